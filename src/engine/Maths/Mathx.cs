@@ -1,0 +1,3 @@
+namespace Engine.Maths;
+
+public static class Mathx;

@@ -1,0 +1,3 @@
+namespace Engine.Scenes;
+
+public sealed class Node;
