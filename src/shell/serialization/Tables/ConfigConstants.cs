@@ -1,0 +1,7 @@
+namespace KORVEL;
+
+/// <summary>Settings shared by all tables.</summary>
+public static class ConfigConstants
+{
+    public static string customKey = "";
+}
