@@ -1,0 +1,117 @@
+using System.Security.Authentication;
+
+namespace Engine.Core;
+
+/// <summary>How a <see cref="WebRequest"/> stands.</summary>
+public enum WebResult
+{
+    Pending,
+    Success,
+
+    /// <summary>No answer came: no address, no connection, a time-out, an abort or a missing file.</summary>
+    NoAnswer,
+
+    /// <summary>The server answered with a status other than 2xx.</summary>
+    Refused,
+}
+
+/// <summary>One request to an http, https or file address. It finishes on its own, without the frame loop.</summary>
+public sealed class WebRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable, IDisposable
+{
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+
+    private readonly CancellationTokenSource _abort = new();
+    private volatile WebResult _result;
+
+    public string Url => url;
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+    public Dictionary<string, string> ResponseHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Seconds for the whole request; 0 is no limit.</summary>
+    public float Timeout { get; set; }
+
+    public WebResult Result => _result;
+    public bool IsDone => _result != WebResult.Pending;
+    public bool Succeeded => _result == WebResult.Success;
+    public int Status { get; private set; }
+    public byte[] Data { get; private set; } = [];
+    public string Text => System.Text.Encoding.UTF8.GetString(Data);
+
+    /// <summary>Why it failed. Holds the word "certificate" exactly when the server's could not be verified.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>Completes, and never faults, when the request is done.</summary>
+    public Task Completion { get; private set; } = Task.CompletedTask;
+
+    public static WebRequest Get(string url) => new(HttpMethod.Get, url);
+    public static WebRequest Head(string url) => new(HttpMethod.Head, url);
+    public static WebRequest Post(string url, byte[] body) => new(HttpMethod.Post, url, body);
+
+    /// <summary>Starts the request. A file is read, and an unusable address fails, before this returns.</summary>
+    public WebRequest Send()
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "file"))
+            Fail("The address is empty or malformed.");
+        else if (uri.IsFile)
+            ReadFile(uri.LocalPath);
+        else
+            Completion = Task.Run(() => Fetch(uri));
+        return this;
+    }
+
+    public void Abort() => _abort.Cancel();
+    public void Dispose() => Abort();
+
+    private void ReadFile(string path)
+    {
+        try
+        {
+            Data = File.ReadAllBytes(path);
+            (Status, _result) = (200, WebResult.Success);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Status = 404;
+            Fail("The file cannot be read.");
+        }
+    }
+
+    private async Task Fetch(Uri uri)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
+        if (Timeout > 0)
+            limit.CancelAfter(TimeSpan.FromSeconds(Timeout));
+        try
+        {
+            using var request = new HttpRequestMessage(method, uri) { Content = body is null ? null : new ByteArrayContent(body) };
+            foreach (var (name, value) in Headers)
+            {
+                if (!request.Headers.TryAddWithoutValidation(name, value))
+                    request.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            using var response = await Client.Value.SendAsync(request, limit.Token);
+            Data = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+                ResponseHeaders[name] = string.Join(",", values);
+            Status = (int)response.StatusCode;
+            Error = response.IsSuccessStatusCode ? null : $"HTTP {Status}";
+            _result = response.IsSuccessStatusCode ? WebResult.Success : WebResult.Refused;
+        }
+        catch (Exception error)
+        {
+            Fail(Describe(error));
+        }
+    }
+
+    // The texts are our own, because an exception's may quote the address and so hold any word.
+    private string Describe(Exception error) => error switch
+    {
+        OperationCanceledException => _abort.IsCancellationRequested ? "The request was aborted." : "The request timed out.",
+        { InnerException: AuthenticationException tls } when tls.Message.Contains("certificate") => "The server's certificate is not valid.",
+        HttpRequestException http => $"The connection failed ({http.HttpRequestError}).",
+        _ => $"The request failed ({error.GetType().Name}).",
+    };
+
+    private void Fail(string error) => (Error, _result) = (error, WebResult.NoAnswer);
+}

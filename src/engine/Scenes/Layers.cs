@@ -1,0 +1,25 @@
+namespace Engine.Scenes;
+
+/// <summary>The layers a node can be on. Cameras and queries choose among them with a bit mask.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+
+    /// <summary>The pointer passes through colliders on this layer; overlap queries still find them.</summary>
+    public const int IgnoreRaycast = 2;
+
+    public const int UI = 5;
+    public const int Everything = ~0;
+
+    /// <summary>The layer of a name, or -1.</summary>
+    public static int Find(string name) => name switch
+    {
+        "Default" => Default,
+        "Ignore Raycast" => IgnoreRaycast,
+        "UI" => UI,
+        _ => -1,
+    };
+
+    public static int Mask(int layer) => 1 << layer;
+    public static bool InMask(int layer, int mask) => (mask & Mask(layer)) != 0;
+}

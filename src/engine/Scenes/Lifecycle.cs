@@ -1,0 +1,202 @@
+using System.Reflection;
+
+namespace Engine.Scenes;
+
+/// <summary>The hooks that run every frame, for the components that override them.</summary>
+[Flags]
+internal enum Hook
+{
+    None = 0,
+    Update = 1,
+    LateUpdate = 2,
+    EndOfFrame = 4,
+}
+
+/// <summary>Calls the hooks of components, in order, and keeps one's exception from reaching the others.</summary>
+internal static class Lifecycle
+{
+    private static readonly Dictionary<Hook, (List<Component> Members, Action<Component> Call)> PerFrame = new()
+    {
+        [Hook.Update] = ([], component => component.OnUpdate()),
+        [Hook.LateUpdate] = ([], component => component.OnLateUpdate()),
+        [Hook.EndOfFrame] = ([], component => component.OnEndOfFrame()),
+    };
+
+    private static readonly Dictionary<Type, Hook> HooksByType = [];
+    private static readonly Queue<Component> Unstarted = new();
+    private static readonly Queue<EngineObject> Doomed = new();
+
+    // Set while a subtree is being built: its components wait here until all of it is wired.
+    private static List<Component>? _held;
+
+    /// <summary>Runs building code, and only afterwards the hooks of the components it added.</summary>
+    public static void Hold(Action build)
+    {
+        if (_held is not null)
+        {
+            build();
+            return;
+        }
+
+        var held = _held = [];
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _held = null;
+        }
+
+        Refresh(held);
+    }
+
+    /// <summary>Brings components in line with whether their nodes are shown: all create hooks, then enable or disable.</summary>
+    public static void Refresh(List<Component> components)
+    {
+        if (_held is not null)
+        {
+            _held.AddRange(components);
+            return;
+        }
+
+        if (components.Exists(component => !component.IsCreated))
+        {
+            foreach (var component in components.OrderBy(component => component.CreateOrder))
+                CreateIfShown(component);
+        }
+
+        foreach (var component in components)
+            UpdateLiveness(component);
+    }
+
+    public static void UpdateLiveness(Component component)
+    {
+        var present = component is { IsCreated: true, IsDying: false, Node.IsShown: true };
+        if (!present)
+            component.StopRoutines();
+        if (component.IsLive == (present && component.Enabled))
+            return;
+        component.IsLive = !component.IsLive;
+        if (component.IsLive)
+            Enlist(component);
+        Guard(component, component.IsLive ? static c => c.OnEnable() : static c => c.OnDisable());
+    }
+
+    public static void End(Component component)
+    {
+        if (component.IsDying)
+            return;
+        component.IsDying = true;
+        UpdateLiveness(component);
+        if (component.IsCreated)
+            Guard(component, static c => c.OnDestroy());
+        component.StopRoutines();
+    }
+
+    public static void RunStarts()
+    {
+        while (Unstarted.TryDequeue(out var component))
+        {
+            if (component.IsStarted || !component.IsLive)
+                continue;
+            component.IsStarted = true;
+            Guard(component, static c => c.OnStart());
+        }
+    }
+
+    public static void Run(Hook hook)
+    {
+        RunStarts();
+        var (members, call) = PerFrame[hook];
+        var kept = 0;
+        // Hooks enlist more components while this walks and compacts the list.
+        for (var i = 0; i < members.Count; i++)
+        {
+            var component = members[i];
+            if (!component.IsLive)
+            {
+                component.Listed &= ~hook;
+                continue;
+            }
+
+            members[kept++] = component;
+            if (component.IsStarted)
+                Guard(component, call);
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
+    }
+
+    public static void Broadcast(Action<Component> call)
+    {
+        foreach (var component in World.FindAll<Component>().Where(component => component.IsCreated && !component.IsDying))
+            Guard(component, call);
+    }
+
+    public static void Doom(EngineObject thing) => Doomed.Enqueue(thing);
+
+    public static void DestroyDoomed()
+    {
+        while (Doomed.TryDequeue(out var thing))
+        {
+            (thing as Node)?.DestroyNow();
+            (thing as Component)?.DestroyNow();
+        }
+    }
+
+    public static void Guard(Component component, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, component.Node.Path);
+        }
+    }
+
+    public static void Reset()
+    {
+        Unstarted.Clear();
+        Doomed.Clear();
+        foreach (var (members, _) in PerFrame.Values)
+            members.Clear();
+    }
+
+    private static void CreateIfShown(Component component)
+    {
+        if (component is not { IsCreated: false, IsDying: false, Node.IsShown: true })
+            return;
+        component.IsCreated = true;
+        Guard(component, static c => c.OnCreate());
+    }
+
+    private static void Enlist(Component component)
+    {
+        if (!component.IsStarted)
+            Unstarted.Enqueue(component);
+        var missing = HooksOf(component.GetType()) & ~component.Listed;
+        component.Listed |= missing;
+        foreach (var (hook, (members, _)) in PerFrame)
+        {
+            if ((missing & hook) != 0)
+                members.Add(component);
+        }
+    }
+
+    private static Hook HooksOf(Type type)
+    {
+        if (HooksByType.TryGetValue(type, out var hooks))
+            return hooks;
+        foreach (var hook in PerFrame.Keys)
+        {
+            var method = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method?.DeclaringType != typeof(Component))
+                hooks |= hook;
+        }
+
+        return HooksByType[type] = hooks;
+    }
+}
