@@ -6,7 +6,7 @@ public abstract class AbstractLogger
 {
     public virtual string logTag => GetType().Name;
 
-    public void Log(string message, object? context = null) => Core.Log.Info($"[{logTag}] {message}");
-    public void LogWarning(string message, object? context = null) => Core.Log.Warning($"[{logTag}] {message}");
-    public void LogError(string message, object? context = null) => Core.Log.Error($"[{logTag}] {message}");
+    public virtual void Log(string message, object? context = null) => Core.Log.Info($"[{logTag}] {message}");
+    public virtual void LogWarning(string message, object? context = null) => Core.Log.Warning($"[{logTag}] {message}");
+    public virtual void LogError(string message, object? context = null) => Core.Log.Error($"[{logTag}] {message}");
 }

@@ -8,6 +8,10 @@ public static class Display
     public static readonly Vec2 StandardSize = new(1080, 1920);
 
     public static Vec2 Size { get; set; } = StandardSize;
+
+    /// <summary>Pixels an inch; 0 where that is not known.</summary>
+    public static float Dpi { get; set; }
+
     public static int Width => (int)Size.X;
     public static int Height => (int)Size.Y;
     public static Rect SafeArea => Rect.Between(Vec2.Zero, Size);

@@ -1,0 +1,19 @@
+namespace KORVEL;
+
+/// <summary>Lets one click through per key and interval of real time. A refused click does not extend the wait.</summary>
+internal sealed class ClickGate
+{
+    public const string DefaultKey = "_default_";
+
+    private readonly Dictionary<string, double> lastPassed = [];
+
+    public ClickGate() => FrameLoop.Resetting += lastPassed.Clear;
+
+    public bool TryPass(string key, float interval)
+    {
+        var now = Clock.RealTime;
+        if (lastPassed.TryGetValue(key, out var last) && now - last <= interval) return false;
+        lastPassed[key] = now;
+        return true;
+    }
+}
