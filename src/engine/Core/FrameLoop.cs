@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Input;
+using Engine.Tweens;
 
 namespace Engine.Core;
 
@@ -18,10 +19,13 @@ public static class FrameLoop
         Clock.Advance();
         RunPosted();
         Lifecycle.RunStarts();
+        TweenRunner.Step(TweenPhase.Fixed);
         Pointer.Dispatch();
         Lifecycle.Run(Hook.Update);
+        TweenRunner.Step(TweenPhase.Normal);
         Routine.StepAll(endOfFrame: false);
         Lifecycle.Run(Hook.LateUpdate);
+        TweenRunner.Step(TweenPhase.Late);
         Lifecycle.Run(Hook.EndOfFrame);
         Routine.StepAll(endOfFrame: true);
         Lifecycle.DestroyDoomed();
@@ -62,6 +66,7 @@ public static class FrameLoop
         Resetting?.Invoke();
         Lifecycle.Reset();
         Routine.Reset();
+        TweenRunner.Reset();
         Pointer.Reset();
         Content.Reset();
         Preferences.Flush();
