@@ -1,0 +1,109 @@
+using Engine.Colliders;
+using Engine.Input;
+
+namespace Engine.Tests.Input;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _heard = [];
+    private readonly Probe _thing;
+
+    public PointerTests()
+    {
+        new Node { Position = (0, 0, -10) }.Add(new Camera { IsMain = true });
+        _thing = Touchable("a", z: 0);
+        Clock.Scale = 0;
+        _host.Step();
+        _heard.Clear();
+        Pointer.MoveTo(Middle);
+    }
+
+    private static Vec2 Middle => Display.Size / 2;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_press_and_release_within_one_step_is_a_click()
+    {
+        Pointer.Press();
+        Pointer.Release();
+        _host.Step();
+
+        Assert.Equal(["a.press", "a.release", "a.click"], _heard);
+    }
+
+    [Fact]
+    public void A_drag_begins_past_the_threshold_and_sends_one_event_for_each_step_that_moved()
+    {
+        Press();
+        MoveThrough(4);
+        MoveThrough(20, 30);
+        _host.Step(5);
+        _thing.Node.Layer = Layers.IgnoreRaycast;
+        MoveThrough(300);
+        Release();
+
+        Assert.Equal(["a.press", "a.begin", "a.drag26", "a.drag270", "a.release", "a.end"], _heard);
+    }
+
+    [Theory]
+    [InlineData("press", 1)]
+    [InlineData("begin", 2)]
+    public void Switching_off_and_on_inside_a_handler_drops_the_press(string when, int heard)
+    {
+        _thing.Then = what => (Pointer.Enabled, Pointer.Enabled) = (what != when, true);
+
+        Press();
+        MoveThrough(40);
+        Release();
+
+        Assert.Equal(heard, _heard.Count);
+    }
+
+    [Fact]
+    public void The_nearest_unlocked_collider_wins_and_its_hit_bubbles_to_a_handler()
+    {
+        Touchable("locked", z: -3).Node.Layer = Layers.IgnoreRaycast;
+        Touchable("hidden", z: -4).Hidden();
+        var holder = new Node("holder").Add(new Probe { Heard = _heard });
+        new Node("part", holder.Node) { Position = (0, 0, -1) }.Add<CircleCollider>();
+
+        Press();
+
+        Assert.Equal("holder.press", _heard[^1]);
+    }
+
+    [Fact]
+    public void Losing_the_focus_lets_go()
+    {
+        Press();
+        FrameLoop.Focus(false);
+        _host.Step();
+
+        Assert.Contains("a.release", _heard);
+        Assert.False(Pointer.IsHeld);
+    }
+
+    private Probe Touchable(string name, float z) =>
+        new Node(name) { Position = (0, 0, z) }.Add<BoxCollider>().Node.Add(new Probe { Heard = _heard });
+
+    private void Press()
+    {
+        Pointer.Press();
+        _host.Step();
+    }
+
+    private void Release()
+    {
+        Pointer.Release();
+        _host.Step();
+    }
+
+    private void MoveThrough(params float[] offsets)
+    {
+        foreach (var offset in offsets)
+            Pointer.MoveTo(Middle + Vec2.Right * offset);
+        _host.Step();
+    }
+}
