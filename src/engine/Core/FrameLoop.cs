@@ -69,6 +69,8 @@ public static class FrameLoop
         TweenRunner.Reset();
         Pointer.Reset();
         Content.Reset();
+        Sprites.Reset();
+        Shader.Globals.Clear();
         Preferences.Flush();
         Preferences.Forget();
         Posted.Clear();

@@ -12,5 +12,11 @@ public readonly record struct Bounds(Vec3 Center, Vec3 Size)
 
     public Bounds Including(Vec3 point) => Between(Vec3.Min(Min, point), Vec3.Max(Max, point));
     public Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);
+    /// <summary>The box round this one after a transformation.</summary>
+    public Bounds Transformed(in System.Numerics.Matrix4x4 m) => new(Center.Transformed(m), new Vec3(
+        MathF.Abs(m.M11 * Size.X) + MathF.Abs(m.M21 * Size.Y) + MathF.Abs(m.M31 * Size.Z),
+        MathF.Abs(m.M12 * Size.X) + MathF.Abs(m.M22 * Size.Y) + MathF.Abs(m.M32 * Size.Z),
+        MathF.Abs(m.M13 * Size.X) + MathF.Abs(m.M23 * Size.Y) + MathF.Abs(m.M33 * Size.Z)));
+
     public bool Contains(Vec3 point) => Vec3.Min(Vec3.Max(point, Min), Max) == point;
 }

@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+/// <summary>A shader with values for it. All renderers that share a material change with it.</summary>
+public sealed class Material : Asset
+{
+    public const string MainTextureName = "_MainTex";
+    public const string ColorName = "_Color";
+    private const string TextureSizeName = "_TexSize";
+
+    private readonly Dictionary<string, Vec4> values = [];
+    private readonly Dictionary<string, Texture?> textures = [];
+    private readonly Dictionary<Texture, (SKShader Shader, int State)> built = [];
+    private int textureChanges;
+
+    public Material(string shader = "Plain") : this(Shader.Named(shader))
+    {
+    }
+
+    public Material(Shader shader) => (Shader, Name) = (shader, shader.Name);
+
+    public Shader Shader { get; }
+
+    /// <summary>Multiplies everything drawn with the material, whatever its shader.</summary>
+    public Color Color
+    {
+        get => values.ContainsKey(ColorName) ? GetColor(ColorName) : Color.White;
+        set => Set(ColorName, value);
+    }
+
+    /// <summary>The picture for renderers that bring none of their own, such as meshes and lines.</summary>
+    public Texture? MainTexture
+    {
+        get => GetTexture(MainTextureName);
+        set => Set(MainTextureName, value);
+    }
+
+    public Material Set(string name, float value) => Set(name, new Vec4(value, 0, 0, 0));
+
+    public Material Set(string name, Color value) => Set(name, new Vec4(value.R, value.G, value.B, value.A));
+
+    public Material Set(string name, Vec4 value)
+    {
+        values[name] = value;
+        return this;
+    }
+
+    public Material Set(string name, Texture? texture)
+    {
+        textureChanges += GetTexture(name) == texture ? 0 : 1;
+        textures[name] = texture;
+        return this;
+    }
+
+    /// <summary>The material's own value, else the global one, else the shader's default.</summary>
+    public Vec4 GetVector(string name) => values.TryGetValue(name, out var value) || Shader.Globals.TryGetValue(name, out value)
+        ? value
+        : Shader.Values.GetValueOrDefault(name).Default;
+
+    public float GetFloat(string name) => GetVector(name).X;
+
+    public Color GetColor(string name) => GetVector(name) is var (r, g, b, a) ? new(r, g, b, a) : default;
+
+    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
+
+    public Material Copy()
+    {
+        var copy = new Material(Shader) { Name = Name };
+        foreach (var (name, value) in values)
+            copy.values[name] = value;
+        foreach (var (name, texture) in textures)
+            copy.textures[name] = texture;
+        return copy;
+    }
+
+    /// <summary>The effect on a picture, over the unit square; none when the shader only blends. The material owns it.</summary>
+    public SKShader? ShaderFor(Texture main)
+    {
+        if (Shader.Effect is not { } effect)
+            return null;
+        var state = StateWith(main);
+        if (built.TryGetValue(main, out var last) && last.State == state)
+            return last.Shader;
+
+        last.Shader?.Dispose();
+        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        foreach (var (name, (size, _)) in Shader.Values)
+        {
+            var (x, y, z, w) = name == TextureSizeName ? new Vec4(main.Width, main.Height, 0, 0) : GetVector(name);
+            uniforms[name] = ((ReadOnlySpan<float>)[x, y, z, w])[..size];
+        }
+        var children = new SKRuntimeEffectChildren(effect);
+        foreach (var name in effect.Children)
+            children[name] = (name == MainTextureName ? main : GetTexture(name) ?? Texture.White).AsShader();
+        return (built[main] = (effect.ToShader(uniforms, children), state)).Shader;
+    }
+
+    /// <summary>Lets go of what was built for drawing, and with it the textures; the values stay.</summary>
+    internal void Forget()
+    {
+        foreach (var (shader, _) in built.Values)
+            shader.Dispose();
+        built.Clear();
+    }
+
+    protected override void OnRelease() => Forget();
+
+    private int StateWith(Texture main)
+    {
+        var state = HashCode.Combine(main.Version, textureChanges);
+        foreach (var name in Shader.Values.Keys)
+            state = HashCode.Combine(state, GetVector(name));
+        foreach (var texture in textures.Values)
+            state = HashCode.Combine(state, texture?.Version);
+        return state;
+    }
+}

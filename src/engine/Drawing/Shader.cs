@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+/// <summary>
+/// A named effect written in SkSL. Its <c>main</c> takes the texture coordinate (0..1, v up), textures are sampled in the same
+/// coordinates, and colours are premultiplied. "_MainTex" is the picture being drawn and "_TexSize" its size in pixels.
+/// A comment <c>// = 1 0</c> after a uniform gives its default, and <c>// blend: Plus</c> the blend mode. A source without
+/// a <c>main</c> draws the picture as it is.
+/// </summary>
+public sealed partial class Shader
+{
+    private static readonly Dictionary<string, Shader> Known = [];
+    private readonly Lazy<SKRuntimeEffect?> effect;
+
+    private Shader(string name, string source)
+    {
+        Name = name;
+        Blend = BlendNote().Match(source) is { Success: true } note
+            ? Enum.Parse<SKBlendMode>(note.Groups[1].Value)
+            : SKBlendMode.SrcOver;
+        foreach (Match uniform in Uniform().Matches(source))
+        {
+            float[] n = [.. uniform.Groups["n"].Captures.Select(n => float.Parse(n.Value, CultureInfo.InvariantCulture)), 0, 0, 0, 0];
+            Values[uniform.Groups["name"].Value] = (int.TryParse(uniform.Groups["size"].Value, out var size) ? size : 1,
+                new Vec4(n[0], n[1], n[2], n[3]));
+        }
+        effect = new(() => !source.Contains(" main(")
+            ? null
+            : SKRuntimeEffect.CreateShader(source, out var errors)
+                ?? throw new InvalidOperationException($"The shader \"{name}\" does not compile: {errors}"));
+    }
+
+    /// <summary>The names of the shaders that come with the engine.</summary>
+    public static IEnumerable<string> BuiltIn => typeof(Shader).Assembly.GetManifestResourceNames()
+        .Where(name => name.EndsWith(".sksl", StringComparison.Ordinal)).Select(name => name[..^".sksl".Length]);
+
+    public string Name { get; }
+    public SKBlendMode Blend { get; }
+
+    internal SKRuntimeEffect? Effect => effect.Value;
+    internal Dictionary<string, (int Size, Vec4 Default)> Values { get; } = [];
+    internal static Dictionary<string, Vec4> Globals { get; } = [];
+
+    /// <summary>A shader of the engine's Shaders folder, by file name, or one that was defined.</summary>
+    public static Shader Named(string name)
+    {
+        if (Known.TryGetValue(name, out var shader))
+            return shader;
+        using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream(name + ".sksl")
+            ?? throw new KeyNotFoundException($"There is no shader called \"{name}\"."));
+        return Define(name, reader.ReadToEnd());
+    }
+
+    /// <summary>Adds a shader, unless the name has one already. It is compiled when first drawn.</summary>
+    public static Shader Define(string name, string source) =>
+        Known.TryGetValue(name, out var shader) ? shader : Known[name] = new Shader(name, source);
+
+    /// <summary>Sets a value for every material that has none of its own under that name.</summary>
+    public static void SetGlobal(string name, float value) => SetGlobal(name, new Vec4(value, 0, 0, 0));
+
+    public static void SetGlobal(string name, Color value) => SetGlobal(name, new Vec4(value.R, value.G, value.B, value.A));
+
+    public static void SetGlobal(string name, Vec4 value) => Globals[name] = value;
+
+    public static Vec4 GetGlobal(string name) => Globals.GetValueOrDefault(name);
+
+    [GeneratedRegex(@"// blend: (\w+)")]
+    private static partial Regex BlendNote();
+
+    [GeneratedRegex(@"uniform (?:float|half)(?<size>[234]?) (?<name>\w+);(?: *// =(?: (?<n>-?[\d.]*\d))+)?")]
+    private static partial Regex Uniform();
+}

@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+
+namespace Packer.Art;
+
+/// <summary>
+/// The SVG files of a content folder, each parsed once, with the style and definitions that they share. Paths are relative
+/// to the folder, and every file is fetched through <paramref name="read"/> so that the packer learns what a sheet depends on.
+/// </summary>
+public sealed class SheetLibrary(string folder, Func<string, string> read)
+{
+    private const string StylePath = "_style.css", DefinitionsPath = "_defs.svg";
+
+    private readonly ConcurrentDictionary<string, SheetSource> parsed = [];
+    private StyleRules? style;
+
+    public IReadOnlyList<string> Paths => field ??=
+    [
+        .. Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Select(Relative).Order(StringComparer.Ordinal),
+    ];
+
+    public SheetSource Open(string path) => parsed.GetOrAdd(path, _ => new SheetSource(path, read(path), style ??= ReadStyle()));
+
+    /// <summary>The sheets whose path ends with <paramref name="name"/>, such as "Food.svg" or "Texture/Grill.svg".</summary>
+    public List<string> Named(string name) =>
+        [.. Paths.Where(path => $"/{path}".EndsWith($"/{name}", StringComparison.Ordinal))];
+
+    /// <summary>Follows "#id" (this sheet, then the shared definitions) or "Sheet.svg#id".</summary>
+    public XElement Resolve(XElement from, string reference)
+    {
+        var own = SheetSource.Of(from);
+        var found = reference.Split('#') switch
+        {
+            ["", var id] => own.Find(id) ?? (Has(DefinitionsPath) ? Open(DefinitionsPath).Find(id) : null),
+            [var file, var id] => Locate(own.Path, file) is { } path
+                ? Open(path).Find(id)
+                : throw SheetSource.Error(from, $"\"{file}\" does not name exactly one sheet."),
+            _ => null,
+        };
+        return found ?? throw SheetSource.Error(from, $"Nothing is called \"{reference}\".");
+    }
+
+    public string Relative(string path) => Path.GetRelativePath(folder, path).Replace('\\', '/');
+
+    private bool Has(string path) => File.Exists(Path.Combine(folder, path));
+
+    private StyleRules ReadStyle()
+    {
+        var rules = new StyleRules();
+        if (Has(StylePath))
+            rules.Add(read(StylePath), StylePath, 1);
+        return rules;
+    }
+
+    private string? Locate(string from, string file)
+    {
+        var beside = Relative(Path.Combine(folder, from, "..", file));
+        return Has(beside) ? beside : Named(file) is [var only] ? only : null;
+    }
+}

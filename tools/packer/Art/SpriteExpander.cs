@@ -1,0 +1,180 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Packer.Art;
+
+/// <summary>Turns one sprite of a sheet, with its classes, references and shorthands, into a plain SVG document.</summary>
+internal sealed partial class SpriteExpander(SheetLibrary library)
+{
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+    private static readonly HashSet<string> Shapes = ["path", "rect", "circle", "ellipse", "polygon", "polyline", "line"];
+    private static readonly HashSet<string> Others =
+        ["g", "use", "linearGradient", "radialGradient", "stop", "pattern", "clipPath", "mask", "filter"];
+
+    private static readonly HashSet<string> WholeShapeAttributes = ["transform", "opacity", "filter", "mask", "clip-path"];
+
+    private readonly XElement definitions = new(Svg + "defs");
+    private readonly Dictionary<(XElement, string), string> definitionIds = [];
+    private readonly HashSet<XElement> open = [];
+    private int nextId;
+
+    public string Document(XElement sprite, SKRect view)
+    {
+        var (x, y, width, height) = (view.Left, view.Top, view.Width, view.Height);
+        return new XElement(Svg + "svg",
+            new XAttribute("width", width), new XAttribute("height", height),
+            new XAttribute("viewBox", FormattableString.Invariant($"{x} {y} {width} {height}")),
+            definitions,
+            new XElement(Svg + "g", new XAttribute("stroke-linejoin", "round"), new XAttribute("stroke-linecap", "round"),
+                Expand(sprite, swaps: ""))).ToString(SaveOptions.DisableFormatting);
+    }
+
+    private XElement Expand(XElement source, string swaps)
+    {
+        var tag = source.Name.LocalName;
+        if (!Shapes.Contains(tag) && !Others.Contains(tag) && !tag.StartsWith("fe", StringComparison.Ordinal))
+            throw SheetSource.Error(source, $"<{tag}> is not supported here.");
+        if (!open.Add(source))
+            throw SheetSource.Error(source, "This element is used inside itself.");
+
+        swaps = $"{source.Attribute("data-swap")?.Value} {swaps}".Trim();
+        var result = new XElement(Svg + (tag == "use" ? "g" : tag));
+        foreach (var (name, value) in AttributesOf(source))
+            result.SetAttributeValue(name, Rewrite(source, name, value, swaps));
+        var children = source.Elements().Where(child => child.Name.LocalName is not ("defs" or "style" or "title" or "desc"))
+            .Select(child => Expand(child, swaps)).ToList();
+
+        if (tag == "use")
+            Inline(source, result, swaps);
+        else if (Shapes.Contains(tag) && children.Count > 0)
+            result = WithDetailsInside(result, children);
+        else
+            result.Add(children);
+        open.Remove(source);
+        return source.Attribute("data-tint") is { } tint ? Tinted(source, result, tint.Value) : result;
+    }
+
+    // Later entries win, so an attribute on the element overrides its classes (the reverse of CSS, and far more useful).
+    private static IEnumerable<(string Name, string Value)> AttributesOf(XElement source)
+    {
+        var classes = (source.Attribute("class")?.Value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return classes
+            .SelectMany(name => SheetSource.Of(source).Style.Find(name)
+                ?? throw SheetSource.Error(source, $"There is no class \"{name}\"."))
+            .Concat(source.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration)
+                .Select(attribute => (Name: attribute.Name.LocalName, attribute.Value)))
+            .Concat(StyleRules.Declarations(source.Attribute("style")?.Value ?? ""))
+            .Where(entry => entry.Name is not ("id" or "class" or "style"))
+            .Where(entry => !entry.Name.StartsWith("data-", StringComparison.Ordinal));
+    }
+
+    private string Rewrite(XElement source, string name, string value, string swaps)
+    {
+        if (name == "href")
+            return source.Name.LocalName == "use" ? value : '#' + Define(source, value, swaps);
+        if (Url().Match(value) is { Success: true } url)
+            return $"url(#{Define(source, url.Groups[1].Value, swaps)})";
+        if (name == "d")
+        {
+            using var path = SKPath.ParseSvgPathData(value);
+            return path is null ? throw SheetSource.Error(source, $"Malformed path data \"{value}\".") : value;
+        }
+        if (name is not ("fill" or "stroke" or "stop-color" or "color" or "flood-color"))
+            return value;
+        if (!Colour().IsMatch(value))
+            throw SheetSource.Error(source, $"\"{value}\" is not a colour.");
+        foreach (var swap in swaps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (swap.Split(':') is not [var from, var to])
+                throw SheetSource.Error(source, "data-swap takes pairs such as \"#E8594A:#8A4B2D\".");
+            if (from.Equals(value, StringComparison.OrdinalIgnoreCase))
+                value = to;
+        }
+        return value;
+    }
+
+    private string Define(XElement from, string reference, string swaps)
+    {
+        var target = library.Resolve(from, reference);
+        if (!definitionIds.TryGetValue((target, swaps), out var id))
+            definitionIds[(target, swaps)] = id = Define(Expand(target, swaps));
+        return id;
+    }
+
+    private string Define(XElement definition)
+    {
+        var id = $"d{nextId++}";
+        definition.SetAttributeValue("id", id);
+        definitions.Add(definition);
+        return id;
+    }
+
+    private void Inline(XElement use, XElement group, string swaps)
+    {
+        var reference = Take("href") ?? throw SheetSource.Error(use, "<use> needs an href.");
+        var shift = $"translate({Take("x") ?? "0"} {Take("y") ?? "0"})";
+        group.SetAttributeValue("transform", $"{Take("transform")} {shift}".Trim());
+        var content = Expand(library.Resolve(use, reference), swaps);
+
+        // A clip path holds shapes only, so there the group is folded into the shape.
+        if (use.Parent!.Name.LocalName == "clipPath")
+        {
+            content.SetAttributeValue("transform", $"{Take("transform")} {content.Attribute("transform")?.Value}".Trim());
+            group.Name = content.Name;
+            group.ReplaceAttributes(content.Attributes());
+        }
+        else
+        {
+            group.Add(content);
+        }
+
+        string? Take(string name)
+        {
+            var value = group.Attribute(name)?.Value;
+            group.SetAttributeValue(name, null);
+            return value;
+        }
+    }
+
+    // What is written inside a shape is clipped to it and lies between its fill and its outline.
+    private XElement WithDetailsInside(XElement shape, List<XElement> details)
+    {
+        var whole = shape.Attributes().Where(attribute => WholeShapeAttributes.Contains(attribute.Name.LocalName)).ToList();
+        whole.Remove();
+        var clip = Define(new XElement(Svg + "clipPath", new XElement(shape)));
+        return new XElement(Svg + "g", whole,
+            Without("stroke"),
+            new XElement(Svg + "g", new XAttribute("clip-path", $"url(#{clip})"), new XAttribute("stroke", "none"), details),
+            Without("fill"));
+
+        XElement Without(string paint)
+        {
+            var copy = new XElement(shape);
+            copy.SetAttributeValue(paint, "none");
+            return copy;
+        }
+    }
+
+    private XElement Tinted(XElement source, XElement content, string tint)
+    {
+        if (tint.Split(' ', 2) is not [var hex, var share] || !SKColor.TryParse(hex, out var colour)
+            || SheetSource.Numbers(source, share) is not [var amount])
+            throw SheetSource.Error(source, "data-tint takes a colour and an amount, such as \"#8A4B2D .4\".");
+        var (keep, add) = (1 - amount, amount / byte.MaxValue);
+        var matrix = FormattableString.Invariant(
+            $"{keep} 0 0 0 {colour.Red * add} 0 {keep} 0 0 {colour.Green * add} 0 0 {keep} 0 {colour.Blue * add} 0 0 0 1 0");
+        var filter = Define(XElement.Parse($"""
+            <filter xmlns="{Svg}" x="-1" y="-1" width="3" height="3" color-interpolation-filters="sRGB">
+              <feColorMatrix type="matrix" values="{matrix}"/>
+            </filter>
+            """));
+        return new XElement(Svg + "g", new XAttribute("filter", $"url(#{filter})"), content);
+    }
+
+    [GeneratedRegex(@"^url\(\s*'?([^')]+)'?\s*\)")]
+    private static partial Regex Url();
+
+    [GeneratedRegex(@"^(#([0-9a-fA-F]{3,4}|[0-9a-fA-F]{6}|[0-9a-fA-F]{8})|[a-zA-Z]+|(rgb|hsl)a?\(.*\))$")]
+    private static partial Regex Colour();
+}
