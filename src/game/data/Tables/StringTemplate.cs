@@ -1,0 +1,64 @@
+namespace Game.Data;
+
+/// <summary>Every text of the game. It is always loaded for one language.</summary>
+public sealed class StringTemplateByte : ConfigTable<StringTemplateByte, StringTemplate>
+{
+    public const string DefaultLanguage = nameof(StringTemplate.English);
+}
+
+/// <summary>A row of <see cref="StringTemplateByte"/>.</summary>
+public sealed class StringTemplate : StringTemplateBase;
+
+/// <summary>The columns of <see cref="StringTemplate"/>. Those of the languages that were not loaded are null.</summary>
+public abstract class StringTemplateBase : ConfigRow
+{
+    /// <summary>The languages in the order in which they are stored.</summary>
+    public static readonly IReadOnlyList<string> Languages =
+    [
+        nameof(ChineseSimplified), nameof(ChineseTraditional), nameof(English), nameof(Russian), nameof(Japanese),
+        nameof(Korean), nameof(Portuguese), nameof(Spanish), nameof(Vietnamese), nameof(Thai),
+        nameof(Indonesian), nameof(Turkish), nameof(Arabic), nameof(German), nameof(French),
+    ];
+
+    private readonly string?[] texts = new string?[Languages.Count];
+
+    /// <summary>The text in the language that was loaded.</summary>
+    public string current { get; set; } = "";
+
+    public string? ChineseSimplified { get => texts[0]; internal set => texts[0] = value; }
+    public string? ChineseTraditional { get => texts[1]; internal set => texts[1] = value; }
+    public string? English { get => texts[2]; internal set => texts[2] = value; }
+    public string? Russian { get => texts[3]; internal set => texts[3] = value; }
+    public string? Japanese { get => texts[4]; internal set => texts[4] = value; }
+    public string? Korean { get => texts[5]; internal set => texts[5] = value; }
+    public string? Portuguese { get => texts[6]; internal set => texts[6] = value; }
+    public string? Spanish { get => texts[7]; internal set => texts[7] = value; }
+    public string? Vietnamese { get => texts[8]; internal set => texts[8] = value; }
+    public string? Thai { get => texts[9]; internal set => texts[9] = value; }
+    public string? Indonesian { get => texts[10]; internal set => texts[10] = value; }
+    public string? Turkish { get => texts[11]; internal set => texts[11] = value; }
+    public string? Arabic { get => texts[12]; internal set => texts[12] = value; }
+    public string? German { get => texts[13]; internal set => texts[13] = value; }
+    public string? French { get => texts[14]; internal set => texts[14] = value; }
+
+    public override void WriteToStream(BinaryWriter bw)
+    {
+        bw.Write(key);
+        bw.Write(current);
+        for (var i = 0; i < texts.Length; i++)
+            bw.WriteLanguageField(Languages[i], texts[i]!);
+    }
+
+    public override void UpdateFromStream(BinaryReader br) => UpdateFromStreamUseLanguage(br, StringTemplateByte.DefaultLanguage);
+
+    public override void UpdateFromStreamUseLanguage(BinaryReader br, string language)
+    {
+        key = br.ReadString();
+        current = br.ReadString();
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = br.ReadLanguageField(language);
+            current = texts[i] ?? current;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Shell.Data;
+
+namespace Shell.App;
+
+/// <summary>The shell's services. Each may use those registered before it, so the order matters.</summary>
+public sealed class Panlore : ArchitectureProxy<Panlore>
+{
+    public override void Init()
+    {
+        //IO RegisterSystem(new IOSystem());
+        var archiveFolder = new ArchivePathProvider();
+        RegisterUtility<IPrefs>(new FilePrefs(archiveFolder));
+        RegisterUtility<IPersistentFile>(new PersistentFile(archiveFolder));
+        //BL RegisterModel(new BrasslogCustomModel());
+        RegisterSystem(new TimerSystem());
+        RegisterSystem(new BehaviourSystem());
+        //AS RegisterSystem(new NetworkSystem());
+        RegisterSystem(new ArchiveManager());
+        //BL RegisterSystem(new BrasslogSystem());
+        //AS RegisterSystem(new LaunchSystem());
+        //AS RegisterSystem(new AddressableSystem());
+
+        //BL var analytics = GetSystem<BrasslogSystem>();
+        //BL analytics.Run();
+        //AS SendCommand(new CheckMainlandIP4GooglePlayCommand(mainlandForceQuitGame: false));
+        //AS AddressableHelper.track = (_, values) => analytics.Track(new BrasslogHotUpdateEvent(values));
+    }
+}
