@@ -1,0 +1,13 @@
+namespace ZRLibraryEngineSound;
+
+/// <summary>A track step that plays a sound event.</summary>
+public sealed class SoundStep(string soundEvent) : InstantStep
+{
+    protected override void Act() => SoundManager.ExecuteEvent(soundEvent);
+}
+
+/// <summary>The track word for sounds.</summary>
+public static class SoundStepWords
+{
+    public static TrackBuilder Sound(this TrackBuilder track, string soundEvent) => track.Step(new SoundStep(soundEvent));
+}
