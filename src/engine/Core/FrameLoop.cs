@@ -29,6 +29,7 @@ public static class FrameLoop
         Lifecycle.Run(Hook.EndOfFrame);
         Routine.StepAll(endOfFrame: true);
         Lifecycle.DestroyDoomed();
+        Canvas.Canvases.Arrange();
         Preferences.Save();
     }
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine.Scenes;
 
 /// <summary>Behaviour or data attached to a node. Override the hooks that it needs; the others cost nothing.</summary>
-public abstract class Component : EngineObject
+public abstract class Component : EngineObject, IHasNode
 {
     /// <summary>A <see cref="CreateOrder"/> for scripts that direct other components.</summary>
     protected const int AfterOthers = 100;

@@ -1,7 +1,7 @@
 namespace Engine.Scenes;
 
 /// <summary>A thing in a scene: a name, a pose, ordered children and the components that give it looks and behaviour.</summary>
-public sealed partial class Node : EngineObject
+public sealed partial class Node : EngineObject, IHasNode
 {
     private readonly List<Node> _children = [];
 
@@ -53,7 +53,12 @@ public sealed partial class Node : EngineObject
         }
     }
 
+    Node IHasNode.Node => this;
+
     internal bool IsDying { get; private set; }
+
+    /// <summary>Whether the last change of parent kept the pose in the world.</summary>
+    internal bool KeptWorldPose { get; private set; }
 
     /// <summary>The scene of a root node.</summary>
     private Scene? Home { get; set; }
@@ -90,6 +95,7 @@ public sealed partial class Node : EngineObject
         var (position, rotation, scale, scene) = (Position, Rotation, WorldScale, Scene);
         Detach();
         Attach(parent, scene);
+        KeptWorldPose = keepWorld;
         if (keepWorld)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
         NotifySubtree(static component => component.OnParentChanged());

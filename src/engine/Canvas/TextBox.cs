@@ -1,0 +1,68 @@
+using Engine.Input;
+
+namespace Engine.Canvas;
+
+/// <summary>One line of text that the player types after pressing it.</summary>
+public class TextBox : UiComponent, IHandlesSelect
+{
+    private const float BlinkSeconds = 0.5f;
+
+    private string text = "";
+    [Transient] private bool focused;
+
+    public Label Shown = null!;
+
+    /// <summary>Shown while the box is empty and not being typed in.</summary>
+    public Label? Hint;
+    public Picture? Caret;
+    public int MaxLength = int.MaxValue;
+
+    public event Action<string>? Changed;
+
+    /// <summary>Raised by the return key, or a press somewhere else.</summary>
+    public event Action<string>? Finished;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            if (value == text) return;
+            Shown.Text = text = value;
+            Changed?.Invoke(value);
+        }
+    }
+
+    public void OnSelect(PointerEvent pointer) => focused = GroupsAllowInteraction;
+
+    public void OnDeselect(PointerEvent pointer)
+    {
+        if (!focused) return;
+        focused = false;
+        Finished?.Invoke(text);
+    }
+
+    protected internal override void OnUpdate()
+    {
+        foreach (var key in Keyboard.Typed)
+            if (focused)
+                Take(key);
+
+        Hint?.Enabled = text.Length == 0 && !focused;
+        Caret?.Enabled = focused && Clock.UnscaledTime % (2 * BlinkSeconds) < BlinkSeconds;
+        if (focused) Caret?.Node.LocalXY = Shown.Node.LocalXY + new Vec2(Shown.Rect.Area.Left + Shown.Block.Size.X + Caret.Rect.Width, 0);
+    }
+
+    protected internal override void OnDisable()
+    {
+        focused = false;
+        if (Pointer.Selected == Node) Pointer.Select(null);
+    }
+
+    private void Take(char key)
+    {
+        if (key == Keyboard.Return) Pointer.Select(null);
+        else if (key == Keyboard.Backspace && text.Length > 0) Text = text[..^(text.Length > 1 && char.IsLowSurrogate(text[^1]) ? 2 : 1)];
+        else if (!char.IsControl(key) && text.Length < MaxLength) Text += key;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Engine.Canvas;
+
+/// <summary>Something a canvas draws and the pointer can hit. Subclasses fill a mesh, which is kept until it is dirty.</summary>
+public abstract class UiGraphic : UiComponent
+{
+    private Color color = Color.White;
+    [Transient] private UiMesh? built;
+    [Transient] private Rect? builtFor;
+
+    public bool CatchesPointer = true;
+
+    /// <summary>How far outside the rectangle a press still counts.</summary>
+    public float HitMargin;
+
+    public Material? Material;
+
+    /// <summary>Darkens the graphic without touching its colour, as a held button does.</summary>
+    [Transient] public float Brightness = 1;
+
+    /// <summary>How many times graphics have been rebuilt in this process.</summary>
+    public static int RebuildCount { get; private set; }
+
+    public Color Color { get => color; set => Change(ref color, value); }
+    public float Alpha { get => color.A; set => Color = color with { A = value }; }
+
+    public virtual Texture? Texture => null;
+
+    /// <summary>The size at which the content is shown unscaled, given the present width.</summary>
+    public virtual Vec2 NaturalSize => Rect.Size;
+
+    public void UseNaturalSize() => Rect.Size = NaturalSize;
+
+    public void MarkDirty() => builtFor = null;
+
+    /// <summary>Whether a point in the node's space is on the graphic.</summary>
+    public virtual bool Covers(Vec2 local) => Rect.Area.Grown(HitMargin).Contains(local);
+
+    internal void Draw(DrawContext context, float groupAlpha)
+    {
+        if (builtFor != Rect.Area)
+        {
+            builtFor = Rect.Area;
+            RebuildCount++;
+            Rebuild();
+        }
+        Paint(context, new Color(Brightness, Brightness, Brightness, groupAlpha));
+    }
+
+    protected virtual void Fill(UiMesh mesh) => mesh.Quad(Rect.Area.Min, Rect.Area.Max, Color, Vec2.Zero, Vec2.One);
+
+    protected virtual void Rebuild()
+    {
+        (built ??= new UiMesh()).Clear();
+        Fill(built);
+    }
+
+    /// <summary>Draws in the node's space, y up. The tint holds the fade of the groups above, not <see cref="Color"/>.</summary>
+    protected virtual void Paint(DrawContext context, Color tint)
+    {
+        if (Texture is null || Texture.Exists()) built?.Draw(context, Texture, tint, Material);
+    }
+
+    /// <summary>Stores a setting and, if it differs, has the graphic rebuilt.</summary>
+    protected bool Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value)) return false;
+        setting = value;
+        MarkDirty();
+        return true;
+    }
+}

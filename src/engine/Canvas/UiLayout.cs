@@ -1,0 +1,58 @@
+namespace Engine.Canvas;
+
+/// <summary>Places its node's active children. It does so again only when their number or a size has changed.</summary>
+public abstract class UiLayout : UiComponent
+{
+    [Transient] private readonly List<UiRect> items = [];
+    [Transient] private int arrangedFor;
+
+    public Insets Padding;
+
+    /// <summary>Where the children gather when they don't fill the rectangle.</summary>
+    public Vec2 Alignment = Anchor.Middle;
+
+    /// <summary>The size that holds all the children and the padding.</summary>
+    public Vec2 NaturalSize => Measure(Items()) + Padding.Total;
+
+    /// <summary>Brings every layout and fitter on and below a node up to date, without waiting for the frame's end.</summary>
+    public static void RefreshNow(Node node) => Refresh(node, force: true);
+
+    internal static void Refresh(Node node, bool force)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i].Active)
+                Refresh(node.Children[i], force);
+        if (node.Get<FitToContent>() is { Enabled: true } fitter) fitter.Fit();
+        if (node.Get<UiLayout>() is { Enabled: true } layout) layout.Refresh(force);
+    }
+
+    private void Refresh(bool force)
+    {
+        var children = Items();
+        var state = HashCode.Combine(Rect.Area, Padding, Alignment, Measure(children));
+        foreach (var child in children) state = HashCode.Combine(state, child, child.Size);
+        if (state == arrangedFor && !force) return;
+
+        arrangedFor = state;
+        var size = Measure(children);
+        var corner = Rect.Area.Min + new Vec2(Padding.Left, Padding.Bottom) + (Rect.Size - Padding.Total - size) * Alignment;
+        Arrange(children, new Rect(corner.X, corner.Y, size.X, size.Y));
+    }
+
+    /// <summary>The size that the children take up together.</summary>
+    protected abstract Vec2 Measure(List<UiRect> children);
+
+    protected abstract void Arrange(List<UiRect> children, Rect area);
+
+    protected static void Place(UiRect child, Vec2 bottomLeft) =>
+        child.AnchoredPosition += bottomLeft + child.Size * child.Pivot - child.Node.LocalPosition.XY;
+
+    private List<UiRect> Items()
+    {
+        items.Clear();
+        for (var i = 0; i < Node.Children.Count; i++)
+            if (Node.Children[i] is { Active: true } child && child.Get<UiRect>() is { } rect)
+                items.Add(rect);
+        return items;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Engine.Canvas;
+
+/// <summary>
+/// Gives a node a rectangle, anchored in its parent's. The node's local position is where the pivot is, and the anchored
+/// position is derived from it, so either can be written or tweened.
+/// </summary>
+public sealed class UiRect : Component
+{
+    private Vec2 anchorMin = Anchor.Middle, anchorMax = Anchor.Middle, pivot = Anchor.Middle;
+    private Vec2 extraSize = (100, 100);
+
+    // The parent's area as last followed. Everything is measured against it, so that a change can be passed on as a move.
+    private Rect frame;
+
+    public Vec2 AnchorMin { get => anchorMin; set => Reshape(ref anchorMin, value); }
+    public Vec2 AnchorMax { get => anchorMax; set => Reshape(ref anchorMax, value); }
+    public Vec2 Pivot { get => pivot; set => Reshape(ref pivot, value); }
+
+    /// <summary>The size beyond what the anchors span; with both anchors on one point, simply the size.</summary>
+    public Vec2 ExtraSize { get => extraSize; set => Reshape(ref extraSize, value); }
+
+    public Vec2 Size { get => Span + extraSize; set => ExtraSize = value - Span; }
+    public float Width { get => Size.X; set => Size = Size with { X = value }; }
+    public float Height { get => Size.Y; set => Size = Size with { Y = value }; }
+
+    /// <summary>The rectangle in the node's own space, whose origin is the pivot.</summary>
+    public Rect Area => new(-Size.X * pivot.X, -Size.Y * pivot.Y, Size.X, Size.Y);
+
+    /// <summary>The pivot's distance from the anchors.</summary>
+    public Vec2 AnchoredPosition
+    {
+        get => Node.LocalXY - Origin;
+        set => MoveTo(value + Origin);
+    }
+
+    /// <summary>From the lower anchor to the bottom left corner.</summary>
+    public Vec2 LowerOffset { get => AnchoredPosition - extraSize * pivot; set => SetOffsets(value, UpperOffset); }
+
+    /// <summary>From the upper anchor to the top right corner.</summary>
+    public Vec2 UpperOffset { get => LowerOffset + extraSize; set => SetOffsets(LowerOffset, value); }
+
+    private Vec2 Span => frame.Size * (anchorMax - anchorMin);
+    private Vec2 Origin => frame.Min + frame.Size * anchorMin + Span * pivot;
+
+    /// <summary>The node's rectangle, which is added if it has none.</summary>
+    public static UiRect Of(Node node) => node.GetOrAdd<UiRect>();
+
+    public void SetOffsets(Vec2 lower, Vec2 upper)
+    {
+        ExtraSize = upper - lower;
+        AnchoredPosition = lower + extraSize * pivot;
+    }
+
+    /// <summary>Where a point of the screen falls in the node's own space; none while the rectangle is seen edge-on.</summary>
+    public Vec2? FromScreen(Vec2 point) => UiCanvas.ViewOf(Node).FromScreen(Node, point);
+
+    public Vec2 ToScreen(Vec2 local) => UiCanvas.ViewOf(Node).ToScreen(Node, local);
+
+    public bool ContainsScreenPoint(Vec2 point) => FromScreen(point) is { } local && Area.Contains(local);
+
+    protected internal override void OnAttach()
+    {
+        frame = ParentArea();
+        MoveChildren();
+    }
+
+    // A clone may stand in another rectangle than its original.
+    protected internal override void OnCreate() => Follow();
+
+    protected internal override void OnParentChanged() => Follow(keepPlace: Node.KeptWorldPose);
+
+    /// <summary>Takes up the parent's present area, keeping either the anchored position or the place and size.</summary>
+    private void Follow(bool keepPlace = false)
+    {
+        var area = ParentArea();
+        if (area == frame) return;
+        if (!keepPlace)
+        {
+            Reshape(ref frame, area);
+            return;
+        }
+
+        var size = Size;
+        frame = area;
+        extraSize = size - Span;
+    }
+
+    // A template is built with no parent, and is laid out as if it stood on the screen it was designed for.
+    private Rect ParentArea() => Node.Parent is null ? Rect.Around(default, Display.StandardSize) : Node.Parent.Get<UiRect>()?.Area ?? default;
+
+    private void Reshape<T>(ref T setting, T value) where T : IEquatable<T>
+    {
+        if (setting.Equals(value)) return;
+        var anchored = AnchoredPosition;
+        setting = value;
+        AnchoredPosition = anchored;
+        MoveChildren();
+    }
+
+    private void MoveTo(Vec2 local)
+    {
+        if (local != Node.LocalXY) Node.LocalXY = local;
+    }
+
+    private void MoveChildren()
+    {
+        for (var i = 0; i < Node.Children.Count; i++) Node.Children[i].Get<UiRect>()?.Follow();
+    }
+}

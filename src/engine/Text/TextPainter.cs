@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Engine.Text;
+
+/// <summary>Holds a text block in the form the surface draws fastest, and paints its shadow, outline and face.</summary>
+internal sealed class TextPainter : IDisposable
+{
+    private const float UnderlineDrop = 0.12f, UnderlineThickness = 0.06f;
+
+    private static readonly SKPaint Face = new() { IsAntialias = true };
+    private static readonly SKPaint Veil = new();
+    private static readonly SKPaint Edge = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.StrokeAndFill,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private readonly List<(SKTextBlob Blob, Color? Color)> blobs = [];
+    private readonly List<(SKRect Area, Color? Color)> underlines = [];
+    private readonly SKShader? shading;
+    private readonly float size;
+    private SKRect bounds;
+
+    public TextPainter(TextBlock block, TextGradient? gradient, Color tint)
+    {
+        size = block.FontSize;
+        foreach (var sameColor in block.Runs.GroupBy(placed => placed.Run.Style.Color))
+        {
+            using var builder = new SKTextBlobBuilder();
+            foreach (var (run, origin) in sameColor)
+            {
+                if (run.Style.Underlined)
+                    underlines.Add((
+                        SKRect.Create(origin.X, origin.Y + UnderlineDrop * size, run.Width * size, UnderlineThickness * size),
+                        sameColor.Key));
+                if (run.IsSpace) continue;
+                using var font = run.Face.At(size);
+                builder.AddPositionedRun(run.Glyphs, font, [.. run.Positions.Select(p => origin + new SKSize(p.X * size, p.Y * size))]);
+            }
+            if (builder.Build() is not { } blob) continue;
+            blobs.Add((blob, sameColor.Key));
+            bounds = SKRect.Union(bounds, SKRect.Inflate(blob.Bounds, size, size));
+        }
+
+        if (gradient is not null)
+            shading = SKShader.CreateLinearGradient(
+                new SKPoint(0, block.Top), new SKPoint(0, block.Top + block.LineStep),
+                [(gradient.Top * tint.WithAlpha(1)).ToSkia(), (gradient.Bottom * tint.WithAlpha(1)).ToSkia()],
+                [0.3f, 0.8f], SKShaderTileMode.Repeat);
+    }
+
+    public void Draw(SKCanvas canvas, Color color, float alpha, TextFinish? finish)
+    {
+        alpha = Math.Clamp(alpha * color.A, 0, 1);
+
+        // A fading outline must not show through the face, so the layers fade as one picture.
+        var layered = finish is not null && alpha < 1;
+        if (layered)
+        {
+            Veil.ColorF = new SKColorF(1, 1, 1, alpha);
+            canvas.SaveLayer(bounds, Veil);
+            alpha = 1;
+        }
+
+        if (finish is not null)
+        {
+            Edge.StrokeWidth = 2 * finish.OutlineWidth * size;
+            if (finish.ShadowDrop != 0) DrawEdge(canvas, finish.ShadowColor, finish.ShadowDrop * size);
+            if (finish.OutlineWidth > 0) DrawEdge(canvas, finish.OutlineColor, 0);
+        }
+        foreach (var (blob, own) in blobs) canvas.DrawText(blob, 0, 0, FacePaint(own, color, alpha));
+        foreach (var (area, own) in underlines) canvas.DrawRect(area, FacePaint(own, color, alpha));
+        if (layered) canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (blob, _) in blobs) blob.Dispose();
+        shading?.Dispose();
+    }
+
+    private SKPaint FacePaint(Color? own, Color color, float alpha)
+    {
+        Face.Shader = own is null ? shading : null;
+        Face.Color = (own ?? color).WithAlpha(alpha * (own?.A ?? 1)).ToSkia();
+        return Face;
+    }
+
+    private void DrawEdge(SKCanvas canvas, Color color, float drop)
+    {
+        Edge.Color = color.ToSkia();
+        foreach (var (blob, _) in blobs) canvas.DrawText(blob, 0, drop, Edge);
+    }
+}
