@@ -26,7 +26,7 @@ public static class ControlWords
         this IHasNode parent, string icon, Vec2 at = default, ButtonColor color = ButtonColor.Yellow, float size = 140)
     {
         var button = parent.Icon($"Ui_Round{color}", at, size).Named(icon).Pressable();
-        button.Icon(icon, (0, size * 0.043f), size * 0.56f);
+        button.Icon(icon, (0, size * 0.048f), size * 0.62f);
         button.Face!.HitMargin = 12;
         return button;
     }

@@ -1,7 +1,7 @@
 namespace Engine.Canvas;
 
 /// <summary>Something a canvas draws and the pointer can hit. Subclasses fill a mesh, which is kept until it is dirty.</summary>
-public abstract class UiGraphic : UiComponent
+public abstract class UiGraphic : UiComponent, ITinted
 {
     private Color color = Color.White;
     [Transient] private UiMesh? built;

@@ -1,7 +1,7 @@
 namespace Engine.Canvas;
 
 /// <summary>Fades, disables or lets the pointer through everything on and below its node.</summary>
-public sealed class UiGroup : Component
+public sealed class UiGroup : Component, ITinted
 {
     public float Alpha = 1;
 
@@ -9,4 +9,8 @@ public sealed class UiGroup : Component
     public bool Interactable = true;
 
     public bool CatchesPointer = true;
+
+    Color ITinted.Color { get => Color.White.WithAlpha(Alpha); set => Alpha = value.A; }
+
+    bool ITinted.FadesChildren => true;
 }

@@ -1,6 +1,6 @@
 namespace Engine.Canvas;
 
-/// <summary>Tweens of rectangles, graphics and groups.</summary>
+/// <summary>Tweens of rectangles and fills. Graphics and groups fade like anything else that has a colour.</summary>
 public static class UiTweens
 {
     /// <summary>Tweens the anchored position.</summary>
@@ -19,13 +19,4 @@ public static class UiTweens
 
     public static ValueTween FillTo(this Picture picture, float end, float seconds) =>
         Tween.To(() => picture.FillAmount, v => picture.FillAmount = v, end, seconds).For(picture);
-
-    public static ValueTween FadeTo(this UiGraphic graphic, float end, float seconds) =>
-        Tween.To(() => graphic.Alpha, v => graphic.Alpha = v, end, seconds).For(graphic);
-
-    public static ValueTween TintTo(this UiGraphic graphic, Color end, float seconds) =>
-        Tween.To(() => graphic.Color, v => graphic.Color = v, end, seconds).For(graphic);
-
-    public static ValueTween FadeTo(this UiGroup group, float end, float seconds) =>
-        Tween.To(() => group.Alpha, v => group.Alpha = v, end, seconds).For(group);
 }

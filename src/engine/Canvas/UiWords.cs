@@ -75,6 +75,14 @@ public static class UiWords
         card.Picture("Ui_Ribbon", (0, -20), (width, 165)).Anchored(Anchor.Top)
             .Label(text, (0, 13), size: 70, width: width - 200).Outlined().Named("Title");
 
+    /// <summary>A speech bubble whose tail points down from so far right of its middle.</summary>
+    public static Picture Bubble(this IHasNode parent, Vec2 at, Vec2 size, float tail = 0)
+    {
+        var bubble = parent.Picture("Ui_Bubble", at, size);
+        bubble.Picture("Ui_BubbleTail", (tail, -12)).Anchored(Anchor.Bottom);
+        return bubble;
+    }
+
     /// <summary>A progress bar; gives the fill, whose <see cref="Picture.FillAmount"/> shows the progress.</summary>
     public static Picture Bar(this IHasNode parent, Vec2 at, Vec2 size, string fill = "Ui_BarFillGreen") =>
         parent.Picture("Ui_BarTrack", at, size).Picture(fill).Stretched(size.Y * 0.17f).Untouchable();

@@ -3,12 +3,14 @@ namespace Engine.Text;
 /// <summary>Names the installed font families to draw with, best first. Characters they lack fall back to any other.</summary>
 public sealed class Font(params string[] families) : Asset
 {
-    /// <summary>Rounded bold Latin first, then a face for each other script that the game is translated into.</summary>
-    public static readonly string[] HouseFamilies =
-        ["Quicksand", "Comfortaa", "Noto Sans Arabic", "Noto Looped Thai", "WenQuanYi Micro Hei", "Noto Sans"];
+    public const string Latin = "Quicksand", Cyrillic = "Comfortaa", Arabic = "Noto Sans Arabic", Thai = "Noto Sans Thai";
+    public const string EastAsian = "WenQuanYi Micro Hei";
+
+    private static readonly string[] HouseFamilies = [Latin, Cyrillic, Arabic, Thai, EastAsian];
 
     private FontFace[]? faces;
 
+    /// <summary>Rounded bold Latin first, then a face for each other script that the game is translated into.</summary>
     public static Font House { get; } = new(HouseFamilies) { Name = "House" };
 
     public IReadOnlyList<string> Families => families;

@@ -11,7 +11,7 @@ public sealed class TextFinish : Asset
     public float ShadowDrop;
     public Color ShadowColor = Ink;
 
-    public static TextFinish Outlined { get; } = NewOutline("House Outline");
+    public static TextFinish Outlined { get; } = NewOutline();
 
-    public static TextFinish NewOutline(string name) => new() { Name = name, OutlineWidth = 0.095f, ShadowDrop = 0.055f };
+    public static TextFinish NewOutline() => new() { Name = "House Outline", OutlineWidth = 0.095f, ShadowDrop = 0.055f };
 }

@@ -37,7 +37,7 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
         //LS RegisterSystem(new LoadSceneSystem());
         //SV RegisterSystem(new BLSystem());
         RegisterSystem(new DebugButtonsSystem());
-        //LO RegisterSystem(new LocaleSystem());
+        RegisterSystem(new LocaleSystem());
         RegisterSystem(new SettingsSystem());
         RegisterSystem(new RecipeSystem());
         RegisterSystem(new DailyTaskSystem());
