@@ -13,6 +13,6 @@ public sealed class SettingsModel : AdvanceManagedModel<SettingsEntry>
     {
         base.OnInit();
         if (string.IsNullOrEmpty(Repository.Language))
-            Repository.Language = ZRLanguage.English.ToString();
+            Repository.Language = LocaleUtil.GetLanguage().ToString();
     }
 }

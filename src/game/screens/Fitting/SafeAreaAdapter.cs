@@ -13,7 +13,7 @@ public sealed class SafeAreaAdapter : BehaviourController
         Panel = Node.Get<UiRect>();
         if (Panel is null)
         {
-            Log.Error($"Cannot apply the safe area: {Node.Name} has no rectangle.");
+            Engine.Core.Log.Error($"Cannot apply the safe area: {Node.Name} has no rectangle.");
             Node.Destroy();
         }
         Refresh();
@@ -37,7 +37,7 @@ public sealed class SafeAreaAdapter : BehaviourController
     {
         panel.AnchorMin = area.Min / Display.Size;
         panel.AnchorMax = area.Max / Display.Size;
-        Log.Info($"New safe area applied to {Node.Name}: x={area.X}, y={area.Y}, w={area.Width}, h={area.Height} "
+        Engine.Core.Log.Info($"New safe area applied to {Node.Name}: x={area.X}, y={area.Y}, w={area.Width}, h={area.Height} "
             + $"on full extents w={Display.Size.X}, h={Display.Size.Y}");
     }
 }

@@ -54,7 +54,7 @@ public sealed class LocaleController : BehaviourController
             Language.Register(ShowIn, callNow: true).EndWith(Node);
             return;
         }
-        Log.Error($"The LocaleController of {Node.Name} needs a label on the same node.");
+        Engine.Core.Log.Error($"The LocaleController of {Node.Name} needs a label on the same node.");
         Enabled = false;
     }
 
