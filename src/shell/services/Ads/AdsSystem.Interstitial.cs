@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace KORVEL.EngineAd.Runtime;
 
 public sealed partial class AdsSystem

@@ -1,4 +1,3 @@
-using Engine.Architecture;
 using static KORVEL.ZRNativeConstants;
 
 namespace KORVEL.EngineAd.Runtime;

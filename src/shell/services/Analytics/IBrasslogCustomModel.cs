@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace KORVEL.Brasslog.Runtime;
 
 /// <summary>Which registry a provider goes into.</summary>

@@ -25,6 +25,8 @@ public interface INative
     void ShowMessageBox(string title, string message);
     void ShowMessageBoxYesNo(string titleAndMessage, int callbackTag, Action<int, string>? callback);
     void ShowMessageBoxYesNo(string title, string message, int callbackTag, Action<int, string>? callback);
+    void SaveTextureToSystemAlbum(Texture texture, string folderName);
+    void SaveLastScreenshotToSystemAlbum(string folderName);
 
     bool IsAdsRemoved();
     void SetAdsRemoved(bool value);

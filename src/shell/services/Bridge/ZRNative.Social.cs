@@ -24,6 +24,8 @@ public abstract partial class ZRNative
     public virtual void RichSharePhoto(string photoFileName, string description, string URL, string hashTag) =>
         Send(ACTION_VOID_IOS_RICH_SHARE_PHOTO, $"{photoFileName}|{description}|{URL}|{hashTag}");
 
+    public abstract void SaveTextureToSystemAlbum(Texture texture, string folderName);
+    public abstract void SaveLastScreenshotToSystemAlbum(string folderName);
 
     public virtual void GameCenterLogin() => Send(_ACTION_VOID_GAMECENTER_LOGIN);
     public virtual void GameCenterShowLeaderBoard() => Send(_ACTION_VOID_GAMECENTER_SHOW_LEADERBOARD);

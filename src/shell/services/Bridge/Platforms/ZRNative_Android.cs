@@ -45,4 +45,22 @@ public sealed class ZRNative_Android(IJavaLayer? java = null) : PhoneBridge
 
     public override void AddLocalNotification(string notifiText, float waitSecond, bool clearAllNotifi, string soundFileName) =>
         Log.Info(Invariant($"Notification not scheduled: {notifiText}|{waitSecond}|{Flag(clearAllNotifi)}|{soundFileName}"));
+
+    public override void SaveTextureToSystemAlbum(Texture texture, string folderName) =>
+        AnnouncePhoto(ZRCaptureHelper.SaveTextureToDisk(texture, NewPhotoPath(folderName)));
+
+    public override void SaveLastScreenshotToSystemAlbum(string folderName)
+    {
+        var path = NewPhotoPath(folderName);
+        if (ZRCaptureHelper.SaveLastScreenshot(path, false)) AnnouncePhoto(path);
+    }
+
+    private string NewPhotoPath(string folderName) =>
+        Path.Combine(Ask(ACTION_RETSTR_GET_ALBUM_PATH, folderName), ZREngineHelper.GetSystemYMDHMS() + ".png");
+
+    private void AnnouncePhoto(string path)
+    {
+        Send(ACTION_VOID_RESCAN_MEDIA_FILE, path);
+        Send(ACTION_IOS_SAVEPHOTO_TO_ALBUM);
+    }
 }

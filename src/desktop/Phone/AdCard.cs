@@ -1,0 +1,71 @@
+namespace Desktop.Phone;
+
+/// <summary>What is shown in place of a video or an interstitial: a cat stirs a pot for three seconds.</summary>
+public sealed class AdCard : Overlay
+{
+    public const float Seconds = 3;
+
+    private const float StirSpeed = 7, SteamRise = 150, SteamSeconds = 1.5f;
+    private static readonly Vec2 SpoonPlace = (96, -44);
+
+    public PushButton closeButton = null!;
+
+    private readonly List<Picture> steam = [];
+    private Action<bool> ended = null!;
+    private Node cat = null!, spoon = null!;
+    private Picture progress = null!;
+    private Label countdown = null!;
+
+    /// <summary>Shows the card. When it goes, the callback learns whether its time ran out or the player closed it.</summary>
+    public static AdCard Play(bool rewarded, Action<bool> ended)
+    {
+        var ad = new AdCard { ended = ended };
+        ad.Build(rewarded);
+        return ad;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Animate(Age);
+        if (Age >= Seconds) Close(ended, true);
+    }
+
+    private void Build(bool rewarded)
+    {
+        var card = Raise((900, 1130));
+        card.Title(rewarded ? PhoneTexts.RewardComing : PhoneTexts.ShortBreak, width: 800);
+        closeButton = card.RoundButton("Ui_Close", (0, -680), ButtonColor.Red, size: 130);
+        closeButton.Clicked += () => Close(ended, false);
+
+        var kitchen = card.Picture("Phone_Kitchen", (0, 60));
+        cat = kitchen.Picture("Phone_ChefCat", (0, 50)).Node;
+        kitchen.Picture("Phone_Counter", (0, -262));
+        kitchen.Picture("Phone_Soup", (0, -132));
+        spoon = kitchen.Picture("Phone_Spoon", SpoonPlace).Node;
+        kitchen.Picture("Phone_Pot", (0, -226));
+        for (var i = 0; i < 3; i++) steam.Add(kitchen.Picture("Phone_Steam"));
+
+        progress = card.Bar((0, -420), (600, 76));
+        countdown = card.Picture("Ui_RoundYellow", (-315, -420), (132, 140)).Label("", (0, 6), size: 76, width: 100);
+        card.Icon(rewarded ? "Ui_Gift" : "Ui_Play", (315, -412), size: 140);
+        Animate(0);
+    }
+
+    private void Animate(float time)
+    {
+        progress.FillAmount = time / Seconds;
+        countdown.Text = $"{Math.Max(1, MathF.Ceiling(Seconds - time))}";
+
+        var (sin, cos) = MathF.SinCos(time * StirSpeed);
+        cat.LocalAngle = -2 * sin;
+        spoon.LocalAngle = 7 * sin;
+        UiRect.Of(spoon).AnchoredPosition = SpoonPlace + new Vec2(26 * sin, 5 * cos);
+        for (var i = 0; i < steam.Count; i++)
+        {
+            var rise = (time / SteamSeconds + (float)i / steam.Count) % 1;
+            steam[i].Rect.AnchoredPosition = (i == 1 ? 215 : -215 + 25 * i, SteamRise * rise - 90);
+            steam[i].Alpha = MathF.Sin(rise * MathF.PI);
+        }
+    }
+}
