@@ -26,7 +26,7 @@ internal sealed class ArtVerb : IVerb
         return sheets.Count(sheet => !Show(library, sheet, shots, arguments.Has("--hit"))) == 0;
     }
 
-    private static string ContentFolder()
+    internal static string ContentFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "dev.sh")))

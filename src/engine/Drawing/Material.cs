@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine.Drawing;
 
 /// <summary>A shader with values for it. All renderers that share a material change with it.</summary>
-public sealed class Material : Asset
+public sealed class Material : Asset, ITinted
 {
     public const string MainTextureName = "_MainTex";
     public const string ColorName = "_Color";

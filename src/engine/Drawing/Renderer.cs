@@ -9,7 +9,7 @@ public enum Masking
 }
 
 /// <summary>Anything that cameras draw, sorted among sprites.</summary>
-public abstract class Renderer : Sortable
+public abstract class Renderer : Sortable, ITinted
 {
     // Not cloned: a clone starts by sharing its original's material and makes its own copy when it asks for one.
     [Transient]

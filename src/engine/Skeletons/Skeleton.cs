@@ -55,6 +55,13 @@ public sealed partial class Skeleton : Component, ITinted
         set => Color = Color with { A = value };
     }
 
+    /// <summary>The sorting order of its renderer.</summary>
+    public int Order
+    {
+        get => Node.Require<Renderer>().Order;
+        set => Node.Require<Renderer>().Order = value;
+    }
+
     private Slot[] Slots => slots ??= [.. (rig?.Parts ?? []).Select(part => new Slot(part))];
 
     private List<Playback?> Tracks => tracks ??= [StartingAnimation is { } name ? Prepare(name, StartsLooping) : null];
@@ -107,7 +114,7 @@ public sealed partial class Skeleton : Component, ITinted
                 pose.Picture = worn.Pictures.TryGetValue(pose.Picture, out var replacement) ? replacement : pose.Picture;
                 pose.Tint *= worn.Tints.TryGetValue(i, out var tint) ? tint : Vector4.One;
             }
-            all[i].Take(pose, parent < 0 ? null : all[parent], Color);
+            all[i].Take(pose, parent < 0 ? null : all[parent]);
         }
         return all;
     }

@@ -24,11 +24,11 @@ public sealed class Slot : ITinted
     internal RigPart Part { get; }
 
     // Opacity passes down to the parts that hang on this one; hue does not.
-    internal void Take(in PartPose pose, Slot? parent, Color whole)
+    internal void Take(in PartPose pose, Slot? parent)
     {
         opacity = (pose.Visible ? pose.Tint.W : 0) * (parent?.opacity ?? 1);
         Matrix = parent is null ? pose.Matrix : pose.Matrix * parent.Matrix;
         Picture = pose.Picture;
-        ShownColor = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, opacity) * Color * whole;
+        ShownColor = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, opacity) * Color;
     }
 }

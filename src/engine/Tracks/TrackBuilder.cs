@@ -96,6 +96,17 @@ public sealed class TrackBuilder(StepTrack track)
     public TrackBuilder Tint(Actor who, Color to, float seconds = Quick, Ease ease = Ease.OutQuad) =>
         Step(new ColorStep { Target = who.Node, Color = to, Seconds = seconds, Ease = ease });
 
+    /// <summary>Tweens a number of the renderer's material.</summary>
+    public TrackBuilder Shade(Renderer renderer, string property, float to, float seconds = Usual, Ease ease = Ease.Linear) =>
+        Step(new RendererMaterialPropertyTween<Renderer>
+        {
+            Target = renderer.Node,
+            MaterialProperty = property,
+            FloatValue = to,
+            Seconds = seconds,
+            Ease = ease,
+        });
+
     public TrackBuilder Show(Actor who) => Step(new ActiveStep { Target = who.Node, Active = true });
 
     public TrackBuilder Hide(Actor who) => Step(new ActiveStep { Target = who.Node });

@@ -59,11 +59,11 @@ public sealed class SkeletonTests : IDisposable
     [Fact]
     public void A_held_skeleton_is_scrubbed_and_its_skin_covers_swapped_pictures()
     {
-        (pot.Speed, pot.Skin, pot.Alpha) = (0, "Red", 0.5f);
+        (pot.Speed, pot.Skin) = (0, "Red");
         pot.FindSlot("Lid")!.Color = Color.White.WithAlpha(0.5f);
         pot.Play("lift").Time = 0.75f;
         host.Run(1);
-        Assert.Equal((new Vec2(0, 2.5f), "RedOpenLid", 0.25f), (Lid, pot.Pose()[1].Picture, pot.Pose()[1].ShownColor.A));
+        Assert.Equal((new Vec2(0, 2.5f), "RedOpenLid", 0.5f), (Lid, pot.Pose()[1].Picture, pot.Pose()[1].ShownColor.A));
     }
 
     [Fact]

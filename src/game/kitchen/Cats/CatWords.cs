@@ -1,0 +1,22 @@
+namespace Game.Kitchen;
+
+/// <summary>The scene vocabulary for cats. They idle until told otherwise.</summary>
+public static class CatWords
+{
+    /// <summary>A whole cat whose feet are at <paramref name="at"/>.</summary>
+    public static Skeleton Cat(this Node parent, Coat coat, Vec2 at = default, int order = 0, float scale = 1) =>
+        parent.Skeleton("Cat", CatRig.Make(coat), at, order, scale, play: "aniIdle");
+
+    /// <summary>A cat behind a counter, with its paws over the edge.</summary>
+    /// <param name="edge">The point of the counter's far edge below the cat's chin.</param>
+    /// <param name="counterOrder">The body is drawn one order behind this, and the arms one in front.</param>
+    public static Skeleton CatAtCounter(this Node parent, Coat coat, Vec2 edge, int counterOrder, float scale = 1) =>
+        parent.Cat(coat, edge - Vec2.Up * CatRig.CounterHeight * scale, counterOrder - 1, scale).FrontAt(counterOrder + 1);
+
+    /// <summary>Lets a script ask for one of the skeleton's animations by another name.</summary>
+    public static Skeleton Alias(this Skeleton skeleton, string name, string of)
+    {
+        skeleton.Rig!.Alias(name, of);
+        return skeleton;
+    }
+}
