@@ -2,7 +2,9 @@ using Engine.Input;
 
 namespace Engine.Canvas;
 
-/// <summary>All live canvases: lays them out each step, draws those that lie on the screen, and finds what the pointer is on.</summary>
+/// <summary>
+/// All live canvases: lays them out each step, draws those that lie on the screen, and finds what the pointer is on.
+/// </summary>
 public sealed class Canvases : IHitTester
 {
     private static readonly List<UiCanvas> Live = [];
@@ -42,9 +44,11 @@ public sealed class Canvases : IHitTester
         foreach (var canvas in Live) canvas.Draw(context);
     }
 
-    private static int BackToFront(UiCanvas a, UiCanvas b) => Rank(a).CompareTo(Rank(b)) is not 0 and var order ? order : TreeOrder(a.Node, b.Node);
+    private static int BackToFront(UiCanvas a, UiCanvas b) =>
+        Rank(a).CompareTo(Rank(b)) is not 0 and var order ? order : TreeOrder(a.Node, b.Node);
 
-    private static (int, int, int) Rank(UiCanvas canvas) => (canvas.View.Camera?.Order ?? int.MaxValue, canvas.LayerRank, canvas.Order);
+    private static (int, int, int) Rank(UiCanvas canvas) =>
+        (canvas.View.Camera?.Order ?? int.MaxValue, canvas.LayerRank, canvas.Order);
 
     private static int TreeOrder(Node a, Node b)
     {

@@ -11,7 +11,8 @@ public static class ControlWords
 
     /// <summary>A chunky button with a caption, and an icon before the caption if one is named.</summary>
     public static PushButton Button(
-        this IHasNode parent, string text, Vec2 at = default, ButtonColor color = ButtonColor.Green, Vec2? size = null, string? icon = null)
+        this IHasNode parent, string text, Vec2 at = default, ButtonColor color = ButtonColor.Green,
+        Vec2? size = null, string? icon = null)
     {
         var (width, height) = size ?? (460, 156);
         var button = parent.Picture($"Ui_Button{color}", at, (width, height)).Pressable();

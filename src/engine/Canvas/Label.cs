@@ -49,7 +49,8 @@ public class Label : UiGraphic
     {
         get
         {
-            var settings = new TextSettings(Rect.Size, fontSize, shrinks ? fontSize * SmallestShare : fontSize, alignment, wraps, lineSpacing);
+            var smallest = shrinks ? fontSize * SmallestShare : fontSize;
+            var settings = new TextSettings(Rect.Size, fontSize, smallest, alignment, wraps, lineSpacing);
             if (block is null || settings != blockSettings) block = new TextBlock(Shaped, blockSettings = settings);
             return block;
         }

@@ -23,7 +23,7 @@ public sealed class LineLayout : UiLayout
         foreach (var child in children)
         {
             var aligned = area.Min + (area.Size - child.Size) * Alignment;
-            Place(child, Vertical ? aligned with { Y = area.Max.Y - used - child.Height } : aligned with { X = area.Min.X + used });
+            Place(child, Vertical ? (aligned.X, area.Top - used - child.Height) : (area.Left + used, aligned.Y));
             used += Gap + (Vertical ? child.Height : child.Width);
         }
     }

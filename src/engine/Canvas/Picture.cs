@@ -75,23 +75,24 @@ public class Picture : UiGraphic
         // The corners stay round: they scale with a side that has no border, and shrink together where they don't fit.
         var scale = ends.Y == 0 ? area.Height / natural.Y : ends.X == 0 ? area.Width / natural.X : 1;
         if (ends.X > 0 && ends.Y > 0) scale = Math.Min(1, Math.Min(area.Width / ends.X, area.Height / ends.Y));
-        Vec2 squeeze = (Math.Min(scale, (max.X - min.X) / Math.Max(ends.X, 1)), Math.Min(scale, (max.Y - min.Y) / Math.Max(ends.Y, 1)));
+        Vec2 squeeze = Vec2.Min(Vec2.All(scale), (max - min) / Vec2.Max(ends, Vec2.One));
 
         ReadOnlySpan<Vec2> stops = [min, min + lower * squeeze, max - upper * squeeze, max];
         ReadOnlySpan<Vec2> uvs = [Vec2.Zero, lower / natural, Vec2.One - upper / natural, Vec2.One];
         for (var x = 0; x < 3; x++)
             for (var y = 0; y < 3; y++)
                 mesh.Quad(
-                    (stops[x].X, stops[y].Y), (stops[x + 1].X, stops[y + 1].Y), Color, (uvs[x].X, uvs[y].Y), (uvs[x + 1].X, uvs[y + 1].Y));
+                    (stops[x].X, stops[y].Y), (stops[x + 1].X, stops[y + 1].Y), Color,
+                    (uvs[x].X, uvs[y].Y), (uvs[x + 1].X, uvs[y + 1].Y));
     }
 
     private void Tile(UiMesh mesh, Rect area)
     {
-        Vec2 tile = (Math.Max(NaturalSize.X, area.Width / MostTilesAcross), Math.Max(NaturalSize.Y, area.Height / MostTilesAcross));
+        Vec2 tile = Vec2.Max(NaturalSize, area.Size / MostTilesAcross);
         for (var x = 0f; x < area.Width; x += tile.X)
             for (var y = 0f; y < area.Height; y += tile.Y)
             {
-                Vec2 corner = area.Min + new Vec2(x, y), size = (Math.Min(tile.X, area.Width - x), Math.Min(tile.Y, area.Height - y));
+                Vec2 corner = area.Min + new Vec2(x, y), size = Vec2.Min(tile, area.Max - corner);
                 mesh.Quad(corner, corner + size, Color, Vec2.Zero, size / tile);
             }
     }

@@ -5,7 +5,9 @@ namespace Engine.Canvas;
 /// <summary>What a scroller does at the ends of its content.</summary>
 public enum ScrollEnds { Springy, Hard, Open }
 
-/// <summary>Moves a larger rectangle behind its own by drag and wheel. It glides on after a flick, also while the game is paused.</summary>
+/// <summary>
+/// Moves a larger rectangle behind its own by drag and wheel. It glides on after a flick, also while the game is paused.
+/// </summary>
 public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, IHandlesDrag, IHandlesDragEnd, IHandlesScroll
 {
     private const float RestSpeed = 2, WheelStep = 120, MostStretch = 0.35f;
@@ -66,7 +68,8 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
 
     public virtual void OnDragBegin(PointerEvent pointer)
     {
-        if (Rect.FromScreen(pointer.Position) is { } at) (IsDragging, grabbedAt, contentAtGrab) = (true, at, Content.AnchoredPosition);
+        if (Rect.FromScreen(pointer.Position) is { } at)
+            (IsDragging, grabbedAt, contentAtGrab) = (true, at, Content.AnchoredPosition);
     }
 
     public virtual void OnDrag(PointerEvent pointer)
@@ -74,7 +77,8 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
         if (!IsDragging || Rect.FromScreen(pointer.Position) is not { } at) return;
         var wanted = contentAtGrab + at - grabbedAt;
         var beyond = Beyond(wanted);
-        MoveContent(wanted - beyond + (Ends == ScrollEnds.Springy ? (Resist(beyond.X, Rect.Width), Resist(beyond.Y, Rect.Height)) : Vec2.Zero));
+        Vec2 stretch = (Resist(beyond.X, Rect.Width), Resist(beyond.Y, Rect.Height));
+        MoveContent(wanted - beyond + (Ends == ScrollEnds.Springy ? stretch : Vec2.Zero));
 
         static float Resist(float pull, float side) => pull / (2 + Math.Abs(pull) / Math.Max(1, side * MostStretch));
     }
@@ -102,7 +106,8 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
         // A press that the dispatcher drops never reports its end.
         IsDragging &= Pointer.Current.IsDragging;
         if (!IsDragging) Coast();
-        else if (Glides) Velocity = Vec2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / Clock.UnscaledDelta, SpeedSmoothing);
+        else if (Glides)
+            Velocity = Vec2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / Clock.UnscaledDelta, SpeedSmoothing);
 
         if (Content.AnchoredPosition == lastPosition) return;
         lastPosition = Content.AnchoredPosition;

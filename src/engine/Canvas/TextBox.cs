@@ -50,7 +50,8 @@ public class TextBox : UiComponent, IHandlesSelect
 
         Hint?.Enabled = text.Length == 0 && !focused;
         Caret?.Enabled = focused && Clock.UnscaledTime % (2 * BlinkSeconds) < BlinkSeconds;
-        if (focused) Caret?.Node.LocalXY = Shown.Node.LocalXY + new Vec2(Shown.Rect.Area.Left + Shown.Block.Size.X + Caret.Rect.Width, 0);
+        if (focused)
+            Caret?.Node.LocalXY = Shown.Node.LocalXY + new Vec2(Shown.Rect.Area.Left + Shown.Block.Size.X + Caret.Rect.Width, 0);
     }
 
     protected internal override void OnDisable()
@@ -62,7 +63,8 @@ public class TextBox : UiComponent, IHandlesSelect
     private void Take(char key)
     {
         if (key == Keyboard.Return) Pointer.Select(null);
-        else if (key == Keyboard.Backspace && text.Length > 0) Text = text[..^(text.Length > 1 && char.IsLowSurrogate(text[^1]) ? 2 : 1)];
+        else if (key == Keyboard.Backspace && text.Length > 0)
+            Text = text[..^(text.Length > 1 && char.IsLowSurrogate(text[^1]) ? 2 : 1)];
         else if (!char.IsControl(key) && text.Length < MaxLength) Text += key;
     }
 }

@@ -30,8 +30,6 @@ public sealed class UiCanvas : Renderer
         ? new CanvasView(root.Camera.Exists() ? root.Camera : Camera.MainOrNull)
         : default;
 
-    public bool IsOverlay => View.Camera is null;
-
     /// <summary>The nearest canvas on or above a node.</summary>
     public static UiCanvas? Above(Node? node) => node?.GetAbove<UiCanvas>();
 
@@ -56,14 +54,22 @@ public sealed class UiCanvas : Renderer
 
     public override void Draw(DrawContext context)
     {
-        if (IsOverlay != context.Camera is null || (Root.Space == CanvasSpace.Camera && context.Camera != View.Camera)) return;
+        if (!IsDrawnBy(context.Camera)) return;
         foreach (var (graphic, state) in ListItems())
         {
             if (state.Alpha * Alpha <= 0) continue;
             var saved = context.Canvas.Save();
             for (var clip = state.Clip; clip is not null; clip = clip.Outer) clip.Apply(context);
             context.Place(graphic.Node.WorldMatrix);
-            graphic.Draw(context, state.Alpha * Alpha);
+            try
+            {
+                graphic.Draw(context, state.Alpha * Alpha);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, graphic.Node.Path);
+                graphic.Enabled = false;
+            }
             context.Canvas.RestoreToCount(saved);
         }
     }
@@ -99,13 +105,16 @@ public sealed class UiCanvas : Renderer
         Canvases.Remove(this);
     }
 
+    private bool IsDrawnBy(Camera? camera) => Root.Space == CanvasSpace.World ? camera is not null : camera == View.Camera;
+
     private List<Item> ListItems()
     {
         items.Clear();
         Visit(Node, InheritedBy(Node));
         return items;
 
-        static State InheritedBy(Node node) => node.Parent is { } parent ? InheritedBy(parent).Under(parent) : new State(1, true, null);
+        static State InheritedBy(Node node) =>
+            node.Parent is { } parent ? InheritedBy(parent).Under(parent) : new State(1, true, null);
     }
 
     private void Visit(Node node, State state)

@@ -86,7 +86,8 @@ public sealed class UiRect : Component
     }
 
     // A template is built with no parent, and is laid out as if it stood on the screen it was designed for.
-    private Rect ParentArea() => Node.Parent is null ? Rect.Around(default, Display.StandardSize) : Node.Parent.Get<UiRect>()?.Area ?? default;
+    private Rect ParentArea() =>
+        Node.Parent is null ? Rect.Around(default, Display.StandardSize) : Node.Parent.Get<UiRect>()?.Area ?? default;
 
     private void Reshape<T>(ref T setting, T value) where T : IEquatable<T>
     {

@@ -8,5 +8,6 @@ public sealed class UiScaler : Component
     /// <summary>0 keeps the design's width, 1 its height.</summary>
     public float Match;
 
-    public float FactorFor(Vec2 screen) => MathF.Pow(screen.X / DesignSize.X, 1 - Match) * MathF.Pow(screen.Y / DesignSize.Y, Match);
+    public float FactorFor(Vec2 screen) =>
+        MathF.Pow(screen.X / DesignSize.X, 1 - Match) * MathF.Pow(screen.Y / DesignSize.Y, Match);
 }

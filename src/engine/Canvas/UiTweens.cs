@@ -8,10 +8,12 @@ public static class UiTweens
         Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, end, seconds).For(rect);
 
     public static ValueTween SlideXTo(this UiRect rect, float end, float seconds) =>
-        Tween.To(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, end, seconds).For(rect);
+        Tween.To(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, end, seconds)
+            .For(rect);
 
     public static ValueTween SlideYTo(this UiRect rect, float end, float seconds) =>
-        Tween.To(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, end, seconds).For(rect);
+        Tween.To(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, end, seconds)
+            .For(rect);
 
     /// <summary>Tweens <see cref="UiRect.ExtraSize"/>, which is the size unless the rectangle is stretched.</summary>
     public static ValueTween ResizeTo(this UiRect rect, Vec2 end, float seconds) =>

@@ -2,7 +2,9 @@ using Engine.Text;
 
 namespace Engine.Canvas;
 
-/// <summary>The words that screens are written in. Each adds a child, placed in pixels from its parent's middle with y up.</summary>
+/// <summary>
+/// The words that screens are written in. Each adds a child, placed in pixels from its parent's middle with y up.
+/// </summary>
 public static class UiWords
 {
     private const float SideMargin = 48, WidestLabel = 984;
@@ -45,8 +47,8 @@ public static class UiWords
     /// <summary>A sprite fitted into a square, which lets the pointer through. Without a sprite it waits for one.</summary>
     public static Picture Icon(this IHasNode parent, string? sprite, Vec2 at = default, float size = 96)
     {
-        var icon = sprite is null ? parent.Box("Icon", at, (size, size)).Node.Add<Picture>() : parent.Picture(sprite, at, (size, size));
-        icon.Fit = PictureFit.Contain;
+        var icon = parent.Box(sprite ?? "Icon", at, (size, size)).Node.Add<Picture>();
+        (icon.Sprite, icon.Fit) = (sprite is null ? null : Sprites.Get(sprite), PictureFit.Contain);
         return icon.Untouchable();
     }
 
@@ -55,20 +57,28 @@ public static class UiWords
         parent.Box("Block", at, size).Node.Add<Picture>().Tinted(color);
 
     /// <summary>The warm shade behind a popup, which keeps the pointer from what lies under it.</summary>
-    public static Picture Dim(this IHasNode parent, float alpha = 0.7f) => parent.Block(new Color(0.16f, 0.09f, 0.06f, alpha)).Named("Dim");
+    public static Picture Dim(this IHasNode parent, float alpha = 0.7f) =>
+        parent.Block(new Color(0.16f, 0.09f, 0.06f, alpha)).Named("Dim");
 
     /// <summary>Text that shrinks to fit so many lines of a width; by default, the width its parent has room for.</summary>
-    public static Label Label(this IHasNode parent, string text, Vec2 at = default, float size = 48, float? width = null, int lines = 1)
+    public static Label Label(
+        this IHasNode parent, string text, Vec2 at = default, float size = 48, float? width = null, int lines = 1)
     {
         var room = parent.Node.Get<UiRect>()?.Width is > 0 and var known ? known : WidestLabel;
         room -= 2 * (Math.Abs(at.X) + Math.Min(SideMargin, room / 10));
-        var label = parent.Box("Label", at, (width ?? Math.Max(room, 3 * size), size * TextBlock.LineHeight * lines)).Node.Add<Label>();
+        Vec2 box = (width ?? Math.Max(room, 3 * size), size * TextBlock.LineHeight * lines);
+        var label = parent.Box("Label", at, box).Node.Add<Label>();
         (label.Text, label.FontSize) = (text, size);
         return label;
     }
 
+    /// <summary>A place on a canvas for sprites, skeletons and particles, which are laid out on it in world units.</summary>
+    public static Node Diorama(this IHasNode parent, Vec2 at = default, float scale = 1) =>
+        parent.Box("Diorama", at, Vec2.Zero).Node.Add<Diorama>().Node.Child("Stage").Scaled(Display.PixelsPerUnit * scale);
+
     /// <summary>A cream card.</summary>
-    public static Picture Card(this IHasNode parent, Vec2 size, Vec2 at = default) => parent.Picture("Ui_Card", at, size).Named("Card");
+    public static Picture Card(this IHasNode parent, Vec2 size, Vec2 at = default) =>
+        parent.Picture("Ui_Card", at, size).Named("Card");
 
     /// <summary>A ribbon across the top edge of a card; gives the text on it.</summary>
     public static Label Title(this IHasNode card, string text = "", float width = 720) =>
@@ -96,9 +106,11 @@ public static class UiWords
     }
 
     /// <summary>Children added to the row stand side by side, gathered round its middle.</summary>
-    public static LineLayout Row(this IHasNode parent, Vec2 at = default, float gap = 24) => parent.Line("Row", at, gap, vertical: false);
+    public static LineLayout Row(this IHasNode parent, Vec2 at = default, float gap = 24) =>
+        parent.Line("Row", at, gap, vertical: false);
 
-    public static LineLayout Column(this IHasNode parent, Vec2 at = default, float gap = 24) => parent.Line("Column", at, gap, vertical: true);
+    public static LineLayout Column(this IHasNode parent, Vec2 at = default, float gap = 24) =>
+        parent.Line("Column", at, gap, vertical: true);
 
     public static TileLayout Grid(this IHasNode parent, int columns, Vec2 cell, Vec2 at = default, float gap = 24)
     {

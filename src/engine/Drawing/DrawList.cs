@@ -16,7 +16,7 @@ internal sealed class DrawList(DrawList? parent = null)
 
     public void Add(Node node, DrawContext context, SKRect view)
     {
-        if (!node.Active)
+        if (!node.Active || node.Get<IDrawsItsChildren>() is not null)
             return;
         var list = this;
         if (node.Get<SortGroup>() is { Enabled: true } group)
@@ -27,7 +27,7 @@ internal sealed class DrawList(DrawList? parent = null)
             items.Add(new Item(group, context.ToDevice(node.WorldMatrix).M43, items.Count, view, list));
         }
 
-        if (Layers.InMask(node.Layer, context.Camera!.LayerMask))
+        if (context.Camera is null || Layers.InMask(node.Layer, context.Camera.LayerMask))
             for (var i = 0; i < node.Components.Count; i++)
                 list.Add(node.Components[i], context, view);
         for (var i = 0; i < node.Children.Count; i++)

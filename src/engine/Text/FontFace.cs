@@ -22,6 +22,9 @@ internal sealed class FontFace
         shaper.SetFunctionsOpenType();
     }
 
+    /// <summary>A stroke, in ems, that brings the Cyrillic face up to the weight of the Latin one.</summary>
+    public float ExtraWeight => typeface.FamilyName == Font.Cyrillic ? 0.024f : 0;
+
     public bool Has(int codePoint) => shaper.TryGetGlyph(codePoint, out _);
 
     /// <summary>The rounded and the East Asian faces are too slight beside thick outlines, so they are thickened.</summary>
@@ -32,7 +35,7 @@ internal sealed class FontFace
         BaselineSnap = false,
         Hinting = SKFontHinting.None,
         Edging = SKFontEdging.Antialias,
-        Embolden = !typeface.FamilyName.StartsWith("Noto", StringComparison.Ordinal) || !typeface.IsBold,
+        Embolden = typeface.FamilyName is not (Font.Arabic or Font.Thai),
     };
 
     /// <summary>Glyphs from left to right; positions (y down) and the width are in ems.</summary>

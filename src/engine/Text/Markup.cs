@@ -6,7 +6,9 @@ namespace Engine.Text;
 /// <summary>What the tags round a character ask for.</summary>
 internal readonly record struct CharacterStyle(Color? Color, string? Link, bool Underlined);
 
-/// <summary>Reads the tags a text may hold: <c>color=#RRGGBB</c>, <c>link="address"</c> and <c>u</c>. Anything else is text.</summary>
+/// <summary>
+/// Reads the tags a text may hold: <c>color=#RRGGBB</c>, <c>link="address"</c> and <c>u</c>. Anything else is text.
+/// </summary>
 internal static partial class Markup
 {
     public static (string Text, List<CharacterStyle> Styles) Read(string source, bool tags)

@@ -7,16 +7,9 @@ internal sealed class TextPainter : IDisposable
 {
     private const float UnderlineDrop = 0.12f, UnderlineThickness = 0.06f;
 
-    private static readonly SKPaint Face = new() { IsAntialias = true };
-    private static readonly SKPaint Veil = new();
-    private static readonly SKPaint Edge = new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.StrokeAndFill,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
+    private static readonly SKPaint Face = RoundPen(), Edge = RoundPen(), Veil = new();
 
-    private readonly List<(SKTextBlob Blob, Color? Color)> blobs = [];
+    private readonly List<(SKTextBlob Blob, Color? Color, float Weight)> blobs = [];
     private readonly List<(SKRect Area, Color? Color)> underlines = [];
     private readonly SKShader? shading;
     private readonly float size;
@@ -25,21 +18,22 @@ internal sealed class TextPainter : IDisposable
     public TextPainter(TextBlock block, TextGradient? gradient, Color tint)
     {
         size = block.FontSize;
-        foreach (var sameColor in block.Runs.GroupBy(placed => placed.Run.Style.Color))
+        foreach (var alike in block.Runs.GroupBy(placed => (placed.Run.Style.Color, placed.Run.Face.ExtraWeight)))
         {
             using var builder = new SKTextBlobBuilder();
-            foreach (var (run, origin) in sameColor)
+            foreach (var (run, origin) in alike)
             {
                 if (run.Style.Underlined)
                     underlines.Add((
                         SKRect.Create(origin.X, origin.Y + UnderlineDrop * size, run.Width * size, UnderlineThickness * size),
-                        sameColor.Key));
+                        alike.Key.Color));
                 if (run.IsSpace) continue;
                 using var font = run.Face.At(size);
-                builder.AddPositionedRun(run.Glyphs, font, [.. run.Positions.Select(p => origin + new SKSize(p.X * size, p.Y * size))]);
+                builder.AddPositionedRun(
+                    run.Glyphs, font, [.. run.Positions.Select(p => origin + new SKSize(p.X * size, p.Y * size))]);
             }
             if (builder.Build() is not { } blob) continue;
-            blobs.Add((blob, sameColor.Key));
+            blobs.Add((blob, alike.Key.Color, alike.Key.ExtraWeight * size));
             bounds = SKRect.Union(bounds, SKRect.Inflate(blob.Bounds, size, size));
         }
 
@@ -65,31 +59,39 @@ internal sealed class TextPainter : IDisposable
 
         if (finish is not null)
         {
-            Edge.StrokeWidth = 2 * finish.OutlineWidth * size;
-            if (finish.ShadowDrop != 0) DrawEdge(canvas, finish.ShadowColor, finish.ShadowDrop * size);
-            if (finish.OutlineWidth > 0) DrawEdge(canvas, finish.OutlineColor, 0);
+            var width = 2 * finish.OutlineWidth * size;
+            if (finish.ShadowDrop != 0) DrawEdge(canvas, finish.ShadowColor, width, finish.ShadowDrop * size);
+            if (finish.OutlineWidth > 0) DrawEdge(canvas, finish.OutlineColor, width, 0);
         }
-        foreach (var (blob, own) in blobs) canvas.DrawText(blob, 0, 0, FacePaint(own, color, alpha));
-        foreach (var (area, own) in underlines) canvas.DrawRect(area, FacePaint(own, color, alpha));
+        foreach (var (blob, own, weight) in blobs) canvas.DrawText(blob, 0, 0, FacePaint(own, color, alpha, weight));
+        foreach (var (area, own) in underlines) canvas.DrawRect(area, FacePaint(own, color, alpha, 0));
         if (layered) canvas.Restore();
     }
 
     public void Dispose()
     {
-        foreach (var (blob, _) in blobs) blob.Dispose();
+        foreach (var (blob, _, _) in blobs) blob.Dispose();
         shading?.Dispose();
     }
 
-    private SKPaint FacePaint(Color? own, Color color, float alpha)
+    private static SKPaint RoundPen() =>
+        new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+
+    private SKPaint FacePaint(Color? own, Color color, float alpha, float weight)
     {
+        Face.StrokeWidth = weight;
         Face.Shader = own is null ? shading : null;
         Face.Color = (own ?? color).WithAlpha(alpha * (own?.A ?? 1)).ToSkia();
         return Face;
     }
 
-    private void DrawEdge(SKCanvas canvas, Color color, float drop)
+    private void DrawEdge(SKCanvas canvas, Color color, float width, float drop)
     {
         Edge.Color = color.ToSkia();
-        foreach (var (blob, _) in blobs) canvas.DrawText(blob, 0, drop, Edge);
+        foreach (var (blob, _, weight) in blobs)
+        {
+            Edge.StrokeWidth = width + weight;
+            canvas.DrawText(blob, 0, drop, Edge);
+        }
     }
 }

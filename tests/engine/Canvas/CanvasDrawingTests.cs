@@ -22,6 +22,20 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(0, Seen((120, 0)).R);
     }
 
+    [Fact]
+    public void A_sprite_in_a_diorama_is_drawn_once_in_its_place_among_the_graphics()
+    {
+        var camera = new Node { Position = (0, 0, -20) }.Add<Camera>();
+        var sheet = new Node().CameraCanvas(camera);
+        Sprites.Add("Tile", new Sprite(Texture.Filled(Red, 200, 200)));
+        sheet.Diorama((100, 0)).Sprite("Tile", order: 50);
+        sheet.Block(Color.White, (200, 0), (100, 100));
+        Assert.Equal((Red, Color.White, Color.Black), (Seen((20, 0)), Seen((180, 0)), Seen((-20, 0))));
+
+        sheet.UiGroup().Alpha = 0.5f;
+        Assert.Equal(0.5, Seen((20, 0)).R, 0.02);
+    }
+
     [Theory]
     [InlineData(FillDirection.Rightwards, -90, 90, 90, 90)]
     [InlineData(FillDirection.Downwards, 90, 90, 90, -90)]

@@ -43,5 +43,5 @@ public sealed class TextTests
     }
 
     private static TextBlock Set(string text, Vec2 box, float minSize = 60, Font? font = null) =>
-        new(new ShapedText(text, font ?? Font.House), new TextSettings(box, 60, minSize, Anchor.TopLeft, Wrap: true, LineSpacing: 1));
+        new(new ShapedText(text, font ?? Font.House), new TextSettings(box, 60, minSize, Anchor.TopLeft, true, 1));
 }

@@ -4,7 +4,8 @@ namespace Game.Screens;
 public static class LocaleWords
 {
     /// <summary>A label that shows a key's text and follows the language.</summary>
-    public static Label Text(this IHasNode parent, string key, Vec2 at = default, float size = 48, float? width = null, int lines = 1)
+    public static Label Text(
+        this IHasNode parent, string key, Vec2 at = default, float size = 48, float? width = null, int lines = 1)
     {
         var label = parent.Label("", at, size, width, lines);
         label.Localised(key);
@@ -22,7 +23,8 @@ public static class LocaleWords
 
     /// <summary>A button whose caption is a key's text.</summary>
     public static PushButton TextButton(
-        this IHasNode parent, string key, Vec2 at = default, ButtonColor color = ButtonColor.Green, Vec2? size = null, string? icon = null)
+        this IHasNode parent, string key, Vec2 at = default, ButtonColor color = ButtonColor.Green,
+        Vec2? size = null, string? icon = null)
     {
         var button = parent.Button("", at, color, size, icon).Named(key);
         button.Caption!.Localised(key);
