@@ -7,7 +7,7 @@ public static class BrasslogParamUtil
     private const int SeqLimit = 1_000_000;
 
     /// <summary>Seconds since 1970 by the device's clock, to the nearest one.</summary>
-    public static long GetTime() => (long)Math.Round(SecondsSinceEpoch(Clock.LocalNow));
+    public static long GetTime() => (long)Math.Round(SecondsSinceEpoch);
 
     /// <summary>The next sequence number: 1 to 999999 and round again, across restarts.</summary>
     public static int GetSeq()
@@ -23,5 +23,5 @@ public static class BrasslogParamUtil
 
     public static string GetDefaultConfVersion() => Device.AppVersion.Replace(".", "").PadRight(4, '0');
 
-    internal static double SecondsSinceEpoch(DateTime time) => (time.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds;
+    internal static double SecondsSinceEpoch => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 }
