@@ -1,0 +1,114 @@
+using System.Diagnostics;
+
+namespace Shell.Tests.Serialization;
+
+public enum Doneness
+{
+    Raw,
+    Rare,
+    Burnt = 3,
+}
+
+public class Basket
+{
+    public int count = 7;
+    public string? name = "ab";
+    public List<int>? items = [1, 2];
+}
+
+public struct Portion
+{
+    public float grams;
+    public bool salted;
+}
+
+public class Dish
+{
+    public string? title;
+    public long price;
+    public double weight;
+    public Doneness doneness;
+    public Portion portion;
+    public byte[]? photo;
+    public Dictionary<int, string>? steps;
+    public List<Dish>? sides;
+    public Dish? servedWith;
+
+    public static Dish Sample()
+    {
+        var side = new Dish { title = " \"chips\" \\ [fried} ", sides = [] };
+        var dish = new Dish
+        {
+            title = "汉堡",
+            price = (1L << 32) + 1,
+            weight = 1e20,
+            doneness = Doneness.Burnt,
+            portion = new() { grams = 0.5f, salted = true },
+            photo = [0, 255],
+            steps = new() { [2] = "grill", [1] = "press" },
+            sides = [side, side],
+        };
+        side.servedWith = dish;
+        return dish;
+    }
+}
+
+public class Atlas
+{
+    public string? name = "ab";
+    public List<string>? textureNames = ["x"];
+    public int width = 2;
+    public int height = 3;
+}
+
+public class Album
+{
+    public Atlas cover = new();
+    public Dictionary<string, List<Atlas>> pages = [];
+    [NonSerialized] public int openAt;
+}
+
+public sealed class Atlas_Wrapper : RecordWrapper<Atlas>;
+
+public sealed class Album_Wrapper : RecordWrapper<Album>;
+
+/// <summary>A folder that lasts for one test.</summary>
+public sealed class ScratchFolder : IDisposable
+{
+    public string Root { get; } = Directory.CreateTempSubdirectory("panlore-").FullName;
+
+    public string this[string relative] => Path.Combine(Root, relative);
+
+    public string Write(string relative, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(this[relative])!);
+        File.WriteAllText(this[relative], text);
+        return this[relative];
+    }
+
+    public string Read(string relative) => File.ReadAllText(this[relative]);
+
+    public string[] Files(string relative = "") =>
+    [
+        .. Directory.GetFiles(this[relative], "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(this[relative], file)).Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>Runs a shell command in the folder and gives its output.</summary>
+    public string Run(string command)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo("sh", ["-c", command]) { WorkingDirectory = Root, RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return output;
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
+
+public static class Hex
+{
+    public static byte[] Bytes(string spaced) => Convert.FromHexString(spaced.Replace(" ", ""));
+}
