@@ -35,6 +35,8 @@ public static partial class CryptUtils
             throw new InvalidDataException($"{inputPath} has a damaged LZMA header");
 
         using var output = File.Create(outputPath);
+        if (length == 0)
+            return;
         using var decoder = LzmaStream.Create(properties, input.BaseStream, input.Remaining(), length);
         decoder.CopyTo(output);
         if (length >= 0 && output.Length != length)

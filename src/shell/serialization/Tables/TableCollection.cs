@@ -1,3 +1,4 @@
+
 namespace KORVEL;
 
 /// <summary>A config table <typeparamref name="K"/>, of which there is one object, with its rows in file order and by key.</summary>
@@ -22,10 +23,7 @@ public class TableCollection<K, T> : IRawData where K : TableCollection<K, T>, n
     public static K? ReloadByBytes(byte[]? bytes, string? language = null)
     {
         if (bytes.IsEmpty())
-        {
-            Log.Error("Error bytes data!");
-            return null;
-        }
+            return Refuse("Error bytes data!");
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var rows = new T[reader.ReadCount()];
         var table = _instance ??= new();
@@ -42,6 +40,15 @@ public class TableCollection<K, T> : IRawData where K : TableCollection<K, T>, n
         }
         table._readonlyData = rows;
         return table;
+    }
+
+    /// <summary>Loads from the built-in resources.</summary>
+    public static K? Reload(string? path, string? language = null)
+    {
+        if (path.IsEmpty())
+            return Refuse("Error Empty Path");
+        var bytes = Content.LoadBuiltIn<RawTemplateBinaryAsset>(path)?.DataBytes;
+        return bytes is null ? Refuse(path + " not be FOUND!") : ReloadByBytes(bytes, language);
     }
 
     /// <summary>The row with exactly this key.</summary>
@@ -66,4 +73,10 @@ public class TableCollection<K, T> : IRawData where K : TableCollection<K, T>, n
     public void UpdateFromStream(BinaryReader reader) { }
 
     public void UpdateFromStreamUseLanguage(BinaryReader reader, string language) { }
+
+    private static K? Refuse(string reason)
+    {
+        Log.Error(reason);
+        return null;
+    }
 }
