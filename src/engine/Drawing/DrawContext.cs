@@ -45,6 +45,14 @@ public sealed class DrawContext
             Fill(effect, area, area.Size);
             return;
         }
+        if (texture == Texture.White)
+        {
+            // Pictures have a clear rim to smooth their edges; a plain rectangle has not.
+            paint.IsAntialias = true;
+            Canvas.DrawRect(area.ToSkia(), paint);
+            paint.IsAntialias = false;
+            return;
+        }
         Canvas.Save();
         Canvas.Scale(1, -1);
         Canvas.DrawImage(texture.Image, SKRect.Create(area.X, -area.Y - area.Height, area.Width, area.Height),
@@ -62,6 +70,11 @@ public sealed class DrawContext
     /// <summary>Stretches a sprite over an area, keeping its border; the border shrinks where the area is too small for it.</summary>
     public void Sliced(Sprite sprite, Rect area, Color color, Material? material = null)
     {
+        if (sprite.Border == default)
+        {
+            Picture(sprite.Texture, area, color, material);
+            return;
+        }
         var (left, bottom, right, top) = sprite.Border;
         var (width, height) = sprite.Texture.Size;
         var across = Math.Min(1 / sprite.PixelsPerUnit, area.Width / Math.Max(1, left + right));

@@ -88,7 +88,7 @@ public sealed class Material : Asset, ITinted
         foreach (var (name, (size, _)) in Shader.Values)
         {
             var (x, y, z, w) = name == TextureSizeName ? new Vec4(main.Width, main.Height, 0, 0) : GetVector(name);
-            uniforms[name] = ((ReadOnlySpan<float>)[x, y, z, w])[..size];
+            uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
         }
         var children = new SKRuntimeEffectChildren(effect);
         foreach (var name in effect.Children)

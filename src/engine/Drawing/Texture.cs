@@ -38,7 +38,7 @@ public sealed class Texture : Asset
     public SKImage Image => image ??= (IsAsStored ? SKImage.FromEncodedData(png) : null) ?? Surface().Snapshot();
 
     /// <summary>How to sample it. Textures that keep changing do without mip-maps.</summary>
-    public SKSamplingOptions Sampling => new(SKFilterMode.Linear, IsAsStored ? SKMipmapMode.Linear : SKMipmapMode.None);
+    public SKSamplingOptions Sampling => new(SKFilterMode.Linear, IsAsStored ? SKMipmapMode.Nearest : SKMipmapMode.None);
 
     [MemberNotNullWhen(true, nameof(png))]
     private bool IsAsStored => png is not null && pendingStamps.Count == 0;
@@ -125,6 +125,14 @@ public sealed class Texture : Asset
         canvas.Translate(0, Height);
         canvas.Scale(Width, -Height);
         canvas.DrawPaint(paint);
+    }
+
+    /// <summary>A new texture of an area given in pixels.</summary>
+    public Texture Cropped(Rect area)
+    {
+        var part = new Texture((int)area.Width, (int)area.Height);
+        part.Edit().DrawImage(Image, -(int)area.X, (int)area.Y + part.Height - Height, default(SKSamplingOptions));
+        return part;
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
     private static readonly HashSet<string> WholeShapeAttributes = ["transform", "opacity", "filter", "mask", "clip-path"];
 
     private readonly XElement definitions = new(Svg + "defs");
-    private readonly Dictionary<(XElement, string), string> definitionIds = [];
+    private readonly Dictionary<(XElement, Recolouring?), string> definitionIds = [];
     private readonly HashSet<XElement> open = [];
     private int nextId;
 
@@ -27,10 +27,10 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
             new XAttribute("viewBox", FormattableString.Invariant($"{x} {y} {width} {height}")),
             definitions,
             new XElement(Svg + "g", new XAttribute("stroke-linejoin", "round"), new XAttribute("stroke-linecap", "round"),
-                Expand(sprite, swaps: ""))).ToString(SaveOptions.DisableFormatting);
+                Expand(sprite, null))).ToString(SaveOptions.DisableFormatting);
     }
 
-    private XElement Expand(XElement source, string swaps)
+    private XElement Expand(XElement source, Recolouring? colours)
     {
         var tag = source.Name.LocalName;
         if (!Shapes.Contains(tag) && !Others.Contains(tag) && !tag.StartsWith("fe", StringComparison.Ordinal))
@@ -38,21 +38,21 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
         if (!open.Add(source))
             throw SheetSource.Error(source, "This element is used inside itself.");
 
-        swaps = $"{source.Attribute("data-swap")?.Value} {swaps}".Trim();
+        colours = Recolouring.Within(source, colours);
         var result = new XElement(Svg + (tag == "use" ? "g" : tag));
         foreach (var (name, value) in AttributesOf(source))
-            result.SetAttributeValue(name, Rewrite(source, name, value, swaps));
+            result.SetAttributeValue(name, Rewrite(source, name, value, colours));
         var children = source.Elements().Where(child => child.Name.LocalName is not ("defs" or "style" or "title" or "desc"))
-            .Select(child => Expand(child, swaps)).ToList();
+            .Select(child => Expand(child, colours)).ToList();
 
         if (tag == "use")
-            Inline(source, result, swaps);
+            Inline(source, result, colours);
         else if (Shapes.Contains(tag) && children.Count > 0)
             result = WithDetailsInside(result, children);
         else
             result.Add(children);
         open.Remove(source);
-        return source.Attribute("data-tint") is { } tint ? Tinted(source, result, tint.Value) : result;
+        return result;
     }
 
     // Later entries win, so an attribute on the element overrides its classes (the reverse of CSS, and far more useful).
@@ -69,12 +69,12 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
             .Where(entry => !entry.Name.StartsWith("data-", StringComparison.Ordinal));
     }
 
-    private string Rewrite(XElement source, string name, string value, string swaps)
+    private string Rewrite(XElement source, string name, string value, Recolouring? colours)
     {
         if (name == "href")
-            return source.Name.LocalName == "use" ? value : '#' + Define(source, value, swaps);
+            return source.Name.LocalName == "use" ? value : '#' + Define(source, value, colours);
         if (Url().Match(value) is { Success: true } url)
-            return $"url(#{Define(source, url.Groups[1].Value, swaps)})";
+            return $"url(#{Define(source, url.Groups[1].Value, colours)})";
         if (name == "d")
         {
             using var path = SKPath.ParseSvgPathData(value);
@@ -82,23 +82,16 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
         }
         if (name is not ("fill" or "stroke" or "stop-color" or "color" or "flood-color"))
             return value;
-        if (!Colour().IsMatch(value))
-            throw SheetSource.Error(source, $"\"{value}\" is not a colour.");
-        foreach (var swap in swaps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (swap.Split(':') is not [var from, var to])
-                throw SheetSource.Error(source, "data-swap takes pairs such as \"#E8594A:#8A4B2D\".");
-            if (from.Equals(value, StringComparison.OrdinalIgnoreCase))
-                value = to;
-        }
-        return value;
+        return Colour().IsMatch(value)
+            ? colours?.Apply(value) ?? value
+            : throw SheetSource.Error(source, $"\"{value}\" is not a colour.");
     }
 
-    private string Define(XElement from, string reference, string swaps)
+    private string Define(XElement from, string reference, Recolouring? colours)
     {
         var target = library.Resolve(from, reference);
-        if (!definitionIds.TryGetValue((target, swaps), out var id))
-            definitionIds[(target, swaps)] = id = Define(Expand(target, swaps));
+        if (!definitionIds.TryGetValue((target, colours), out var id))
+            definitionIds[(target, colours)] = id = Define(Expand(target, colours));
         return id;
     }
 
@@ -110,12 +103,12 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
         return id;
     }
 
-    private void Inline(XElement use, XElement group, string swaps)
+    private void Inline(XElement use, XElement group, Recolouring? colours)
     {
         var reference = Take("href") ?? throw SheetSource.Error(use, "<use> needs an href.");
         var shift = $"translate({Take("x") ?? "0"} {Take("y") ?? "0"})";
         group.SetAttributeValue("transform", $"{Take("transform")} {shift}".Trim());
-        var content = Expand(library.Resolve(use, reference), swaps);
+        var content = Expand(library.Resolve(use, reference), colours);
 
         // A clip path holds shapes only, so there the group is folded into the shape.
         if (use.Parent!.Name.LocalName == "clipPath")
@@ -154,22 +147,6 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
             copy.SetAttributeValue(paint, "none");
             return copy;
         }
-    }
-
-    private XElement Tinted(XElement source, XElement content, string tint)
-    {
-        if (tint.Split(' ', 2) is not [var hex, var share] || !SKColor.TryParse(hex, out var colour)
-            || SheetSource.Numbers(source, share) is not [var amount])
-            throw SheetSource.Error(source, "data-tint takes a colour and an amount, such as \"#8A4B2D .4\".");
-        var (keep, add) = (1 - amount, amount / byte.MaxValue);
-        var matrix = FormattableString.Invariant(
-            $"{keep} 0 0 0 {colour.Red * add} 0 {keep} 0 0 {colour.Green * add} 0 0 {keep} 0 {colour.Blue * add} 0 0 0 1 0");
-        var filter = Define(XElement.Parse($"""
-            <filter xmlns="{Svg}" x="-1" y="-1" width="3" height="3" color-interpolation-filters="sRGB">
-              <feColorMatrix type="matrix" values="{matrix}"/>
-            </filter>
-            """));
-        return new XElement(Svg + "g", new XAttribute("filter", $"url(#{filter})"), content);
     }
 
     [GeneratedRegex(@"^url\(\s*'?([^')]+)'?\s*\)")]

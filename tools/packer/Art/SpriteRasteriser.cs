@@ -36,13 +36,13 @@ public sealed class SpriteRasteriser(SheetLibrary library)
         var scale = SheetSource.Numbers(source, Option(source, "data-res") ?? "1") is [> 0 and <= 4 and var given]
             ? given
             : throw SheetSource.Error(source, "data-res takes one number above 0 and up to 4.");
-        var border = Border(source) * scale;
-        var rim = border == default ? Rim : 0;
-        var box = Box(source);
+        var (box, border) = (Box(source), Border(source) * scale);
+        if (box is null && border != default)
+            border += (Rim, Rim, Rim, Rim);
 
         using var svg = new SKSvg();
         var picture = Parse(svg, source);
-        var area = box is { } fixedBox ? SKRectI.Round(Scaled(fixedBox, scale)) : Measure(source, picture, scale, rim);
+        var area = box is { } fixedBox ? SKRectI.Round(Scaled(fixedBox, scale)) : Measure(source, picture, scale);
         if (Math.Min(area.Width, area.Height) < 1 || Math.Max(area.Width, area.Height) > LargestSide)
             throw SheetSource.Error(source, $"A sprite measures 1 to {LargestSide} pixels a side.");
 
@@ -109,12 +109,12 @@ public sealed class SpriteRasteriser(SheetLibrary library)
     }
 
     // Strokes, clips and blurs make the geometry a poor guide, so the drawing is measured: roughly first, then exactly.
-    private static SKRectI Measure(XElement source, SKPicture picture, float scale, int rim)
+    private static SKRectI Measure(XElement source, SKPicture picture, float scale)
     {
         var rough = Inked(SKRectI.Round(Scaled(DrawingBoard, SurveyScale)), SurveyScale);
         rough.Inflate(2, 2);
         var area = Inked(SKRectI.Ceiling(Scaled(rough, scale / SurveyScale), outwards: true), scale);
-        area.Inflate(rim, rim);
+        area.Inflate(Rim, Rim);
         return area;
 
         SKRectI Inked(SKRectI within, float zoom)

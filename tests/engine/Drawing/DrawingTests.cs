@@ -1,0 +1,182 @@
+namespace Engine.Tests.Drawing;
+
+public sealed class DrawingTests : IDisposable
+{
+    private const float Zoom = 0.1f;
+    private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Black = Color.Black;
+
+    private readonly HeadlessHost host = new();
+    private readonly Camera camera = new Node { Position = (0, 0, -10) }.Add<Camera>();
+    private readonly Node stage = new("Stage");
+
+    public void Dispose() => host.Dispose();
+
+    private void Shows(params (Vec3 At, Color Color)[] expected)
+    {
+        var screen = FrameRenderer.Screenshot(Zoom);
+        Assert.Empty(host.Errors);
+        foreach (var (at, color) in expected)
+        {
+            var pixel = camera.WorldToScreen(at).XY * Zoom;
+            var seen = screen.GetPixel((int)pixel.X, (int)pixel.Y);
+            var (r, g, b, _) = seen - color;
+            Assert.True(Math.Abs(r) + Math.Abs(g) + Math.Abs(b) < 0.05f, $"At {at}: {seen}, not {color}.");
+        }
+    }
+
+    private static Sprite Halves(Color bottom, Color top)
+    {
+        var texture = new Texture(40, 40);
+        texture.SetPixels([.. Enumerable.Range(0, 1600).Select(i => i < 800 ? bottom : top)]);
+        return new Sprite(Texture.FromPng(texture.ToPng())!, pixelsPerUnit: 10);
+    }
+
+    [Fact]
+    public void Things_are_drawn_by_layer_then_order_then_distance_and_a_group_counts_as_one()
+    {
+        var front = stage.Fill(Red, (2, 2), order: 2);
+        var group = stage.Group("Group", order: 1);
+        var member = group.Node.Fill(Green, (2, 2), order: 100);
+        Shows(((0, 0), Red));
+        group.Enabled = false;
+        Shows(((0, 0), Green));
+        member.Order = 2;
+        Shows(((0, 0), Green));
+        front.Node.Position = (0, 0, -1);
+        Shows(((0, 0), Red));
+        member.Ordered(-5, "GameUI");
+        Shows(((0, 0), Green));
+    }
+
+    [Fact]
+    public void A_sprite_stands_upright_on_its_pivot_and_its_alpha_is_clamped_only_when_drawn()
+    {
+        var sprite = stage.Sprite(new Sprite(Halves(Red, Green).Texture, (0, 0), 10)).Faded(3);
+        Shows(((1, 1), Red), ((1, 3), Green), ((-1, 1), Black));
+        sprite.Flipped().Alpha -= 2.5f;
+        Shows(((-1, 1), Red * 0.5f), ((1, 1), Black));
+    }
+
+    [Fact]
+    public void Slicing_keeps_the_border_and_tiling_repeats()
+    {
+        var picture = Halves(Red, Green);
+        stage.Sprite(new Sprite(picture.Texture, null, 10, (0, 25, 0, 0)), (-3, 0)).Sliced(2, 16);
+        stage.Sprite(picture, (3, 0)).Tiled(2, 16);
+        Shows(((-3, -7), Red), ((-3, -5), Green), ((-3, 7), Green), ((3, -7), Red), ((3, -5), Green), ((3, -3), Red));
+    }
+
+    [Fact]
+    public void A_turned_mask_splits_its_own_group_and_nothing_else()
+    {
+        var group = stage.Group("Fruit").Node;
+        group.Fill(Red, (4, 4)).InsideMask();
+        group.Fill(Green, (4, 4)).OutsideMask();
+        var mask = group.Mask((20, 1), angle: 45);
+        stage.Fill(Blue, (2, 2), (4, 4)).InsideMask();
+        Shows(((1, 1), Red), ((-1, 1), Green), ((4, 4), Black));
+        mask.Node.SetParent(stage);
+        Shows(((1, 1), Red), ((4, 4), Blue), ((3.2f, 4.8f), Black));
+        mask.Node.Active = false;
+        Shows(((1, 1), Green), ((4, 4), Black));
+    }
+
+    [Fact]
+    public void A_turning_page_under_a_tilted_camera_is_drawn_where_it_projects_and_shows_its_back()
+    {
+        camera.Node.Euler = (-20, 0, 0);
+        var page = stage.Mesh(Mesh.Grid(1, 1, uv => uv * 5));
+        (page.Material!.Color, page.BackMaterial) = (Red, new Material { Color = Green });
+        foreach (var (angle, side) in new[] { (50f, Red), (130f, Green) })
+        {
+            page.Node.Euler = (0, angle, 0);
+            Shows((page.Node.ToWorld((4.6f, 4.6f)), side), (page.Node.ToWorld((4.6f, 5.4f)), Black));
+        }
+    }
+
+    [Fact]
+    public void Cameras_draw_in_order_what_their_masks_allow_and_one_with_a_target_stays_off_the_screen()
+    {
+        stage.Fill(Red, (4, 4), order: 9);
+        stage.Fill(Green, (2, 2)).Node.Layer = Layers.UI;
+        var second = new Node().Add<Camera>();
+        (second.LayerMask, second.Order) = (Layers.Mask(Layers.UI), -1);
+        Shows(((0, 0), Red));
+        second.Order = 1;
+        Shows(((0, 0), Green), ((1.5f, 0), Red));
+
+        (second.Target, second.HalfHeight) = (new Texture(20, 20), 2);
+        second.Render();
+        Assert.Equal((Green, Color.Clear), (second.Target.GetPixel(10, 10), second.Target.GetPixel(2, 10)));
+        Shows(((0, 0), Red));
+    }
+
+    [Fact]
+    public void A_material_takes_shared_private_and_global_values()
+    {
+        var shared = new Material("Liquid") { Color = Red };
+        stage.Fill(Color.White, (2, 4), (-2, 0)).Shaded(shared);
+        var tilted = stage.Fill(Color.White, (4, 2), (2, 0)).Shaded(shared);
+        tilted.Node.Turned(90);
+        tilted.OwnMaterial.Set("_Progress", 0.5f);
+        shared.Color = Green;
+        Shows(((-2, 1), Green), ((2, 1), Black), ((2, -1), Red));
+        Shader.SetGlobal("_Progress", 0);
+        Shows(((-2, -1), Black), ((2, -1), Red));
+    }
+
+    [Fact]
+    public void Stamps_uncover_and_rub_out_a_painted_picture()
+    {
+        var canvas = new Texture(40, 40);
+        stage.Mesh(Mesh.Quad((4, 4)), shader: "Painted").Material!.Set("_SourceTex", Halves(Red, Green).Texture).MainTexture = canvas;
+        canvas.Stamp(Texture.White, new Rect(0, 0, 20, 40));
+        Shows(((-1, -1), Red), ((-1, 1), Green), ((1, 1), Black));
+        canvas.Stamp(Texture.White, new Rect(0, 0, 40, 20), erase: true);
+        Shows(((-1, -1), Black), ((-1, 1), Green));
+        Assert.Equal((0, 255), (canvas.GetAlphas()[0], canvas.GetAlphas()[^40]));
+    }
+
+    [Fact]
+    public void Every_built_in_shader_compiles()
+    {
+        Assert.Contains("Curl", Shader.BuiltIn);
+        Assert.All(Shader.BuiltIn, name => new Texture(2, 2).CopyFrom(Texture.White, new Material(name)));
+    }
+
+    [Fact]
+    public void A_trail_follows_its_node_and_dies_away()
+    {
+        var trail = stage.Trail(Red, width: 2, lifetime: 0.5f);
+        (trail.EndColor, trail.EndWidth) = (null, null);
+        for (var x = -3; x <= 3; x++)
+        {
+            trail.Node.XY = (x, 0);
+            host.Step();
+        }
+        Shows(((0, 0), Red), ((0, 2), Black));
+        host.Run(0.6f);
+        Shows(((0, 0), Black));
+    }
+
+    [Fact]
+    public void An_unchanged_scene_is_drawn_without_allocating()
+    {
+        var group = stage.Group("Group").Node;
+        group.Sprite(Halves(Red, Green)).Tinted(Blue).InsideMask();
+        group.Mask((1, 1));
+        stage.Sprite(Halves(Red, Green)).Shaded("Liquid");
+        stage.Mesh(Mesh.Quad((1, 1)));
+        stage.Line([(0, 0), (1, 1)], Red);
+        var canvas = new Texture(27, 48).Edit();
+        FrameRenderer.Draw(canvas, 27, 48);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FrameRenderer.Draw(canvas, 27, 48);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void An_unknown_sprite_names_itself_and_its_place() =>
+        Assert.Matches("Stage.*Gril", Assert.Throws<KeyNotFoundException>(() => stage.Sprite("Gril")).Message);
+}
