@@ -6,6 +6,7 @@ namespace Game.App;
 public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
 {
     private const float TableSecondsPerFrame = 0.1f;
+    private const float InterstitialCooldownSeconds = 60;
 
     static PanlorePatch() => FrameLoop.Resetting += () => isReady = false;
 
@@ -24,9 +25,9 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
     private void RegisterFramework()
     {
         RegisterSystem(new ScheduleSystem());
-        //SV RegisterSystem(new CustomBrasslogSystem());
+        RegisterSystem(new CustomBrasslogSystem());
         //SV RegisterSystem(new AttributionEventSystem());
-        //SV RegisterAds();
+        RegisterAds();
 
         RegisterModel(new UserModel());
         RegisterModel(new SettingsModel());
@@ -35,7 +36,7 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
         RegisterModel(new RecipeModel());
 
         //LS RegisterSystem(new LoadSceneSystem());
-        //SV RegisterSystem(new BLSystem());
+        RegisterSystem(new BLSystem());
         RegisterSystem(new DebugButtonsSystem());
         RegisterSystem(new LocaleSystem());
         RegisterSystem(new SettingsSystem());
@@ -50,6 +51,14 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
         RegisterEvent<ApplicationFocusEvent>(e => SaveIfLeaving(!e.hasFocus));
         RegisterEvent<ApplicationQuitEvent>(_ => SaveModels(immediately: true));
         RegisterEvent<NeedSaveModelsEvent>(_ => SaveModels(immediately: false));
+    }
+
+    private void RegisterAds()
+    {
+        RegisterSystem(new AdsSystem());
+        var ads = GetSystem<AdsSystem>();
+        ads.SetAsFamilyProject();
+        ads.SetInterstitialCooldown(InterstitialCooldownSeconds);
     }
 
     private void SaveIfLeaving(bool isLeaving)

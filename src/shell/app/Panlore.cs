@@ -16,12 +16,12 @@ public sealed class Panlore : ArchitectureProxy<Panlore>
         RegisterSystem(new BehaviourSystem());
         //AS RegisterSystem(new NetworkSystem());
         RegisterSystem(new ArchiveManager());
-        //BL RegisterSystem(new BrasslogSystem());
+        RegisterSystem(new BrasslogSystem());
         //AS RegisterSystem(new LaunchSystem());
         //AS RegisterSystem(new AddressableSystem());
 
-        //BL var analytics = GetSystem<BrasslogSystem>();
-        //BL analytics.Run();
+        var analytics = GetSystem<BrasslogSystem>();
+        analytics.Run();
         //AS SendCommand(new CheckMainlandIP4GooglePlayCommand(mainlandForceQuitGame: false));
         //AS AddressableHelper.track = (_, values) => analytics.Track(new BrasslogHotUpdateEvent(values));
     }
