@@ -28,6 +28,9 @@ public static class Device
     public static string PackagedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public static string AppVersion { get; set; } = typeof(Device).Assembly.GetName().Version!.ToString(3);
+    /// <summary>Goes up when bundles packed for an earlier engine can no longer be read.</summary>
+    public static string EngineVersion => "1";
+
     public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
     public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static string Name => Environment.MachineName;

@@ -22,6 +22,7 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
 
     private readonly CancellationTokenSource _abort = new();
     private volatile WebResult _result;
+    private long _received;
 
     public string Url => url;
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
@@ -35,6 +36,10 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
     public bool Succeeded => _result == WebResult.Success;
     public int Status { get; private set; }
     public byte[] Data { get; private set; } = [];
+
+    /// <summary>How much of the body has arrived, also while the request runs.</summary>
+    public long BytesReceived => Interlocked.Read(ref _received);
+
     public string Text => System.Text.Encoding.UTF8.GetString(Data);
 
     /// <summary>Why it failed. Holds the word "certificate" exactly when the server's could not be verified.</summary>
@@ -67,6 +72,7 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
         try
         {
             Data = File.ReadAllBytes(path);
+            _received = Data.Length;
             (Status, _result) = (200, WebResult.Success);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -90,8 +96,8 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
                     request.Content?.Headers.TryAddWithoutValidation(name, value);
             }
 
-            using var response = await Client.Value.SendAsync(request, limit.Token);
-            Data = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            using var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            Data = await ReadBody(response.Content, limit.Token);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
                 ResponseHeaders[name] = string.Join(",", values);
             Status = (int)response.StatusCode;
@@ -102,6 +108,20 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
         {
             Fail(Describe(error));
         }
+    }
+
+    private async Task<byte[]> ReadBody(HttpContent content, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token);
+        using var whole = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        while (await stream.ReadAsync(buffer, token) is > 0 and var count)
+        {
+            whole.Write(buffer, 0, count);
+            Interlocked.Add(ref _received, count);
+        }
+
+        return whole.ToArray();
     }
 
     // The texts are our own, because an exception's may quote the address and so hold any word.

@@ -1,0 +1,63 @@
+using Engine.Bundles;
+using VirtualTree;
+
+namespace Packer.Frame;
+
+/// <summary>The entries that go into one bundle file.</summary>
+internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
+{
+    public BundleFile Bundle => new(Rule.Name, [.. Members.Select(member => member.Entry)]);
+
+    public static List<Group> Sort(IEnumerable<Packed> entries) =>
+    [
+        .. entries.OrderBy(packed => packed.Entry.Path, StringComparer.Ordinal)
+            .GroupBy(packed => GroupRule.For(packed.Entry).Name)
+            .Select(members => new Group(GroupRule.For(members.First().Entry), [.. members]))
+            .OrderBy(group => group.Rule.Name, StringComparer.Ordinal),
+    ];
+
+    /// <summary>Paths used twice, and names that would be ambiguous while a group and what it needs are open.</summary>
+    public static IEnumerable<PackException> Clashes(List<Group> groups)
+    {
+        var everywhere = groups.Where(group => group.Rule.Role is GroupRole.BuiltIn or GroupRole.Shared).ToList();
+        return Twice(groups, "path", entry => [entry.Path.ToLowerInvariant()])
+            .Concat(groups.SelectMany(group => Twice(everywhere.Union([group]), "name", entry => entry.Names)))
+            .DistinctBy(clash => (clash.Path, clash.Message));
+    }
+
+    /// <summary>Writes the group's file unless the folder already has it, and describes it for the manifest.</summary>
+    public GroupManifest Write(string folder, GroupManifest? previous, IEnumerable<Group> all)
+    {
+        var bundle = Bundle;
+        var manifest = new GroupManifest
+        {
+            name = Rule.Name,
+            crc = previous?.crc ?? 0,
+            embedded = true,
+            beforeCode = Rule.Role == GroupRole.BeforeCode,
+            // Only before-game groups may be downloaded at launch, so an update needs the flag on before-code ones too.
+            beforeGame = Rule.Role is GroupRole.BeforeCode or GroupRole.Data or GroupRole.Shared,
+            isScene = Rule.Role == GroupRole.Scene,
+            dependencies = [.. all.Select(group => group.Rule).Where(Rule.DependsOn).Select(rule => rule.Name)],
+        };
+        var path = Path.Combine(folder, manifest.FileName);
+        if (BundleFile.Read(path)?.HoldsTheSameAs(bundle) != true)
+            path = OutputFiles.Replace(folder, bundle.Write, draft =>
+            {
+                manifest.crc = BundleFile.CrcOf(draft);
+                return Path.Combine(folder, manifest.FileName);
+            });
+        manifest.size = new FileInfo(path).Length;
+        return manifest;
+    }
+
+    private static IEnumerable<PackException> Twice(
+        IEnumerable<Group> groups, string what, Func<BundleEntry, IEnumerable<string>> keysOf)
+    {
+        var firstSources = new Dictionary<string, string>();
+        foreach (var (entry, source) in groups.SelectMany(group => group.Members))
+            foreach (var key in keysOf(entry))
+                if (!firstSources.TryAdd(key, source))
+                    yield return new PackException(source, 1, $"The {what} \"{key}\" is already used by {firstSources[key]}.");
+    }
+}

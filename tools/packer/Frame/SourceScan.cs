@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+
+namespace Packer.Frame;
+
+/// <summary>Hands every file of the content folder to its step and gathers the entries, or the faults.</summary>
+internal sealed class SourceScan(PackOptions options)
+{
+    private readonly StepCache cache = new(options);
+    private readonly ConcurrentBag<PackException> faults = [];
+
+    public IEnumerable<PackException> Faults => faults.OrderBy(fault => fault.Path, StringComparer.Ordinal);
+
+    public int JobsRun => cache.Misses;
+
+    public List<Packed> Run()
+    {
+        cache.ForgetUnused();
+        var packed = new ConcurrentBag<Packed>();
+        // The longest sources start first and jobs are handed out one by one, so no core is left with a slow tail.
+        var jobs = Jobs().OrderByDescending(job => job.Sources.Sum(source => source.Bytes.Length));
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job =>
+        {
+            try
+            {
+                foreach (var entry in cache.EntriesOf(job))
+                    packed.Add(new Packed(entry, job.Path));
+            }
+            catch (PackException fault)
+            {
+                faults.Add(fault);
+            }
+        });
+        return [.. packed];
+    }
+
+    private IEnumerable<PackJob> Jobs()
+    {
+        var steps = options.Steps.OrderBy(step => step is RawStep).ToList();
+        foreach (var paths in SourcePaths().GroupBy(path => steps.Find(step => step.Takes(path))))
+        {
+            List<SourceFile> sources = [.. paths.Select(path => new SourceFile(options.ContentFolder, path))];
+            if (paths.Key is null)
+                sources.ForEach(source => faults.Add(source.Error(1, "No step packs this kind of file.")));
+            else if (paths.Key is IJoinStep)
+                yield return new PackJob(paths.Key, sources);
+            else
+                foreach (var source in sources)
+                    yield return new PackJob(paths.Key, [source]);
+        }
+    }
+
+    private IEnumerable<string> SourcePaths() =>
+        Directory.EnumerateFiles(options.ContentFolder, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path)[0] is not ('_' or '.') && Path.GetExtension(path) != ".md")
+            .Select(path => Path.GetRelativePath(options.ContentFolder, path).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+}
