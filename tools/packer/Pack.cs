@@ -1,8 +1,6 @@
 using System.IO.Compression;
 using System.Text;
-using Engine.Bundles;
 using Packer.Frame;
-using Shell.Assets;
 using VirtualTree;
 
 namespace Packer;

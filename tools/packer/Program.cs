@@ -1,5 +1,4 @@
 using System.Reflection;
-using Shell.Assets;
 
 namespace Packer;
 

@@ -14,15 +14,15 @@ public sealed class Panlore : ArchitectureProxy<Panlore>
         //BL RegisterModel(new BrasslogCustomModel());
         RegisterSystem(new TimerSystem());
         RegisterSystem(new BehaviourSystem());
-        //AS RegisterSystem(new NetworkSystem());
+        RegisterSystem(new NetworkSystem());
         RegisterSystem(new ArchiveManager());
         RegisterSystem(new BrasslogSystem());
-        //AS RegisterSystem(new LaunchSystem());
-        //AS RegisterSystem(new AddressableSystem());
+        RegisterSystem(new LaunchSystem());
+        RegisterSystem(new AddressableSystem());
 
         var analytics = GetSystem<BrasslogSystem>();
         analytics.Run();
-        //AS SendCommand(new CheckMainlandIP4GooglePlayCommand(mainlandForceQuitGame: false));
-        //AS AddressableHelper.track = (_, values) => analytics.Track(new BrasslogHotUpdateEvent(values));
+        SendCommand(new CheckMainlandIP4GooglePlayCommand(mainlandForceQuitGame: false));
+        AddressableHelper.track = (_, values) => analytics.Track(new BrasslogHotUpdateEvent(values));
     }
 }

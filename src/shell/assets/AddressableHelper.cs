@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Engine.Bundles;
 using PathAttribute;
 using VirtualTree;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Engine.Bundles;
 using VirtualTree;
 
 namespace Shell.Assets;

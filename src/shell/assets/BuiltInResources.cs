@@ -1,5 +1,3 @@
-using Engine.Bundles;
-
 namespace Shell.Assets;
 
 /// <summary>What exists before anything is delivered: the content folder's Resources, shipped as one bundle.</summary>

@@ -1,5 +1,3 @@
-using Shell.Assets;
-
 namespace KORVEL.Addressable;
 
 /// <summary>The asset layer's helpers for paths, addresses, optional texts and lists.</summary>

@@ -1,5 +1,3 @@
-using Engine.Bundles;
-
 namespace Shell.Assets;
 
 /// <summary>Gives tools and tests the packaged content at once: no launch, no copying, no frames.</summary>

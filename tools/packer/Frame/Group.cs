@@ -1,4 +1,3 @@
-using Engine.Bundles;
 using VirtualTree;
 
 namespace Packer.Frame;

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Engine.Bundles;
-using Shell.Assets;
 
 namespace Packer.Frame;
 

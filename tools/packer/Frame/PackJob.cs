@@ -1,5 +1,3 @@
-using Engine.Bundles;
-
 namespace Packer.Frame;
 
 /// <summary>One call of a step: the unit that is cached and run in parallel.</summary>

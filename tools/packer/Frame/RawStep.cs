@@ -1,5 +1,3 @@
-using Engine.Bundles;
-
 namespace Packer.Frame;
 
 /// <summary>Packs text and byte files as they are. It gets only those that no other step takes.</summary>

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Hashing;
 using System.Text;
-using Engine.Bundles;
 
 namespace Packer.Frame;
 

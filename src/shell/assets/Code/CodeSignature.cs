@@ -17,7 +17,7 @@ public static class CodeSignature
     {
         using var key = RSA.Create();
         key.ImportFromPem(privateKeyPem);
-        return key.SignData([.. metaVersion, .. code], HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return key.SignData(Signed(code, metaVersion), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
     }
 
     /// <summary>False also when there is no usable key.</summary>
@@ -27,11 +27,13 @@ public static class CodeSignature
         {
             using var key = RSA.Create();
             key.ImportFromPem(publicKeyPem);
-            return key.VerifyData([.. metaVersion, .. code], signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            return key.VerifyData(Signed(code, metaVersion), signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         }
         catch (Exception error) when (error is ArgumentException or CryptographicException)
         {
             return false;
         }
     }
+
+    private static byte[] Signed(byte[] code, byte[] metaVersion) => [.. metaVersion, .. code];
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
-using Engine.Bundles;
 using KORVEL.Addressable;
 
 namespace Shell.Assets;

@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace Shell.Assets;
 
 /// <summary>The command form of <see cref="LaunchSystem.Launch"/>.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Engine.Architecture;
 
 namespace Shell.Assets;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine.Architecture;
-using Shell.App;
 using VirtualTree;
 using static Shell.Assets.LaunchEvents;
 

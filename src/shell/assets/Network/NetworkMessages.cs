@@ -1,6 +1,3 @@
-using Engine.Architecture;
-using Shell.App;
-
 namespace Shell.Assets;
 
 /// <summary>A reachability probe has been sent.</summary>

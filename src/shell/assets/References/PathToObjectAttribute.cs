@@ -1,5 +1,3 @@
-using Shell.Assets;
-
 namespace PathAttribute;
 
 /// <summary>Marks a text field as holding a reference to an asset below a folder.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Bundles;
 using VirtualTree;
 
 namespace Shell.Assets;

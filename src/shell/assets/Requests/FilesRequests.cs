@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace Shell.Assets;
 
 /// <summary>A request over several files. It succeeds when all of them have, and fails with the first that fails.</summary>

@@ -38,6 +38,6 @@ public static class DateTime
     {
         EnableCheatTime = false;
         Log.Info($"[Time]是否启用作弊时间：{EnableCheatTime}");
-        RoutineManager.DoAction(ServerTime.FetchNow());
+        RoutineManager.Instance.DoAction(ServerTime.FetchNow());
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Shell.Assets;
 using Moment = System.DateTime;
 
 namespace KORVEL.Time;

@@ -12,7 +12,7 @@ public static class BuiltInSettings
     /// <summary>The data asset of that name, else one made from the text of that name, else null.</summary>
     public static T? Load<T>(string name) where T : Asset, new() =>
         Content.LoadBuiltIn<T>(name)
-        ?? (Content.LoadBuiltIn<T>(name + ".json"));
+        ?? (Content.LoadBuiltIn<RawAsset>(name) is { } json ? Overwrite(new T { Name = name }, json.Text) : null);
 
     public static T LoadOrCreate<T>() where T : Asset, new() => Load<T>(typeof(T).Name) ?? new T { Name = typeof(T).Name };
 
