@@ -18,10 +18,12 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
     /// <summary>Paths used twice, and names that would be ambiguous while a group and what it needs are open.</summary>
     public static IEnumerable<PackException> Clashes(List<Group> groups)
     {
-        var everywhere = groups.Where(group => group.Rule.Role is GroupRole.BuiltIn or GroupRole.Shared).ToList();
-        return Twice(groups, "path", entry => [entry.Path.ToLowerInvariant()])
-            .Concat(groups.SelectMany(group => Twice(everywhere.Union([group]), "name", entry => entry.Names)))
+        var everywhere = groups.Where(group => group.Rule.Role is not (GroupRole.Level or GroupRole.Scene)).ToList();
+        return Twice(groups, "path", entry => [(null, entry.Path.ToLowerInvariant())])
+            .Concat(groups.SelectMany(group => Twice(everywhere.Union([group]), "name", NamesOf)))
             .DistinctBy(clash => (clash.Path, clash.Message));
+
+        static IEnumerable<(string?, string)> NamesOf(BundleEntry entry) => entry.Names.Select(name => ((string?)entry.Kind, name));
     }
 
     /// <summary>Writes the group's file unless the folder already has it, and describes it for the manifest.</summary>
@@ -51,12 +53,12 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
     }
 
     private static IEnumerable<PackException> Twice(
-        IEnumerable<Group> groups, string what, Func<BundleEntry, IEnumerable<string>> keysOf)
+        IEnumerable<Group> groups, string what, Func<BundleEntry, IEnumerable<(string? Kind, string Key)>> keysOf)
     {
-        var firstSources = new Dictionary<string, string>();
+        var firstSources = new Dictionary<(string? Kind, string Key), string>();
         foreach (var (entry, source) in groups.SelectMany(group => group.Members))
             foreach (var key in keysOf(entry))
                 if (!firstSources.TryAdd(key, source))
-                    yield return new PackException(source, 1, $"The {what} \"{key}\" is already used by {firstSources[key]}.");
+                    yield return new PackException(source, 1, $"The {what} \"{key.Key}\" is already used by {firstSources[key]}.");
     }
 }
