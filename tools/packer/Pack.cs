@@ -22,7 +22,7 @@ public sealed class Pack(PackOptions options)
         var scan = new SourceScan(options);
         var builders = options.Builders.SelectMany(BlueprintDecoder.EntriesOf).Concat(SignedCode());
         var groups = Group.Sort(scan.Run().Concat(builders.Select(entry => new Packed(entry, entry.Path))));
-        List<PackException> faults = [.. scan.Faults, .. Group.Clashes(groups)];
+        List<PackException> faults = [.. scan.Faults, .. Group.Clashes(groups, options.ContentFolder)];
         if (faults.Count > 0)
             return new PackResult("", scan.JobsRun, faults);
 

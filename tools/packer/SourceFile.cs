@@ -10,6 +10,9 @@ public sealed class SourceFile(string contentFolder, string path)
     /// <summary>The path below the content folder, with forward slashes: "Contents/Common/Food.svg".</summary>
     public string Path => path;
 
+    /// <summary>For finding other files; read them with <see cref="Include"/>.</summary>
+    public string ContentFolder => contentFolder;
+
     public byte[] Bytes { get; } = File.ReadAllBytes(System.IO.Path.Combine(contentFolder, path));
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');

@@ -19,7 +19,8 @@ internal sealed class ArtVerb : IVerb
         var folder = ContentFolder();
         var library = new SheetLibrary(folder, path => File.ReadAllText(Path.Combine(folder, path)));
         List<string> sheets = File.Exists(name) ? [library.Relative(name)]
-            : Directory.Exists(name) ? [.. Directory.GetFiles(name, "*.svg", SearchOption.AllDirectories).Select(library.Relative)]
+            : Directory.Exists(name)
+                ? [.. Directory.GetFiles(name, "*.svg", SearchOption.AllDirectories).Select(library.Relative)]
             : [.. library.Paths.Where(path => IsCalled(path, name))];
         if (sheets.Count == 0)
             throw new UsageException($"There is no sheet called {name}.");
@@ -62,7 +63,8 @@ internal sealed class ArtVerb : IVerb
         float x = Gap, y = Gap, right = Gap, bottom = Gap;
         foreach (var sprite in sprites)
         {
-            var (width, height) = sprite.PixelSize * Math.Min(1, LargestPicture / Math.Max(sprite.PixelSize.X, sprite.PixelSize.Y));
+            var full = sprite.PixelSize;
+            var (width, height) = full * Math.Min(1, LargestPicture / Math.Max(full.X, full.Y));
             if (x + Math.Max(width, NarrowestCell) > PageWidth)
                 (x, y) = (Gap, bottom);
             cells.Add((sprite, SKRect.Create(x, y, width, height)));

@@ -67,7 +67,7 @@ public sealed class DrawContext
             Fill(sprite.Texture.AsShader(repeat: true), area, sprite.Size);
     }
 
-    /// <summary>Stretches a sprite over an area, keeping its border; the border shrinks where the area is too small for it.</summary>
+    /// <summary>Stretches a sprite over an area, keeping its border, which shrinks only if it does not fit.</summary>
     public void Sliced(Sprite sprite, Rect area, Color color, Material? material = null)
     {
         if (sprite.Border == default)

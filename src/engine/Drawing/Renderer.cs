@@ -39,7 +39,7 @@ public abstract class Renderer : Sortable, ITinted
     /// <summary>The box round what is drawn, along the world's axes.</summary>
     public Bounds Bounds => (LocalBounds ?? default).Transformed(Node.WorldMatrix);
 
-    /// <summary>Draws it. The context is placed at the node; whatever is done to the canvas's matrix is undone afterwards.</summary>
+    /// <summary>Draws it. The context is placed at the node; changes to the canvas's matrix are undone afterwards.</summary>
     public abstract void Draw(DrawContext context);
 
     protected internal override void OnDestroy() => ownMaterial?.Forget();

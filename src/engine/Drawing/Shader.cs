@@ -23,7 +23,8 @@ public sealed partial class Shader
             : SKBlendMode.SrcOver;
         foreach (Match uniform in Uniform().Matches(source))
         {
-            float[] n = [.. uniform.Groups["n"].Captures.Select(n => float.Parse(n.Value, CultureInfo.InvariantCulture)), 0, 0, 0, 0];
+            var given = uniform.Groups["n"].Captures.Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture));
+            float[] n = [.. given, 0, 0, 0, 0];
             Values[uniform.Groups["name"].Value] = (int.TryParse(uniform.Groups["size"].Value, out var size) ? size : 1,
                 new Vec4(n[0], n[1], n[2], n[3]));
         }

@@ -6,7 +6,8 @@ internal sealed class SpriteCache
     private readonly Dictionary<string, Sprite?> known = [];
 
     public Sprite? this[string? name] =>
-        name is null ? null : known.TryGetValue(name, out var sprite) && sprite.Exists() ? sprite : known[name] = Sprites.Find(name);
+        name is null ? null
+        : known.TryGetValue(name, out var sprite) && sprite.Exists() ? sprite : known[name] = Sprites.Find(name);
 
     /// <summary>Fails on the first name that no open bundle has, so that a slip shows when the scene is built.</summary>
     public static void Require(Node owner, IEnumerable<string> names)

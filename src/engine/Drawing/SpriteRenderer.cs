@@ -24,7 +24,7 @@ public class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
-    /// <summary>The size in local units when sliced or tiled. It is the sprite's until set, and then outlasts the sprite.</summary>
+    /// <summary>The size in local units when sliced or tiled. Until it is set, it is the sprite's own.</summary>
     public Vec2 Size
     {
         get => size ?? Sprite?.Size ?? default;

@@ -1,3 +1,5 @@
+using Engine.Bundles;
+
 namespace Engine.Drawing;
 
 /// <summary>Finds sprites by their bare names among the open bundles.</summary>
@@ -6,7 +8,7 @@ public static class Sprites
     private static readonly Dictionary<string, Sprite> Loose = [];
 
     public static Sprite? Find(string name) =>
-        Loose.TryGetValue(name, out var sprite) && sprite.Exists() ? sprite : null;
+        Loose.TryGetValue(name, out var sprite) && sprite.Exists() ? sprite : Bundle.FindNamed<Sprite>(name);
 
     public static Sprite Get(string name) =>
         Find(name) ?? throw new KeyNotFoundException($"No open bundle has a sprite called \"{name}\".");

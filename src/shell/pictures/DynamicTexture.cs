@@ -66,15 +66,16 @@ public sealed class DynamicTexture : Asset
         if (string.IsNullOrEmpty(match))
             return spriteInfos;
         var words = match.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return spriteInfos.FindAll(info =>
-            !string.IsNullOrEmpty(info.name) && words.All(word => info.name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+        return spriteInfos.FindAll(info => !string.IsNullOrEmpty(info.name)
+            && words.All(word => info.name.Contains(word, StringComparison.OrdinalIgnoreCase)));
     }
 
     public SpriteInfo RectAt(int index) => spriteInfos[index];
 
     public void Add(string spriteName, Rect rect, Texture source)
     {
-        spriteInfos.Add(new() { name = spriteName, rect = rect, texture = source, originWidth = source.Width, originHeight = source.Height });
+        var (wide, high) = (source.Width, source.Height);
+        spriteInfos.Add(new() { name = spriteName, rect = rect, texture = source, originWidth = wide, originHeight = high });
         _spriteInfoMap = null;
     }
 

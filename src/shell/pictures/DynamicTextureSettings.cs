@@ -9,7 +9,7 @@ public sealed class DynamicTextureSettings : RuntimeDataAssetSingleton<DynamicTe
     public bool showTextureThumbnailInHolder = true;
     public bool showSpriteDetailInHolder = true;
 
-    /// <summary>Needs <see cref="DynamicTextureHolder.setByGivenAssetAtCreation"/>; without it holders lose their sheets.</summary>
+    /// <summary>Needs <see cref="DynamicTextureHolder.setByGivenAssetAtCreation"/>, or holders lose their sheets.</summary>
     public bool enableSetByGivenAssetAtCreation;
 
     public override void Initialize() => CreateAdapterDelegate ??= CreateAdapterDefault;

@@ -6,7 +6,7 @@ public static class HolderWords
     /// <summary>Lets the renderer show any sprite of the open bundles by name.</summary>
     public static DynamicTextureHolder Holder(this SpriteRenderer renderer) => Add(renderer.Node, renderer.Sprite, false);
 
-    /// <summary>The same on a canvas; with <paramref name="naturalSize"/> the picture takes the size of each new sprite.</summary>
+    /// <summary>The same on a canvas; with <paramref name="naturalSize"/> it takes the size of each new sprite.</summary>
     public static DynamicTextureHolder Holder(this Picture picture, bool naturalSize = false) =>
         Add(picture.Node, picture.Sprite, naturalSize);
 

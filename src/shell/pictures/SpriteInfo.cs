@@ -46,7 +46,7 @@ public sealed class SpriteInfo
         texture = sprite.Texture,
     };
 
-    /// <summary>Builds the sprite from the part of <see cref="rect"/> that lies on the texture, unless it is up to date.</summary>
+    /// <summary>Builds the sprite from the part of <see cref="rect"/> that lies on the texture, unless it is current.</summary>
     public Sprite? CreateSprite(Texture? source, bool forceReload)
     {
         if (!source.Exists())

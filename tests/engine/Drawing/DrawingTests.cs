@@ -129,7 +129,8 @@ public sealed class DrawingTests : IDisposable
     public void Stamps_uncover_and_rub_out_a_painted_picture()
     {
         var canvas = new Texture(40, 40);
-        stage.Mesh(Mesh.Quad((4, 4)), shader: "Painted").Material!.Set("_SourceTex", Halves(Red, Green).Texture).MainTexture = canvas;
+        var material = stage.Mesh(Mesh.Quad((4, 4)), shader: "Painted").Material!;
+        material.Set("_SourceTex", Halves(Red, Green).Texture).MainTexture = canvas;
         canvas.Stamp(Texture.White, new Rect(0, 0, 20, 40));
         Shows(((-1, -1), Red), ((-1, 1), Green), ((1, 1), Black));
         canvas.Stamp(Texture.White, new Rect(0, 0, 40, 20), erase: true);

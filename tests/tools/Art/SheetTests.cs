@@ -51,12 +51,31 @@ public sealed class SheetTests : IDisposable
     [Fact]
     public void The_hit_shape_follows_a_hollow_and_leaves_the_shadow_out()
     {
-        var outline = Draw("""<g id="Hook"><rect x="-200" width="200" height="200" opacity=".2"/><path d="M0 0h50v150h150v50H0z"/></g>""")[0].Outline;
+        var outline = Draw("""
+            <g id="Hook"><rect x="-200" width="200" height="200" opacity=".2"/><path d="M0 0h50v150h150v50H0z"/></g>
+            """)[0].Outline;
         using var path = new SkiaSharp.SKPathBuilder();
         path.AddPoly([.. outline.Select(point => new SkiaSharp.SKPoint(point.X * 100, point.Y * -100))]);
         using var shape = path.Detach();
         Assert.Equal([true, true, false, false],
             [shape.Contains(-2, 20), shape.Contains(190, 190), shape.Contains(100, 100), shape.Contains(-50, 100)]);
+    }
+
+    [Fact]
+    public void A_sheet_is_packed_again_when_a_part_changes_and_a_name_taken_by_another_sheet_fails_the_pack()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(folder, "content/Contents/Common")).FullName;
+        var pack = new Pack(new PackOptions($"{folder}/content", $"{folder}/out", $"{folder}/cache") { Steps = [new SheetStep()] });
+        void Write(string name, string body) => File.WriteAllText(Path.Combine(content, name), $"<svg>\n{body}</svg>");
+
+        Write("A.svg", """<use id="Ball" href="_parts.svg#ball"/>""");
+        Write("_parts.svg", """<circle id="ball" r="5"/>""");
+        Assert.Equal((1, 0), (pack.Run().JobsRun, pack.Run().JobsRun));
+        Write("_parts.svg", """<circle id="ball" r="6"/>""");
+        Assert.Equal(1, pack.Run().JobsRun);
+
+        Write("B.svg", """<circle id="Ball" r="9"/>""");
+        Assert.Contains(pack.Run().Faults, fault => fault is { Path: "Contents/Common/B.svg", Line: 2 });
     }
 
     [Theory]

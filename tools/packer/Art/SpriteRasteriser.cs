@@ -70,7 +70,8 @@ public sealed class SpriteRasteriser(SheetLibrary library)
         }
     }
 
-    private static string? Option(XElement source, string name) => (source.Attribute(name) ?? source.Parent!.Attribute(name))?.Value;
+    private static string? Option(XElement source, string name) =>
+        (source.Attribute(name) ?? source.Parent!.Attribute(name))?.Value;
 
     private static SKRect? Box(XElement source) => Option(source, "data-box") switch
     {

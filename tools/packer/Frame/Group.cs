@@ -16,11 +16,11 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
     ];
 
     /// <summary>Paths used twice, and names that would be ambiguous while a group and what it needs are open.</summary>
-    public static IEnumerable<PackException> Clashes(List<Group> groups)
+    public static IEnumerable<PackException> Clashes(List<Group> groups, string contentFolder)
     {
         var everywhere = groups.Where(group => group.Rule.Role is not (GroupRole.Level or GroupRole.Scene)).ToList();
-        return Twice(groups, "path", entry => [(null, entry.Path.ToLowerInvariant())])
-            .Concat(groups.SelectMany(group => Twice(everywhere.Union([group]), "name", NamesOf)))
+        return Twice(groups, contentFolder, "path", entry => [(null, entry.Path.ToLowerInvariant())])
+            .Concat(groups.SelectMany(group => Twice(everywhere.Union([group]), contentFolder, "name", NamesOf)))
             .DistinctBy(clash => (clash.Path, clash.Message));
 
         static IEnumerable<(string?, string)> NamesOf(BundleEntry entry) => entry.Names.Select(name => ((string?)entry.Kind, name));
@@ -52,13 +52,18 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
         return manifest;
     }
 
-    private static IEnumerable<PackException> Twice(
-        IEnumerable<Group> groups, string what, Func<BundleEntry, IEnumerable<(string? Kind, string Key)>> keysOf)
+    private static IEnumerable<PackException> Twice(IEnumerable<Group> groups, string contentFolder, string what,
+        Func<BundleEntry, IEnumerable<(string? Kind, string Key)>> keysOf)
     {
         var firstSources = new Dictionary<(string? Kind, string Key), string>();
         foreach (var (entry, source) in groups.SelectMany(group => group.Members))
             foreach (var key in keysOf(entry))
                 if (!firstSources.TryAdd(key, source))
-                    yield return new PackException(source, 1, $"The {what} \"{key.Key}\" is already used by {firstSources[key]}.");
+                    yield return new PackException(source, LineNaming(entry, Path.Combine(contentFolder, source)),
+                        $"The {what} \"{key.Key}\" is already used by {firstSources[key]}.");
     }
+
+    private static int LineNaming(BundleEntry entry, string file) => File.Exists(file)
+        ? Math.Max(1, Array.FindIndex(File.ReadAllLines(file), line => line.Contains($"\"{entry.Name}\"")) + 1)
+        : 1;
 }

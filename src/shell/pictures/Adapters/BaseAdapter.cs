@@ -23,4 +23,5 @@ public abstract class BaseAdapter<T>(DynamicTextureHolder holder, string nameId)
 public sealed class SetTextureAdapter(DynamicTextureHolder holder, string nameId) : BaseAdapter<Picture>(holder, nameId);
 
 /// <summary>Leaves a mesh as it is. Only a custom adapter factory chooses it.</summary>
-public sealed class SkinnedMeshRendererAdapter(DynamicTextureHolder holder, string nameId) : BaseAdapter<MeshView>(holder, nameId);
+public sealed class SkinnedMeshRendererAdapter(DynamicTextureHolder holder, string nameId)
+    : BaseAdapter<MeshView>(holder, nameId);

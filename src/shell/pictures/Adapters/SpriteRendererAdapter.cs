@@ -1,7 +1,8 @@
 namespace ZRLibraryEngineDynamicTexture.Adapters;
 
 /// <summary>Shows the holder's sprite in the world. A sliced or tiled renderer keeps its size.</summary>
-public sealed class SpriteRendererAdapter(DynamicTextureHolder holder, string nameId) : BaseAdapter<SpriteRenderer>(holder, nameId)
+public sealed class SpriteRendererAdapter(DynamicTextureHolder holder, string nameId)
+    : BaseAdapter<SpriteRenderer>(holder, nameId)
 {
     public override Vec2 targetPos => Target.Node.LocalXY;
 
