@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Input;
+using Engine.Sound;
 using Engine.Tweens;
 
 namespace Engine.Core;
@@ -30,6 +31,7 @@ public static class FrameLoop
         Routine.StepAll(endOfFrame: true);
         Lifecycle.DestroyDoomed();
         Canvas.Canvases.Arrange();
+        Mixer.Advance(Clock.UnscaledDelta);
         Preferences.Save();
     }
 
@@ -69,6 +71,7 @@ public static class FrameLoop
         Routine.Reset();
         TweenRunner.Reset();
         Pointer.Reset();
+        Mixer.Reset();
         Content.Reset();
         Sprites.Reset();
         Shader.Globals.Clear();

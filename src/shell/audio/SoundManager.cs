@@ -1,11 +1,100 @@
+using Engine.Architecture;
+using Engine.Sound;
+using ZRLibraryEngineSound.Framework;
+
 namespace ZRLibraryEngineSound;
 
 /// <summary>The one door to the game's sound: every cue is a named event of the audio project.</summary>
 public static class SoundManager
 {
-    public static ExecuteSoundEventResult? ExecuteEvent(string? eventName, Node? parent = null, ExecuteSoundEventResult? earlier = null) => null;
+    private static readonly Dictionary<string, SoundEvent> m_SoundEventDic = [];
+    private static bool isStarted;
 
-    public static void SoundInit() { }
+    static SoundManager() => FrameLoop.Resetting += Forget;
 
-    public static void ResetZrSoundResources() { }
+    public static bool IsBGMMute => BusSwitch.BGM.IsMute;
+    public static bool IsSfxMute => BusSwitch.SFX.IsMute;
+    public static bool IsVoMute => BusSwitch.VO.IsMute;
+    public static bool IsOtherMute => IsSfxMute && IsVoMute;
+
+    private static IArchitecture Architecture => ZRSoundArchitecture.Interface;
+
+    /// <summary>
+    /// Runs an event. A name that the project lacks is silent, and so is every cue before the launch has got as far as
+    /// the audio project: the popup that reports a failed launch has buttons too.
+    /// </summary>
+    /// <param name="parent">Where sounds that fade with distance are played.</param>
+    /// <param name="earlier">Narrows a stop, pause, resume or break to the plays of an earlier event.</param>
+    public static ExecuteSoundEventResult? ExecuteEvent(
+        string? eventName, Node? parent = null, ExecuteSoundEventResult? earlier = null) =>
+        isStarted && !string.IsNullOrEmpty(eventName)
+            ? Architecture.GetSystem<PlayContainerSystem>().ExecuteSoundEvent(Find(eventName), earlier, parent)
+            : null;
+
+    /// <summary>Starts the sound when the launch has loaded its first bundles. Call it before the first scene.</summary>
+    public static void ListenForLaunch() => GameArchitecture.Interface.RegisterEvent<LaunchEvents.SucceedEvent>(OnLaunchSucceeded);
+
+    public static void SoundInit()
+    {
+        _ = Architecture.GetSystem<ZRSoundSystem>().Behaviour;
+        isStarted = true;
+    }
+
+    /// <summary>Loads the root of the audio project afresh.</summary>
+    /// <exception cref="InvalidOperationException">There is none.</exception>
+    public static void ResetZrSoundResources()
+    {
+        RuntimeReferenceContainerMgr.Clear();
+        ZRSoundResources.Forget();
+        _ = ZRSoundResources.instance;
+    }
+
+    public static void ModifyStateChange(string group, string state) => Architecture.SendEvent(new ChangeGroupStateQvent(group, state));
+
+    public static void ModifySwitchChange(string group, string unit) => Architecture.SendEvent(new ChangeGroupSwitchQvent(group, unit));
+
+    /// <param name="changeOrigin">Makes the value also the one that a reset returns to.</param>
+    public static void ModifyGameParameter(GameSyncsAsset? syncs, string name, float value, bool changeOrigin)
+    {
+        if (GameSyncsAsset.GetElementByName(syncs?.gameParameterElements, name) is not { } parameter)
+            return;
+        value = parameter.xAxis.Clamp(value);
+        Architecture.SendEvent(new ChangeGameParameterValueQvent(parameter, value, changeOrigin));
+        Architecture.SendCommand(new ModifyGameParameterCommand(parameter.xAxis, value));
+    }
+
+    public static T? LoadAsset<T>(string path) where T : Asset => Content.Load<T>(path);
+
+    public static T? GetAssetBundleSubAssetByPathAndName<T>(string path, string name) where T : Asset => Content.Load<T>(path, name);
+
+    public static SoundClip? LoadAudioClip(string path) => path == "" ? null : LoadAsset<SoundClip>(path);
+
+    private static void OnLaunchSucceeded(LaunchEvents.SucceedEvent launch)
+    {
+        if (launch.step != LaunchEvents.Step.Awake)
+            return;
+        Log.Info("Starting the sound system");
+        SoundInit();
+        ResetZrSoundResources();
+    }
+
+    private static SoundEvent? Find(string name)
+    {
+        if (m_SoundEventDic.TryGetValue(name, out var cached) && cached.Exists())
+            return cached;
+        if (ZRSoundResources.instance.GetSoundEventByName(name) is { } found)
+            return m_SoundEventDic[name] = found;
+        m_SoundEventDic.Remove(name);
+        Diagnostics.Missing("sound", name);
+        return null;
+    }
+
+    private static void Forget()
+    {
+        isStarted = false;
+        m_SoundEventDic.Clear();
+        RuntimeReferenceContainerMgr.Clear();
+        ZRSoundResources.Forget();
+        GameSyncsAsset.Forget();
+    }
 }

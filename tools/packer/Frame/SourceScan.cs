@@ -35,8 +35,8 @@ internal sealed class SourceScan(PackOptions options)
 
     private IEnumerable<PackJob> Jobs()
     {
-        var steps = options.Steps.OrderBy(step => step is RawStep).ToList();
-        foreach (var paths in SourcePaths().GroupBy(path => steps.Find(step => step.Takes(path))))
+        var work = SourcePaths().SelectMany(StepsFor, (path, step) => (path, step));
+        foreach (var paths in work.GroupBy(pair => pair.step, pair => pair.path))
         {
             List<SourceFile> sources = [.. paths.Select(path => new SourceFile(options.ContentFolder, path))];
             if (paths.Key is null)
@@ -48,6 +48,10 @@ internal sealed class SourceScan(PackOptions options)
                     yield return new PackJob(paths.Key, [source]);
         }
     }
+
+    // Several steps may each make their own entries from one file; it is packed raw only when no other step wants it.
+    private IEnumerable<IStep?> StepsFor(string path) => options.Steps.Where(step => step is not RawStep && step.Takes(path))
+        .DefaultIfEmpty(options.Steps.FirstOrDefault(step => step is RawStep && step.Takes(path)));
 
     private IEnumerable<string> SourcePaths() =>
         Directory.EnumerateFiles(options.ContentFolder, "*", SearchOption.AllDirectories)

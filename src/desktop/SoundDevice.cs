@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Engine.Sound;
+using SDL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>The loudspeaker. It pulls from the mixer on a thread of its own, so a slow frame does not starve it.</summary>
+public sealed unsafe class SoundDevice : IDisposable
+{
+    // About 11 ms: with the wait for the next frame, a tap is heard well within 50 ms.
+    private const int BufferFrames = 512;
+
+    private SDL_AudioStream* stream;
+
+    /// <summary>Opens the default device. Without one it says so, and the game plays on in silence.</summary>
+    public SoundDevice()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.Rate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        Mixer.HasDevice = stream is not null && SDL_ResumeAudioStreamDevice(stream);
+        if (!Mixer.HasDevice)
+            Console.Error.WriteLine($"No sound device, so the game will be silent ({SDL_GetError()}).");
+    }
+
+    /// <summary>Holds the sound, and with it the audio clock, while the window is minimised.</summary>
+    public void Pause(bool paused)
+    {
+        if (stream is not null)
+            _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public void Dispose()
+    {
+        if (stream is null)
+            return;
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        Mixer.HasDevice = false;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint unused, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        const int frameBytes = Mixer.Channels * sizeof(float);
+        var samples = stackalloc float[BufferFrames * Mixer.Channels];
+        for (var left = (wantedBytes + frameBytes - 1) / frameBytes; left > 0; left -= BufferFrames)
+        {
+            var frames = Math.Min(left, BufferFrames);
+            Mixer.Render(new Span<float>(samples, frames * Mixer.Channels));
+            SDL_PutAudioStreamData(stream, (nint)samples, frames * frameBytes);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace ZRLibraryEngineSound;
+
+/// <summary>What one action carries on its way, down to every player that it starts.</summary>
+/// <param name="PlayId">Names one play of a container, or <see cref="ExecuteSoundEventResult.AnyPlay"/>.</param>
+/// <param name="Parent">The node at which the event was executed.</param>
+public readonly record struct PlayRequest(SubEventDataArg DataArg, int PlayId, Node? Parent);

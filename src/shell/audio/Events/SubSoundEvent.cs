@@ -1,0 +1,47 @@
+namespace ZRLibraryEngineSound;
+
+/// <summary>One action of a sound event: what to do, to what, when and how fast.</summary>
+public sealed class SubSoundEvent(ExecuteSoundType executeSoundType)
+{
+    private const int Certain = 100;
+
+    public bool enableSelf = true;
+    public ReferenceContainerBox? referenceContainerBox;
+    public GameSyncsElementBox selectGameSyncsElementBox;
+    public float mSubEventDelay, mFade, mSetData;
+    public AdditionBasicData delayAdd, fadeAdd;
+    public SetValueType valueType;
+    public int mProbability = Certain;
+    public readonly List<MutexContainerElement> MutexList = [];
+    public readonly List<ReferenceContainerBox> IgnoreList = [];
+
+    public ExecuteSoundType executeSoundType { get; } = executeSoundType;
+    public ContainerTreeElement? containerTreeElement => referenceContainerBox?.GetContainerTreeElement();
+    public SubEventTargetData TargetData => new(executeSoundType, containerTreeElement, selectGameSyncsElementBox);
+
+    // The random parts are drawn once for as long as the event is loaded, unless they come out as no time at all.
+    public float DelayTime => field != 0 ? field : field = MathF.Max(mSubEventDelay + delayAdd.GetAddition(), 0);
+    public float FadeTime => field != 0 ? field : field = MathF.Max(mFade + fadeAdd.GetAddition(), 0);
+
+    public bool IsProbability() => mProbability >= Certain || Rng.Range(0, Certain) < mProbability;
+
+    public SubEventDataArg GetSubEventDataArg() => new(CurveEase.Linear, FadeTime, mSetData, valueType);
+
+    public bool TraverseAllElementCheckIsIgnore(ContainerTreeElement element) =>
+        IgnoreList.Exists(box => box.GetContainerTreeElement() is { } spared && element.IsWithin(spared));
+}
+
+/// <summary>Whether a set value is added to the current one or replaces it.</summary>
+public enum SetValueType { Relative, Absolute }
+
+/// <summary>The fade and the value that travel with an action. The default one acts at once.</summary>
+public readonly record struct SubEventDataArg(CurveEase ease, float timeLength, float setData, SetValueType ValueType);
+
+/// <summary>Names a game parameter, or a group and one of its states or switches.</summary>
+public readonly record struct GameSyncsElementBox(string GroupName, string MinUnitName)
+{
+    public bool IsNull => string.IsNullOrEmpty(GroupName);
+}
+
+/// <summary>A container that blocks a play during its first seconds, or throughout when the length is not positive.</summary>
+public sealed record MutexContainerElement(ReferenceContainerBox referenceContainerBox, float mutexLength = -1);

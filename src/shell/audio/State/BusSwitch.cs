@@ -1,0 +1,34 @@
+namespace ZRLibraryEngineSound;
+
+/// <summary>One of the player's three on-off switches, kept in the preferences.</summary>
+public sealed class BusSwitch(string preference)
+{
+    public static readonly BusSwitch BGM = new("ZRSOUNDDISKCACHE_BGM"), SFX = new("ZRSOUNDDISKCACHE_SFX"), VO = new("ZRSOUNDDISKCACHE_VO");
+
+    public bool IsMute
+    {
+        get => Preferences.GetInt(preference, 1) == 0;
+        private set => Preferences.Set(preference, value ? 0 : 1);
+    }
+
+    /// <summary>The switch that silences leaves of a kind.</summary>
+    public static BusSwitch? Of(ContainerType type) => type switch
+    {
+        ContainerType.BGM => BGM,
+        ContainerType.SoundSFX => SFX,
+        ContainerType.SoundVoice => VO,
+        _ => null,
+    };
+
+    public static void Execute(ExecuteSoundType type)
+    {
+        if (type is ExecuteSoundType.MuteBGM or ExecuteSoundType.UnMuteBGM)
+            BGM.IsMute = type == ExecuteSoundType.MuteBGM;
+        else if (type is ExecuteSoundType.MuteSFX or ExecuteSoundType.UnMuteSFX)
+            SFX.IsMute = type == ExecuteSoundType.MuteSFX;
+        else if (type is ExecuteSoundType.MuteVO or ExecuteSoundType.UnMuteVO)
+            VO.IsMute = type == ExecuteSoundType.MuteVO;
+        else if (type is ExecuteSoundType.MuteOther or ExecuteSoundType.UnMuteOther)
+            SFX.IsMute = VO.IsMute = type == ExecuteSoundType.MuteOther;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Engine.Bundles;
+using static ZRLibraryEngineSound.Storage.SoundProjectDecoder;
+
+namespace ZRLibraryEngineSound.Storage;
+
+/// <summary>
+/// Checks the lines of an audio project and splits them into its assets. A container belongs to the one that it is
+/// indented under, or to the one that its <c>in=</c> names.
+/// </summary>
+public sealed partial class ProjectWriter
+{
+    private const string Folder = "Audio/";
+
+    private readonly OrderedDictionary<string, Declared> containers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly OrderedDictionary<string, string> events = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<(SourceLine Line, string Id)> references = [];
+    private readonly Stack<Declared> open = [];
+    private readonly GameSyncsAsset syncs = new();
+    private readonly List<string> syncLines = [];
+
+    /// <exception cref="SourceException">A line is wrong, or refers to something that no line defines.</exception>
+    public static List<BundleEntry> Write(IEnumerable<SourceLine> lines)
+    {
+        var writer = new ProjectWriter();
+        foreach (var line in lines)
+            line.Read(() => writer.Add(line));
+        writer.CheckReferences();
+        return writer.Entries();
+    }
+
+    private static BundleEntry Entry(string path, params IEnumerable<string> lines) =>
+        new(Folder + path, EntryKind, Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+
+    [GeneratedRegex(@"^\w+$")]
+    private static partial Regex PlainName();
+
+    private void Add(SourceLine line)
+    {
+        var words = new Words(line.Text);
+        var (kind, name) = (words.Next("a kind"), words.Next("a name"));
+        if (!PlainName().IsMatch(name))
+            throw new FormatException($"\"{name}\" is not a name.");
+        while (open.TryPeek(out var above) && (above.Line.Indent >= line.Indent || above.Line.Path != line.Path))
+            open.Pop();
+
+        if (kind == Event)
+            AddEvent(line, name, words.ToString());
+        else if (ContainerReader.Kinds.ContainsKey(kind))
+            AddContainer(line, kind, name, words);
+        else if (GameSyncsReader.Takes(kind))
+        {
+            GameSyncsReader.ReadInto(syncs, new Words(line.Text));
+            syncLines.Add(line.Text);
+        }
+        else
+            throw new FormatException($"A line cannot begin with \"{kind}\". Is the colon before a recipe missing?");
+    }
+
+    private void AddEvent(SourceLine line, string name, string actions)
+    {
+        if (!events.TryAdd(name, actions))
+            throw new FormatException($"There already is an event {name}.");
+        references.AddRange(EventReader.References(EventReader.Read(name, actions)).Select(id => (line, id)));
+    }
+
+    private void AddContainer(SourceLine line, string kind, string name, Words words)
+    {
+        var parent = words.Text("in") ?? (open.TryPeek(out var above) ? above.Name : null);
+        var container = new Declared(line, kind, name, parent, $"{kind} {name} {words}");
+        if (!containers.TryAdd(name, container))
+            throw new FormatException($"There already is a container {name}.");
+        var reader = new ContainerReader(new Words(container.Definition), "");
+        reader.Read();
+        references.AddRange(reader.References.Append(parent).OfType<string>().Select(id => (line, id)));
+        open.Push(container);
+    }
+
+    private void CheckReferences()
+    {
+        IEnumerable<GameSyncsTreeElement> values = [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
+        HashSet<string> known =
+        [
+            .. containers.Keys, .. values.Select(value => value.UniqueID),
+            SoundFileUtil.masterGroupName, .. SoundFileUtil.AudioMixerGroupNameArray,
+        ];
+        if (references.Find(reference => !known.Contains(reference.Id)) is ({ } line, var id))
+            throw new SourceException(line, $"Nothing is called {id}.");
+    }
+
+    private List<BundleEntry> Entries()
+    {
+        var children = containers.Values.ToLookup(container => container.Parent);
+        var tree = Below(null, 1).ToList();
+        if (containers.Values.Except(tree.Select(node => node.Container)).FirstOrDefault() is { } lost)
+            throw new SourceException(lost.Line, $"{lost.Name} does not hang from the root of the tree.");
+        return
+        [
+            Entry(SoundFileUtil.RootFile,
+            [
+                Root, $"group {SoundFileUtil.masterGroupName} 1",
+                .. SoundFileUtil.AudioMixerGroupNameArray.Select(group => $"group {group} 2"),
+                .. tree.Select(node => $"{node.Container.Kind} {node.Container.Name} {node.Depth}"),
+                .. events.Keys.Select(name => $"{Event} {name} 1"),
+            ]),
+            Entry(SoundFileUtil.MixerFile, [Mixer, .. SoundFileUtil.AudioMixerGroupNameArray]),
+            Entry(SoundFileUtil.GameSyncsFile, [Syncs, .. syncLines]),
+            .. events.Select(pair => Entry(SoundFileUtil.EventFolder + pair.Key + SoundFileUtil.Extension, Event, pair.Value)),
+            .. containers.Values.Where(container => container.Kind != "folder").Select(container =>
+                Entry(SoundFileUtil.ContainerFolder + container.Name + SoundFileUtil.Extension, Definition, Stored(container))),
+        ];
+
+        IEnumerable<(Declared Container, int Depth)> Below(string? parent, int depth) =>
+            children[parent].SelectMany(child => Below(child.Name, depth + 1).Prepend((child, depth)));
+
+        // A sequence without an order of its own plays its children as they are written.
+        string Stored(Declared container) =>
+            container.Kind == "sequence" && children.Contains(container.Name) && !container.Definition.Contains(" order=")
+                ? $"{container.Definition} order={string.Join(',', children[container.Name].Select(child => child.Name))}"
+                : container.Definition;
+    }
+
+    private sealed record Declared(SourceLine Line, string Kind, string Name, string? Parent, string Definition);
+}

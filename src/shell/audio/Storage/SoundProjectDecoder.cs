@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+using Engine.Bundles;
+using Engine.Sound;
+
+namespace ZRLibraryEngineSound.Storage;
+
+/// <summary>Reads the assets that <see cref="ProjectWriter"/> makes. The first line of each says what it is.</summary>
+public sealed class SoundProjectDecoder : IAssetDecoder
+{
+    public const string EntryKind = "sound project";
+
+    internal const string Root = "root", Definition = "container", Event = "event", Mixer = "mixer", Syncs = "syncs";
+
+    public string Kind => EntryKind;
+
+    public IReadOnlyList<Asset> Decode(BundleEntry entry) => Encoding.UTF8.GetString(entry.Read()).Split('\n') switch
+    {
+        [Root, .. var lines] => [ReadRoot(lines)],
+        [Definition, var line] => [new ContainerReader(new Words(line), SoundFileUtil.Root).Read()],
+        [Event, var actions] => [EventReader.Read(entry.Name, actions)],
+        [Mixer, .. var groups] => ReadMixer(entry.Name, groups),
+        [Syncs, .. var lines] => [ReadSyncs(lines)],
+        _ => throw new InvalidDataException($"{entry.Path} is not part of an audio project."),
+    };
+
+    private static ZRSoundResources ReadRoot(string[] lines)
+    {
+        List<ContainerTreeElement> containers = [new("Audio_Mixer", 0, ContainerType.Root)];
+        List<EventElement> events = [new("Event", 0, SoundEventAssetType.Root)];
+        List<MixerTreeElement> mixers = [new("SoundMixer", 0)];
+        foreach (var fields in lines.Select(line => line.Split(' ')))
+        {
+            var (kind, name, depth) = (fields[0], fields[1], int.Parse(fields[2], CultureInfo.InvariantCulture));
+            if (kind == Event)
+                events.Add(new(name, depth, SoundEventAssetType.SoundEvent));
+            else if (kind == "group")
+                mixers.Add(new(name, depth));
+            else
+                containers.Add(new(name, depth, ContainerReader.Kinds[kind]));
+        }
+
+        var builtIn = SoundFileUtil.defaultEventAssetArray
+            .Select(type => new SoundEvent { Name = type.ToString(), elementList = { new SubSoundEvent(type) } });
+        return new ZRSoundResources(new(containers), new(events, [.. builtIn]), new(mixers));
+    }
+
+    private static List<Asset> ReadMixer(string name, string[] groups)
+    {
+        var output = new SoundGroup(null) { Name = name };
+        var master = new SoundGroup(output) { Name = SoundFileUtil.masterGroupName };
+        return [output, master, .. groups.Select(group => new SoundGroup(master) { Name = group })];
+    }
+
+    private static GameSyncsAsset ReadSyncs(string[] lines)
+    {
+        var syncs = new GameSyncsAsset();
+        foreach (var line in lines)
+            GameSyncsReader.ReadInto(syncs, new Words(line));
+        syncs.Link();
+        return syncs;
+    }
+}

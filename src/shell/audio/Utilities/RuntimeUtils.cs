@@ -1,0 +1,55 @@
+namespace ZRLibraryEngineSound;
+
+/// <summary>The shapes of fades. The names are those of stored projects and do not all describe their shape.</summary>
+public enum CurveEase { Logarithmic1, Sine, Logarithmic2, Linear, SCurve, Exponential1, ReciprocalSine, Exponential2 }
+
+/// <summary>The middleware's units and conversions.</summary>
+public static class RuntimeUtils
+{
+    private const float HalfPai = MathF.PI / 2;
+    private const float LowestCutoff = 10;
+    private const float HighestCutoff = 22000;
+
+    public static ZRLanguage GetNowLanguage() => SettingReader.DataAsset.Language;
+
+    /// <summary>The eased progress, from 0 to 1.</summary>
+    public static float EvaluateIn(CurveEase ease, float time, float duration)
+    {
+        if (time >= duration)
+            return 1;
+        var r = time / duration;
+        return ease switch
+        {
+            CurveEase.Logarithmic1 => duration - time < 0.01f ? 1 : 1 - MathF.Pow(2, -10 * r),
+            CurveEase.Sine => 1 - Cube(1 - r),
+            CurveEase.Logarithmic2 => MathF.Sin(r * HalfPai),
+            CurveEase.Linear => r,
+            CurveEase.SCurve => r < 0.5f ? 2 * r * r : 1 - 2 * (1 - r) * (1 - r),
+            CurveEase.Exponential1 => 1 - MathF.Cos(r * HalfPai),
+            CurveEase.ReciprocalSine => Cube(r),
+            CurveEase.Exponential2 => time == 0 ? 0 : MathF.Pow(2, 10 * (r - 1)),
+            _ => 1,
+        };
+    }
+
+    public static float DBToVolume(float decibels) =>
+        decibels <= SoundSourceConfig.MINVOLUME ? 0 : MathF.Pow(10, MathF.Min(decibels, 0) / 20);
+
+    /// <summary>The cut-off of the low-pass filter, in hertz.</summary>
+    public static float PercentToCutOffHighFrequency(float percent) => Cutoff(Cube(1 - percent / 100));
+
+    /// <summary>The cut-off of the high-pass filter, in hertz.</summary>
+    public static float PercentToCutOffLowFrequency(float percent) => Cutoff(Cube(percent / 100));
+
+    public static double GetNewClipLengthByPitch(double length, float pitch) => pitch > 0 ? length / pitch : length;
+
+    /// <summary>A cleared clip entry is stored as "null".</summary>
+    public static bool IsNullOrEmpty(string? text) =>
+        string.IsNullOrEmpty(text) || text.Equals("null", StringComparison.OrdinalIgnoreCase);
+
+    public static bool CustomEquals(this float a, float b) => MathF.Abs(a - b) <= 0.001f;
+
+    private static float Cube(float x) => x * x * x;
+
+    private static float Cutoff(float share) => float.Lerp(LowestCutoff, HighestCutoff, Math.Clamp(share, 0, 1));
+}

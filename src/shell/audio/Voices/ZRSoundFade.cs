@@ -1,0 +1,171 @@
+using Engine.Sound;
+
+namespace ZRLibraryEngineSound;
+
+/// <summary>The stages of one cycle of a clip.</summary>
+public enum ZRAudioSoundState { Default, Delay, Play, FadeEnter, Normal, FadeOut, EndBlank, Stop }
+
+/// <summary>
+/// Takes one play of a clip through its delay, fades and cycles on the audio clock. A loop uses two sources in turn:
+/// the next is scheduled for the very sample at which the current one ends, so frame times cannot open a gap.
+/// </summary>
+/// <param name="clip">None for a stretch of silence.</param>
+/// <param name="loop">None for a clip that plays once.</param>
+/// <param name="entry">The starting action, whose fade shapes the first cycle.</param>
+public sealed class ZRSoundFade(
+    SoundSource[] sources, SoundClip? clip, AudioClipInfo timing, LoopModeBox? loop, SubEventDataArg entry, float delay)
+{
+    private SoundSource current = sources[0], next = sources[1];
+    private int mLoopsCount;
+    private bool isLastCycle;
+    private float timedPitch = 1;
+    private double? pausedAt;
+
+    // Times on the audio clock. The timer counts from the first of them.
+    private double mStartTimeNode = Mixer.Now, mPlayTimeNode = Mixer.Now + MathF.Max(delay, 0), mStopTimeNode;
+
+    public ZRAudioSoundState mState { get; private set; } = ZRAudioSoundState.Delay;
+    public float VolumeSaveValue { get; set; } = 1;
+    public float ResumePercent { get; set; } = 1;
+    public float PlayPercent { get; set; } = 1;
+    public bool IsPause => pausedAt is not null;
+    public double Timer => Now - mStartTimeNode;
+
+    private double Now => pausedAt ?? Mixer.Now;
+    private double LoopStart => timing.overrideWavLoopPoints ? timing.loopStart : timing.startTime;
+
+    /// <summary>The position in the clip at which a cycle is over.</summary>
+    private double CycleEnd => timing.endBlankLength + (loop is not null && timing.overrideWavLoopPoints ? timing.loopEnd : timing.endTime);
+
+    /// <summary>Takes a step and says whether the play goes on.</summary>
+    public bool OnUpdate()
+    {
+        if (IsPause)
+            return true;
+        if (clip is not null)
+            Mixer.Prepare(clip);
+        lock (Mixer.Gate)
+        {
+            if (mState == ZRAudioSoundState.Delay && Now >= mPlayTimeNode)
+                PlayFirstSound();
+            if (mState == ZRAudioSoundState.Delay)
+                return true;
+            if (HasCycleEnded() && !StartNextCycle())
+                return false;
+            current.Volume = next.Volume = FadeFactor() * VolumeSaveValue * MathF.Min(ResumePercent, PlayPercent);
+            return true;
+        }
+    }
+
+    /// <summary>Makes the cycle that sounds the last.</summary>
+    public void BreakLoop()
+    {
+        lock (Mixer.Gate)
+        {
+            if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
+                StartNextCycle();
+            isLastCycle = true;
+            next.Stop();
+        }
+    }
+
+    /// <summary>What is left of the cycle stretches or shrinks with the pitch.</summary>
+    public void SetPitch(float value)
+    {
+        lock (Mixer.Gate)
+        {
+            current.Pitch = next.Pitch = value;
+            if (value == timedPitch || value == 0)
+                return;
+            if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
+                StartNextCycle();
+            (mStopTimeNode, timedPitch) = (Now + (mStopTimeNode - Now) * timedPitch / value, value);
+            // Paused sources keep their schedule as of the pause, like the times here.
+            current.EndAt(mStopTimeNode);
+            next.MoveStart(mStopTimeNode);
+        }
+    }
+
+    public void PauseAudioFunction()
+    {
+        lock (Mixer.Gate)
+        {
+            pausedAt ??= Mixer.Now;
+            current.Pause();
+            next.Pause();
+        }
+    }
+
+    /// <summary>Everything moves on by the length of the pause, so a play that was waiting out its delay goes on waiting.</summary>
+    public void ResumeAudio()
+    {
+        lock (Mixer.Gate)
+        {
+            var span = Mixer.Now - Now;
+            (mStartTimeNode, mPlayTimeNode, mStopTimeNode) = (mStartTimeNode + span, mPlayTimeNode + span, mStopTimeNode + span);
+            pausedAt = null;
+            current.Resume();
+            next.Resume();
+        }
+    }
+
+    private bool HasCycleEnded() => Now >= mStopTimeNode;
+
+    private double LengthFrom(double position) => RuntimeUtils.GetNewClipLengthByPitch(CycleEnd - position, timedPitch);
+
+    private void PlayFirstSound()
+    {
+        (mState, mPlayTimeNode, mStopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
+        if (clip is not null)
+            current.Play(clip, mPlayTimeNode, timing.startTime);
+        ScheduleNext();
+    }
+
+    private bool StartNextCycle()
+    {
+        if (isLastCycle)
+            return false;
+        (current, next) = (next, current);
+        // After a stall the waiting source has gone round more than once by itself.
+        do
+        {
+            mLoopsCount++;
+            (mStartTimeNode, mPlayTimeNode) = (mStopTimeNode, mStopTimeNode);
+            mStopTimeNode += Math.Max(LengthFrom(LoopStart), 1.0 / Mixer.Rate);
+        }
+        while (HasCycleEnded());
+        ScheduleNext();
+        return true;
+    }
+
+    private void ScheduleNext()
+    {
+        isLastCycle |= loop?.AllowsMoreThan(mLoopsCount + 1) != true;
+        current.EndAt(mStopTimeNode);
+        if (!isLastCycle && clip is not null)
+            next.Play(clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
+    }
+
+    /// <summary>Sets the state for this moment of the cycle and gives the volume of its fades.</summary>
+    private float FadeFactor()
+    {
+        var (played, left) = ((float)(Now - mPlayTimeNode), (float)(mStopTimeNode - Now) - timing.endBlankLength);
+        var entryFade = mLoopsCount == 0 ? entry.timeLength : 0;
+        mState = played < MathF.Max(timing.fadeInTime, entryFade) && left > 0 ? ZRAudioSoundState.FadeEnter
+            : left <= 0 ? ZRAudioSoundState.EndBlank
+            : left < timing.fadeOutTime ? ZRAudioSoundState.FadeOut
+            : ZRAudioSoundState.Normal;
+        return mState switch
+        {
+            ZRAudioSoundState.FadeEnter => RuntimeUtils.EvaluateIn(entry.ease, played, entryFade)
+                * RuntimeUtils.EvaluateIn(timing.fadeInEase, played + FadeInOffset(), timing.fadeInTime),
+            ZRAudioSoundState.FadeOut => RuntimeUtils.EvaluateIn(timing.fadeOutEase, left, timing.fadeOutTime),
+            ZRAudioSoundState.EndBlank => 0,
+            _ => 1,
+        };
+    }
+
+    /// <summary>A later cycle that starts inside the fade-in takes the curve up from there.</summary>
+    private float FadeInOffset() =>
+        mLoopsCount > 0 && LoopStart - timing.startTime <= timing.fadeInTime ? (float)(LoopStart - timing.startTime) : 0;
+}
