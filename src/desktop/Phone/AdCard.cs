@@ -7,6 +7,7 @@ public sealed class AdCard : Overlay
 
     private const float StirSpeed = 7, SteamRise = 150, SteamSeconds = 1.5f;
     private static readonly Vec2 SpoonPlace = (96, -44);
+    private static readonly float[] SteamPlaces = [-235, 240, -290];
 
     public PushButton closeButton = null!;
 
@@ -44,7 +45,7 @@ public sealed class AdCard : Overlay
         kitchen.Picture("Phone_Soup", (0, -132));
         spoon = kitchen.Picture("Phone_Spoon", SpoonPlace).Node;
         kitchen.Picture("Phone_Pot", (0, -226));
-        for (var i = 0; i < 3; i++) steam.Add(kitchen.Picture("Phone_Steam"));
+        for (var i = 0; i < SteamPlaces.Length; i++) steam.Add(kitchen.Picture("Phone_Steam"));
 
         progress = card.Bar((0, -420), (600, 76));
         countdown = card.Picture("Ui_RoundYellow", (-315, -420), (132, 140)).Label("", (0, 6), size: 76, width: 100);
@@ -64,7 +65,7 @@ public sealed class AdCard : Overlay
         for (var i = 0; i < steam.Count; i++)
         {
             var rise = (time / SteamSeconds + (float)i / steam.Count) % 1;
-            steam[i].Rect.AnchoredPosition = (i == 1 ? 215 : -215 + 25 * i, SteamRise * rise - 90);
+            steam[i].Rect.AnchoredPosition = (SteamPlaces[i], SteamRise * rise - 100);
             steam[i].Alpha = MathF.Sin(rise * MathF.PI);
         }
     }

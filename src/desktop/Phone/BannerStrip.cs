@@ -11,9 +11,9 @@ internal static class BannerStrip
         root.KeepAcrossScenes();
         var edge = atTop ? Anchor.Top : Anchor.Bottom;
         var strip = root.ScreenCanvas(order: Overlay.BaseOrder).Picture("Ui_CardMint", size: (Width, Height)).Anchored(edge).Pivoted(edge);
-        strip.Icon("Ui_Paw", (-250, 6));
+        strip.Icon("Ui_Heart", (-250, 6), size: 80);
         strip.Label("Panlore", (0, 6), size: 72);
-        strip.Icon("Ui_Paw", (250, 6));
+        strip.Icon("Ui_Heart", (250, 6), size: 80);
         return root;
     }
 }

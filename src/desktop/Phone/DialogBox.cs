@@ -6,7 +6,7 @@ public sealed record Dialog(int Action, int Tag, string Title, string Message, s
 /// <summary>The phone's message box: a cat with a card, and one button or two.</summary>
 public sealed class DialogBox : Overlay
 {
-    private const float Width = 860, TitleHeight = 100, BareHeight = 330, TextSize = 50, LineHeight = 66;
+    private const float Width = 860, TitleHeight = 100, BareHeight = 370, TextSize = 50, LineHeight = 66;
     private const int MostLines = 8;
 
     public PushButton yesButton = null!;
@@ -31,9 +31,9 @@ public sealed class DialogBox : Overlay
         var titleHeight = Dialog.Title == "" ? 0 : TitleHeight;
         card.Rect.Height = BareHeight + titleHeight + textHeight;
         message.Rect.Height = textHeight;
-        message.Rect.AnchoredPosition = (0, 85 - titleHeight / 2);
+        message.Rect.AnchoredPosition = (0, 95 - titleHeight / 2);
 
-        var (top, buttonY) = (card.Rect.Height / 2, 140 - card.Rect.Height / 2);
+        var (top, buttonY) = (card.Rect.Height / 2, 170 - card.Rect.Height / 2);
         card.Picture("Phone_PeekingCat", (0, top + 92)).Untouchable();
         if (Dialog.Title != "") card.Label(Dialog.Title, (0, top - 125), size: 66).Tinted(Color.Hex("#C73A31")).ReadsTags = false;
 
@@ -44,7 +44,7 @@ public sealed class DialogBox : Overlay
         }
 
         Vec2 yesAt = (Dialog.AsksYesNo ? 185 : 0, buttonY);
-        yesButton = Dialog.ButtonText == "" ? SignButton(card, "Ui_Tick", yesAt, ButtonColor.Green) : card.Button(Dialog.ButtonText, yesAt);
+        yesButton = Dialog.ButtonText == "" ? SignButton(card, "Phone_Tick", yesAt, ButtonColor.Green) : card.Button(Dialog.ButtonText, yesAt);
         yesButton.Clicked += () => Close(answered, true);
     }
 

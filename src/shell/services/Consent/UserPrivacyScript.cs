@@ -18,10 +18,10 @@ public sealed class UserPrivacyScript : ModalPanel
     public static void Build(Node root)
     {
         var (panel, settings) = (root.Add<UserPrivacyScript>(), ConsentSettings.Instance);
-        var card = panel.BuildFrame("用户协议与隐私政策", (900, 900));
+        var card = panel.BuildFrame("用户协议与隐私政策", (900, 940));
         var text = $"欢迎来到厨房！开始游戏前，请仔细阅读{Link(settings.userAgreementUrl, "《用户协议》")}和"
             + $"{Link(settings.privacyPolicyUrl, "《隐私政策》")}。点击“同意”即表示您已阅读并接受以上内容。";
-        panel.linkText = card.Picture("Ui_Well", (0, 60), (780, 480)).Label(text, size: 48, lines: 6).Aligned(Anchor.Left);
+        panel.linkText = card.Picture("Ui_Well", (0, 70), (780, 480)).Label(text, size: 48, lines: 6).Aligned(Anchor.Left);
         panel.disagreeBtn = card.Button("不同意", (-200, -300), ButtonColor.Cream, size: (360, 156));
         panel.agreeBtn = card.Button("同意", (200, -300), size: (360, 156));
 
