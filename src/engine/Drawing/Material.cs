@@ -64,9 +64,9 @@ public sealed class Material : Asset, ITinted
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
-    public Material Copy()
+    public Material Copy(Shader? shader = null)
     {
-        var copy = new Material(Shader) { Name = Name };
+        var copy = new Material(shader ?? Shader) { Name = Name };
         foreach (var (name, value) in values)
             copy.values[name] = value;
         foreach (var (name, texture) in textures)

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Shell.Tests.Serialization;
 
 public enum Doneness
@@ -71,42 +69,6 @@ public class Album
 public sealed class Atlas_Wrapper : RecordWrapper<Atlas>;
 
 public sealed class Album_Wrapper : RecordWrapper<Album>;
-
-/// <summary>A folder that lasts for one test.</summary>
-public sealed class ScratchFolder : IDisposable
-{
-    public string Root { get; } = Directory.CreateTempSubdirectory("panlore-").FullName;
-
-    public string this[string relative] => Path.Combine(Root, relative);
-
-    public string Write(string relative, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(this[relative])!);
-        File.WriteAllText(this[relative], text);
-        return this[relative];
-    }
-
-    public string Read(string relative) => File.ReadAllText(this[relative]);
-
-    public string[] Files(string relative = "") =>
-    [
-        .. Directory.GetFiles(this[relative], "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(this[relative], file)).Order(StringComparer.Ordinal),
-    ];
-
-    /// <summary>Runs a shell command in the folder and gives its output.</summary>
-    public string Run(string command)
-    {
-        using var process = Process.Start(
-            new ProcessStartInfo("sh", ["-c", command]) { WorkingDirectory = Root, RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-        return output;
-    }
-
-    public void Dispose() => Directory.Delete(Root, recursive: true);
-}
 
 public static class Hex
 {
