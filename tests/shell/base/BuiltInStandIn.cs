@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Bundles;
 
 namespace Shell.Tests.Base;
 

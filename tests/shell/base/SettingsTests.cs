@@ -15,7 +15,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(["Resources 资源目录中无法找到 配置文件 -> SettingAsset"], host.Errors);
 
         Content.BuiltIn = new BuiltInStandIn(("SettingAsset", "{}"), ("SubGameSettingAsset", """{"GameName":"Sub"}"""));
-        Assert.Equal("Sub", SettingReader.DataAsset.GameName);
+        Assert.Equal("Sub", SettingReader.DataAsset!.GameName);
     }
 
     [Fact]

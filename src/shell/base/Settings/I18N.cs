@@ -1,4 +1,3 @@
-
 namespace Shell.Base;
 
 /// <summary>One entry of the word table.</summary>
@@ -53,7 +52,7 @@ public static partial class I18N
     {
         if (mCurrentLang is null)
             LoadFor(targetLang);
-        foreach (var line in (Content.LoadBuiltIn<Asset>(path)?.ToString() ?? "").Split(["\r\n", "\n"], StringSplitOptions.None))
+        foreach (var line in (Content.LoadBuiltIn<RawAsset>(path)?.Text ?? "").Split(["\r\n", "\n"], StringSplitOptions.None))
         {
             if (line.StartsWith('#') || line.Split('=', 2) is not [var key, var value])
                 continue;

@@ -1,4 +1,3 @@
-
 namespace KORVEL;
 
 /// <summary>A config table <typeparamref name="K"/>, of which there is one object, with its rows in file order and by key.</summary>
@@ -47,7 +46,7 @@ public class TableCollection<K, T> : IRawData where K : TableCollection<K, T>, n
     {
         if (path.IsEmpty())
             return Refuse("Error Empty Path");
-        var bytes = Content.LoadBuiltIn<RawTemplateBinaryAsset>(path)?.DataBytes;
+        var bytes = Content.LoadBuiltIn<RawAsset>(path)?.Bytes ?? Content.LoadBuiltIn<RawTemplateBinaryAsset>(path)?.DataBytes;
         return bytes is null ? Refuse(path + " not be FOUND!") : ReloadByBytes(bytes, language);
     }
 
