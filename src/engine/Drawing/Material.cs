@@ -83,7 +83,11 @@ public sealed class Material : Asset, ITinted
         if (built.TryGetValue(main, out var last) && last.State == state)
             return last.Shader;
 
-        last.Shader?.Dispose();
+        // A material may outlive many levels, and must not keep their pictures in memory.
+        foreach (var (texture, stale) in built)
+            if ((texture == main || texture.IsDestroyed) && built.Remove(texture))
+                stale.Shader.Dispose();
+
         using var uniforms = new SKRuntimeEffectUniforms(effect);
         foreach (var (name, (size, _)) in Shader.Values)
         {

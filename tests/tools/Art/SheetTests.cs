@@ -75,7 +75,8 @@ public sealed class SheetTests : IDisposable
         Assert.Equal(1, pack.Run().JobsRun);
 
         Write("B.svg", """<circle id="Ball" r="9"/>""");
-        Assert.Contains(pack.Run().Faults, fault => fault is { Path: "Contents/Common/B.svg", Line: 2 });
+        Assert.Contains(pack.Run().Faults, fault => fault.Line == 2
+            && (fault.Path + fault.Message) is var text && text.Contains("A.svg") && text.Contains("B.svg"));
     }
 
     [Theory]
