@@ -27,7 +27,7 @@ internal sealed class ArtVerb : IVerb
         return sheets.Count(sheet => !Show(library, sheet, shots, arguments.Has("--hit"))) == 0;
     }
 
-    internal static string ContentFolder()
+    private static string ContentFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "dev.sh")))

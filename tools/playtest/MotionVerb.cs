@@ -1,12 +1,11 @@
 using Game.Kitchen;
-using Packer.Art;
 
 namespace Playtest;
 
-/// <summary>Draws film strips of the cat's animations and of the common effects, straight from their sources.</summary>
+/// <summary>Draws film strips of the cat's animations and of the common effects.</summary>
 internal sealed class MotionVerb : IVerb
 {
-    private const int Frames = 8;
+    private const int Frames = 8, StripsPerPage = 5;
     private static readonly Color Wall = Color.Hex("#D6EFE3"), Wood = Color.Hex("#E9B877");
 
     public string Usage => "motion --shots DIR";
@@ -15,15 +14,13 @@ internal sealed class MotionVerb : IVerb
     {
         var shots = arguments.Required("--shots");
         using var host = new HeadlessHost();
-        var folder = ArtVerb.ContentFolder();
-        var rasteriser = new SpriteRasteriser(new SheetLibrary(folder, path => File.ReadAllText(Path.Combine(folder, path))));
-        foreach (var sprite in new[] { "Cat", "Effects" }.SelectMany(sheet => rasteriser.Rasterise($"Contents/Common/{sheet}.svg")))
-            Sprites.Add(sprite.Name, sprite);
+        PackedContent.Open();
         Display.Size = (800, 800);
         new Node("Camera").Add<Camera>().HalfHeight = 4;
 
         Coats().Save(Path.Combine(shots, "coats.png"));
-        Cats(host).Save(Path.Combine(shots, "cats.png"));
+        foreach (var (page, names) in CatRig.Make(Coat.Ginger).AnimationNames.Chunk(StripsPerPage).Index())
+            Cats(host, names).Save(Path.Combine(shots, $"cats{page + 1}.png"));
         Effects(host).Save(Path.Combine(shots, "effects.png"));
         return host.Errors.Count == 0;
     }
@@ -46,10 +43,10 @@ internal sealed class MotionVerb : IVerb
         return sheet;
     }
 
-    private static ContactSheet Cats(HeadlessHost host)
+    private static ContactSheet Cats(HeadlessHost host, string[] animations)
     {
         var sheet = new ContactSheet(Frames);
-        foreach (var (i, name) in CatRig.Make(Coat.Ginger).AnimationNames.Index())
+        foreach (var (i, name) in animations.Index())
         {
             var stage = Stage(Wall);
             var cat = stage.Cat((Coat)(i % Enum.GetValues<Coat>().Length), (0, -3.6f));

@@ -6,13 +6,15 @@ namespace Engine.Canvas;
 /// Shows the sprites, skeletons and particles below its node as one graphic, so that they are ordered, faded and clipped with
 /// the rest of the canvas. Cameras leave them out.
 /// </summary>
-public sealed class Diorama : UiGraphic, IDrawsItsChildren
+public sealed class Diorama : UiGraphic, IDrawsItsChildren, ITinted
 {
     private static readonly SKPaint Veil = new();
 
     [Transient] private readonly DrawList inside = new();
 
     public Diorama() => CatchesPointer = false;
+
+    bool ITinted.FadesChildren => true;
 
     protected override void Paint(DrawContext context, Color tint)
     {

@@ -50,8 +50,10 @@ public sealed class Emitter : Component
         amount = Math.Min(amount, Style.Limit - count);
         if (count + amount > particles.Length)
             Array.Resize(ref particles, Math.Min(2 * (count + amount) + (int)(Style.Rate * LongestLife), Style.Limit));
+
+        // Each takes its own slice of the headings, which keeps a burst from clumping on one side.
         for (var i = 0; i < amount; i++)
-            particles[count++] = ParticleLife.Begin(Style, Node);
+            particles[count++] = ParticleLife.Begin(Style, Node, (i + Rng.Value) / amount);
     }
 
     protected internal override void OnEnable()

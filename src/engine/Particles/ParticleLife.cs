@@ -6,9 +6,9 @@ internal static class ParticleLife
     private const float PopInShare = 0.2f, PopOutShare = 0.35f;
     private const float WobblesPerSecond = 0.8f, FluttersPerSecond = 1.7f;
 
-    public static Particle Begin(ParticleStyle style, Node emitter)
+    public static Particle Begin(ParticleStyle style, Node emitter, float headingShare)
     {
-        var heading = Vec2.FromAngle(style.Heading.Pick());
+        var heading = Vec2.FromAngle(float.Lerp(style.Heading.Min, style.Heading.Max, headingShare));
         var spot = style.Shape switch
         {
             BirthShape.Rim => heading,
@@ -50,7 +50,8 @@ internal static class ParticleLife
             return false;
         var share = particle.Age / particle.Lifetime;
 
-        particle.Velocity = particle.Velocity / (1 + style.Drag * seconds) - new Vec2(0, style.Gravity * particle.Scale * seconds);
+        particle.Velocity /= 1 + style.Drag * seconds;
+        particle.Velocity -= new Vec2(0, style.Gravity * particle.Scale * seconds);
         var meander = new Vec2(style.Wobble * Wave(particle, WobblesPerSecond), 0);
         var flight = particle.Velocity + (Vec2.Lerp(style.Wind, style.LateWind ?? style.Wind, share) + meander) * particle.Scale;
         particle.Position += flight * seconds;
@@ -62,7 +63,8 @@ internal static class ParticleLife
         if (style.Pops)
             size *= Ease.OutBack.At(share / PopInShare) * Ease.OutQuad.At((1 - share) / PopOutShare);
         particle.Size = new Vec2(size, style.Flutters ? size * Wave(particle, FluttersPerSecond) : size);
-        particle.Color = particle.Color with { A = particle.StartAlpha * Ramp(share, style.FadeIn) * Ramp(1 - share, style.FadeOut) };
+        var opacity = Ramp(share, style.FadeIn) * Ramp(1 - share, style.FadeOut);
+        particle.Color = particle.Color.WithAlpha(particle.StartAlpha * opacity);
         if (style.FrameCycles > 0)
             particle.Picture = (int)(share * style.FrameCycles * style.Sprites.Length) % style.Sprites.Length;
         return true;
@@ -70,5 +72,6 @@ internal static class ParticleLife
 
     private static float Ramp(float share, float length) => share < length ? share / length : 1;
 
-    private static float Wave(in Particle particle, float perSecond) => MathF.Sin((particle.Age * perSecond + particle.Seed) * MathF.Tau);
+    private static float Wave(in Particle particle, float perSecond) =>
+        MathF.Sin((particle.Age * perSecond + particle.Seed) * MathF.Tau);
 }

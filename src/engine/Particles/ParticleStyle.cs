@@ -15,7 +15,9 @@ public enum BirthShape
 [Shared]
 public sealed record ParticleStyle(params string[] Sprites)
 {
-    /// <summary>How often the sprites are run through as frames in one life; at 0 each particle keeps one, picked at random.</summary>
+    /// <summary>
+    /// How often the sprites are run through as frames in one life; at 0 each particle keeps one, picked at random.
+    /// </summary>
     public int FrameCycles { get; init; }
 
     public float Delay { get; init; }

@@ -13,5 +13,6 @@ public readonly record struct PairKey(float Time, float X, float Y, Ease Ease = 
 {
     public static implicit operator PairKey((float Time, float X, float Y) key) => new(key.Time, key.X, key.Y);
 
-    public static implicit operator PairKey((float Time, float X, float Y, Ease Ease) key) => new(key.Time, key.X, key.Y, key.Ease);
+    public static implicit operator PairKey((float Time, float X, float Y, Ease Ease) key) =>
+        new(key.Time, key.X, key.Y, key.Ease);
 }

@@ -8,7 +8,9 @@ public sealed class Playback
 
     internal Playback(string? name, RigAnimation? animation, bool loops) => (Name, Animation, Loops) = (name, animation, loops);
 
-    /// <summary>Raised at the end, and after every loop; never once the playback has been replaced. It may play another.</summary>
+    /// <summary>
+    /// Raised at the end, and after every loop; never once the playback has been replaced. It may play another.
+    /// </summary>
     public event Action? Completed;
 
     /// <summary>None for the empty animation.</summary>

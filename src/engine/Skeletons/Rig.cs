@@ -33,9 +33,9 @@ public sealed class Rig : Asset
     public Rig Part(string name, Vec2 at = default, string? on = null, string? sprite = null, float turn = 0, float scale = 1,
         bool flip = false, Color? color = null, bool hidden = false, bool front = false)
     {
-        var tint = color ?? Color.White;
+        var tint = ValueTween.Pack(color ?? Color.White);
         var size = new Vector2(flip ? -scale : scale, scale);
-        return Add(name, on, front, new(new(at.X, at.Y), turn, size, new(tint.R, tint.G, tint.B, tint.A), sprite ?? name, !hidden));
+        return Add(name, on, front, new(new(at.X, at.Y), turn, size, tint, sprite ?? name, !hidden));
     }
 
     /// <summary>Adds a part without a picture: a joint, or a place for followers.</summary>
@@ -55,7 +55,7 @@ public sealed class Rig : Asset
     public Rig Skin(string name, Color color, params string[] parts)
     {
         foreach (var part in parts.Length > 0 ? parts.Select(IndexOf) : Enumerable.Range(0, Parts.Count))
-            SkinNamed(name).Tints[part] = new(color.R, color.G, color.B, color.A);
+            SkinNamed(name).Tints[part] = ValueTween.Pack(color);
         return this;
     }
 
@@ -71,7 +71,8 @@ public sealed class Rig : Asset
 
     public RigAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);
 
-    internal RigAnimation Require(string name) => FindAnimation(name) ?? throw new ArgumentException($"The rig has no animation \"{name}\".");
+    internal RigAnimation Require(string name) =>
+        FindAnimation(name) ?? throw new ArgumentException($"The rig has no animation \"{name}\".");
 
     internal RigSkin? FindSkin(string? name) => name is null ? null : skins.GetValueOrDefault(name);
 

@@ -54,7 +54,7 @@ public sealed class RigAnimation
     public RigAnimation Tint(string part, Color color, float from, float until)
     {
         PairKey[] keys = [(from, 0, 0), (until, 1, 1)];
-        var tint = new Vector4(color.R, color.G, color.B, color.A);
+        var tint = ValueTween.Pack(color);
         return Add(part, (ref pose, time) => pose.Tint *= Vector4.Lerp(Vector4.One, tint, Sample(keys, time, Vector2.Zero).X));
     }
 
@@ -76,7 +76,8 @@ public sealed class RigAnimation
     {
         Pictures.AddRange(sprites);
         var count = sprites.Length * times;
-        return Add(part, (ref pose, time) => pose.Picture = sprites[Math.Min((int)(Share(time) * count), count - 1) % sprites.Length]);
+        return Add(part, (ref pose, time) =>
+            pose.Picture = sprites[Math.Min((int)(Share(time) * count), count - 1) % sprites.Length]);
     }
 
     /// <summary>Rocks to both sides. Like the other waves it loops seamlessly; the phase is a share of one cycle.</summary>
@@ -93,10 +94,14 @@ public sealed class RigAnimation
     public RigAnimation Hop(string part, float height, int times = 1, float phase = 0) =>
         Add(part, (ref pose, time) => pose.Position += new Vector2(0, height * MathF.Abs(Wave(time / 2, times, phase / 2))));
 
-    public RigAnimation Spin(string part, float turns = 1) => Add(part, (ref pose, time) => pose.Angle += 360 * turns * Share(time));
+    public RigAnimation Spin(string part, float turns = 1) =>
+        Add(part, (ref pose, time) => pose.Angle += 360 * turns * Share(time));
 
-    /// <summary>Appears, travels while growing to <paramref name="grow"/> and vanishes, again and again: a wisp, a drip.</summary>
-    public RigAnimation Drift(string part, Vec2 way, int times = 1, float phase = 0, float grow = 1) => Add(part, (ref pose, time) =>
+    /// <summary>
+    /// Appears, travels while growing to <paramref name="grow"/> and vanishes, again and again: a wisp, a drip.
+    /// </summary>
+    public RigAnimation Drift(string part, Vec2 way, int times = 1, float phase = 0, float grow = 1) =>
+        Add(part, (ref pose, time) =>
     {
         var along = (Share(time) * times + phase) % 1;
         pose.Position += new Vector2(way.X, way.Y) * along;
@@ -104,12 +109,15 @@ public sealed class RigAnimation
         Dim(ref pose, Math.Min(2 * MathF.Sin(along * MathF.PI), 1));
     });
 
-    /// <summary>Plays another of the rig's animations within this one, fitted to its length <paramref name="times"/> over.</summary>
+    /// <summary>
+    /// Plays another of the rig's animations within this one, fitted to its length <paramref name="times"/> over.
+    /// </summary>
     public RigAnimation Include(string animation, int times = 1)
     {
         var other = rig.Require(animation);
         foreach (var (part, apply) in other.channels)
-            channels.Add((part, (ref pose, time) => apply(ref pose, (time >= Duration ? 1 : Share(time) * times % 1) * other.Duration)));
+            channels.Add((part, (ref pose, time) =>
+                apply(ref pose, (time >= Duration ? 1 : Share(time) * times % 1) * other.Duration)));
         Pictures.AddRange(other.Pictures);
         return this;
     }
@@ -130,9 +138,11 @@ public sealed class RigAnimation
 
     private float Wave(float time, int times, float phase) => MathF.Sin((Share(time) * times + phase) * MathF.Tau);
 
-    private static void Dim(ref PartPose pose, float opacity) => (pose.Visible, pose.Tint) = (true, pose.Tint with { W = pose.Tint.W * opacity });
+    private static void Dim(ref PartPose pose, float opacity) =>
+        (pose.Visible, pose.Tint) = (true, pose.Tint with { W = pose.Tint.W * opacity });
 
-    private static PairKey[] Paired(NumberKey[] keys) => [.. keys.Select(key => new PairKey(key.Time, key.Value, key.Value, key.Ease))];
+    private static PairKey[] Paired(NumberKey[] keys) =>
+        [.. keys.Select(key => new PairKey(key.Time, key.Value, key.Value, key.Ease))];
 
     private static Vector2 Sample(PairKey[] keys, float time, Vector2 rest)
     {

@@ -8,7 +8,9 @@ public sealed class RigRenderer : Renderer
     public RigParts Parts { get; set; }
 
     public override Bounds? LocalBounds =>
-        Node.Get<Skeleton>() is { } skeleton && painter.Area(skeleton.Pose()) is var area ? new Bounds(area.Center, area.Size) : null;
+        Node.Get<Skeleton>() is { } skeleton && painter.Area(skeleton.Pose()) is var area
+            ? new Bounds(area.Center, area.Size)
+            : null;
 
     public override void Draw(DrawContext context)
     {

@@ -67,7 +67,8 @@ public sealed partial class Skeleton : Component, ITinted
     private List<Playback?> Tracks => tracks ??= [StartingAnimation is { } name ? Prepare(name, StartsLooping) : null];
 
     /// <summary>Replaces what the track plays and has queued.</summary>
-    public Playback Play(string animation, bool loop = false, int track = 0) => Set(track, Prepare(animation, loop), rig?.Blend ?? 0);
+    public Playback Play(string animation, bool loop = false, int track = 0) =>
+        Set(track, Prepare(animation, loop), rig?.Blend ?? 0);
 
     /// <summary>Returns the track to the setup pose over <paramref name="blend"/> seconds.</summary>
     public Playback PlayEmpty(float blend = 0, int track = 0) => Set(track, new Playback(null, null, false), blend);

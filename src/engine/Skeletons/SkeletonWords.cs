@@ -12,7 +12,9 @@ public static class SkeletonWords
         return skeleton;
     }
 
-    /// <summary>Draws the rig's front parts at an order of their own, so that scenery can come between them and the rest.</summary>
+    /// <summary>
+    /// Draws the rig's front parts at an order of their own, so that scenery can come between them and the rest.
+    /// </summary>
     public static Skeleton FrontAt(this Skeleton skeleton, int order)
     {
         skeleton.Node.Require<RigRenderer>().Parts = RigParts.Back;

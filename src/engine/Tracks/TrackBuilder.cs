@@ -10,7 +10,10 @@ public readonly record struct Actor(Node Node)
     public static implicit operator Actor(Component component) => new(component.Node);
 }
 
-/// <summary>The words in which a track is written. Places are local; a step follows all before it unless <see cref="With"/> leads it.</summary>
+/// <summary>
+/// The words in which a track is written. Places are local; a step follows all before it unless <see cref="With"/> leads
+/// it.
+/// </summary>
 public sealed class TrackBuilder(StepTrack track)
 {
     private const float Usual = 0.5f, Quick = 0.3f;
@@ -88,7 +91,7 @@ public sealed class TrackBuilder(StepTrack track)
 
     /// <summary>Fades the node and everything below it.</summary>
     public TrackBuilder Fade(Actor who, float to, float seconds = Quick, Ease ease = Ease.OutQuad) =>
-        Step(new ColorStep { Target = who.Node, Color = Color.White.WithAlpha(to), AlphaOnly = true, Seconds = seconds, Ease = ease });
+        Tint(who, Color.White.WithAlpha(to), seconds, ease).Change<ColorStep>(step => step.AlphaOnly = true);
 
     /// <summary>Shows the node and fades it from nothing to the opacity it has.</summary>
     public TrackBuilder FadeIn(Actor who, float seconds = Quick) => Show(who).With.Fade(who, 0, seconds).Arriving();
@@ -113,9 +116,11 @@ public sealed class TrackBuilder(StepTrack track)
 
     public TrackBuilder Wait(float seconds) => Step(new WaitStep { Seconds = seconds });
 
-    public TrackBuilder Play(Skeleton skeleton, string animation, bool loop = false) => Step(new SkeletonStep(skeleton, animation, loop));
+    public TrackBuilder Play(Skeleton skeleton, string animation, bool loop = false) =>
+        Step(new SkeletonStep(skeleton, animation, loop));
 
-    public TrackBuilder Call(Component receiver, string method, object? argument = null) => Step(new CallStep(receiver, method, argument));
+    public TrackBuilder Call(Component receiver, string method, object? argument = null) =>
+        Step(new CallStep(receiver, method, argument));
 
     /// <summary>Delays the last step.</summary>
     public TrackBuilder After(float seconds) => Change<TrackStep>(step => step.Delay = seconds);
@@ -124,7 +129,8 @@ public sealed class TrackBuilder(StepTrack track)
     public TrackBuilder Jumping(float height) => Change<PoseStep>(step => step.JumpHeight = height);
 
     /// <summary>Plays the last step there and back, <paramref name="times"/> over.</summary>
-    public TrackBuilder AndBack(int times = 1) => Change<NodeStep>(step => (step.Loops, step.LoopMode) = (2 * times, LoopMode.Yoyo));
+    public TrackBuilder AndBack(int times = 1) =>
+        Change<NodeStep>(step => (step.Loops, step.LoopMode) = (2 * times, LoopMode.Yoyo));
 
     public TrackBuilder Repeated(int times) => Change<NodeStep>(step => step.Loops = times);
 

@@ -7,7 +7,13 @@ public static class TrackWords
     /// <param name="kept">Its sequence outlives its end, to be sought, rewound or played backward.</param>
     public static MotionSequencerController Tracks(
         this Node node, AutoplayType autoplay = AutoplayType.Manual, int loops = 0, bool kept = false, bool unscaled = false) =>
-        node.Add(new MotionSequencerController { autoplayMode = autoplay, loops = loops, autoKill = !kept, timeScaleIndependent = unscaled });
+        node.Add(new MotionSequencerController
+        {
+            autoplayMode = autoplay,
+            loops = loops,
+            autoKill = !kept,
+            timeScaleIndependent = unscaled,
+        });
 
     /// <summary>Begins the sequencer's next track.</summary>
     public static TrackBuilder Add(this MotionSequencerController tracks, string name) => new(tracks.AddStepTrack(name));

@@ -26,7 +26,8 @@ public static class Detours
     /// Makes a tween towards zero tremble round where the value stands. Each swing goes opposite the last, give or take
     /// <paramref name="randomness"/> degrees.
     /// </summary>
-    public static ValueTween Shaking(this ValueTween tween, Vec3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true)
+    public static ValueTween Shaking(
+        this ValueTween tween, Vec3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true)
     {
         var heading = Rng.Range(0f, 360f);
         return Swing(tween, vibrato, (swing, left) =>

@@ -29,7 +29,8 @@ public static class NodeTweens
     public static ValueTween MoveLocalTo(this Node node, Vec3 end, float seconds) =>
         Tween.To(() => node.LocalPosition, v => node.LocalPosition = v, end, seconds).For(node);
 
-    public static ValueTween MoveLocalBy(this Node node, Vec3 offset, float seconds) => node.MoveLocalTo(offset, seconds).Relative();
+    public static ValueTween MoveLocalBy(this Node node, Vec3 offset, float seconds) =>
+        node.MoveLocalTo(offset, seconds).Relative();
 
     public static ValueTween MoveLocalXTo(this Node node, float end, float seconds) =>
         Tween.To(() => node.LocalPosition.X, v => node.LocalPosition = node.LocalPosition with { X = v }, end, seconds).For(node);

@@ -30,7 +30,8 @@ public abstract partial class Tween
     }
 
     /// <summary>Hands each value between two numbers to <paramref name="set"/>.</summary>
-    public static ValueTween Between(float start, float end, float seconds, Action<float> set) => To(() => start, set, end, seconds);
+    public static ValueTween Between(float start, float end, float seconds, Action<float> set) =>
+        To(() => start, set, end, seconds);
 
     /// <summary>Calls <paramref name="action"/> after a while.</summary>
     public static Tween Later(float seconds, Action action) => Sequence().Wait(seconds).Then(action);

@@ -8,7 +8,8 @@ public sealed class EmitterTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static Emitter Make(ParticleStyle style, Node? parent = null) => new Node("Fx", parent).Add(new Emitter { Style = style });
+    private static Emitter Make(ParticleStyle style, Node? parent = null) =>
+        new Node("Fx", parent).Add(new Emitter { Style = style });
 
     [Fact]
     public void A_burst_waits_for_its_delay_plays_out_and_restarts_on_activation()

@@ -9,7 +9,7 @@ public static class CatWords
 
     /// <summary>A cat behind a counter, with its paws over the edge.</summary>
     /// <param name="edge">The point of the counter's far edge below the cat's chin.</param>
-    /// <param name="counterOrder">The body is drawn one order behind this, and the arms one in front.</param>
+    /// <param name="counterOrder">The body is drawn one order behind this, and the head and arms one in front.</param>
     public static Skeleton CatAtCounter(this Node parent, Coat coat, Vec2 edge, int counterOrder, float scale = 1) =>
         parent.Cat(coat, edge - Vec2.Up * CatRig.CounterHeight * scale, counterOrder - 1, scale).FrontAt(counterOrder + 1);
 

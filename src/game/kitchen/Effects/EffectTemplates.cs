@@ -7,7 +7,8 @@ namespace Game.Kitchen;
 public static class EffectTemplates
 {
     [Template("Particles/NonUI/Complete01.template")]
-    public static void SmallSuccess(Node root) => root.Emits(0, Fx.Sparkles with { Burst = 7, Speed = (2, 6) }, Fx.Glitter with { Burst = 8 });
+    public static void SmallSuccess(Node root) =>
+        root.Emits(0, Fx.Sparkles with { Burst = 7, Speed = (2, 6) }, Fx.Glitter with { Burst = 8 });
 
     [Template("Particles/NonUI/Complete02.template"), Template("Particles/NonUI/LV1/LV1Explosion.template")]
     public static void Success(Node root) => root.Emits(0, Fx.Sparkles, Fx.Glitter, Fx.Ring);
@@ -39,6 +40,6 @@ public static class EffectTemplates
 
     [Template("Particles/UI/Background_Click.template")]
     public static void Tap(Node root) => root.Emits(EffectWords.Above,
-        Fx.Sparkles with { Burst = 5, LaterBursts = [], Duration = 0.4f, Area = (0.3f, 0.3f), Speed = (2, 4), Size = (0.25f, 0.45f), Life = 0.5f },
+        Fx.Sparkles with { Burst = 5, LaterBursts = [], Duration = 0.4f, Area = default, Speed = (3, 5), Size = 0.4f, Life = 0.5f },
         Fx.Ring with { Size = 0.2f });
 }

@@ -22,14 +22,16 @@ public static class EffectWords
     public static Emitter Dust(this Node parent, Vec2 at = default, Color? color = null, int order = Above) =>
         parent.Emitter("Dust", at, order, Fx.Dust.Colored(color));
 
-    public static Emitter Hearts(this Node parent, Vec2 at = default, int order = Above) => parent.Emitter("Hearts", at, order, Fx.Hearts);
+    public static Emitter Hearts(this Node parent, Vec2 at = default, int order = Above) =>
+        parent.Emitter("Hearts", at, order, Fx.Hearts);
 
     public static Emitter Confetti(this Node parent, Vec2 at = default, int order = Above) =>
         parent.Emitter("Confetti", at, order, Fx.Confetti);
 
     /// <summary>A stream of crumbs, as from a grater or a chewing cat.</summary>
     public static Emitter Crumbling(this Node parent, Vec2 at = default, Color? color = null, int order = Above) =>
-        parent.Emitter("Crumbling", at, order, Fx.Crumbs.Colored(color) with { Burst = 0, Rate = 18, Loops = true, Speed = (2, 4.5f) });
+        parent.Emitter("Crumbling", at, order,
+            Fx.Crumbs.Colored(color) with { Burst = 0, Rate = 18, Loops = true, Speed = (2, 4.5f) });
 
     /// <summary>Glints that come and go on something finished or clean.</summary>
     public static Emitter Twinkle(this Node parent, Vec2 at = default, float width = 3, int order = Above) =>
