@@ -116,6 +116,24 @@ public sealed class SequencerTests : IDisposable
         Assert.Equal(3, press.LocalXY.X);
     }
 
+    [Fact]
+    public void Fades_reach_below_the_target_once_and_with_material_steps_are_undone_by_a_reset()
+    {
+        var skeleton = press.Skeleton("Rig", new Rig());
+        var belt = press.Fill(Color.White, (1, 1)).Shaded("Scroll");
+        tracks.Add("Go").Fade(press, 0.5f).With.Shade(belt, "_Level", 3)
+            .Step(new MaterialUVScaleTween<SpriteRenderer> { Target = belt.Node, Scale = (2, 4) });
+        (float, float, float, float) State() => (skeleton.Alpha * skeleton.Node.Require<Renderer>().Alpha, belt.Alpha,
+            belt.Material!.GetFloat("_Level"), belt.Material.GetVector("_Tiling").Y);
+
+        tracks.Play();
+        host.Run(1);
+        Assert.Equal((0.5f, 0.5f, 3, 4), State());
+        Assert.NotNull(belt.Material!.ShaderFor(Texture.White));
+        tracks.ResetToInitialState();
+        Assert.Equal((1, 1, 0, 1), State());
+    }
+
     private sealed class Script : Component
     {
         public List<string> Heard { get; } = [];

@@ -40,6 +40,6 @@ public static class EffectTemplates
 
     [Template("Particles/UI/Background_Click.template")]
     public static void Tap(Node root) => root.Emits(EffectWords.Above,
-        Fx.Sparkles with { Burst = 5, LaterBursts = [], Duration = 0.4f, Area = default, Speed = (3, 5), Size = 0.4f, Life = 0.5f },
+        Fx.Sparkles with { Burst = 5, LaterBursts = [], Duration = 0.4f, Area = default, Speed = 4, Size = 0.4f, Life = 0.5f },
         Fx.Ring with { Size = 0.2f });
 }
