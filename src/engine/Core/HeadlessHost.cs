@@ -68,6 +68,9 @@ public sealed class HeadlessHost : IDisposable
         return true;
     }
 
+    /// <summary>Blocks until every web request under way is done, so that no game time passes while a server answers.</summary>
+    public static void WaitForRequests() => Task.WaitAll(WebRequest.Running.Keys.Select(request => request.Completion));
+
     /// <summary>Presses and releases at a point of the screen, a step for each.</summary>
     public void Tap(Vec2 point)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Authentication;
 
 namespace Engine.Core;
@@ -19,6 +20,8 @@ public enum WebResult
 public sealed class WebRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable, IDisposable
 {
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+
+    internal static readonly ConcurrentDictionary<WebRequest, bool> Running = new();
 
     private readonly CancellationTokenSource _abort = new();
     private volatile WebResult _result;
@@ -60,7 +63,11 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
         else if (uri.IsFile)
             ReadFile(uri.LocalPath);
         else
-            Completion = Task.Run(() => Fetch(uri));
+        {
+            Running[this] = true;
+            Completion = Task.Run(() => Fetch(uri)).ContinueWith(done => Running.TryRemove(this, out _));
+        }
+
         return this;
     }
 

@@ -115,7 +115,7 @@ public sealed class DesktopPhoneTests : IDisposable
 
     private AdsSystem Install(PhoneSettings settings)
     {
-        BuiltInArt.Offer();
+        BuiltInResources.Install();
         DesktopPhone.Install(settings);
         Bridge.Start();
         container.RegisterEvent<RewardedVideoStartEvent>(e => heard.Add(e));

@@ -9,7 +9,7 @@ public sealed class PlayTimeTests : IDisposable
 
     public PlayTimeTests()
     {
-        BuiltInArt.Offer();
+        BuiltInResources.Install();
         DesktopPhone.Install(new());
     }
 

@@ -35,7 +35,7 @@ public sealed partial class BrasslogSystem
         _isMainlandIpCheckPassed = !Settings.checkMainlandIp;
         while (!_isMainlandIpCheckPassed)
         {
-            //AS _isMainlandIpCheckPassed = this.GetSystem<NetworkSystem>().mainlandIPCheckStatus == MainlandIPCheckStatus.Pass;
+            _isMainlandIpCheckPassed = this.GetSystem<NetworkSystem>().mainlandIPCheckStatus == MainlandIPCheckStatus.Pass;
             yield return WaitOneSecond;
         }
     }
