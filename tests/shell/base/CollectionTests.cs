@@ -71,7 +71,9 @@ public class CollectionTests
     [InlineData(true, "cba")]
     public void An_ordered_map_follows_writes_and_if_asked_reads(bool accessOrder, string expected)
     {
-        var map = new KORVEL.Collections.OrderedDictionary<char, string?>(accessOrder) { ['a'] = "", ['b'] = "", ['c'] = "", ['d'] = "" };
+        var map = new KORVEL.Collections.OrderedDictionary<char, string?>(accessOrder);
+        foreach (var key in "abcd")
+            map[key] = "";
         map['b'] = "again";
         map['d'] = null;
         _ = map['a'];

@@ -30,8 +30,11 @@ public sealed class EngineHelperTests : IDisposable
     [InlineData(5, 3, true, 5, 3)]
     [InlineData(-2, 0, false, 0, 2)]
     [InlineData(13, 4, false, 10, 5)]
-    public void The_closest_point_stays_on_the_segment(float x, float y, bool isFoot, float footX, float distance) => Assert.Equal(
-        (isFoot, new Vec2(footX, 0), distance), (EngineHelper.ClosestPointOnLine((0, 0), (10, 0), (x, y), out var point, out var d), point, d));
+    public void The_closest_point_stays_on_the_segment(float x, float y, bool isFoot, float footX, float distance)
+    {
+        Assert.Equal(isFoot, EngineHelper.ClosestPointOnLine((0, 0), (10, 0), (x, y), out var point, out var d));
+        Assert.Equal((new Vec2(footX, 0), distance), (point, d));
+    }
 
     [Fact]
     public void Simplifying_drops_points_in_line_until_it_is_back_at_the_start()

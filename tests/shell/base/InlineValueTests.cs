@@ -36,7 +36,8 @@ public class InlineValueTests
     [Fact]
     public void Nothing_is_cut_short_or_read_outside_the_block()
     {
-        Assert.Equal("String16: 7 > 8  too long! \nabcdefg", Assert.Throws<InvalidOperationException>(() => new String16("abcdefg")).Message);
+        Assert.Equal("String16: 7 > 8  too long! \nabcdefg",
+            Assert.Throws<InvalidOperationException>(() => new String16("abcdefg")).Message);
         Assert.Throws<InvalidOperationException>(() => new String16().FromBytes(new byte[17]));
         Assert.Throws<InvalidOperationException>(() => new Array16<long>([1, 2]));
         Assert.EndsWith("is 1023", Assert.Throws<InvalidOperationException>(() => new int[1024].ToFixedArray()).Message);

@@ -115,7 +115,9 @@ public sealed class RuntimeServiceTests : IDisposable
     public void A_floating_widget_snaps_to_the_nearest_edge(float x, float y, float endX, float endY, string edge)
     {
         var rect = new Node().ScreenCanvas().Box("Area", size: (200, 100)).Box("Widget", (x, y), (10, 10));
-        rect.Node.Add(new FloatingGraphic { offset = (0, 0, -10, 0), OnAdhereUp = _ => trace = "up", OnAdhereLeft = _ => trace = "left" });
+        var widget = rect.Node.Add(new FloatingGraphic { offset = (0, 0, -10, 0) });
+        widget.OnAdhereUp = _ => trace = "up";
+        widget.OnAdhereLeft = _ => trace = "left";
         host.Step(3);
 
         Assert.Equal((new Vec2(endX, endY), edge), (rect.AnchoredPosition, trace));

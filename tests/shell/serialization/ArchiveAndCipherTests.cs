@@ -58,7 +58,8 @@ public sealed class ArchiveAndCipherTests : IDisposable
         CryptUtils.DecompressFileLZMA(folder["theirs"], folder["from theirs"]);
         CryptUtils.DecompressFileLZMA(folder["ours"], folder["from ours"]);
 
-        Assert.Equal((true, false), (CryptUtils.IsLZMACompressFile(folder["ours"]), CryptUtils.IsLZMACompressFile(folder["plain"])));
+        Assert.Equal(
+            (true, false), (CryptUtils.IsLZMACompressFile(folder["ours"]), CryptUtils.IsLZMACompressFile(folder["plain"])));
         Assert.All([folder.Run("xz --format=lzma -dc < ours"), folder.Read("from theirs"), folder.Read("from ours")],
             text => Assert.Equal(Menu[..length], text));
     }
@@ -90,7 +91,8 @@ public sealed class ArchiveAndCipherTests : IDisposable
         ZipHelper.UnzipFile(folder["theirs.zip"], folder["from-theirs"]);
 
         folder.Run("diff -r in from-ours && diff -r in from-theirs");
-        Assert.Equal(["sub/y.txt", "x.txt"], ZipHelper.UnzipStream(File.OpenRead(folder["theirs.zip"])).Select(file => file.name).Order());
+        Assert.Equal(["sub/y.txt", "x.txt"],
+            ZipHelper.UnzipStream(File.OpenRead(folder["theirs.zip"])).Select(file => file.name).Order());
     }
 
     [Theory]
@@ -105,7 +107,8 @@ public sealed class ArchiveAndCipherTests : IDisposable
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
             archive.CreateEntry(name);
 
-        var error = Assert.Throws<InvalidDataException>(() => ZipHelper.UnzipStream(new MemoryStream(bytes.ToArray()), folder["out"]));
+        var error = Assert.Throws<InvalidDataException>(
+            () => ZipHelper.UnzipStream(new MemoryStream(bytes.ToArray()), folder["out"]));
         Assert.Contains(name, error.Message);
         Assert.Empty(folder.Files());
     }

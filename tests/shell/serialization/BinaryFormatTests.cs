@@ -44,14 +44,16 @@ public class BinaryFormatTests
         var crate = new Basket { count = 9 }.Serialize().Deserialize<Crate>();
 
         Assert.Equal((9, "fresh"), (crate.amount, crate.label));
-        Assert.Equal(["amount", "label", "marked", "inherited"], TypeResolver<Crate>.FieldDescArray.Select(entry => entry.field.Name));
+        Assert.Equal(
+            ["amount", "label", "marked", "inherited"], TypeResolver<Crate>.FieldDescArray.Select(entry => entry.field.Name));
     }
 
     [Fact]
     public void Types_without_an_encoding_are_refused_by_name()
     {
         Assert.Equal("Not supported type: UInt16", Assert.Throws<NotSupportedException>(() => ((ushort)1).Serialize()).Message);
-        Assert.Equal("[object] type serialization!", Assert.Throws<InvalidOperationException>(() => new object().Serialize()).Message);
+        Assert.Equal(
+            "[object] type serialization!", Assert.Throws<InvalidOperationException>(() => new object().Serialize()).Message);
     }
 
     [Fact]
@@ -75,7 +77,8 @@ public class BinaryFormatTests
 
         var page = Assert.Single(album.pages["one"]);
         Assert.Equal(("", 0, 8, 0), (page.name, page.textureNames!.Count, page.width, album.openAt));
-        Assert.Contains("Basket_Wrapper not found", Assert.Throws<InvalidOperationException>(new Basket().SerializeFastGeneric).Message);
+        Assert.Contains(
+            "Basket_Wrapper not found", Assert.Throws<InvalidOperationException>(new Basket().SerializeFastGeneric).Message);
     }
 
     [Fact]
@@ -92,7 +95,8 @@ public class BinaryFormatTests
     [Fact]
     public void Tagged_values_keep_their_exact_type()
     {
-        object[] values = [true, (byte)1, (sbyte)-1, '猫', (short)2, (ushort)3, 4, 5u, 6L, 7ul, 8f, 9d, 1.5m, "", new byte[] { 1 }, "猫a".ToCharArray()];
+        object[] values = [true, (byte)1, (sbyte)-1, '猫', (short)2, (ushort)3, 4, 5u, 6L, 7ul, 8f, 9d, 1.5m, "",
+            new byte[] { 1 }, "猫a".ToCharArray()];
         foreach (var value in values)
             Assert.Equal(value, SimpleSerialize.ReadObject(Reader(Tagged(value))));
 
@@ -119,7 +123,8 @@ public class BinaryFormatTests
     public void Damaged_data_neither_hangs_nor_allocates_much()
     {
         Damage(Dish.Sample().Serialize(), bytes => bytes.Deserialize<Dish>());
-        Damage(new Album { pages = { ["one"] = [new()] } }.SerializeFastGeneric(), bytes => bytes.DeserializeFastGeneric<Album>());
+        Damage(
+            new Album { pages = { ["one"] = [new()] } }.SerializeFastGeneric(), bytes => bytes.DeserializeFastGeneric<Album>());
 
         static void Damage(byte[] sound, Func<byte[], object> read) => Gen.Select(Gen.Int[0, sound.Length - 4], Gen.Int).Sample(
             (at, noise) =>
@@ -135,7 +140,8 @@ public class BinaryFormatTests
     [Fact]
     public void Endless_nesting_fails_without_overflowing_the_stack()
     {
-        var bytes = Enumerable.Repeat<byte[]>([10, .. "servedWith"u8, 1, 0, 0, 0], 200_000).SelectMany(record => record).ToArray();
+        var bytes =
+            Enumerable.Repeat<byte[]>([10, .. "servedWith"u8, 1, 0, 0, 0], 200_000).SelectMany(record => record).ToArray();
         var json = string.Concat(Enumerable.Repeat("{\"servedWith\":", 200_000));
 
         Assert.Throws<InsufficientExecutionStackException>(bytes.Deserialize<Dish>);

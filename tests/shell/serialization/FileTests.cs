@@ -104,7 +104,8 @@ public sealed class FileTests : IDisposable
         Assert.Equal(["a.txt", "sub_c.txt"], folder.Files("flat"));
         Assert.False(FileHelper.CopyDirectoryAllChildren(folder["from"], folder["blocked"]));
         Assert.Single(host.Errors);
-        Assert.Equal((true, false), (FileHelper.DeleteFiles(folder["to"], "a.txt"), FileHelper.DeleteFiles(folder["to"], "a.txt")));
+        Assert.Equal(
+            (true, false), (FileHelper.DeleteFiles(folder["to"], "a.txt"), FileHelper.DeleteFiles(folder["to"], "a.txt")));
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public sealed class DebugButtons : Component
 
     protected override void OnCreate()
     {
-        _scrollView = Node.ScreenCanvas(order: TopOrder).Block(Color.Black.WithAlpha(0.6f), size: PanelSize).Named("ScrollView").Node;
+        _scrollView =
+            Node.ScreenCanvas(order: TopOrder).Block(Color.Black.WithAlpha(0.6f), size: PanelSize).Named("ScrollView").Node;
         _content = _scrollView.ScrollList(Vec2.Zero, PanelSize).Named("Viewport").Content;
         AddButton("Hide", new Color(1, 0, 0), _ => Hide());
     }

@@ -17,7 +17,8 @@ public static partial class EngineHelper
     }
 
     /// <summary>On the ground plane: heights are ignored.</summary>
-    public static float CalcIncludedAngle(Vec3 from, Vec3 to) => CalcIncludedAngle(new Vec2(from.X, from.Z), new Vec2(to.X, to.Z));
+    public static float CalcIncludedAngle(Vec3 from, Vec3 to) =>
+        CalcIncludedAngle(new Vec2(from.X, from.Z), new Vec2(to.X, to.Z));
 
     /// <summary>The nearest point of a segment and its distance; true when that is the foot of the perpendicular.</summary>
     public static bool ClosestPointOnLine(Vec2 linePt1, Vec2 linePt2, Vec2 point, out Vec2 retPoint, out float d)
@@ -38,7 +39,9 @@ public static partial class EngineHelper
     public static Vec2 CalcLineIntersection(Vec2 p1, Vec2 p2, Vec2 p3, Vec2 p4) =>
         p1 + (p2 - p1) * (Vec2.Cross(p3 - p1, p4 - p3) / Vec2.Cross(p2 - p1, p4 - p3));
 
-    /// <summary>One pass that drops corners whose triangle has less than half of <paramref name="optimization"/> as its area.</summary>
+    /// <summary>
+    /// One pass that drops corners whose triangle has less than half of <paramref name="optimization"/> as its area.
+    /// </summary>
     public static void OptimizePolygon(Vec2[] inpoints, out Vec2[] outpoints, float optimization)
     {
         var ring = new LinkedList<Vec2>(inpoints);

@@ -26,7 +26,9 @@ public static class TextureExtensions
 
     public static byte[] SafeEncodePNG(this Texture texture) => texture.ToPng();
 
-    /// <summary>The largest centred rectangle of the texture's shape, times the scale. A side of 0 or less sets no limit.</summary>
+    /// <summary>
+    /// The largest centred rectangle of the texture's shape, times the scale. A side of 0 or less sets no limit.
+    /// </summary>
     public static Rect BestFit(this Texture texture, float width, float height, float scale = 1, bool isRotate = false)
     {
         var aspect = isRotate ? (float)texture.Height / texture.Width : (float)texture.Width / texture.Height;
@@ -35,7 +37,8 @@ public static class TextureExtensions
         return Rect.Around(new Vec2(width, height) / 2, size * scale);
     }
 
-    public static Texture?[] ToTextureArray(this IEnumerable<EngineObject?> objects) => [.. objects.Select(item => item as Texture)];
+    public static Texture?[] ToTextureArray(this IEnumerable<EngineObject?> objects) =>
+        [.. objects.Select(item => item as Texture)];
 
     /// <summary>Cuts margins off; one that is not given is as wide as it is transparent.</summary>
     public static Texture TrimCustom(
@@ -67,7 +70,10 @@ public static class TextureExtensions
     {
         var (pixels, part) = (source.GetPixels(), new Color[width * height]);
         for (var i = 0; i < part.Length; i++)
-            part[i] = pixels[Math.Clamp(y + i / width, 0, fullHeight - 1) * source.Width + Math.Clamp(x + i % width, 0, fullWidth - 1)];
+        {
+            var (row, column) = (Math.Clamp(y + i / width, 0, fullHeight - 1), Math.Clamp(x + i % width, 0, fullWidth - 1));
+            part[i] = pixels[row * source.Width + column];
+        }
         return new Texture(width, height).With(texture => texture.SetPixels(part));
     }
 }

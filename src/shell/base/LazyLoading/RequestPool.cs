@@ -14,7 +14,9 @@ public sealed class LoadingRequest
     public void TakeOut() => (isInPool, isResponse) = (false, true);
 }
 
-/// <summary>Hands out requests. None is used twice: a caller may withdraw an old one late, which must not cancel another's.</summary>
+/// <summary>
+/// Hands out requests. None is used twice: a caller may withdraw an old one late, which must not cancel another's.
+/// </summary>
 public sealed class RequestPool
 {
     public LoadingRequest Spawn()

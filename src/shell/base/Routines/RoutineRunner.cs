@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Shell.Base;
 
-/// <summary>Each frame empties the immediate queue, then runs one action of every named queue. Delays are scaled seconds.</summary>
+/// <summary>
+/// Each frame empties the immediate queue, then runs one action of every named queue. Delays are scaled seconds.
+/// </summary>
 public sealed class RoutineRunner : Component
 {
     private const string Immediate = "immediate";

@@ -10,7 +10,8 @@ public static partial class EngineHelper
 
     /// <summary>Each level looks at all its own children before it descends.</summary>
     public static Node? FindSceneObjectByNameInAllChildren(Node? parent, string? name) => FindSceneObjectByName(parent, name)
-        ?? parent?.Children.Select(child => FindSceneObjectByNameInAllChildren(child, name)).FirstOrDefault(found => found.Exists());
+        ?? parent?.Children.Select(child => FindSceneObjectByNameInAllChildren(child, name))
+            .FirstOrDefault(found => found.Exists());
 
     public static T? FindComponent<T>(Node? root, string name) where T : class =>
         FindSceneObjectByNameInAllChildren(root, name)?.Get<T>();

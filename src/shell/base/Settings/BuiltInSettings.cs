@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Shell.Base;
 
-/// <summary>Settings assets among the built-in resources: a JSON object that names the fields which differ from their defaults.</summary>
+/// <summary>
+/// Settings assets among the built-in resources: a JSON object that names the fields which differ from their defaults.
+/// </summary>
 public static class BuiltInSettings
 {
     private static readonly JsonSerializerOptions Options =

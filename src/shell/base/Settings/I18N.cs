@@ -47,7 +47,9 @@ public static partial class I18N
         return "";
     }
 
-    /// <summary>Adds the lines "key=English|||Chinese" of a built-in text. Without a Chinese part the English serves for both.</summary>
+    /// <summary>
+    /// Adds the lines "key=English|||Chinese" of a built-in text. Without a Chinese part the English serves for both.
+    /// </summary>
     public static void AddDataToDic(string path = WordFile)
     {
         if (mCurrentLang is null)

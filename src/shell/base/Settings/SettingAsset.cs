@@ -11,7 +11,9 @@ public enum DeployTargetEnum
     InstantGame,
 }
 
-/// <summary>The application's build-time settings. Their values are in content/Resources/SettingAsset.json, by field name.</summary>
+/// <summary>
+/// The application's build-time settings. Their values are in content/Resources/SettingAsset.json, by field name.
+/// </summary>
 public sealed class SettingAsset : Asset
 {
     /// <summary>Where a web build fetches its resources.</summary>

@@ -7,8 +7,9 @@ public static class TweenCurveUtils
 
     static TweenCurveUtils() => FrameLoop.Resetting += () => _curveAssets = [];
 
-    public static AnimationCurveAsset[] CurveAssets =>
-        _curveAssets.IsEmpty() ? _curveAssets = [.. Content.LoadAllBuiltIn<AnimationCurveAsset>("AnimationCurves")] : _curveAssets;
+    public static AnimationCurveAsset[] CurveAssets => _curveAssets.IsEmpty()
+        ? _curveAssets = [.. Content.LoadAllBuiltIn<AnimationCurveAsset>("AnimationCurves")]
+        : _curveAssets;
 
     public static AnimationCurveAsset? Get(string name) => Array.Find(CurveAssets, asset => asset.Name == name);
 

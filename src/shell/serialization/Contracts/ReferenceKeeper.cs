@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Shell.Serialization;
 
-/// <summary>Numbers the objects of one call from 1, so that shared and circular references survive. Equal objects are one.</summary>
+/// <summary>
+/// Numbers the objects of one call from 1, so that shared and circular references survive. Equal objects are one.
+/// </summary>
 public sealed class ReferenceKeeper
 {
     public readonly Dictionary<object, int> ObjectRefDict = new(16);

@@ -41,24 +41,26 @@ public static partial class CryptUtils
         Encrypt(content, key, iv, Enum.Parse<EncryptType>(typeName));
 
     /// <summary>Gives Base64. Key and vector are ASCII texts of the cipher's sizes.</summary>
-    public static string Encrypt(string content, string key, string iv, EncryptType type, bool platformCipher = true) => type switch
-    {
-        EncryptType.C => EncryptC(content, key, iv),
-        EncryptType.T => EncryptT(content, key, iv, platformCipher),
-        EncryptType.N => content,
-        _ => "",
-    };
+    public static string Encrypt(string content, string key, string iv, EncryptType type, bool platformCipher = true) =>
+        type switch
+        {
+            EncryptType.C => EncryptC(content, key, iv),
+            EncryptType.T => EncryptT(content, key, iv, platformCipher),
+            EncryptType.N => content,
+            _ => "",
+        };
 
     public static string Decrypt(string content, string key, string iv, string typeName) =>
         Decrypt(content, key, iv, Enum.Parse<EncryptType>(typeName));
 
-    public static string Decrypt(string content, string key, string iv, EncryptType type, bool platformCipher = true) => type switch
-    {
-        EncryptType.C => DecryptC(content, key, iv),
-        EncryptType.T => DecryptT(content, key, iv, platformCipher),
-        EncryptType.N => content,
-        _ => "",
-    };
+    public static string Decrypt(string content, string key, string iv, EncryptType type, bool platformCipher = true) =>
+        type switch
+        {
+            EncryptType.C => DecryptC(content, key, iv),
+            EncryptType.T => DecryptT(content, key, iv, platformCipher),
+            EncryptType.N => content,
+            _ => "",
+        };
 
     public static byte[] TripleDESEncrypt(byte[] bytes, string key, string iv)
     {
@@ -103,7 +105,8 @@ public static partial class CryptUtils
     private static string DecryptT(string content, string key, string iv, bool platformCipher)
     {
         var secret = Convert.FromBase64String(content);
-        return Encoding.UTF8.GetString(Scramble(platformCipher ? AESDecrypt(secret, key, iv) : WebAESDecrypt(secret, key, iv), MasksT));
+        var scrambled = platformCipher ? AESDecrypt(secret, key, iv) : WebAESDecrypt(secret, key, iv);
+        return Encoding.UTF8.GetString(Scramble(scrambled, MasksT));
     }
 
     private static byte[] Scramble(byte[] bytes, byte[] masks)

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace KORVEL;
 
-/// <summary>Moves field values between their owner and the stream. The owner goes by reference, since it may be a struct.</summary>
+/// <summary>
+/// Moves field values between their owner and the stream. The owner goes by reference, since it may be a struct.
+/// </summary>
 public abstract class BaseTypeFiledOperation<T>
 {
     public abstract void SetField(ref T instance, object? v, FieldInfo fieldInfo);

@@ -42,7 +42,9 @@ public static class TypeResolver<T>
         FieldDescArray.SelectMany(entry => NamesOf(entry.field), (entry, name) => (name, entry)).ToDictionary();
 
     private static string[] NamesOf(FieldInfo member) =>
-        member.GetCustomAttribute<FormerNameAttribute>() is { Name.Length: > 0 } former ? [member.Name, former.Name] : [member.Name];
+        member.GetCustomAttribute<FormerNameAttribute>() is { Name.Length: > 0 } former
+            ? [member.Name, former.Name]
+            : [member.Name];
 
     private static bool TakesPart(FieldInfo member)
     {

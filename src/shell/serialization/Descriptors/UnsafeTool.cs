@@ -5,7 +5,8 @@ namespace KORVEL;
 /// <summary>Reads and writes any field, whatever its access and also when it is read-only.</summary>
 public static class UnsafeTool
 {
-    public static void SetValue<T>(ref T owner, object? value, FieldDesc fieldDesc) => SetValue(ref owner, value, fieldDesc.field);
+    public static void SetValue<T>(ref T owner, object? value, FieldDesc fieldDesc) =>
+        SetValue(ref owner, value, fieldDesc.field);
 
     public static void SetValue<T>(ref T owner, object? value, FieldInfo field)
     {

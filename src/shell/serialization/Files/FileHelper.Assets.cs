@@ -21,12 +21,15 @@ public static partial class FileHelper
     public static IEnumerator ReadStreamingAssetsTexture(string relativePath, Action<Texture?> onRead) =>
         ReadTexture(AsAddress(Packaged(relativePath)), onRead);
 
-    /// <summary>Puts a copy of a bundle's first template into the scene, then closes the bundle and keeps what was loaded.</summary>
+    /// <summary>
+    /// Puts a copy of a bundle's first template into the scene, then closes the bundle and keeps what was loaded.
+    /// </summary>
     public static IEnumerator LoadAssetbundleFromLocal(string folder, string bundleName)
     {
         yield return null;
         var bundle = Bundle.Open(Path.Join(folder, bundleName));
-        if (bundle?.Entries.Select(entry => bundle.Load<Template>(entry.Path)).FirstOrDefault(found => found.Exists()) is { } main)
+        var main = bundle?.Entries.Select(entry => bundle.Load<Template>(entry.Path)).FirstOrDefault(found => found.Exists());
+        if (main is not null)
             main.Instantiate();
         else
             Log.Error("Failed to load AssetBundle: " + bundleName);

@@ -65,7 +65,8 @@ public static partial class FileHelper
             var succeeded = true;
             foreach (var folder in Directory.GetDirectories(source))
                 succeeded &= CopyDirectoryAllChildren(
-                    folder, Path.Combine(target, Path.GetFileName(folder)), ignoredExtensions, ignoredFolders, overwrite, onCopied);
+                    folder, Path.Combine(target, Path.GetFileName(folder)), ignoredExtensions, ignoredFolders, overwrite,
+                    onCopied);
             return succeeded;
         }
         catch (Exception error)

@@ -21,7 +21,8 @@ public sealed class MoveFileCommand(string _srcFilePath, string _dstFilePath, bo
 }
 
 /// <summary>Moves a file.</summary>
-public sealed class SafeMoveFileCommand(string _srcFilePath, string _dstFilePath, bool _overwrite) : AbstractCommand<(bool, Exception?)>
+public sealed class SafeMoveFileCommand(string _srcFilePath, string _dstFilePath, bool _overwrite)
+    : AbstractCommand<(bool, Exception?)>
 {
     protected override (bool, Exception?) OnExecute() =>
         (this.GetSystem<IOSystem>().SafeMoveFile(_srcFilePath, _dstFilePath, out var error, _overwrite), error);

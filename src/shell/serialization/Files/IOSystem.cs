@@ -52,10 +52,12 @@ public class IOSystem : AbstractSystem
         File.Move(srcFilePath, dstFilePath, overwrite);
     }
 
-    public bool SafeMoveFile(string srcFilePath, string dstFilePath, [NotNullWhen(false)] out Exception? error, bool overwrite = false) =>
+    public bool SafeMoveFile(
+        string srcFilePath, string dstFilePath, [NotNullWhen(false)] out Exception? error, bool overwrite = false) =>
         Try(() => MoveFile(srcFilePath, dstFilePath, overwrite), out error);
 
-    public bool SafeDeleteFile(string filePath, [NotNullWhen(false)] out Exception? error) => Try(() => Delete(filePath), out error);
+    public bool SafeDeleteFile(string filePath, [NotNullWhen(false)] out Exception? error) =>
+        Try(() => Delete(filePath), out error);
 
     public byte[]? ReadAllBytes(string filePath, out Exception? error)
     {

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Shell.Serialization;
 
-/// <summary>Packs and unpacks zip archives. An entry's name is its path below the root. Every stream passed in is closed.</summary>
+/// <summary>
+/// Packs and unpacks zip archives. An entry's name is its path below the root. Every stream passed in is closed.
+/// </summary>
 public static partial class ZipHelper
 {
     private const int BufferSize = 2048;
@@ -55,7 +57,8 @@ public static partial class ZipHelper
         }
     }
 
-    public static void UnzipFile(string archivePath, string targetFolder) => UnzipStream(File.OpenRead(archivePath), targetFolder);
+    public static void UnzipFile(string archivePath, string targetFolder) =>
+        UnzipStream(File.OpenRead(archivePath), targetFolder);
 
     /// <summary>Fails at the first entry that would land outside the folder.</summary>
     public static void UnzipStream(Stream stream, string targetFolder)

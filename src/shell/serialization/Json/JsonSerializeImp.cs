@@ -51,7 +51,8 @@ public sealed partial class JsonSerializeImp(SerializeContext context) : BaseSer
         tw.Write('}');
     }
 
-    public override void SerializeHaveFieldsType<T>(T value, HaveFieldsTypeBaseDescriptor<T> descriptor, List<FieldDesc> fields) =>
+    public override void SerializeHaveFieldsType<T>(
+        T value, HaveFieldsTypeBaseDescriptor<T> descriptor, List<FieldDesc> fields) =>
         WriteJoined("", fields, "", entry =>
         {
             WriteName(entry.field.Name);

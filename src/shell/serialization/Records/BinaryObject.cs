@@ -1,6 +1,8 @@
 namespace KORVEL;
 
-/// <summary>Holds a record while it is written or read. A subclass named after the record plus "_Wrapper" gives the format.</summary>
+/// <summary>
+/// Holds a record while it is written or read. A subclass named after the record plus "_Wrapper" gives the format.
+/// </summary>
 public class BinaryObject<T> : IBinarySerializable where T : new()
 {
     public T instance = new();

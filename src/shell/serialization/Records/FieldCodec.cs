@@ -14,7 +14,8 @@ internal sealed record FieldCodec(
         TypeEnum.List => ForList(type, For(type.GenericTypeArguments[0])),
         TypeEnum.Dictionary => ForDictionary(type, For(type.GenericTypeArguments[0]), For(type.GenericTypeArguments[1])),
         TypeEnum.Class => (FieldCodec)typeof(FieldCodec)
-            .GetMethod(nameof(ForRecord), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type).Invoke(null, null)!,
+            .GetMethod(nameof(ForRecord), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type)
+            .Invoke(null, null)!,
         _ => throw BinaryExtensions.NotSupported(type.Name),
     };
 

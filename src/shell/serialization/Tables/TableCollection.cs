@@ -1,6 +1,8 @@
 namespace KORVEL;
 
-/// <summary>A config table <typeparamref name="K"/>, of which there is one object, with its rows in file order and by key.</summary>
+/// <summary>
+/// A config table <typeparamref name="K"/>, of which there is one object, with its rows in file order and by key.
+/// </summary>
 public class TableCollection<K, T> : IRawData where K : TableCollection<K, T>, new() where T : class, IRawData, IKey, new()
 {
     protected static K? _instance;
