@@ -44,7 +44,8 @@ public static class Pointer
 
     /// <summary>The frontmost node at a pixel: a canvas graphic, or else the nearest collider.</summary>
     public static Node? HitTest(Vec2 pixel) =>
-        Overlay?.HitTest(pixel) ?? (Camera.MainOrNull is { } camera ? Shapes.Pick(camera.RayThrough(pixel), camera.LayerMask)?.Node : null);
+        Overlay?.HitTest(pixel)
+        ?? (Camera.MainOrNull is { } camera ? Shapes.Pick(camera.RayThrough(pixel), camera.PointerMask & camera.LayerMask)?.Node : null);
 
     public static void MoveTo(Vec2 pixel) => _reported = pixel;
     public static void Press() => Report(down: true);

@@ -26,6 +26,9 @@ public sealed partial class Camera : Component
     /// <summary>A bit for each layer that the camera sees.</summary>
     public int LayerMask { get; set; } = Layers.Everything;
 
+    /// <summary>Of the layers it sees, those whose colliders the pointer can hit.</summary>
+    public int PointerMask { get; set; } = Layers.Everything;
+
     /// <summary>The size of the picture in pixels, when it is not the screen's.</summary>
     public Vec2? TargetSize { get; set; }
 

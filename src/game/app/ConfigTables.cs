@@ -18,8 +18,8 @@ public static class ConfigTables
 
     public static byte[]? ReloadConfig(string configPath)
     {
-        if (ResourceUtil.LoadAsset<Asset>(configPath) is { })
-            return [];
+        if (ResourceUtil.LoadAsset<RawTemplateBinaryAsset>(configPath) is { } asset)
+            return asset.DataBytes;
         Log.Error(configPath + " not be FOUND!");
         return null;
     }

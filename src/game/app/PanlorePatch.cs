@@ -26,7 +26,7 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
     {
         RegisterSystem(new ScheduleSystem());
         RegisterSystem(new CustomBrasslogSystem());
-        //SV RegisterSystem(new AttributionEventSystem());
+        RegisterSystem(new AttributionEventSystem());
         RegisterAds();
 
         RegisterModel(new UserModel());
@@ -35,7 +35,7 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
         RegisterModel(new DailyRewardsModel());
         RegisterModel(new RecipeModel());
 
-        //LS RegisterSystem(new LoadSceneSystem());
+        RegisterSystem(new LoadSceneSystem());
         RegisterSystem(new BLSystem());
         RegisterSystem(new DebugButtonsSystem());
         RegisterSystem(new LocaleSystem());
@@ -44,7 +44,7 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
         RegisterSystem(new DailyTaskSystem());
         RegisterSystem(new DailyRewardsSystem());
         RegisterSystem(new ResourcesSystem());
-        //UM RegisterSystem(new UIAnimationMoveSystem());
+        RegisterSystem(new UIAnimationMoveSystem());
 
         // There may be no later chance after any of the first three, so they do not wait for the gap between saves.
         RegisterEvent<ApplicationPauseEvent>(e => SaveIfLeaving(e.pauseStatus));

@@ -7,7 +7,7 @@ public sealed class Panlore : ArchitectureProxy<Panlore>
 {
     public override void Init()
     {
-        //IO RegisterSystem(new IOSystem());
+        RegisterSystem(new IOSystem());
         var archiveFolder = new ArchivePathProvider();
         RegisterUtility<IPrefs>(new FilePrefs(archiveFolder));
         RegisterUtility<IPersistentFile>(new PersistentFile(archiveFolder));

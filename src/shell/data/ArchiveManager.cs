@@ -97,7 +97,7 @@ public partial class ArchiveManager : AbstractSystem
             model.Reset();
     }
 
-    protected virtual ArchiveDisk OpenDisk() => new();
+    protected virtual ArchiveDisk OpenDisk() => new(this.GetSystem<IOSystem>());
 
     private IEnumerable<SaveEntry> Serialize(IEnumerable<IManagedModel>? models, IEnumerable<SaveEntry>? further)
     {

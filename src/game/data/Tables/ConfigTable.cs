@@ -18,6 +18,6 @@ public abstract class ConfigTable<TTable, TRow> : TableCollection<TTable, TRow>
     public static void LoadDefault()
     {
         if (_instance is null)
-            ReloadByBytes(null);
+            Reload("Config/" + typeof(TTable).Name);
     }
 }

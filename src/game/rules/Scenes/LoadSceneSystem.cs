@@ -1,0 +1,93 @@
+using System.Collections;
+using EngineLog = Engine.Core.Log;
+
+namespace Game.Rules;
+
+/// <summary>Changes scenes behind a loading screen, one change at a time, and leaves nothing of the old scene running.</summary>
+public sealed class LoadSceneSystem : AbstractSystem
+{
+    public const string FadeScreenPath = "Contents/Loading/Templates/FadeLoading.template";
+    public const string LevelScreenPath = "Contents/Loading/Templates/LevelLoading.template";
+
+    public bool IsLoading { get; private set; }
+
+    /// <summary>The root of the scene. It puts itself here when it is created.</summary>
+    public ISceneController? CurrentSceneController { get; set; }
+
+    public PageNumber LastSceneId { get; private set; } = PageNumber.None;
+
+    public PageNumber CurrentSceneId { get; private set; } = PageNumber.None;
+
+    public IEnumerator DoGotoScene(PageNumber sceneId, ILoadingController? loadingController)
+    {
+        LeaveScene();
+        if (loadingController is not null)
+            yield return loadingController.TransitionIn();
+        this.SendEvent(new NeedSaveModelsEvent());
+        LastSceneId = CurrentSceneController?.SceneId ?? LastSceneId;
+
+        yield return Loading.instance.LoadScene(
+            PageNumberSceneNameDict.GetSceneName(sceneId), _ => WaitBetweenScenes(loadingController));
+        Global.BlockUI = Global.BlockInteract = false;
+
+        var root = CurrentSceneController;
+        if (root is not null)
+            yield return WaitUntilLoaded(root, loadingController as IProgressLoadingController);
+        if (loadingController is not null)
+            yield return loadingController.TransitionOut();
+
+        try
+        {
+            root?.StartGame();
+        }
+        finally
+        {
+            IsLoading = false;
+            (loadingController as Component).OrNull()?.Node.Destroy();
+        }
+    }
+
+    protected override void OnInit() => this.RegisterEvent<GotoSceneEvent>(OnGotoScene);
+
+    private void OnGotoScene(GotoSceneEvent e)
+    {
+        if (IsLoading)
+            return;
+        IsLoading = true;
+        EngineLog.Info("GotoPage:" + e.SceneId);
+
+        var screen = ResourceUtil.InstantiateDump(e.SceneId < PageNumber.Level1 ? FadeScreenPath : LevelScreenPath);
+        screen?.KeepAcrossScenes();
+        var loadingController = screen?.Get<ILoadingController>();
+        loadingController?.Init();
+        Loading.instance.Run(DoGotoScene(e.SceneId, loadingController));
+    }
+
+    private void LeaveScene()
+    {
+        SoundManager.ExecuteEvent("Special_SFX_Global_Stop");
+        Clock.Scale = 1;
+        Global.IsStartPlaying = Global.InLevel = false;
+        Global.BlockUI = Global.BlockInteract = true;
+        Tween.KillAll();
+    }
+
+    private static IEnumerator WaitBetweenScenes(ILoadingController? screen)
+    {
+        while (screen is { CanGotoNextScene: false })
+            yield return null;
+    }
+
+    private IEnumerator WaitUntilLoaded(ISceneController root, IProgressLoadingController? bar)
+    {
+        CurrentSceneId = root.SceneId;
+        for (; ; )
+        {
+            bar?.SetProgress(root.Progress);
+            EngineLog.Info($"Wait until {CurrentSceneId} ready");
+            if (root.IsLoaded)
+                yield break;
+            yield return null;
+        }
+    }
+}
