@@ -1,3 +1,4 @@
+using AOTModules.FrameworkScripts.Brasslog;
 using Shell.Data;
 
 namespace Shell.App;
@@ -11,7 +12,7 @@ public sealed class Panlore : ArchitectureProxy<Panlore>
         var archiveFolder = new ArchivePathProvider();
         RegisterUtility<IPrefs>(new FilePrefs(archiveFolder));
         RegisterUtility<IPersistentFile>(new PersistentFile(archiveFolder));
-        //BL RegisterModel(new BrasslogCustomModel());
+        RegisterModel(new BrasslogCustomModel());
         RegisterSystem(new TimerSystem());
         RegisterSystem(new BehaviourSystem());
         RegisterSystem(new NetworkSystem());

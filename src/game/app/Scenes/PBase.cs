@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Input;
-//AS using Shell.Assets;
 
 namespace Game.App;
 
@@ -75,7 +74,7 @@ public class PBase : BehaviourController, ISceneController
 
         Listen<RewardedVideoStartEvent>(OnRewardedVideoStart);
         Listen<RewardedVideoCloseEvent>(OnRewardedVideoClose);
-        //AS Listen<IOEvents.DiskFull>(_ => HotUpdateErrorUtil.OnError(EErrorCode.DiskFull));
+        Listen<IOEvents.DiskFull>(_ => HotUpdateErrorUtil.OnError(EErrorCode.DiskFull));
         Listen<HideUIEvent>(OnHideUI);
     }
 

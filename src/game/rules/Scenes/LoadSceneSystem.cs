@@ -9,6 +9,8 @@ public sealed class LoadSceneSystem : AbstractSystem
     public const string FadeScreenPath = "Contents/Loading/Templates/FadeLoading.template";
     public const string LevelScreenPath = "Contents/Loading/Templates/LevelLoading.template";
 
+    private EErrorCode loadError;
+
     public bool IsLoading { get; private set; }
 
     /// <summary>The root of the scene. It puts itself here when it is created.</summary>
@@ -26,8 +28,9 @@ public sealed class LoadSceneSystem : AbstractSystem
         this.SendEvent(new NeedSaveModelsEvent());
         LastSceneId = CurrentSceneController?.SceneId ?? LastSceneId;
 
+        loadError = EErrorCode.None;
         yield return Loading.instance.LoadScene(
-            PageNumberSceneNameDict.GetSceneName(sceneId), _ => WaitBetweenScenes(loadingController));
+            PageNumberSceneNameDict.GetSceneName(sceneId), _ => WaitBetweenScenes(loadingController), Load);
         Global.BlockUI = Global.BlockInteract = false;
 
         var root = CurrentSceneController;
@@ -35,6 +38,7 @@ public sealed class LoadSceneSystem : AbstractSystem
             yield return WaitUntilLoaded(root, loadingController as IProgressLoadingController);
         if (loadingController is not null)
             yield return loadingController.TransitionOut();
+        ReportLoadingTime();
 
         try
         {
@@ -45,6 +49,10 @@ public sealed class LoadSceneSystem : AbstractSystem
             IsLoading = false;
             (loadingController as Component).OrNull()?.Node.Destroy();
         }
+
+        // The old scene is gone, so without this the player would be left on an empty screen.
+        if (loadError != EErrorCode.None && sceneId != PageNumber.P001)
+            this.SendEvent(new GotoSceneEvent(PageNumber.P001));
     }
 
     protected override void OnInit() => this.RegisterEvent<GotoSceneEvent>(OnGotoScene);
@@ -70,6 +78,11 @@ public sealed class LoadSceneSystem : AbstractSystem
         Global.IsStartPlaying = Global.InLevel = false;
         Global.BlockUI = Global.BlockInteract = true;
         Tween.KillAll();
+
+        var timing = this.GetSystem<BLSystem>();
+        timing.SettlePagePlayTime();
+        timing.ResetPagePlayTime();
+        timing.StartLoading();
     }
 
     private static IEnumerator WaitBetweenScenes(ILoadingController? screen)
@@ -77,6 +90,12 @@ public sealed class LoadSceneSystem : AbstractSystem
         while (screen is { CanGotoNextScene: false })
             yield return null;
     }
+
+    private IEnumerator Load(string sceneName) => AddressableHelper.LoadSceneAsync(sceneName, error =>
+    {
+        loadError = error;
+        LogError($"{sceneName} could not be loaded: {error}");
+    });
 
     private IEnumerator WaitUntilLoaded(ISceneController root, IProgressLoadingController? bar)
     {
@@ -89,5 +108,13 @@ public sealed class LoadSceneSystem : AbstractSystem
                 yield break;
             yield return null;
         }
+    }
+
+    private void ReportLoadingTime()
+    {
+        const int firstScene = 1, laterScene = 2;
+        var timing = this.GetSystem<BLSystem>();
+        timing.SettleLoadingTime();
+        this.Report(new BrasslogLoadingEvent(timing.LoadingTime, LastSceneId == PageNumber.None ? firstScene : laterScene));
     }
 }
