@@ -10,7 +10,7 @@ public static class Extensions
         var fullPath = path.Length == 0 ? "" : Path.GetFullPath(path);
         if (fullPath.Length == 0)
             Log.Error("[Addressable]不存在这个文件路径" + path);
-        return Constants.FILE_URL_PREFIX + fullPath.FormatPath();
+        return Constants.FILE_URL_PREFIX + fullPath.FormatPath().TrimStart('/');
     }
 
     public static string FormatPath(this string path) => path.Replace('\\', '/').Replace("//", "/");

@@ -8,6 +8,7 @@ public static class Boot
     {
         BuiltInResources.Install();
         KORVEL.Time.DateTime.InitLoader();
+        SoundManager.ListenForLaunch();
         World.Begin(LaunchScene.Name);
     }
 }
