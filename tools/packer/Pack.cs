@@ -49,10 +49,11 @@ public sealed class Pack(PackOptions options)
 
     private string WriteGroups(List<Group> groups)
     {
-        var previous = PreviousManifest()?.manifestMap;
+        var previous = PreviousManifest();
+        var previousGroups = previous?.manifestMap;
         var tree = new BundleFileTree();
         tree.manifests.AddRange(groups.AsParallel().AsOrdered()
-            .Select(group => group.Write(BundleFolder, previous?.GetValueOrDefault(group.Rule.Name), groups)));
+            .Select(group => group.Write(BundleFolder, previousGroups?.GetValueOrDefault(group.Rule.Name), groups)));
         foreach (var (rule, members) in groups)
             foreach (var (entry, _) in members)
                 tree.AddTreeNode(
