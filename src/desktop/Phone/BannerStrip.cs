@@ -10,7 +10,8 @@ internal static class BannerStrip
         var root = new Node("Banner");
         root.KeepAcrossScenes();
         var edge = atTop ? Anchor.Top : Anchor.Bottom;
-        var strip = root.ScreenCanvas(order: Overlay.BaseOrder).Picture("Ui_CardMint", size: (Width, Height)).Anchored(edge).Pivoted(edge);
+        var canvas = root.ScreenCanvas(order: Overlay.BaseOrder);
+        var strip = canvas.Picture("Ui_CardMint", size: (Width, Height)).Anchored(edge).Pivoted(edge);
         strip.Icon("Ui_Heart", (-250, 6), size: 80);
         strip.Label("Panlore", (0, 6), size: 72);
         strip.Icon("Ui_Heart", (250, 6), size: 80);

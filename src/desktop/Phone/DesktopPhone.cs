@@ -30,12 +30,15 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
         ACTION_RETSTR_GET_DEVICE_TYPE or _ACTION_RETSTR_GET_VANTREL_STYLE_DEVICE => "Desktop",
         _ACTION_RETSTR_GET_DEVICE_OS_FULLNAME => Device.OperatingSystem,
         ACTION_RETSTR_GET_THISAPP_VERSION_NAME => Device.AppVersion,
-        ACTION_RETSTR_GET_ALBUM_PATH => Directory.CreateDirectory(Path.Combine(Device.DataFolder, "Album", Path.GetFileName(param))).FullName,
+        ACTION_RETSTR_GET_ALBUM_PATH =>
+            Directory.CreateDirectory(Path.Combine(Device.DataFolder, "Album", Path.GetFileName(param))).FullName,
         _ACTION_RETSTR_KORVEL_ANDROID_NATIVE_VERSION => ACTION_RESULT_YES,
         _ACTION_RETSTR_MAX_SDK_INITED or ACTION_RETSTR_REWARDEDVIDEO_IS_READY => "1",
         ACTION_RETSTR_INTERSTITIAL_READY => settings.PlaceholderAds ? "1" : "0",
-        _ACTION_RETSTR_BANNER_VISIBLE or _ACTION_RETSTR_BANNER_REALLY_VISIBLE => banner.Exists() ? ACTION_RESULT_YES : ACTION_RESULT_NO,
-        _ACTION_RETSTR_GET_BANNER_REAL_SIZE => settings.PlaceholderAds ? $"{{{BannerStrip.Width},{BannerStrip.Height}}}" : "{0,0}",
+        _ACTION_RETSTR_BANNER_VISIBLE or _ACTION_RETSTR_BANNER_REALLY_VISIBLE =>
+            banner.Exists() ? ACTION_RESULT_YES : ACTION_RESULT_NO,
+        _ACTION_RETSTR_GET_BANNER_REAL_SIZE =>
+            settings.PlaceholderAds ? $"{{{BannerStrip.Width},{BannerStrip.Height}}}" : "{0,0}",
         _ACTION_RETSTR_GET_MOREGAME_ENABLED => "0",
         _ => "",
     };
@@ -47,7 +50,9 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
             case ACTION_VOID_OPENURL:
                 Device.OpenPage(param.EndsWith(PhoneBridge.InAppSuffix) ? param[..^PhoneBridge.InAppSuffix.Length] : param);
                 break;
-            case ACTION_VOID_CONFIRM_QUIT: DialogBox.Open(new(action, 0, "", PhoneTexts.QuitQuestion, AsksYesNo: true), ConfirmQuit); break;
+            case ACTION_VOID_CONFIRM_QUIT:
+                DialogBox.Open(new(action, 0, "", PhoneTexts.QuitQuestion, AsksYesNo: true), ConfirmQuit);
+                break;
             case ACTION_VOID_REWARDEDVIDEO_PLAY: PlayVideo(); break;
             case ACTION_VOID_INTERSTITIAL: PlayInterstitial(); break;
             case _ACTION_VOID_SHOW_BANNER: ShowBanner(param); break;
@@ -127,7 +132,8 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
     {
         if (!settings.PlaceholderAds) return;
         HideBanner();
-        var atTop = placement.Split(',') is [_, _, var y, ..] && y == ZRNativeConstants.ADPOS_Y_TOP.ToString(CultureInfo.InvariantCulture);
+        var atTop = placement.Split(',') is [_, _, var y, ..]
+            && y == FormattableString.Invariant($"{ZRNativeConstants.ADPOS_Y_TOP}");
         banner = BannerStrip.Show(atTop);
         Reply(_ACTION_VOID_CALLBACK_BANNER_START);
     }

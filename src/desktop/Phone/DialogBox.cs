@@ -44,7 +44,9 @@ public sealed class DialogBox : Overlay
         }
 
         Vec2 yesAt = (Dialog.AsksYesNo ? 185 : 0, buttonY);
-        yesButton = Dialog.ButtonText == "" ? SignButton(card, "Phone_Tick", yesAt, ButtonColor.Green) : card.Button(Dialog.ButtonText, yesAt);
+        yesButton = Dialog.ButtonText == ""
+            ? SignButton(card, "Phone_Tick", yesAt, ButtonColor.Green)
+            : card.Button(Dialog.ButtonText, yesAt);
         yesButton.Clicked += () => Close(answered, true);
     }
 

@@ -16,7 +16,7 @@ public sealed record PhoneSettings
     /// <summary>What shows web pages; without it they end in the log.</summary>
     public Action<Uri>? Browser { get; init; }
 
-    /// <summary>A player's settings: the system's browser, and PANLORE_CHANNEL, PANLORE_NETWORK and PANLORE_ADS=1 if set.</summary>
+    /// <summary>A player's settings: the system's browser, and PANLORE_CHANNEL, PANLORE_NETWORK and PANLORE_ADS.</summary>
     public static PhoneSettings FromEnvironment()
     {
         var defaults = new PhoneSettings();

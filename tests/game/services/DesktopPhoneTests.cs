@@ -73,7 +73,8 @@ public sealed class DesktopPhoneTests : IDisposable
         host.Run(5);
 
         Assert.Equal(
-            [new RewardedVideoStartEvent("coins"), new RewardedVideoCloseEvent("coins", !closedEarly, closedEarly ? UserCancel : None)],
+            [new RewardedVideoStartEvent("coins"),
+                new RewardedVideoCloseEvent("coins", !closedEarly, closedEarly ? UserCancel : None)],
             heard);
         Assert.Empty(host.Errors);
     }

@@ -32,7 +32,8 @@ public sealed class PlayTimeTests : IDisposable
     [Theory]
     [InlineData(true, AdsSystem.AdsFailReason.Cooldown)]
     [InlineData(false, AdsSystem.AdsFailReason.NotReady)]
-    public void Only_a_watched_video_is_counted_and_holds_back_the_next_interstitial(bool watched, AdsSystem.AdsFailReason expected)
+    public void Only_a_watched_video_is_counted_and_holds_back_the_next_interstitial(
+        bool watched, AdsSystem.AdsFailReason expected)
     {
         var ads = container.GetSystem<AdsSystem>();
         container.GetSystem<BLSystem>();

@@ -34,9 +34,11 @@ public sealed class AdsSystemTests : IDisposable
 
         Assert.Equal([(31, "0")], phone.Sent);
         Assert.Equal(
-            [new InterstitialCloseEvent("7", false, Cooldown), new InterstitialCloseEvent("8", true, None), new InterstitialCloseEvent("9", false, Cooldown)],
+            [new InterstitialCloseEvent("7", false, Cooldown), new InterstitialCloseEvent("8", true, None),
+                new InterstitialCloseEvent("9", false, Cooldown)],
             closes);
-        Assert.Equal(["interstitial 3,7,Cooldown", "interstitial 1,8,", "interstitial 2,8,,net", "interstitial 3,9,Cooldown"], reports);
+        Assert.Equal(
+            ["interstitial 3,7,Cooldown", "interstitial 1,8,", "interstitial 2,8,,net", "interstitial 3,9,Cooldown"], reports);
     }
 
     [Fact]
@@ -47,14 +49,16 @@ public sealed class AdsSystemTests : IDisposable
         ads.ShowRewardedVideo("4");
         foreach (var action in (int[])[54, 55]) RecordingPhone.Reply(action);
 
-        Assert.Equal([new RewardedVideoCloseEvent("coins", true, None), new RewardedVideoCloseEvent("4", false, UserCancel)], closes);
+        Assert.Equal(
+            [new RewardedVideoCloseEvent("coins", true, None), new RewardedVideoCloseEvent("4", false, UserCancel)], closes);
     }
 
     [Theory]
     [InlineData(NetworkKind.None, "1", "", NetworkNotReachable)]
     [InlineData(NetworkKind.Metered, "0", "", NotReady)]
     [InlineData(NetworkKind.None, "0", "AUDIT", None)]
-    public void A_video_that_is_not_played_closes_once_at_once(NetworkKind network, string ready, string channel, AdsSystem.AdsFailReason reason)
+    public void A_video_that_is_not_played_closes_once_at_once(
+        NetworkKind network, string ready, string channel, AdsSystem.AdsFailReason reason)
     {
         (Device.Network, phone.Answers[52], phone.Answers[126]) = (network, ready, channel);
         ads.ShowRewardedVideo("4", "coins");

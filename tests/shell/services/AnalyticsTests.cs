@@ -23,7 +23,8 @@ public sealed class AnalyticsTests : IDisposable
     private static string Folder => Path.Combine(Device.DataFolder, "BLSaveData");
     private static string[] Files => Directory.GetFiles(Folder, "*", SearchOption.AllDirectories);
 
-    private List<JsonNode> Received => [.. collector.Batches.SelectMany(batch => JsonNode.Parse(batch.Text)!["$events"]!.AsArray()).OfType<JsonNode>()];
+    private List<JsonNode> Received =>
+        [.. collector.Batches.SelectMany(batch => JsonNode.Parse(batch.Text)!["$events"]!.AsArray()).OfType<JsonNode>()];
 
     public void Dispose()
     {
@@ -65,8 +66,12 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(["$install", "$login", "$login"], Received.Take(3).Select(Action));
         Assert.Equal(Enumerable.Range(0, 120).Select(i => $"{i}"), Received.Skip(3).Select(e => $"{e["v1"]}"));
         Assert.All(collector.Batches.Concat(collector.Activations), delivery => Assert.True(delivery.IsSigned));
-        Assert.Equal("app?id=uid&network=DESK&country=CN&deviceName=A%20B&osName=android&osVersion=14 b", collector.Activations.Single().Text);
-        Assert.StartsWith("""{"$uid":"uid","$client":"Android","$timezone":"GMT+00:00","$events":[{"$action":"probe",""", collector.Batches.Last().Text);
+        Assert.Equal(
+            "app?id=uid&network=DESK&country=CN&deviceName=A%20B&osName=android&osVersion=14 b",
+            collector.Activations.Single().Text);
+        Assert.StartsWith(
+            """{"$uid":"uid","$client":"Android","$timezone":"GMT+00:00","$events":[{"$action":"probe",""",
+            collector.Batches.Last().Text);
         Assert.Contains("<猫 & +>", collector.Batches.Last().Text);
         Assert.Empty(Files);
     }
@@ -79,7 +84,8 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(High, 404, "", false)]
     [InlineData(High, 503, "", true)]
     [InlineData(Normal, 404, "", true)]
-    public void The_answer_decides_whether_a_batch_is_kept(BrasslogEvent.EnumEventPriority priority, int status, string answer, bool kept)
+    public void The_answer_decides_whether_a_batch_is_kept(
+        BrasslogEvent.EnumEventPriority priority, int status, string answer, bool kept)
     {
         LaunchAndSettle();
         (collector.Status, collector.Answer) = (status, answer);
@@ -103,6 +109,33 @@ public sealed class AnalyticsTests : IDisposable
         phone.Answers[question] = "1";
         Play(4);
         Assert.Equal(["$install", "$login"], Received.Select(Action));
+    }
+
+    [Fact]
+    public void Nothing_is_posted_until_the_region_check_has_passed()
+    {
+        Launch(settings => settings.checkMainlandIp = true);
+        Play(3);
+        Assert.Empty(collector.Batches);
+
+        container.SendCommand(new CheckMainlandIP4GooglePlayCommand(mainlandForceQuitGame: false));
+        Play(4);
+        Assert.NotEmpty(collector.Batches);
+    }
+
+    [Fact]
+    public void A_post_that_hangs_is_given_up_and_its_batch_sent_again()
+    {
+        LaunchAndSettle();
+        var arrived = new TaskCompletionSource();
+        server.Intercept = context => arrived.TrySetResult() ? Task.Delay(Timeout.Infinite, context.RequestAborted) : null;
+        client.Track(new Probe(High));
+        host.Run(2);
+        SpinWait.SpinUntil(() => arrived.Task.IsCompleted, TimeSpan.FromSeconds(10));
+
+        host.Run(BrasslogSettings.Instance.timeOut);
+        Play(3);
+        Assert.Equal(["probe"], Received.Select(Action));
     }
 
     [Fact]
@@ -161,7 +194,9 @@ public sealed class AnalyticsTests : IDisposable
         container.SendEvent(new ApplicationPauseEvent(false));
         Play(4);
 
-        Assert.Equal(["$login", "$session", "$session", "background", "background"], Received.Select(Action).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["$login", "$session", "$session", "background", "background"],
+            Received.Select(Action).Order(StringComparer.Ordinal));
         Assert.Equal(sessionIndex, Preferences.GetInt("SessionIndex"));
     }
 
@@ -189,7 +224,10 @@ public sealed class AnalyticsTests : IDisposable
     private void Launch(Action<BrasslogSettings>? adjust = null)
     {
         host.Restart();
-        phone = new RecordingPhone { Answers = { [7050] = "1", [112] = "uid", [126] = "DESK", [107] = "A B", [106] = "Android 14 b" } };
+        phone = new RecordingPhone
+        {
+            Answers = { [7050] = "1", [112] = "uid", [126] = "DESK", [107] = "A B", [106] = "Android 14 b" },
+        };
         var settings = BrasslogSettings.Instance;
         (settings.appID, settings.appKey, settings.checkMainlandIp) = ("app", "key", false);
         settings.brasslogUrlPrefix = server.Url + CollectorEndpoint.TrackPath;
@@ -219,5 +257,6 @@ public sealed class AnalyticsTests : IDisposable
         }
     }
 
-    private sealed class Probe(BrasslogEvent.EnumEventPriority priority, params object?[] args) : BrasslogEvent("probe", priority, args);
+    private sealed class Probe(BrasslogEvent.EnumEventPriority priority, params object?[] args)
+        : BrasslogEvent("probe", priority, args);
 }

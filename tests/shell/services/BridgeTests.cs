@@ -16,7 +16,7 @@ public sealed class BridgeTests : IDisposable
         Bridge.ShowMessageBoxYesNo("t", "m", 5, (tag, value) => heard.Add($"{tag} {value}"));
         Bridge.handleMessageExtra = (action, _) => heard.Add($"extra {action}");
 
-        foreach (var message in (string?[])[null, "", "5#$#x", "1#$#a#$#2#$#3", "x#$#Y#$#3", "5#$#Y#$#3.0", "99999999999#$#Y#$#3"])
+        foreach (var message in (string?[])[null, "", "5#$#x", "1#$#a#$#2#$#3", "x#$#Y#$#3", "5#$#Y#$#3.0", "9999999999#$#Y#$#3"])
             Bridge.Native_Callback(message);
         Assert.Empty(heard);
 
@@ -29,7 +29,8 @@ public sealed class BridgeTests : IDisposable
     [Fact]
     public void A_box_opened_from_a_callback_keeps_its_own_callback()
     {
-        Bridge.ShowMessageBoxCustomYes("{}", 1, (_, _) => Bridge.ShowMessageBoxCustomYes("{}", 2, (tag, _) => heard.Add($"{tag}")));
+        Bridge.ShowMessageBoxCustomYes(
+            "{}", 1, (_, _) => Bridge.ShowMessageBoxCustomYes("{}", 2, (tag, _) => heard.Add($"{tag}")));
         RecordingPhone.Reply(10011, tag: 1);
         RecordingPhone.Reply(10011, tag: 2);
         Assert.Equal(["2"], heard);
@@ -78,7 +79,9 @@ public sealed class BridgeTests : IDisposable
         Bridge.OpenURL("https://example.com", openInApp: true);
         Bridge.StatsEvent("e");
         Bridge.ShowInterstitial(InterstitialLocation.HomeScreen);
-        Assert.Equal([(12, "1,-2,-2,0,0,,0,0"), (139, "1.00|||2.00|||3.50|||4.00"), (1, "https://example.com|||1"), (43, "e"), (31, "2")], phone.Sent);
+        Assert.Equal(
+            [(12, "1,-2,-2,0,0,,0,0"), (139, "1.00|||2.00|||3.50|||4.00"), (1, "https://example.com|||1"), (43, "e"), (31, "2")],
+            phone.Sent);
 
         phone.Answers[102] = "{320,50}";
         Assert.Equal(new Vec2(320, 50), Bridge.GetBannerRealSize('5'));

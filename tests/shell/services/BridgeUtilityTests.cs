@@ -40,7 +40,8 @@ public sealed class BridgeUtilityTests : IDisposable
     [Fact]
     public void A_listing_leaves_out_excluded_folders_and_meta_files()
     {
-        foreach (var path in (string[])["l/a", "l/a.meta", "l/Temp/b", "l/Temporary/c"]) ZRNative.Instance.WriteFileString(path, "");
+        foreach (var path in (string[])["l/a", "l/a.meta", "l/Temp/b", "l/Temporary/c"])
+            ZRNative.Instance.WriteFileString(path, "");
         var files = ZREngineHelper.QueryAllFilePaths(Device.DataFolder + "/l", needMeta: false, "Temp");
         Assert.Equal(["a", "c"], files.Select(Path.GetFileName));
     }

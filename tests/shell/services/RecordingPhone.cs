@@ -8,7 +8,8 @@ public sealed class RecordingPhone : IJavaLayer
     public List<(int Action, string Param)> Sent { get; } = [];
     public Dictionary<int, string> Answers { get; } = [];
 
-    public static void Reply(int action, string value = "", int tag = 0) => ZRNative.Instance.Native_Callback($"{tag}#$#{value}#$#{action}");
+    public static void Reply(int action, string value = "", int tag = 0) =>
+        ZRNative.Instance.Native_Callback($"{tag}#$#{value}#$#{action}");
 
     public void android_callaction_void(int action, string param) => Sent.Add((action, param));
     public void android_callaction_void_callback(int action, int tag, string param) => Sent.Add((action, param));

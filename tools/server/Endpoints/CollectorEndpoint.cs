@@ -34,7 +34,8 @@ public sealed class CollectorEndpoint : IEndpoint
 
     private Task Take(HttpContext context, ConcurrentQueue<Delivery> deliveries, string text)
     {
-        var isSigned = context.Request.Headers["sign"] == Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + AppKey)));
+        var signature = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + AppKey)));
+        var isSigned = context.Request.Headers["sign"] == signature;
         context.Response.StatusCode = Status;
         var answer = Answer ?? $$"""{"errorCode":{{(isSigned ? 0 : 1)}}}""";
         deliveries.Enqueue(new Delivery(text, isSigned));

@@ -9,5 +9,5 @@ public readonly record struct InterstitialCloseEvent(string Source, bool IsFully
 /// <summary>A rewarded video has covered the game.</summary>
 public readonly record struct RewardedVideoStartEvent(string Source);
 
-/// <summary>A rewarded video is over, or was refused. Grant the reward if it was fully played and the source is your key.</summary>
+/// <summary>A video is over, or was refused. Grant the reward if it was fully played and the source is your key.</summary>
 public readonly record struct RewardedVideoCloseEvent(string Source, bool IsFullyPlayed, AdsSystem.AdsFailReason FailReason);

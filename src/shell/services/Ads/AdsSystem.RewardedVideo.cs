@@ -5,7 +5,7 @@ public sealed partial class AdsSystem
     private string _rewardedVideoSource = "";
     private string? _rewardedVideoItemKey;
 
-    /// <summary>Plays a video for a reward. Its events carry the item key as their source, or the source if there is no key.</summary>
+    /// <summary>Plays a video for a reward. Its events name the item key or, without one, the source.</summary>
     public void ShowRewardedVideo(string source, string? itemKey = "")
     {
         if (Busy() is var (reason, text))

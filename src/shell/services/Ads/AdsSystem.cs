@@ -5,7 +5,10 @@ namespace KORVEL.EngineAd.Runtime;
 /// <summary>The one place to ask for an ad: it applies the rules, announces starts and ends, and reports every step.</summary>
 public sealed partial class AdsSystem : AbstractSystem
 {
-    public enum AdsFailReason { None, NetworkNotReachable, NotReady, UserCancel, Cooldown, PlayingInterstitial, PlayingRewardedVideo }
+    public enum AdsFailReason
+    {
+        None, NetworkNotReachable, NotReady, UserCancel, Cooldown, PlayingInterstitial, PlayingRewardedVideo,
+    }
 
     public enum AdsPosition { Top, Bottom }
 

@@ -73,7 +73,8 @@ public sealed partial class BrasslogMessage
         if (_jsonString != "") return _jsonString;
         var json = new JsonObject().AddAll(_userProperties.Where(IsSent)).AddAll(_extraProperties);
         // Copied, because a JSON object has one parent and an event may travel in two messages.
-        json.Add("$events", new JsonArray([.. Events.Where(BrasslogSystem.ValidateEvent).Select(e => e.ToJsonObject().DeepClone())]));
+        var events = Events.Where(BrasslogSystem.ValidateEvent).Select(e => e.ToJsonObject().DeepClone());
+        json.Add("$events", new JsonArray([.. events]));
         return _jsonString = json.Compact();
     }
 

@@ -43,7 +43,8 @@ public sealed partial class BrasslogSystem
     private IEnumerator WaitForSdkInitialized(BrasslogModel model)
     {
         _isNativeSDKInitialized = false;
-        while (ZRNative.Instance.CallAction_Retstr(ZRNativeAction._ACTION_RETSTR_MAX_SDK_INITED, "") != "1") yield return WaitOneSecond;
+        while (ZRNative.Instance.CallAction_Retstr(ZRNativeAction._ACTION_RETSTR_MAX_SDK_INITED, "") != "1")
+            yield return WaitOneSecond;
 
         Log("<color=#00FF00>SDK初始化完成,现在可以发送BL了</color>");
         _isNativeSDKInitialized = true;

@@ -45,8 +45,12 @@ public abstract partial class ZRNative
                 SetRewardItemUnlocked(s_lastRewardedVideoKey, true);
                 OnRewardedVideoReward?.Invoke(s_lastRewardedVideoKey, tag, value);
                 break;
-            case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_START: OnRewardedVideoStart?.Invoke(s_lastRewardedVideoKey, tag, value); break;
-            case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_STOP: OnRewardedVideoClose?.Invoke(s_lastRewardedVideoKey, tag, value); break;
+            case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_START:
+                OnRewardedVideoStart?.Invoke(s_lastRewardedVideoKey, tag, value);
+                break;
+            case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_STOP:
+                OnRewardedVideoClose?.Invoke(s_lastRewardedVideoKey, tag, value);
+                break;
             case _ACTION_VOID_CALLBACK_MOREGAME_SHOW: TellReceiver(YQApplication.MoreGameEvent.Show); break;
             case _ACTION_VOID_CALLBACK_MOREGAME_CLOSE: TellReceiver(YQApplication.MoreGameEvent.Close); break;
             case _ACTION_VOID_CALLBACK_MOREGAME_SELECTED: TellReceiver(YQApplication.MoreGameEvent.Selected); break;

@@ -16,7 +16,8 @@ public abstract partial class ZRNative
     public virtual void ShowMessageBoxCustomYes(string json, int callbackTag, Action<int, string>? callback) { }
 
     public void ShowAwardDialog(string thisAppId, string url) => Send(ACTION_VOID_AWARD_SHOW_DIALOG, $"{thisAppId}|{url}");
-    public void ShowForParentDialog(string thisAppId, string url) => Send(_ACTION_VOID_FORPARENTS_SHOW_DIALOG, $"{thisAppId}|{url}");
+    public void ShowForParentDialog(string thisAppId, string url) =>
+        Send(_ACTION_VOID_FORPARENTS_SHOW_DIALOG, $"{thisAppId}|{url}");
     public virtual void OpenVendorGiftCode() => Send(_ACTION_VOID_GIFT_CODE_SHOW_DIALOG);
     public void ShowVendorSignInButton() => Send(_ACTION_VOID_SHOW_VENDOR_SIGNIN_BUTTON);
     public void HideVendorSignInButton() => Send(_ACTION_VOID_HIDE_VENDOR_SIGNIN_BUTTON);

@@ -8,7 +8,8 @@ public abstract partial class ZRNative
     public virtual void Login() { }
     public virtual void InstallShortcut(string msg) { }
     public virtual void CheckShortcutInstalled() { }
-    public virtual void StatsEvent(string eventId, params string[] values) => Send(ACTION_VOID_STATS, string.Join(',', [eventId, .. values]));
+    public virtual void StatsEvent(string eventId, params string[] values) =>
+        Send(ACTION_VOID_STATS, string.Join(',', [eventId, .. values]));
 
     public virtual void SendEMail(string allInOne) => Send(ACTION_VOID_SENDMAIL, allInOne);
 
@@ -43,14 +44,17 @@ public abstract partial class ZRNative
     public void ShowPromoteInter() { }
     public void NavigateToMiniGame(string packageId) => Send(ACTION_VOID_TO_MINIGAME, packageId);
     public void HideMoreGameButton() => Send(_ACTION_VOID_MOREGAME_HIDE_BUTTON);
-    public void ShowMoreGameDialog(string thisAppId, string defUrl) => Send(_ACTION_VOID_MOREGAME_SHOW_DIALOG, $"{thisAppId},{defUrl}");
+    public void ShowMoreGameDialog(string thisAppId, string defUrl) =>
+        Send(_ACTION_VOID_MOREGAME_SHOW_DIALOG, $"{thisAppId},{defUrl}");
     public bool IsMoreGameEnabled() => Ask(_ACTION_RETSTR_GET_MOREGAME_ENABLED) != "0";
     public void RequestMoreGameData() => Send(_ACTION_VOID_CALLBACK_MOREGAME_DATA_READY);
     public void ReportMoreGameShow(string param) => Send(_ACTION_VOID_MOREGAME_BUTTON_SHOW, param);
     public void ReportMoreGameClick(string param) => Send(_ACTION_VOID_MOREGAME_BUTTON_CLICK, param);
 
-    public void ShowMoreGameButton(int x, int y, int w, int h, string thisAppId, string defUrl, char textColor, bool clickCallback) =>
-        Send(_ACTION_VOID_MOREGAME_SHOW_BUTTON, Invariant($"{x},{y},{w},{h},{textColor},{thisAppId},{defUrl},{Flag(clickCallback)}"));
+    public void ShowMoreGameButton(
+        int x, int y, int w, int h, string thisAppId, string defUrl, char textColor, bool clickCallback) =>
+        Send(_ACTION_VOID_MOREGAME_SHOW_BUTTON,
+            Invariant($"{x},{y},{w},{h},{textColor},{thisAppId},{defUrl},{Flag(clickCallback)}"));
 
     public void UpdateMoreGameData(string thisAppId)
     {

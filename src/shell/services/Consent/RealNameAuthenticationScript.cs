@@ -9,7 +9,8 @@ public record struct RealNameResult(
     bool isSuccessResponse, bool isUnderArg = false, bool isAllowOnlineTime = false, int timeStamp = 0, string? idNumber = null)
 {
     // Without the id number, so that it cannot slip into a log.
-    public override readonly string ToString() => $"success {isSuccessResponse}, minor {isUnderArg}, may play {isAllowOnlineTime}";
+    public override readonly string ToString() =>
+        $"success {isSuccessResponse}, minor {isUnderArg}, may play {isAllowOnlineTime}";
 }
 
 /// <summary>Asks for the player's name and id number, has them verified, and checks whether a minor may play now.</summary>
@@ -49,8 +50,8 @@ public sealed class RealNameAuthenticationScript : ModalPanel
         if (idNumber.Length is not (15 or 18)) return false;
 
         var format = idNumber.Length == 15 ? "yyMMdd" : "yyyyMMdd";
-        if (!DateOnly.TryParseExact(idNumber.AsSpan(6, format.Length), format, CultureInfo.InvariantCulture, default, out var born))
-            return true;
+        var digits = idNumber.AsSpan(6, format.Length);
+        if (!DateOnly.TryParseExact(digits, format, CultureInfo.InvariantCulture, default, out var born)) return true;
         var today = Clock.LocalNow;
         return (today.Year - AdultAge, today.Month, today.Day).CompareTo((born.Year, born.Month, born.Day)) < 0;
     }
@@ -92,7 +93,8 @@ public sealed class RealNameAuthenticationScript : ModalPanel
 
         if (status == Rejected) ZRNative.Instance.ShowMessageBox(ErrorTitle, "认证失败,请检查");
         if (status == Error) ZRNative.Instance.ShowMessageBox(ErrorTitle, "身份信息错误,请检查");
-        for (var round = 0; round < MostQueries && status is Pending or TimedOut; round++) yield return RealNameQueryRoutine(round);
+        for (var round = 0; round < MostQueries && status is Pending or TimedOut; round++)
+            yield return RealNameQueryRoutine(round);
 
         if (status == Verified) yield return Finish(idNumber);
         else BlocksInput = false;

@@ -20,11 +20,16 @@ public static class RequestHelper
     private const string LogMark = "  <- 防沉迷: ";
     private const int TimeoutSeconds = 5, UserIdLength = 32, RequestTimeoutStatus = 408;
 
+    /// <summary>Logged in place of the server's words, which may quote the player's name or id number.</summary>
+    private const string Withheld = "(text withheld)";
+
     private static readonly JsonSerializerOptions Strict = new()
     {
         RespectRequiredConstructorParameters = true,
         RespectNullableAnnotations = true,
     };
+
+    private static string OnlineTimeAddress => ConsentSettings.Instance.onlineTimeHost + "/get_online_time";
 
     private static string userId => Device.Id.PadLeft(UserIdLength, 'T')[..UserIdLength];
 
@@ -51,7 +56,7 @@ public static class RequestHelper
 
     /// <summary>Asks whether minors may play now; the callback gets success, the permission and the server's time.</summary>
     public static IEnumerator SyncAntiAddictionStatus(Action<bool, bool, int> callback) =>
-        RequestInfo<OnlineTimeReply>(WebRequest.Get(ConsentSettings.Instance.onlineTimeHost + "/get_online_time"), Log.Warning, reply =>
+        RequestInfo<OnlineTimeReply>(WebRequest.Get(OnlineTimeAddress), Log.Warning, reply =>
         {
             if (reply is { code: not 0 }) Log.Error($"防沉迷 server error {reply.code}：{reply.message}");
             if (reply is { code: 0, data: { } time }) callback(true, time.allow_online, time.current_time_stamp);
@@ -106,9 +111,6 @@ public static class RequestHelper
             return null;
         }
     }
-
-    /// <summary>Logged in place of the server's words, which may quote the player's name or id number.</summary>
-    private const string Withheld = "(text withheld)";
 
     private sealed record RealNameReply(int errcode, RealNameData? data = null);
     private sealed record RealNameData(Verdict result);

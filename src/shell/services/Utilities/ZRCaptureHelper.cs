@@ -84,7 +84,8 @@ public static class ZRCaptureHelper
     }
 
     /// <summary>Shows the template; once the wait is over, <see cref="LateUpdateAppendWatermark"/> captures it.</summary>
-    public static void AppendWatermarkTemplate(Node watermarkTemplate, EventAppendWatermarkOver? callback, float waitTime, int cameraDepth)
+    public static void AppendWatermarkTemplate(
+        Node watermarkTemplate, EventAppendWatermarkOver? callback, float waitTime, int cameraDepth)
     {
         var info = s_watermarkInfo;
         if (info.CurWatermarkTemp.Exists()) info.CurWatermarkTemp.Active = false;

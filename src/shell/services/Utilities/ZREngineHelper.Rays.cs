@@ -10,7 +10,8 @@ public static partial class ZREngineHelper
     /// <summary>Raised for each debug line (from, to, colour, seconds), for a tool that wants to show them.</summary>
     public static event Action<Vec3, Vec3, Color, float>? DebugLineDrawn;
 
-    public static bool ScreenPointRaycastClosestPoint(Vec3 point, out RayHit hit, int layerMask, float distance, Camera? camera = null)
+    public static bool ScreenPointRaycastClosestPoint(
+        Vec3 point, out RayHit hit, int layerMask, float distance, Camera? camera = null)
     {
         var hits = Solid.Along((camera.Exists() ? camera : Camera.Main).RayThrough(point.XY), distance, layerMask);
         hit = hits.FirstOrDefault();
@@ -18,7 +19,8 @@ public static partial class ZREngineHelper
     }
 
     /// <summary>Whether the ray through a point of the screen meets the node first or, with rayCastAll, at all.</summary>
-    public static bool IsScreenPointHitSceneObject(Vec3 point, Node target, Camera? camera, out RayHit hit, bool rayCastAll = false)
+    public static bool IsScreenPointHitSceneObject(
+        Vec3 point, Node target, Camera? camera, out RayHit hit, bool rayCastAll = false)
     {
         hit = default;
         return camera.Exists() && Meets(camera.RayThrough(point.XY), target, out hit, rayCastAll);
@@ -34,7 +36,8 @@ public static partial class ZREngineHelper
         IsScreenPointHitSceneObject(point, target, out _, rayCastAll);
 
     /// <summary>The same test for the ray from the camera towards a point of the world.</summary>
-    public static bool IsWorldPointHitSceneObject(Vec3 point, Node target, Camera? camera, out RayHit hit, bool rayCastAll = false)
+    public static bool IsWorldPointHitSceneObject(
+        Vec3 point, Node target, Camera? camera, out RayHit hit, bool rayCastAll = false)
     {
         hit = default;
         if (!camera.Exists()) return false;

@@ -91,7 +91,8 @@ public static partial class ZREngineHelper
     // The first and last characters are taken for brackets, whatever they are.
     private static float NumberAt(string text, int index)
     {
-        if (text.Count(',') < index || text.Length < 2) throw new ArgumentException($"'{text}' is too short a vector.", nameof(text));
+        if (text.Count(',') < index || text.Length < 2)
+            throw new ArgumentException($"'{text}' is too short a vector.", nameof(text));
         return float.TryParse(text[1..^1].Split(',').ElementAtOrDefault(index), out var number) ? number : 0;
     }
 }

@@ -25,7 +25,8 @@ public sealed class BrasslogSetProfileOnceEvent(params object?[] args)
 /// <summary>Counts this user in the statistics again.</summary>
 public sealed class BrasslogUnDamnItEvent : BrasslogProfileEvent
 {
-    public BrasslogUnDamnItEvent(params object?[] args) : base(args) => (ActionName, Priority) = (BrasslogActionDefine.SetProfile, High);
+    public BrasslogUnDamnItEvent(params object?[] args) : base(args) =>
+        (ActionName, Priority) = (BrasslogActionDefine.SetProfile, High);
 
     protected override void InitProps(object?[] args) => Props["$excluded"] = false;
 }
@@ -39,6 +40,7 @@ public sealed class BrasslogHotUpdateEvent(params object?[] args) : BrasslogEven
     protected override void InitProps(object?[] args)
     {
         if (Text(args.FirstOrDefault()) != VersionUpdatedStep) return;
-        if (BrasslogEventPropsCustomDelegate.Instance.GetDelegate(ResourceVersion) is { } version) Props[ResourceVersion] = version();
+        if (BrasslogEventPropsCustomDelegate.Instance.GetDelegate(ResourceVersion) is { } version)
+            Props[ResourceVersion] = version();
     }
 }

@@ -10,7 +10,8 @@ public abstract class PhoneBridge : ZRNative
 
     private const int NoTag = -1;
 
-    public override void OpenURL(string url, bool openInApp = false) => Send(ACTION_VOID_OPENURL, openInApp ? url + InAppSuffix : url);
+    public override void OpenURL(string url, bool openInApp = false) =>
+        Send(ACTION_VOID_OPENURL, openInApp ? url + InAppSuffix : url);
 
     public override void ShowMessageBox(string titleAndMessage) =>
         CallAction_Void_Callback(ACTION_VOID_CALLBACK_DIALOG_OK, NoTag, titleAndMessage, null);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace KORVEL;
 
 /// <summary>What the build's distribution channel allows, as the phone's layer tells it.</summary>
@@ -37,7 +35,7 @@ public static class YQChannelUtils
     public static bool IsNotchScreen() => CallAction_RetBool(ACTION_RETURN_STR_IS_NOTCHSCREEN);
 
     public static int GetNotchWidth() =>
-        int.TryParse(CallAction_RetStr(ACTION_RETURN_STR_GET_NOTCH_WIDTH), CultureInfo.InvariantCulture, out var width) ? width : 0;
+        int.TryParse(CallAction_RetStr(ACTION_RETURN_STR_GET_NOTCH_WIDTH), out var width) ? width : 0;
 
     public static ZRLanguage GetLanguageByChannel() => CallAction_RetStr(ACTION_RETURN_STR_GET_SYSTEM_LANGUAGE) switch
     {

@@ -21,7 +21,8 @@ public sealed class ZRNative_Android(IJavaLayer? java = null) : PhoneBridge
     public override string CallAction_Retstr(int actiontype, string param) =>
         java?.android_callaction_retstring(actiontype, param) ?? "";
 
-    public override void CallAction_Void_Callback(int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate)
+    public override void CallAction_Void_Callback(
+        int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate)
     {
         RegisterCallback(actiontype, callbackDelegate);
         Log.Info($"[ZRNative_Android]CallAction_Void_Callback {actiontype} {callbackTag} {param}");

@@ -1,6 +1,6 @@
 namespace KORVEL;
 
-/// <summary>The bridge for a web page. This build has no transport for it: nothing is sent and every answer is "unknown".</summary>
+/// <summary>The bridge for a web page. It has no transport yet: nothing is sent and every answer is "unknown".</summary>
 public class ZRNative_H5 : ZRNative
 {
     private const string Browser = "browser";
@@ -39,7 +39,8 @@ public class ZRNative_H5 : ZRNative
     public override void CallAction_Void(int actiontype, string param) { }
     public override string CallAction_Retstr(int actiontype, string param) => "unknown";
 
-    public override void CallAction_Void_Callback(int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate)
+    public override void CallAction_Void_Callback(
+        int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate)
     {
         Log.Info($"CallAction_Void_Callback: {actiontype}, param:{param}");
         lastCallbackDelegate = callbackDelegate;
@@ -50,7 +51,8 @@ public class ZRNative_H5 : ZRNative
     public override void FirstTimeRating(string title, string msg, string rateUrl) { }
     public override void AddLocalNotification(string notifiText, float waitSecond, bool clearAllNotifi, string soundFileName) { }
     public override void SaveTextureToSystemAlbum(Texture texture, string folderName) { }
-    public override void SaveLastScreenshotToSystemAlbum(string folderName) => throw new NotSupportedException("A page has no album.");
+    public override void SaveLastScreenshotToSystemAlbum(string folderName) =>
+        throw new NotSupportedException("A page has no album.");
     public override void StartBanner() => throw new NotSupportedException("A page has no banner to start.");
     public override Vec2 GetBannerRealSize(char adSize) => BannerSizes.Of(adSize);
     public override bool IsInterstitialReady() => AskInterstitialReady();
@@ -69,7 +71,8 @@ public class ZRNative_H5 : ZRNative
     }
 
     public override string GetPlatformStoreName() => "H5";
-    public override string GetChannelName() => (WebGL_Platform is "" or Browser ? "KORVEL" : WebGL_Platform.ToUpperInvariant()) + "_H5";
+    public override string GetChannelName() =>
+        (WebGL_Platform is "" or Browser ? "KORVEL" : WebGL_Platform.ToUpperInvariant()) + "_H5";
     public override string GetDeviceOSFullname() => "";
     public override string GetIdleBLUID() => GetDeviceUID();
 

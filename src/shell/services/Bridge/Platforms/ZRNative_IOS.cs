@@ -2,7 +2,7 @@ using static KORVEL.ZRNativeAction;
 
 namespace KORVEL;
 
-/// <summary>The bridge for iOS. This build has no transport for it: nothing is sent and every answer is "unknown".</summary>
+/// <summary>The bridge for iOS. It has no transport yet: nothing is sent and every answer is "unknown".</summary>
 public class ZRNative_IOS : PhoneBridge
 {
     public static void ios_callaction_void(int action, nint param) { }
@@ -12,7 +12,8 @@ public class ZRNative_IOS : PhoneBridge
     public override void CallAction_Void(int actiontype, string param) { }
     public override string CallAction_Retstr(int actiontype, string param) => "unknown";
 
-    public override void CallAction_Void_Callback(int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate) =>
+    public override void CallAction_Void_Callback(
+        int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate) =>
         RegisterCallback(actiontype, callbackDelegate);
 
     public override void SetKorvelNativeAndroidVersion(int version) { }
