@@ -10,7 +10,9 @@ public static class Extensions
         var fullPath = path.Length == 0 ? "" : Path.GetFullPath(path);
         if (fullPath.Length == 0)
             Log.Error("[Addressable]不存在这个文件路径" + path);
-        return Constants.FILE_URL_PREFIX + fullPath.FormatPath().TrimStart('/');
+        // A fourth slash would make the first folder a host, and these three characters mean something in an address.
+        var escaped = fullPath.FormatPath().Replace("%", "%25").Replace("#", "%23").Replace("?", "%3F");
+        return Constants.FILE_URL_PREFIX + escaped.TrimStart('/');
     }
 
     public static string FormatPath(this string path) => path.Replace('\\', '/').Replace("//", "/");

@@ -40,7 +40,7 @@ internal sealed class SourceScan(PackOptions options)
         {
             List<SourceFile> sources = [.. paths.Select(path => new SourceFile(options.ContentFolder, path))];
             if (paths.Key is null)
-                sources.FindAll(source => !source.Path.EndsWith(".svg")).ForEach(source => faults.Add(source.Error(1, "No step packs this kind of file.")));
+                sources.ForEach(source => faults.Add(source.Error(1, "No step packs this kind of file.")));
             else if (paths.Key is IJoinStep)
                 yield return new PackJob(paths.Key, sources);
             else
