@@ -37,7 +37,7 @@ public sealed class PlayTimeTests : IDisposable
     {
         var ads = container.GetSystem<AdsSystem>();
         container.GetSystem<BLSystem>();
-        //AT container.GetSystem<AttributionEventSystem>();
+        container.GetSystem<AttributionEventSystem>();
         var refusals = new List<AdsSystem.AdsFailReason>();
         container.RegisterEvent<InterstitialCloseEvent>(e => refusals.Add(e.FailReason));
 
@@ -45,8 +45,8 @@ public sealed class PlayTimeTests : IDisposable
         ads.ShowInterstitial("7");
 
         Assert.Equal([expected], refusals);
-        //AT Assert.Equal(watched ? 1 : 0, Preferences.GetInt("AT_RewardedAdShowedCount"));
-        //AT Assert.Equal(1, Preferences.GetInt("AT_InterstitialAdShowedCount"));
+        Assert.Equal(watched ? 1 : 0, Preferences.GetInt("AT_RewardedAdShowedCount"));
+        Assert.Equal(1, Preferences.GetInt("AT_InterstitialAdShowedCount"));
     }
 
     private void After<T>(double seconds, T message)

@@ -37,7 +37,7 @@ public sealed class RealNameAuthenticationScript : ModalPanel
     {
         var panel = root.Add<RealNameAuthenticationScript>();
         var card = panel.BuildFrame("实名认证", (900, 940));
-        card.Label("根据防沉迷规定，请填写您的真实姓名和身份证号。这些信息仅用于认证。", (0, 245), size: 44, width: 740, lines: 3);
+        card.Label("根据防沉迷规定，请填写您的真实姓名和身份证号。仅用于认证。", (0, 245), size: 44, width: 740, lines: 3);
         panel.nameText = card.TextBox("姓名", (0, 55), width: 740);
         panel.idText = card.TextBox("身份证号", (0, -95), width: 740);
         panel.uploadBtn = card.Button("提交", (0, -305));
