@@ -78,6 +78,7 @@ public sealed class LoadSceneSystem : AbstractSystem
         Global.IsStartPlaying = Global.InLevel = false;
         Global.BlockUI = Global.BlockInteract = true;
         Tween.KillAll();
+        this.GetSystem<UIPopupSystem>().Clear();
 
         var timing = this.GetSystem<BLSystem>();
         timing.SettlePagePlayTime();
