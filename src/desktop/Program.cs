@@ -1,3 +1,4 @@
+using Desktop.Phone;
 using Desktop.Windowing;
 
 namespace Desktop;
@@ -14,7 +15,10 @@ internal static class Program
             using var folder = new DataFolder(DataFolder.Default);
             using var window = new GameWindow();
             Device.Language = GameWindow.PreferredLanguage();
-            Play(window);
+            using var sound = new SoundDevice();
+            DesktopPhone.Install(PhoneSettings.FromEnvironment());
+            Boot.Start();
+            Play(window, sound);
             return 0;
         }
         catch (CannotStartException error)
@@ -24,18 +28,19 @@ internal static class Program
         }
     }
 
-    private static void Play(GameWindow window)
+    private static void Play(GameWindow window, SoundDevice sound)
     {
         var pacer = new StepPacer();
         while (!window.IsClosed && !FrameLoop.IsQuitRequested)
         {
             Thread.Sleep(window.IsMinimised ? MinimisedNap : pacer.UntilNextStep(Clock.RealTime));
             window.PumpEvents();
+            sound.Pause(window.IsMinimised);
             var steps = window.IsMinimised ? 0 : pacer.StepsAt(Clock.RealTime);
             for (var i = 0; i < steps; i++)
                 FrameLoop.Step();
             if (steps > 0)
-                window.Present(static canvas => canvas.Clear(SkiaSharp.SKColors.Wheat));
+                window.Present(FrameRenderer.Draw);
         }
 
         FrameLoop.Quit();

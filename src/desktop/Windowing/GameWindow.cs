@@ -57,23 +57,15 @@ public sealed unsafe class GameWindow : IDisposable
             Pass(happened);
     }
 
-    /// <summary>Shows one frame. The canvas given to <paramref name="draw"/> counts in virtual pixels from the top left.</summary>
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>Shows one frame. <paramref name="draw"/> is given the canvas and the pixels that the virtual screen fills.</summary>
+    public void Present(Action<SKCanvas, SKRect> draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         if (_presenter.Begin(width, height) is not { } canvas)
             return;
-        var view = Display.FitInto(new Vec2(width, height));
-        var pixels = SKRectI.Round(SKRect.Create(view.X, view.Y, view.Width, view.Height));
-        if (pixels.Width < width || pixels.Height < height)
-            canvas.Clear(Bars);
-        var saved = canvas.Save();
-        canvas.ClipRect(pixels);
-        canvas.Translate(pixels.Left, pixels.Top);
-        canvas.Scale(pixels.Width / Display.Size.X, pixels.Height / Display.Size.Y);
-        draw(canvas);
-        canvas.RestoreToCount(saved);
+        canvas.Clear(Bars);
+        draw(canvas, SKRectI.Round(Display.FitInto(new Vec2(width, height)).ToSkia()));
         _presenter.End();
     }
 

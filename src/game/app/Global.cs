@@ -1,7 +1,7 @@
 namespace Game.App;
 
 /// <summary>The little state that scenes, levels and popups share.</summary>
-public static partial class Global
+public static class Global
 {
     public const int Default = Layers.Default;
 
@@ -31,6 +31,9 @@ public static partial class Global
 
     /// <summary>The things in a level ignore the pointer.</summary>
     public static bool BlockInteract;
+
+    /// <summary>The play object under the finger.</summary>
+    public static InteractObject? TouchObj;
 
     public static bool InLevel;
     public static bool DebugHideUI;

@@ -44,7 +44,7 @@ public class PBase : BehaviourController, ISceneController
     protected virtual void OnStartGame()
     {
         this.SendEvent(new LoadingCompleteEvent());
-        //KIT LevelBase.Instance.OrNull()?.StartGame();
+        LevelBase.Instance.OrNull()?.StartGame();
     }
 
     protected virtual IEnumerator Preload()

@@ -1,0 +1,174 @@
+namespace Game.Kitchen;
+
+/// <summary>What a hint's hand does.</summary>
+public enum FingerType
+{
+    ClickFinger = 1,
+    DragFinger = 2,
+}
+
+/// <summary>Places where a hint's path may start, and places where it may end.</summary>
+public sealed class TowListPos
+{
+    public List<Node> startPoses = [];
+    public List<Node> endPoses = [];
+}
+
+/// <summary>The hand that shows what to do, over and over, for as long as its node is active.</summary>
+public sealed class FingerTip : BehaviourController
+{
+    public Node self = null!;
+    public SpriteRenderer sp = null!;
+    public FingerType type;
+    public Node defStartPos = null!;
+    public Node defEndPos = null!;
+    public MotionSequencerController? clickSeq;
+
+    /// <summary>Arrows and glows that fade with the hand.</summary>
+    public List<SpriteRenderer> othersSp = [];
+
+    /// <summary>The hint's number in the analytics; a negative one reports nothing.</summary>
+    public int guideID;
+
+    /// <summary>Paths to choose from at every cycle, in place of the default one.</summary>
+    public List<TowListPos> towPos = [];
+
+    public float waitCreat;
+    public float nextWaitTime = 0.2f;
+    public float fadeOutTime = 0.1f;
+    public float fadeInTime = 0.1f;
+    public float dragTime = 1;
+    public float waitTime = 0.5f;
+    public Ease ease = Ease.Linear;
+
+    /// <summary>Raised after each drag cycle.</summary>
+    public Action? OnEndAction;
+
+    private List<float> _fadeEnds = [];
+    private Vec2 _tweenStartPos;
+    private Vec2 _tweenEndPos;
+    private bool _isNotFirstWhenEnabled;
+
+    // The one tween that leads to the hint's next move; killing it stops the hint.
+    private Tween? _pending;
+
+    public static T GetRandom<T>(IReadOnlyList<T> list) => Rng.Pick(list);
+
+    public void ShowFinger()
+    {
+        if (type == FingerType.DragFinger)
+            DragFinger();
+        else if (type == FingerType.ClickFinger)
+            Next(InteractUtil.DelayToDo(waitCreat, StartClicking));
+    }
+
+    public void DragFinger() => Next(InteractUtil.DelayToDo(waitCreat, StartDragging));
+
+    public void SetPos()
+    {
+        var paths = towPos.Count == 0 ? null : GetRandom(towPos);
+        _tweenStartPos = (paths is null ? defStartPos : GetRandom(paths.startPoses)).XY;
+        if (type == FingerType.DragFinger)
+            _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY;
+    }
+
+    public void ClickFinger()
+    {
+        PlaceHand();
+        Next(sp.FadeTo(1, fadeInTime).Then(() => clickSeq!.PlayForward(resetFirst: true, AfterClick)));
+    }
+
+    public void DoDragFinger(float delay)
+    {
+        PlaceHand();
+        var cycle = Tween.Sequence().Wait(delay);
+        AppendFade(cycle, shown: true, fadeInTime).Append(self.MoveTo(_tweenEndPos, dragTime)).Wait(waitTime);
+        AppendFade(cycle, shown: false, fadeOutTime).Append(self.MoveTo(_tweenStartPos, 0)).Wait(nextWaitTime);
+        Next(cycle.Eased(ease).Then(AfterDrag));
+    }
+
+    public void SetOthersSpA(bool isZero)
+    {
+        for (var i = 0; i < othersSp.Count; i++)
+            othersSp[i].Alpha = isZero ? 0 : _fadeEnds[i];
+    }
+
+    public void SendBLStartFinger()
+    {
+        if (_isNotFirstWhenEnabled || guideID < 0)
+            return;
+        _isNotFirstWhenEnabled = true;
+        this.Report(new BrasslogNewGuideEvent(0, guideID));
+    }
+
+    /// <param name="isSetBool">Whether the hint reports its start again the next time it shows.</param>
+    public void SendBLCompleteFinger(bool isSetBool)
+    {
+        if (_isNotFirstWhenEnabled)
+            this.Report(new BrasslogNewGuideEvent(1, guideID));
+        _isNotFirstWhenEnabled &= !isSetBool;
+    }
+
+    protected override void OnCreate()
+    {
+        _fadeEnds = othersSp.ConvertAll(other => other.Alpha);
+        MakeInvisible();
+    }
+
+    protected override void OnEnable() => ShowFinger();
+
+    protected override void OnDisable()
+    {
+        _pending?.Kill();
+        clickSeq?.Pause();
+        MakeInvisible();
+    }
+
+    private void Next(Tween tween)
+    {
+        _pending?.Kill();
+        _pending = tween;
+    }
+
+    private void MakeInvisible()
+    {
+        sp.Alpha = 0;
+        SetOthersSpA(isZero: true);
+    }
+
+    private void PlaceHand()
+    {
+        SetPos();
+        self.Position = _tweenStartPos;
+    }
+
+    private void StartClicking()
+    {
+        (sp.Node.Scale, sp.Alpha) = (Vec3.One, 1);
+        SetOthersSpA(isZero: false);
+        ClickFinger();
+        SendBLStartFinger();
+    }
+
+    private void AfterClick() => Next(Tween.Sequence().Append(sp.FadeTo(0, fadeOutTime)).Wait(nextWaitTime).Then(ClickFinger));
+
+    private void StartDragging()
+    {
+        DoDragFinger(0);
+        SendBLStartFinger();
+    }
+
+    private void AfterDrag()
+    {
+        DoDragFinger(0);
+        OnEndAction?.Invoke();
+    }
+
+    private Sequence AppendFade(Sequence cycle, bool shown, float seconds)
+    {
+        cycle.Append(sp.FadeTo(shown ? 1 : 0, seconds));
+        for (var i = 0; i < othersSp.Count; i++)
+            cycle.Join(othersSp[i].FadeTo(shown ? _fadeEnds[i] : 0, seconds));
+        return cycle;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Game.Kitchen;
+
+/// <summary>The scene's words for the hint hand. A hint starts hidden; its places may move, since they are read at each cycle.</summary>
+public static class HintWords
+{
+    private const int HandOrder = 2000;
+
+    public static FingerTip DragHint(this Node parent, Actor from, Actor to, int guideID = -1)
+    {
+        var hint = Hint(parent, FingerType.DragFinger, from.Node, guideID);
+        hint.defEndPos = to.Node;
+        return hint;
+    }
+
+    public static FingerTip TapHint(this Node parent, Actor at, int guideID = -1)
+    {
+        var hint = Hint(parent, FingerType.ClickFinger, at.Node, guideID);
+        var ring = hint.self.Sprite("Kit_TapRing", order: HandOrder - 1);
+        ring.Alpha = 0;
+        hint.clickSeq = hint.Node.Tracks(kept: true);
+        hint.clickSeq.Add("Click")
+            .Scale(ring, 0.3f, 0).Scale(hint.sp, 0.82f, 0.2f)
+            .Fade(ring, 1, 0).Scale(hint.sp, 1, 0.25f).With.Scale(ring, 1.3f, 0.45f).With.Fade(ring, 0, 0.45f);
+        return hint;
+    }
+
+    private static FingerTip Hint(Node parent, FingerType type, Node start, int guideID)
+    {
+        var node = parent.Child($"Hint {start.Name}").Hidden();
+        var hand = node.Child("Hand");
+        var picture = hand.Sprite("Kit_Hand", order: HandOrder);
+        return node.Add(new FingerTip { type = type, self = hand, sp = picture, defStartPos = start, defEndPos = start, guideID = guideID });
+    }
+}

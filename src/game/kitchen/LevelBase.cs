@@ -1,0 +1,126 @@
+namespace Game.Kitchen;
+
+/// <summary>The base of every level's script. The rules learn all about a level from the events that this sends.</summary>
+public abstract partial class LevelBase : BehaviourController
+{
+    private const string FadeTemplate = "Contents/Common/Templates/LevelFade.template";
+    private const float FadeTime = 0.75f;
+    private const float FadeScale = 10000;
+
+    public CameraSnapshot _cameraSnapshot = null!;
+
+    /// <summary>The parent of the heart widgets.</summary>
+    public Node gameUITrans = null!;
+
+    public Node dustParticle = null!;
+
+    /// <summary>The root of the stage on screen. Objects that are picked up or unbound go under it.</summary>
+    public Node currentStage = null!;
+
+    /// <summary>Used tissues and waste that are not yet cleared away.</summary>
+    public int tissueUsedCount;
+
+    public List<FingerTip> fingerTips = [];
+
+    protected RecipeSystem _recipeSystem = null!;
+    private readonly Stack<HeartUI> UnUsedHearts = new();
+    private SpriteRenderer? fadeRenderer;
+
+    /// <summary>The level that was created last.</summary>
+    public static LevelBase Instance { get; private set; } = null!;
+
+    public Node CurrentStage => currentStage;
+
+    protected override int CreateOrder => AfterOthers;
+
+    /// <summary>Called when the scene has loaded. An override calls this first, then wires its first stage.</summary>
+    public virtual void StartGame()
+    {
+        Global.InLevel = true;
+        this.Report(new BrasslogLevelStartEvent(Global.LevelStartSource, (int)_recipeSystem.PlayMode));
+        ShowOpeningPopups();
+    }
+
+    partial void ShowOpeningPopups();
+
+    /// <summary>Blocks or frees the player's input. Either way, an object under the finger is let go.</summary>
+    protected static void BlockInteract(bool block)
+    {
+        Global.BlockInteract = block;
+        if (Global.TouchObj.Exists())
+            InteractUtil.InterruptEvent(Global.TouchObj, executeUp: true);
+        Global.TouchObj = null;
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        _recipeSystem = this.GetSystem<RecipeSystem>();
+        Listen<TissueUsedCountChangeEvent>(TissueUsedCountChangeEvent);
+        Listen<ShowHeartEvent>(OnShowHeart);
+    }
+
+    protected virtual void TissueUsedCountChangeEvent(TissueUsedCountChangeEvent evt) => tissueUsedCount += evt.count;
+
+    /// <summary>Reports a stage of the recipe as finished; they count from 0.</summary>
+    protected void SetStageState(int stage) => this.SendEvent(new RecipeStageEvent(stage, RecipeStageEvent.Finished));
+
+    protected void ResetStage(int stage) => this.SendEvent(new ResetRecipeStageEvent(stage));
+
+    /// <summary>Closes a curtain, runs <paramref name="callBack"/> behind it, opens it and runs <paramref name="complete"/>.</summary>
+    protected void DoFade(Color col, Action? callBack, Action? complete = null)
+    {
+        var curtain = fadeRenderer ??= ResourceUtil.InstantiateDump(FadeTemplate, Node)!.Scaled(FadeScale).Require<SpriteRenderer>();
+        curtain.Color = col.WithAlpha(0);
+        curtain.Node.Active = true;
+        BlockInteract(true);
+        curtain.FadeTo(1, FadeTime).Eased(Ease.Linear).Then(Covered);
+
+        void Covered()
+        {
+            SoundManager.ExecuteEvent("Special_SFX_Global_Stop");
+            callBack?.Invoke();
+            curtain.FadeTo(0, FadeTime).Eased(Ease.Linear).Then(Uncovered);
+        }
+
+        void Uncovered()
+        {
+            BlockInteract(false);
+            complete?.Invoke();
+            curtain.Node.Active = false;
+        }
+    }
+
+    /// <summary>The end of play, before the finale: input is blocked and the clock stops.</summary>
+    protected void LevelComplete()
+    {
+        Global.BlockInteract = true;
+        InteractUtil.InterruptEvent();
+        this.SendEvent(new GameCompleteEvent(GameCompleteEvent.PlayOver));
+    }
+
+    /// <summary>The end of the level, after the finale: the result is awarded and shown.</summary>
+    protected void SendCompleteEvent()
+    {
+        if (!Global.IsStartPlaying)
+            return;
+        SendLevelEnd();
+        this.SendEvent(new GameCompleteEvent(GameCompleteEvent.FinaleOver));
+    }
+
+    partial void SendLevelEnd();
+
+    protected void TakeSnapShot() => _cameraSnapshot.Snap();
+
+    [Template(FadeTemplate)]
+    private static void BuildFade(Node root) => root.Add(new SpriteRenderer { Sprite = Sprite.White, Order = short.MaxValue });
+
+    private void OnShowHeart(ShowHeartEvent heart)
+    {
+        if (!UnUsedHearts.TryPop(out var widget))
+            widget = ResourceUtil.InstantiateDump(HeartUI.TemplatePath, gameUITrans)!.Require<HeartUI>();
+        SoundManager.ExecuteEvent(heart.IsBroken ? "SFX_Tips_Common_Heartbroken" : "SFX_Tips_Common_Heart");
+        widget.ShowHeart(heart.Pos, heart.IsBroken, () => UnUsedHearts.Push(widget));
+        widget.Node.MoveToLast();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Game.Kitchen;
+
+/// <summary>The words that a level's scene begins with.</summary>
+public static class LevelWords
+{
+    /// <summary>Sets up what all levels share (cameras, canvases, HUD, music) and gives the level's script, ready to be wired.</summary>
+    public static T Level<T>(this Node root) where T : LevelBase, new()
+    {
+        var page = Enum.Parse<PageNumber>(root.Name);
+        var controller = root.SceneRoot<GameController>(page);
+        controller.bgmKey = $"BGM_{page}";
+        var world = controller.gameTrans;
+        return world.Add(new T { gameUITrans = controller.gameUITrans.Node, currentStage = world, _cameraSnapshot = Snapshot(root) });
+    }
+
+    /// <summary>The root of one stage. The first that is made is the current one.</summary>
+    public static Node Stage(this LevelBase level, string name, Vec2 at = default)
+    {
+        var stage = level.Node.Child(name, at);
+        if (level.currentStage == level.Node)
+            level.currentStage = stage;
+        return stage;
+    }
+
+    private static CameraSnapshot Snapshot(Node root)
+    {
+        var node = root.Child("SnapShotCamera");
+        node.Position = (0, 0, -100);
+        node.Add(new Camera { Enabled = false });
+        return node.Add(new CameraSnapshot { cullingMask = ~Layers.Mask(Layers.UI) });
+    }
+}

@@ -1,0 +1,169 @@
+namespace Game.Kitchen;
+
+public partial class InteractObject
+{
+    private const string ShakeTemplate = "Contents/Common/Templates/ShakeAni.template";
+    private const float SafeAreaSlideTime = 0.2f;
+
+    /// <summary>Whether a release that binds nothing springs back.</summary>
+    public bool goBack = true;
+
+    public float goBackTime = 0.25f;
+
+    /// <summary>Whether the saved pose includes the parent.</summary>
+    public bool resetParent;
+
+    /// <summary>Least x, greatest x, least y and greatest y of where an object that stays put may lie.</summary>
+    public Vec4 safeArea = (-NoLimit, NoLimit, -NoLimit, NoLimit);
+
+    /// <summary>Whether a container may have it shaken like a salt cellar.</summary>
+    public bool playShakeAni;
+
+    public Action? AfterSpringBack;
+
+    /// <summary>Raised when it has arrived in a container, before the container's own effects.</summary>
+    public Action<InteractContainer>? Bind;
+
+    public Action<InteractContainer>? UnBind;
+
+    private readonly List<Collider> _castContainerCollider2Ds = [];
+    private InteractContainer? interactContainer;
+    private Node? shakeObj;
+
+    public InteractContainer? Container => interactContainer.OrNull();
+    public bool GoBack { get => goBack; set => goBack = value; }
+
+    /// <summary>Drops the object where it is: into the nearest container that takes it, or else back home.</summary>
+    public void CastContainer()
+    {
+        List<InteractContainer> touched = string.IsNullOrEmpty(Key)
+            ? []
+            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds).Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
+        var chosen = touched
+            .Where(container => container.IsMatch(this))
+            .OrderByDescending(container => container.Interactable)
+            .ThenBy(container => Vec2.Distance(container.AdsorbTrans.XY, triggerCollider.Node.XY))
+            .FirstOrDefault();
+        if (chosen is { Interactable: true })
+        {
+            BindContainer(chosen);
+            var (target, duration) = chosen.AdsorbType == AdsorbType.PointAdsorb ? (chosen.AdsorbTrans, chosen.AdsorbTime) : (Node, 0);
+            Adsorb(target, duration, AfterBind, chosen.CanInterrupt);
+            return;
+        }
+
+        chosen?.BindFailed(this);
+        Settle(goBack || touched.Exists(container => container.SpringBack));
+    }
+
+    public void BindContainer(InteractContainer container, bool executeAfterBind = false)
+    {
+        interactContainer = container;
+        container.BindObj(this);
+        if (executeAfterBind)
+            AfterBind();
+    }
+
+    /// <summary>Leaves the container, if there is one, and in any case goes under the current stage.</summary>
+    public void UnBindContainer()
+    {
+        Node.SetParent(LevelBase.Instance.CurrentStage);
+        if (Container is not { } container)
+            return;
+        UnBind?.Invoke(container);
+        container.UnBindObj();
+        interactContainer = null;
+    }
+
+    /// <inheritdoc cref="SpringBack(float, Action, bool)"/>
+    public void SpringBack(Action? onGoBack = null, bool canInterrupt = true) => SpringBack(goBackTime, onGoBack, canInterrupt);
+
+    /// <summary>Returns to the saved pose. A press on the way kills the callbacks, unless <paramref name="canInterrupt"/> is false.</summary>
+    public void SpringBack(float duration, Action? onGoBack = null, bool canInterrupt = true)
+    {
+        ClearShakeAni();
+        MoveAni(_savePos, _saveScale, _saveRotation, duration, TweenIds.SpringBack(Node), canInterrupt, () => ArriveHome(onGoBack));
+    }
+
+    /// <summary>Moves to the pose that the target has now.</summary>
+    public void Adsorb(Node targetTrans, float duration, Action? onGoBack = null, bool canInterrupt = true) =>
+        MoveAni(targetTrans.Position, targetTrans.Scale, targetTrans.Euler, duration, TweenIds.Adsorb(Node), canInterrupt, onGoBack);
+
+    public void PlayShakeAni()
+    {
+        if (!playShakeAni || shakeObj.Exists())
+            return;
+        SoundManager.ExecuteEvent("SFX_Cooking_Common_SprinkleSeasoning");
+        shakeObj = Content.Require<Template>(ShakeTemplate).Instantiate(Node.Parent);
+        shakeObj.Position = Position;
+        Node.SetParent(shakeObj.Children[0]);
+    }
+
+    [Template(ShakeTemplate)]
+    private static void BuildShake(Node root)
+    {
+        var wrist = root.Child("Wrist");
+        wrist.Loop(steps => steps.Move(wrist, new Vec2(-0.12f, -0.3f), 0.11f).With.Rotate(wrist, 9, 0.11f), LoopMode.Yoyo);
+    }
+
+    private void ClearShakeAni()
+    {
+        if (!playShakeAni || !shakeObj.Exists())
+            return;
+        SoundManager.ExecuteEvent("SFX_Cooking_Common_SprinkleSeasoning_Stop");
+        Node.SetParent(LevelBase.Instance.CurrentStage);
+        shakeObj.Destroy();
+        shakeObj = null;
+    }
+
+    private void AfterBind()
+    {
+        Bind?.Invoke(interactContainer!);
+        // The handlers may have unbound it, or bound it elsewhere.
+        Container?.AfterBind(this);
+    }
+
+    private void Settle(bool springBack)
+    {
+        if (springBack)
+        {
+            SpringBack();
+            return;
+        }
+
+        Order = _saveOrder;
+        var safe = new Vec2(Mathx.Clamp(Position.X, safeArea.X, safeArea.Y), Mathx.Clamp(Position.Y, safeArea.Z, safeArea.W));
+        if (safe != Node.XY)
+            Node.MoveTo(safe.WithZ(Position.Z), SafeAreaSlideTime).WithId(TweenIds.SpringBack(Node));
+    }
+
+    private void ArriveHome(Action? onGoBack)
+    {
+        Order = _saveOrder;
+        onGoBack?.Invoke();
+        AfterSpringBack?.Invoke();
+        if (resetParent && _saveParent.Exists())
+            Node.SetParent(_saveParent);
+    }
+
+    private void MoveAni(Vec3 pos, Vec3 scale, Vec3 angle, float duration, string tweenId, bool canInterrupt, Action? arrived)
+    {
+        _touchSeq?.Kill();
+        if (duration <= 0)
+        {
+            (Node.Position, Node.Scale, Node.Euler) = (pos, scale, angle);
+            arrived?.Invoke();
+            return;
+        }
+
+        var locks = !canInterrupt && Interactable;
+        if (locks)
+            Interactable = false;
+        Tween.Sequence().Append(Node.MoveTo(pos, duration)).Join(Node.ScaleTo(scale, duration)).Join(Node.RotateTo(angle, duration))
+            .Eased(Ease.Linear).WithId(tweenId).Then(() =>
+            {
+                Interactable |= locks;
+                arrived?.Invoke();
+            });
+    }
+}

@@ -1,0 +1,114 @@
+using Engine.Input;
+
+namespace Game.Kitchen;
+
+public partial class InteractObject
+{
+    /// <summary>False makes it a thing to tap.</summary>
+    public bool canDrag = true;
+
+    public bool hasEffect;
+    public TouchEffect touchEffect = new();
+    public bool touchVibrate;
+    public int vibrateLevel = 1;
+
+    /// <summary>When above 0, the vibration repeats for this long.</summary>
+    public float vibrateTime;
+
+    public float vibrateInterval = 0.1f;
+    public string? beginDragSound = "SFX_Tips_Common_Supplies";
+    public string? clickSound = "";
+
+    [Transient] protected bool _isTouch;
+    [Transient] protected bool _isDrag;
+    private Tween? _touchSeq;
+
+    public bool CanDrag { get => canDrag; set => canDrag = value; }
+    public bool HasEffect { get => hasEffect; set => hasEffect = value; }
+
+    private bool TakesDrags => canDrag && _isDrag && !Global.BlockInteract;
+
+    public void SetClick(TouchHandler? onClick) => _onClick = onClick;
+    public void SetClick(Action onClick) => _onClick = Adapt(onClick);
+    public void ClearClick() => _onClick = null;
+
+    /// <summary>Forgets the press in progress, so that its release is ignored.</summary>
+    public void ResetTouch() => (_isTouch, _isDrag) = (false, false);
+
+    public override void OnPress(PointerEvent pointer)
+    {
+        if (Global.BlockInteract)
+            return;
+        (Global.TouchObj, _isTouch) = (this, true);
+        this.SendEvent(new PointerDownEvent(this));
+        this.GetSystem<RecipeSystem>().StartCooking();
+        Tween.Kill(TweenIds.SpringBack(Node));
+        Tween.Kill(TweenIds.Adsorb(Node));
+        _onDown?.Invoke(Node, pointer);
+        if (hasEffect && !IsTurning)
+            PlayTouchEffect(touchEffect.Scale, touchEffect.Rotation);
+        if (!canDrag)
+            return;
+        _isDrag = true;
+        TryVibrate();
+        InteractUtil.PlaySound(beginDragSound);
+        Grab(FingerPoint(pointer));
+    }
+
+    public override void OnDragBegin(PointerEvent pointer)
+    {
+        if (TakesDrags)
+            _onBeginDrag?.Invoke(Node, pointer);
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        if (!TakesDrags)
+            return;
+        _dragWorldPos = FingerPoint(pointer) + (correctDragOffset ? Vec3.Zero : _dragOffset);
+        _onDrag?.Invoke(Node, pointer);
+    }
+
+    public override void OnRelease(PointerEvent pointer)
+    {
+        if (!_isTouch)
+            return;
+        (_isTouch, Global.TouchObj) = (false, null);
+        this.SendEvent(new PointerUpEvent(this));
+        _onUp?.Invoke(Node, pointer);
+        if (IsTurning)
+            return;
+        if (hasEffect)
+            PlayTouchEffect(_saveScale, _saveRotation);
+
+        if (_isDrag)
+        {
+            _isDrag = false;
+            _onEndDrag?.Invoke(Node, pointer);
+            CastContainer();
+        }
+        else if (canDrag)
+        {
+            // It became draggable during the press.
+            Settle(goBack);
+        }
+        else
+        {
+            TryVibrate();
+            _onClick?.Invoke(Node, pointer);
+            InteractUtil.PlaySound(clickSound);
+        }
+    }
+
+    private void PlayTouchEffect(Vec3 scale, Vec3 rotation)
+    {
+        _touchSeq?.Kill();
+        _touchSeq = Tween.Sequence().Append(Node.ScaleTo(scale, touchEffect.duration)).Join(Node.RotateTo(rotation, touchEffect.duration));
+    }
+
+    private void TryVibrate()
+    {
+        if (touchVibrate)
+            InteractUtil.Vibrate(this, vibrateLevel, vibrateTime, vibrateInterval);
+    }
+}
