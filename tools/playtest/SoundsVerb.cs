@@ -29,7 +29,7 @@ internal sealed class SoundsVerb : IVerb
             if (play?.containerTreeElement is not { } target || !element.name.Contains(arguments.Value("--only") ?? ""))
                 continue;
             var isNew = heard.Add(target);
-            var samples = Record(host, element.name, isNew && target.containerType == ContainerType.BGM ? WholeTune : Excerpt);
+            var samples = Record(host, element.name, isNew && target.containerType == ZRLibraryEngineSound.ContainerType.BGM ? WholeTune : Excerpt);
             WriteWave(Path.Combine(folder, $"{element.name}.wav"), samples);
             allSound &= Report(element.name, samples);
             if (isNew)

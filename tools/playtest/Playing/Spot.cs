@@ -11,7 +11,7 @@ public readonly record struct Spot(Node? Node, Vec2 Offset)
 
     /// <summary>The middle of a container's or collider's shape; the origin of anything else.</summary>
     public static implicit operator Spot(Component thing) => ((thing as InteractContainer)?.collider ?? thing as Collider) is { } shape
-        ? new(shape.Node, shape.Bounds.Center.XY - shape.Node.XY)
+        ? new Spot(shape.Node, shape.Bounds.Center.XY - shape.Node.XY)
         : thing.Node;
 
     public Spot Plus(float x, float y) => this with { Offset = Offset + new Vec2(x, y) };
