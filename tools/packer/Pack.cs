@@ -57,7 +57,7 @@ public sealed class Pack(PackOptions options)
         foreach (var (rule, members) in groups)
             foreach (var (entry, _) in members)
                 tree.AddTreeNode(
-                    entry.Path.StartsWith(Constants.UPPER_ASSET_PATH_START) ? entry.Path : $"{Constants.CONTENT_ROOT}/{entry.Path}",
+                    rule.Role == GroupRole.Code ? entry.Path : $"{Constants.CONTENT_ROOT}/{entry.Path}",
                     new NodeData { variants = [new VariantItem(0, new VariantValue(entry.Path, rule.Name))] },
                     rule.Role == GroupRole.Scene ? NodeType.Scene : NodeType.File);
 
@@ -76,7 +76,8 @@ public sealed class Pack(PackOptions options)
     {
         try
         {
-            return MainManifest.FromBytes(File.ReadAllBytes(ManifestPath)) is { ManifestTree: not null } manifest ? manifest : null;
+            var manifest = MainManifest.FromBytes(File.ReadAllBytes(ManifestPath));
+            return manifest.ManifestTree is null ? null : manifest;
         }
         catch (Exception error) when (error is IOException or FormatException)
         {

@@ -47,8 +47,8 @@ public sealed class StandInServer : IDisposable
     private Task Receive(HttpContext context, RequestDelegate next)
     {
         var request = context.Request;
-        Requests.Enqueue(new SeenRequest(
-            request.Method, $"{request.Path.Value}", request.Query.ToDictionary(pair => pair.Key, pair => $"{pair.Value}"), $"{request.Headers.Range}"));
+        var query = request.Query.ToDictionary(pair => pair.Key, pair => $"{pair.Value}");
+        Requests.Enqueue(new SeenRequest(request.Method, $"{request.Path.Value}", query, $"{request.Headers.Range}"));
         return Intercept?.Invoke(context) ?? next(context);
     }
 }

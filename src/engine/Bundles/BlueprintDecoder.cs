@@ -12,8 +12,10 @@ public sealed class BlueprintDecoder : IAssetDecoder
 
     public string Kind => BlueprintKind;
 
-    public static IEnumerable<BundleEntry> EntriesOf(Assembly assembly) => Blueprints.In(assembly).Select(blueprint =>
-        blueprint.IsScene ? new BundleEntry($"Scenes/{blueprint.Path}.scene", SceneKind, []) : new(blueprint.Path, BlueprintKind, []));
+    public static IEnumerable<BundleEntry> EntriesOf(Assembly assembly) =>
+        Blueprints.In(assembly).Select(blueprint => blueprint.IsScene
+        ? new BundleEntry($"Scenes/{blueprint.Path}.scene", SceneKind, [])
+        : new(blueprint.Path, BlueprintKind, []));
 
     public IReadOnlyList<Asset> Decode(BundleEntry entry) =>
         [(Blueprints.Find(entry.Path) ?? throw new InvalidDataException("No loaded assembly builds it.")).Create()];

@@ -1,6 +1,8 @@
 namespace Engine.Bundles;
 
-/// <summary>An open bundle file. Each entry is decoded when it is first asked for, and its assets live until the unload.</summary>
+/// <summary>
+/// An open bundle file. Each entry is decoded when it is first asked for, and its assets live until the unload.
+/// </summary>
 public sealed class Bundle
 {
     private static readonly List<Bundle> Opens = [];
@@ -36,7 +38,9 @@ public sealed class Bundle
 
     public bool IsOpen { get; private set; } = true;
 
-    /// <summary>None when the file is missing, damaged or has another CRC. The file must stay in place while it is open.</summary>
+    /// <summary>
+    /// None when the file is missing, damaged or has another CRC. The file must stay in place while it is open.
+    /// </summary>
     public static Bundle? Open(string path, uint? expectedCrc = null) =>
         BundleFile.Read(path, expectedCrc) is { } file ? Open(file) : null;
 

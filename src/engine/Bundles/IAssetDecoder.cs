@@ -1,6 +1,8 @@
 namespace Engine.Bundles;
 
-/// <summary>Turns the bundle entries of one kind into assets. Those of the engine and the shell are found by reflection.</summary>
+/// <summary>
+/// Turns the bundle entries of one kind into assets. Those of the engine and the shell are found by reflection.
+/// </summary>
 public interface IAssetDecoder
 {
     string Kind { get; }

@@ -6,7 +6,8 @@ namespace Shell.Assets;
 // Finding groups and making them available. While bundles are not in use every group counts as present.
 public static partial class AddressableHelper
 {
-    public static bool ContainsAsset(string path) => MainManifest?.ContainsAssetPath(Constants.ActivatedVariant, FixAssetPath(path)) == true;
+    public static bool ContainsAsset(string path) =>
+        MainManifest?.ContainsAssetPath(Constants.ActivatedVariant, FixAssetPath(path)) == true;
 
     public static bool ContainsScene(string sceneName) =>
         MainManifest?.ContainsSceneName(Constants.ActivatedVariant, sceneName.ToLowerInvariant()) == true;
@@ -17,14 +18,16 @@ public static partial class AddressableHelper
     public static bool TryGetManifestByName(string groupName, out GroupManifest? assets, out GroupManifest? scenes)
     {
         assets = scenes = null;
-        return !IsUsingAssetBundle || MainManifest?.TryGetManifestByName(groupName.ToLowerInvariant(), out assets, out scenes) == true;
+        return !IsUsingAssetBundle
+            || MainManifest?.TryGetManifestByName(groupName.ToLowerInvariant(), out assets, out scenes) == true;
     }
 
     public static bool TryGetManifestByAsset(string path, out GroupManifest? group)
     {
         group = null;
+        var variant = Constants.ActivatedVariant;
         return !IsUsingAssetBundle
-            || MainManifest?.TryGetManifestByAssetPathAndVariant(FixAssetPath(path), Constants.ActivatedVariant, out group) == true;
+            || MainManifest?.TryGetManifestByAssetPathAndVariant(FixAssetPath(path), variant, out group) == true;
     }
 
     public static bool TryGetManifestBySceneName(string sceneName, out GroupManifest? group)
@@ -54,7 +57,8 @@ public static partial class AddressableHelper
     public static bool IsDependenciesNeedRequest(GroupManifest group) =>
         MainManifest?.DependenciesOf(group).Any(AssetBundleUtility.IsNeedRequest) == true;
 
-    public static IEnumerator ConfirmAssetBundle(string groupName, Action<EErrorCode>? onFinished, LoadProgress? onProgress = null) =>
+    public static IEnumerator ConfirmAssetBundle(
+        string groupName, Action<EErrorCode>? onFinished, LoadProgress? onProgress = null) =>
         ConfirmAssetBundles([groupName], onFinished, onProgress);
 
     /// <summary>Unknown names are passed over, unless no name is known.</summary>

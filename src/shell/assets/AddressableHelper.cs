@@ -31,7 +31,7 @@ public static partial class AddressableHelper
     /// <summary>The full, lower-case asset path of a path below the content root, a full path or an asset reference.</summary>
     public static string FixAssetPath(string path)
     {
-        if (path.Length > PathAttributeTools.PathStart && path.StartsWith(PathAttributeTools.m_Separator, StringComparison.Ordinal))
+        if (path.Length > PathAttributeTools.PathStart && path[..1] == PathAttributeTools.m_Separator)
             path = path[PathAttributeTools.PathStart..] is var referenced && IsFullPath(referenced) ? referenced : path;
         else if (!IsFullPath(path))
             path = $"{Constants.PrefixPath}/{path}";
@@ -51,8 +51,8 @@ public static partial class AddressableHelper
     }
 
     /// <summary>Opens the asset group and the scene group of that name, with their dependencies.</summary>
-    public static HashSet<Bundle> LoadAssetBundle(string groupName) =>
-        [.. GroupsNamed(groupName).Select(group => AssetBundleUtility.LoadWithDependencies(MainManifest!, group)).OfType<Bundle>()];
+    public static HashSet<Bundle> LoadAssetBundle(string groupName) => GroupsNamed(groupName)
+        .Select(group => AssetBundleUtility.LoadWithDependencies(MainManifest!, group)).OfType<Bundle>().ToHashSet();
 
     public static void UnloadAssetFromAssetBundle(Asset? asset)
     {
@@ -67,7 +67,8 @@ public static partial class AddressableHelper
             yield return manifest.LoadSceneAsync(sceneName, Constants.ActivatedVariant, mode, onError, onProgress, additional);
     }
 
-    public static IEnumerator WaitUtilSceneIsReady(string sceneName, Action<EErrorCode>? onFinished, LoadProgress? onProgress = null)
+    public static IEnumerator WaitUtilSceneIsReady(
+        string sceneName, Action<EErrorCode>? onFinished, LoadProgress? onProgress = null)
     {
         if (MainManifest is { } manifest)
             yield return manifest.WaitUtilSceneIsReady(sceneName, Constants.ActivatedVariant, onFinished, onProgress);

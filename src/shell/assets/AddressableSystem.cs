@@ -21,14 +21,19 @@ public sealed class AddressableSystem : AbstractSystem
     public DownloaderSystem downloaderSystem { get; private set; } = null!;
 
     /// <summary>Starts fetching the groups and their dependencies. The caller polls the result.</summary>
-    public AssetBundlesRequest CreateAssetBundlesRequest(bool allowDownload, MainManifest manifest, IEnumerable<GroupManifest> groups)
+    public AssetBundlesRequest CreateAssetBundlesRequest(
+        bool allowDownload, MainManifest manifest, IEnumerable<GroupManifest> groups)
     {
         var needed = AssetBundleUtility.GetManifestsWithDependencies(manifest, groups).Values;
         var whole = new AssetBundlesRequest(this, needed.Sum(group => group.size));
         foreach (var group in needed)
         {
             if (!_requests.TryGetValue(group.FileName, out var request))
-                _waitRequests.Enqueue(request = _requests[group.FileName] = new AssetBundleRequest(this, manifest, group, allowDownload));
+            {
+                request = _requests[group.FileName] = new AssetBundleRequest(this, manifest, group, allowDownload);
+                _waitRequests.Enqueue(request);
+            }
+
             request.mainRequests.Add(whole);
             whole.subRequests.Add(request);
         }

@@ -113,7 +113,8 @@ public static class AssetBundleUtility
     internal static void UnloadOtherScenes(MainManifest manifest, IEnumerable<GroupManifest> inUse)
     {
         var kept = GetManifestsWithDependencies(manifest, inUse);
-        foreach (var group in GetManifestsWithDependencies(manifest, manifest.manifestMap.Values.Where(group => group.isScene)).Values)
+        var scenes = manifest.manifestMap.Values.Where(group => group.isScene);
+        foreach (var group in GetManifestsWithDependencies(manifest, scenes).Values)
             if (!group.beforeCode && !group.beforeGame && !kept.ContainsKey(group.name)
                 && TryGetInfoByNameInMemory(group.name, out var info))
                 Unload(info, keepAssets: false);

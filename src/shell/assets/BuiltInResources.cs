@@ -15,14 +15,18 @@ public sealed class BuiltInResources(Bundle bundle) : IAssetSource
         AssetDecoders.Register(typeof(BuiltInResources).Assembly);
     }
 
-    /// <summary>Plugs these resources and the asset layer into <see cref="Content"/>. A host calls it before the first scene.</summary>
+    /// <summary>
+    /// Plugs these resources and the asset layer into <see cref="Content"/>. A host calls it before the first
+    /// scene.
+    /// </summary>
     public static void Install()
     {
         Content.Source = new Delivered();
         if (Content.BuiltIn is BuiltInResources)
             return;
         var path = Path.Combine(Device.PackagedFolder, FileName);
-        Content.BuiltIn = new BuiltInResources(Bundle.Open(path) ?? throw new FileNotFoundException($"{path} is missing or damaged."));
+        var opened = Bundle.Open(path) ?? throw new FileNotFoundException($"{path} is missing or damaged.");
+        Content.BuiltIn = new BuiltInResources(opened);
     }
 
     public T? Load<T>(string path, string? subAsset = null) where T : Asset => bundle.Load<T>($"{Folder}/{path}", subAsset);
@@ -33,6 +37,7 @@ public sealed class BuiltInResources(Bundle bundle) : IAssetSource
 
     private sealed class Delivered : IAssetSource
     {
-        public T? Load<T>(string path, string? subAsset = null) where T : Asset => AddressableHelper.LoadAssetAtPath<T>(path, subAsset);
+        public T? Load<T>(string path, string? subAsset = null) where T : Asset =>
+            AddressableHelper.LoadAssetAtPath<T>(path, subAsset);
     }
 }

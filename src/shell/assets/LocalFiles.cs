@@ -1,6 +1,8 @@
 namespace Shell.Assets;
 
-/// <summary>The device's bundle folder. Nothing here throws: a folder that cannot be written shows up as a failed request.</summary>
+/// <summary>
+/// The device's bundle folder. Nothing here throws: a folder that cannot be written shows up as a failed request.
+/// </summary>
 internal static class LocalFiles
 {
     public const string PartialExtension = ".zr";

@@ -20,12 +20,15 @@ public static class PackedContent
             Manifest = MainManifest.FromBytes(File.ReadAllBytes($"{Constants.PackFolderPath}/{Constants.MAIN_MANIFEST_NAME}"));
         }
 
-        var wanted = Manifest.manifestMap.Values.Where(group => group.beforeGame).Concat(groupNames.SelectMany(AddressableHelper.GroupsNamed));
+        var wanted = Manifest.manifestMap.Values.Where(group => group.beforeGame)
+            .Concat(groupNames.SelectMany(AddressableHelper.GroupsNamed));
         foreach (var group in AssetBundleUtility.GetManifestsWithDependencies(Manifest, wanted).Values)
         {
             var path = $"{Constants.PackFolderPath}/{group.FileName}";
-            if (!AssetBundleUtility.IsValidInMemory(group))
-                AssetBundleUtility.AddToMemory(Bundle.Open(path) ?? throw new FileNotFoundException($"{path} is damaged."), group.crc);
+            if (AssetBundleUtility.IsValidInMemory(group))
+                continue;
+            var bundle = Bundle.Open(path) ?? throw new FileNotFoundException($"{path} is missing or damaged.");
+            AssetBundleUtility.AddToMemory(bundle, group.crc);
         }
     }
 

@@ -67,6 +67,7 @@ public sealed class BundleTests : IDisposable
     {
         public string Kind => "words";
 
-        public IReadOnlyList<Asset> Decode(BundleEntry entry) => [.. entry.Names.Select(name => new RawAsset(entry.Read()) { Name = name })];
+        public IReadOnlyList<Asset> Decode(BundleEntry entry) =>
+            [.. entry.Names.Select(name => new RawAsset(entry.Read()) { Name = name })];
     }
 }

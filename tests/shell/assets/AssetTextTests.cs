@@ -28,7 +28,8 @@ public sealed class AssetTextTests : IDisposable
     [InlineData("Pan", false, "Pan", "")]
     [InlineData("", false, "", "")]
     public void A_reference_splits_into_its_id_and_path(string content, bool valid, string id, string path) =>
-        Assert.Equal((valid, id, path), (PathAttributeTools.SplitContent(content, out var foundId, out var foundPath), foundId, foundPath));
+        Assert.Equal(
+            (valid, id, path), (PathAttributeTools.SplitContent(content, out var gotId, out var gotPath), gotId, gotPath));
 
     [Theory]
     [InlineData("1.2.3", "10203")]
@@ -36,14 +37,16 @@ public sealed class AssetTextTests : IDisposable
     [InlineData("1.05.3", "10503")]
     [InlineData("1..2", "")]
     [InlineData("99.99.99.99.99", "")]
-    public void The_app_version_becomes_a_number(string name, string number) => Assert.Equal(number, Constants.GetAppVersionNumber(name));
+    public void The_app_version_becomes_a_number(string name, string number) =>
+        Assert.Equal(number, Constants.GetAppVersionNumber(name));
 
     [Theory]
     [InlineData(1024, "1024b")]
     [InlineData(1536, "1.50kb")]
     [InlineData(1048576, "1024.00kb")]
     [InlineData(1048577, "1.00mb")]
-    public void Sizes_read_in_the_largest_unit_they_exceed(long bytes, string text) => Assert.Equal(text, AddressableHelper.GetSizeStr(bytes));
+    public void Sizes_read_in_the_largest_unit_they_exceed(long bytes, string text) =>
+        Assert.Equal(text, AddressableHelper.GetSizeStr(bytes));
 
     [Fact]
     public void Variant_names_run_on_into_the_next_group_and_stop_at_the_last()

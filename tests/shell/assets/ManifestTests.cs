@@ -12,7 +12,8 @@ public sealed class ManifestTests : IDisposable
     [Fact]
     public void The_file_is_laid_out_as_servers_expect()
     {
-        var tree = new BundleFileTree { treeName = "T", manifests = [new() { name = "g", crc = 2, size = 3, embedded = true, dependencies = ["d"] }] };
+        var group = new GroupManifest { name = "g", crc = 2, size = 3, embedded = true, dependencies = ["d"] };
+        var tree = new BundleFileTree { treeName = "T", manifests = [group] };
         tree.AddTreeNode("A/b", new NodeData { variants = [new(7, new("p", "g"))] }, NodeType.File);
         var manifest = new MainManifest { resourceVersion = "r", engineVersion = "e", appVersion = "a", ManifestTree = tree };
 
@@ -74,15 +75,18 @@ public sealed class ManifestTests : IDisposable
 
         var deep = new BundleFileTree();
         deep.AddTreeNode(string.Join('/', Enumerable.Repeat("a", 300)), null, NodeType.File);
-        Assert.Throws<FormatException>(() => MainManifest.FromBytes(new MainManifest { ManifestTree = deep }.ToBytes()).ManifestTree);
+        Assert.Throws<FormatException>(
+            () => MainManifest.FromBytes(new MainManifest { ManifestTree = deep }.ToBytes()).ManifestTree);
     }
 
     private static byte[] Sample()
     {
         var tree = new BundleFileTree { manifests = [new() { name = "main_assets" }, new() { name = "main_scenes" }] };
-        tree.AddTreeNode("Assets/Kitchen/Pan.png", new NodeData { variants = [new(0, new("pan", "main_assets"))] }, NodeType.File);
+        tree.AddTreeNode(
+            "Assets/Kitchen/Pan.png", new NodeData { variants = [new(0, new("pan", "main_assets"))] }, NodeType.File);
         tree.AddTreeNode("Assets/Kitchen/Deeper/Pot.png", null, NodeType.File);
-        tree.AddTreeNode("Assets/MainScene.scene", new NodeData { variants = [new(0, new("main", "main_scenes"))] }, NodeType.Scene);
+        tree.AddTreeNode(
+            "Assets/MainScene.scene", new NodeData { variants = [new(0, new("main", "main_scenes"))] }, NodeType.Scene);
         return new MainManifest("1") { ManifestTree = tree }.ToBytes();
     }
 }

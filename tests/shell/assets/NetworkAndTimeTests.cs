@@ -1,4 +1,9 @@
 using System.Collections;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using KORVEL.Time;
 using Microsoft.AspNetCore.Http;
 using Server;
@@ -103,8 +108,24 @@ public sealed class NetworkAndTimeTests : IDisposable
     {
         server.Intercept = context => context.Response.WriteAsync(body);
         Run(ServerTime.FetchNow());
-        Assert.Equal((false, false, Clock.UtcNow), (ServerTime.IsFetchedServerTime, ServerTime.isCACertificateError, GameClock.UtcNow));
+        Assert.Equal(
+            (false, false, Clock.UtcNow), (ServerTime.IsFetchedServerTime, ServerTime.isCACertificateError, GameClock.UtcNow));
         Assert.Equal(["[Time]TIME_SYNC_FAILED"], host.Errors);
+    }
+
+    [Fact]
+    public void A_certificate_that_does_not_hold_is_noted_for_the_clock_warning()
+    {
+        using var key = ECDsa.Create();
+        using var expired = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddDays(1));
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(() => new SslStream(listener.AcceptTcpClient().GetStream()).AuthenticateAsServer(expired));
+        Constants.Setting.timeUrl2 = $"https://{listener.LocalEndpoint}/tm";
+
+        Run(ServerTime.FetchNow());
+        Assert.True(ServerTime.isCACertificateError);
     }
 
     private Routine Start(IEnumerator routine) => app.GetSystem<BehaviourSystem>().StartRoutine(routine);
@@ -115,5 +136,6 @@ public sealed class NetworkAndTimeTests : IDisposable
         StepUntil(() => running.IsDone);
     }
 
-    private void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() => host.RunUntil(condition, Clock.StepLength), 30_000));
+    private void StepUntil(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(() => host.RunUntil(condition, Clock.StepLength), 30_000));
 }

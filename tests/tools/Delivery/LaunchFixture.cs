@@ -41,7 +41,8 @@ public abstract class LaunchFixture : IDisposable
 
     protected string LocalFolder => Constants.LocalFolderPath;
 
-    protected IEnumerable<SeenRequest> Downloads => Server.Requests.Where(request => request.Path.StartsWith(ReleasesEndpoint.FilesPath));
+    protected IEnumerable<SeenRequest> Downloads =>
+        Server.Requests.Where(request => request.Path.StartsWith(ReleasesEndpoint.FilesPath));
 
     public void Dispose()
     {

@@ -80,6 +80,18 @@ public sealed class OfflineLaunchTests : LaunchFixture
     }
 
     [Fact]
+    public void Two_copies_of_the_app_that_share_a_data_folder_each_show_their_own_content()
+    {
+        var olderCopy = Device.PackagedFolder;
+        Studio.Write(Studio.Greeting, "newer");
+        Studio.Install();
+        Launch();
+
+        Device.PackagedFolder = olderCopy;
+        Assert.Equal(("ok", "hello"), (Launch(), Text(Studio.Greeting)));
+    }
+
+    [Fact]
     public void A_version_whose_early_groups_are_missing_rolls_back_to_the_saved_one()
     {
         Launch();

@@ -7,7 +7,8 @@ public sealed class PackTests : IDisposable
 {
     private readonly Studio studio = new();
 
-    public PackTests() => studio.Options = studio.Options with { Steps = [.. studio.Options.Steps, new ListStep(), new SumStep()] };
+    public PackTests() =>
+        studio.Options = studio.Options with { Steps = [.. studio.Options.Steps, new ListStep(), new SumStep()] };
 
     public void Dispose() => studio.Dispose();
 
@@ -26,7 +27,8 @@ public sealed class PackTests : IDisposable
                 "lobby_scenes: common_assets store_assets", "store_assets game: common_assets", "tabledatas_assets game:",
             ],
             studio.Manifest.manifestMap.Values.Select(group =>
-                $"{group.name}{(group.beforeCode ? " code" : "")}{(group.beforeGame ? " game" : "")}: {string.Join(' ', group.dependencies)}".Trim()));
+                $"{group.name}{(group.beforeCode ? " code" : "")}{(group.beforeGame ? " game" : "")}:"
+                + string.Concat(group.dependencies.Select(name => " " + name))));
     }
 
     [Fact]

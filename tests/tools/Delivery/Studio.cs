@@ -20,7 +20,8 @@ internal sealed class Studio : IDisposable
     public Studio()
     {
         Write("Resources/AddressableSettings.json", $$"""
-            { "mode": "NoneServer", "bundleId": "app", "platform": "pc", "channel": "a&b c", "prefixPath": "{{Constants.CONTENT_ROOT}}" }
+            { "mode": "NoneServer", "bundleId": "app", "platform": "pc", "channel": "a&b c",
+              "prefixPath": "{{Constants.CONTENT_ROOT}}" }
             """);
         Write(Greeting, "hello");
         Write(Score, "first tune");
@@ -38,7 +39,8 @@ internal sealed class Studio : IDisposable
 
     public string BundleFolder => Path.Combine(Options.OutputFolder, Constants.ASSETBUNDLE_FOLDER_NAME);
 
-    public MainManifest Manifest => MainManifest.FromBytes(File.ReadAllBytes(Path.Combine(BundleFolder, Constants.MAIN_MANIFEST_NAME)));
+    public MainManifest Manifest =>
+        MainManifest.FromBytes(File.ReadAllBytes(Path.Combine(BundleFolder, Constants.MAIN_MANIFEST_NAME)));
 
     private string Build => Path.Combine(Releases, "app/pc/a&b c/Default");
 
@@ -75,7 +77,8 @@ internal sealed class Studio : IDisposable
         new Pack(Options).Publish(folder ?? Build);
         if (tamper is not null)
         {
-            using var zip = new ZipArchive(File.Create(ReleaseFile(version, Constants.MAIN_MANIFEST_ZIP_NAME)), ZipArchiveMode.Create);
+            using var zip =
+                new ZipArchive(File.Create(ReleaseFile(version, Constants.MAIN_MANIFEST_ZIP_NAME)), ZipArchiveMode.Create);
             using var entry = zip.CreateEntry(Constants.MAIN_MANIFEST_NAME).Open();
             entry.Write(tamper(Manifest));
         }

@@ -26,7 +26,8 @@ public sealed class UpdateTests : LaunchFixture
         for (var launch = 0; launch < 2; launch++)
         {
             Assert.Equal("ok", Launch(EMode.PrivateServer));
-            Assert.Equal((Color.Hex("#FF0000"), "new code", "second tune"), (AppleColour(), Text(Studio.Motto), Text(Studio.Score)));
+            Assert.Equal(
+                (Color.Hex("#FF0000"), "new code", "second tune"), (AppleColour(), Text(Studio.Motto), Text(Studio.Score)));
             Assert.Equal(version, AddressableHelper.GetLastValidResourceVersion());
             Assert.Equal(["[patchassemblies]", "audio", "common", "groups.zip"],
                 Downloads.Select(request => Path.GetFileName(request.Path).Split('_')[0]).Order(StringComparer.Ordinal));
@@ -52,7 +53,8 @@ public sealed class UpdateTests : LaunchFixture
         Studio.ShipCode("foreign code", fault == "another key" ? stranger : Studio.Key);
         Studio.Publish(manifest => fault switch
         {
-            "altered" => Rewrite(manifest, entries => [new(entries[0].Path, RawAsset.Kind, [.. entries[0].Read(), 0]), entries[1]]),
+            "altered" =>
+                Rewrite(manifest, entries => [new(entries[0].Path, RawAsset.Kind, [.. entries[0].Read(), 0]), entries[1]]),
             "unsigned" => Rewrite(manifest, entries => [entries[0]]),
             _ => manifest.ToBytes(),
         });
@@ -274,7 +276,8 @@ public sealed class UpdateTests : LaunchFixture
     [Fact]
     public void The_server_keeps_to_its_releases_folder()
     {
-        using var request = WebRequest.Get($"{Server.Url}{ReleasesEndpoint.FilesPath}{Studio.Options.OutputFolder}/resources.bundle").Send();
+        var outside = Path.Combine(Studio.Options.OutputFolder, BuiltInResources.FileName);
+        using var request = WebRequest.Get(Server.Url + ReleasesEndpoint.FilesPath + outside).Send();
         StepUntil(() => request.IsDone);
         Assert.Equal(404, request.Status);
     }

@@ -23,7 +23,8 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
             .Concat(groups.SelectMany(group => Twice(everywhere.Union([group]), contentFolder, "name", NamesOf)))
             .DistinctBy(clash => (clash.Path, clash.Message));
 
-        static IEnumerable<(string?, string)> NamesOf(BundleEntry entry) => entry.Names.Select(name => ((string?)entry.Kind, name));
+        static IEnumerable<(string?, string)> NamesOf(BundleEntry entry) =>
+            entry.Names.Select(name => ((string?)entry.Kind, name));
     }
 
     /// <summary>Writes the group's file unless the folder already has it, and describes it for the manifest.</summary>

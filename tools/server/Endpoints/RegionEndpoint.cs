@@ -7,5 +7,6 @@ public sealed class RegionEndpoint : IEndpoint
 
     public bool InMainland { get; set; }
 
-    public void Map(IEndpointRouteBuilder routes) => routes.MapGet(Path, context => context.Response.WriteAsync(InMainland ? "2" : "1"));
+    public void Map(IEndpointRouteBuilder routes) =>
+        routes.MapGet(Path, context => context.Response.WriteAsync(InMainland ? "2" : "1"));
 }

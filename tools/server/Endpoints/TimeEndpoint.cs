@@ -10,6 +10,6 @@ public sealed class TimeEndpoint : IEndpoint
 
     public void Map(IEndpointRouteBuilder routes) => routes.MapGet(Path, Answer);
 
-    private Task Answer(HttpContext context) =>
-        context.Response.WriteAsync(FormattableString.Invariant($"{((UtcNow ?? DateTime.UtcNow) - DateTime.UnixEpoch).TotalSeconds:F3}"));
+    private Task Answer(HttpContext context) => context.Response.WriteAsync(
+        FormattableString.Invariant($"{((UtcNow ?? DateTime.UtcNow) - DateTime.UnixEpoch).TotalSeconds:F3}"));
 }

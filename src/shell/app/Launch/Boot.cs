@@ -7,7 +7,7 @@ public static class Boot
     public static void Start()
     {
         BuiltInResources.Install();
-        KORVEL.Time.DateTime.InitLoader();
+        World.AfterFirstScene += KORVEL.Time.DateTime.InitLoader;
         SoundManager.ListenForLaunch();
         World.Begin(LaunchScene.Name);
     }

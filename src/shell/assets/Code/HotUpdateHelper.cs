@@ -6,7 +6,10 @@ using KORVEL.Addressable;
 
 namespace Shell.Assets;
 
-/// <summary>Loads the updatable assemblies: signed ones from their bundle group if there is one, else those in the package.</summary>
+/// <summary>
+/// Loads the updatable assemblies: signed ones from their bundle group if there is one, else those in the
+/// package.
+/// </summary>
 public static class HotUpdateHelper
 {
     private const string GroupFailed = "[HotUpdate]加载Patch程序集AB包出错，错误为：";
@@ -127,7 +130,8 @@ public static class HotUpdateHelper
         }
     }
 
-    private static IEnumerator ReadUpdatedFiles(IEnumerable<PatchDllInfo> infos, Action<EErrorCode> onFinished, Action<float>? onProgress)
+    private static IEnumerator ReadUpdatedFiles(
+        IEnumerable<PatchDllInfo> infos, Action<EErrorCode> onFinished, Action<float>? onProgress)
     {
         var code = EErrorCode.None;
         yield return AddressableHelper.MainManifest!.ConfirmAndOpen(
@@ -163,7 +167,9 @@ public static class HotUpdateHelper
     /// <summary>The package's list of updatable assemblies, in load order.</summary>
     public sealed record DllManifest(string[] patchAssemblyNames);
 
-    /// <summary>The files of one updatable assembly. The current ones are set only once their signature has been checked.</summary>
+    /// <summary>
+    /// The files of one updatable assembly. The current ones are set only once their signature has been checked.
+    /// </summary>
     public sealed record PatchDllInfo(string assName)
     {
         public byte[]? originalMetaVersinFileBytes;

@@ -147,8 +147,8 @@ public sealed class DownloaderSystem(AddressableSystem owner) : SubSystem(owner)
     /// <summary>Moves on to the next domain after a network failure, if there is one. The download keeps its slot.</summary>
     private bool Retry(FileRequest task, Downloader downloader)
     {
-        if (downloader is not { isFaulted: true, isCanceled: false, errorCode: EErrorCode.NetProblem, failedException: { } failure }
-            || downloader.domainIndex + 1 >= task.serverDomains.Length)
+        if (downloader is not { isFaulted: true, isCanceled: false, failedException: { } failure }
+            || downloader.errorCode != EErrorCode.NetProblem || downloader.domainIndex + 1 >= task.serverDomains.Length)
             return false;
         Log($"[Addressable]下载任务失败：{downloader.Url}，失败原因为：{failure.Message}，准备换地址重试");
         TrackFailure(downloader, failure);

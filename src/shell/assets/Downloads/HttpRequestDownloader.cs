@@ -59,7 +59,8 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
         var pastTheEnd = failure is HttpRequestException { StatusCode: HttpStatusCode.RequestedRangeNotSatisfiable };
         if (pastTheEnd)
             system.LogError("[Addressable]产生416错误：" + Url);
-        if ((pastTheEnd || failure is InvalidDataException) && LocalFiles.Attempt(() => File.Delete(_tempFileSavePath)) is { } error)
+        var worthless = pastTheEnd || failure is InvalidDataException;
+        if (worthless && LocalFiles.Attempt(() => File.Delete(_tempFileSavePath)) is { } error)
             system.LogError($"[Addressable]416错误需要删除文件：{_tempFileSavePath}，但删除失败，错误为：{error}");
         MarkFailed(EErrorCode.NetProblem, failure);
     }
@@ -67,7 +68,8 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
     /// <summary>Throws <see cref="InvalidDataException"/> when the temporary file is not worth resuming.</summary>
     private async Task DownloadAsync(CancellationToken token)
     {
-        using var client = new HttpClient { Timeout = TimeSpan.FromMilliseconds(Math.Min(Constants.Timeout * 1000L, int.MaxValue)) };
+        var timeout = TimeSpan.FromMilliseconds(Math.Min(Constants.Timeout * 1000L, int.MaxValue));
+        using var client = new HttpClient { Timeout = timeout };
         using var request = new HttpRequestMessage(HttpMethod.Get, Url);
         request.Headers.Range = new RangeHeaderValue(downloadedByteCount, null);
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
@@ -88,7 +90,8 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
 
     private async Task Receive(Stream body, CancellationToken token)
     {
-        await using var file = new FileStream(_tempFileSavePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, READ_BUFFER_COUNT);
+        await using var file =
+            new FileStream(_tempFileSavePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, READ_BUFFER_COUNT);
         file.SetLength(file.Position = reportedByteCount = downloadedByteCount);
         await using var speedTimer = new Timer(ReportSpeed, null, SpeedPeriod, SpeedPeriod);
         var buffer = new byte[READ_BUFFER_COUNT];

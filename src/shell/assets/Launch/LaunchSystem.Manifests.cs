@@ -37,6 +37,9 @@ public sealed partial class LaunchSystem
         if (packMainManifest is { } pack)
         {
             Log("[Addressable]从StreamingAssets获取到资源清单文件，版本为：" + pack.resourceVersion);
+            // Without a server, a later version was saved by another copy of the app and its groups cannot be had.
+            if (Constants.Mode == EMode.NoneServer)
+                _mainManifests.RemoveAll(other => string.CompareOrdinal(other.resourceVersion, pack.resourceVersion) > 0);
             if (!_mainManifests.Exists(candidate => candidate.resourceVersion.IsSameAs(pack.resourceVersion)))
                 _mainManifests.Add(pack);
         }

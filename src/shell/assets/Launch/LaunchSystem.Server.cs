@@ -36,7 +36,9 @@ public sealed partial class LaunchSystem
         onFinished(optional, forced, text);
     }
 
-    /// <summary>Asks for the current resource version, its addresses and the time-out. An unreadable answer calls nothing.</summary>
+    /// <summary>
+    /// Asks for the current resource version, its addresses and the time-out. An unreadable answer calls nothing.
+    /// </summary>
     public IEnumerator HotUpdateServerRequest(Action<string, string, int> onFinished)
     {
         AddressableHelper.Track(EHotUpdateAction.HotUpdateRequestStart);

@@ -145,12 +145,13 @@ public sealed partial class LaunchSystem : AbstractSystem
     {
         var (manifest, code) = (curMainManifest!, EErrorCode.None);
         // Opening the local ones now finds a damaged file while it can still be fetched again.
-        _autoRequestManifests ??=
-        [
-            .. manifest.manifestMap.Values.Where(group => group.beforeGame
-                && (AssetBundleUtility.LoadWithDependencies(manifest, group) is null || AddressableHelper.IsDependenciesNeedRequest(group))),
-        ];
-        yield return manifest.ConfirmAndOpen(allowDownload: true, _autoRequestManifests, result => code = result, GroupProgress(Step.Start));
+        _autoRequestManifests ??= manifest.manifestMap.Values
+            .Where(group => group.beforeGame)
+            .Where(group => AssetBundleUtility.LoadWithDependencies(manifest, group) is null
+                || AddressableHelper.IsDependenciesNeedRequest(group))
+            .ToList();
+        yield return manifest.ConfirmAndOpen(
+            allowDownload: true, _autoRequestManifests, result => code = result, GroupProgress(Step.Start));
         if (code == EErrorCode.None)
             Finish(Detail.LoadStartAssetBundles);
         else if (code == EErrorCode.NetProblem)

@@ -117,7 +117,8 @@ public sealed partial class MainManifest
     public bool TryGetManifestByName(string name, out GroupManifest? assetsManifest, out GroupManifest? scenesManifest)
     {
         const string assets = Constants.ASSET_ASSETBUNDLE_NAME_SUFFIX, scenes = Constants.SCENE_ASSETBUNDLE_NAME_SUFFIX;
-        var (isAssets, isScenes) = (name.EndsWith(assets, StringComparison.Ordinal), name.EndsWith(scenes, StringComparison.Ordinal));
+        var isAssets = name.EndsWith(assets, StringComparison.Ordinal);
+        var isScenes = name.EndsWith(scenes, StringComparison.Ordinal);
         assetsManifest = isScenes ? null : manifestMap.GetValueOrDefault(isAssets ? name : name + assets);
         scenesManifest = isAssets ? null : manifestMap.GetValueOrDefault(isScenes ? name : name + scenes);
         return (assetsManifest ?? scenesManifest) is not null;
@@ -131,10 +132,12 @@ public sealed partial class MainManifest
 
     public bool ContainsSceneName(uint variant, string sceneName) => ManifestTree?.TryGetScene(sceneName, out _, variant) == true;
 
-    public bool TryGetManifestByAssetPathAndVariant(string assetPath, uint variant, [NotNullWhen(true)] out GroupManifest? group) =>
+    public bool TryGetManifestByAssetPathAndVariant(
+        string assetPath, uint variant, [NotNullWhen(true)] out GroupManifest? group) =>
         TryGetGroupOf(FileValue(assetPath, variant), out group);
 
-    public bool TryGetManifestBySceneNameAndVariant(string sceneName, uint variant, [NotNullWhen(true)] out GroupManifest? group) =>
+    public bool TryGetManifestBySceneNameAndVariant(
+        string sceneName, uint variant, [NotNullWhen(true)] out GroupManifest? group) =>
         TryGetGroupOf(ManifestTree?.TryGetScene(sceneName, out var value, variant) == true ? value : null, out group);
 
     public bool TryGetValueByAssetPathAndVariant(string assetPath, uint variant, out VariantValue value)

@@ -50,7 +50,8 @@ public sealed class AssetBundleRequest : FileRequest
         Complete();
     }
 
-    public override void OnDownloadFailed(EErrorCode code) => EndInFailure(code, "[Addressable]下载AB包失败：" + fileName, canceled: true);
+    public override void OnDownloadFailed(EErrorCode code) =>
+        EndInFailure(code, "[Addressable]下载AB包失败：" + fileName, canceled: true);
 
     private IEnumerator CopyFromPackage()
     {

@@ -56,7 +56,9 @@ public abstract class FileRequest(AddressableSystem system, string fileName, str
         system.SendEvent(new RequestEvents.ProgressEvent(this));
     }
 
-    /// <summary>Hands the request to the download queue, first asking the resource server for addresses if none is known.</summary>
+    /// <summary>
+    /// Hands the request to the download queue, first asking the resource server for addresses if none is known.
+    /// </summary>
     public IEnumerator CheckDomainAndNetworkThenCreateDownloader()
     {
         var remote = Constants.UsesResourceServer;
@@ -64,7 +66,8 @@ public abstract class FileRequest(AddressableSystem system, string fileName, str
         {
             if (Constants.ServerDomain.Length == 0)
                 yield return LaunchSystem.Instance!.SetServerDomain();
-            yield return LaunchSystem.Instance!.HotUpdateServerRequest((_, serverUrl, _) => Constants.SetRemoteDomains(serverUrl));
+            yield return LaunchSystem.Instance!.HotUpdateServerRequest(
+                (_, serverUrl, _) => Constants.SetRemoteDomains(serverUrl));
         }
 
         serverDomains = remote ? Constants.remoteDomains ?? [] : Constants.LocalDomains;

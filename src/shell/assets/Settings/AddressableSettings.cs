@@ -3,7 +3,10 @@ using System.Text.Json.Serialization;
 
 namespace Shell.Assets;
 
-/// <summary>The asset layer's build settings, from Resources/AddressableSettings.json. An empty address is never contacted.</summary>
+/// <summary>
+/// The asset layer's build settings, from Resources/AddressableSettings.json. An empty address is never
+/// contacted.
+/// </summary>
 public sealed partial class AddressableSettings
 {
     private const string ResourceName = "AddressableSettings";

@@ -13,7 +13,8 @@ public static class ServerTime
     private static bool _isURL1 = true;
     private static Moment gameStartUtcTime;
 
-    static ServerTime() => FrameLoop.Resetting += () => (IsFetchedServerTime, isCACertificateError, _isURL1) = (false, false, true);
+    static ServerTime() =>
+        FrameLoop.Resetting += () => (IsFetchedServerTime, isCACertificateError, _isURL1) = (false, false, true);
 
     public static string URL1 => Constants.Setting.timeUrl1;
 

@@ -67,7 +67,8 @@ public class TreeNode
     public VariantValue? TryGetVariantResult(uint variantKey) => data?.TryGetVariantResult(variantKey);
 
     public void CopyFrom(TreeNode node) =>
-        (NodeName, data, childrenNodes, parentNode, Root) = (node.NodeName, node.data, node.childrenNodes, node.parentNode, node.Root);
+        (NodeName, data, childrenNodes, parentNode, Root) =
+            (node.NodeName, node.data, node.childrenNodes, node.parentNode, node.Root);
 
     public virtual void ToBytes(BinaryWriter writer)
     {
