@@ -1,0 +1,46 @@
+namespace Game.Kitchen;
+
+/// <summary>The scene's words for surfaces to paint, and for the tools that paint them.</summary>
+public static class PaintWords
+{
+    private const float UsualBrush = 1.3f;
+    private const float StampsPerBrush = 8;
+
+    /// <summary>
+    /// A picture to uncover or rub out, placed as <c>Sprite</c> would place it. <paramref name="brush"/> is the width of a
+    /// stroke. What has been painted stays when the canvas is complete, as the child "Finished".
+    /// </summary>
+    public static CanvasPainter PaintCanvas(this Node parent, string sprite, Vec2 at = default, int order = 0,
+        PaintingType type = PaintingType.Paint, float brush = UsualBrush, float completeAt = 0.8f, string? name = null)
+    {
+        var (node, picture, stamp) = (parent.Child(name ?? sprite, at), Sprites.Get(sprite), Sprites.Get("Kit_BrushStamp").Texture);
+        var erases = type == PaintingType.Erase;
+        return node.Add(new CanvasPainter
+        {
+            renderer = node.Sprite(erases ? picture : null, order: order, name: "Surface"),
+            spriteObj = erases ? null : node.Sprite(picture, order: order, name: "Finished").Hidden().Node,
+            order = order,
+            type = type,
+            sourceTex = picture,
+            brushTex = stamp,
+            soundKey = erases ? CanvasPainter.PeelSound : "SFX_Cooking_Common_Spread",
+            brushSize = brush * picture.PixelsPerUnit / stamp.Width,
+            drawLerpDamp = brush / StampsPerBrush,
+            completeProgress = completeAt,
+            movable = true,
+        });
+    }
+
+    /// <summary>Makes a tool paint with the point <paramref name="tip"/>. A script may add canvases with <c>SetPainter</c>.</summary>
+    public static PainterController Paints(this InteractObject thing, Vec2 tip = default, params CanvasPainter[] canvases) =>
+        thing.Node.Add(new PainterController
+        {
+            interactObject = thing,
+            brushPoint = thing.Node.Child("Tip", tip),
+            canvasPainters = [.. canvases],
+        });
+
+    /// <summary>Has crumbs fly from a tool's tip while it paints.</summary>
+    public static PainterController Shedding(this PainterController tool, Color? color = null) =>
+        tool.With(it => it.particle = it.brushPoint.Crumbling(color: color).Stopped().Node);
+}
