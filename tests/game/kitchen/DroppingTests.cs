@@ -1,0 +1,111 @@
+namespace Game.Tests.Kitchen;
+
+public sealed class DroppingTests : KitchenTest
+{
+    private static readonly Vec2 Home = (0, -5);
+
+    private readonly InteractObject _tomato;
+
+    public DroppingTests() => _tomato = Build(stage => stage.Draggable("Food_Tomato", Home, key: "Tomato").States("Food_TomatoSlice"));
+
+    [Fact]
+    public void A_drop_binds_then_lands_and_the_object_always_hears_first()
+    {
+        var bowl = Zone("bowl", x: 0).Landing((1, 0), scale: 0.5f, order: 7).Showing(1).Lending();
+        _tomato.Bind += _ => Heard.Add($"object bind, state {_tomato.StateIndex}");
+        _tomato.UnBind += _ => Heard.Add("object unbind");
+        bowl.UnBind += _ => Heard.Add("bowl unbind");
+
+        Drag(Home, (0, 0));
+        Assert.Equal((bowl, false, 0), (_tomato.Container, _tomato.Interactable, Heard.Count));
+        Host.Run(0.3f);
+        Assert.Equal((bowl.AdsorbTrans, 7, 1), (_tomato.Node.Parent, _tomato.Order, _tomato.StateIndex));
+        AssertNear((1, 0), _tomato.Node.XY);
+        Press((1, 0));
+
+        Assert.Equal(["object bind, state 0", "bowl", "object unbind", "bowl unbind"], Heard);
+        Assert.Equal((Level.CurrentStage, false), (_tomato.Node.Parent, bowl.IsDone));
+    }
+
+    [Theory]
+    [InlineData(true, true, "near")]
+    [InlineData(false, true, "far")]
+    [InlineData(false, false, "near refuses")]
+    public void The_nearest_open_container_takes_a_drop_and_else_the_nearest_closed_one_refuses(bool nearOpen, bool farOpen, string heard)
+    {
+        Zone("far", x: 1).Interactable = farOpen;
+        Zone("near", x: -0.5f).Interactable = nearOpen;
+        Zone("other key", x: 0).RemoveKey("Tomato");
+
+        Drag(Home, (0, 0));
+        Host.Run(0.5f);
+
+        Assert.Equal([heard], Heard);
+        Assert.Equal(!farOpen, _tomato.Node.XY == Home);
+    }
+
+    [Fact]
+    public void A_bind_handler_that_unbinds_spares_the_object_the_containers_effects()
+    {
+        var bowl = Zone("bowl", x: 0);
+        _tomato.Bind += _ => _tomato.UnBindContainer();
+
+        Drag(Home, (0, 0));
+        Host.Run(0.5f);
+
+        Assert.Empty(Heard);
+        Assert.True(_tomato.Interactable && !bowl.IsDone);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_press_kills_the_callback_of_a_spring_back_only_if_that_can_be_interrupted(bool canInterrupt, int calls)
+    {
+        _tomato.Node.XY = (0, 0);
+        _tomato.SpringBack(() => Heard.Add("home"), canInterrupt);
+        Host.Step(2);
+        Drag(_tomato.Node.XY, (3, 3));
+        Host.Run(0.5f);
+
+        Assert.Equal((calls, true), (Heard.Count, _tomato.Interactable));
+    }
+
+    [Fact]
+    public void A_thing_that_stays_put_slides_into_its_safe_area_unless_a_container_sends_it_home()
+    {
+        _tomato.StaysPut();
+        Build(stage => stage.DropZone("Flame", (0, 0), (2, 2))).springBack = true;
+
+        Drag(Home, (5.3f, 3));
+        Host.Run(0.3f);
+        AssertNear((4.6f, 3), _tomato.Node.XY);
+
+        Drag((4.6f, 3), (0, 0));
+        Host.Run(0.3f);
+        AssertNear(Home, _tomato.Node.XY);
+    }
+
+    [Fact]
+    public void What_was_locked_and_wired_while_hidden_stays_so_when_it_first_shows()
+    {
+        var late = Build(stage => stage.Handle("Late", (0, 3), (2, 2)).Hidden());
+        late.Interactable = false;
+        late.SetTouchEvent(() => Heard.Add("down"));
+
+        late.Node.Active = true;
+        Drag((0, 3), (0, 3));
+        late.Interactable = true;
+        Drag((0, 3), (0, 3));
+
+        Assert.Equal(["down"], Heard);
+    }
+
+    private InteractContainer Zone(string name, float x)
+    {
+        var zone = Build(stage => stage.DropZone(name, (x, 0), (3, 3), accepts: "Tomato"));
+        zone.Bind += _ => Heard.Add(name);
+        zone.BindingFailed += _ => Heard.Add($"{name} refuses");
+        return zone;
+    }
+}
