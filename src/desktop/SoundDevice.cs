@@ -17,6 +17,7 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>Opens the default device. Without one it says so, and the game plays on in silence.</summary>
     public SoundDevice()
     {
+        HushDriver();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.Rate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -40,6 +41,19 @@ public sealed unsafe class SoundDevice : IDisposable
         SDL_DestroyAudioStream(stream);
         stream = null;
         Mixer.HasDevice = false;
+    }
+
+    // On Linux without a sound card the system's driver library prints a screenful of its own before it gives up.
+    private static void HushDriver()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -31,7 +31,8 @@ internal static class SoundChart
                     canvas.DrawRect(left + x, top + WaveHeight + Bands - 1 - band, 1, 1, ink);
                 }
             }
-            ContactSheet.Caption(canvas, $"{name}  {(float)samples.Length / Mixer.Rate:0.0} s", left, top + WaveHeight + Bands, Width);
+            ContactSheet.Caption(
+                canvas, $"{name}  {(float)samples.Length / Mixer.Rate:0.0} s", left, top + WaveHeight + Bands, Width);
         }
         page.Save(path);
     }

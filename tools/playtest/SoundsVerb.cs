@@ -29,7 +29,7 @@ internal sealed class SoundsVerb : IVerb
             if (play?.containerTreeElement is not { } target || !element.name.Contains(arguments.Value("--only") ?? ""))
                 continue;
             var isNew = heard.Add(target);
-            var samples = Record(host, element.name, isNew && target.containerType == ZRLibraryEngineSound.ContainerType.BGM ? WholeTune : Excerpt);
+            var samples = Record(host, element.name, isNew && target.referenceContainer is BGMContainer ? WholeTune : Excerpt);
             WriteWave(Path.Combine(folder, $"{element.name}.wav"), samples);
             allSound &= Report(element.name, samples);
             if (isNew)
@@ -64,7 +64,8 @@ internal sealed class SoundsVerb : IVerb
     {
         var peak = 20 * MathF.Log10(samples.Max(MathF.Abs));
         var verdict = peak > Loudest ? ", TOO LOUD" : peak < Quietest ? ", SILENT" : "";
-        Console.WriteLine(FormattableString.Invariant($"{name}: {(float)samples.Length / Mixer.Rate:0.00} s, peak {peak:0.0} dB{verdict}"));
+        Console.WriteLine(
+            FormattableString.Invariant($"{name}: {(float)samples.Length / Mixer.Rate:0.00} s, peak {peak:0.0} dB{verdict}"));
         return verdict == "";
     }
 

@@ -53,7 +53,8 @@ public static class ClipCodec
     {
         if (bytes.Length >= HeaderBytes)
         {
-            var (rate, count) = (BinaryPrimitives.ReadInt32LittleEndian(bytes), BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]));
+            var (rate, count) =
+                (BinaryPrimitives.ReadInt32LittleEndian(bytes), BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]));
             if (rate > 0 && count >= 0 && bytes.Length == SizeFor(count))
                 return (rate, count);
         }

@@ -43,7 +43,7 @@ public sealed class SoundSource
     internal bool IsPaused => pausedAt is not null;
 
     /// <summary>Starts a clip at a time of the audio clock, some seconds into it.</summary>
-    /// <param name="repeatUntil">A position in the clip at which to jump back to <paramref name="from"/>; 0 plays it once.</param>
+    /// <param name="repeatUntil">The position at which to jump back to where it began; 0 plays the clip once.</param>
     public void Play(SoundClip sound, double at, double from = 0, double repeatUntil = 0)
     {
         Mixer.Prepare(sound);

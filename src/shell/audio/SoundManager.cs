@@ -32,7 +32,8 @@ public static class SoundManager
             : null;
 
     /// <summary>Starts the sound when the launch has loaded its first bundles. Call it before the first scene.</summary>
-    public static void ListenForLaunch() => GameArchitecture.Interface.RegisterEvent<LaunchEvents.SucceedEvent>(OnLaunchSucceeded);
+    public static void ListenForLaunch() =>
+        GameArchitecture.Interface.RegisterEvent<LaunchEvents.SucceedEvent>(OnLaunchSucceeded);
 
     public static void SoundInit()
     {
@@ -49,9 +50,11 @@ public static class SoundManager
         _ = ZRSoundResources.instance;
     }
 
-    public static void ModifyStateChange(string group, string state) => Architecture.SendEvent(new ChangeGroupStateQvent(group, state));
+    public static void ModifyStateChange(string group, string state) =>
+        Architecture.SendEvent(new ChangeGroupStateQvent(group, state));
 
-    public static void ModifySwitchChange(string group, string unit) => Architecture.SendEvent(new ChangeGroupSwitchQvent(group, unit));
+    public static void ModifySwitchChange(string group, string unit) =>
+        Architecture.SendEvent(new ChangeGroupSwitchQvent(group, unit));
 
     /// <param name="changeOrigin">Makes the value also the one that a reset returns to.</param>
     public static void ModifyGameParameter(GameSyncsAsset? syncs, string name, float value, bool changeOrigin)
@@ -65,7 +68,8 @@ public static class SoundManager
 
     public static T? LoadAsset<T>(string path) where T : Asset => Content.Load<T>(path);
 
-    public static T? GetAssetBundleSubAssetByPathAndName<T>(string path, string name) where T : Asset => Content.Load<T>(path, name);
+    public static T? GetAssetBundleSubAssetByPathAndName<T>(string path, string name) where T : Asset =>
+        Content.Load<T>(path, name);
 
     public static SoundClip? LoadAudioClip(string path) => path == "" ? null : LoadAsset<SoundClip>(path);
 

@@ -25,7 +25,8 @@ public sealed class MixerTests : IDisposable
         var source = new SoundSource();
         source.Play(Flat(0.7f), 0);
         List<float> heard = [.. Left(100)];
-        foreach (var change in (Action[])[() => source.Muted = true, () => source.Muted = false, source.Pause, source.Resume, source.Stop])
+        Action[] changes = [() => source.Muted = true, () => source.Muted = false, source.Pause, source.Resume, source.Stop];
+        foreach (var change in changes)
         {
             change();
             heard.AddRange(Left(2000));

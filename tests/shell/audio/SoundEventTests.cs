@@ -151,7 +151,8 @@ public sealed class SoundEventTests
         using var studio = new SoundStudio(Trio);
         studio.Host.Restart();
         Assert.Null(SoundManager.ExecuteEvent("Go"));
-        Assert.Equal("ZRSoundResources is null", Assert.Throws<InvalidOperationException>(SoundManager.ResetZrSoundResources).Message);
+        Assert.Equal(
+            "ZRSoundResources is null", Assert.Throws<InvalidOperationException>(SoundManager.ResetZrSoundResources).Message);
 
         (Content.Source, Content.BuiltIn) = (studio, studio);
         SoundManager.ListenForLaunch();
@@ -169,7 +170,8 @@ public sealed class SoundEventTests
     [InlineData("mixer Round in=Round", "Round does not hang from the root of the tree.")]
     public void A_fault_in_the_project_is_reported_with_its_line(string line, string message)
     {
-        var fault = Assert.Throws<SourceException>(() => ProjectWriter.Write(SourceLine.Split("A.sounds", $"sfx First\n# note\n{line}")));
+        var fault =
+            Assert.Throws<SourceException>(() => ProjectWriter.Write(SourceLine.Split("A.sounds", $"sfx First\n# note\n{line}")));
         Assert.Equal((3, message), (fault.Line.Number, fault.Message));
     }
 

@@ -59,7 +59,8 @@ internal sealed class SoundStudio : IAssetSource, IDisposable
     {
         var name = path.Replace(setting.rootPath, "");
         if (entries.Find(entry => entry.Path == $"Audio/{name}") is { } stored)
-            return new SoundProjectDecoder().Decode(stored).OfType<T>().FirstOrDefault(asset => subAsset is null || asset.Name == subAsset);
+            return new SoundProjectDecoder().Decode(stored).OfType<T>()
+                .FirstOrDefault(asset => subAsset is null || asset.Name == subAsset);
         return setting as T ?? Settings as T ?? name.Split('/') switch
         {
             ["flat", var level, var seconds] => Clip(Number(seconds), (_, _) => Number(level) / 100),

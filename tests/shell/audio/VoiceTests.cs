@@ -99,7 +99,12 @@ public sealed class VoiceTests
     [Fact]
     public void A_voice_paused_during_its_delay_goes_on_waiting_when_it_is_resumed()
     {
-        using var studio = new SoundStudio("sfx A clip=flat/50/1 delay=1\nevent Go Play A\nevent Hold PauseAll\nevent On ResumeAll");
+        using var studio = new SoundStudio("""
+            sfx A clip=flat/50/1 delay=1
+            event Go Play A
+            event Hold PauseAll
+            event On ResumeAll
+            """);
         studio.Do("Go", 0.5f);
         studio.Do("Hold", 2);
         Assert.Equal(0, studio.Do("On", 0.45f));

@@ -33,7 +33,8 @@ public sealed class SynthesisTests : IDisposable
         static double Brightness(string recipe)
         {
             var samples = Stored(recipe, loop: false);
-            var steepness = samples.Zip(samples.Skip(1), (a, b) => (a - b) * (a - b)).Sum() / samples.Sum(sample => sample * sample);
+            var steepness =
+                samples.Zip(samples.Skip(1), (a, b) => (a - b) * (a - b)).Sum() / samples.Sum(sample => sample * sample);
             return Math.Asin(Math.Sqrt(steepness) / 2) * Effect.Rate / Math.PI;
         }
     }
@@ -61,7 +62,8 @@ public sealed class SynthesisTests : IDisposable
         Assert.StartsWith(message, fault.Message);
     }
 
-    private static float[] Stored(string recipe, bool loop) => ClipCodec.Decode(ClipCodec.Encode(Effect.Make(recipe, loop).Samples, Effect.Rate));
+    private static float[] Stored(string recipe, bool loop) =>
+        ClipCodec.Decode(ClipCodec.Encode(Effect.Make(recipe, loop).Samples, Effect.Rate));
 
     private SourceFile Source(string path, string text)
     {

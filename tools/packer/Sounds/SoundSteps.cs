@@ -8,6 +8,9 @@ namespace Packer.Sounds;
 /// <summary>Joins all the sound sheets into the audio project.</summary>
 public sealed class SoundProjectStep : IJoinStep
 {
+    /// <summary>Raise this with any change to what <see cref="ProjectWriter"/> writes.</summary>
+    public int Version => 1;
+
     public bool Takes(string path) => SoundSheet.Takes(path);
 
     public IEnumerable<BundleEntry> Pack(IReadOnlyList<SourceFile> sources) =>
@@ -19,7 +22,8 @@ public sealed class SoundClipStep : IPackStep
 {
     public bool Takes(string path) => SoundSheet.Takes(path);
 
-    public IEnumerable<BundleEntry> Pack(SourceFile source) => SoundSheet.Blaming(() => new SoundSheet(source).Clips.ConvertAll(Make));
+    public IEnumerable<BundleEntry> Pack(SourceFile source) =>
+        SoundSheet.Blaming(() => new SoundSheet(source).Clips.ConvertAll(Make));
 
     internal static BundleEntry Entry(string path, Wave wave) =>
         new(path, SoundClipDecoder.EntryKind, ClipCodec.Encode(wave.Samples, wave.Rate));

@@ -1,7 +1,8 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>What an action aims at.</summary>
-public readonly record struct SubEventTargetData(ExecuteSoundType SoundType, ContainerTreeElement? Element, GameSyncsElementBox Box)
+public readonly record struct SubEventTargetData(
+    ExecuteSoundType SoundType, ContainerTreeElement? Element, GameSyncsElementBox Box)
 {
     private const ExecuteSoundType Syncs = ExecuteSoundType.SetGameParameter | ExecuteSoundType.ResetGameParameter
         | ExecuteSoundType.SetState | ExecuteSoundType.SetSwitch | ExecuteSoundType.EnableState | ExecuteSoundType.DisableState;

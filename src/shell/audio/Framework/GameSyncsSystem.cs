@@ -21,7 +21,8 @@ public sealed class GameSyncsSystem : AbstractSystem
 
     private void ChangeGroupState(ChangeGroupStateQvent change)
     {
-        if (GameSyncsAsset.GetElementByName(GameSyncsAsset.Instance?.stateElements, change.GroupName) is not { children: [_, ..] } group)
+        var group = GameSyncsAsset.GetElementByName(GameSyncsAsset.Instance?.stateElements, change.GroupName);
+        if (group is not { hasChildren_MainTree: true })
             return;
         if (group.Unit(change.StateName) is { } state)
             Values.ChangeGroupState(group, state.UniqueID);

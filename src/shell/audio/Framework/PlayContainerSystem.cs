@@ -37,7 +37,8 @@ public sealed class PlayContainerSystem : AbstractSystem
         subscriptions =
         [
             this.RegisterEvent<ExecuteSoundByTypeQvent>(due => ExecuteSoundByType(due.SubSoundEvent, due.Request)),
-            this.RegisterEvent<StateOrSwitchHasChangeQvent>(change => model.Plays.UpdateWhenStateOrSwitchHasChanged(change.GroupUid)),
+            this.RegisterEvent<StateOrSwitchHasChangeQvent>(change =>
+                model.Plays.UpdateWhenStateOrSwitchHasChanged(change.GroupUid)),
             this.RegisterEvent<ClearPlaySoundCacheQvent>(_ => ClearPlaySoundCache()),
             this.RegisterEvent<StopAllSoundEvent>(_ => StopAllSound()),
         ];
@@ -115,7 +116,9 @@ public sealed class PlayContainerSystem : AbstractSystem
         }
     }
 
-    /// <summary>Acts on a container and, unless one play is meant, on all below it, passing over what the action spares.</summary>
+    /// <summary>
+    /// Acts on a container and, unless one play is meant, on all below it, passing over what the action spares.
+    /// </summary>
     private static void Spare(ContainerTreeElement element, SubSoundEvent action, int playId, Action<string> act)
     {
         if (action.TraverseAllElementCheckIsIgnore(element))

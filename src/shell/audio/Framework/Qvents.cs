@@ -10,7 +10,8 @@ public readonly record struct ChangeGroupStateQvent(string GroupName, string Sta
 public readonly record struct ChangeGroupSwitchQvent(string GroupName, string SwitchName);
 
 /// <summary>A game parameter takes a value.</summary>
-public readonly record struct ChangeGameParameterValueQvent(GameParameterElement Element, float TargetValue, bool ChangeOriginValue);
+public readonly record struct ChangeGameParameterValueQvent(
+    GameParameterElement Element, float TargetValue, bool ChangeOriginValue);
 
 /// <summary>A state group or switch group has a new value.</summary>
 public readonly record struct StateOrSwitchHasChangeQvent(string GroupUid);

@@ -7,7 +7,9 @@ namespace ZRLibraryEngineSound;
 public readonly record struct PlayerContainerCreateArgs(
     SoundPlayDataModel Model, ContainerTreeElement Element, PlayRequest Request, OtherContainerPlayer? RootPlayer);
 
-/// <summary>One container during one play. It is recorded in the model from its start until it ends, which it does once.</summary>
+/// <summary>
+/// One container during one play. It is recorded in the model from its start until it ends, which it does once.
+/// </summary>
 public abstract class ContainerPlayerBase(PlayerContainerCreateArgs args)
 {
     public ContainerTreeElement mElement => args.Element;
@@ -81,15 +83,16 @@ public abstract class ContainerPlayerBase(PlayerContainerCreateArgs args)
         args.RootPlayer?.OnChildrenPlayerOverCallBack(this);
     }
 
-    private static ContainerPlayerBase? CreateContainerPlayer(PlayerContainerCreateArgs args) => args.Element.referenceContainer switch
-    {
-        MixerContainer => new GeneralContainerPlayer(args),
-        SwitchContainer container => new SwitchContainerPlayer(args, container),
-        RandomContainer container => new RandomContainerPlayer(args, container),
-        SequenceContainer container => new SequenceContainerPlayer(args, container),
-        BlendContainer => new BlendContainerPlayer(args),
-        BGMContainer container => new BGMPlayer(args, container),
-        ZRSoundConfig container => new SoundContainerPlayer(args, container),
-        _ => null,
-    };
+    private static ContainerPlayerBase? CreateContainerPlayer(PlayerContainerCreateArgs args) =>
+        args.Element.referenceContainer switch
+        {
+            MixerContainer => new GeneralContainerPlayer(args),
+            SwitchContainer container => new SwitchContainerPlayer(args, container),
+            RandomContainer container => new RandomContainerPlayer(args, container),
+            SequenceContainer container => new SequenceContainerPlayer(args, container),
+            BlendContainer => new BlendContainerPlayer(args),
+            BGMContainer container => new BGMPlayer(args, container),
+            ZRSoundConfig container => new SoundContainerPlayer(args, container),
+            _ => null,
+        };
 }

@@ -1,7 +1,8 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>Plays the next entry of a play list, or in continuous mode all of them in turn.</summary>
-public sealed class SequenceContainerPlayer(PlayerContainerCreateArgs args, SequenceContainer container) : OtherContainerPlayer(args)
+public sealed class SequenceContainerPlayer(PlayerContainerCreateArgs args, SequenceContainer container)
+    : OtherContainerPlayer(args)
 {
     private SequencePlayIndexInfo _continuePlayIndexInfo;
     private int mLoopsCount;
@@ -17,7 +18,8 @@ public sealed class SequenceContainerPlayer(PlayerContainerCreateArgs args, Sequ
 
     protected override void CurPlayerAllChildrenOver()
     {
-        if (!mIsStopped && IsContinuous && (!_continuePlayIndexInfo.isPlayRound || container.mLoopModeBox.GetIsLoop(ref mLoopsCount)))
+        if (!mIsStopped && IsContinuous
+            && (!_continuePlayIndexInfo.isPlayRound || container.mLoopModeBox.GetIsLoop(ref mLoopsCount)))
             PlayContainer();
         else
             CurPlayOver();

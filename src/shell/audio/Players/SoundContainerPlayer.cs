@@ -10,7 +10,8 @@ public class SoundContainerPlayer(PlayerContainerCreateArgs args, ZRSoundConfig 
     public override double ContainerPlayerTimeLength => mAudioObject?.GetAudioPlayLengthRemain() ?? 0;
 
     /// <summary>The node from which the voice is heard; none for a sound that comes from nowhere.</summary>
-    protected virtual Node? Place => container.mSoundSourceConfig3D.mIsSound3D && Args.Request.Parent.Exists() ? Args.Request.Parent : null;
+    protected virtual Node? Place =>
+        container.mSoundSourceConfig3D.mIsSound3D && Args.Request.Parent.Exists() ? Args.Request.Parent : null;
 
     public override void StopContainer(SubEventDataArg arg, SubSoundEvent? action) => mAudioObject?.FadeStop(arg);
 

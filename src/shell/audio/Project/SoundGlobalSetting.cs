@@ -7,7 +7,8 @@ public sealed class SoundGlobalSetting : Asset
 
     public string rootPath = "";
 
-    public static SoundGlobalSetting? Instance => field.Exists() ? field : field = Content.LoadBuiltIn<SoundGlobalSetting>("SoundGlobalSetting");
+    public static SoundGlobalSetting? Instance =>
+        field.Exists() ? field : field = Content.LoadBuiltIn<SoundGlobalSetting>("SoundGlobalSetting");
 
     [DataAsset("Resources/SoundGlobalSetting.asset")]
     public static SoundGlobalSetting Build() => new() { rootPath = DefaultRootPath };

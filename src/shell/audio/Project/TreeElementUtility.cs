@@ -23,7 +23,8 @@ public static class TreeElementUtility
     private static void Validate(IReadOnlyList<TreeElement> list, bool strict)
     {
         if (list.Count == 0)
-            throw new ArgumentException("list should have items, count is 0, check before calling ValidateDepthValues", nameof(list));
+            throw new ArgumentException(
+                "list should have items, count is 0, check before calling ValidateDepthValues", nameof(list));
         for (var i = 0; i < list.Count - 1; i++)
         {
             var (upper, lower) = (list[i], list[i + 1]);

@@ -11,15 +11,18 @@ public sealed class ContainerValues(SoundPlayDataModel model)
         Of(element)[property] + element.GetRTPC(CurveYAxisType.Of(property)) + element.GetStateBoxOffset(property, model.Syncs);
 
     /// <summary>The gain of one level of the tree.</summary>
-    public float GetVolume(ContainerTreeElement element, float addedDecibels) => BusSwitch.Of(element.containerType) is { IsMute: true }
-        ? 0
-        : RuntimeUtils.DBToVolume(Get(element, SoundProperty.Volume) + addedDecibels) * Of(element).UnMutePercent;
+    public float GetVolume(ContainerTreeElement element, float addedDecibels) =>
+        BusSwitch.Of(element.containerType) is { IsMute: true }
+            ? 0
+            : RuntimeUtils.DBToVolume(Get(element, SoundProperty.Volume) + addedDecibels) * Of(element).UnMutePercent;
 
     /// <summary>None for a node without a definition.</summary>
-    public AudioTweenData? FadesOf(ContainerTreeElement element) => audioTweenCaches.GetValueOrDefault(element.name)
-        ?? (element.referenceContainer is null ? null : audioTweenCaches[element.name] = new AudioTweenData(element, Of(element)));
+    public AudioTweenData? FadesOf(ContainerTreeElement element) => element.referenceContainer is null
+        ? null
+        : audioTweenCaches.GetValueOrDefault(element.name) ?? (audioTweenCaches[element.name] = new(element, Of(element)));
 
-    public void ResetAll(SoundProperty property, SubEventDataArg arg) => audioTweenCaches.Values.ForEach(fades => fades.Reset(property, arg));
+    public void ResetAll(SoundProperty property, SubEventDataArg arg) =>
+        audioTweenCaches.Values.ForEach(fades => fades.Reset(property, arg));
 
     public void UnMuteAll(SubEventDataArg arg) => audioTweenCaches.Values.ForEach(fades => fades.UnMuteState(arg));
 

@@ -75,7 +75,8 @@ public sealed class GameSyncValues(IArchitectureUser owner)
             gameParameterData.GetValueByIndex(i).Tween.OnUpdate();
     }
 
-    private static string GetStateName(string id) => GameSyncsAsset.Instance?.GetStateElementByGuid(id)?.name ?? StateElement.NoState;
+    private static string GetStateName(string id) =>
+        GameSyncsAsset.Instance?.GetStateElementByGuid(id)?.name ?? StateElement.NoState;
 
     private static void StartGameParameterTween(
         string name, GameParameterCacheData data, float target, SubEventDataArg arg, bool movesSetValue) =>

@@ -57,11 +57,13 @@ public sealed class PlayRecords
             player.StopContainer(arg, null);
     }
 
-    public void Pause(string name, SubEventDataArg arg, int playId) => Find(name, playId).ForEach(player => player.PauseContainer(arg));
+    public void Pause(string name, SubEventDataArg arg, int playId) =>
+        Find(name, playId).ForEach(player => player.PauseContainer(arg));
 
     public void PauseAll(SubEventDataArg arg) => All.ForEach(player => player.PauseContainer(arg));
 
-    public void Resume(string name, SubEventDataArg arg, int playId) => Find(name, playId).ForEach(player => player.ResumeContainer(arg));
+    public void Resume(string name, SubEventDataArg arg, int playId) =>
+        Find(name, playId).ForEach(player => player.ResumeContainer(arg));
 
     public void ResumeAll(SubEventDataArg arg) => All.ForEach(player => player.ResumeContainer(arg));
 
@@ -73,7 +75,9 @@ public sealed class PlayRecords
             player.OnGroupChanged(groupId);
     }
 
-    /// <summary>Applies the voice limits to a new play: says whether it may start, after stopping the oldest voice if need be.</summary>
+    /// <summary>
+    /// Applies the voice limits to a new play: says whether it may start, after stopping the oldest voice if need be.
+    /// </summary>
     public bool MakeRoomFor(ContainerTreeElement element)
     {
         for (var node = element; node?.Config is { mAudioLimitBox: var limit }; node = limit.ignoreParent ? null : node.Above)

@@ -40,7 +40,8 @@ public sealed class SubEventQueue(IArchitectureUser owner)
                 {
                     ExecuteSoundType.Stop or ExecuteSoundType.StopAll => EventSpecialState.Stop,
                     ExecuteSoundType.Pause or ExecuteSoundType.PauseAll => EventSpecialState.Pause,
-                    ExecuteSoundType.Resume or ExecuteSoundType.ResumeAll when mark == EventSpecialState.Pause => EventSpecialState.Normal,
+                    ExecuteSoundType.Resume or ExecuteSoundType.ResumeAll when mark == EventSpecialState.Pause =>
+                        EventSpecialState.Normal,
                     _ => mark,
                 };
     }
@@ -55,7 +56,9 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         public SubEventTargetData Target { get; } = action.TargetData;
         public bool IsCompletedAll { get; private set; }
 
-        /// <summary>None before the unit's first turn, and never one for a game sync: those cannot be held or cancelled.</summary>
+        /// <summary>
+        /// None before the unit's first turn, and never one for a game sync: those cannot be held or cancelled.
+        /// </summary>
         public EventSpecialState? Mark { get; set; }
 
         /// <summary>Takes the unit's turn and says whether it fires now.</summary>

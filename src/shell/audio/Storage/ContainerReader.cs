@@ -48,7 +48,8 @@ internal sealed class ContainerReader(Words words, string root)
 
     private void ReadSource(SoundSourceConfig config)
     {
-        (config.mVolume, config.mPitch, config.mDelay) = (words.Number("volume"), words.Number("pitch", 1), words.Number("delay"));
+        (config.mVolume, config.mPitch, config.mDelay) =
+            (words.Number("volume"), words.Number("pitch", 1), words.Number("delay"));
         (config.volumeAdd, config.pitchAdd, config.delayAdd) =
             (Addition(words, "addVolume"), Addition(words, "addPitch"), Addition(words, "addDelay"));
         if (words.Text("priority") is { } priority)
@@ -84,7 +85,8 @@ internal sealed class ContainerReader(Words words, string root)
         }
 
         foreach (var group in words.Family("state").GroupBy(option => option.Key.Split('.')[0]))
-            container.targetStates.groupData.Add(new(group.Key, [.. group.Select(option => ReadState(option.Key, option.Values))]));
+            container.targetStates.groupData.Add(
+                new(group.Key, [.. group.Select(option => ReadState(option.Key, option.Values))]));
     }
 
     private ContainerStateData ReadState(string id, string[] values) =>

@@ -14,8 +14,9 @@ internal static class EventReader
 
     /// <summary>The ids of the containers and game syncs that an event refers to.</summary>
     public static IEnumerable<string> References(SoundEvent soundEvent) => soundEvent.elementList.SelectMany(action =>
-        action.IgnoreList.Concat(action.MutexList.Select(mutex => mutex.referenceContainerBox)).Append(action.referenceContainerBox)
-            .Select(box => box?.containerTreeElementUniqueID).Append(SyncId(action.selectGameSyncsElementBox)).OfType<string>());
+        action.IgnoreList.Concat(action.MutexList.Select(mutex => mutex.referenceContainerBox))
+            .Append(action.referenceContainerBox).Select(box => box?.containerTreeElementUniqueID)
+            .Append(SyncId(action.selectGameSyncsElementBox)).OfType<string>());
 
     private static string? SyncId(GameSyncsElementBox box) => box.IsNull ? null
         : box.MinUnitName is "" or StateElement.NoState ? box.GroupName

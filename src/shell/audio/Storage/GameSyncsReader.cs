@@ -9,9 +9,11 @@ internal static class GameSyncsReader
     {
         var (kind, name) = (words.Next("a kind"), words.Next("a name"));
         if (kind == "states")
-            syncs.stateElements.AddRange([ReadStateGroup(name, words), .. words.Rest().Select(unit => new StateElement(unit, name))]);
+            syncs.stateElements.AddRange(
+                [ReadStateGroup(name, words), .. words.Rest().Select(unit => new StateElement(unit, name))]);
         else if (kind == "switches")
-            syncs.switchElements.AddRange([ReadSwitchGroup(name, words), .. words.Rest().Select(unit => new SwitchElement(unit, name))]);
+            syncs.switchElements.AddRange(
+                [ReadSwitchGroup(name, words), .. words.Rest().Select(unit => new SwitchElement(unit, name))]);
         else
             syncs.gameParameterElements.Add(new GameParameterElement(name, ReadAxis(words)));
         words.EnsureAllRead();

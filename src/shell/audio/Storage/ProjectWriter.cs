@@ -79,7 +79,8 @@ public sealed partial class ProjectWriter
 
     private void CheckReferences()
     {
-        IEnumerable<GameSyncsTreeElement> values = [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
+        IEnumerable<GameSyncsTreeElement> values =
+            [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
         HashSet<string> known =
         [
             .. containers.Keys, .. values.Select(value => value.UniqueID),

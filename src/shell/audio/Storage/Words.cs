@@ -19,12 +19,14 @@ public sealed class Words(string text)
         ? (ToNumber(from), ToNumber(to))
         : throw new FormatException($"\"{text}\" is not a range such as -1..1.");
 
-    public static T ToEnum<T>(string text) where T : struct, Enum => Enum.TryParse<T>(text, out var value) && Enum.IsDefined(value)
-        ? value
-        : throw new FormatException($"\"{text}\" is none of: {string.Join(' ', Enum.GetNames<T>())}.");
+    public static T ToEnum<T>(string text) where T : struct, Enum =>
+        Enum.TryParse<T>(text, out var value) && Enum.IsDefined(value)
+            ? value
+            : throw new FormatException($"\"{text}\" is none of: {string.Join(' ', Enum.GetNames<T>())}.");
 
     /// <summary>The next plain word.</summary>
-    public string Next(string expected) => Take(word => !word.Contains('=')) ?? throw new FormatException($"Expected {expected}.");
+    public string Next(string expected) =>
+        Take(word => !word.Contains('=')) ?? throw new FormatException($"Expected {expected}.");
 
     /// <summary>All the plain words that are left.</summary>
     public List<string> Rest() => TakeAll(word => !word.Contains('='));

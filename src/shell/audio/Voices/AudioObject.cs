@@ -37,7 +37,8 @@ public sealed class AudioObject : IObjectPoolable
     }
 
     /// <param name="playOver">Called once, and told whether the voice's node was destroyed under it.</param>
-    public void Play(ContainerTreeElement element, ZRSoundConfig leaf, ContainerValues values, SubEventDataArg arg, Action<bool> playOver)
+    public void Play(
+        ContainerTreeElement element, ZRSoundConfig leaf, ContainerValues values, SubEventDataArg arg, Action<bool> playOver)
     {
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         mOwner.Name = clip?.Name ?? "Empty Sound";
@@ -135,9 +136,11 @@ public sealed class AudioObject : IObjectPoolable
         }
 
         fade.VolumeSaveValue = volume <= Inaudible ? 0 : MathF.Min(volume, 1);
-        fade.SetPitch(leaf is SoundEmptyContainer ? 1 : Math.Clamp(pitch, SoundSourceConfig.MINPITCH, SoundSourceConfig.MAXPITCH));
-        (mAudioLowPassFilter.Enabled, mAudioLowPassFilter.Cutoff) = (lowPass > 0, RuntimeUtils.PercentToCutOffHighFrequency(lowPass));
-        (mAudioHighPassFilter.Enabled, mAudioHighPassFilter.Cutoff) = (highPass > 0, RuntimeUtils.PercentToCutOffLowFrequency(highPass));
+        fade.SetPitch(leaf is SoundEmptyContainer ? 1 : Math.Clamp(pitch, 0, SoundSource.MaxPitch));
+        mAudioLowPassFilter.Enabled = lowPass > 0;
+        mAudioLowPassFilter.Cutoff = RuntimeUtils.PercentToCutOffHighFrequency(lowPass);
+        mAudioHighPassFilter.Enabled = highPass > 0;
+        mAudioHighPassFilter.Cutoff = RuntimeUtils.PercentToCutOffLowFrequency(highPass);
         var space = leaf.mSoundSourceConfig3D;
         foreach (var source in sources)
         {

@@ -35,7 +35,8 @@ public sealed class ZRSoundFade(
     private double LoopStart => timing.overrideWavLoopPoints ? timing.loopStart : timing.startTime;
 
     /// <summary>The position in the clip at which a cycle is over.</summary>
-    private double CycleEnd => timing.endBlankLength + (loop is not null && timing.overrideWavLoopPoints ? timing.loopEnd : timing.endTime);
+    private double CycleEnd =>
+        timing.endBlankLength + (loop is not null && timing.overrideWavLoopPoints ? timing.loopEnd : timing.endTime);
 
     /// <summary>Takes a step and says whether the play goes on.</summary>
     public bool OnUpdate()
@@ -96,7 +97,9 @@ public sealed class ZRSoundFade(
         }
     }
 
-    /// <summary>Everything moves on by the length of the pause, so a play that was waiting out its delay goes on waiting.</summary>
+    /// <summary>
+    /// Everything moves on by the length of the pause, so a play that was waiting out its delay goes on waiting.
+    /// </summary>
     public void ResumeAudio()
     {
         lock (Mixer.Gate)

@@ -41,7 +41,8 @@ internal static class HandRecipes
         {
             var force = number % 2 == 0 ? 1 : 0.65f;
             f.Noise(at, span * 0.7f, 6200, 1.5f, 0.25f * force, peak: 0.25f);
-            f.Spray(34, at + 0.02f, span * 0.55f, (when, level) => f.Tick(when, f.Any(3500, 8500), f.Any(0, 0.5f) * level * force));
+            f.Spray(34, at + 0.02f, span * 0.55f, (when, level) =>
+                f.Tick(when, f.Any(3500, 8500), f.Any(0, 0.5f) * level * force));
         })),
         new("grains", 1.2f, -5, f =>
         {
@@ -52,7 +53,8 @@ internal static class HandRecipes
         new("whisk", 0.45f, -5, f => f.Strokes(6.5f, (at, span, _) =>
         {
             f.Noise(at, span, 1300, 1.5f, 0.3f, slide: 1.8f, peak: 0.4f, grain: 140);
-            f.Spray(4, at + span * 0.3f, span * 0.3f, (when, level) => f.Strike(when, f.Any(2300, 2700), 0.05f, 0.3f * level, 1, 1.7f));
+            f.Spray(4, at + span * 0.3f, span * 0.3f, (when, level) =>
+                f.Strike(when, f.Any(2300, 2700), 0.05f, 0.3f * level, 1, 1.7f));
         })),
         new("knead", 0.45f, -3, f => f.Strokes(2.2f, (at, span, _) =>
         {
@@ -73,7 +75,8 @@ internal static class HandRecipes
         new("crack", 0.2f, 0, f =>
         {
             f.Strike(0, 620, 0.05f, 0.7f, 1, 2.1f, 3.4f);
-            f.Spray(16, 0.005f, f.Length * 0.7f, (at, level) => f.Noise(at, 0.016f, f.Any(1500, 5200), 3, f.Any(0.2f, 0.9f) * level));
+            f.Spray(16, 0.005f, f.Length * 0.7f, (at, level) =>
+                f.Noise(at, 0.016f, f.Any(1500, 5200), 3, f.Any(0.2f, 0.9f) * level));
         }),
         new("crunch", 0.3f, -2, f => f.Strokes(3.3f, (at, span, _) => Bite(f, at, span, 1))),
         new("munch", 0.9f, -2, f => f.Strokes(4.2f, (at, span, number) =>

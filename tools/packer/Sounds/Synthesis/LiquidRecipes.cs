@@ -32,7 +32,8 @@ internal static class LiquidRecipes
         new("drain", 1.6f, -3, f =>
         {
             f.Bed(800, 3, 0.12f, grain: 22, slide: 0.45f);
-            f.Scatter(24, (at, swell) => f.Bubble(at, f.Any(260, 480) * (1.2f - 0.7f * f.Progress(at)), f.Any(0.3f, 0.9f) * swell));
+            f.Scatter(24, (at, swell) =>
+                f.Bubble(at, f.Any(260, 480) * (1.2f - 0.7f * f.Progress(at)), f.Any(0.3f, 0.9f) * swell));
         }),
         new("fizz", 1.6f, -8, f =>
         {
@@ -55,13 +56,15 @@ internal static class LiquidRecipes
         new("stir", 0.55f, -5, f => f.Strokes(1.8f, (at, span, _) =>
         {
             f.Noise(at, span * 1.1f, 520, 2, 0.3f, slide: 1.9f, peak: 0.45f, grain: 35);
-            f.Spray(12, at + span * 0.2f, span * 0.7f, (when, level) => f.Bubble(when, f.Any(330, 1200), f.Any(0.1f, 0.4f) * level));
+            f.Spray(12, at + span * 0.2f, span * 0.7f, (when, level) =>
+                f.Bubble(when, f.Any(330, 1200), f.Any(0.1f, 0.4f) * level));
         })),
         new("squish", 0.32f, -3, f => f.Strokes(3, (at, span, _) =>
         {
             f.Noise(at, span, f.Any(420, 560), 4, 0.6f, slide: 3.2f, peak: 0.3f, grain: 130);
             f.Ring(at, 140, 0.12f, 0.4f, slide: 0.7f);
-            f.Spray(14, at + span * 0.15f, span * 0.7f, (when, level) => f.Bubble(when, f.Any(900, 3400), 0.5f * f.Rare() * level));
+            f.Spray(14, at + span * 0.15f, span * 0.7f, (when, level) =>
+                f.Bubble(when, f.Any(900, 3400), 0.5f * f.Rare() * level));
         })),
         new("squirt", 0.45f, -3, f =>
         {

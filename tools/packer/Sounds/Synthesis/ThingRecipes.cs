@@ -11,7 +11,8 @@ internal static class ThingRecipes
             f.Strike(0, 1900, 0.02f, 0.5f, 1, 1.7f);
             f.Strike(0.055f, 820, 0.05f, 1, 1, 0.35f, 2.4f, 4.1f);
         }),
-        new("tick", 1, -7, f => f.Strokes(4, (at, _, number) => f.Strike(at, number % 2 == 0 ? 1750 : 1250, 0.05f, 1, 1, 0.5f, 2.3f))),
+        new("tick", 1, -7, f => f.Strokes(4, (at, _, number) =>
+            f.Strike(at, number % 2 == 0 ? 1750 : 1250, 0.05f, 1, 1, 0.5f, 2.3f))),
         new("ratchet", 0.4f, -6, f => f.Strokes(38, (at, _, _) => f.Strike(at, 2100, 0.02f, 0.3f + f.Swell(at), 1, 0.45f, 1.8f))),
         new("knock", 0.2f, 0, f => f.Strokes(5, (at, _, _) => f.Strike(at, f.Any(320, 350), 0.13f, 1, 1, 1.7f, 2.9f, 4.4f))),
         new("thud", 0.2f, 0, f =>
@@ -19,7 +20,8 @@ internal static class ThingRecipes
             f.Ring(0, 150, 0.22f, 1, slide: 0.5f);
             f.Noise(0, 0.09f, 480, 0.8f, 0.5f);
         }),
-        new("clink", 0.25f, -4, f => f.Strokes(4, (at, _, _) => f.Strike(at, f.Any(2150, 2450), 0.32f, 1, 1, 1.58f, 2.32f, 3.4f))),
+        new("clink", 0.25f, -4, f => f.Strokes(4, (at, _, _) =>
+            f.Strike(at, f.Any(2150, 2450), 0.32f, 1, 1, 1.58f, 2.32f, 3.4f))),
         new("clank", 0.3f, -2, f => f.Strokes(3.3f, (at, _, _) =>
             f.Strike(at, f.Any(490, 530), 0.42f, 1, 1, 1.59f, 2.14f, 2.65f, 3.6f, 4.9f, 7.1f))),
         new("lid", 0.3f, -2, f =>
