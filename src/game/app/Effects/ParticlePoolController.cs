@@ -17,7 +17,9 @@ public sealed class ParticlePoolController : BehaviourController
     {
         if (!Pointer.WentDown || !camera.Exists() || Take() is not { } burst)
             return;
-        ParticleUtil.PlayParticle(burst, isLocalPosition: false, camera.ScreenToWorld(Pointer.Position).XY, autoDestroy: false);
+        // The burst is drawn in world units, but hangs under a canvas that is scaled to pixels.
+        var place = camera.ScreenToWorld(Pointer.Position).XY;
+        ParticleUtil.PlayParticle(burst, isLocalPosition: false, place, 1 / burst.Parent!.WorldScale.X, autoDestroy: false);
         var seconds = burst.GetAllBelow<Emitter>(includeHidden: true).Max(emitter => (float?)emitter.Duration) ?? 0;
         Node.DelayAction(seconds + LingerSeconds, () => mParticlePool.Push(burst.Hidden()));
     }
@@ -27,6 +29,10 @@ public sealed class ParticlePoolController : BehaviourController
         if (mParticlePool.TryPop(out var burst))
             return burst;
         mParticleParent = mParticleParent.OrNull() ?? World.Find(SceneRootWords.TopRootName);
-        return mParticleParent is null ? null : ResourceUtil.InstantiateDump(particlePath, mParticleParent);
+        if (mParticleParent is null)
+            return null;
+        burst = ResourceUtil.InstantiateDump(particlePath, mParticleParent);
+        burst?.SortingLayer(SortingLayers.Default, mParticleParent.Get<UiCanvas>()?.Order ?? 0, isAddOrder: true);
+        return burst;
     }
 }

@@ -92,11 +92,15 @@ public sealed class LoadSceneSystem : AbstractSystem
             yield return null;
     }
 
-    private IEnumerator Load(string sceneName) => AddressableHelper.LoadSceneAsync(sceneName, error =>
+    private IEnumerator Load(string sceneName)
     {
-        loadError = error;
-        LogError($"{sceneName} could not be loaded: {error}");
-    });
+        yield return AddressableHelper.LoadSceneAsync(sceneName, outcome => loadError = outcome);
+        // A scene that the manifest does not list is no error to the asset layer.
+        if (loadError == EErrorCode.None && World.FindScene(sceneName) is null)
+            loadError = EErrorCode.FileLost;
+        if (loadError != EErrorCode.None)
+            LogError($"{sceneName} could not be loaded: {loadError}");
+    }
 
     private IEnumerator WaitUntilLoaded(ISceneController root, IProgressLoadingController? bar)
     {

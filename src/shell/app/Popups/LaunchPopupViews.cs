@@ -14,8 +14,8 @@ internal static class LaunchPopupViews
     {
         var view = View(root, "Launch_Parcel", new("Fresh from the oven!", "新版本出炉啦！"), new(
             "A new version of Panlore is ready. Would you like it now?", "Panlore 有新版本了，现在就更新吗？"));
-        view.Choice("Play", ButtonColor.Yellow, new("Later", "稍后"), x: -200);
-        view.Choice("Update", ButtonColor.Green, Update, x: 200);
+        view.Choice("Play", ButtonColor.Yellow, new("Later", "稍后"), x: -195);
+        view.Choice("Update", ButtonColor.Green, Update, x: 195);
         view.CloseButton().Named("Close");
     }
 
@@ -34,7 +34,7 @@ internal static class LaunchPopupViews
 
     [Template("Resources/" + AOTUIPopupMinorRestriction2.TemplatePath)]
     private static void HourIsUp(Node root) => Restriction(root, new(
-        "You have cooked for an hour today. Rest well, and see you next time!", "今天的游戏时间已满一小时，好好休息，下次再见！"));
+        "You have cooked for an hour today. Rest well, and see you next time!", "今天的游戏时间已满一小时。\n好好休息，下次再见！"));
 
     private static void Restriction(Node root, Words message)
     {
@@ -52,13 +52,13 @@ internal static class LaunchPopupViews
         var view = root.Card((900, 1000)).Named("View");
         view.Say(title, (0, 385), size: 66);
         view.Icon(picture, (0, 140), size: 360);
-        view.Say(message, (0, -150), size: 46, lines: 3);
+        view.Say(message, (0, -130), size: 46, lines: 3);
         return view;
     }
 
     private static void Choice(this Picture view, string name, ButtonColor color, Words caption, float x = 0)
     {
-        var button = view.Button("", (x, -360), color, (370, 150)).Named(name);
+        var button = view.Button("", (x, -325), color, (360, 150)).Named(name);
         foreach (var label in button.Face!.Say(caption, (0, 8), size: 58))
             label.Outlined();
     }
