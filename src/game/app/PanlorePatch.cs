@@ -13,7 +13,8 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
     /// <summary>Whether everything is registered. Until then there are no models to ask for.</summary>
     public static bool isReady { get; private set; }
 
-    public override void Init() => GetSystem<TimerSystem>().AddFrameTask(() => GetSystem<BehaviourSystem>().StartRoutine(InitFramework()));
+    public override void Init() =>
+        GetSystem<TimerSystem>().AddFrameTask(() => GetSystem<BehaviourSystem>().StartRoutine(InitFramework()));
 
     private IEnumerator InitFramework()
     {
@@ -69,6 +70,9 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
     }
 
     private void SaveModels(bool immediately) => SendCommand(new SaveModelsCommand(
-        [GetModel<SettingsModel>(), GetModel<UserModel>(), GetModel<RecipeModel>(), GetModel<DailyTaskModel>(), GetModel<DailyRewardsModel>()],
+        [
+            GetModel<SettingsModel>(), GetModel<UserModel>(), GetModel<RecipeModel>(),
+            GetModel<DailyTaskModel>(), GetModel<DailyRewardsModel>(),
+        ],
         immediately));
 }

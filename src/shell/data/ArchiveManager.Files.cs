@@ -200,7 +200,8 @@ public partial class ArchiveManager
     private static string PathOf(string fileName) => pathProvider.GetSavePath() + fileName;
 
     private static List<string> BackedUpFiles() =>
-        [.. Directory.GetFiles(pathProvider.GetSavePath(), "*" + BackupSuffix).Select(path => Path.GetFileNameWithoutExtension(path))];
+        [.. Directory.GetFiles(pathProvider.GetSavePath(), "*" + BackupSuffix)
+            .Select(path => Path.GetFileNameWithoutExtension(path))];
 
     private static bool Attempt(Action work, [NotNullWhen(false)] out Exception? error)
     {

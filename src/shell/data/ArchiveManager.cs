@@ -55,7 +55,8 @@ public partial class ArchiveManager : AbstractSystem
     /// <param name="collectionModelSaveInfos">Further files, as collection models make them.</param>
     /// <param name="immediately">Saves even when the last save was only a moment ago.</param>
     public virtual void Save(
-        IEnumerable<IManagedModel>? models = null, IEnumerable<SaveEntry>? collectionModelSaveInfos = null, bool immediately = false)
+        IEnumerable<IManagedModel>? models = null, IEnumerable<SaveEntry>? collectionModelSaveInfos = null,
+        bool immediately = false)
     {
         if (!isSaveEnabled)
         {

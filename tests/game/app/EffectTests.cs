@@ -24,7 +24,8 @@ public sealed class EffectTests : RulesFixture
     public void A_played_effect_is_placed_sorted_and_gone_when_it_is_over()
     {
         var parent = new Node { Position = (5, 0, 0) };
-        var effect = ParticleUtil.PlayParticle("Particles/NonUI/Complete01.template", parent, true, (1, 0, 0), sortingOrder: 500)!;
+        var effect =
+            ParticleUtil.PlayParticle("Particles/NonUI/Complete01.template", parent, true, (1, 0, 0), sortingOrder: 500)!;
         host.Step(10);
 
         Assert.Equal(6, effect.Position.X);

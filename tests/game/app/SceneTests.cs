@@ -58,7 +58,8 @@ public sealed class SceneTests : RulesFixture
         Rules.SendEvent(new RewardedVideoCloseEvent("", false, AdsFailReason.NotReady));
         Rules.SendEvent(new RewardedVideoCloseEvent("", false, AdsFailReason.NetworkNotReachable));
         host.Step(2);
-        Assert.Equal("Please check your connection.", Assert.Single(World.FindAll<CommonTipController>()).Node.GetBelow<Label>()!.Text);
+        Assert.Equal("Please check your connection.",
+            Assert.Single(World.FindAll<CommonTipController>()).Node.GetBelow<Label>()!.Text);
 
         host.Run(3);
         Assert.Empty(World.FindAll<CommonTipController>());

@@ -14,7 +14,8 @@ public sealed class HeartTests : RulesFixture
     [InlineData(true, 75, 3, 15)]
     [InlineData(false, 600, 5, null)]
     [InlineData(true, 600, 5, null)]
-    public void Hearts_come_back_alike_through_a_sleep_and_a_closed_game(bool closed, int minutesAway, int hearts, int? minutesToNext)
+    public void Hearts_come_back_alike_through_a_sleep_and_a_closed_game(
+        bool closed, int minutesAway, int hearts, int? minutesToNext)
     {
         Rules.SendCommand(new ChangeHeartCommand(-4));
         PassTime(TimeSpan.FromMinutes(minutesAway), closed);

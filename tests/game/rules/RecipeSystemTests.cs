@@ -10,7 +10,8 @@ public sealed class RecipeSystemTests : RulesFixture
     public void The_book_has_thirty_recipes_on_five_pages()
     {
         Assert.Equal(5, Book.GetMaxPage());
-        Assert.Equal(Enumerable.Range(25, 6).Select(level => $"Level{level}"), Book.GetPageRecipes(5).Select(recipe => recipe.Name));
+        Assert.Equal(Enumerable.Range(25, 6).Select(level => $"Level{level}"),
+            Book.GetPageRecipes(5).Select(recipe => recipe.Name));
         Assert.Empty(Book.GetPageRecipes(0).Concat(Book.GetPageRecipes(6)));
     }
 

@@ -26,7 +26,8 @@ public sealed class ArchiveManagerTests : IDisposable
     {
         var archive = new TestArchive();
         archive.SaveAll("older");
-        archive.BeforeChange = path => Refuse(path.EndsWith("CModel.dat.bak") && File.Exists(ArchiveManager.saveArchiveSucceedFilePath));
+        archive.BeforeChange = path =>
+            Refuse(path.EndsWith("CModel.dat.bak") && File.Exists(ArchiveManager.saveArchiveSucceedFilePath));
         archive.SaveAll("old");
         Assert.Equal("DeleteBackupArchivesFailed", archive.Outcomes[^1]);
 

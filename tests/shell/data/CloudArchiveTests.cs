@@ -16,7 +16,8 @@ public sealed class CloudArchiveTests : IDisposable
     {
         var service = server.Get<ArchiveEndpoint>();
         (Settings.pw, Settings.iv) = (service.Key, service.Iv);
-        (Settings.uploadUrl, Settings.downloadUrl) = (server.Url + ArchiveEndpoint.UploadPath, server.Url + ArchiveEndpoint.DownloadPath);
+        (Settings.uploadUrl, Settings.downloadUrl) =
+            (server.Url + ArchiveEndpoint.UploadPath, server.Url + ArchiveEndpoint.DownloadPath);
     }
 
     private static ArchiveDataSetting Settings => ArchiveDataSetting.Instance;
@@ -51,7 +52,8 @@ public sealed class CloudArchiveTests : IDisposable
     [InlineData(500, ArchiveResponseCode.NetworkProblem, 3)]
     [InlineData(404, ArchiveResponseCode.NetworkProblem, 1)]
     [InlineData(200, ArchiveResponseCode.Failed, 1)]
-    public void A_failed_transfer_is_retried_but_a_missing_page_or_an_unreadable_reply_is_not(int status, ArchiveResponseCode code, int attempts)
+    public void A_failed_transfer_is_retried_but_a_missing_page_or_an_unreadable_reply_is_not(
+        int status, ArchiveResponseCode code, int attempts)
     {
         server.Intercept = context => Task.FromResult(context.Response.StatusCode = status);
         archive.UploadData("tabby", "direct", "", loginState: 1, timeout: 10, retryMax: 2, onFinished: Note);

@@ -26,7 +26,8 @@ internal sealed class TestArchive : ArchiveManager
     /// <summary>The different words that the models hold; one word when they agree.</summary>
     public string Words => string.Join('+', Models.Select(model => model.Word).Distinct());
 
-    public static Dictionary<string, byte[]> Files => Directory.GetFiles(RootPath).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+    public static Dictionary<string, byte[]> Files =>
+        Directory.GetFiles(RootPath).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
 
     /// <summary>Puts the folder back as it once was.</summary>
     public static void Restore(Dictionary<string, byte[]> files)
@@ -56,7 +57,8 @@ internal sealed class TestArchive : ArchiveManager
         public override byte[] ToBytes() => Encoding.UTF8.GetBytes(Word + ".");
 
         public override void FromBytes(byte[] bytes) =>
-            serializer = Encoding.UTF8.GetString(bytes) is [.. var word, '.'] ? new() { Word = word } : throw new InvalidDataException();
+            serializer = Encoding.UTF8.GetString(bytes) is [.. var word, '.']
+                ? new() { Word = word } : throw new InvalidDataException();
     }
 
     private sealed class AModel : WordModel;

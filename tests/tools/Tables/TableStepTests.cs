@@ -6,7 +6,8 @@ namespace Tools.Tests.Tables;
 
 public sealed class TableStepTests : IDisposable
 {
-    private const string Recipes = "key,Sort,Name,Icon,StateIcon,Time,Main,Hint,Dialog\nRecipe:1,1,Level1,Burger,,90,Title,5,Wish\n";
+    private const string Recipes =
+        "key,Sort,Name,Icon,StateIcon,Time,Main,Hint,Dialog\nRecipe:1,1,Level1,Burger,,90,Title,5,Wish\n";
     private const string Customers = "key,Path,Pos,Scale,Recipe\n";
 
     private static readonly string Texts = $"key,{string.Join(',', StringTemplate.Languages)}\n";
@@ -53,7 +54,8 @@ public sealed class TableStepTests : IDisposable
     [Fact]
     public void A_table_is_a_count_and_then_its_rows_column_by_column() => Assert.Equal(
         Convert.FromHexString("01000000" + "0131" + "1E000000" + "01000000" + "02000000" + "00000000" + "05000000"),
-        Pack(new() { ["StarBox"] = "totalStars,key,coin,lightBulb,moreTime,cookingStep\n5,1,30,1,2,0" })["TableDatas/StarBoxTemplateByte.rtb"]);
+        Pack(new() { ["StarBox"] = "totalStars,key,coin,lightBulb,moreTime,cookingStep\n5,1,30,1,2,0" })
+            ["TableDatas/StarBoxTemplateByte.rtb"]);
 
     private Dictionary<string, byte[]> Pack(Dictionary<string, string> files)
     {

@@ -23,7 +23,8 @@ public static class CsvFile
             var start = at;
             List<string> cells = [];
             do
-                cells.Add(ReadCell(text, ref at) ?? throw file.Error(line, $"Column {cells.Count + 1} has a stray quotation mark."));
+                cells.Add(ReadCell(text, ref at)
+                    ?? throw file.Error(line, $"Column {cells.Count + 1} has a stray quotation mark."));
             while (text[at++] == ',');
             rows.Add(new(file, line, cells));
             line += text.AsSpan(start..at).Count('\n') - 1;

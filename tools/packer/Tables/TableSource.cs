@@ -43,7 +43,8 @@ internal sealed class TableSource<TRow> where TRow : ConfigRow, new()
                 rows.Add(ReadRow(header.Cells, line));
                 var key = rows[^1].key;
                 if (!firstUse.TryAdd(key, line))
-                    throw file.Error(line.Line, $"Column key: \"{key}\" is already on line {firstUse[key].Line} of {firstUse[key].File.Path}.");
+                    throw file.Error(line.Line,
+                        $"Column key: \"{key}\" is already on line {firstUse[key].Line} of {firstUse[key].File.Path}.");
             }
         }
         return rows;
@@ -69,7 +70,8 @@ internal sealed class TableSource<TRow> where TRow : ConfigRow, new()
 
     private static (object? Value, string? Expected) Parse(string cell, Type type) => Type.GetTypeCode(type) switch
     {
-        TypeCode.Int32 => int.TryParse(cell, CultureInfo.InvariantCulture, out var whole) ? (whole, null) : (null, "a whole number"),
+        TypeCode.Int32 =>
+            int.TryParse(cell, CultureInfo.InvariantCulture, out var whole) ? (whole, null) : (null, "a whole number"),
         TypeCode.Single => Cells.IsNumber(cell) ? (float.Parse(cell, CultureInfo.InvariantCulture), null) : (null, "a number"),
         _ => (cell, null),
     };

@@ -8,7 +8,8 @@ public sealed class CommonTipCommand(string tipText, Node? parent = null) : Abst
         if ((parent.OrNull() ?? World.Find(SceneRootWords.PopupRootName)) is not { } holder)
             return;
         CommonTipController.CommonTip.OrNull()?.Node.Destroy();
-        CommonTipController.CommonTip = ResourceUtil.InstantiateDump(CommonTipController.TemplatePath, holder)?.Get<CommonTipController>();
+        CommonTipController.CommonTip =
+            ResourceUtil.InstantiateDump(CommonTipController.TemplatePath, holder)?.Get<CommonTipController>();
         CommonTipController.CommonTip?.SetTipText(tipText);
     }
 }

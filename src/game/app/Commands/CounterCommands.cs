@@ -1,6 +1,8 @@
 namespace Game.App;
 
-/// <summary>Adds a signed amount to one of the player's counters, which stops at 0, and announces, saves and reports it.</summary>
+/// <summary>
+/// Adds a signed amount to one of the player's counters, which stops at 0, and announces, saves and reports it.
+/// </summary>
 public abstract class ChangeCounterCommand(int count, ResourceCode resource) : AbstractCommand
 {
     protected int Count => count;

@@ -26,13 +26,15 @@ public abstract class SettingCommand : AbstractCommand
 /// <summary>Switches the sound effects on or off.</summary>
 public sealed class ChangeSFXstateCommand : SettingCommand
 {
-    protected override void OnExecute() => SoundManager.ExecuteEvent(Flip(Settings.SfxOn, Setting.Effects) ? "UnMuteOther" : "MuteOther");
+    protected override void OnExecute() =>
+        SoundManager.ExecuteEvent(Flip(Settings.SfxOn, Setting.Effects) ? "UnMuteOther" : "MuteOther");
 }
 
 /// <summary>Switches the music on or off.</summary>
 public sealed class ChangeMusicStateCommand : SettingCommand
 {
-    protected override void OnExecute() => SoundManager.ExecuteEvent(Flip(Settings.BgmOn, Setting.Music) ? "UnMuteBGM" : "MuteBGM");
+    protected override void OnExecute() =>
+        SoundManager.ExecuteEvent(Flip(Settings.BgmOn, Setting.Music) ? "UnMuteBGM" : "MuteBGM");
 }
 
 /// <summary>Switches vibration on or off.</summary>

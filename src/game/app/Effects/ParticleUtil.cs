@@ -8,7 +8,8 @@ public static class ParticleUtil
         string particlesPath, Node? parent, bool isLocalPosition, Vec3 position, float scale = 1,
         string sortingLayerName = SortingLayers.Default, int sortingOrder = 0, bool autoDestroy = true) =>
         PlayParticle(
-            ResourceUtil.InstantiateDump(particlesPath, parent), isLocalPosition, position, scale, sortingLayerName, sortingOrder, autoDestroy);
+            ResourceUtil.InstantiateDump(particlesPath, parent),
+            isLocalPosition, position, scale, sortingLayerName, sortingOrder, autoDestroy);
 
     public static Node? PlayParticle(
         Node? particleGo, bool isLocalPosition, Vec3 position, float scale = 1,
@@ -24,7 +25,9 @@ public static class ParticleUtil
         return PlayParticle(particleGo, autoDestroy);
     }
 
-    /// <summary>Shows and plays an effect where it is; it may destroy itself when its first emitter's last particle is gone.</summary>
+    /// <summary>
+    /// Shows and plays an effect where it is; it may destroy itself when its first emitter's last particle is gone.
+    /// </summary>
     public static Node? PlayParticle(Node? particleGo, bool autoDestroy)
     {
         if (!particleGo.Exists())

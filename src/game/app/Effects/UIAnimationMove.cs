@@ -16,7 +16,9 @@ public sealed class UIAnimationMove : BehaviourController
 {
     public AnchorPos anchorPos;
 
-    /// <summary>Slides, once the scene has loaded, to a resting place one distance towards its side from where it was built.</summary>
+    /// <summary>
+    /// Slides, once the scene has loaded, to a resting place one distance towards its side from where it was built.
+    /// </summary>
     public bool PlayOnAwake;
 
     public float MoveDistance = 400;

@@ -138,5 +138,6 @@ public class PBase : BehaviourController, ISceneController
     }
 
     private void OnHideUI(HideUIEvent e) =>
-        (gameUITrans.Node.Active, anchorUITrans.Node.Active, popupUITrans.Node.Active) = (!e.HideGame, !e.HideAnchor, !e.HidePopup);
+        (gameUITrans.Node.Active, anchorUITrans.Node.Active, popupUITrans.Node.Active) =
+            (!e.HideGame, !e.HideAnchor, !e.HidePopup);
 }

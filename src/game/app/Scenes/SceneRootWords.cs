@@ -10,7 +10,9 @@ public static class SceneRootWords
     private const int FirstUiOrder = 20000;
     private const int UiOrderGap = 1000;
 
-    /// <summary>Gives a scene its root script, its main camera, a node for the world and the five canvases, back to front.</summary>
+    /// <summary>
+    /// Gives a scene its root script, its main camera, a node for the world and the five canvases, back to front.
+    /// </summary>
     public static T SceneRoot<T>(this Node root, PageNumber page) where T : PBase, new()
     {
         var camera = root.Child("MainCamera").Add(new Camera { IsMain = true, Background = Color.Hex("#FFF3DC") });

@@ -5,7 +5,8 @@ public static class SkeletonExtensions
 {
     /// <summary>The callback comes at the end of the last animation that does not loop.</summary>
     public static void PlayAnimation(
-        this Skeleton skeletonAnimation, int trackIndex, bool loopLastAnimation, Action? callback, params string[]? animationNames)
+        this Skeleton skeletonAnimation, int trackIndex, bool loopLastAnimation, Action? callback,
+        params string[]? animationNames)
     {
         if (animationNames is not { Length: > 0 })
         {

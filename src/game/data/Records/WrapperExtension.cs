@@ -21,7 +21,8 @@ public static class WrapperExtension
 
     public static byte[] SerializeFast(this DailyRewardsData ins) => ins.SerializeFastGeneric();
 
-    public static DailyRewardsData DeserializeToDailyRewardsData(this byte[] bytes) => bytes.DeserializeFastGeneric<DailyRewardsData>();
+    public static DailyRewardsData DeserializeToDailyRewardsData(this byte[] bytes) =>
+        bytes.DeserializeFastGeneric<DailyRewardsData>();
 
     public static void SerializeFast(this DailyTask ins, BinaryWriter bw) => ins.SerializeFastGeneric(bw);
 

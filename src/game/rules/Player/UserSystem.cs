@@ -15,6 +15,7 @@ public sealed class UserViewModel(UserEntry record)
     public readonly BindableProperty<int> Hearts = Mirror.Of(record.Hearts, value => record.Hearts = value);
     public readonly BindableProperty<int> Stars = Mirror.Of(record.Stars, value => record.Stars = value);
     public readonly BindableProperty<int> HintProps = Mirror.Of(record.HintProps, value => record.HintProps = value);
-    public readonly BindableProperty<int> ExtraTimeProps = Mirror.Of(record.ExtraTimeProps, value => record.ExtraTimeProps = value);
+    public readonly BindableProperty<int> ExtraTimeProps =
+        Mirror.Of(record.ExtraTimeProps, value => record.ExtraTimeProps = value);
     public readonly BindableProperty<int> StepProps = Mirror.Of(record.StepProps, value => record.StepProps = value);
 }

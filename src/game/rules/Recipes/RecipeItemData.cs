@@ -7,4 +7,5 @@ namespace Game.Rules;
 /// <param name="StateIcon">The name of its badge, or empty.</param>
 /// <param name="RecipeName">The text key of its title.</param>
 /// <param name="Index">Its place in the book, from 0.</param>
-public readonly record struct RecipeItemData(string Key, string Name, string Icon, string StateIcon, string RecipeName, int Index);
+public readonly record struct RecipeItemData(
+    string Key, string Name, string Icon, string StateIcon, string RecipeName, int Index);

@@ -46,7 +46,8 @@ public sealed class RecipeSystem : AbstractSystem
     public int GetMaxPage() => (RecipeData.Count + RecipesPerPage - 1) / RecipesPerPage;
 
     /// <summary>The recipe with this key, or else the first one.</summary>
-    public RecipeItemData GetRecipeData(string recipeKey) => RecipeData.FirstOrDefault(data => data.Key == recipeKey, RecipeData[0]);
+    public RecipeItemData GetRecipeData(string recipeKey) =>
+        RecipeData.FirstOrDefault(data => data.Key == recipeKey, RecipeData[0]);
 
     public bool IsLastRecipe() => CurrentData.Index + 1 == RecipeData.Count;
 

@@ -15,7 +15,8 @@ public sealed class ResourcesSystem : AbstractSystem
 
     public ResourcesSystem()
     {
-        HeartParameter = new(MaxHearts, 1, SecondsPerHeart, SaveHeartValue, AddHeart, SendStartHeartsCountEvent, BindableHeartUIEvent);
+        HeartParameter =
+            new(MaxHearts, 1, SecondsPerHeart, SaveHeartValue, AddHeart, SendStartHeartsCountEvent, BindableHeartUIEvent);
         _heartPropParameter = new(0, 1, 1, SetHeartProp, AddHeartProp, SendStartHeartsPropEvent, BindableHeartPropUIEvent);
     }
 
@@ -127,12 +128,14 @@ public sealed class ResourcesSystem : AbstractSystem
     }
 
     private void ReportHearts(int amount, int total, GetSource source) =>
-        this.Report(new BrasslogGetResourceEvent(ResourceCode.Hearts.Kind, ResourceCode.Hearts.Id, amount, total, source.ToString()));
+        this.Report(new BrasslogGetResourceEvent(
+            ResourceCode.Hearts.Kind, ResourceCode.Hearts.Id, amount, total, source.ToString()));
 
     private void SendStartHeartsCountEvent(bool isRunning) =>
         this.SendEvent(new StartHeartTimeCountdownEvent(IsUpdateHearts = isRunning));
 
-    private void BindableHeartUIEvent(int seconds) => this.SendEvent(new ShowTimeCountdownHeartValueEvent(InitHeartTime = seconds));
+    private void BindableHeartUIEvent(int seconds) =>
+        this.SendEvent(new ShowTimeCountdownHeartValueEvent(InitHeartTime = seconds));
 
     private void SetHeartProp(int value) => _userEntry.InfiniteHeartNum = value;
 

@@ -23,7 +23,8 @@ public sealed class AttributionEventHelper : Component, IConversionListener
     private int _totalOnLineTime;
 
     public static AttributionEventHelper Instance =>
-        _instance.OrNull() ?? World.Find<AttributionEventHelper>() ?? new Node(nameof(AttributionEventHelper)).Add<AttributionEventHelper>();
+        _instance.OrNull() ?? World.Find<AttributionEventHelper>()
+            ?? new Node(nameof(AttributionEventHelper)).Add<AttributionEventHelper>();
 
     /// <summary>Such a device reports nothing.</summary>
     public bool IsLowEndDevice => _deviceMemory < LeastGigabytes;

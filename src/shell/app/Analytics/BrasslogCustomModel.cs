@@ -10,7 +10,12 @@ public sealed class BrasslogCustomModel : AbstractModel, IBrasslogCustomModel
     // The game replaces the level's provider once it is loaded.
     public void CollectEventParamCustomDelegates() => this.SendEvent(new BrasslogCustomizeEvent(
         EnumBrasslogCustomizeType.EventParam,
-        new() { ["$conf_version"] = GetConfVersion, ["res_version"] = AddressableHelper.GetLastValidResourceVersion, ["level"] = () => 0 }));
+        new()
+        {
+            ["$conf_version"] = GetConfVersion,
+            ["res_version"] = AddressableHelper.GetLastValidResourceVersion,
+            ["level"] = () => 0,
+        }));
 
     public void CollectEventPropsCustomDelegates() => this.SendEvent(new BrasslogCustomizeEvent(
         EnumBrasslogCustomizeType.EventProps,

@@ -8,7 +8,8 @@ public static class GameAnalytics
 }
 
 /// <summary>An analytics event of the game itself. Its sender chooses the values.</summary>
-public abstract class BrasslogGameEvent(string action, object?[] values) : BrasslogEvent(action, EnumEventPriority.Normal, values);
+public abstract class BrasslogGameEvent(string action, object?[] values)
+    : BrasslogEvent(action, EnumEventPriority.Normal, values);
 
 /// <summary>The player was told that more recipes are coming.</summary>
 public sealed class BrasslogComingSoonEvent(params object?[] values) : BrasslogGameEvent("comingSoon", values);

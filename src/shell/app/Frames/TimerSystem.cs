@@ -14,7 +14,8 @@ public sealed class TimerSystem : AbstractSystem
 
     public void AddFrameTask(Action? action, bool busyRun = false) => mFrameTasks.Enqueue(new(action, busyRun));
 
-    public void AddFrameTask(Action?[] actions, bool busyRun = false) => Array.ForEach(actions, action => AddFrameTask(action, busyRun));
+    public void AddFrameTask(Action?[] actions, bool busyRun = false) =>
+        Array.ForEach(actions, action => AddFrameTask(action, busyRun));
 
     public DelayTask AddDelayTask(float delay, Action? action, bool busyRun = false) =>
         mDelayTasks.AddLast(new DelayTask(delay, action, busyRun)).Value;
@@ -26,7 +27,9 @@ public sealed class TimerSystem : AbstractSystem
 
     public bool RemoveRepeatTask(RepeatTask task) => mRepeatTasks.Remove(task);
 
-    /// <summary>A routine that runs the actions in turn and moves to the next frame whenever this one has lasted a slice.</summary>
+    /// <summary>
+    /// A routine that runs the actions in turn and moves to the next frame whenever this one has lasted a slice.
+    /// </summary>
     public IEnumerator ExecuteBySlice(IEnumerable<Action?> actions, float sliceTime, Action? onSkipFrame = null) =>
         ExecuteBySlice(actions, action => action?.Invoke(), sliceTime, onSkipFrame);
 

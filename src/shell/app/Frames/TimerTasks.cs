@@ -1,6 +1,8 @@
 namespace Shell.App;
 
-/// <summary>Work that the <see cref="TimerSystem"/> holds for later. In a busy frame it waits, unless it is told not to.</summary>
+/// <summary>
+/// Work that the <see cref="TimerSystem"/> holds for later. In a busy frame it waits, unless it is told not to.
+/// </summary>
 public abstract class BaseTask(Action? taskAction, bool busyRun)
 {
     public bool isCanceled { get; private set; }

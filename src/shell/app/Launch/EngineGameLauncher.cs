@@ -4,7 +4,9 @@ using EngineLog = Engine.Core.Log;
 
 namespace Shell.App;
 
-/// <summary>Runs the first scene: brings up the shell, starts the launch chain, shows its progress and hands over to the game.</summary>
+/// <summary>
+/// Runs the first scene: brings up the shell, starts the launch chain, shows its progress and hands over to the game.
+/// </summary>
 public sealed class EngineGameLauncher : AbstractBehaviourController
 {
     public const string GameLaunchPath = "Contents/Common/Templates/GameLauncher.template";

@@ -7,7 +7,8 @@ public static class LaunchScene
     public const string PopupRootName = "PopupUI";
 
     private static readonly Vec2 BarSize = (720, 44);
-    private static readonly Vec2[] SparklePlaces = [(-3.6f, 1.9f), (3.5f, 2.3f), (-2.7f, 3.6f), (2.6f, 3.8f), (-4.5f, 7.1f), (4.6f, 4.7f)];
+    private static readonly Vec2[] SparklePlaces =
+        [(-3.6f, 1.9f), (3.5f, 2.3f), (-2.7f, 3.6f), (2.6f, 3.8f), (-4.5f, 7.1f), (4.6f, 4.7f)];
 
     [Scene(Name)]
     private static void Build(Node root)

@@ -1,6 +1,8 @@
 namespace Shell.App;
 
-/// <summary>What the popups of the launch look like. They use built-in pictures only, and carry their two languages with them.</summary>
+/// <summary>
+/// What the popups of the launch look like. They use built-in pictures only, and carry their two languages with them.
+/// </summary>
 internal static class LaunchPopupViews
 {
     private const int AboveEverything = 30000;

@@ -42,7 +42,8 @@ public sealed class PersistentFile(IPathProvider pathProvider) : IPersistentFile
         File.Move(TempPath(fileName), GetFileFullPath(fileName));
     });
 
-    public bool RecoverFromBackup(string fileName) => Attempt(() => MoveIfPresent(BackupPath(fileName), GetFileFullPath(fileName)));
+    public bool RecoverFromBackup(string fileName) =>
+        Attempt(() => MoveIfPresent(BackupPath(fileName), GetFileFullPath(fileName)));
 
     public bool DeleteBackup(string fileName) => Attempt(() => File.Delete(BackupPath(fileName)));
 

@@ -112,7 +112,8 @@ public partial class ArchiveManager
                 using var request = NewRequest(url, bytes, timeout, force);
                 Log("Send Request: " + url);
                 yield return request.Send();
-                HandleResponseData(url, request.Succeeded, request.Succeeded ? request.Text : $"{url}  {request.Error}", callback);
+                HandleResponseData(
+                    url, request.Succeeded, request.Succeeded ? request.Text : $"{url}  {request.Error}", callback);
                 if (request.Succeeded || request.Status == NotFound)
                     yield break;
             }
@@ -125,7 +126,8 @@ public partial class ArchiveManager
 
     public void HandleResponseData(string url, bool isSucceed, string msgOrData, ArchiveCallback callback)
     {
-        (ArchiveResponseCode Code, string Message, ArchiveData? Data) answer = (ArchiveResponseCode.NetworkProblem, msgOrData, null);
+        (ArchiveResponseCode Code, string Message, ArchiveData? Data) answer =
+            (ArchiveResponseCode.NetworkProblem, msgOrData, null);
         if (!isSucceed)
             LogError($"{url} {msgOrData}");
         else if (!Attempt(() => answer = ReadReply(url, msgOrData), out var error))
