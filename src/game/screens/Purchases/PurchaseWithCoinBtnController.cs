@@ -1,0 +1,49 @@
+namespace Game.Screens;
+
+/// <summary>Takes the price of an item in coins and announces the purchase. The popup that carries it hands the item over.</summary>
+public sealed class PurchaseWithCoinBtnController : BehaviourController
+{
+    private const int PriceTooHigh = 3;
+
+    public Label coinText = null!;
+    public UIObject btn = null!;
+
+    /// <summary>The item's row in the table of prices.</summary>
+    public string configKey = "";
+
+    private int price;
+    private bool enoughCoin = true;
+    private bool isAskingForCoins;
+
+    protected override void OnStart()
+    {
+        Listen<NotEnoughCoinsEvent>(OnNotEnoughCoins);
+        price = ItemConfigTemplateByte.Instance.Tem(configKey)!.costCoin;
+        coinText.Text = $"{price}";
+        this.GetSystem<UserSystem>().GetDefaultUserViewModel().Coins
+            .Register(coins => enoughCoin = coins >= price, callNow: true).EndWith(Node);
+        btn.SetClick(Buy);
+    }
+
+    private void Buy()
+    {
+        isAskingForCoins = !enoughCoin;
+        if (isAskingForCoins)
+        {
+            this.SendEvent(new NotEnoughCoinsEvent());
+            return;
+        }
+        this.SendCommand(new ChangeGameToolsCountCommand(new GameTools { Coins = -price }));
+        this.SendEvent(new PurchaseWithCoinFinishEvent(configKey));
+    }
+
+    // Every live coin button hears this; only the one that was pressed answers.
+    private void OnNotEnoughCoins(NotEnoughCoinsEvent e)
+    {
+        if (!isAskingForCoins)
+            return;
+        isAskingForCoins = false;
+        Global.StoreSource = PriceTooHigh;
+        UIPopupBase.Create<UIPopupBase>("Contents/Store/Templates/UIpopupStore.template");
+    }
+}
