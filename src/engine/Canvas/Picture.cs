@@ -78,12 +78,16 @@ public class Picture : UiGraphic
         Vec2 squeeze = Vec2.Min(Vec2.All(scale), (max - min) / Vec2.Max(ends, Vec2.One));
 
         ReadOnlySpan<Vec2> stops = [min, min + lower * squeeze, max - upper * squeeze, max];
-        ReadOnlySpan<Vec2> uvs = [Vec2.Zero, lower / natural, Vec2.One - upper / natural, Vec2.One];
+
+        // A short middle is cropped, not squeezed: squeezing samples a blurrier copy of the texture and fades the outline.
+        var middle = Vec2.Min(natural - ends, (stops[2] - stops[1]) / Math.Max(scale, Mathx.Tiny));
+        ReadOnlySpan<Vec2> starts = [Vec2.Zero, lower, natural - upper], lengths = [lower, middle, upper];
         for (var x = 0; x < 3; x++)
             for (var y = 0; y < 3; y++)
-                mesh.Quad(
-                    (stops[x].X, stops[y].Y), (stops[x + 1].X, stops[y + 1].Y), Color,
-                    (uvs[x].X, uvs[y].Y), (uvs[x + 1].X, uvs[y + 1].Y));
+            {
+                Vec2 start = (starts[x].X, starts[y].Y), end = start + new Vec2(lengths[x].X, lengths[y].Y);
+                mesh.Quad((stops[x].X, stops[y].Y), (stops[x + 1].X, stops[y + 1].Y), Color, start / natural, end / natural);
+            }
     }
 
     private void Tile(UiMesh mesh, Rect area)

@@ -37,8 +37,9 @@ public sealed class SpriteRasteriser(SheetLibrary library)
             ? given
             : throw SheetSource.Error(source, "data-res takes one number above 0 and up to 4.");
         var (box, border) = (Box(source), Border(source) * scale);
-        if (box is null && border != default)
-            border += (Rim, Rim, Rim, Rim);
+        // A side without a border stays without: that is how a bar says that it only stretches lengthwise.
+        if (box is null)
+            border += new Vec4(Math.Sign(border.X), Math.Sign(border.Y), Math.Sign(border.Z), Math.Sign(border.W)) * Rim;
 
         using var svg = new SKSvg();
         var picture = Parse(svg, source);
