@@ -13,6 +13,11 @@ public abstract class Walkthrough
 
     /// <summary>Makes every move of the level; the finale need not be waited for.</summary>
     public abstract void Play(Player player, LevelBase level);
+
+    /// <summary>Something in the scene that the script has no field for, by the name of its node.</summary>
+    public static T Find<T>(string name) where T : Component =>
+        LevelBase.Instance.Node.GetAllBelow<T>(includeHidden: true).Find(thing => thing.Node.Name == name)
+        ?? throw new PlayFailedException($"found no {typeof(T).Name} called {name}");
 }
 
 /// <inheritdoc/>

@@ -1,4 +1,4 @@
-namespace ZRLibraryEngineSound;
+namespace Shell.Base;
 
 /// <summary>A track step that plays a sound event.</summary>
 public sealed class SoundStep(string soundEvent) : InstantStep

@@ -1,0 +1,43 @@
+using Game.Levels;
+using Playtest.Walkthroughs;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level1Tests : LevelTests<Level1>
+{
+    [Fact]
+    public Task Wrong_moves_cost_life_and_leave_the_level_playable() => OwnProcess.Run(game =>
+    {
+        var (level, player, penalties) = (game.Enter<Level1>(PlayMode.FreeMode), game.Player, game.Record<IncreaseHeartEvent>());
+
+        player.DragTo(level.oilBrush.InteractObj, level.meatUnPress);
+        player.DragTo(level.saltBottle.Obj, level.saltContainer);
+        Level1Walkthrough.Prepare(player, level);
+        player.Carry(level.contactToCatchObj, [level.meatPressed, level.grill], until: () => level.meatPressed.IsWithin(level.grill));
+        player.WaitUntil(() => level.shovelTips.Active);
+        player.Tap(level.meatPressed);
+        Level1Walkthrough.Grill(player, level);
+        player.DragTo(level.mezzanines[^1], level.hamburgerBottom);
+        foreach (var index in new[] { 3, 1, 2, 0, 4 })
+            Level1Walkthrough.Stack(player, level, level.mezzanines[index]);
+
+        player.WaitUntil(() => player.CanPress(level.hamburgerBottom));
+        Assert.Equal([-2, -2, -1, -1], penalties.Select(penalty => penalty.Heart));
+    });
+
+    [Fact]
+    public Task Snatching_at_the_shovel_on_its_last_way_home_does_not_strand_the_level() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        Level1Walkthrough.Prepare(player, level);
+        game.Host.Stepped += () =>
+        {
+            if (level.meatPressed.IsWithin(level.plate001) && !Global.BlockInteract && !level.stage3.Active)
+                Assert.False(player.CanPress(level.contactToCatchObj));
+        };
+
+        Level1Walkthrough.Grill(player, level);
+
+        player.WaitUntil(() => level.stage3.Active);
+    });
+}
