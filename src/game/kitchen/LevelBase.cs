@@ -38,10 +38,11 @@ public abstract partial class LevelBase : BehaviourController
     {
         Global.InLevel = true;
         this.Report(new BrasslogLevelStartEvent(Global.LevelStartSource, (int)_recipeSystem.PlayMode));
-        ShowOpeningPopups();
+        if (_recipeSystem.TakeShowPopup())
+            IntroduceRecipe();
+        else
+            IntroduceProp();
     }
-
-    partial void ShowOpeningPopups();
 
     /// <summary>Blocks or frees the player's input. Either way, an object under the finger is let go.</summary>
     protected static void BlockInteract(bool block)
@@ -104,16 +105,34 @@ public abstract partial class LevelBase : BehaviourController
     {
         if (!Global.IsStartPlaying)
             return;
-        SendLevelEnd();
+        PlayingTool.Instance.SendLevelEnd(LevelEnd.Completed);
         this.SendEvent(new GameCompleteEvent(GameCompleteEvent.FinaleOver));
     }
-
-    partial void SendLevelEnd();
 
     protected void TakeSnapShot() => _cameraSnapshot.Snap();
 
     [Template(FadeTemplate)]
     private static void BuildFade(Node root) => root.Add(new SpriteRenderer { Sprite = Sprite.White, Order = short.MaxValue });
+
+    private void IntroduceRecipe()
+    {
+        _recipeSystem.StartCooking();
+        var card = UIPopupBase.Create<UIPopupRecipeDetails>(UIPopupRecipeDetails.TemplatePath);
+        card.InitRecipe(_recipeSystem.CurrentData, locked: false, inLevel: true);
+        card.OnClose += IntroduceProp;
+    }
+
+    /// <summary>The second recipe brings the hint, and the fourth extra time.</summary>
+    private void IntroduceProp()
+    {
+        PropsType? prop = (_recipeSystem.CurrentData.Index, this.GetModel<UserModel>().Repository) switch
+        {
+            (1, { UnlockHint: false }) => PropsType.HintProps,
+            (3, { UnlockExtra: false }) => PropsType.ExtraTime,
+            _ => null,
+        };
+        //SHOP if (prop is { } type) UIPopupBase.Create<UIPopupHintUnlock>(UIPopupHintUnlock.TemplatePath).SetPropsType(type);
+    }
 
     private void OnShowHeart(ShowHeartEvent heart)
     {

@@ -42,6 +42,10 @@ public static partial class AddressableHelper
     public static T? LoadAssetAtPath<T>(string path, string? subAssetName = null) where T : Asset =>
         MainManifest?.LoadAssetAtPath<T>(FixAssetPath(path), Constants.ActivatedVariant, subAssetName);
 
+    /// <summary>For assets that are optional: loading a missing one logs an error.</summary>
+    public static bool HasAsset(string path) =>
+        MainManifest?.TryGetValueByAssetPathAndVariant(FixAssetPath(path), Constants.ActivatedVariant, out _) == true;
+
     public static T? LoadFromResources<T>(string path) where T : Asset
     {
         var asset = Content.LoadBuiltIn<T>(path);

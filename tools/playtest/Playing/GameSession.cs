@@ -30,6 +30,8 @@ public sealed class GameSession : IDisposable
         ? scenes.CurrentSceneController?.SceneId
         : null;
 
+    public UIPopupBase? TopPopup => Architecture.GetSystem<UIPopupSystem>().Top;
+
     /// <summary>Starts the game and waits for the main page.</summary>
     public GameSession Launch()
     {
@@ -65,7 +67,25 @@ public sealed class GameSession : IDisposable
     public LevelBase AwaitLevel(int number)
     {
         AwaitPage(PageOf(number));
+        ClosePopups();
         return LevelBase.Instance;
+    }
+
+    /// <summary>Waits until a popup of this type is on top and takes the pointer.</summary>
+    public T AwaitPopup<T>() where T : UIPopupBase
+    {
+        Player.WaitUntil(() => TopPopup is T { overMask.Active: false }, what: typeof(T).Name);
+        return (T)TopPopup!;
+    }
+
+    /// <summary>Taps popups away, by their cross or else by their lowest button, until there is none.</summary>
+    public void ClosePopups()
+    {
+        while (TopPopup is { } popup)
+        {
+            Player.Tap(popup.closeBtn is { Active: true } cross ? cross : popup.Node.GetAllBelow<UIObject>()[^1].Node);
+            Player.WaitUntil(() => TopPopup != popup, what: $"{popup.GetType().Name} to close");
+        }
     }
 
     /// <summary>Files are read on other threads, so this wait is limited in real time and not in the game's.</summary>

@@ -31,6 +31,7 @@ public sealed record LevelRun(IReadOnlyList<int> Stages, float Seconds, int Limi
             $"reported the stages {string.Join(' ', stages)} of {recipes.RecipeStageData.Count}");
         Expect(endings.Select(ending => ending.Index).SequenceEqual([GameCompleteEvent.PlayOver, GameCompleteEvent.FinaleOver]),
             $"ended with the events {string.Join(' ', endings.Select(ending => ending.Index))}");
+        Expect(session.TopPopup is UIPopupComplete or UIPopupCompleteTask, "waited for the result popup");
         return new LevelRun(stages, end - start, recipes.GetLimitTime());
     }
 

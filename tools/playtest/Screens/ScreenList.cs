@@ -8,5 +8,6 @@ internal static class ScreenList
     public static readonly (string Name, Action<GameSession> Show)[] All =
     [
         ("main", _ => { }),
+        .. LevelScreens.All,
     ];
 }

@@ -9,6 +9,7 @@ public static class LevelWords
         var page = Enum.Parse<PageNumber>(root.Name);
         var controller = root.SceneRoot<GameController>(page);
         controller.bgmKey = $"BGM_{page}";
+        controller.anchorUITrans.Hud();
         var world = controller.gameTrans;
         return world.Add(new T { gameUITrans = controller.gameUITrans.Node, currentStage = world, _cameraSnapshot = Snapshot(root) });
     }

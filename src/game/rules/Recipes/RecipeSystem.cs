@@ -61,6 +61,14 @@ public sealed class RecipeSystem : AbstractSystem
         RecipeStageData.AddRange(new int[CurrentRow?.Hint ?? 0]);
     }
 
+    /// <summary>Gives <see cref="ShowPopup"/> and clears it: the card is shown once.</summary>
+    public bool TakeShowPopup()
+    {
+        var wanted = ShowPopup;
+        ShowPopup = false;
+        return wanted;
+    }
+
     public void NextLevel()
     {
         if (CurrentData.Index < RecipeData.Count - 1)

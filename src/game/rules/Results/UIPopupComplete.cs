@@ -1,0 +1,140 @@
+namespace Game.Rules;
+
+/// <summary>The result of a timed or relaxed level. Every way out of a timed one first pays its coins, once.</summary>
+public sealed class UIPopupComplete : UIPopupBase
+{
+    public const string TemplatePath = "Contents/Common/Templates/UIPopup/UIPopupComplete.template";
+
+    private const int Coins = 20, VideoFactor = 5, VideoCoins = Coins * VideoFactor;
+    private const float ShrinkSeconds = 0.5f;
+    private const int RatingRecipeIndex = 1;
+    private const string RatingAskedKey = "234_ShowRating";
+    private const string StoreLink = "market://details?id=com.panlore.game";
+    private const int FromRetry = 2, FromNext = 3, FromCollect = 6, FromMoreCoins = 7;
+
+    /// <summary>Its children are the star slots, and the first child of each is the filled star.</summary>
+    public Node starPanel = null!;
+
+    public UIObject retryBtn = null!, homeBtn = null!, nextLevelBtn = null!, getCoinsBtn = null!, getMoreCoinsBtn = null!;
+    public Label getMoreCoinsText = null!, coinsCount = null!, moreCoinsCount = null!;
+    public DynamicTextureHolder icon = null!;
+
+    private bool _hasGetRewards;
+    private bool isFreeMode;
+    private RecipeSystem _recipeSystem = null!;
+
+    public override void Show()
+    {
+        base.Show();
+        _recipeSystem = this.GetSystem<RecipeSystem>();
+        icon.ShowDish(_recipeSystem.CurrentData.Icon + "_001", _recipeSystem.CurrentData.Icon);
+        getMoreCoinsText.Text = $"{getMoreCoinsText.Text} X{VideoFactor}";
+        (coinsCount.Text, moreCoinsCount.Text) = ($"{Coins}", $"{VideoCoins}");
+
+        retryBtn.SetClick(() => LeaveBy(Retry));
+        homeBtn.SetClick(() => LeaveBy(this.GoHome));
+        nextLevelBtn.SetClick(() => LeaveForNext(FromNext));
+        nextLevelBtn.Node.Active = !_recipeSystem.IsLastRecipe();
+        getCoinsBtn.SetClick(() => LeaveForNext(FromCollect));
+        getMoreCoinsBtn.SetClick(PlayVideo);
+        Listen<RewardedVideoCloseEvent>(OnVideoClosed);
+
+        Global.InterstitialSource = InterstitialSource.Settlement;
+        SoundManager.ExecuteEvent("SFX_Tips_Common_Completion");
+    }
+
+    public override void ShowComplete()
+    {
+        base.ShowComplete();
+        if (_recipeSystem.CurrentData.Index != RatingRecipeIndex || Preferences.GetInt(RatingAskedKey) != 0)
+            return;
+        Preferences.Set(RatingAskedKey, 1);
+        Preferences.Save();
+        ZRNative.Instance.FirstTimeRating("", "", StoreLink);
+        LogWarning("!!!!!! ========= OpenRateUs");
+    }
+
+    public void SetStarCount(int count)
+    {
+        starPanel.Active = true;
+        foreach (var slot in starPanel.Children.Take(count))
+            slot.Children[0].Active = true;
+    }
+
+    public void SetFreeMode()
+    {
+        isFreeMode = true;
+        getCoinsBtn.Node.Active = getMoreCoinsBtn.Node.Active = false;
+    }
+
+    private void LeaveForNext(int startSource)
+    {
+        Global.LevelStartSource = startSource;
+        LeaveBy(Next);
+    }
+
+    private void LeaveBy(Action way)
+    {
+        overMask?.Active = true;
+        this.AskForInterstitial();
+        if (isFreeMode)
+            way();
+        else
+            GetCoinRewards(Coins, way);
+    }
+
+    private void PlayVideo()
+    {
+        Global.LevelStartSource = FromMoreCoins;
+        this.SendCommand(new PlayRewardedVideoCommand(RewardedVideoSource.CompleteMoreCoins, nameof(UIPopupComplete)));
+    }
+
+    private void OnVideoClosed(RewardedVideoCloseEvent e)
+    {
+        if (e is { IsFullyPlayed: true, Source: nameof(UIPopupComplete) })
+            GetCoinRewards(VideoCoins, Next);
+    }
+
+    private void GetCoinRewards(int count, Action continuation)
+    {
+        if (_hasGetRewards)
+        {
+            continuation();
+            return;
+        }
+        _hasGetRewards = true;
+        Global.GetSource = GetSource.LevelRewards;
+        var reward = new GameTools { Coins = count };
+        this.SendCommand(new ChangeGameToolsCountCommand(reward));
+        Shrink(getCoinsBtn);
+        Shrink(getMoreCoinsBtn).Then(() => ShowReward(reward, continuation));
+    }
+
+    private static Tween Shrink(UIObject button)
+    {
+        button.ClearBreathe();
+        return button.Node.ScaleTo(Vec3.Zero, ShrinkSeconds).Eased(Ease.InBack);
+    }
+
+    private static void ShowReward(GameTools reward, Action continuation)
+    {
+        continuation(); //SHOP
+    }
+
+    private void Retry()
+    {
+        if (this.CheckHearts())
+            this.Replay(FromRetry);
+    }
+
+    private void Next()
+    {
+        if (_recipeSystem.IsLastRecipe())
+            this.GoHome();
+        else if (this.CheckHearts())
+        {
+            _recipeSystem.NextLevel();
+            this.GotoCurrentLevel();
+        }
+    }
+}
