@@ -9,6 +9,10 @@ public static class Layers
     public const int IgnoreRaycast = 2;
 
     public const int UI = 5;
+
+    /// <summary>What a camera picks out for a picture of its own.</summary>
+    public const int Box = 6;
+
     public const int Everything = ~0;
 
     /// <summary>The layer of a name, or -1.</summary>
@@ -17,6 +21,7 @@ public static class Layers
         "Default" => Default,
         "Ignore Raycast" => IgnoreRaycast,
         "UI" => UI,
+        "Box" => Box,
         _ => -1,
     };
 

@@ -1,5 +1,6 @@
 using Desktop.Phone;
 using Engine.Input;
+using Playtest.Playing;
 
 namespace Game.Tests.Kitchen;
 
@@ -8,6 +9,8 @@ public abstract class KitchenTest : IDisposable
 {
     protected KitchenTest()
     {
+        // Without the launch, the phone services complain that they were never started.
+        Session.Excuse("YQUtils not started");
         PackedContent.Open();
         DesktopPhone.Install(new PhoneSettings());
         _ = Panlore.Interface;
@@ -17,7 +20,9 @@ public abstract class KitchenTest : IDisposable
         Host.RunUntil(() => Global.InLevel);
     }
 
-    protected HeadlessHost Host { get; } = new();
+    protected GameSession Session { get; } = new();
+    protected HeadlessHost Host => Session.Host;
+    protected Player Player => Session.Player;
     protected EmptyLevel Level { get; private set; } = null!;
 
     /// <summary>A record of what happened, for tests about order.</summary>
@@ -26,7 +31,7 @@ public abstract class KitchenTest : IDisposable
     public void Dispose()
     {
         var exceptions = Host.Lines.Where(line => line.Level == LogLevel.Exception).Select(line => line.Message).ToList();
-        Host.Dispose();
+        Session.Dispose();
         GC.SuppressFinalize(this);
         Assert.Empty(exceptions);
     }

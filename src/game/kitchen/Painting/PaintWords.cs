@@ -40,6 +40,14 @@ public static class PaintWords
             canvasPainters = [.. canvases],
         });
 
+    /// <summary>A pastry brush, dipped in a colour.</summary>
+    public static PainterController Brush(this Node parent, Vec2 at, Color dip, params CanvasPainter[] canvases)
+    {
+        var brush = parent.Draggable("Kit_Brush", at, order: TouchWords.UsualOrder + 10).Held(angle: -25);
+        brush.Node.Sprite("Kit_BrushDip", order: 1).Tinted(dip);
+        return brush.Paints(tip: (0, -1.3f), canvases);
+    }
+
     /// <summary>Has crumbs fly from a tool's tip while it paints.</summary>
     public static PainterController Shedding(this PainterController tool, Color? color = null) =>
         tool.With(it => it.particle = it.brushPoint.Crumbling(color: color).Stopped().Node);

@@ -21,7 +21,7 @@ public partial class InteractObject
 
     [Transient] protected bool _isTouch;
     [Transient] protected bool _isDrag;
-    private Tween? _touchSeq;
+    protected Tween? _touchSeq;
 
     public bool CanDrag { get => canDrag; set => canDrag = value; }
     public bool HasEffect { get => hasEffect; set => hasEffect = value; }
