@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Desktop.Phone;
 using Desktop.Windowing;
 
@@ -10,6 +11,8 @@ internal static class Program
 
     private static int Main()
     {
+        // The terminal stays quiet unless the settings switch the log on.
+        Log.Enabled = false;
         try
         {
             using var folder = new DataFolder(DataFolder.Default);
@@ -30,6 +33,8 @@ internal static class Program
 
     private static void Play(GameWindow window, SoundDevice sound)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var pacer = new StepPacer();
         while (!window.IsClosed && !FrameLoop.IsQuitRequested)
         {
@@ -44,5 +49,12 @@ internal static class Program
         }
 
         FrameLoop.Quit();
+    }
+
+    // Ctrl+C and a log-out save the game, as closing the window does.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        FrameLoop.RequestQuit();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Input;
 
 namespace Engine.Core;
@@ -30,6 +31,9 @@ public sealed class HeadlessHost : IDisposable
 
     public ManualTime Time { get; } = new();
 
+    /// <summary>How long the last step really took.</summary>
+    public TimeSpan LastStepTime { get; private set; }
+
     /// <summary>Everything logged so far.</summary>
     public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
@@ -48,7 +52,9 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < steps; i++)
         {
             Time.Advance(StepSpan);
+            var start = Stopwatch.GetTimestamp();
             FrameLoop.Step();
+            LastStepTime = Stopwatch.GetElapsedTime(start);
             Stepped?.Invoke();
         }
     }

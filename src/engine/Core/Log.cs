@@ -6,13 +6,16 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>An error that the player must hear of, such as a save that could not be read.</summary>
+    Loss,
     Exception,
 }
 
 /// <summary>The program's log. It may be written from any thread.</summary>
 public static class Log
 {
-    /// <summary>Whether lines reach <see cref="Output"/>. Exceptions always do.</summary>
+    /// <summary>Whether lines reach <see cref="Output"/>. Losses and exceptions always do.</summary>
     public static bool Enabled { get; set; } = true;
 
     /// <summary>Where lines are printed; none keeps the log quiet.</summary>
@@ -27,13 +30,15 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    public static void Loss(string message) => Write(LogLevel.Loss, message);
+
     public static void Exception(Exception error, string? where = null) =>
         Write(LogLevel.Exception, where is null ? error.ToString() : $"{where}: {error}");
 
     private static void Write(LogLevel level, string message)
     {
         Written?.Invoke(level, message);
-        if (Enabled || level == LogLevel.Exception)
-            Output?.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+        if (Enabled || level >= LogLevel.Loss)
+            Output?.WriteLine(level is LogLevel.Info or LogLevel.Loss ? message : $"{level}: {message}");
     }
 }

@@ -64,7 +64,7 @@ public static class Preferences
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be written: {error.Message}");
+            Log.Loss($"{FilePath} cannot be written: {error.Message}");
         }
     }
 
@@ -83,7 +83,7 @@ public static class Preferences
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Log.Error($"The preferences could not be read and start afresh: {error.Message}");
+            Log.Loss($"{FilePath} cannot be read, so it starts afresh: {error.Message}");
         }
 
         return values;

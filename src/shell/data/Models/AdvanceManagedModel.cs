@@ -31,7 +31,7 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
         }
         catch (Exception error)
         {
-            LogError($"{path} cannot be read: {error}");
+            Engine.Core.Log.Loss($"{path} cannot be read, so it is set aside and starts afresh: {error.Message}");
             SetAside(path);
             NewSerializer();
         }

@@ -1,0 +1,30 @@
+using Playtest.Playing;
+
+/// <summary>
+/// Eyes for a test that drives the shipped program from outside. When the runtime is given this assembly as a start-up hook
+/// (which needs this very name, in no namespace), each line of standard input is a question and gets one line in answer.
+/// Nothing is changed in the game.
+/// </summary>
+internal static class StartupHook
+{
+    public static void Initialize() => new Thread(Listen) { IsBackground = true }.Start();
+
+    private static void Listen()
+    {
+        while (Console.ReadLine() is { } question)
+            FrameLoop.Post(() => Console.WriteLine(World.FindScene(LaunchScene.Name) is null ? Answer(question.Split(' ', 2)) : ""));
+    }
+
+    private static string Answer(string[] question) => question switch
+    {
+        ["press", var path] => Pixel(Named(path).Select(node => Aim.Obstacle(node, 10, out var pixel) is null ? pixel : (Vec2?)null)),
+        ["see", var path] => Pixel(Named(path).Select(node => (Vec2?)Aim.ToScreen(node.XY))),
+        ["owns"] => $"{PanlorePatch.Interface.GetSystem<RecipeSystem>().ObtainedStars} stars, "
+            + $"{PanlorePatch.Interface.GetModel<UserModel>().Repository.Coins} coins",
+        _ => "",
+    };
+
+    private static IEnumerable<Node> Named(string path) => World.Nodes().Where(node => node.Path.EndsWith($"/{path}", StringComparison.Ordinal));
+
+    private static string Pixel(IEnumerable<Vec2?> pixels) => pixels.FirstOrDefault(pixel => pixel is not null) is var (x, y) ? $"{x:0} {y:0}" : "";
+}
