@@ -39,7 +39,8 @@ public sealed class CaptureTests : KitchenTest
         foreach (var (point, uv) in meshes.SelectMany(mesh => mesh.Points.Zip(mesh.Uvs)))
             AssertNear(point.XY / 4 + Vec2.All(0.5f), uv);
 
-        static double Area(Vec3[] corners) => Math.Abs(Vec2.Cross((corners[1] - corners[0]).XY, (corners[2] - corners[0]).XY)) / 2;
+        static double Area(Vec3[] corners) =>
+            Math.Abs(Vec2.Cross((corners[1] - corners[0]).XY, (corners[2] - corners[0]).XY)) / 2;
     }
 
     private CapturePicture Capture() => Build(stage =>

@@ -22,7 +22,7 @@ public sealed class CuttingTests : KitchenTest
         {
             "slices" => food.Slices("Food_CarrotSlice", "Cut", Orange),
             "chops" => food.Chops("Food_CarrotPeeled", "Cut", Orange, taps: 2),
-            "carves" => food.Carves("Food_CarrotPeeled", "Cut", Orange, "Food_CarrotSlice", "Food_CarrotPeel", "Food_TomatoSlice"),
+            "carves" => food.Carves("Food_CarrotPeeled", "Cut", Orange, "Food_CarrotSlice", "Food_CarrotPeel", "Food_Tomato"),
             "crushes" => food.Crushes("Food_CarrotPeel", "Cut", Orange, "Food_CarrotPeeled"),
             _ => food.CutsAtOnce("Food_CarrotPeeled", "Cut", Orange),
         });
@@ -120,6 +120,7 @@ public sealed class CuttingTests : KitchenTest
             _board.Whetstone((4.2f, 4.5f));
         _board.StartCuttingCallBack += () => Heard.Add("start");
         _board.CuttingCallBack += index => Heard.Add($"{index}");
-        return cut(stage.Draggable("Food_Carrot", (-2, 4), key: "Carrot")).With(step => step.CutFinish += _ => Heard.Add("finish"));
+        return cut(stage.Draggable("Food_Carrot", (-2, 4), key: "Carrot"))
+            .With(step => step.CutFinish += _ => Heard.Add("finish"));
     });
 }

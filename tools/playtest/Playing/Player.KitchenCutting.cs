@@ -6,7 +6,8 @@ public sealed partial class Player
     /// <summary>Paints until the canvas is complete and its fade has begun.</summary>
     public void Paint(PainterController brush, CanvasPainter canvas)
     {
-        WaitUntil(() => canvas.IsComplete() || (canvas.Node.IsShown && canvas.Bounds != default && brush.canvasPainters.Contains(canvas)));
+        WaitUntil(() => canvas.IsComplete()
+            || (canvas.Node.IsShown && canvas.Bounds != default && brush.canvasPainters.Contains(canvas)));
         // The area is read once, so the canvas must have come to rest.
         for (Bounds before = default; before != canvas.Bounds && !canvas.IsComplete(); Wait(ReactionTime / 4))
             before = canvas.Bounds;
@@ -17,7 +18,7 @@ public sealed partial class Player
     public void Sharpen(KnifeController knife)
     {
         if (knife.needWhet)
-            Drag(knife, World.FindAll<InteractContainer>().First(stone => stone.IsMatch(knife) || stone == knife.Container), () => !knife.needWhet);
+            Drag(knife, World.FindAll<InteractContainer>().First(stone => stone.ContainsKey(knife.Key)), () => !knife.needWhet);
         WaitUntil(() => knife.Available);
     }
 

@@ -14,13 +14,14 @@ public static class CaptureWords
         var node = parent.Child(name, at);
         var view = node.Add(new MeshView { Order = order });
         node.Add(new FruitCutter { meshRenderer = view });
-        var lens = node.Child("Camera").With(it => it.LocalPosition = (0, 0, -CameraDistance));
+        var lens = node.Child("Camera").With(it => it.LocalPosition = (0, 0, -CameraDistance))
+            .Add(new Camera { Enabled = false, HalfHeight = size.Y / 2, LayerMask = ~Layers.Mask(Layers.UI) });
         return node.Add(new CapturePicture
         {
             targetTrs = of,
             targetMaterial = new Material(),
             meshRenderer = view,
-            captureCamera = lens.Add(new Camera { Enabled = false, HalfHeight = size.Y / 2, LayerMask = ~Layers.Mask(Layers.UI) }),
+            captureCamera = lens,
             captureResolution = size * Display.PixelsPerUnit,
         });
     }

@@ -1,6 +1,8 @@
 namespace Game.Kitchen;
 
-/// <summary>Cuts a flat mesh in two along a line through its origin. Each fragment can be cut again by a cutter of its own.</summary>
+/// <summary>
+/// Cuts a flat mesh in two along a line through its origin. Each fragment can be cut again by a cutter of its own.
+/// </summary>
 public sealed class FruitCutter : Component
 {
     /// <summary>What is cut; the mesh on the cutter's own node unless set.</summary>
@@ -25,7 +27,8 @@ public sealed class FruitCutter : Component
         List<Corner> left = [], right = [];
         foreach (var triangle in mesh.Triangles.Chunk(3))
         {
-            var corners = Array.ConvertAll(triangle, i => new Corner(mesh.Points[i], mesh.Uvs[i], Vec2.Dot(mesh.Points[i].XY, normal)));
+            var corners = Array.ConvertAll(triangle,
+                i => new Corner(mesh.Points[i], mesh.Uvs[i], Vec2.Dot(mesh.Points[i].XY, normal)));
             AddPart(corners, onLeft: true, left);
             AddPart(corners, onLeft: false, right);
         }
@@ -55,7 +58,8 @@ public sealed class FruitCutter : Component
     {
         if (corners.Count == 0)
             return null;
-        var node = new Node("Fragment", Node.Parent) { Position = Node.Position + offset, Rotation = Node.Rotation, Scale = Node.Scale };
+        var node = new Node("Fragment", Node.Parent);
+        (node.Position, node.Rotation, node.Scale) = (Node.Position + offset, Node.Rotation, Node.Scale);
         node.Add(new MeshView
         {
             Mesh = new Mesh

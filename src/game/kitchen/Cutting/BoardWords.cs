@@ -19,7 +19,9 @@ public static class BoardWords
         OtherColor = Color.Hex("#FFA733"),
     };
 
-    /// <summary>A board, 7.2 by 4.4 unless scaled, that takes the keys in <paramref name="accepts"/>, and its sharp knife.</summary>
+    /// <summary>
+    /// A board, 7.2 by 4.4 unless scaled, that takes the keys in <paramref name="accepts"/>, and its sharp knife.
+    /// </summary>
     public static ChoppingBoardController ChoppingBoard(this Node parent, Vec2 at, string accepts, Vec2 knifeAt,
         string sprite = "Kit_ChoppingBoard", float scale = 1, string name = "ChoppingBoard")
     {
@@ -43,9 +45,10 @@ public static class BoardWords
     public static ChoppingBoardController Whetstone(this ChoppingBoardController board, Vec2 at)
     {
         var knife = board.knifeController;
-        board.Node.Parent!.DropTarget("Kit_Whetstone", at, KnifeController.BluntKey).Landing((0.3f, 0.1f), angle: 24, order: ToolOrder);
-        knife.needWhet = true;
-        knife.particle = knife.Node.Emitter("Sparks", (-0.45f, 0), 1, Sparks).Hidden().Node;
+        board.Node.Parent!.DropTarget("Kit_Whetstone", at, KnifeController.BluntKey)
+            .Landing((0.3f, 0.1f), angle: 24, order: ToolOrder);
+        (knife.needWhet, knife.rust) = (true, knife.drag!.Sprite("Kit_KnifeRust", order: 1));
+        knife.particle = knife.Node.Emitter("Sparks", (-0.45f, 0), 2, Sparks).Hidden().Node;
         knife.ChangeState(true, false, false, false);
         return board;
     }
@@ -90,7 +93,8 @@ public static class BoardWords
         const float Flurry = 1.2f;
         const int Chops = 7;
         return new Rig().Part("Hand", sprite: "Kit_KnifeEdge")
-            .Animation(KnifeController.ChopAni, 0.2f).Move("Hand", (0.02f, 0.12f, 0.5f), (0.1f, 0, -0.12f, Ease.InQuad), (0.2f, 0, 0))
+            .Animation(KnifeController.ChopAni, 0.2f)
+                .Move("Hand", (0.02f, 0.12f, 0.5f), (0.1f, 0, -0.12f, Ease.InQuad), (0.2f, 0, 0))
                 .Turn("Hand", (0.02f, -5), (0.1f, 1), (0.2f, 0))
             .Animation("aniStart", Flurry).Move("Hand", (0.12f, -0.9f, 0), (Flurry, 0.9f, 0, Ease.Linear))
                 .Hop("Hand", 0.55f, Chops).Sway("Hand", 4, Chops);

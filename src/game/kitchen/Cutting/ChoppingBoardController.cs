@@ -2,10 +2,13 @@ using Engine.Input;
 
 namespace Game.Kitchen;
 
-/// <summary>The cutting station. Food is dropped on the board, the knife is dropped beside it, and taps on the board cut it.</summary>
+/// <summary>
+/// The cutting station. Food is dropped on the board, the knife is dropped beside it, and taps on the board cut it.
+/// </summary>
 public sealed class ChoppingBoardController : BehaviourController
 {
     private const float KnifeArrivalTime = 0.2f;
+    private const float FlurryBeat = 0.17f;
     private const int OnlyCut = 999;
 
     /// <summary>What is tapped; its bounds are the board.</summary>
@@ -17,7 +20,9 @@ public sealed class ChoppingBoardController : BehaviourController
     /// <summary>The peeler.</summary>
     public PainterController? painterController;
 
-    /// <summary>The left edge of the mask within which the food is still whole. It is shown only while there is cutting.</summary>
+    /// <summary>
+    /// The left edge of the mask within which the food is still whole. It is shown only while there is cutting.
+    /// </summary>
     public Node maskTrans = null!;
 
     /// <summary>Where the scraps fly.</summary>
@@ -99,11 +104,20 @@ public sealed class ChoppingBoardController : BehaviourController
         maskTrans.Active = true;
     }
 
-    private void CutAtOnce(CutStep step) => knifeController.PlayAni(() =>
+    private void CutAtOnce(CutStep step)
     {
-        step.Cut(OnlyCut, step.CutObj.Position);
-        Finish(step);
-    });
+        var food = step.CutObj;
+        var flurry = Tween.Sequence().Append(food.Node.PunchScale(new Vec3(0.08f, -0.08f, 0), FlurryBeat))
+            .Call(() => step.PlayParticle(food.Position)).Looped(-1).For(food.Node);
+        var scale = food.Node.Scale;
+        knifeController.PlayAni(() =>
+        {
+            flurry.Kill();
+            food.Node.Scale = scale;
+            step.Cut(OnlyCut, food.Position);
+            Finish(step);
+        });
+    }
 
     private void OnTap()
     {

@@ -1,6 +1,8 @@
 namespace Game.Kitchen;
 
-/// <summary>Shows the pieces of a food one by one as it is cut. The last cut shows the last two, and then the final look.</summary>
+/// <summary>
+/// Shows the pieces of a food one by one as it is cut. The last cut shows the last two, and then the final look.
+/// </summary>
 public sealed class CutAni : BehaviourController
 {
     /// <summary>The parent of the pieces, in the order in which they show.</summary>

@@ -34,7 +34,9 @@ public sealed class CutStep : BehaviourController
     public CutAni? cutAni;
     public CutType type;
 
-    /// <summary>The cut index at which it is finished. Placing the knife takes the first, so this is one more than the taps.</summary>
+    /// <summary>
+    /// The cut index at which it is finished. Placing the knife takes the first, so this is one more than the taps.
+    /// </summary>
     public int cutLimit;
 
     /// <summary>The share of the food's width that the knife travels.</summary>
@@ -92,7 +94,9 @@ public sealed class CutStep : BehaviourController
     public float GetCuttingPosX()
     {
         var index = CutIndex++;
-        return Advances ? Mathx.Lerp(cutObj.Bounds.Min.X, cutObj.Bounds.Max.X, cutPercent * index / cutLimit) : Node.Position.X;
+        return Advances
+            ? Mathx.Lerp(cutObj.Bounds.Min.X, cutObj.Bounds.Max.X, cutPercent * index / cutLimit)
+            : Node.Position.X;
     }
 
     public void ChangePatState()
@@ -122,8 +126,10 @@ public sealed class CutStep : BehaviourController
 
     public void PlayParticle(Vec3 position)
     {
-        if (playParticle && ParticleUtil.PlayParticle(CrumbsTemplate, Node.Parent, false, position, sortingOrder: cutObj.Order + 1) is { } crumbs)
-            InteractUtil.SetParticleColor(crumbs.GetAllBelow<Emitter>(), particleColor);
+        if (!playParticle)
+            return;
+        var crumbs = ParticleUtil.PlayParticle(CrumbsTemplate, Node.Parent, false, position, sortingOrder: cutObj.Order + 1);
+        InteractUtil.SetParticleColor(crumbs!.GetAllBelow<Emitter>(), particleColor);
     }
 
     /// <summary>Throws the scraps to a world point. Each counts as litter from now on.</summary>

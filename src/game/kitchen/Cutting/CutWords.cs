@@ -28,7 +28,9 @@ public static class CutWords
         return step;
     }
 
-    /// <summary>Tap by tap the picture <paramref name="into"/> takes the food's place, from left to right. Draw both alike in width.</summary>
+    /// <summary>
+    /// Tap by tap the picture <paramref name="into"/> takes the food's place, from left to right. Draw both alike in width.
+    /// </summary>
     public static CutStep Chops(this InteractObject food, string into, string key, Color crumbs, int taps = 4) =>
         Step(food, CutType.Click, into, key, crumbs, taps);
 
@@ -47,7 +49,9 @@ public static class CutWords
         return step;
     }
 
-    /// <summary>The flat of the blade crushes the food: a tap for each of the <paramref name="stages"/>, and one for the end.</summary>
+    /// <summary>
+    /// The flat of the blade crushes the food: a tap for each of the <paramref name="stages"/>, and one for the end.
+    /// </summary>
     public static CutStep Crushes(this InteractObject food, string into, string key, Color crumbs, params string[] stages) =>
         Step(food.States([.. stages, into]), CutType.Pat, into, key, crumbs, taps: stages.Length + 1)
             .With(step => step.patSound = "SFX_Cooking_Common_Pat");
@@ -56,7 +60,9 @@ public static class CutWords
     public static CutStep CutsAtOnce(this InteractObject food, string into, string key, Color crumbs) =>
         Step(food, CutType.Once, into, key, crumbs, taps: 1);
 
-    /// <summary>The food's picture becomes a skin over <paramref name="peeled"/>, which the board's peeler must rub off first.</summary>
+    /// <summary>
+    /// The food's picture becomes a skin over <paramref name="peeled"/>, which the board's peeler must rub off first.
+    /// </summary>
     public static CutStep Peelable(this CutStep step, string peeled)
     {
         var look = step.cutObj.Look();
@@ -81,7 +87,8 @@ public static class CutWords
     private static CutStep Step(InteractObject food, CutType type, string into, string key, Color crumbs, int taps)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(taps, 1);
-        var finished = food.Node.Parent!.Draggable(into, food.Node.LocalXY, key, TouchWords.UsualOrder - 1, food.Look().Node.Scale.Y);
+        var scale = food.Look().Node.Scale.Y;
+        var finished = food.Node.Parent!.Draggable(into, food.Node.LocalXY, key, TouchWords.UsualOrder - 1, scale);
         return food.Node.Add(new CutStep
         {
             cutObj = food,

@@ -1,6 +1,8 @@
 namespace Game.Kitchen;
 
-/// <summary>Has a slice topple from the knife at each chop, to where the scene has laid it. The last is what remains of the food.</summary>
+/// <summary>
+/// Has a slice topple from the knife at each chop, to where the scene has laid it. The last is what remains of the food.
+/// </summary>
 public sealed class FallingSlices : Component
 {
     private const float FallTime = 0.34f;

@@ -30,6 +30,9 @@ public sealed class KnifeController : InteractObject
     /// <summary>The sparks of sharpening.</summary>
     public Node? particle;
 
+    /// <summary>Lies over the blade in the hand until sharpening wears it away.</summary>
+    public SpriteRenderer? rust;
+
     private Vec3 _patSlotRot;
     private int _sawStrokes;
     private float _sawHeight;
@@ -140,6 +143,7 @@ public sealed class KnifeController : InteractObject
         (needWhet, Interactable) = (false, false);
         SoundManager.ExecuteEvent("SFX_Cooking_Common_Sharpening");
         particle?.Active = true;
+        rust?.FadeTo(0, 3 * WhetStroke).Eased(Ease.InQuad);
         var (far, near) = (Position.Y + 1, Position.Y - 1);
         Tween.Sequence().Append(Node.MoveYTo(far, WhetStroke / 2)).Append(Node.MoveYTo(near, WhetStroke))
             .Append(Node.MoveYTo(far, WhetStroke)).Append(Node.MoveYTo(near, WhetStroke)).Then(LeaveWhetstone);

@@ -13,7 +13,9 @@ public enum PaintingType
     Fluid,
 }
 
-/// <summary>A picture that a brush uncovers or rubs out, stamp by stamp. When enough is done, the rest follows in a fade.</summary>
+/// <summary>
+/// A picture that a brush uncovers or rubs out, stamp by stamp. When enough is done, the rest follows in a fade.
+/// </summary>
 public sealed class CanvasPainter : BehaviourController
 {
     public const string PeelSound = "SFX_Cooking_Common_Peel";
@@ -46,7 +48,9 @@ public sealed class CanvasPainter : BehaviourController
 
     public float completeProgress = 0.8f;
 
-    /// <summary>Whether it may be moved, turned or scaled after <see cref="Init"/>, which otherwise fixes where it takes paint.</summary>
+    /// <summary>
+    /// Whether it may be moved, turned or scaled after <see cref="Init"/>, which otherwise fixes where it takes paint.
+    /// </summary>
     public bool movable;
 
     [Transient] private Sprite? _surface;

@@ -13,7 +13,8 @@ public static class PaintWords
     public static CanvasPainter PaintCanvas(this Node parent, string sprite, Vec2 at = default, int order = 0,
         PaintingType type = PaintingType.Paint, float brush = UsualBrush, float completeAt = 0.8f, string? name = null)
     {
-        var (node, picture, stamp) = (parent.Child(name ?? sprite, at), Sprites.Get(sprite), Sprites.Get("Kit_BrushStamp").Texture);
+        var node = parent.Child(name ?? sprite, at);
+        var (picture, stamp) = (Sprites.Get(sprite), Sprites.Get("Kit_BrushStamp").Texture);
         var erases = type == PaintingType.Erase;
         return node.Add(new CanvasPainter
         {
@@ -31,7 +32,9 @@ public static class PaintWords
         });
     }
 
-    /// <summary>Makes a tool paint with the point <paramref name="tip"/>. A script may add canvases with <c>SetPainter</c>.</summary>
+    /// <summary>
+    /// Makes a tool paint with the point <paramref name="tip"/>. A script may add canvases with <c>SetPainter</c>.
+    /// </summary>
     public static PainterController Paints(this InteractObject thing, Vec2 tip = default, params CanvasPainter[] canvases) =>
         thing.Node.Add(new PainterController
         {

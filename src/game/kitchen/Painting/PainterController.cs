@@ -2,7 +2,9 @@ using Engine.Input;
 
 namespace Game.Kitchen;
 
-/// <summary>Makes a dragged tool the brush of some canvases. It takes the tool's drag callbacks, and offers its own in their place.</summary>
+/// <summary>
+/// Makes a dragged tool the brush of some canvases. It takes the tool's drag callbacks, and offers its own in their place.
+/// </summary>
 public sealed class PainterController : BehaviourController
 {
     private const int Vibration = 2;
