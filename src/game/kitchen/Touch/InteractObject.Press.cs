@@ -26,7 +26,7 @@ public partial class InteractObject
     public bool CanDrag { get => canDrag; set => canDrag = value; }
     public bool HasEffect { get => hasEffect; set => hasEffect = value; }
 
-    private bool TakesDrags => canDrag && _isDrag && !Global.BlockInteract;
+    protected bool TakesDrags => canDrag && _isDrag && !Global.BlockInteract;
 
     public void SetClick(TouchHandler? onClick) => _onClick = onClick;
     public void SetClick(Action onClick) => _onClick = Adapt(onClick);

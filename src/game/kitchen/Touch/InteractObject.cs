@@ -25,8 +25,8 @@ public partial class InteractObject : EventTriggerBase
     public QBounceConfig QConfig = new();
     public Action<int>? OnSwitch;
 
+    protected int _saveOrder;
     private readonly List<SpriteRenderer> _renderers = [];
-    private int _saveOrder;
     private Vec3 _savePos;
     private Vec3 _saveScale;
     private Vec3 _saveRotation;

@@ -1,0 +1,79 @@
+namespace Game.Kitchen;
+
+/// <summary>
+/// The scene's words for things that tip over when they are dropped in a place, pour onto its landing point and go home.
+/// Each gives the pouring, whose <c>Obj</c> is the thing and whose <c>PlayEnd</c> tells when it is over.
+/// </summary>
+public static class PourWords
+{
+    public const string Animation = "aniPlay";
+
+    private const float TipTime = 0.3f, FallTime = 0.15f;
+    private const float Height = 2;
+    private const int Grains = 8;
+
+    /// <summary>
+    /// A bottle. <paramref name="spout"/> is the top of the picture unless given. A sprite "<paramref name="sprite"/>Fill" is
+    /// drawn behind it in the liquid's colour.
+    /// </summary>
+    public static PlayAnimationOnceOnBind Bottle(this Node parent, Vec2 at, string key, Color liquid, string sprite = "Kit_Bottle",
+        float seconds = 1.6f, Vec2? spout = null, float tilt = 115, string sound = "SFX_Cooking_Common_PourOil") =>
+        parent.Tipping(sprite, at, key, Pouring(sprite, liquid, seconds, spout, tilt), sound);
+
+    public static PlayAnimationOnceOnBind Jug(this Node parent, Vec2 at, string key, Color liquid, float seconds = 1.6f) =>
+        parent.Bottle(at, key, liquid, "Kit_Jug", seconds, (-1.12f, 1.02f), tilt: 62, "SFX_Cooking_Common_PourWater");
+
+    /// <summary>A shaker such as <c>Kit_Salt</c> or <c>Kit_Pepper</c>.</summary>
+    public static PlayAnimationOnceOnBind Shaker(this Node parent, string sprite, Vec2 at, string key, Color grains, float seconds = 1.6f)
+    {
+        var rig = Standing(sprite, grains);
+        var names = Enumerable.Range(0, Grains).Select(i => $"Grain{i}").ToList();
+        for (var i = 0; i < Grains; i++)
+            rig.Part(names[i], at: (i % 3 * 0.14f - 0.14f, Height - 0.1f), sprite: "Kit_Grains", turn: 70 * i, color: grains, hidden: true);
+        var shake = Tip(rig, sprite, seconds, null, tilt: 135).Sway("Body", 9, times: (int)(seconds * 4));
+        for (var i = 0; i < Grains; i++)
+        {
+            shake.Show(names[i], TipTime, seconds - TipTime)
+                .Drift(names[i], (i * 3 % Grains * 0.16f - 0.7f, -Height), times: (int)(seconds * 2), phase: (float)i / Grains);
+        }
+
+        return parent.Tipping(sprite, at, key, rig, "SFX_Cooking_Common_SprinkleSeasoning");
+    }
+
+    /// <summary>The rig alone, for a script that plays <see cref="Animation"/> itself. The stream lands on its origin.</summary>
+    public static Rig Pouring(string sprite, Color liquid, float seconds = 1.6f, Vec2? spout = null, float tilt = 115)
+    {
+        var (landed, dry) = (TipTime + FallTime, seconds - TipTime);
+        var rig = Standing(sprite, liquid)
+            .Part("Stream", at: (0, Height), sprite: "Kit_Stream", color: liquid, hidden: true)
+            .Part("Splash", sprite: "Kit_Splash", color: liquid, hidden: true);
+        return Tip(rig, sprite, seconds, spout, tilt)
+            .Show("Stream", TipTime, dry).Pulse("Stream", (0.14f, 0), times: 6)
+            .Stretch("Stream", (TipTime, 0.6f, 0), (landed, 1, 1), (dry - FallTime, 1, 1), (dry, 0.1f, 1))
+            .Show("Splash", landed, dry).Pulse("Splash", (0.14f, -0.2f), times: 7);
+    }
+
+    private static Rig Standing(string sprite, Color contents)
+    {
+        var area = Sprites.Get(sprite).Rect;
+        var rig = new Rig().Part("Shadow", at: (0, area.Bottom + 0.16f), sprite: "Kit_Shadow", scale: area.Width / 1.7f).Bone("Body");
+        if (Sprites.Find($"{sprite}Fill") is not null)
+            rig.Part($"{sprite}Fill", on: "Body", color: contents);
+        return rig.Part(sprite, on: "Body");
+    }
+
+    private static RigAnimation Tip(Rig rig, string sprite, float seconds, Vec2? spout, float tilt)
+    {
+        var (x, y) = Vec2.Up * Height - (spout ?? (0, Sprites.Get(sprite).Rect.Top - 0.1f)).Rotated(tilt);
+        return rig.Animation(Animation, seconds).Hide("Shadow")
+            .Move("Body", (TipTime, x, y), (seconds - TipTime, x, y), (seconds, 0, 0))
+            .Turn("Body", (TipTime, tilt), (seconds - TipTime, tilt), (seconds, 0));
+    }
+
+    private static PlayAnimationOnceOnBind Tipping(this Node parent, string sprite, Vec2 at, string key, Rig rig, string sound)
+    {
+        var thing = parent.Draggable(sprite, at, key, name: key);
+        thing.Look().Hidden();
+        return thing.PlaysOnBind(thing.Node.Skeleton("Pouring", rig), Animation, sound, $"{sound}_Stop");
+    }
+}
