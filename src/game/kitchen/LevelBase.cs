@@ -131,7 +131,8 @@ public abstract partial class LevelBase : BehaviourController
             (3, { UnlockExtra: false }) => PropsType.ExtraTime,
             _ => null,
         };
-        //SHOP if (prop is { } type) UIPopupBase.Create<UIPopupHintUnlock>(UIPopupHintUnlock.TemplatePath).SetPropsType(type);
+        if (prop is { } type)
+            UIPopupBase.Create<UIPopupHintUnlock>(UIPopupHintUnlock.TemplatePath).SetCurrentPropsType(type);
     }
 
     private void OnShowHeart(ShowHeartEvent heart)

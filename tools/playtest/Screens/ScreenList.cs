@@ -9,5 +9,6 @@ internal static class ScreenList
     [
         ("main", _ => { }),
         .. LevelScreens.All,
+        .. ShopScreens.All,
     ];
 }

@@ -9,7 +9,9 @@ public static class LevelWords
         var page = Enum.Parse<PageNumber>(root.Name);
         var controller = root.SceneRoot<GameController>(page);
         controller.bgmKey = $"BGM_{page}";
-        controller.anchorUITrans.Hud();
+        var hud = controller.anchorUITrans.Hud();
+        hud.PropButton(PropsType.ExtraTime, (312, 0));
+        hud.PropButton(PropsType.HintProps, (458, 0));
         var world = controller.gameTrans;
         return world.Add(new T { gameUITrans = controller.gameUITrans.Node, currentStage = world, _cameraSnapshot = Snapshot(root) });
     }

@@ -10,10 +10,10 @@ public static class DecorWords
         parent.Diorama(at, scale).Skeleton("Cat", CatRig.Make(coat), play: animation).With(cat => cat.IgnoresTimeScale = true);
 
     /// <summary>A sunburst that turns slowly.</summary>
-    public static Picture Sunburst(this IHasNode parent, Vec2 at, float size)
+    public static Picture Sunburst(this IHasNode parent, Vec2 at, float size, float degreesASecond = -12)
     {
         var rays = parent.Icon("Ui_Rays", at, size);
-        rays.Repeats().RotateBy(rays, -360, 30, Ease.Linear);
+        rays.Node.Add<LightLoopRotateController>().SetRotateSpeed(degreesASecond);
         return rays;
     }
 

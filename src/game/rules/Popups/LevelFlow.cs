@@ -8,7 +8,7 @@ public static class LevelFlow
     {
         if (popup.GetModel<UserModel>().Repository is { Hearts: >= 1 } or { InfiniteHeartNum: < 0 })
             return true;
-        //SHOP UIPopupBase.Create<UIPopupMoreHearts>(UIPopupMoreHearts.TemplatePath);
+        UIPopupBase.Create<UIPopupMoreHearts>(UIPopupMoreHearts.TemplatePath);
         return false;
     }
 

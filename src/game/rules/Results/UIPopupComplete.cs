@@ -118,7 +118,9 @@ public sealed class UIPopupComplete : UIPopupBase
 
     private static void ShowReward(GameTools reward, Action continuation)
     {
-        continuation(); //SHOP
+        var display = UIPopupGetRewards.Open();
+        display.InitData(reward);
+        display.OnClose += continuation;
     }
 
     private void Retry()

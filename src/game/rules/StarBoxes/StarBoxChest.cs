@@ -83,7 +83,7 @@ public sealed class StarBoxChest : BehaviourController
         User.StarBoxAward[row.key] = true;
         ShowClaimed(true);
         var reward = new GameTools { Hints = row.lightBulb, ExtraTimes = row.moreTime, Coins = row.coin };
-        //SHOP show reward
+        UIPopupGetRewards.Open().InitData(reward);
         Global.GetSource = GetSource.StarChest;
         this.SendCommand(new ChangeGameToolsCountCommand(reward));
         this.Report(new BrasslogStarRewardEvent(ClaimedAction, row.key, _totalStars));

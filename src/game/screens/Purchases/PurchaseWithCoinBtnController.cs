@@ -3,8 +3,6 @@ namespace Game.Screens;
 /// <summary>Takes the price of an item in coins and announces the purchase. The popup that carries it hands the item over.</summary>
 public sealed class PurchaseWithCoinBtnController : BehaviourController
 {
-    private const int PriceTooHigh = 3;
-
     public Label coinText = null!;
     public UIObject btn = null!;
 
@@ -18,7 +16,7 @@ public sealed class PurchaseWithCoinBtnController : BehaviourController
     protected override void OnStart()
     {
         Listen<NotEnoughCoinsEvent>(OnNotEnoughCoins);
-        price = ItemConfigTemplateByte.Instance.Tem(configKey)!.costCoin;
+        price = ItemKeys.PriceOf(configKey);
         coinText.Text = $"{price}";
         this.GetSystem<UserSystem>().GetDefaultUserViewModel().Coins
             .Register(coins => enoughCoin = coins >= price, callNow: true).EndWith(Node);
@@ -43,7 +41,6 @@ public sealed class PurchaseWithCoinBtnController : BehaviourController
         if (!isAskingForCoins)
             return;
         isAskingForCoins = false;
-        Global.StoreSource = PriceTooHigh;
-        UIPopupBase.Create<UIPopupBase>("Contents/Store/Templates/UIpopupStore.template");
+        UIPopupStore.Open(UIPopupStore.FromPrice);
     }
 }

@@ -1,0 +1,195 @@
+using System.Collections;
+
+namespace Game.Screens;
+
+/// <summary>A page for each stage of the recipe, whose picture is uncovered with a hint prop, a video or coins.</summary>
+public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoSource.UIPopupPropHint)
+{
+    public const string TemplatePath = "Contents/Common/Templates/UIPopup/UIPopupPropHint.template";
+
+    private const float StripSeconds = 0.2f;
+
+    public Label propNum = null!;
+    public UIObject buyBtn = null!, propBtn = null!;
+    public Node buyBtnParent = null!, showHintParent = null!;
+
+    /// <summary>Its children are its four looks: locked, unlocked, and the same two for the current page.</summary>
+    public UIObject basePageBtn = null!;
+
+    public UIObject leftPageBtn = null!, rightPageBtn = null!;
+    public Picture hintImage = null!;
+    public UiGroup buyGroup = null!, showGroup = null!;
+    public float fadeOutTime = 0.1f, fadeInTime = 0.1f;
+
+    /// <summary>The strip of page buttons.</summary>
+    public UiRect btnTrs = null!;
+
+    private readonly List<UIObject> _pageBtnList = [];
+    private readonly Dictionary<int, Sprite?> _tempImages = [];
+    private RecipeSystem _recipeSystem = null!;
+    private int _currentPage;
+
+    public IReadOnlyList<UIObject> PageButtons => _pageBtnList;
+
+    private int PictureNums => _recipeSystem.RecipeStageData.Count;
+
+    /// <summary>Where a strip that is too wide for its window stands to show a page.</summary>
+    public static float StripPosition(int page, int pages, float width, float window) =>
+        width > window && pages > 1 ? width / 2 - page * width / (pages - 1) : 0;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _recipeSystem = this.GetSystem<RecipeSystem>();
+        _currentPage = _recipeSystem.StageIndex;
+        leftPageBtn.SetClick(() => TurnBy(-1));
+        rightPageBtn.SetClick(() => TurnBy(1));
+        propBtn.SetClick(UseProp);
+        ShowCount(_userViewModel.HintProps, propNum);
+        RefreshUnlockButtons();
+        Run(MakePageButtons());
+        OpenPage(_currentPage);
+    }
+
+    protected override void Grant(bool forVideo)
+    {
+        UnlockPage();
+        ReportUsedAtOnce(ResourceCode.Hints, _userViewModel.HintProps.Value, forVideo ? GetSource.AdNeedTip : GetSource.NeedTipBuy);
+    }
+
+    private bool IsUnlocked(int page) => _recipeSystem.RecipeStageData.ElementAtOrDefault(page) >= RecipeStageEvent.HintShown;
+
+    private IEnumerator MakePageButtons()
+    {
+        _pageBtnList.Add(basePageBtn);
+        while (_pageBtnList.Count < PictureNums)
+            _pageBtnList.Add(basePageBtn.Node.Clone(btnTrs.Node).Require<UIObject>());
+        RefreshPageButtons();
+
+        // The strip knows its width once it has been laid out.
+        yield return null;
+        foreach (var (page, button) in _pageBtnList.Index())
+        {
+            button.SetDragEvent(onDrag: (_, pointer) => DragStrip(pointer.Delta.X));
+            button.SetClick(() => OpenPage(page));
+        }
+        MoveStrip(0);
+    }
+
+    private void RefreshPageButtons()
+    {
+        foreach (var (page, button) in _pageBtnList.Index())
+        {
+            var shown = (IsUnlocked(page) ? 1 : 0) + (page == _currentPage ? 2 : 0);
+            foreach (var (index, look) in button.Node.Children.Index())
+                look.Active = index == shown;
+            button.Node.Children[shown].Children[0].Require<Label>().Text = $"{page + 1}";
+        }
+    }
+
+    private void DragStrip(float by) => btnTrs.AnchoredPosition = btnTrs.AnchoredPosition with
+    {
+        X = Math.Clamp(btnTrs.AnchoredPosition.X + by, -btnTrs.Width / 2, btnTrs.Width / 2),
+    };
+
+    private void MoveStrip(float seconds)
+    {
+        var window = UiRect.Of(btnTrs.Node.Parent!).Width;
+        btnTrs.SlideXTo(StripPosition(_currentPage, _pageBtnList.Count, btnTrs.Width, window), seconds).Unscaled();
+    }
+
+    private void TurnBy(int pages)
+    {
+        OpenPage(_currentPage + pages);
+        MoveStrip(StripSeconds);
+    }
+
+    private void OpenPage(int page)
+    {
+        _currentPage = page;
+        Tween.Kill(buyGroup);
+        FadePage(0, fadeOutTime).Then(FadePageIn);
+        leftPageBtn.Node.Active = page > 0;
+        rightPageBtn.Node.Active = page + 1 < PictureNums;
+        (showHintParent.Active, buyBtnParent.Active) = (IsUnlocked(page), !IsUnlocked(page));
+        if (!IsUnlocked(page))
+            return;
+        if (!_tempImages.TryGetValue(page, out var picture))
+            picture = _tempImages[page] = LoadPicture(page);
+        (hintImage.Sprite, hintImage.Enabled) = (picture, picture is not null);
+    }
+
+    private void FadePageIn()
+    {
+        RefreshPageButtons();
+        FadePage(1, fadeInTime);
+    }
+
+    private Tween FadePage(float to, float seconds) =>
+        Tween.To(() => buyGroup.Alpha, alpha => buyGroup.Alpha = showGroup.Alpha = alpha, to, seconds).For(buyGroup).Unscaled();
+
+    private Sprite? LoadPicture(int page)
+    {
+        var path = $"Contents/Level/{_recipeSystem.CurrentData.Name}/Texture/Hints/Img_Prop_{page + 1:D3}.dyn";
+        var picture = ResourceUtil.LoadAsset<Sprite>(path);
+        if (picture is null)
+            LogError("Failed to load texture " + path);
+        return picture;
+    }
+
+    private void UseProp()
+    {
+        this.SendCommand(new ChangeHintPropCountCommand(-1));
+        UnlockPage();
+        RefreshUnlockButtons();
+    }
+
+    private void UnlockPage()
+    {
+        this.SendEvent(new RecipeStageEvent(_currentPage, RecipeStageEvent.HintShown));
+        OpenPage(_currentPage);
+    }
+
+    private void RefreshUnlockButtons()
+    {
+        var ownsOne = _userViewModel.HintProps.Value > 0;
+        (propBtn.Node.Active, buyBtn.Node.Active) = (ownsOne, !ownsOne);
+    }
+
+    [Template(TemplatePath)]
+    private static void Build(Node root)
+    {
+        var popup = root.Popup<UIPopupPropHint>();
+        var card = popup.Panel((940, 1350), "Prop_Hint");
+        popup.propNum = card.Belongings(PropsType.HintProps, y: 465);
+        var page = card.Box("Page", (0, 5), (760, 760));
+
+        var cover = page.Picture("Ui_Well", size: (760, 760));
+        cover.Shining("Img_Prop_Cloche", (0, 155), 380);
+        cover.Text("Hint_Offer", (0, -85), size: 48, width: 660, lines: 2);
+        Vec2 left = (-180, -265), right = (180, -265), size = (340, 150);
+        popup.rvBtn = cover.VideoButton(left, size);
+        popup.buyBtn = cover.CoinButton(ItemKeys.Hint, right, size).btn;
+        popup.propBtn = cover.TextButton("Prop_Use", right, ButtonColor.Blue, size, PropsType.HintProps.Icon()).Tappable();
+        (popup.buyBtnParent, popup.buyGroup) = (cover.Node, cover.UiGroup());
+
+        popup.hintImage = page.Icon(null, size: 760).Hidden();
+        (popup.showHintParent, popup.showGroup) = (popup.hintImage.Node, popup.hintImage.UiGroup());
+        popup.leftPageBtn = page.RoundButton("Ui_ArrowLeft", (-440, 0), size: 124).Tappable();
+        popup.rightPageBtn = page.RoundButton("Ui_ArrowRight", (440, 0), size: 124).Tappable();
+
+        popup.btnTrs = card.Picture("Ui_Well", (0, -495), (820, 180)).Box("Window", size: (790, 180)).Clipped().Row(gap: 0).Rect;
+        var tab = popup.basePageBtn = popup.btnTrs.Block(Color.Clear, size: (128, 160)).Named("PageButton").Tappable();
+        Look("Ui_RoundCream", 108, "Ui_Lock");
+        Look("Ui_RoundGreen", 108, "Ui_Hint");
+        Look("Ui_RoundYellow", 130, "Ui_Lock");
+        Look("Ui_RoundYellow", 130, "Ui_Hint");
+
+        void Look(string disc, float across, string mark)
+        {
+            var look = tab.Icon(disc, size: across).Hidden();
+            look.Label("", (0, across * 0.06f), size: across * 0.46f, width: across * 0.74f).Outlined();
+            look.Icon(mark, (across * 0.28f, -across * 0.34f), 46);
+        }
+    }
+}
