@@ -139,6 +139,37 @@ public sealed class StationTests : KitchenTest
         Assert.True(hob.CloseStove.Active && hob.CloseSwitch.Active && !hob.OpenStove.Active);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_can_work_every_station(bool clumsy)
+    {
+        var (sink, wash, wet, board, bin, film, sponge, spill) = Build(stage =>
+        {
+            var clean = stage.Draggable("Food_Tomato", key: "Wet");
+            var wet = clean.DriesInto(stage.Draggable("Food_Tomato", key: "Wet"));
+            stage.TissueBox((-3.6f, -7.5f), wet);
+            return (stage.Sink((0, 2.5f), "Dirty", spots: 2), stage.Draggable("Food_Tomato", (-3, -2), "Dirty").WashesInto(clean),
+                wet, stage.DropTarget("Kit_WoodenBoard", (-1.5f, -4), "Wet"), stage.Bin((3.7f, -6)), stage.Film((-2, -2), (5, 3)),
+                stage.Wiper((0, -8)), stage.Stain("Kit_Puddle", (3, -2)));
+        });
+        (film.StartDrag, Player.Clumsy) = (true, clumsy);
+        film.OnCompleteCall(() => Heard.Add("peeled"));
+        wet.CleanDry += () => Heard.Add("dry");
+        sponge.SetFadeArea([spill], () => Heard.Add("wiped"));
+        bin.Bind += litter => litter.Node.Destroy();
+
+        Player.PeelOff(film);
+        Player.Wash(sink, wash);
+        Player.Drag(wash.CleanInteractObj, board);
+        Player.Drain(sink);
+        Player.Dry(wet, bin);
+        Player.Wipe(sponge);
+
+        Assert.Equal(["peeled", "dry", "wiped"], Heard);
+        Assert.Equal((false, 0), (sink.IsFull, Level.tissueUsedCount));
+    }
+
     private static (SinkController, WashStep) SinkWithTomato(Node stage) => (
         stage.Sink((0, 0), accepts: "Dirty"),
         stage.Draggable("Food_Tomato", Shelf, "Dirty").WashesInto(stage.Draggable("Food_Tomato", key: "Clean"), seconds: 3));

@@ -32,7 +32,7 @@ public sealed partial class Player
     public void Drain(SinkController sink)
     {
         Tap(sink.sinkSwitch, until: () => !sink.IsRunning);
-        DragTo(sink.stopper!, new Spot(sink.Node, (3.4f, 3.3f)), until: () => !sink.plugContainer!.IsDone);
+        DragTo(sink.stopper!, sink.stopper!.SavePos.XY, until: () => !sink.plugContainer!.IsDone);
     }
 
     /// <summary>Wipes a wet thing dry with as many tissues as it takes, and throws them in the bin, if there is one.</summary>

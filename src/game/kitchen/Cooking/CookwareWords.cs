@@ -54,10 +54,11 @@ public static class CookwareWords
         var ring = Enumerable.Range(0, FlameCount).Select(i => Vec2.FromAngle(360f * (i + 0.5f) / FlameCount))
             .OrderByDescending(way => way.Y).ToList();
         for (var i = 0; i < FlameCount; i++)
-            rig.Part($"Flame{i}", at: ring[i] * new Vec2(2.35f, 1.2f) - Vec2.Up * 0.42f, sprite: "Kit_Flame", turn: -28 * ring[i].X);
+            rig.Part($"Flame{i}", at: ring[i] * new Vec2(2.35f, 1.2f) - Vec2.Up * 0.42f, sprite: "Kit_Flame",
+                turn: -28 * ring[i].X);
         var flicker = rig.Animation("aniIdle", 0.9f);
         for (var i = 0; i < FlameCount; i++)
-            flicker.Pulse($"Flame{i}", (-0.08f, 0.2f), times: 2 + i % 2, phase: i * 0.37f).Sway($"Flame{i}", 5, times: 2, phase: i * 0.21f);
+            flicker.Pulse($"Flame{i}", (-0.08f, 0.2f), times: 2 + i % 2, phase: i * 0.37f).Sway($"Flame{i}", 5, 2, i * 0.21f);
         return rig;
     }
 }

@@ -10,7 +10,8 @@ public sealed record Hob(Node Node, InteractObject Switch, Node CloseStove, Node
     public Node OpenSwitch => Switch.StateObjs[1];
 
     /// <summary>Lets it run without a script.</summary>
-    public StoveController SelfRunning(InteractContainer oil, InteractContainer lid, float heatTime, params InteractContainer[] spots) =>
+    public StoveController SelfRunning(InteractContainer oil, InteractContainer lid, float heatTime,
+        params InteractContainer[] spots) =>
         Node.Add(new StoveController
         {
             stoveSwitch = Switch.Node,

@@ -24,12 +24,14 @@ public static class PourWords
         parent.Bottle(at, key, liquid, "Kit_Jug", seconds, (-1.12f, 1.02f), tilt: 62, "SFX_Cooking_Common_PourWater");
 
     /// <summary>A shaker such as <c>Kit_Salt</c> or <c>Kit_Pepper</c>.</summary>
-    public static PlayAnimationOnceOnBind Shaker(this Node parent, string sprite, Vec2 at, string key, Color grains, float seconds = 1.6f)
+    public static PlayAnimationOnceOnBind Shaker(this Node parent, string sprite, Vec2 at, string key, Color grains,
+        float seconds = 1.6f)
     {
         var rig = Standing(sprite, grains);
         var names = Enumerable.Range(0, Grains).Select(i => $"Grain{i}").ToList();
         for (var i = 0; i < Grains; i++)
-            rig.Part(names[i], at: (i % 3 * 0.14f - 0.14f, Height - 0.1f), sprite: "Kit_Grains", turn: 70 * i, color: grains, hidden: true);
+            rig.Part(names[i], at: (i % 3 * 0.14f - 0.14f, Height - 0.1f), sprite: "Kit_Grains", turn: 70 * i,
+                color: grains, hidden: true);
         var shake = Tip(rig, sprite, seconds, null, tilt: 135).Sway("Body", 9, times: (int)(seconds * 4));
         for (var i = 0; i < Grains; i++)
         {
@@ -56,7 +58,8 @@ public static class PourWords
     private static Rig Standing(string sprite, Color contents)
     {
         var area = Sprites.Get(sprite).Rect;
-        var rig = new Rig().Part("Shadow", at: (0, area.Bottom + 0.16f), sprite: "Kit_Shadow", scale: area.Width / 1.7f).Bone("Body");
+        var rig = new Rig().Part("Shadow", at: (0, area.Bottom + 0.16f), sprite: "Kit_Shadow", scale: -1.1f * area.Left)
+            .Bone("Body");
         if (Sprites.Find($"{sprite}Fill") is not null)
             rig.Part($"{sprite}Fill", on: "Body", color: contents);
         return rig.Part(sprite, on: "Body");

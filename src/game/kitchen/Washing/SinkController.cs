@@ -102,6 +102,8 @@ public sealed class SinkController : BehaviourController
         }
 
         sinkSwitch.Interactable = false;
+        if (sequencerController.Exists())
+            waterSurface.Node.ScaleTo(_originScale, WaterFadeTime);
         waterSurface.ToAlpha(0, WaterFadeTime).Then(OnDrained);
         SoundManager.ExecuteEvent("SFX_Cooking_Common_SinkPump");
     }

@@ -5,7 +5,7 @@ public static class SinkWords
 {
     public const string PlugKey = "Plug";
 
-    private const int BasinOrder = -2, PlugOrder = 4, SoakingOrder = 5, WaterOrder = 9, TapOrder = 12;
+    private const int BasinOrder = -4, PlugOrder = -3, WaterOrder = -2, SoakingOrder = 5, TapOrder = 12;
     private const float FillTime = 1.2f;
     private const float FirstSpot = -2.1f, LastSpot = 0.8f;
 
@@ -38,19 +38,20 @@ public static class SinkWords
         if (!hasPlug)
             return sink;
         sink.plugContainer = node.DropZone("Drain", Drain, (2, 1.8f), PlugKey, PlugOrder).Lending();
-        sink.stopper = node.Draggable("Kit_Plug", (3.4f, 3.3f), PlugKey);
+        sink.stopper = node.Draggable("Kit_Plug", (3.35f, 2.4f), PlugKey);
         return sink;
     }
 
     /// <summary>Has a thing turn into <paramref name="clean"/> when it has lain under water.</summary>
-    public static WashStep WashesInto(this InteractObject dirty, InteractObject clean, float seconds = 2) => dirty.Node.Add(new WashStep
-    {
-        interactObj = dirty,
-        cleanInteractObj = clean,
-        washTime = seconds,
-        particle = "Particles/NonUI/Complete01.template",
-        saveData = true,
-    });
+    public static WashStep WashesInto(this InteractObject dirty, InteractObject clean, float seconds = 2) =>
+        dirty.Node.Add(new WashStep
+        {
+            interactObj = dirty,
+            cleanInteractObj = clean,
+            washTime = seconds,
+            particle = "Particles/NonUI/Complete01.template",
+            saveData = true,
+        });
 
     // Each spot answers for the whole basin: a drop goes to the nearest one that is free.
     private static WashContainer WashSpot(Node sink, int index, int count, string accepts)

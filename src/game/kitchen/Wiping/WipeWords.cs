@@ -13,7 +13,7 @@ public static class WipeWords
     /// <summary>Where drops stand unless told otherwise, in shares of the picture's size.</summary>
     private static readonly Vec2[] UsualDrops = [(-0.24f, 0.1f), (0.22f, 0.14f), (0.02f, -0.14f)];
 
-    /// <summary>Puts drops of water on a thing and a puddle under it, and hides <paramref name="dry"/> until they are wiped.</summary>
+    /// <summary>Puts drops of water on a thing, and hides <paramref name="dry"/> until they are wiped off.</summary>
     public static DryStep DriesInto(this InteractObject wet, InteractObject dry, params Vec2[] drops)
     {
         var area = Rect.Enclosing(wet.polygonCollider.Points);
@@ -25,11 +25,12 @@ public static class WipeWords
             interactObj = wet,
             dryInteractObj = dry.Hidden(),
             underWater = puddle.Node,
-            waterCollider2Ds = [.. places.Select((at, i) => wet.Node.Sprite("Kit_Drops", at, order: 5).Flipped(i % 2 == 1).Shape())],
+            waterCollider2Ds =
+                [.. places.Select((at, i) => wet.Node.Sprite("Kit_Drops", at, order: 5).Flipped(i % 2 == 1).Shape())],
         });
     }
 
-    /// <summary>A box and its first tissue. Each tissue is good for <paramref name="soaks"/> stains, then lies where it is dropped.</summary>
+    /// <summary>A box and its first tissue. Each is good for <paramref name="soaks"/> stains, then is litter.</summary>
     public static TissueController TissueBox(this Node parent, Vec2 at, DryStep dries, float soaks = 2,
         int order = TouchWords.UsualOrder)
     {
@@ -45,7 +46,8 @@ public static class WipeWords
     }
 
     /// <summary>A sponge, or any other picture, that rubs away the stains which a script gives it.</summary>
-    public static FadeEraseController Wiper(this Node parent, Vec2 at, string sprite = "Kit_Sponge", int order = TouchWords.UsualOrder) =>
+    public static FadeEraseController Wiper(this Node parent, Vec2 at, string sprite = "Kit_Sponge",
+        int order = TouchWords.UsualOrder) =>
         parent.Draggable<FadeEraseController>(sprite, at, order: order).With(it => it.fadePower = FadePerUnit);
 
     /// <summary>A bin. It takes one thing at a time, so the script must unbind and hide, or destroy, what lands in it.</summary>
