@@ -82,7 +82,8 @@ public sealed class StationTests : KitchenTest
     [Fact]
     public void A_sponge_reports_once_and_only_when_every_stain_is_gone()
     {
-        var (sponge, near, far) = Build(stage => (stage.Wiper(Shelf), stage.Stain("Kit_Puddle"), stage.Stain("Kit_Puddle", (0, 5))));
+        var (sponge, near, far) = Build(stage =>
+            (stage.Wiper(Shelf), stage.Stain("Kit_Puddle"), stage.Stain("Kit_Puddle", (0, 5))));
         sponge.SetFadeArea([near, far], () => Heard.Add("clean"));
         Rub(Shelf);
         Assert.True(near.FadeFinish());

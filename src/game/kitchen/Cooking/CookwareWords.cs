@@ -13,7 +13,8 @@ public static class CookwareWords
     {
         var node = parent.Child("Stove", at);
         node.Sprite("Kit_Stove", order: -5);
-        var knob = node.Tappable("Kit_KnobOff", (0, -2.72f), order: -1).TapOnly("SFX_Cooking_Common_StoveKnob").States("Kit_KnobOn");
+        var knob = node.Tappable("Kit_KnobOff", (0, -2.72f), order: -1).TapOnly("SFX_Cooking_Common_StoveKnob")
+            .States("Kit_KnobOn");
         var lit = node.Child("Lit").Hidden();
         lit.Sprite("Kit_StoveLit", order: -4);
         lit.Skeleton("Flames", Flames(), order: -3, play: "aniIdle");
@@ -45,7 +46,8 @@ public static class CookwareWords
         return vessel.Node.Sprite($"{look.Sprite!.Name}Fill", order: look.Order + 1, scale: look.Node.Scale.Y).Tinted(color);
     }
 
-    public static RollingPinController RollingPin(this Node parent, Vec2 at, int order = TouchWords.UsualOrder, float angle = 0) =>
+    public static RollingPinController RollingPin(this Node parent, Vec2 at, int order = TouchWords.UsualOrder,
+        float angle = 0) =>
         parent.Draggable<RollingPinController>("Kit_RollingPin", at, order: order).With(pin => pin.Node.Turned(angle));
 
     private static Rig Flames()

@@ -16,8 +16,9 @@ public static class PourWords
     /// A bottle. <paramref name="spout"/> is the top of the picture unless given. A sprite "<paramref name="sprite"/>Fill" is
     /// drawn behind it in the liquid's colour.
     /// </summary>
-    public static PlayAnimationOnceOnBind Bottle(this Node parent, Vec2 at, string key, Color liquid, string sprite = "Kit_Bottle",
-        float seconds = 1.6f, Vec2? spout = null, float tilt = 115, string sound = "SFX_Cooking_Common_PourOil") =>
+    public static PlayAnimationOnceOnBind Bottle(this Node parent, Vec2 at, string key, Color liquid,
+        string sprite = "Kit_Bottle", float seconds = 1.6f, Vec2? spout = null, float tilt = 115,
+        string sound = "SFX_Cooking_Common_PourOil") =>
         parent.Tipping(sprite, at, key, Pouring(sprite, liquid, seconds, spout, tilt), sound);
 
     public static PlayAnimationOnceOnBind Jug(this Node parent, Vec2 at, string key, Color liquid, float seconds = 1.6f) =>

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Game.Kitchen;
 
-/// <summary>A stove that needs no script: it is lit once, and opens its food spots a while after the oil or the lid lands.</summary>
+/// <summary>A stove that needs no script: it is lit once, and opens its food spots after the oil or the lid lands.</summary>
 public sealed class StoveController : BehaviourController
 {
     public InteractContainer oilContainers = null!;

@@ -14,7 +14,7 @@ public static class PeelWords
     public static Paper Foil(this Node parent, Vec2 at, Vec2? size = null, int order = TouchWords.UsualOrder) =>
         parent.Peelable("Kit_Foil", "Kit_FoilBack", at, order, size);
 
-    /// <summary>Any sheet, centred on <paramref name="at"/>, with one corner lifted. A drag over half of it takes it off.</summary>
+    /// <summary>Any sheet, centred on <paramref name="at"/>, with one corner lifted. A drag across takes it off.</summary>
     public static Paper Peelable(this Node parent, string front, string back, Vec2 at = default,
         int order = TouchWords.UsualOrder, Vec2? size = null)
     {

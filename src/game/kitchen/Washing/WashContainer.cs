@@ -1,6 +1,6 @@
 namespace Game.Kitchen;
 
-/// <summary>A spot in the basin. While it is under water, a thing with a <see cref="WashStep"/> bobs there and is washed.</summary>
+/// <summary>A spot in the basin. Under water, a thing with a <see cref="WashStep"/> bobs there and is washed.</summary>
 public sealed class WashContainer : InteractContainer
 {
     private const string RippleTemplate = "Particles/NonUI/Ripple.template";

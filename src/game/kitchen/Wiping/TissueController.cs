@@ -10,7 +10,7 @@ public enum TissueState
     Used,
 }
 
-/// <summary>A tissue from a box that never runs out. It wipes the stains of a <see cref="DryStep"/> and ends up as litter.</summary>
+/// <summary>A tissue from a box without end. It wipes the stains of a <see cref="DryStep"/> and ends up as litter.</summary>
 public sealed class TissueController : InteractObject
 {
     private const float FadeTime = 0.5f;
