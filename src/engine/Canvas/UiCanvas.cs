@@ -55,6 +55,12 @@ public sealed class UiCanvas : Renderer
     public override void Draw(DrawContext context)
     {
         if (!IsDrawnBy(context.Camera)) return;
+        if (Node.Get<UiBend>() is { Turn: > 0 } bend)
+        {
+            bend.Draw(context, ListItems());
+            return;
+        }
+
         foreach (var (graphic, state) in ListItems())
         {
             if (state.Alpha * Alpha <= 0) continue;
@@ -126,10 +132,10 @@ public sealed class UiCanvas : Renderer
                 Visit(child, state);
     }
 
-    private readonly record struct Item(UiGraphic Graphic, State State);
+    internal readonly record struct Item(UiGraphic Graphic, State State);
 
     /// <summary>What the groups and clips above a node do to it.</summary>
-    private readonly record struct State(float Alpha, bool CatchesPointer, UiClip? Clip)
+    internal readonly record struct State(float Alpha, bool CatchesPointer, UiClip? Clip)
     {
         public State Under(Node node)
         {

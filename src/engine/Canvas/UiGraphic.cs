@@ -35,7 +35,7 @@ public abstract class UiGraphic : UiComponent, ITinted
     /// <summary>Whether a point in the node's space is on the graphic.</summary>
     public virtual bool Covers(Vec2 local) => Rect.Area.Grown(HitMargin).Contains(local);
 
-    internal void Draw(DrawContext context, float groupAlpha)
+    internal void Draw(DrawContext context, float groupAlpha, float light = 1)
     {
         if (builtFor != Rect.Area)
         {
@@ -43,7 +43,8 @@ public abstract class UiGraphic : UiComponent, ITinted
             RebuildCount++;
             Rebuild();
         }
-        Paint(context, new Color(Brightness, Brightness, Brightness, groupAlpha));
+        light *= Brightness;
+        Paint(context, new Color(light, light, light, groupAlpha));
     }
 
     protected virtual void Fill(UiMesh mesh) => mesh.Quad(Rect.Area.Min, Rect.Area.Max, Color, Vec2.Zero, Vec2.One);

@@ -32,6 +32,8 @@ public sealed class GameSession : IDisposable
 
     public UIPopupBase? TopPopup => Architecture.GetSystem<UIPopupSystem>().Top;
 
+    public P001Main MainPage => World.Find<P001Main>() ?? throw new PlayFailedException("the main page is not shown");
+
     /// <summary>Starts the game and waits for the main page.</summary>
     public GameSession Launch()
     {

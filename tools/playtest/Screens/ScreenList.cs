@@ -7,7 +7,7 @@ internal static class ScreenList
 {
     public static readonly (string Name, Action<GameSession> Show)[] All =
     [
-        ("main", _ => { }),
+        .. BookScreens.All,
         .. LevelScreens.All,
         .. ShopScreens.All,
     ];
