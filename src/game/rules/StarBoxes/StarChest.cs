@@ -32,6 +32,6 @@ public sealed class StarChest : UIObject
     private void OpenBoxes()
     {
         this.Report(new BrasslogMainButtonEvent(MainButtonNumber));
-        //BOOK UIPopupBase.Create<UIPopupStarBox>(UIPopupStarBox.TemplatePath);
+        UIPopupBase.Create<UIPopupStarBox>(UIPopupStarBox.TemplatePath);
     }
 }

@@ -48,7 +48,7 @@ public sealed class UIPopupDailyTask : UIPopupBase
         foreach (var coat in Enum.GetNames<Coat>())
             popup.customerTrans.Child(coat, popup.skeleton.Node.LocalXY);
         page.Picture("DailyTasks_Table", (0, -250)).Untouchable();
-        popup.recipeIcon = page.Dish((190, -70), scale: 0.9f);
+        popup.recipeIcon = page.DishSpot((190, -70), scale: 0.9f);
         popup.customerName = page.Picture("Main_NameTag", (-200, -222)).Label("", size: 44, width: 300).Localised();
         popup.wantText = page.Label("", (0, -390), size: 48, width: 820, lines: 2).Localised();
         popup.later = page.TextButton("DailyTasks_Later", (-250, -555), ButtonColor.Blue, (330, 150)).Tappable();

@@ -51,7 +51,7 @@ public static partial class MainScene
         var board = paper.Picture("Img_Main_DishBoard", at).Named("Card");
         var card = board.Tappable<RecipeItem>();
         (card.frame, card.lockColor) = (board.Holder(), FadedInk);
-        card.icon = board.Dish((0, 44), scale: 0.66f);
+        card.icon = board.DishSpot((0, 44), scale: 0.66f);
         board.Picture("Main_NameTag", (0, -100)).Untouchable();
         card.recipeText = board.Label("", (0, -98), size: 38, width: 330);
         card.recipeLocale = card.recipeText.Localised();

@@ -11,6 +11,7 @@ public static partial class MainScene
     {
         var main = root.SceneRoot<P001Main>(PageNumber.P001);
         main.uiCameraTrans = root.Find("MainCamera")!;
+        root.Add<ParticlePoolController>().camera = main.uiCameraTrans.Get<Camera>();
 
         // The kitchen lies under the pages, and everything else over them.
         main.gameUITrans.Layered(0);
@@ -71,7 +72,6 @@ public static partial class MainScene
         var text = plate.Label("", (-4, 0), size: 44, width: 260).Outlined();
         plate.Icon("Ui_Star", (-222, 6), 132);
         plate.Icon("Main_Chest", (214, 14), 160);
-        //CHEST
-        return plate.Tappable();
+        return plate.Tappable<StarChest>().With(chest => (chest.bar, chest.starText) = (fill.Node, text));
     }
 }

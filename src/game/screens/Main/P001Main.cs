@@ -57,20 +57,20 @@ public sealed partial class P001Main : PBase
     private void InitPopup()
     {
         if (this.GetModel<RecipeModel>().NeedShowComingSoon())
-            UIPopupBase.Create<UIPopupBase>("Contents/P001Main/Template/UIPopupComingSoon.template", popupUITrans.Node);
+            UIPopupBase.Create<UIPopupComingSoon>(UIPopupComingSoon.TemplatePath, popupUITrans.Node);
     }
 
     private void InitBtn()
     {
         dailyTaskBtn.Hidden();
         ShowDailyBonusTip();
-        Opens(settingBtn, MainButton.Settings, () => UIPopupBase.Create<UIPopupBase>("Contents/P001Main/Template/UIPopupGameSetting.template"));
+        Opens(settingBtn, MainButton.Settings, () => UIPopupBase.Create<UIPopupGameSetting>(UIPopupGameSetting.TemplatePath));
         Opens(dailyTaskBtn, MainButton.DailyTask, OpenDailyTask);
         Opens(dailyBonusBtn, MainButton.DailyBonus, () => UIPopupBase.Create<UIPopupBase>("Contents/P001Main/Template/UIPopupDailyRewards.template"));
         Opens(storeBtn, MainButton.Store, () => OpenStore(FromStoreButton));
         Opens(heartBtn, MainButton.Hearts, () => UIPopupBase.Create<UIPopupBase>("Contents/Common/Templates/UIPopup/UIPopupMoreHearts.template"));
         Opens(coinBtn, MainButton.Coins, () => OpenStore(FromCoinCounter));
-        Opens(starBoxBtn, MainButton.StarBox, () => UIPopupBase.Create<UIPopupBase>("Contents/P001Main/Template/UIPopupStarBox.template"));
+        Opens(starBoxBtn, MainButton.StarBox, () => UIPopupBase.Create<UIPopupStarBox>(UIPopupStarBox.TemplatePath));
         Turns(nextPageBtn, MainButton.NextPage, NextPage);
         Turns(lastPageBtn, MainButton.LastPage, LastPage);
 

@@ -46,7 +46,7 @@ public sealed class RecipeItem : UIObject
         if (Global.BlockUI || !Interactable || string.IsNullOrEmpty(data.Name))
             return;
         this.Report(new BrasslogLevelActEvent(NoStep, CardOpened));
-        //DETAILS
+        UIPopupBase.Create<UIPopupRecipeDetails>(UIPopupRecipeDetails.TemplatePath).InitRecipe(data, isLocked, inLevel: false);
     }
 
     protected override void OnCreate()
