@@ -65,6 +65,14 @@ public sealed class GameSession : IDisposable
     /// <inheritdoc cref="Enter(int, PlayMode)"/>
     public T Enter<T>(PlayMode mode = PlayMode.TimedMode) where T : LevelBase => (T)Enter(Walkthrough.NumberOf(typeof(T)), mode);
 
+    /// <summary>Goes to an unlocked level by pointer alone: through the book, the recipe's card and its play button.</summary>
+    public LevelBase Cook(int number)
+    {
+        Player.OpenRecipe(number);
+        Player.TapNow(AwaitPopup<UIPopupRecipeDetails>().playBtn);
+        return AwaitLevel(number);
+    }
+
     /// <summary>Waits for a level that is on its way, and closes what it opens with.</summary>
     public LevelBase AwaitLevel(int number)
     {

@@ -10,6 +10,7 @@ public static partial class MainScene
 
     private static readonly Vec2 PageSize = (900, 1140), CardPitch = (424, 350);
     private static readonly Color FadedInk = Color.Hex("#9A7B5C");
+    private static readonly ParticleStyle Motes = Fx.Twinkle with { Rate = 1, Area = (8.6f, 10.6f), Size = (0.35f, 0.6f) };
 
     private static void Book(P001Main main, Node root)
     {
@@ -24,10 +25,10 @@ public static partial class MainScene
         main.continuedPage = Page(root, "ContinuedPage", P001Main.SpineShift, out var lastPaper);
         lastPaper.Text("Main_MoreToCome", (0, 430), size: 80, width: 720).Outlined(Color.Hex("#FFCE45"));
         lastPaper.Picture("Main_Dream", (0, -10)).Untouchable();
-        lastPaper.Text("Main_MoreToCome_Note", (0, -420), size: 46, width: 700, lines: 2);
+        lastPaper.Text("Main_MoreToCome_Note", (0, -420), size: 46, width: 620, lines: 2);
 
         main.particleCanvas = Sheet(root, "Particles", RecipePageController.TopOrder).Rect;
-        main.particleCanvas.Diorama((0, PageSize.Y / 2), scale: 0.6f).Twinkle(width: 13);
+        main.particleCanvas.Diorama((0, 40)).Emitter("Motes", default, order: 0, Motes);
     }
 
     /// <summary>A canvas whose origin is on the spine, at the height of the screen's middle.</summary>

@@ -55,7 +55,7 @@ public static partial class MainScene
 
         main.lastPageBtn = area.RoundButton("Ui_ArrowLeft", (-430, -855), size: 156).Tappable();
         main.nextPageBtn = area.RoundButton("Ui_ArrowRight", (430, -855), size: 156).Tappable();
-        main.starBoxBtn = StarBoxButton(area, (20, -858));
+        main.starBoxBtn = StarBoxButton(area, (-6, -858));
     }
 
     private static UIObject Plaque(UiRect area, string icon, string key, Vec2 at)
@@ -67,11 +67,12 @@ public static partial class MainScene
 
     private static UIObject StarBoxButton(UiRect area, Vec2 at)
     {
-        var plate = area.Picture("Ui_Pill", at, (500, 112)).Named("StarBox");
-        var fill = plate.Bar((-10, 0), (340, 66), "Ui_BarFillYellow").Pivoted(Anchor.Left).Stretched(11);
-        var text = plate.Label("", (-4, 0), size: 44, width: 260).Outlined();
+        var plate = area.Picture("Ui_Pill", at, (460, 96)).Named("StarBox");
+        plate.HitMargin = 36;
+        var fill = plate.Picture("Ui_BarFillGreen", (-196, 0), (380, 62)).Pivoted(Anchor.Left).Untouchable();
+        var text = plate.Label("", (-4, 0), size: 50, width: 270);
         plate.Icon("Ui_Star", (-222, 6), 132);
-        plate.Icon("Main_Chest", (214, 14), 160);
+        plate.Icon("Main_Chest", (234, 8), 170);
         return plate.Tappable<StarChest>().With(chest => (chest.bar, chest.starText) = (fill.Node, text));
     }
 }
