@@ -4,7 +4,9 @@ namespace Game.Tests.Screens;
 
 public sealed class WidgetTests : RulesFixture
 {
-    private readonly UiCanvas canvas = new Node().ScreenCanvas();
+    private readonly UiCanvas canvas;
+
+    public WidgetTests() => canvas = new Node().ScreenCanvas();
 
     [Fact]
     public void The_heart_counter_shows_one_of_full_the_next_heart_and_infinite_hearts()

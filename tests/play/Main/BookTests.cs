@@ -108,7 +108,7 @@ public sealed class BookTests
         if (number == 0)
             return;
         var before = game.Earn([.. Enumerable.Repeat(1, number - 1)]).MainPage;
-        game.Excuse($"Level{number}");
+        game.ExcuseMissingLevels();
         game.Player.OpenRecipe(number);
         game.Player.Tap(game.AwaitPopup<UIPopupRecipeDetails>().playBtn);
         while (before.Exists() || game.Page is null)

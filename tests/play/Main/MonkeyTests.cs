@@ -16,6 +16,7 @@ public sealed class MonkeyTests
         var (chance, user) = (new Random(seed), game.Architecture.GetModel<UserModel>().Repository);
         var orders = game.Architecture.GetModel<DailyTaskModel>().TaskData.Tasks;
         var ledger = new Ledger(game);
+        game.ExcuseMissingLevels();
         game.Earn(3, 3, 3, 3, 3).Architecture.SendCommand(new ChangeHeartCommand(-4));
         orders[0].Finish = orders[2].Finish = true;
 
@@ -68,9 +69,6 @@ public sealed class MonkeyTests
     // A level was chosen, which may have no scene.
     private static void ComeHome(GameSession game)
     {
-        var level = game.Architecture.GetSystem<RecipeSystem>().CurrentData;
-        if (!Walkthrough.All.ContainsKey(level.Index + 1))
-            game.Excuse(level.Name);
         while (game.Page is null)
             game.Host.Step();
         game.Earn();

@@ -21,7 +21,9 @@ public sealed class StarBoxTests
         Assert.Equal((40, 12), (user.Coins, user.StarBoxLastNum));
         ladder = Open(game);
         Assert.Equal([false, true, false], ladder.chestList.Take(3).Select(box => box.getIcon.Active));
-        Assert.Equal([true, false, false], ladder.chestList.Take(3).Select(box => box.getBtn.Enabled));
+        game.Player.Tap(ladder.chestList[1].getBtn);
+        game.Player.Tap(ladder.chestList[0].getBtn);
+        Assert.Equal(40 + 30, user.Coins);
     });
 
     [Theory]

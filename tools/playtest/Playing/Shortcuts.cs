@@ -17,4 +17,11 @@ public static class Shortcuts
         game.AwaitPage(PageNumber.P001);
         return game;
     }
+
+    /// <summary>Lets the player choose recipes that have no scene.</summary>
+    public static void ExcuseMissingLevels(this GameSession game)
+    {
+        game.Excuse("找到场景资源level");
+        game.Excuse("could not be loaded");
+    }
 }

@@ -6,7 +6,6 @@ namespace Game.Screens;
 public sealed partial class P001Main : PBase
 {
     private const string FreeRewardKey = "Free";
-    private const int FromStoreButton = 1, FromCoinCounter = 2;
 
     public UIObject settingBtn = null!;
     public UIObject dailyTaskBtn = null!;
@@ -48,12 +47,6 @@ public sealed partial class P001Main : PBase
 
     private static void OpenDailyTask() => UIPopupBase.Create<UIPopupDailyTask>(UIPopupDailyTask.TemplatePath);
 
-    private static void OpenStore(int source)
-    {
-        Global.StoreSource = source;
-        UIPopupBase.Create<UIPopupBase>("Contents/Store/Templates/UIpopupStore.template");
-    }
-
     private void InitPopup()
     {
         if (this.GetModel<RecipeModel>().NeedShowComingSoon())
@@ -66,10 +59,11 @@ public sealed partial class P001Main : PBase
         ShowDailyBonusTip();
         Opens(settingBtn, MainButton.Settings, () => UIPopupBase.Create<UIPopupGameSetting>(UIPopupGameSetting.TemplatePath));
         Opens(dailyTaskBtn, MainButton.DailyTask, OpenDailyTask);
-        Opens(dailyBonusBtn, MainButton.DailyBonus, () => UIPopupBase.Create<UIPopupBase>("Contents/P001Main/Template/UIPopupDailyRewards.template"));
-        Opens(storeBtn, MainButton.Store, () => OpenStore(FromStoreButton));
-        Opens(heartBtn, MainButton.Hearts, () => UIPopupBase.Create<UIPopupBase>("Contents/Common/Templates/UIPopup/UIPopupMoreHearts.template"));
-        Opens(coinBtn, MainButton.Coins, () => OpenStore(FromCoinCounter));
+        Opens(dailyBonusBtn, MainButton.DailyBonus,
+            () => UIPopupBase.Create<UIPopupDailyRewards>(UIPopupDailyRewards.TemplatePath));
+        Opens(storeBtn, MainButton.Store, () => UIPopupStore.Open(UIPopupStore.FromButton));
+        Opens(heartBtn, MainButton.Hearts, () => UIPopupBase.Create<UIPopupMoreHearts>(UIPopupMoreHearts.TemplatePath));
+        Opens(coinBtn, MainButton.Coins, () => UIPopupStore.Open(UIPopupStore.FromCoinCounter));
         Opens(starBoxBtn, MainButton.StarBox, () => UIPopupBase.Create<UIPopupStarBox>(UIPopupStarBox.TemplatePath));
         Turns(nextPageBtn, MainButton.NextPage, NextPage);
         Turns(lastPageBtn, MainButton.LastPage, LastPage);
