@@ -22,6 +22,7 @@ public static class Shortcuts
     public static void ExcuseMissingLevels(this GameSession game)
     {
         game.Excuse("找到场景资源level");
+        game.Excuse("There is no scene");
         game.Excuse("could not be loaded");
     }
 }

@@ -50,9 +50,9 @@ public sealed class UIPopupDailyTask : UIPopupBase
         page.Picture("DailyTasks_Table", (0, -250)).Untouchable();
         popup.recipeIcon = page.DishSpot((190, -70), scale: 0.9f);
         popup.customerName = page.Picture("Main_NameTag", (-200, -222)).Label("", size: 44, width: 300).Localised();
-        popup.wantText = page.Label("", (0, -390), size: 48, width: 820, lines: 2).Localised();
-        popup.later = page.TextButton("DailyTasks_Later", (-250, -555), ButtonColor.Blue, (330, 150)).Tappable();
-        popup.cookNow = page.TextButton("DailyTasks_CookNow", (180, -555), size: (470, 150)).Tappable();
+        popup.wantText = page.Label("", (0, -384), size: 48, width: 820, lines: 2).Localised();
+        popup.later = page.TextButton("DailyTasks_Later", (-250, -540), ButtonColor.Blue, (330, 150)).Tappable();
+        popup.cookNow = page.TextButton("DailyTasks_CookNow", (180, -540), size: (470, 150)).Tappable();
     }
 
     private void ShowDetails(DailyTask task)

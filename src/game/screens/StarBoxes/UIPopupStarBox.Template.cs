@@ -10,8 +10,8 @@ public sealed partial class UIPopupStarBox
     {
         var popup = root.Popup<UIPopupStarBox>();
         var card = popup.Panel((1000, 1520), "StarBox_Title");
-        card.Text("StarBox_Note", (0, 570), size: 44, width: 820, lines: 2);
-        var view = card.Picture("Ui_Well", (0, -110), (920, 1190)).Block(Color.Clear).Stretched(6).Clipped(cornerRadius: 30);
+        card.Text("StarBox_Note", (0, 572), size: 44, width: 720, lines: 2);
+        var view = card.Picture("Ui_Well", (0, -94), (910, 1170)).Block(Color.Clear).Stretched(6).Clipped(cornerRadius: 30);
         var content = popup.chestContent = view.Box("Ladder", size: (900, 1200)).Anchored(Anchor.Top).Pivoted(Anchor.Top);
         popup.scrollRect = view.Node.Add(new Scroller { Content = content, Horizontal = false });
         popup.topPosY = 220;
