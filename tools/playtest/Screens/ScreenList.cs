@@ -10,5 +10,6 @@ internal static class ScreenList
         .. BookScreens.All,
         .. LevelScreens.All,
         .. ShopScreens.All,
+        .. ShellScreens.All,
     ];
 }

@@ -25,7 +25,7 @@ internal sealed class ScreensVerb : IVerb
     private static bool Shoot(List<(string Name, Action<GameSession> Show)> screens, string language, string folder)
     {
         Directory.CreateDirectory(folder);
-        var (sheet, failures) = (new ContactSheet(), 0);
+        var (sheet, failures) = (new ContactSheet(columns: 10), 0);
         foreach (var (name, show) in screens)
         {
             try
