@@ -58,7 +58,8 @@ internal static class LevelScreens
         game.Architecture.SendEvent(loss);
     }
 
-    private static void Win(GameSession game, PlayMode mode) => Send(game, mode, new GameCompleteEvent(GameCompleteEvent.FinaleOver));
+    private static void Win(GameSession game, PlayMode mode) =>
+        Send(game, mode, new GameCompleteEvent(GameCompleteEvent.FinaleOver));
 
     private static void Send<T>(GameSession game, PlayMode mode, T happening) where T : struct
     {

@@ -2,7 +2,7 @@ using ZRLibraryEngineAntiAddiction;
 
 namespace Game.Rules;
 
-/// <summary>What the pause and settings popups share: the switches for sound, music and vibration, and the privacy link.</summary>
+/// <summary>What the pause and settings popups share: the three switches and the privacy link.</summary>
 public abstract class SwitchesPopup : UIPopupBase
 {
     private const float SwitchGap = 250;

@@ -1,6 +1,6 @@
 namespace Game.Rules;
 
-/// <summary>The pause menu of a level. A restart from here is free; going home is not, unless the level is a relaxed one.</summary>
+/// <summary>The pause menu of a level. A restart from here is free; going home is not, unless the level is relaxed.</summary>
 public sealed class UIPopupPause : SwitchesPopup
 {
     public const string TemplatePath = "Contents/Common/Templates/UIPopup/UIPopupPause.template";
@@ -33,7 +33,7 @@ public sealed class UIPopupPause : SwitchesPopup
     private static void Build(Node root)
     {
         var popup = root.Popup<UIPopupPause>();
-        popup.content.Mascot(Coat.Smokey, "aniIdle", (0, 270), scale: 0.7f);
+        popup.content.Mascot(Coat.Smokey, "aniIdle", (0, 300), scale: 0.7f);
         var card = popup.Panel((900, 1000), "Pause_Title", at: (0, -110));
         popup.BuildSwitches(card);
         popup.homeButton = card.TextButton("Popup_Home", (-200, -20), ButtonColor.Red, (380, 144), "Ui_Home").Tappable();

@@ -31,7 +31,7 @@ public sealed class UIPopupQuitConfirm : UIPopupBase
         var heart = well.Picture("Img_Popup_BrokenHeart", (180, 50));
         heart.Repeats().Scale(heart, 1.07f, 0.5f).AndBack();
         well.Label("-1", (180, -140), size: 100, width: 300).Outlined();
-        card.Text("Quit_Text", (0, -180), size: 50, lines: 2);
+        card.Text("Quit_Text", (0, -180), size: 50, width: 640, lines: 2);
         popup.quitBtn = card.TextButton("Quit_Leave", (-200, -360), ButtonColor.Red, (370, 156)).Tappable();
         popup.backBtn = card.TextButton("Quit_Stay", (200, -360), size: (370, 156)).Tappable();
     }

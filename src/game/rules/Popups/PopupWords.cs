@@ -5,7 +5,7 @@ public static class PopupWords
 {
     private const float ShowSeconds = 0.25f, CloseSeconds = 0.15f;
 
-    /// <summary>Gives the template its script, the shade, an empty <c>content</c> as large as the screen, and the mask over it.</summary>
+    /// <summary>Gives the template its script, the shade, an empty, screen-sized <c>content</c> and the mask over it.</summary>
     public static T Popup<T>(this Node root, float dim = 0.7f) where T : UIPopupBase, new() => root.Stretched().Add(new T
     {
         underMask = root.Dim(dim).Node,
@@ -16,7 +16,8 @@ public static class PopupWords
     });
 
     /// <summary>Puts a card into the popup, with the text of a key on its ribbon and the cross that closes it.</summary>
-    public static Picture Panel(this UIPopupBase popup, Vec2 size, string? titleKey = null, bool closable = true, Vec2 at = default)
+    public static Picture Panel(
+        this UIPopupBase popup, Vec2 size, string? titleKey = null, bool closable = true, Vec2 at = default)
     {
         var card = popup.content.Card(size, at);
         if (titleKey is not null)
@@ -26,7 +27,7 @@ public static class PopupWords
         return card;
     }
 
-    /// <summary>Begins the track that opens the popup in place of the built-in animation. It runs while the game is paused.</summary>
+    /// <summary>Begins the track that opens the popup in place of the built-in animation, on unscaled time.</summary>
     public static TrackBuilder Opening(this UIPopupBase popup) =>
         (popup.sequencer ??= popup.Node.Tracks(unscaled: true)).Add(popup.openAni = "Open");
 }

@@ -10,7 +10,7 @@ public class UIPopupBase : BehaviourController
     /// <summary>The panel that the built-in animations scale.</summary>
     public Node content = null!;
 
-    /// <summary>Plays <see cref="openAni"/> and <see cref="closeAni"/>, where named, in place of the built-in animations.</summary>
+    /// <summary>Plays <see cref="openAni"/> and <see cref="closeAni"/>, if named, in place of the built-in ones.</summary>
     public MotionSequencerController? sequencer;
 
     public string openAni = "";

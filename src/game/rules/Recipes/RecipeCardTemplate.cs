@@ -5,7 +5,7 @@ namespace Game.Rules;
 /// <summary>The look of a recipe's card.</summary>
 internal static class RecipeCardTemplate
 {
-    private const float TitleSize = 84, ButtonsY = -560;
+    private const float TitleSize = 84, ButtonsY = -540;
 
     // Timed, relax, locked.
     private static readonly Color[] Accents = [Color.Hex("#E8594A"), Color.Hex("#5FAEDC"), Color.Hex("#B5A592")];
@@ -17,16 +17,16 @@ internal static class RecipeCardTemplate
         var card = popup.Panel((920, 1420), at: (0, -20));
         Heading(popup, card);
 
-        popup.boardBackGround = card.Picture("Img_Level_DishBoard002_s", (0, 112)).Holder();
-        popup.board = card.Picture("Img_Level_DishBoard002", (0, 130)).Holder();
-        popup.recipeIcon = card.DishSpot((0, 150));
+        popup.boardBackGround = card.Picture("Img_Level_DishBoard002_s", (0, 152)).Holder();
+        popup.board = card.Picture("Img_Level_DishBoard002", (0, 170)).Holder();
+        popup.recipeIcon = card.DishSpot((0, 190), scale: 1.1f);
         popup.iconGroup = popup.recipeIcon.UiGroup();
         popup.stateIcon = card.Icon(null, (320, 340), size: 150).Holder();
         popup.dust = card.Glints((-330, 330), (340, -30), (300, 350)).Hidden();
         popup.dust002 = card.Glints((-330, 330), (340, -30), (-350, -20), (300, 350), (-180, 390)).Hidden();
         for (var side = -1; side <= 1; side++)
-            popup.stars.Add(card.Icon("Img_Main_RatingStar_002", (side * 140, -175), size: 124).Holder());
-        popup.description = card.Label("", (0, -360), size: 42, width: 780, lines: 4).Localised();
+            popup.stars.Add(card.Icon("Img_Main_RatingStar_002", (side * 140, -166), size: 116).Holder());
+        popup.description = card.Label("", (0, -338), size: 42, width: 780, lines: 4).Localised();
 
         var modes = card.Row((0, ButtonsY), gap: 28);
         popup.switchBtn = modes.RoundButton("Img_Popup_Swap", size: 150).Tappable();
@@ -49,7 +49,7 @@ internal static class RecipeCardTemplate
     {
         var badge = card.Picture("Img_Popup_Rosette", (0, -6)).Anchored(Anchor.Top);
         popup.level = badge.Label("", size: 84, width: 130).Outlined();
-        popup.titleText = card.Label("", (0, 535), TitleSize, width: 780).Aligned(Anchor.Top).Outlined();
+        popup.titleText = card.Label("", (0, 535), TitleSize, width: 740).Aligned(Anchor.Top).Outlined();
         popup.title = popup.titleText.Localised();
         popup.heightBase = TitleSize * TextBlock.LineHeight;
         var line = card.Picture("Ui_Rounded", (0, 468), (400, 12));

@@ -1,6 +1,6 @@
 namespace Game.Rules;
 
-/// <summary>The HUD that every level has, in the top 220 pixels: pause at the left, the clock or the life bar in the middle.</summary>
+/// <summary>The HUD of every level, in the top 220 pixels: pause at the left, clock or life bar in the middle.</summary>
 public static class HudWords
 {
     private const float Height = 220;

@@ -46,15 +46,27 @@ internal static class ResultTemplates
         var content = popup.content;
         var halo = content.Box("Halo", (0, 230), Vec2.Zero);
         halo.Sunburst(Vec2.Zero, size: 1700);
+        var confetti = Confetti(content);
         var cat = content.Box("Guest", (0, 40), Vec2.Zero);
         cat.Mascot(coat, "aniHappy", Vec2.Zero, scale: 0.84f);
         var table = content.Picture("Img_Popup_Table", (0, -90)).Untouchable();
-        var dish = content.DishSpot((0, 20), scale: 0.95f);
+        var dish = content.DishSpot((0, 26), scale: 1.08f);
         content.Glints((-330, 110), (350, -20), (-390, -70), (300, 150));
         var ribbon = content.Box("Ribbon", (0, -280), (900, 0));
         ribbon.Title(width: 860).Localised(titleKey);
         buttons.Node.MoveToLast();
 
+        popup.Opening().PopIn(table).With.PopIn(halo, 0.6f)
+            .With.PopIn(cat, 0.4f).After(0.15f)
+            .With.PopIn(dish.Node.Parent!, 0.45f).After(0.25f)
+            .With.Show(confetti.Hidden()).After(0.3f)
+            .With.PopIn(ribbon).After(0.35f)
+            .With.SlideIn(buttons, from: (0, -640), 0.45f).After(0.45f);
+        return dish;
+    }
+
+    private static Node Confetti(Node content)
+    {
         var confetti = content.Diorama((0, 100));
         confetti.Confetti((-4.6f, 0)).Node.Turned(-24);
         confetti.Confetti((4.6f, 0)).Node.Turned(24);
@@ -68,14 +80,7 @@ internal static class ResultTemplates
             Speed = (0, 1),
             Life = (3.5f, 5),
         });
-
-        popup.Opening().PopIn(table).With.PopIn(halo, 0.6f)
-            .With.PopIn(cat, 0.4f).After(0.15f)
-            .With.PopIn(dish.Node.Parent!, 0.45f).After(0.25f)
-            .With.Show(confetti.Hidden()).After(0.3f)
-            .With.PopIn(ribbon).After(0.35f)
-            .With.SlideIn(buttons, from: (0, -640), 0.45f).After(0.45f);
-        return dish;
+        return confetti;
     }
 
     private static void Star(UiRect panel, int index)
@@ -85,13 +90,14 @@ internal static class ResultTemplates
         var slot = panel.Icon("Img_Popup_StarEmpty", (side * 250, -62 * Math.Abs(side)), size);
         slot.Node.Turned(-16 * side);
         var star = slot.Icon("Img_Popup_Star", size: size).Hidden();
-        var burst = slot.Diorama().Sparkles().Hidden();
+        var burst = slot.Diorama(scale: 0.55f).Sparkles().Hidden();
         var due = FirstStarSeconds + index * StarGapSeconds;
         star.Node.Tracks(AutoplayType.WhenEnabled, unscaled: true).Add("Earn")
             .Wait(due).PopIn(star, 0.35f).With.Wiggle(star, 25).With.Show(burst).With.Sound($"SFX_Common_UI_Star{index + 1}");
     }
 
-    private static (UIObject Button, Label Caption, Label Amount) Reward(LineLayout row, string key, ButtonColor color, float width)
+    private static (UIObject Button, Label Caption, Label Amount) Reward(
+        LineLayout row, string key, ButtonColor color, float width)
     {
         var button = row.Picture($"Ui_Button{color}", size: (width, 196)).Tappable();
         button.Icon("Ui_Coin", (-66, -18), size: 76);

@@ -37,8 +37,8 @@ public sealed class UIPopupFailed : UIPopupBase
         window.Icon("Img_Popup_Cloche", size: 340);
         popup.icon = window.Box("Snapshot", size: Vec2.Zero).Node.Scaled(0.39f).Add<TexturePicture>();
         frame.Picture("Img_Popup_Tape", (0, 322));
-        card.Mascot(Coat.Ginger, "aniSad", (235, -215), scale: 0.62f);
-        card.Text("Failed_Text", (0, -300), size: 48, lines: 2);
+        card.Mascot(Coat.Ginger, "aniSad", (215, -215), scale: 0.62f);
+        card.Text("Failed_Text", (0, -300), size: 46, width: 600, lines: 2);
 
         var row = card.Row((0, -465), gap: 36);
         popup.homeBtn = row.RoundButton("Ui_Home", color: ButtonColor.Red, size: 156).Tappable();

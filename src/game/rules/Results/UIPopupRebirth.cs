@@ -55,8 +55,9 @@ public sealed class UIPopupRebirth : UIPopupBase
         var popup = root.Popup<UIPopupRebirth>();
         var card = popup.Panel((900, 1040));
         popup.configKey = "501";
+        popup.content.CoinCounter((20, 690));
         var well = card.Picture("Ui_Well", (0, 150), (760, 470));
-        well.Sunburst((170, 20), size: 520);
+        well.Sunburst((170, 20), size: 440);
         well.Mascot(Coat.Ginger, "aniDizzy", (-180, -205), scale: 0.62f);
         popup.timeModePanel = Offer("Time", "Img_Popup_Clock", $"+{ExtraSeconds}S");
         popup.taskModePanel = Offer("Task", "Img_Popup_Hearts", "");
@@ -74,13 +75,14 @@ public sealed class UIPopupRebirth : UIPopupBase
             var gift = panel.Picture(picture, (170, amount == "" ? 160 : 200));
             gift.Repeats().Wiggle(gift, 10, 0.7f).Wait(0.6f);
             panel.Label(amount, (170, 0), size: 96, width: 340).Outlined(Color.Hex("#B8EC7E"));
-            panel.Text($"Rebirth_{kind}Text", (0, -180), size: 50, lines: 2);
+            panel.Text($"Rebirth_{kind}Text", (0, -180), size: 50, width: 680, lines: 2);
             return panel.Node;
         }
     }
 
     private void PlayVideo() => this.SendCommand(new PlayRewardedVideoCommand(
-        _isTimedMode ? RewardedVideoSource.UIPopupRebirthCommon : RewardedVideoSource.UIPopupRebirthTask, nameof(UIPopupRebirth)));
+        _isTimedMode ? RewardedVideoSource.UIPopupRebirthCommon : RewardedVideoSource.UIPopupRebirthTask,
+        nameof(UIPopupRebirth)));
 
     private void ContinueForFree()
     {

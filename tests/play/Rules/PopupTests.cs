@@ -1,0 +1,69 @@
+using Engine.Input;
+
+namespace Play.Tests.Rules;
+
+public sealed class PopupTests
+{
+    [Fact]
+    public Task A_covered_popup_cannot_close_and_the_game_resumes_with_the_last_one() => OwnProcess.Run(game =>
+    {
+        var (pauses, resumes) = (game.Record<GamePauseEvent>(), game.Record<GameResumeEvent>());
+        var under = game.OpenCard(2, locked: true);
+        var closings = 0;
+        under.OnClose += () => closings++;
+        var over = UIPopupBase.Create<UIPopupComingSoon>(UIPopupComingSoon.TemplatePath);
+
+        under.Close(immediately: true);
+        Assert.False(game.Player.CanPress(under.closeBtn!) || under.playBtn.Node.IsShown);
+        game.Player.Tap(over.okBtn);
+        Assert.Equal((2, 0, under), (pauses.Count, resumes.Count, game.TopPopup));
+
+        // A popup that comes and goes meanwhile must not bring a closing one back to life.
+        under.Close();
+        UIPopupBase.Create<UIPopupComingSoon>(UIPopupComingSoon.TemplatePath).Close(immediately: true);
+        Assert.True(under.overMask!.Active);
+        game.Player.Wait(1);
+        Assert.Equal((1, 1, false), (closings, resumes.Count, under.Exists()));
+    });
+
+    [Fact]
+    public Task A_button_ignores_a_hasty_second_tap_a_drag_and_a_blocked_screen() => OwnProcess.Run(game =>
+    {
+        var (button, clicks) = (game.OpenCard(1).playBtn, 0);
+        button.SetClick(() => clicks++);
+
+        game.Player.TapNow(button);
+        Pointer.Press();
+        game.Player.Release();
+        game.Player.Wait(0.3f);
+        game.Player.Press(button);
+        game.Player.MoveToPixel(Pointer.Position + Vec2.Right * 80);
+        game.Player.Release();
+        game.Player.Wait(0.3f);
+        Global.BlockUI = true;
+        game.Player.Tap(button);
+        Assert.Equal(1, clicks);
+
+        Global.BlockUI = false;
+        game.Player.Tap(button);
+        Assert.Equal(2, clicks);
+    });
+
+    [Fact]
+    public Task The_settings_step_round_the_languages_and_are_kept() => OwnProcess.Run(game =>
+    {
+        var settings = UIPopupBase.Create<UIPopupGameSetting>(UIPopupGameSetting.TemplatePath);
+
+        game.Player.Tap(settings.languageLastButton);
+        Assert.Equal("Français", settings.language.Text);
+        game.Player.Tap(settings.languageNextButton);
+        game.Player.Tap(settings.languageNextButton);
+        game.Player.Tap(settings.sfxButton);
+        game.Player.Tap(settings.privacyPolicyButton);
+        game.ClosePopups();
+        game.Relaunch();
+
+        var kept = game.Architecture.GetModel<SettingsModel>().Repository;
+        Assert.Equal(("Russian", false, true), (kept.Language, kept.SfxOn, kept.BgmOn));
+    });
+}
