@@ -9,8 +9,8 @@ internal static class ShopScreens
     [
         ("shop-daily", _ => Daily()),
         ("shop-daily-claimed", DailyClaimed),
-        ("shop-reward", _ => UIPopupGetRewards.Open().InitData(new GameTools { Coins = 20 })),
-        ("shop-rewards", _ => UIPopupGetRewards.Open().InitData(new() { Coins = 1500, Hints = 2, ExtraTimes = 3, InfiniteHearts = 5400 })),
+        ("shop-reward", _ => Reward(new() { Coins = 20 })),
+        ("shop-rewards", _ => Reward(new() { Coins = 1500, Hints = 2, ExtraTimes = 3, InfiniteHearts = 5400 })),
         ("shop-hearts", game => Hearts(game, lost: 3)),
         ("shop-hearts-full", game => Hearts(game, lost: 0)),
         ("shop-store", _ => UIPopupStore.Open(UIPopupStore.FromButton)),
@@ -23,6 +23,8 @@ internal static class ShopScreens
         ("shop-extra-time", game => TapProp(game, PropsType.ExtraTime)),
         ("shop-step", _ => UIPopupBase.Create<UIPopupPropStep>(UIPopupPropStep.TemplatePath)),
     ];
+
+    private static void Reward(GameTools bundle) => UIPopupGetRewards.Open().InitData(bundle);
 
     private static void Daily() => UIPopupBase.Create<UIPopupDailyRewards>(UIPopupDailyRewards.TemplatePath);
 

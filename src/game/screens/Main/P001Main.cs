@@ -5,7 +5,6 @@ namespace Game.Screens;
 /// <summary>The main page, the player's home between levels. This file has its start and its buttons.</summary>
 public sealed partial class P001Main : PBase
 {
-    private const string FreeRewardKey = "Free";
 
     public UIObject settingBtn = null!;
     public UIObject dailyTaskBtn = null!;
@@ -77,5 +76,6 @@ public sealed partial class P001Main : PBase
 
     private void ShowAnchoredUi() => anchorUITrans.Node.Active = !Global.DebugHideUI;
 
-    private void ShowDailyBonusTip() => dailyBonusTip.Active = !this.GetModel<DailyRewardsModel>().IsObtained(FreeRewardKey);
+    private void ShowDailyBonusTip() =>
+        dailyBonusTip.Active = !this.GetModel<DailyRewardsModel>().IsObtained(UIPopupDailyRewards.FreeKey);
 }

@@ -14,18 +14,21 @@ public static class PropWords
 
     public static GamePropsButton PropButton(this IHasNode parent, PropsType prop, Vec2 at)
     {
-        var button = parent.Block(Color.Clear, at, (ButtonSize + 12, ButtonSize + 12)).Named($"{prop}").Tappable<GamePropsButton>();
+        var button = parent.Block(Color.Clear, at, (ButtonSize + 12, ButtonSize + 12)).Named($"{prop}")
+            .Tappable<GamePropsButton>();
         button.propsType = prop;
 
+        // The extra-time icon has a plus of its own, just where the badge goes.
+        var icon = prop == PropsType.ExtraTime ? "Ui_Clock" : prop.Icon();
         var open = button.Icon("Ui_RoundYellow", size: ButtonSize);
-        open.Icon(prop.Icon(), (0, 7), 96);
+        open.Icon(icon, (0, 7), 92);
         var badge = open.Icon("Ui_RoundRed", (42, -46), 64);
         button.text = badge.Label("", (0, 3), size: 38, width: 50).Outlined();
         var plus = open.Icon("Ui_RoundGreen", (42, -46), 64);
         plus.Icon("Ui_Plus", (0, 3), 44);
 
         var locked = button.Icon("Ui_RoundGrey", size: ButtonSize);
-        locked.Icon(prop.Icon(), (0, 7), 96).Tinted(Color.White.WithAlpha(0.45f));
+        locked.Icon(icon, (0, 7), 92).Tinted(Color.White.WithAlpha(0.45f));
         var padlock = locked.Icon("Ui_Lock", (40, -40), 62);
         (button.unLockObj, button.lockObj, button.countObj, button.plusIcon) = (open.Node, locked.Node, badge.Node, plus.Node);
 

@@ -54,7 +54,8 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
     protected override void Grant(bool forVideo)
     {
         UnlockPage();
-        ReportUsedAtOnce(ResourceCode.Hints, _userViewModel.HintProps.Value, forVideo ? GetSource.AdNeedTip : GetSource.NeedTipBuy);
+        var source = forVideo ? GetSource.AdNeedTip : GetSource.NeedTipBuy;
+        ReportUsedAtOnce(ResourceCode.Hints, _userViewModel.HintProps.Value, source);
     }
 
     private bool IsUnlocked(int page) => _recipeSystem.RecipeStageData.ElementAtOrDefault(page) >= RecipeStageEvent.HintShown;

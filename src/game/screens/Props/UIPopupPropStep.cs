@@ -25,6 +25,7 @@ public sealed class UIPopupPropStep : UIPopupBase
         popup.nextPageBtn = card.RoundButton("Ui_ArrowRight", (330, 55), size: 124).Tappable();
         popup.stepTextUI = card.Text("Prop_Step_Details", (0, -180), size: 44, width: 760, lines: 2);
         popup.stepPropRvBtn = card.VideoButton((-198, -350));
-        popup.stepPropBtn = card.TextButton("Prop_Use", (198, -350), ButtonColor.Blue, (370, 156), PropsType.Step.Icon()).Tappable();
+        popup.stepPropBtn = card.TextButton("Prop_Use", (198, -350), ButtonColor.Blue, (370, 156), PropsType.Step.Icon())
+            .Tappable();
     }
 }

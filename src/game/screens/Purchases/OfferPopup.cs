@@ -24,7 +24,7 @@ public abstract class OfferPopup(string itemKey, RewardedVideoSource videoSource
     protected void ShowCount(BindableProperty<int> count, Label label) =>
         count.Register(owned => label.Text = $"{owned}", callNow: true).EndWith(Node);
 
-    /// <summary>A prop that is used the moment it is paid for never enters the stock: it counts as one gained and one spent.</summary>
+    /// <summary>A prop used the moment it is paid for never enters the stock: it counts as one gained and one spent.</summary>
     protected void ReportUsedAtOnce(ResourceCode prop, int owned, GetSource source)
     {
         var recipes = this.GetSystem<RecipeSystem>();

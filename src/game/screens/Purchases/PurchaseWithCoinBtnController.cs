@@ -1,6 +1,6 @@
 namespace Game.Screens;
 
-/// <summary>Takes the price of an item in coins and announces the purchase. The popup that carries it hands the item over.</summary>
+/// <summary>Takes the price of an item in coins and announces the purchase. Its popup hands the item over.</summary>
 public sealed class PurchaseWithCoinBtnController : BehaviourController
 {
     public Label coinText = null!;

@@ -10,7 +10,8 @@ public static class PurchaseWords
     {
         var button = parent.Button("", at, ButtonColor.Yellow, size ?? ButtonSize, icon: "Ui_Coin").Named($"Buy{itemKey}");
         var price = button.Caption!;
-        return button.Node.Add(new PurchaseWithCoinBtnController { coinText = price, btn = button.Tappable(), configKey = itemKey });
+        return button.Node.Add(
+            new PurchaseWithCoinBtnController { coinText = price, btn = button.Tappable(), configKey = itemKey });
     }
 
     /// <summary>A button that offers something for watching a video. Its popup binds the click.</summary>

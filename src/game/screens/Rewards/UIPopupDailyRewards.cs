@@ -7,6 +7,7 @@ public readonly record struct DailyRewardConfig(string Key, int Coin = 0, int In
 public sealed class UIPopupDailyRewards : UIPopupBase
 {
     public const string TemplatePath = "Contents/P001Main/Template/UIPopupDailyRewards.template";
+    public const string FreeKey = "Free";
 
     private const string ClaimedBlock = "DailyClaim_WhiteCube", WaitingBlock = "DailyClaim_BlackBlock";
     private const string OfferButton = "Img_Level_Chillplay", LockedButton = "DailyClaim_GrayButton";
@@ -28,6 +29,8 @@ public sealed class UIPopupDailyRewards : UIPopupBase
     [Transient] private IUnRegister[] _registrations = [];
 
     private DailyRewardsModel Claims => this.GetModel<DailyRewardsModel>();
+
+    private ScheduleSystem Schedule => this.GetSystem<ScheduleSystem>();
 
     public override void Show()
     {
@@ -56,7 +59,7 @@ public sealed class UIPopupDailyRewards : UIPopupBase
     }
 
     private void ShowCountdown() =>
-        freeRewardText.Text = TimeUtil.ConvertSecondsToHMS(Math.Max(this.GetSystem<ScheduleSystem>().GetNextRefreshDaySeconds(), 0));
+        freeRewardText.Text = TimeUtil.ConvertSecondsToHMS(Math.Max(Schedule.GetNextRefreshDaySeconds(), 0));
 
     private void Fill()
     {
@@ -111,7 +114,7 @@ public sealed class UIPopupDailyRewards : UIPopupBase
             Pay(GetSource.AdDailyReward, new GameTools { InfiniteHearts = reward.InfiniteHeart }, display);
         this.Report(new BrasslogDailyRewardEvent(1, index + 1, ClaimedForVideo));
 
-        var today = this.GetSystem<ScheduleSystem>().GetTimeSpan().Days;
+        var today = Schedule.GetTimeSpan().Days;
         if (!Claims.CheckDate(today))
             Claims.ResetRewardsData(today);
         Claims.SetObtained(reward.Key);
@@ -129,8 +132,14 @@ public sealed class UIPopupDailyRewards : UIPopupBase
     private static void Build(Node root)
     {
         var popup = root.Popup<UIPopupDailyRewards>();
-        popup.freeConfig = new("Free", Coin: 20);
-        popup.rVConfigs = [new("Video1", Coin: 30), new("Video2", InfiniteHeart: 900), new("Video3", Coin: 60), new("Video4", InfiniteHeart: 1800)];
+        popup.freeConfig = new(FreeKey, Coin: 20);
+        popup.rVConfigs =
+        [
+            new("Video1", Coin: 30),
+            new("Video2", InfiniteHeart: 15 * 60),
+            new("Video3", Coin: 60),
+            new("Video4", InfiniteHeart: 30 * 60),
+        ];
 
         var card = popup.Panel((940, 1560), "Daily_Title");
         card.Text("Daily_Countdown", (-185, 575), size: 44, width: 440).Aligned(Anchor.Right);

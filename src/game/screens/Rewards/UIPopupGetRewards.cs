@@ -2,7 +2,8 @@ namespace Game.Screens;
 
 /// <summary>Between which alphas and scales a light pulses, and the seconds that each way takes.</summary>
 public readonly record struct LightAnimationConfig(
-    float lightFadeDuration, float lightScaleDuration, float lightMinAlpha, float lightMaxAlpha, float lightMinScale, float lightMaxScale);
+    float lightFadeDuration, float lightScaleDuration,
+    float lightMinAlpha, float lightMaxAlpha, float lightMinScale, float lightMaxScale);
 
 /// <summary>Shows what the player has just been given. It grants nothing itself.</summary>
 public sealed class UIPopupGetRewards : UIPopupBase
@@ -51,7 +52,8 @@ public sealed class UIPopupGetRewards : UIPopupBase
         var group = light.UiGroup();
         (group.Alpha, light.Scale) = (pulse.lightMinAlpha, Vec3.All(pulse.lightMinScale));
         group.FadeTo(1, fadeInTime).Unscaled();
-        group.FadeTo(pulse.lightMaxAlpha, pulse.lightFadeDuration).From(pulse.lightMinAlpha).Eased(Ease.InOutSine).Yoyo().Unscaled();
+        group.FadeTo(pulse.lightMaxAlpha, pulse.lightFadeDuration).From(pulse.lightMinAlpha)
+            .Eased(Ease.InOutSine).Yoyo().Unscaled();
         light.ScaleTo(Vec3.All(pulse.lightMaxScale), pulse.lightScaleDuration).Eased(Ease.InOutSine).Yoyo().Unscaled();
     }
 
@@ -61,8 +63,9 @@ public sealed class UIPopupGetRewards : UIPopupBase
         var popup = root.Popup<UIPopupGetRewards>(dim: 0.86f);
         var panel = popup.content.Box("MainPanel", (0, 250), (1000, 960));
         (popup.MainPanel, popup.offsetY, popup.openSound) = (panel.Node, 10, "SFX_Tips_Common_Reward");
-        (popup.backLight, popup.lightAnimConfig) = (panel.Sunburst(Vec2.Zero, 1150).Node, new(1.4f, 2, 0.55f, 0.85f, 0.95f, 1.05f));
-        (popup.backLight01, popup.lightAnimConfig01) = (panel.Sunburst(Vec2.Zero, 860, 9).Node, new(1, 1.6f, 0.2f, 0.5f, 0.9f, 1.1f));
+        var (rays, counterRays) = (panel.Sunburst(Vec2.Zero, 1150), panel.Sunburst(Vec2.Zero, 860, degreesASecond: 9));
+        (popup.backLight, popup.lightAnimConfig) = (rays.Node, new(1.4f, 2, 0.55f, 0.85f, 0.95f, 1.05f));
+        (popup.backLight01, popup.lightAnimConfig01) = (counterRays.Node, new(1, 1.6f, 0.2f, 0.5f, 0.9f, 1.1f));
         (popup.backLight02, popup.lightAnimConfig02) = (Stars(0), new(0.7f, 1.3f, 0.3f, 1, 0.94f, 1.04f));
         (popup.backLight03, popup.lightAnimConfig03) = (Stars(150), new(1.1f, 0.9f, 0.2f, 1, 0.84f, 0.9f));
         panel.Title(width: 780).Localised("Reward_Title");

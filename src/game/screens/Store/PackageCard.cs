@@ -71,7 +71,7 @@ public abstract class PackageCard : BehaviourController
             cell.Label("", (0, -60), size: 50, width: 144).Outlined();
         }
 
-        var title = body.Label("", (0, -130), size: 68, width: 620).Outlined();
+        var title = body.Label("", (0, -130), size: 66, width: 550).Outlined();
         return root.Add(new T
         {
             content = body.Rect,

@@ -54,12 +54,13 @@ public sealed class StoreScrollItemController : PackageCard
     private static void Build(Node root)
     {
         var card = BuildCard<StoreScrollItemController>(root, panelWidth: 570);
-        card.light = card.content.Sunburst((-295, 75), 330).Rect;
+        card.light = card.content.Sunburst((-295, 65), 290).Rect;
         card.light.Node.SiblingIndex = 0;
         card.coinIcon = card.content.Icon("Icon_Store_Coins1", (-295, 88)).Holder(naturalSize: true);
         card.coinsCount = card.content.Label("", (-295, -32), size: 72, width: 260).Outlined();
         card.specialIcon = card.content.Picture("Img_Store_Toolbox", (-283, 70)).Hidden().Node;
         card.content.UiGroup();
-        card.sequencerController.Add(ShowTrack).Move(card.content, Vec2.Zero, 0.35f, Ease.OutBack).With.Fade(card.content, 1, 0.2f);
+        card.sequencerController.Add(ShowTrack).Move(card.content, Vec2.Zero, 0.35f, Ease.OutBack)
+            .With.Fade(card.content, 1, 0.2f);
     }
 }

@@ -32,7 +32,8 @@ public sealed class UIPopupStore : UIPopupBase
 
     private void List(IapConfigTemplate row)
     {
-        var card = ResourceUtil.InstantiateDump(StoreScrollItemController.TemplatePath, mainTrans)!.Require<StoreScrollItemController>();
+        var card = ResourceUtil.InstantiateDump(StoreScrollItemController.TemplatePath, mainTrans)!
+            .Require<StoreScrollItemController>();
         card.Node.SiblingIndex = Math.Max(mainTrans.Children.Count - 2, 0);
         (card.configKey, card.playAnim) = (row.key, true);
     }
@@ -53,7 +54,7 @@ public sealed class UIPopupStore : UIPopupBase
         var window = shop.Picture("Img_Store_Window", (0, -420), (1500, 840)).Anchored(Anchor.Top);
         PackageListController.Build(window, (0, -105), RebirthItemController.Key, StoreScrollItemController.PropsOnlyKey);
         var awning = shop.Picture("Img_Store_Awning").Anchored(Anchor.Top).Pivoted(Anchor.Top);
-        awning.Picture("Img_Store_Sign", (0, -10)).Text("Store_Title", (0, -8), size: 84, width: 380).Outlined();
+        awning.Picture("Img_Store_Sign", (0, 10)).Text("Store_Title", (0, -40), size: 84, width: 380).Outlined();
         awning.CoinCounter((-366, 30), width: 220);
         popup.closeBtn = awning.RoundButton("Ui_Close", (440, 30), ButtonColor.Red).Tappable().Node;
 

@@ -1,0 +1,101 @@
+using Playtest.Playing;
+
+namespace Play.Tests.Shop;
+
+public sealed class PropTests
+{
+    [Fact]
+    public Task A_locked_prop_only_says_so_until_its_introduction_gives_one_to_keep() => OwnProcess.Run(game =>
+    {
+        game.Enter(1);
+        var button = game.Prop(PropsType.HintProps);
+        game.Player.Tap(button);
+        game.Player.Tap(button);
+        Assert.Equal(["Unlocks at level 2"], Assert.Single(button.Node.Root.GetAllBelow<GamePropTips>()).Texts());
+        Assert.False(Global.IsStartPlaying);
+
+        var introduction = UIPopupBase.Create<UIPopupHintUnlock>(UIPopupHintUnlock.TemplatePath);
+        introduction.SetCurrentPropsType(PropsType.HintProps);
+        game.Hammer(introduction.breath);
+        game.Player.WaitUntil(() => button.unLockObj.Active);
+        Assert.True(game.Prop(PropsType.ExtraTime).lockObj.Active);
+        game.Open<UIPopupPropHint>(button);
+        Assert.True(Global.IsStartPlaying);
+
+        game.Relaunch();
+        Assert.Equal((true, 1, false), (game.User().UnlockHint, game.User().HintProps, game.User().UnlockExtra));
+    });
+
+    [Fact]
+    public Task The_page_shown_is_uncovered_by_a_prop_by_coins_or_by_a_video() => OwnProcess.Run(game =>
+    {
+        var price = ItemKeys.PriceOf(ItemKeys.Hint);
+        game.Architecture.SendCommand(new ChangeHintPropCountCommand(1));
+        EnterWithProps(game);
+        game.Architecture.SendEvent(new RecipeStageEvent(0, RecipeStageEvent.Finished));
+        var hints = game.Open<UIPopupPropHint>(game.Prop(PropsType.HintProps));
+
+        game.Hammer(hints.propBtn);
+        Assert.Equal("Img_Prop_002", hints.hintImage.Sprite!.Name);
+
+        game.Player.Tap(hints.PageButtons[4]);
+        Assert.False(hints.rightPageBtn.Node.Active || hints.propBtn.Node.Active);
+        game.Player.Tap(hints.buyBtn);
+        game.CloseTop<UIPopupStore>();
+        game.Architecture.SendEvent(new PurchaseWithCoinFinishEvent(ItemKeys.ExtraTime));
+        game.Skip(hints.rvBtn);
+        Assert.False(hints.showHintParent.Active);
+
+        game.SetCoins(2 * price);
+        game.Hammer(hints.buyBtn, taps: 30);
+        game.Player.Tap(hints.PageButtons[1]);
+        game.Player.Tap(hints.leftPageBtn);
+        game.Watch(hints.rvBtn);
+        Assert.Equal([3, 2, 0, 0, 2], game.Architecture.GetSystem<RecipeSystem>().RecipeStageData);
+
+        game.Relaunch();
+        Assert.Equal((0, price), (game.User().HintProps, game.User().Coins));
+    });
+
+    [Fact]
+    public Task Extra_time_comes_once_from_the_stock_from_coins_or_from_a_video() => OwnProcess.Run(game =>
+    {
+        var (price, added) = (ItemKeys.PriceOf(ItemKeys.ExtraTime), game.Record<IncreaseTimeEvent>());
+        game.Architecture.SendCommand(new ChangeExtraTimePropCountCommand(1));
+        game.SetCoins(2 * price);
+        EnterWithProps(game);
+        var button = game.Prop(PropsType.ExtraTime);
+
+        game.Player.Tap(button);
+        Assert.True(button.plusIcon.Active && game.TopPopup is null);
+        game.Hammer(game.Open<UIPopupPropExtraTime>(button).buyBtn);
+        Assert.Equal(price, game.User().Coins);
+        game.Player.Tap(game.Open<UIPopupPropExtraTime>(button).buyBtn);
+
+        var offer = game.Open<UIPopupPropExtraTime>(button);
+        game.Player.Tap(offer.buyBtn);
+        game.CloseTop<UIPopupStore>();
+        game.Watch(offer.rvBtn);
+        Assert.Null(game.TopPopup);
+        Assert.Equal([45, 45, 45, 45], added.Select(time => time.Time));
+
+        game.Relaunch();
+        Assert.Equal((0, 0), (game.User().ExtraTimeProps, game.User().Coins));
+        game.Enter(1, PlayMode.FreeMode);
+        Assert.False(game.Prop(PropsType.ExtraTime).Node.Active);
+    });
+
+    [Theory]
+    [InlineData(0, 1, 900, 0)]
+    [InlineData(3, 5, 640, 0)]
+    [InlineData(0, 16, 2048, 1024)]
+    [InlineData(15, 16, 2048, -1024)]
+    public void Only_a_wide_strip_of_several_pages_moves(int page, int pages, float width, float expected) =>
+        Assert.Equal(expected, UIPopupPropHint.StripPosition(page, pages, width, window: 790));
+
+    private static void EnterWithProps(GameSession game)
+    {
+        game.UnlockProps();
+        game.Enter(1);
+    }
+}
