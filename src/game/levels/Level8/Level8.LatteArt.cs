@@ -1,0 +1,93 @@
+namespace Game.Levels;
+
+// The milk is poured at a tap: with the arrow in the zone it makes a picture, anywhere else a blot.
+public sealed partial class Level8
+{
+    private const float PitcherSlide = 10, MilkFadeTime = 1;
+    private const float BarShownX = 166, BarHiddenX = -500;
+    private const int Blot = 1, FirstPicture = 2, LastPicture = 5;
+
+    public InteractObject pitcher = null!, clickArea = null!;
+    public InteractContainer pitcherContainer = null!;
+    public Skeleton milkSkeleton = null!;
+    public SpriteRenderer coffeeMixLiquid = null!, letterArtIcon = null!;
+    public DynamicTextureHolder letterArt = null!;
+    public UiRect miniGameProgress = null!, background = null!, checkArea = null!, arrow = null!;
+    public Node showHeartPos3 = null!, showBrokenHeartPos3 = null!;
+
+    /// <summary>Sweeps a second.</summary>
+    public float arrowMoveSpeed = 1;
+
+    private Tween _sweep = null!;
+    private bool _cookComplete;
+
+    /// <summary>How far the arrow is inside the zone; 0 on its edge, and negative outside.</summary>
+    public float ArrowDepth => checkArea.Height / 2 - MathF.Abs(arrow.AnchoredPosition.Y - checkArea.AnchoredPosition.Y);
+
+    private void WireLatteArt()
+    {
+        clickArea.Interactable = false;
+        pitcherContainer.Bind += _ => RaisePitcher();
+        clickArea.SetClick(PourMilk);
+    }
+
+    private void EnterLatteArt(Sequence entrance) => entrance
+        .Append(needQuitObjs.MoveLocalBy((-15, 0), SlideTime).Eased(Ease.InBack))
+        .Call(() => _sequencerController.PlayTrack("CloseUp"))
+        .Append(MoveCamera(CloseUpSize, CloseUpHeight, SlideTime))
+        .Append(pitcher.Node.MoveLocalBy((-PitcherSlide, 0), SlideTime).Eased(Ease.OutBack))
+        .Call(() =>
+        {
+            pitcher.InitSaveData();
+            (pitcherContainer.Node.Active, currentStage) = (true, stage3);
+        });
+
+    private void RaisePitcher()
+    {
+        pitcher.Interactable = false;
+        miniGameProgress.SlideXTo(BarShownX, SlideTime).Eased(Ease.OutBack).Then(() =>
+        {
+            clickArea.Interactable = true;
+            _sweep = arrow.SlideYTo(-background.Height / 2, 1 / arrowMoveSpeed).Eased(Ease.Linear).Yoyo();
+        });
+    }
+
+    private void PourMilk()
+    {
+        clickArea.Interactable = false;
+        _sweep.Pause();
+        _cookComplete = ArrowDepth > 0;
+        letterArt.spriteName = $"LV8_LatteArt00{(_cookComplete ? Rng.Range(FirstPicture, LastPicture + 1) : Blot)}";
+        _sequencerController.PlayTrack("Cup");
+        PlaySound(PourSound);
+        milkSkeleton.Play("aniPlay", loop: true);
+        Tween.Sequence().Append(coffeeMixLiquid.FadeTo(1, MilkFadeTime)).Append(letterArtIcon.FadeTo(1, MilkFadeTime)).Then(OnPoured);
+    }
+
+    private void OnPoured()
+    {
+        PlaySound($"{PourSound}_Stop");
+        milkSkeleton.PlayEmpty();
+        if (!_cookComplete)
+        {
+            ShowHeart(showBrokenHeartPos3, isBroken: true);
+            Delay(HeartTime, StartOver);
+            return;
+        }
+
+        SetStageState(5);
+        Vibrate(1);
+        ShowHeart(showHeartPos3);
+        Delay(HeartTime, () => SendHome(pitcher, SwitchStage));
+    }
+
+    private void StartOver()
+    {
+        letterArtIcon.FadeTo(0, MilkFadeTime).Eased(Ease.Linear);
+        coffeeMixLiquid.FadeTo(0, MilkFadeTime).Eased(Ease.Linear).Then(() =>
+        {
+            clickArea.Interactable = true;
+            _sweep.Play();
+        });
+    }
+}
