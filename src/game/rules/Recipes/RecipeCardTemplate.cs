@@ -26,7 +26,7 @@ internal static class RecipeCardTemplate
         popup.dust002 = card.Glints((-330, 330), (340, -30), (-350, -20), (300, 350), (-180, 390)).Hidden();
         for (var side = -1; side <= 1; side++)
             popup.stars.Add(card.Icon("Img_Main_RatingStar_002", (side * 140, -166), size: 116).Holder());
-        popup.description = card.Label("", (0, -338), size: 42, width: 780, lines: 4).Localised();
+        popup.description = card.Label("", (0, -338), size: 50, width: 740, lines: 3).Localised();
 
         var modes = card.Row((0, ButtonsY), gap: 28);
         popup.switchBtn = modes.RoundButton("Img_Popup_Swap", size: 150).Tappable();
