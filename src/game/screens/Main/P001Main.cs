@@ -5,7 +5,6 @@ namespace Game.Screens;
 /// <summary>The main page, the player's home between levels. This file has its start and its buttons.</summary>
 public sealed partial class P001Main : PBase
 {
-
     public UIObject settingBtn = null!;
     public UIObject dailyTaskBtn = null!;
     public UIObject dailyBonusBtn = null!;
