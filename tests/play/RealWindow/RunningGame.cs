@@ -50,6 +50,8 @@ internal sealed class RunningGame : IDisposable
     /// <summary>The virtual pixel of a node, once it shows.</summary>
     public Vec2 Where(string path) => AwaitSteady($"see {path}");
 
+    public void AwaitGone(string path) => Assert.True(SpinWait.SpinUntil(() => !Shows(path), Patience), $"{path} stayed.");
+
     public void Press(string path)
     {
         MoveTo(AwaitSteady($"press {path}"), steps: 1);

@@ -24,7 +24,12 @@ internal static class StartupHook
         _ => "",
     };
 
-    private static IEnumerable<Node> Named(string path) => World.Nodes().Where(node => node.Path.EndsWith($"/{path}", StringComparison.Ordinal));
+    /// <summary>Shown nodes by the end of their path, or by "Script.field".</summary>
+    private static IEnumerable<Node> Named(string name) => name.Split('.') is [var script, var field]
+        ? World.FindAll<Component>().Where(owner => owner.GetType().Name == script)
+            .Select(owner => owner.GetType().GetField(field)!.GetValue(owner))
+            .Select(value => value as Node ?? ((Component)value!).Node).Where(node => node.IsShown)
+        : World.Nodes().Where(node => node.Path.EndsWith($"/{name}", StringComparison.Ordinal));
 
     private static string Pixel(IEnumerable<Vec2?> pixels) => pixels.FirstOrDefault(pixel => pixel is not null) is var (x, y) ? $"{x:0} {y:0}" : "";
 }
