@@ -31,7 +31,8 @@ public sealed class Level2Walkthrough : Walkthrough<Level2>
         player.WaitUntil(() => player.CanPress(level.shrimps));
     }
 
-    public static void Wash(Player player, Level2 level) => player.Wash(level.sinkController, WashOf(level.shrimps), WashOf(level.clams));
+    public static void Wash(Player player, Level2 level) =>
+        player.Wash(level.sinkController, WashOf(level.shrimps), WashOf(level.clams));
 
     public static void FillBowls(Player player, Level2 level)
     {

@@ -24,7 +24,7 @@ public static class HintWords
         return hint;
     }
 
-    /// <summary>Has a hint come by itself when its move has been due for <paramref name="after"/> seconds with nothing in hand.</summary>
+    /// <summary>Has a hint come by itself when its move has been due for some seconds with nothing in hand.</summary>
     public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f) =>
         hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt { hint = it.Node, due = when, patience = after }));
 

@@ -1,6 +1,6 @@
 namespace Game.Kitchen;
 
-/// <summary>Shows a hint whenever the player has let a move wait for a while, without the level's script having to know.</summary>
+/// <summary>Shows a hint whenever the player lets a move wait, without the level's script having to know.</summary>
 public sealed class Prompt : Component
 {
     public Node hint = null!;

@@ -87,8 +87,8 @@ public sealed partial class Level2
     private void Stage4Start()
     {
         SetStageState(2);
-        Tween.Sequence().Append(switch002.FadeTo(0, switch002Speed)).Append(switch002.FadeTo(1, switch002Speed)).Wait(switch002Time)
-            .Eased(Ease.Linear).Looped();
+        Tween.Sequence().Append(switch002.FadeTo(0, switch002Speed)).Append(switch002.FadeTo(1, switch002Speed))
+            .Wait(switch002Time).Eased(Ease.Linear).Looped();
         ReportGuide(SwitchGuide, done: false);
         stoveSwitch.SetClick(OnSwitch);
         foreach (var chopped in ChoppedFoods)

@@ -1,6 +1,6 @@
 namespace Game.Levels;
 
-/// <summary>The seafood paella: gather shrimps and clams on the beach, wash them, chop the vegetables and cook it all in one pan.</summary>
+/// <summary>The seafood paella: gather shrimps and clams, wash them, chop vegetables and cook it all in one pan.</summary>
 public sealed partial class Level2 : LevelBase
 {
     private const int BeachStage = 1, SinkStage = 2, CuttingStage = 3, StoveStage = 4;

@@ -17,6 +17,7 @@ internal static partial class Level2Scene
         stage.Cover("Sand", new Rect(-5.4f, -9.6f, 10.8f, 13.2f), SkyOrder + 1);
         var tide = new Rig().Part("Surf").Animation("aniIdle", 5).Bob("Surf", (0, 0.16f)).Bob("Surf", (0.5f, 0), phase: 0.25f);
         stage.Skeleton("Tide", tide, at: (0, 3.4f), order: SkyOrder + 2, play: "aniIdle");
+        stage.Sprite("Place_Edge", at: (0, -9.66f), order: SkyOrder + 2);
         stage.Sprite("Sandcastle", at: (3.75f, -8.7f));
         stage.Sprite("Starfish", at: (-4.5f, -1.4f), angle: 20, scale: 0.8f);
         stage.Sprite("Starfish", at: (4.6f, -1.1f), angle: -12, scale: 0.6f);

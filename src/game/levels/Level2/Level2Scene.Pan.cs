@@ -5,14 +5,20 @@ namespace Game.Levels;
 // What lies in the pan, from the oil to the garnish.
 internal static partial class Level2Scene
 {
-    private static readonly Piece[] ShrimpsInPan = Pieces("Shrimp", 0.9f, (-1.4f, 0.95f, 18), (1.45f, 0.95f, -14), (-1.5f, -0.85f, 8), (1.5f, -0.85f, -16));
-    private static readonly Piece[] ClamsInPan = Pieces("ClamOpen", 0.8f, (0, 1.3f, 0), (-2.7f, 0.05f, 28), (2.7f, 0.05f, -28), (0, -1.4f, 0));
+    private static readonly Piece[] ShrimpsInPan = Pieces("Shrimp", 0.9f,
+        (-1.4f, 0.95f, 18), (1.45f, 0.95f, -14), (-1.5f, -0.85f, 8), (1.5f, -0.85f, -16));
+
+    private static readonly Piece[] ClamsInPan = Pieces("ClamOpen", 0.8f,
+        (0, 1.3f, 0), (-2.7f, 0.05f, 28), (2.7f, 0.05f, -28), (0, -1.4f, 0));
+
     private static readonly Piece[] RawShrimpsInPan = [.. ShrimpsInPan.Select(shrimp => shrimp with { Sprite = "ShrimpRaw" })];
     private static readonly Piece[] ShutClamsInPan = [.. ClamsInPan.Select(clam => clam with { Sprite = "Clam" })];
-    private static readonly Piece[] LemonsInPan = Pieces("LemonSlice", 0.85f, (-0.35f, 0.12f, 8), (0.38f, 0.1f, -8), (0, -0.2f, 0));
+    private static readonly Piece[] LemonsInPan = Pieces("LemonSlice", 0.85f,
+        (-0.35f, 0.12f, 8), (0.38f, 0.1f, -8), (0, -0.2f, 0));
 
     private static readonly Piece[] LeavesInPan = Pieces("CilantroLeaf", 0.62f,
-        (-1.25f, 0.05f, 40), (1.25f, 0, -40), (-2.45f, -0.9f, 110), (2.5f, -0.85f, -100), (0.7f, 1.6f, -20), (-0.75f, -1.55f, 150));
+        (-1.25f, 0.05f, 40), (1.25f, 0, -40), (-2.45f, -0.9f, 110), (2.5f, -0.85f, -100),
+        (0.7f, 1.6f, -20), (-0.75f, -1.55f, 150));
 
     private readonly record struct Piece(string Sprite, Vec2 At, float Angle, float Scale);
 
@@ -29,7 +35,8 @@ internal static partial class Level2Scene
             level.oilAni.Node, Faded("Sofrito", 2), Faded("StewRed", 3), Faded("StewFish", 4), Faded("StewRice", 5),
             Laid(Stew.Shrimps, 7, RawShrimpsInPan), Laid(Stew.Clams, 7, ShutClamsInPan), cooked.Node,
             Laid(Stew.Lemon, 10, LemonsInPan), Laid(Stew.Cilantro, 10, LeavesInPan),
-            Laid(Stew.Garnished, 10, [.. LemonsInPan, .. LeavesInPan]), Laid(Stew.Seafood, 8, [.. ShutClamsInPan, .. RawShrimpsInPan]),
+            Laid(Stew.Garnished, 10, [.. LemonsInPan, .. LeavesInPan]),
+            Laid(Stew.Seafood, 8, [.. ShutClamsInPan, .. RawShrimpsInPan]),
         ];
 
         Node Faded(string sprite, int order) => pan.Sprite(sprite, order: order).Faded().Node;
@@ -63,7 +70,7 @@ internal static partial class Level2Scene
         return layer;
     }
 
-    /// <summary>A track in which pieces hop from the middle of the pan to their places, and the sparkles for when they are there.</summary>
+    /// <summary>A track in which pieces hop to their places in the pan, and the sparkles for when they are there.</summary>
     private static MotionSequencerController Scatter(Level2 level, Node pan, string name, Piece[] pieces)
     {
         const float Flight = 0.4f, Stagger = 0.1f;

@@ -8,34 +8,44 @@ internal static partial class Level2Scene
     {
         var content = stage.Child("Content");
         stage.Child("PulledPlug");
-        var sink = level.sinkController = content.Sink(at: (0, 0.9f), accepts: "Sandy", spots: 2);
+        var sink = level.sinkController = content.Sink(at: (0, 0.4f), accepts: "Sandy", spots: 2);
         level.sinkPlug = sink.stopper!.Returning();
         level.needHideAnimations = [sink.waterFlowAnim, sink.surfaceAnim];
-        content.Sprite("Geranium", at: (-3.9f, 5.6f), order: -40);
-        content.Sprite("Runner", at: (0, -3.8f), order: -10, scale: 0.9f);
-        (level.shrimps, level.shrimpsBowl) = Batch(content, sink, "Shrimps", "ShrimpRaw", x: -2.4f);
-        (level.clams, level.clamsBowl) = Batch(content, sink, "Clams", "Clam", x: 2.4f);
+        content.Sprite("Geranium", at: (-4.1f, 5.2f), order: -40);
+        content.Sprite("Runner", at: (0, -4.1f), order: -10, scale: 0.84f);
+        (level.shrimps, level.shrimpsBowl) = Batch(content, sink, "Shrimps", "ShrimpRaw", x: -2.3f);
+        (level.clams, level.clamsBowl) = Batch(content, sink, "Clams", "Clam", x: 2.3f);
 
         var drain = sink.plugContainer!;
+        sink.Containers.ForEach(spot => spot.receiveTrans.Scaled(0.88f));
         level.fingerTips.Add(stage.DragHint(from: level.sinkPlug, to: drain, guideID: 5));
         level.fingerTips.Add(stage.DragHint(from: drain, to: content.Child("PlugRest", level.sinkPlug.Node.XY), guideID: 6));
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.shrimpsBowl.IsDone && level.clamsBowl.IsDone
             ? sink.IsRunning
             : drain.IsDone && !sink.IsFull, after: 0.5f);
+        var washing = stage.Child("Washing").Hidden();
+        sink.AfterFillWater += () => washing.Active = true;
+        InteractObject[] batches = [level.shrimps, level.clams];
+        Guide(washing,
+        [
+            .. from batch in batches from spot in sink.Containers select (batch, (InteractContainer)spot),
+            .. batches.Select(batch => batch.Node.Require<WashStep>().CleanInteractObj).Zip([level.shrimpsBowl, level.clamsBowl]),
+        ]);
     }
 
-    private static (InteractObject, InteractContainer) Batch(Node content, SinkController sink, string name, string label, float x)
+    private static (InteractObject, InteractContainer) Batch(Node content, SinkController sink, string name,
+        string label, float x)
     {
-        var sandy = content.Draggable($"{name}Sandy", at: (x, -3.6f), key: "Sandy");
+        content.Sprite("SandLeft", at: (x, -4.1f));
+        var sandy = content.Draggable($"{name}Sandy", at: (x, -3.9f), key: "Sandy");
         var clean = content.Draggable(name, key: name).Hidden();
         sandy.WashesInto(clean);
-        var bowl = LabelledBowl(content, (x, -7.1f), name, scale: 0.92f, label, labelScale: 0.45f).Landing((0, 0.15f)).Bouncy();
-        content.DragHint(from: sandy, to: sink).Prompting(() => sink.IsFull && sandy.Container is null, after: 3);
-        content.DragHint(from: clean, to: bowl).Prompting(() => clean.Node.Active && !bowl.IsDone, after: 3);
+        var bowl = LabelledBowl(content, (x, -7.2f), name, scale: 0.9f, label, labelScale: 0.47f).Landing((0, 0.1f)).Bouncy();
         return (sandy, bowl);
     }
 
-    private static InteractContainer LabelledBowl(Node parent, Vec2 at, string accepts, float scale, string label, float labelScale)
+    private static InteractContainer LabelledBowl(Node parent, Vec2 at, string accepts, float scale,
+        string label, float labelScale)
     {
         var bowl = parent.Vessel(Bowl, at, accepts, scale: scale, name: $"{label}Bowl");
         bowl.Node.Sprite("Label", (0, -1.6f * scale), order: 11).Node.Sprite(label, order: 12, scale: labelScale);
@@ -47,11 +57,11 @@ internal static partial class Level2Scene
 
     private static void Board(Level2 level, Node stage)
     {
-        const float Row = -3.3f;
+        const float Row = -3.7f;
         var content = stage.Child("Content");
-        var board = content.ChoppingBoard(at: (-0.85f, 1.2f), accepts: "Vegetable", knifeAt: (4.1f, 1.1f), scale: 1.1f);
+        var board = content.ChoppingBoard(at: (-0.85f, 0.9f), accepts: "Vegetable", knifeAt: (4.1f, 0.8f), scale: 1.08f);
         (level.knifeObj, level.knife) = (board.knifeController, board.knifeController.Node);
-        content.Sprite("Runner", at: (0, Row), order: -10, scale: 1.04f);
+        content.Sprite("Runner", at: (0, Row), order: -10).Node.Scale = (1.04f, 0.88f, 1);
 
         level.pepperObj = content.Draggable("Pepper", at: (-3.4f, Row), key: "Vegetable");
         level.onionObj = content.Draggable("Onion", at: (0, Row), key: "Vegetable");
@@ -67,6 +77,7 @@ internal static partial class Level2Scene
         stage.DragHint(from: level.pepperObj, to: board).Prompting(() => OnBoard() is null && pepper.CutIndex == 0);
         stage.DragHint(from: level.knife, to: board).Prompting(() => OnBoard() is { CutIndex: 0 });
         stage.TapHint(board).Prompting(() => OnBoard() is { CutIndex: > 0 } food && !food.IsComplete(), after: 1);
+        Guide(stage, [.. level.foodInteract.Zip([level.pepperBowl, level.onionBowl, level.garlicBowl])]);
     }
 
     // Any bowl takes any vegetable; its label shakes its head at the wrong one.
@@ -79,7 +90,6 @@ internal static partial class Level2Scene
         tracks.Add("Wrong").Wiggle(bowl.Node.Find("Label")!, 30, 0.7f);
         tracks.Add("Right").Show(bowl.Node.Sparkles().Hidden());
         bowl.Bind += food => tracks.PlayTrack(food == chopped ? "Right" : "Wrong");
-        content.DragHint(from: chopped, to: bowl).Prompting(() => !cut.Node.Active && bowl.InteractObj != chopped, after: 2.5f);
         level.foodInteract.Add(chopped.States($"{name}Frying"));
         return bowl;
     }

@@ -34,6 +34,8 @@ internal static partial class Level2Scene
         Broth(level, pan, level.step2Trs = content.Child("Broth").Hidden());
         Seafood(level, pan, level.step3Trs = content.Child("Seafood").Hidden());
         Garnish(level, pan, level.step4Trs = content.Child("Garnish").Hidden());
+        InteractObject[] things = [level.oilBottle, level.saltBottle, level.fishBlow, level.riceBlow, .. level.foodInteract];
+        Guide(stage, [.. from thing in things from spot in level.stoveContainer.Append(level.tinfoilCont) select (thing, spot)]);
     }
 
     private static InteractContainer AddSpot(Level2 level, Node pan, PanSpot spot, string accepts, int order) =>
@@ -42,15 +44,16 @@ internal static partial class Level2Scene
     private static void Sofrito(Level2 level, Node pan, Node screen)
     {
         screen.Sprite("Runner", at: (0, -6.9f), order: -10);
-        screen.Sprite("LemonBranch", at: (3.4f, -7.2f), order: -5, scale: 0.9f);
-        screen.Sprite("Geranium", at: (-3.8f, -7.7f), order: -5, scale: 1.1f);
+        screen.Sprite("LemonBranch", at: (3.5f, -7.5f), order: -5, scale: 0.9f);
+        screen.Sprite("Geranium", at: (-3.8f, -8), order: -5, scale: 1.25f);
 
-        var oil = level.oilBottle = screen.Draggable("Kit_OilBottle", at: (-1.4f, -6), key: "Oil", scale: 1.25f, name: "Oil");
+        var oil = level.oilBottle = screen.Draggable("Kit_OilBottle", at: (-1.4f, -6.2f), key: "Oil", scale: 1.25f, name: "Oil");
         var pouring = oil.Node.Skeleton("Pouring", PourWords.Pouring("Kit_OilBottle", Oil, PourTime), scale: 1.25f).Hidden();
         oil.States("Kit_OilBottle").Returning().stateObjs.Add(pouring.Node);
-        AddSpot(level, pan, PanSpot.Oil, "Oil", OverPan).Lending().Showing(Pouring).Bind += _ => pouring.Play(PourWords.Animation);
+        AddSpot(level, pan, PanSpot.Oil, "Oil", OverPan).Lending().Showing(Pouring)
+            .Bind += _ => pouring.Play(PourWords.Animation);
 
-        var salt = level.saltBottle = screen.Draggable("Kit_Salt", at: (1, -6.7f), key: "Salt", scale: 1.3f, name: "Salt");
+        var salt = level.saltBottle = screen.Draggable("Kit_Salt", at: (0.9f, -7), key: "Salt", scale: 1.3f, name: "Salt");
         var shaken = salt.Node.Sprite("Kit_Salt", scale: 1.3f).Hidden();
         salt.States("Kit_Salt").Returning().stateObjs.Add(shaken.Node);
         AddSpot(level, pan, PanSpot.Salt, "Salt", OverPan).Landing((1, 2.9f), angle: 135).Showing(Pouring);
@@ -65,21 +68,24 @@ internal static partial class Level2Scene
             AddSpot(level, pan, spot, key, InPan).Landing((0, -0.25f)).Showing(1).Bouncy();
         }
 
-        var sizzle = screen.Sizzle(PanAt, width: 4.5f, order: InPan + 1).Stopped();
+        var sizzle = pan.Sizzle(width: 4.5f, order: InPan + 1).Stopped();
         level.Spot(PanSpot.Salt).Bind += _ => sizzle.Play();
     }
 
     private static void Broth(Level2 level, Node pan, Node screen)
     {
         AddSpot(level, pan, PanSpot.Middle, "", InPan);
-        screen.Sprite("TomatoTin", at: (-4.3f, -4.3f), order: -5, scale: 0.85f);
-        screen.Sprite("SaffronJar", at: (4.4f, -4.3f), order: -5, scale: 0.85f);
+        var bubbles = pan.Skeleton("Bubbles", Simmering(new Rig(), reach: (2.7f, 1.3f)), (0, 0.2f), order: 6, play: "aniIdle");
+        screen.Tracks(AutoplayType.WhenEnabled).Add("Simmer").Show(bubbles.Hidden()).Hide(pan.Find("Sizzle")!);
+        screen.Sprite("TomatoTin", at: (-4.4f, -4.8f), order: -5, scale: 0.85f);
+        screen.Sprite("SaffronJar", at: (4.4f, -4.8f), order: -5, scale: 0.85f);
         level.foodInteract.Add(OnSaucer(screen, "PasteSpoon", (-1.8f, -4.7f), PasteKey, saucer: 0.72f).States("PasteInPan"));
         level.foodInteract.Add(OnSaucer(screen, "Saffron", (1.9f, -4.7f), SaffronKey, saucer: 0.72f).States("SaffronInPan"));
 
         var fishFall = Fx.Sprinkle with { Sprites = ["FishPiece"], Rate = 9, Size = (0.7f, 0.9f) };
         level.fishBlow = PouringBowl(level, pan, screen, PanSpot.Fish, "FishInStock", x: -2.5f, fishFall, out var fish);
-        fish.Sprite("Kit_Stream").Tinted(Stock).Node.Scale = (2, 0.9f, 1);
+        fish.Sprite("Kit_Stream").Tinted(Stock).Node.Scale = (1.5f, 0.85f, 1);
+        fish.Sprite("Kit_Splash", at: (0, -1.8f), scale: 1.3f).Tinted(Stock);
         var riceFall = Fx.Sprinkle with { Sprites = ["RiceGrain"], Rate = 130, Size = (0.2f, 0.28f), Area = (0.7f, 0.1f) };
         level.riceBlow = PouringBowl(level, pan, screen, PanSpot.Rice, "RiceHeap", x: 2.5f, riceFall, out _);
         level.Spot(PanSpot.Rice).Sounding("SFX_Cooking_LV002_Rice").Hidden();
@@ -102,7 +108,8 @@ internal static partial class Level2Scene
         lip.Emitter("Falling", default, 1, fall.Lasting(PourTime / 2));
         var tracks = pan.Child($"Pour{spot}").Tracks();
         tracks.Add("Pour").Show(lip).Wait(PourTime).Hide(lip);
-        AddSpot(level, pan, spot, $"{spot}", OverPan).Landing((1.3f, 2.9f), scale: 0.9f, angle: 42).Bind += _ => tracks.PlayTrack("Pour");
+        AddSpot(level, pan, spot, $"{spot}", OverPan).Landing((1.3f, 2.9f), scale: 0.9f, angle: 42)
+            .Bind += _ => tracks.PlayTrack("Pour");
         return bowl.Returning();
     }
 
@@ -115,7 +122,8 @@ internal static partial class Level2Scene
 
         screen.Sprite("FoilBox", at: (0, -7.5f));
         level.foodInteract.Add(screen.Draggable("FoilTab", at: (0, -8.3f), FoilKey).States("FoilTorn").Returning());
-        level.tinfoilCont = pan.DropZone("ForFoil", default, PanSize, FoilKey).Scolding().Sounding("SFX_Cooking_LV002_TinfoilTear");
+        level.tinfoilCont = pan.DropZone("ForFoil", default, PanSize, FoilKey).Scolding()
+            .Sounding("SFX_Cooking_LV002_TinfoilTear");
         level.tinfoilCont.time = 0;
 
         var laid = pan.Handle("LaidFoil", default, PanSize, order: OverPan - 10).Locked().Hidden();
@@ -134,16 +142,15 @@ internal static partial class Level2Scene
 
     private static void Garnish(Level2 level, Node pan, Node screen)
     {
-        var lid = pan.Find("Lid")!;
+        var (lid, steam) = (pan.Find("Lid")!, pan.Steam(at: (0, 1), width: 3.5f, order: InPan + 1).Hidden());
         screen.Tracks(AutoplayType.WhenEnabled).Add("LiftLid")
-            .Sound("SFX_Cooking_LV002_Lid").MoveBy(lid, (3, 11), 0.7f, Ease.InBack).Hide(lid);
-        screen.Sprite("Runner", at: (0, -6.2f), order: -10, scale: 1.04f);
-        screen.Sprite("LemonBranch", at: (-3.6f, -8.7f), order: -5, scale: 0.9f);
-        level.foodInteract.Add(OnSaucer(screen, "LemonSlices", (-2.5f, -6), LemonKey));
-        level.foodInteract.Add(OnSaucer(screen, "Cilantro", (2.5f, -6), CilantroKey));
+            .Sound("SFX_Cooking_LV002_Lid").MoveBy(lid, (3, 11), 0.7f, Ease.InBack).Hide(lid).Show(steam);
+        screen.Sprite("Runner", at: (0, -6.6f), order: -10, scale: 1.04f);
+        level.foodInteract.Add(OnSaucer(screen, "LemonSlices", (-2.5f, -6.4f), LemonKey));
+        level.foodInteract.Add(OnSaucer(screen, "Cilantro", (2.5f, -6.4f), CilantroKey));
         level.lemonSequencer = Scatter(level, pan, "LemonsFalling", LemonsInPan);
         level.cilantroSequencer = Scatter(level, pan, "LeavesFalling", LeavesInPan);
-        screen.Steam(PanAt + Vec2.Up, width: 4, order: OverPan - 11);
-        level.fingerTips.Add(pan.DragHint(from: pan.Child("FoilEdge", (-2.8f, 0.6f)), to: pan.Child("Away", (3.2f, -0.6f)), guideID: 7));
+        Node edge = pan.Child("FoilEdge", (-2.8f, 0.6f)), away = pan.Child("Away", (3.2f, -0.6f));
+        level.fingerTips.Add(pan.DragHint(from: edge, to: away, guideID: 7));
     }
 }
