@@ -15,7 +15,8 @@ public sealed partial class Level8
     public ContactToCatchObj coffeeScoop = null!;
     public SpriteRenderer beansInScoop = null!, beansInGrinder = null!;
     public InteractObject grinderRoof = null!, grinderButton = null!, portafilter = null!, WDTTools = null!, tamper = null!;
-    public InteractContainer scoopContainer = null!, portafilterContainer = null!, WDTToolsContainer = null!, tamperContainer = null!;
+    public InteractContainer scoopContainer = null!, portafilterContainer = null!;
+    public InteractContainer WDTToolsContainer = null!, tamperContainer = null!;
     public Skeleton grinderSkeletonFront = null!, grinderSkeletonBehind = null!;
 
     private bool _roofDown = true;
@@ -148,6 +149,7 @@ public sealed partial class Level8
     private void OnTamped()
     {
         Vibrate(1);
-        SendHome(tamper, () => portafilter.Interactable = coffeeCupStateSwitcher.Interactable = portafilterContainer2.Interactable = true);
+        SendHome(tamper, () =>
+            portafilter.Interactable = coffeeCupStateSwitcher.Interactable = portafilterContainer2.Interactable = true);
     }
 }

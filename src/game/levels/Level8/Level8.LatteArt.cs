@@ -61,7 +61,7 @@ public sealed partial class Level8
         _sequencerController.PlayTrack("Cup");
         PlaySound(PourSound);
         milkSkeleton.Play("aniPlay", loop: true);
-        Tween.Sequence().Append(coffeeMixLiquid.FadeTo(1, MilkFadeTime)).Append(letterArtIcon.FadeTo(1, MilkFadeTime)).Then(OnPoured);
+        coffeeMixLiquid.FadeTo(1, MilkFadeTime).Then(() => letterArtIcon.FadeTo(1, MilkFadeTime).Then(OnPoured));
     }
 
     private void OnPoured()

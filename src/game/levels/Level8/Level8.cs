@@ -1,6 +1,6 @@
 namespace Game.Levels;
 
-/// <summary>The latte: roast the beans, grind them and brew an espresso, pour a picture in milk, and serve it with a cookie.</summary>
+/// <summary>The latte: roast and grind the beans, brew an espresso, pour a picture in milk and serve it with a cookie.</summary>
 public sealed partial class Level8 : LevelBase
 {
     private const float HeartTime = 1.2f, SlideTime = 0.5f;

@@ -4,12 +4,14 @@ internal static partial class Level8Scene
 {
     private const string PourBeansSound = "SFX_Cooking_LV008_PourBeans";
     private const int LooseBeans = 34, BurntLooks = 5;
-    private static readonly Vec2 PanSpot = (0, 3.25f), PanFloor = (2.2f, 1.1f);
+    private static readonly Vec2 PanSpot = (0, 3.15f), PanFloor = (2.2f, 1.1f);
 
     private static void Roasting(Level8 level, Node stage)
     {
         stage.Sprite("Burlap", at: (0, -7.3f), order: -10, angle: 1.5f);
-        var (_, knob, _, flames) = stage.Stove(at: PanSpot - Hob.PanAt - (0, 0.1f));
+        var (_, knob, cold, flames) = stage.Stove(at: PanSpot - Hob.PanAt);
+        // The unlit lamp stays, under the lit one.
+        cold.Require<SpriteRenderer>().Order--;
         level.burner = knob.TapOnly().Ringed(() => true);
         level.burner.Node.Sprite("Kit_KnobOn", order: 1, name: "Open").Hidden();
         level.potSmoke = flames;
@@ -17,11 +19,11 @@ internal static partial class Level8Scene
         level.countDownPos = stage.Child("Count", at: (-3.7f, 4.6f));
         Pan(level, stage);
         Bag(level, stage, at: (-3.4f, -4.3f));
-        level.shovel = stage.Scoop("Paddle", at: (0.6f, -2.75f), reach: 1.5f, order: 25, angle: -4).Held(1, angle: -35);
+        level.shovel = stage.Scoop("Paddle", at: (0.6f, -2.6f), reach: 1.5f, order: 25, angle: -4).Held(1, angle: -35);
         level.shovel.AddContactObj(Beans(level));
 
-        level.trashCan = stage.Bin(at: (3.6f, -7), accepts: "Burnt");
-        foreach (var spot in new Vec2[] { (-0.8f, -4.7f), (1.1f, -4.4f), (3.2f, -3.9f) })
+        level.trashCan = stage.Bin(at: (3.5f, -6.8f), accepts: "Burnt");
+        foreach (var spot in new Vec2[] { (-1, -4), (0.3f, -5.1f), (1.7f, -4.2f) })
         {
             level.jumpPos.Add(stage.Child("Spot", spot));
             var bean = stage.Handle("BurntBean", default, size: (1.6f, 1.3f), key: "Burnt", order: 30).Hidden();

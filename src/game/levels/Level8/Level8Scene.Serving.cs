@@ -12,27 +12,30 @@ internal static partial class Level8Scene
         props.Sprite("Cinnamon", at: (-0.6f, -6.9f), angle: 8);
         level.pitcher = stage.Draggable("Pitcher", at: (11.8f, -6.1f), key: "Pitcher", order: InFront);
         level.pitcherContainer = stage.DropZone("OverCup", at: (0.6f, -0.8f), size: (4.4f, 4), accepts: "Pitcher", order: InFront)
-            .Landing((1.75f, 2), angle: 55).Hidden();
+            .Landing((1.4f, 1.95f), scale: 0.88f, angle: 55).Hidden();
         var milk = new Rig().Part("MilkPool", at: (0, -2.4f), hidden: true).Part("MilkStream", hidden: true)
             .Animation("aniPlay", 0.5f).Show("MilkStream").Sway("MilkStream", 5)
                 .Show("MilkPool").Bob("MilkPool", (0.2f, 0)).Pulse("MilkPool", (0.2f, 0.2f), times: 2);
-        level.milkSkeleton = stage.Skeleton("Milk", milk, at: (0.5f, 0.85f), order: InFront + 1);
+        level.milkSkeleton = stage.Skeleton("Milk", milk, at: (0.38f, 0.83f), order: InFront + 1);
         level.clickArea = stage.Handle("TapToPour", default, size: (14, 22)).TapOnly("SFX_Cooking_LV008_Stop");
         level.showHeartPos3 = level.showBrokenHeartPos3 = stage.Child("Heart", at: (-0.6f, 1));
         TimingBar(level);
 
         level._sequencerController.Add("CloseUp")
             .Hide(level.needQuitObjs).Show(props)
-            .MoveY(room, ServingEdge - CounterEdge, 0.5f).With.Move(stand, new Vec2(0.5f, -3.5f), 0.5f).With.SlideIn(props, (-8, 0));
-        level._sequencerController.Add("Cup").Rotate(level.coffeeCup, -5, 0.5f).Rotate(level.coffeeCup, 3, 0.8f).Rotate(level.coffeeCup, 0, 0.7f);
+            .MoveY(room, ServingEdge - CounterEdge, 0.5f).With.Move(stand, new Vec2(0.5f, -3.5f), 0.5f)
+            .With.SlideIn(props, (-8, 0));
+        level._sequencerController.Add("Cup")
+            .Rotate(level.coffeeCup, -5, 0.5f).Rotate(level.coffeeCup, 3, 0.8f).Rotate(level.coffeeCup, 0, 0.7f);
     }
 
     private static void TimingBar(Level8 level)
     {
-        var panel = level.miniGameProgress = level.gameUITrans.Box("TimingBar", at: (-500, 60), size: (200, 900)).Anchored(Anchor.Left);
+        var panel = level.miniGameProgress = level.gameUITrans.Box("TimingBar", size: (200, 900)).Anchored(Anchor.Left);
         panel.AnchoredPosition = (-500, 60);
         panel.Picture("Ui_CardSmall", size: (170, BarHeight + 110)).Untouchable();
-        level.background = UiRect.Of(panel.Picture("Ui_Rounded", size: (84, BarHeight)).Tinted(Color.Hex("#8A4B2D")).Untouchable().Node);
+        var track = panel.Picture("Ui_Rounded", size: (84, BarHeight)).Tinted(Color.Hex("#8A4B2D")).Untouchable();
+        level.background = UiRect.Of(track.Node);
         var zone = panel.Picture("Ui_Rounded", at: (0, 50), size: (84, 210)).Tinted(Color.Hex("#86C653")).Untouchable();
         zone.Picture("PourHeart").Untouchable();
         level.checkArea = UiRect.Of(zone.Node);
@@ -47,8 +50,8 @@ internal static partial class Level8Scene
         stage.Child("Content");
         var tray = level.finalCoffeeCarpet = stage.Child("Tray", at: (0, -2.4f));
         tray.Sprite("Tray", order: -5);
-        tray.Sprite("Coaster", at: (2.6f, -5.7f), order: -5, scale: 0.9f);
-        tray.Child("pos", at: (2.6f, -4));
+        var coaster = tray.Sprite("Coaster", at: (2.4f, -5.7f), order: -5, scale: 0.9f);
+        tray.Child("pos", at: (2.4f, -4));
         level.finalCoaster = tray.Child("Places").Hidden();
         level.finalCoaster.Sprite("SaucerMark");
         level.plateContainer = Place("ForSaucer", "Saucer", order: 5).Landing(default);
@@ -58,39 +61,46 @@ internal static partial class Level8Scene
         tray.Scaled(0);
 
         var things = level.needMoveIn = stage.Child("Things");
-        things.Draggable("Saucer", at: (-2.6f, -6.1f), key: "Saucer").Held(0.95f).Node.Scaled(0.8f);
-        things.Sprite("Doily", at: (-2.6f, -8.5f), order: -5);
-        things.Draggable("Cookie", at: (-2.6f, -8.35f), key: "Cookie");
-        things.Sprite("Posy", at: (4.5f, -0.2f), order: -5);
-        things.Sprite("MilkBottle", at: (-4.5f, 0.7f), order: -5, scale: 0.85f);
+        things.Draggable("Saucer", at: (-2.7f, -5.9f), key: "Saucer").Held(0.95f).Node.Scaled(0.8f);
+        var doily = things.Sprite("Doily", at: (-2.7f, -8.3f), order: -5);
+        things.Draggable("Cookie", at: (-2.7f, -8.15f), key: "Cookie");
+        things.Sprite("Posy", at: (4.35f, -0.5f), order: -5);
+        things.Sprite("MilkBottle", at: (-4.55f, 0.2f), order: -5, scale: 0.85f);
         level.showHeartPos4 = stage.Child("Heart", at: (2.8f, 1));
-        Customer(level, stage);
+        Customer(level, stage, doily, coaster);
 
         InteractContainer Place(string name, string key, int order) =>
             level.finalCoaster.DropZone(name, default, size: (6, 3), key, order).Sounding(ClinkSound);
     }
 
-    private static void Customer(Level8 level, Node stage)
+    private static void Customer(Level8 level, Node stage, Actor doily, Actor coaster)
     {
-        var cat = stage.CatAtCounter(Coat.Mochi, edge: (0, ServingEdge), PlaceWords.CounterOrder, scale: 0.9f);
+        var cat = stage.CatAtCounter(Coat.Smokey, edge: (0, ServingEdge), PlaceWords.CounterOrder, scale: 0.85f);
         cat.Rig!.Animation("aniSip", 1.2f).Swap("Eyes", "Cat_EyesJoy").Hop("Neck", -0.12f, times: 3).Sway("Tail", 12, times: 2)
             .Turn("LeftArm", (0, 95)).Turn("RightArm", (0, -95)).Sway("LeftEar", 6, times: 3).Sway("RightEar", -6, times: 3);
         var moustache = cat.Follower("Mouth", turns: true).Sprite("FoamMoustache", at: (0, -0.1f), order: -40).Hidden();
         cat.Hidden();
         level._sequencerController.Add("Customer")
             .MoveBy(level.stage3.Find("Props")!, (-9, 0)).Show(cat).Sound("SFX_Cooking_LV008_DoorBell")
-            .Play(cat, "aniWalk", loop: true).With.SlideIn(cat, from: (9, 0), 1.4f, Ease.OutQuad).Play(cat, "aniIdle", loop: true);
+            .Play(cat, "aniWalk", loop: true).With.SlideIn(cat, from: (9, 0), 1.4f, Ease.OutQuad)
+            .Play(cat, "aniIdle", loop: true);
+
+        var garnish = stage.Child("Garnish", at: (0, -6.2f)).Hidden();
+        garnish.Sprite("Burlap", order: -5, scale: 0.62f, angle: -3);
+        garnish.Sprite("Cinnamon", at: (-1.7f, 0.1f));
+        garnish.Sprite("BeanBowl", at: (1.4f, 0.4f), scale: 0.6f).Node.Sprite("BowlBeans", order: 1);
 
         var cup = level.coffeeCup;
         level._sequencerController.Add("Complete")
             .Sound("SFX_Cooking_Common_Cat").Play(cat, "aniSip", loop: true)
-            .With.MoveBy(cup, (0.15f, 3.3f), 0.5f).With.Scale(cup, 0.5f, 0.5f)
+            .With.MoveBy(cup, (0.15f, 3.1f), 0.5f).With.Scale(cup, 0.5f, 0.5f)
+            .With.Scale(doily, 0).With.Scale(coaster, 0).With.Show(garnish).With.SlideIn(garnish, from: (0, -5))
             .Sound("SFX_Cooking_LV008_Sip").Wiggle(cup, 6, 1.1f).Show(moustache)
             .Move(cup, Vec2.Zero, 0.4f).With.Scale(cup, 1, 0.4f)
             .Sound(ClinkSound).Sound("SFX_Cooking_LV008_Purr").Play(cat, "aniHappy", loop: true);
         level.completeParticle = stage.Child("Celebration").Hidden();
-        level.completeParticle.Confetti(at: (0, 1));
-        level.completeParticle.Sparkles(at: (0, -0.6f));
+        level.completeParticle.Confetti(at: (-3.4f, -2));
+        level.completeParticle.Confetti(at: (3.4f, -2));
         level.completeParticle.Twinkle(at: (0, -1.5f), width: 6);
     }
 }

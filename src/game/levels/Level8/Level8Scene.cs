@@ -4,6 +4,7 @@ namespace Game.Levels;
 internal static partial class Level8Scene
 {
     private const float CounterEdge = 4.5f, ServingEdge = 1;
+    private static readonly Color Lamplight = Color.Hex("#E8BC9C");
 
     [Scene("Level8")]
     private static void Build(Node root)
@@ -14,7 +15,8 @@ internal static partial class Level8Scene
         level.mainCamera.Node.SetParent(root.Child("CameraRig"));
 
         // The room stays while the stages slide through it, and sinks for the last two to show more of its wall.
-        var room = level.Node.Counter(CounterEdge, wall: "Bricks", top: "Walnut", beyond: CounterEdge - ServingEdge);
+        var room = level.Node.Counter(CounterEdge, wall: "Place_Bricks", top: "Place_Walnut", beyond: CounterEdge - ServingEdge);
+        room.Children[0].Require<SpriteRenderer>().Color = Lamplight;
         room.Sprite("CafeWall", at: (0, CounterEdge), order: PlaceWords.WallOrder + 1);
 
         Roasting(level, level.stage1 = level.Stage("Roasting"));

@@ -1,6 +1,6 @@
 namespace Game.Levels;
 
-/// <summary>A ring that beats round a switch for as long as tapping it is the thing to do.</summary>
+/// <summary>A ring that beats round a switch or a tool for as long as it is the one to use.</summary>
 public sealed class ReadyRing : Component
 {
     public InteractObject thing = null!;
