@@ -23,16 +23,13 @@ public sealed partial class AudioProjectTests : IDisposable
     [Fact]
     public void Every_event_that_the_code_and_the_scenes_name_is_in_the_project()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Panlore.slnx")))
-            root = root.Parent!;
         string[] known =
         [
             .. Project.eventListAsset.soundEventList.Select(element => element.name),
             .. Project.eventListAsset.noEnterTreeList.Select(builtIn => builtIn.Name),
         ];
         var named = (
-            from file in root.GetDirectories("src")[0].EnumerateFiles("*.cs", SearchOption.AllDirectories)
+            from file in Sources.In("src", "*.cs")
             from match in EventName().Matches(File.ReadAllText(file.FullName))
             select (File: file.Name, Name: match.Groups["name"].Value)).ToList();
 
