@@ -43,7 +43,8 @@ public sealed partial class Level9
 
     private void Stage1Start()
     {
-        flourTopCon.Interactable = yeastBasinContainer.Interactable = waterContainer.Interactable = flourBasin.Interactable = false;
+        flourTopCon.Interactable = flourBasin.Interactable = false;
+        yeastBasinContainer.Interactable = waterContainer.Interactable = false;
         currentStage = stage1;
         yeastBasinObject.Interactable = flourBasinObj.Interactable = dough.Interactable = false;
         SetSpoon2StrainerEvent();

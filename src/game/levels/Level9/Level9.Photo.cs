@@ -3,9 +3,10 @@ namespace Game.Levels;
 // Dress the table and take a photograph.
 public sealed partial class Level9
 {
-    private const int Tablecloth = 0, LeftProps = 1, RightProps = 2, Guests = 3, Backdrop = 4;
+    private const int Tablecloth = 0, LeftProps = 1, RightProps = 2, Guests = 3;
     private static readonly Vec2 PhotoPixels = (544, 501);
 
+    /// <summary>The tablecloth, the props of either side, the guests and the room.</summary>
     public List<Node> cameraItem = [];
 
     /// <summary>The viewfinder, with the shutter under it.</summary>
@@ -19,7 +20,7 @@ public sealed partial class Level9
     public Node showCameraPhoto = null!, photoLikes = null!;
 
     /// <summary>Moves things to the only layer that the photograph sees, which keeps the flash out of it.</summary>
-    public static void BringIntoPhoto(params Node[] things)
+    private static void BringIntoPhoto(Node[] things)
     {
         foreach (var node in things.SelectMany(thing => thing.Subtree()))
             node.Layer = Layers.Box;
@@ -37,7 +38,7 @@ public sealed partial class Level9
         Delay(1.25f, () => cameraItem[Guests].Active = true);
         Delay(1.5f, () =>
         {
-            BringIntoPhoto(cameraItem[Tablecloth], cameraItem[Backdrop]);
+            BringIntoPhoto([.. cameraItem, pizzaBoard.Node]);
             SetCameraAnim();
             cameraBtn.SetClick(PressShutter);
         });

@@ -10,7 +10,7 @@ public sealed partial class Level9
 
     private const int ToppingsNeeded = 15;
 
-    /// <summary>In hundreds of pixels: the stroke that yields one layer of cheese, and the least that counts in a frame.</summary>
+    /// <summary>In hundreds of pixels: the stroke for one layer of cheese, and the least that counts in a frame.</summary>
     private const float StrokePerLayer = 20, LeastStroke = 0.05f;
 
     public InteractObject dough = null!, rollingPin = null!, tomatoSauce = null!, cheese = null!;

@@ -15,15 +15,17 @@ internal static partial class Level9Scene
         Pourer(stage, "Kit_OilBottle", at: (4.15f, 2.6f), Level9.OilKey, OilColour, seconds: 0.75f);
 
         level.flourPlate = stage.Sprite("FlourDish", at: (-2.9f, -1.5f)).Node;
-        level.platePicture = [.. new[] { 1, 0.78f, 0.52f }.Select(size => level.flourPlate.Sprite("Flour", order: 1, scale: size).Node)];
+        foreach (var size in new[] { 1, 0.78f, 0.52f })
+            level.platePicture.Add(level.flourPlate.Sprite("Flour", order: 1, scale: size).Node);
         level.platePicture[1].Active = level.platePicture[2].Active = false;
         level.sugarPlate = Saucer(stage, "SugarDish", "Sugar", at: (0.9f, -1.3f));
         level.saltPlate = Saucer(stage, "SaltDish", "Salt", at: (3.8f, -1.3f));
-        level.spoon2 = stage.Scoop("Scoop", at: (0.2f, -3.65f), reach: 1.5f, order: 25);
+        level.spoon2 = stage.Scoop("Scoop", at: (0.2f, -3.65f), reach: 1.5f, order: 15);
         level.spoon2.AddContactObj(level.flourPlate);
         level.spoon2Picture = [.. new[] { "Flour", "Sugar", "Salt" }.Select(load =>
             level.spoon2.container.Arrival($"{load}Scooped", default, order: 1, ScoopSound))];
 
+        stage.DragHint(from: level.spoon2, to: level.flourPlate).Prompting(() => level.platePicture[0].Active, Hesitation);
         Yeast(level, stage);
         Chalkboard(level, stage.Sprite("Chalkboard", at: (0, 6.3f), order: OnWall).Node);
     }
@@ -116,8 +118,8 @@ internal static partial class Level9Scene
         Vec2 hinge = (-3.2f, 4.9f), basin = (0.7f, 2.65f);
         stage.Sprite("Garlands", at: (4.2f, 7.6f), order: OnWall);
         stage.Sprite("BasilPot", at: (4.4f, -2.4f), order: OnCounter);
-        stage.Sprite("Tomatoes", at: (-4.2f, -4.9f), order: OnCounter);
-        stage.Sprite("Dusting", at: (-0.2f, -3.4f), order: OnCounter - 1, angle: 170);
+        stage.Sprite("Tomatoes", at: (-3.9f, -7.4f), order: OnCounter);
+        var mat = stage.Sprite("Place_RoundMat", at: (-0.4f, -3.1f), order: OnCounter - 1, scale: 0.9f);
         stage.Sprite("Mixer", at: (0, 0.7f));
 
         level.standMixer = stage.DropZone("InMixer", basin + (0, 0.3f), (3.6f, 2), accepts: "Basin");
@@ -132,15 +134,18 @@ internal static partial class Level9Scene
             .Part("Lump", basin + (0, -0.1f), sprite: "DoughBall", scale: 0.42f).Part("Hook", (3.9f, -0.7f), on: "Head")
             .Part("MixerHead", on: "Head").Part("BasinFront", basin, scale: BasinSize).Part("Whirl", basin + (0, 0.1f))
             .Animation("aniPlay", 0.36f)
-                .Stretch("Hook", (0.18f, -1, 1), (0.36f, 1, 1)).Sway("Head", 0.7f, times: 2).Pulse("Whirl", (0.12f, 0.1f), times: 2)
+                .Stretch("Hook", (0.18f, -1, 1), (0.36f, 1, 1)).Sway("Head", 0.7f, times: 2)
+                .Pulse("Whirl", (0.12f, 0.1f), times: 2)
                 .Bob("Lump", (0.55f, 0)).Bob("Lump", (0, 0.14f), phase: 0.25f).Sway("Lump", 14);
         level.mixerAnim = stage.Skeleton("Running", running, order: 26, play: "aniPlay").Hidden();
-        level.mixerAnim.Node.Emitter("Flour", basin + (0, 0.4f), 28, (Fx.Dust with { Burst = 4, Area = (3, 0.6f) }).Every(0.35f));
+        var puffs = Fx.Dust with { Burst = 3, Area = (4, 0.6f), Size = (0.3f, 0.5f) };
+        level.mixerAnim.Node.Emitter("Flour", basin + (0, 0.4f), 28, puffs.Every(0.35f));
 
         level.switchMixer = stage.Tappable("SwitchOff", at: (-3.2f, 2.5f)).TapOnly("SFX_Cooking_Common_ElectronicSwitch");
         level.switchClose = level.switchMixer.Node.Sprite("SwitchOn", order: 1).Hidden().Node;
-        var beckon = level.bowlTop.Child("Beckon");
-        beckon.WhenShown().Squash(level.switchMixer.Look(), 0.2f, 0.5f).Wait(0.4f).Squash(level.switchMixer.Look(), 0.2f, 0.5f);
-        level.sheet = stage.Draggable("Towel", at: (0.5f, -7), key: "Sheet", order: 22).States("TowelSpread");
+        level.sheet = stage.Draggable("Towel", at: (1, -7.2f), key: "Sheet", order: 22).States("TowelSpread");
+        stage.TapHint(at: level.switchMixer).Prompting(() => level.bowlTop.Active && level.switchMixer.Interactable, Hesitation);
+        stage.DragHint(from: level.flourBasinObj, to: mat)
+            .Prompting(() => level.standMixer.IsDone && level.StepIndex == 2, Hesitation);
     }
 }

@@ -8,10 +8,10 @@ internal static partial class Level9Scene
     {
         var oven = level.oven = stage.Child("Oven", at: (0, 2.9f));
         oven.Sprite("Oven", order: -10);
-        oven.Emitter("Fire", at: (0, 1.25f), order: -9, Fx.Flames.Across(3.2f), Fx.Embers.Across(3.2f));
-        oven.Sprite("Logs", at: (0, 0.95f), order: -8);
-        oven.Sprite("Woodpile", at: (-3.6f, -4.4f), order: -8, scale: 0.85f);
-        oven.Sprite("Mitt", at: (3.7f, -4.2f), order: -8, angle: -14);
+        oven.Emitter("Fire", at: (0, 0.85f), order: -9, Fx.Flames.Across(3.2f), Fx.Embers.Across(3.2f));
+        oven.Sprite("Logs", at: (0, 0.55f), order: -8);
+        oven.Sprite("Woodpile", at: (-3.7f, -4.4f), order: -8, scale: 0.85f);
+        oven.Sprite("Mitt", at: (3.45f, -4.2f), order: -8, angle: -14);
         level.ovenBtn = oven.Tappable("OvenDial", at: (0, 3.75f), order: -7);
         level.ovenSmoke = oven.Smoke(at: (2.6f, 4.9f), order: -11).Hidden().Node;
         level.tCPos = stage.Child("Countdown", at: (0, -0.6f));
@@ -34,11 +34,13 @@ internal static partial class Level9Scene
         level.fruitCutter = level.capturePicture.Node.Require<FruitCutter>();
         level.cutsPos1 = Apart(0.06f, 120, 300);
         level.cutsPos2 = Apart(0.11f, 150, 60, 240, 330);
-        level.cutsPos3 = Apart(0.17f, 60, 240, 180, 120, 300, 0);
+        level.cutsPos3 = Apart(0.19f, 60, 240, 180, 120, 300, 0);
 
         var rollers = stage.Child("Rollers");
         foreach (var (index, offset) in Level9.CutOffsets.Index())
             Roller(level, rollers, heading: -offset, shift: (index == 1 ? Level9.SecondCutShift : 0, 0));
+        stage.DragHint(from: level.lines[0], to: level.endPos[0])
+            .Prompting(() => level.horCutting[0].IsShown, Hesitation);
     }
 
     private static List<Vec3> Apart(float distance, params float[] directions) =>
@@ -73,10 +75,12 @@ internal static partial class Level9Scene
 
     private static void Photo(Level9 level, Node stage, Node room)
     {
-        Vec2 view = (0, 2.6f);
+        Vec2 view = (0, 2.85f);
         var cloth = stage.Child("Tablecloth", at: (11, 0)).Hidden();
         cloth.Cover("Check", new Rect(-5.4f, -9.6f, 10.8f, 9.6f + Edge - 0.04f), PlaceWords.CounterOrder + 1);
         cloth.Sprite("PlaceSetting", at: (0, -7.6f), order: OnCounter);
+        cloth.Sprite("Garlands", at: (-4.3f, 7.4f), order: OnWall, scale: 0.85f);
+        cloth.Sprite("Garlands", at: (4.3f, 7.4f), order: OnWall, scale: 0.85f).Flipped();
         cloth.Sprite("Sign", at: (0, 6.3f), order: OnWall);
         var left = stage.Child("Candle", at: (-6, 0)).Hidden();
         left.Sprite("Candle", at: (-4.2f, 0.3f), order: 25);
@@ -95,7 +99,6 @@ internal static partial class Level9Scene
         }
 
         level.cameraItem = [cloth, left, right, guests, room];
-        Level9.BringIntoPhoto(left, right, guests, level.pizzaBoard.Node.Find("Look")!);
 
         level.cameraBox = stage.Sprite("Viewfinder", order: 200).Hidden().Node;
         level.cameraBox1 = level.cameraBox.Sprite("Focus", at: (0, 1.5f), order: 201, scale: 1.4f);
@@ -106,12 +109,14 @@ internal static partial class Level9Scene
         var print = level.showCameraPhoto.Sprite("Print", order: 210, angle: -4).Node;
         level.capturePicture2 = stage.Capture("Photo", view, size: (10.6f, 9.8f))
             .ShownBy(print.Sprite((Sprite?)null, at: (0, 0.8f), order: 211, scale: 1.5f));
+        print.Sprite("PrintEdge", at: (0, 0.8f), order: 212);
         level.capturePicture2.captureCamera!.LayerMask = Layers.Mask(Layers.Box);
         level.photoLikes = print.Child("Likes", at: (0, -3.95f)).Hidden();
-        var likes = level.photoLikes.WhenShown();
+        var likes = level.photoLikes.WhenShown()
+            .Fade(stage.Sprite("Dusk", order: 205).Faded(), 1, 0.4f);
         for (var i = -2; i <= 2; i++)
             likes.With.PopIn(level.photoLikes.Sprite("Like", at: (1.4f * i, 0), order: 212)).After(0.1f * (i + 2));
-        level.photoLikes.Hearts(at: (0, 1), order: 213);
-        level.photoLikes.Confetti(at: (0, 5), order: 214);
+        level.photoLikes.Hearts(at: (0, -1.6f), order: 209);
+        level.photoLikes.Confetti(at: (0, 8), order: 209);
     }
 }

@@ -9,14 +9,16 @@ internal static partial class Level9Scene
     {
         stage.Sprite("Dusting", at: (-2.6f, 1.6f), order: OnCounter - 1, angle: 50);
         stage.Sprite("Tomatoes", at: (4.2f, 1.9f), order: OnCounter, scale: 0.8f);
-        stage.Sprite("Garlands", at: (4.3f, 8.2f), order: OnWall, scale: 0.85f);
-        var board = level.pizzaBoard = stage.DropTarget("Board", at: (0, 0.35f), accepts: "Dough", order: 2).Landing(default, order: 20);
+        stage.Sprite("Garlands", at: (4.75f, 7.3f), order: OnWall, scale: 0.75f);
+        var board = level.pizzaBoard = stage.DropTarget("Board", at: (0, 0.35f), accepts: "Dough", order: 2)
+            .Landing(default, order: 20);
         Dough(level, board.Node);
         Pizza(level, board.Node);
+        stage.TapHint(at: level.flourBasinObj).Prompting(() => level.sheet.Node.Active, Hesitation);
         level.rollingPin = stage.RollingPin(at: (1.8f, -3.85f), order: 30);
 
-        stage.Sprite("SaucePot", at: (2.9f, 4.6f));
-        level.tomatoSauce = stage.Draggable("Ladle", at: (2.8f, 4.6f), order: 30);
+        stage.Sprite("SaucePot", at: (2.6f, 4.6f));
+        level.tomatoSauce = stage.Draggable("Ladle", at: (2.5f, 4.6f), order: 30);
         level.tomatoSauce.Paints(tip: default, level.tomatoPainter).autoInit = false;
         Grater(level, stage);
 
@@ -25,7 +27,8 @@ internal static partial class Level9Scene
         {
             var (row, column) = Math.DivRem(i, Toppings.Length);
             Vec2 at = (2.02f * (column - 2) + (row == 1 ? 0.16f : -0.14f), 1.3f - 1.25f * row);
-            var topping = stage.Draggable(Toppings[column], tray.XY + at, key: "Topping", order: 30).States($"{Toppings[column]}Baked");
+            var topping = stage.Draggable(Toppings[column], tray.XY + at, key: "Topping", order: 30)
+                .States($"{Toppings[column]}Baked");
             topping.stateObjs.ForEach(look => look.Turned(50 * row - 17 * column));
             topping.triggerCollider = topping.Node.Area("Middle", default, (0.3f, 0.3f));
             level.ingredients.Add(topping);
@@ -41,10 +44,12 @@ internal static partial class Level9Scene
         const float End = Level9.RollingTime;
         var rolling = new Rig().Part("DoughFlat").Part("DoughBall")
             .Animation("aniPlay", End)
-                .Stretch("DoughFlat", (0, 0.5f, 0.4f), (0.7f, 0.72f, 0.56f), (1.5f, 0.7f, 0.82f), (2.4f, 0.92f, 0.84f), (End, 1, 1))
+                .Stretch("DoughFlat",
+                    (0, 0.5f, 0.4f), (0.7f, 0.72f, 0.56f), (1.5f, 0.7f, 0.82f), (2.4f, 0.92f, 0.84f), (End, 1, 1))
                 .Stretch("DoughBall", (0.9f, 1.08f, 1.05f)).Fade("DoughBall", (0.3f, 1), (0.9f, 0));
         level.dough009Ani = board.Skeleton("Rolling", rolling, order: 8, play: "aniPlay").Hidden();
-        (level.dough009Ani.Speed, level.dough009Ani.StartsLooping, level.dough009Ani.Node.Layer) = (0, false, Layers.IgnoreRaycast);
+        (level.dough009Ani.Speed, level.dough009Ani.StartsLooping) = (0, false);
+        level.dough009Ani.Node.Layer = Layers.IgnoreRaycast;
         level.dough009Ani.Node.Add(new PolygonCollider { Points = Polygon.Ellipse(default, Vec2.All(PizzaRadius)) });
         level.dough009Ani.Node.Dust(at: (0, -1), order: 7);
     }
@@ -60,7 +65,8 @@ internal static partial class Level9Scene
 
         var spread = pizza.Node.Child("Spread");
         level.tomatoPainter = spread.PaintCanvas("Sauce", order: 1, brush: 1.6f, completeAt: 0.85f).Hidden();
-        level.cheeseStraw = [.. Enumerable.Range(0, 3).Select(i => spread.Arrival("Shreds", default, order: 2 + i).Turned(115 * i))];
+        for (var layer = 0; layer < 3; layer++)
+            level.cheeseStraw.Add(spread.Arrival("Shreds", default, order: 2 + layer).Turned(115 * layer));
         level.pizzaCooking = [raw, spread, pizza.Node.Sprite("Baked").Hidden().Node];
         level.ingredientTrs = pizza.Node.Child("Toppings");
         level.ovenSmoke2 = pizza.Node.Steam(at: (0, 0.6f), width: 3.4f).Hidden().Node;
@@ -79,7 +85,7 @@ internal static partial class Level9Scene
         var falling = Fx.Sprinkle with
         {
             Sprites = ["Shred"],
-            Rate = 34,
+            Rate = 50,
             Area = (2.6f, 0.8f),
             Size = (0.4f, 0.6f),
             Wind = (-1, -1.5f),

@@ -4,6 +4,10 @@ namespace Game.Levels;
 internal static partial class Level9Scene
 {
     private const float Edge = 4.5f;
+
+    /// <summary>Seconds before the hand shows a move that the layout alone does not give away.</summary>
+    private const float Hesitation = 3;
+
     private const int OnWall = PlaceWords.WallOrder + 2, OnCounter = -20;
 
     [Scene("Level9")]
