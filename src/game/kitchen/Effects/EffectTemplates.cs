@@ -6,7 +6,7 @@ namespace Game.Kitchen;
 /// </summary>
 public static class EffectTemplates
 {
-    [Template("Particles/NonUI/Complete01.template")]
+    [Template("Particles/NonUI/Complete01.template"), Template("Particles/NonUI/LV5/LV5SausageStuffer.template")]
     public static void SmallSuccess(Node root) =>
         root.Emits(0, Fx.Sparkles with { Burst = 7, Speed = (2, 6) }, Fx.Glitter with { Burst = 8 });
 
