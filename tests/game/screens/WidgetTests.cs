@@ -32,7 +32,8 @@ public sealed class WidgetTests : RulesFixture
     [Fact]
     public void Coins_burst_from_their_source_and_all_land_in_the_counter()
     {
-        var animator = canvas.Box("Flight").Node.Add(new CoinCollectAnimator { _fragmentPrefab = canvas.Icon("Ui_Coin").Hidden().Node });
+        var animator = canvas.Box("Flight").Node
+            .Add(new CoinCollectAnimator { _fragmentPrefab = canvas.Icon("Ui_Coin").Hidden().Node });
         var flight = new CoinCollectAnimatorData(Place(-100, -500), Place(300, 800), canvas.Label("10"), 10, 60);
         var coins = animator.PlayAnimation(flight);
         host.Run(0.5f);
@@ -43,7 +44,8 @@ public sealed class WidgetTests : RulesFixture
         host.Run(0.45f);
         Assert.True(flight.TargetIcon.Node.Scale.X > 1);
         host.Run(0.5f);
-        Assert.Equal(("60", 0, Vec3.One), (flight.CurrencyText!.Text, animator.Node.Children.Count, flight.TargetIcon.Node.Scale));
+        Assert.Equal(("60", 0, Vec3.One),
+            (flight.CurrencyText!.Text, animator.Node.Children.Count, flight.TargetIcon.Node.Scale));
 
         UiRect Place(float x, float y) => canvas.Box("Icon", (x, y), (80, 80));
     }
@@ -51,7 +53,8 @@ public sealed class WidgetTests : RulesFixture
     [Fact]
     public void A_speech_bubble_grows_with_its_text_and_goes_after_its_time()
     {
-        var bubble = ResourceUtil.InstantiateDump(CommonDialogueController.TemplatePath, canvas.Node)!.Require<CommonDialogueController>();
+        var bubble = ResourceUtil.InstantiateDump(CommonDialogueController.TemplatePath, canvas.Node)!
+            .Require<CommonDialogueController>();
         bubble.SetTipText(string.Join(' ', Enumerable.Repeat("pancake", 30)));
         Assert.True(bubble.frameRectTrans.Height > 300);
         bubble.SetTipText("Yum");

@@ -27,7 +27,7 @@ public sealed class BookTests
     });
 
     [Fact]
-    public Task A_page_that_is_let_go_falls_to_the_side_of_the_threshold_it_is_on_wherever_the_drag_began() => OwnProcess.Run(game =>
+    public Task A_page_falls_to_its_side_of_the_threshold_wherever_the_drag_began() => OwnProcess.Run(game =>
     {
         game.Player.TurnTo(3);
         (float From, float To, int Page)[] drags =
@@ -124,7 +124,8 @@ public sealed class BookTests
     {
         var book = game.MainPage;
         game.Player.WaitUntil(() => book.IsAtRest, seconds: 2);
-        var seen = World.FindAll<RecipePageController>().Where(leaf => leaf.group.Alpha > 0).OrderBy(leaf => leaf.PageIndex).ToList();
+        var seen = World.FindAll<RecipePageController>().Where(leaf => leaf.group.Alpha > 0)
+            .OrderBy(leaf => leaf.PageIndex).ToList();
         Assert.Equal(new[] { page, book.maxPageIndex }.Distinct(), seen.Select(leaf => leaf.PageIndex));
         Assert.Equal((page, seen[0], 0), (book.currentPageIndex, book.currentPage, seen[0].Node.Get<UiBend>()?.Turn ?? 0));
         Assert.Equal(Enumerable.Range((page - 1) * 6, seen[0].items.Count), seen[0].items.Select(card => card.data.Index));

@@ -43,13 +43,15 @@ public sealed class MonkeyTests
         var boxes = StarBoxTemplateByte.Instance.Arr("").Where(box => user.StarBoxAward.GetValueOrDefault(box.key));
         Assert.Equal(boxes.Select(box => box.coin).Order(), ledger.CoinsFrom(GetSource.StarChest).Order());
         Assert.Equal(orders.Count(order => order.ClaimedReward), ledger.CoinsFrom(GetSource.DailyTaskReward).Count());
-        Assert.InRange(ledger.OtherGrants, 0, game.Architecture.GetModel<DailyRewardsModel>().RewardsData.RewardsDict.Count(claim => claim.Value));
+        var gifts = game.Architecture.GetModel<DailyRewardsModel>().RewardsData.RewardsDict;
+        Assert.InRange(ledger.OtherGrants, 0, gifts.Count(claim => claim.Value));
     }, seed);
 
     // Most gestures are aimed at a button, whatever state it is in; some are repeated at once.
     private static void Gesture(GameSession game, Random chance)
     {
-        var buttons = game.TopPopup?.Node.GetAllBelow<UIObject>() ?? World.FindAll<UIObject>().FindAll(button => button is not RecipeItem);
+        var buttons = game.TopPopup?.Node.GetAllBelow<UIObject>()
+            ?? World.FindAll<UIObject>().FindAll(button => button is not RecipeItem);
         var at = chance.Next(4) > 0 ? UiRect.Of(buttons[chance.Next(buttons.Count)].Node).ToScreen(Vec2.Zero) : Anywhere();
         if (chance.Next(4) == 0)
         {
@@ -92,6 +94,7 @@ public sealed class MonkeyTests
 
         public int OtherGrants => gains.Count(gain => gain.Source is not (GetSource.StarChest or GetSource.DailyTaskReward));
 
-        public IEnumerable<int> CoinsFrom(GetSource source) => gains.Where(gain => gain.Source == source).Select(gain => gain.Coins);
+        public IEnumerable<int> CoinsFrom(GetSource source) =>
+            gains.Where(gain => gain.Source == source).Select(gain => gain.Coins);
     }
 }

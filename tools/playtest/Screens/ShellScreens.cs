@@ -26,7 +26,8 @@ internal static class ShellScreens
     }
 
     // It is soon gone, so it comes shortly before the picture.
-    private static void Tip(GameSession game) => Tween.Later(1, () => game.Architecture.SendCommand(new CommonTipCommand("Common_NoNet")));
+    private static void Tip(GameSession game) =>
+        Tween.Later(1, () => game.Architecture.SendCommand(new CommonTipCommand("Common_NoNet")));
 
     private static void SpeechBubble(GameSession game)
     {

@@ -18,7 +18,7 @@ public sealed class ParticlePoolController : BehaviourController
         if (!Pointer.WentDown || !camera.Exists() || Take() is not { } burst)
             return;
         // The burst is drawn in world units, but hangs under a canvas that is scaled to pixels.
-        var place = camera.ScreenToWorld(Pointer.Position).XY;
+        var place = camera.ScreenToWorld(Pointer.Position, UiCanvas.Above(burst)?.Distance ?? 0);
         ParticleUtil.PlayParticle(burst, isLocalPosition: false, place, 1 / burst.Parent!.WorldScale.X, autoDestroy: false);
         var seconds = burst.GetAllBelow<Emitter>(includeHidden: true).Max(emitter => (float?)emitter.Duration) ?? 0;
         Node.DelayAction(seconds + LingerSeconds, () => mParticlePool.Push(burst.Hidden()));

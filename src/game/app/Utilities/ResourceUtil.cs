@@ -21,6 +21,10 @@ public static class ResourceUtil
         if (LoadAsset<Template>(path)?.Instantiate(parent) is not { } node)
             return null;
         (node.Position, node.Euler, node.Scale) = (Vec3.Zero, Vec3.Zero, Vec3.One);
+
+        // A canvas follows its camera, which the main page tilts, so there the origin is the canvas's own.
+        if (UiCanvas.Above(parent)?.Root is { Space: CanvasSpace.Camera } canvas)
+            (node.Position, node.Rotation) = (canvas.Node.Position, canvas.Node.Rotation);
         return node;
     }
 }

@@ -2,7 +2,7 @@ using Engine.Text;
 
 namespace Game.Screens;
 
-/// <summary>Colours a graphic and shades a text by a theme: 0 for timed play, 1 for relaxed play, 2 for a locked recipe.</summary>
+/// <summary>Colours a graphic and shades a text by a theme: 0 timed, 1 relaxed, 2 locked.</summary>
 public sealed class ColorController : BehaviourController
 {
     private const string GradientPath = "Fonts/ColorGradient/RecipeColor00";

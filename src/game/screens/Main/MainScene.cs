@@ -61,7 +61,7 @@ public static partial class MainScene
     private static UIObject Plaque(UiRect area, string icon, string key, Vec2 at)
     {
         var button = area.RoundButton(icon, at, ButtonColor.Cream, size: 150);
-        button.Text(key, (0, -76), size: 38, width: 176).Outlined();
+        button.Text(key, (0, -76), size: 38, width: 164).Outlined();
         return button.Tappable();
     }
 

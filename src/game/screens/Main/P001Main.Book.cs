@@ -73,7 +73,8 @@ public sealed partial class P001Main
     private void LayOnBasePage(Node node)
     {
         node.SetParent(basePageObj.Parent);
-        (node.LocalPosition, node.LocalRotation, node.Scale) = (basePageObj.LocalPosition, basePageObj.LocalRotation, basePageObj.Scale);
+        (node.LocalPosition, node.LocalRotation) = (basePageObj.LocalPosition, basePageObj.LocalRotation);
+        node.Scale = basePageObj.Scale;
     }
 
     private RecipePageController InitPage(int number)
@@ -117,7 +118,8 @@ public sealed partial class P001Main
 
     private void CheckEscapePage()
     {
-        RecipePageController?[] known = [.. recycledPage, .. nextTurningPage, .. lastTurningPage, currentPage, nextPage, lastPage];
+        RecipePageController?[] known =
+            [.. recycledPage, .. nextTurningPage, .. lastTurningPage, currentPage, nextPage, lastPage];
         foreach (var page in AllPage.Where(page => !known.Contains(page)))
         {
             LogError($"回收异常菜谱页:{page.PageIndex}");

@@ -25,7 +25,8 @@ public sealed partial class UIPopupStarBox
 
         var marker = content.Box("Marker", (TrackX - 50, 0), Vec2.Zero).Anchored(Anchor.Top);
         popup.currentIcon = marker.Node;
-        popup.currentStar = marker.Picture("Main_Marker", (-54, 0)).Untouchable().Label("", (-9, 0), size: 48, width: 76).Outlined();
+        popup.currentStar = marker.Picture("Main_Marker", (-54, 0)).Untouchable()
+            .Label("", (-9, 0), size: 48, width: 76).Outlined();
         popup.starBoxChest = Cell(content);
     }
 

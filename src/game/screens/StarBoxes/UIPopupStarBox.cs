@@ -2,7 +2,7 @@ using Engine.Input;
 
 namespace Game.Screens;
 
-/// <summary>The ladder of star boxes. Its bar climbs from the stars of the last visit to those of now, freeing each box it passes.</summary>
+/// <summary>The ladder of star boxes. Its bar climbs by the stars won since the last visit and frees each box.</summary>
 public sealed partial class UIPopupStarBox : UIPopupBase
 {
     public const string TemplatePath = "Contents/P001Main/Template/UIPopupStarBox.template";
@@ -71,7 +71,8 @@ public sealed partial class UIPopupStarBox : UIPopupBase
     }
 
     /// <summary>The first box that a total does not reach; the last one when it reaches all.</summary>
-    private int StageOf(int stars) => Math.Min(_starBoxTemplate.Count(row => row.totalStars <= stars), _starBoxTemplate.Count - 1);
+    private int StageOf(int stars) =>
+        Math.Min(_starBoxTemplate.Count(row => row.totalStars <= stars), _starBoxTemplate.Count - 1);
 
     private float HeightOf(int cell) => chestList[cell].RefPos.Node.LocalXY.Y;
 
