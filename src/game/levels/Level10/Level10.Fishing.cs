@@ -1,0 +1,110 @@
+namespace Game.Levels;
+
+// Step 1: the line swings, and a tap casts it.
+public sealed partial class Level10
+{
+    public const string FishName = "MoveFish";
+
+    private const string CastId = "fishingLine_scale";
+    private const string CatchParticle = "Particles/NonUI/LV10/LV10CatHappy.template";
+    private const float SwingAngle = -25, CastLength = 3.5f, CastTime = 2.5f, Offshore = 10, BarWidth = 318;
+
+    public InteractObject eventObj = null!;
+    public Node particleTrans = null!, fishingLine = null!, baitFollowTrans = null!, uiProgress = null!, uiParticle = null!;
+    public List<Node> fishObjs = [];
+    public Collider bait = null!;
+    public Picture bar = null!;
+    public float rotateDur = 2, speed = 1.25f, interval = 2;
+
+    /// <summary>The least and the most seconds that a fish takes to cross.</summary>
+    public Vec2 fishSpeed = (3, 10);
+
+    public int fishingCount = 3, catchIndex;
+    public bool isCatching;
+
+    private bool startFishing;
+    private float counting;
+    private Node? catchFish;
+    private Tween swing = null!;
+
+    private void Step1Start()
+    {
+        (currentStage, startFishing) = (Node, true);
+        swing = fishingLine.RotateTo(SwingAngle, rotateDur).Eased(Ease.Linear).Looped(-1, LoopMode.Yoyo);
+        eventObj.SetClick(Cast);
+    }
+
+    private void UpdateFishing()
+    {
+        if ((counting -= Clock.Delta) <= 0)
+            ReleaseFish();
+        (bait.Node.Position, bait.Node.LocalEuler) = (baitFollowTrans.Position, fishingLine.LocalEuler);
+        if (catchFish is not null)
+            catchFish.XY = Vec2.Lerp(catchFish.XY, baitFollowTrans.XY, 0.2f);
+    }
+
+    private void ReleaseFish()
+    {
+        counting = interval;
+        var fish = Rng.Pick(fishObjs).Clone(step1);
+        (fish.Name, fish.Position, fish.Active) = (FishName, (Offshore, Rng.Range(-5f, -1f), 0), true);
+        fish.MoveXTo(-Offshore, Rng.Range(fishSpeed.X, fishSpeed.Y)).Eased(Ease.Linear).Then(() => fish.Destroy());
+    }
+
+    private void Cast()
+    {
+        if (isCatching)
+            return;
+        isCatching = true;
+        swing.Pause();
+        PlaySound("SFX_Cooking_LV010_FishhookWhiz");
+        StretchLine(CastLength, CastTime / speed).Looped(2, LoopMode.Yoyo).WithId(CastId).WhenUpdated(CheckCatch).Then(ResumeSwing);
+    }
+
+    private Tween StretchLine(float length, float seconds) => fishingLine.ScaleTo(new Vec3(1, length, 1), seconds).Eased(Ease.Linear);
+
+    private void ResumeSwing()
+    {
+        swing.Play();
+        isCatching = false;
+    }
+
+    private void CheckCatch()
+    {
+        if (InteractUtil.CastCollider2D(bait).Find(hit => hit.Node.Name == FishName) is not { } bite)
+            return;
+        (bite.Enabled, catchFish) = (false, bite.Node);
+        catchFish.KillTweens();
+        catchFish.RotateTo(fishingLine.LocalAngle - 90, 0.2f);
+        Tween.Kill(CastId);
+        PlaySound("SFX_Cooking_LV010_ReelZip");
+        StretchLine(1, SnapTime).Then(() => Land(bite.Node));
+    }
+
+    private void Land(Node fish)
+    {
+        ResumeSwing();
+        catchFish = null;
+        fish.JumpTo(new Vec3(0, 5, 0), height: 5, seconds: 1);
+        fish.ScaleTo(0, 1);
+        ParticleUtil.PlayParticle(CatchParticle, particleTrans, true, Vec3.Zero, 1, SortingLayers.Default, 10, true);
+        Tween.Between(bar.FillAmount, (float)++catchIndex / fishingCount, 0.5f, ShowProgress).Eased(Ease.Linear).For(Node);
+        if (catchIndex < fishingCount)
+            return;
+        eventObj.ClearClick();
+        Step1End();
+    }
+
+    private void ShowProgress(float fill) =>
+        (bar.FillAmount, uiParticle.LocalXY) = (fill, ((Mathx.Clamp01(fill) - 0.5f) * BarWidth, 0));
+
+    private void Step1End()
+    {
+        SetStageState(0);
+        Delay(2, () =>
+        {
+            uiProgress.Active = false;
+            DoFade(fadeColor001, Step2Start);
+        });
+    }
+}
