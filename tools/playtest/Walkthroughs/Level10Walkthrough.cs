@@ -44,7 +44,8 @@ public sealed class Level10Walkthrough : Walkthrough<Level10>
 
     public static void StartRice(Player player, Level10 level)
     {
-        player.Drag(level.potObj, level.potContainer001, until: () => level.potContainer001 is not { Interactable: true, IsDone: false });
+        player.Drag(level.potObj, level.potContainer001,
+            until: () => level.potContainer001 is not { Interactable: true, IsDone: false });
         player.Tap(level.waterSwitch, until: () => !level.potContainer001.Interactable);
         player.Drag(level.potObj, level.potContainer002, until: () => level.potContainer002.IsDone);
     }
@@ -88,7 +89,8 @@ public sealed class Level10Walkthrough : Walkthrough<Level10>
             player.Drag(topmost, place, until: () => place.IsDone || level.makeStep > Level10.ReadyToRoll);
         }
 
-        player.DragTo(level.sushiMatDragObj, new Vec2(0, -0.8f), until: () => level.mask.XY.Y > -1.5f || level.suShi[roll].Node.Active);
+        player.DragTo(level.sushiMatDragObj, new Vec2(0, -0.8f),
+            until: () => level.mask.XY.Y > -1.5f || level.suShi[roll].Node.Active);
         player.DragTo(level.sushiMatDragObj, new Vec2(0, 2.8f), until: () => level.suShi[roll].Node.Active);
         player.Drag(level.suShi[roll], level.suShiContainers[roll], until: () => level.putSuShiIndex > roll);
     }
@@ -101,6 +103,8 @@ public sealed class Level10Walkthrough : Walkthrough<Level10>
         foreach (var place in level.sauceContainers)
             player.Drag(Thing(level, place.receiveKey[0]), place, until: () => place.IsDone);
         player.DragTo(level.boxLid, level.suShiContainer, until: () => level.boxLid.Container is not null);
+        player.WaitUntil(() => level.packObj.Interactable);
+        player.Look("wrapped");
         player.Tap(level.packObj, until: () => level.packObj.StateIndex == 1);
     }
 }

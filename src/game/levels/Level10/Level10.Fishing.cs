@@ -58,10 +58,12 @@ public sealed partial class Level10
         isCatching = true;
         swing.Pause();
         PlaySound("SFX_Cooking_LV010_FishhookWhiz");
-        StretchLine(CastLength, CastTime / speed).Looped(2, LoopMode.Yoyo).WithId(CastId).WhenUpdated(CheckCatch).Then(ResumeSwing);
+        StretchLine(CastLength, CastTime / speed).Looped(2, LoopMode.Yoyo).WithId(CastId)
+            .WhenUpdated(CheckCatch).Then(ResumeSwing);
     }
 
-    private Tween StretchLine(float length, float seconds) => fishingLine.ScaleTo(new Vec3(1, length, 1), seconds).Eased(Ease.Linear);
+    private Tween StretchLine(float length, float seconds) =>
+        fishingLine.ScaleTo(new Vec3(1, length, 1), seconds).Eased(Ease.Linear);
 
     private void ResumeSwing()
     {

@@ -106,7 +106,8 @@ public sealed partial class Level10
     {
         adsorbed = true;
         TakeWasabi();
-        wasabiObj.Adsorb(adsorbPoint, SnapTime, () => (wasabiObj.dragType, wasabiObj.Interactable) = (DragType.AroundPoint, true));
+        wasabiObj.Adsorb(adsorbPoint, SnapTime,
+            () => (wasabiObj.dragType, wasabiObj.Interactable) = (DragType.AroundPoint, true));
     }
 
     private void TakeWasabi()

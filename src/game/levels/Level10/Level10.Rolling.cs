@@ -44,7 +44,8 @@ public sealed partial class Level10
         suShiContainers.ForEach(place => place.Bind += _ => OnRollPlaced());
     }
 
-    private bool Fits(int step, Node thing, SpriteRenderer layer) => makeStep == step && InteractUtil.IsIntersect(thing.XY, layer.Bounds);
+    private bool Fits(int step, Node thing, SpriteRenderer layer) =>
+        makeStep == step && InteractUtil.IsIntersect(thing.XY, layer.Bounds);
 
     private void Lay(SpriteRenderer layer)
     {

@@ -1,6 +1,6 @@
 namespace Game.Levels;
 
-/// <summary>Sushi: catch the fish, cook the rice, grate the wasabi, cut the fillings, roll three rolls and pack the box.</summary>
+/// <summary>Sushi: catch the fish, cook the rice, grate the wasabi, cut the fillings, roll them up and pack the box.</summary>
 public sealed partial class Level10 : LevelBase
 {
     private const float SnapTime = 0.25f;

@@ -64,33 +64,34 @@ internal static partial class Level10Scene
             .Wait(4.8f).Sound("SFX_Cooking_LV010_RiceDone");
         level.potContainer002 = cooker.DropZone("Well", default, (3, 3), Pot, order: -1).Landing((0, 0.3f), scale: 0.7f);
         level.lidContainer = cooker.DropZone("Top", default, (3, 3), Lid, order: 6).Landing((0, 0.85f));
-        return step.Draggable("CookerLid", at: (0.4f, 3), Lid);
+        return step.Draggable("CookerLid", at: (0.38f, 2.6f), Lid);
     }
 
     private static void Wasabi(Level10 level, Node corner)
     {
-        corner.Sprite("BambooMat", at: (0.6f, -5.2f), order: UnderThings, scale: 1.15f);
+        corner.Sprite("IndigoCloth", at: (0, -5.3f), order: UnderThings);
         corner.Sprite("TeaSet", at: (2.8f, -0.3f), order: UnderThings);
         var grater = level.grindingBoard = corner.Sprite("Grater", at: (0, -4.8f)).Node;
         level.adsorbPoint = grater.Child("Seat", at: (0.7f, 0.2f));
-        level.wasabiObj = corner.Draggable("WasabiRoot", at: (-3.9f, -6.2f), order: 25).With(root => root.aroundPoint = grater);
+        level.wasabiObj = corner.Draggable("WasabiRoot", at: (-3.5f, -5.8f), order: 25).With(root => root.aroundPoint = grater);
         level.wasabiObj.aroundSmoothStep = 0.2f;
         level.wasabiPar = level.wasabiObj.Node.Crumbling(at: (0, -0.5f), WasabiGreen).Stopped();
         level.wasabiPasteObj = corner.Draggable("WasabiPaste", at: (0, -4.8f), Paste);
         level.wasabiPaste001 = level.wasabiPasteObj.Look().Faded();
-        var dish = corner.DropTarget("LeafDish", at: (3.4f, -7), Paste).Landing((0, 0.3f), scale: 0.8f).Bouncy();
+        var dish = corner.DropTarget("LeafDish", at: (3.3f, -6.4f), Paste).Landing((0, 0.1f)).Bouncy();
 
         var (root, paste) = (level.wasabiObj, level.wasabiPasteObj);
         var arrows = corner.Sprite("RoundArrows", at: grater.LocalXY, order: 2).Hidden().Node;
         arrows.Loop(steps => steps.RotateBy(arrows, -360, 4));
-        corner.Child("Prompt").Add(new Prompt { hint = arrows, due = () => root is { dragType: DragType.AroundPoint, Interactable: true } });
+        corner.Child("Prompt")
+            .Add(new Prompt { hint = arrows, due = () => root is { dragType: DragType.AroundPoint, Interactable: true } });
         corner.DragHint(root, grater).Prompting(() => level.potContainer002.IsDone && root.dragType == DragType.FollowFinger, 6);
         corner.DragHint(paste, dish).Prompting(() => paste.Interactable);
     }
 
     private static void Cutting(Level10 level, Node step)
     {
-        var board = step.ChoppingBoard(at: (-1.9f, -2.7f), accepts: string.Join(' ', Fillings), knifeAt: (2.4f, -2.9f), scale: 0.85f)
+        var board = step.ChoppingBoard(at: (-1.9f, -2.7f), string.Join(' ', Fillings), knifeAt: (2.4f, -2.9f), scale: 0.85f)
             .Peeler(at: (4.2f, -2.9f));
         var plates = string.Join(' ', Fillings.Select(Sticks));
         level.plateContainers = [.. Fillings.Select((_, i) =>
@@ -107,7 +108,8 @@ internal static partial class Level10Scene
         ];
         level.carrotGarbage = step.Draggable("CarrotPeel", at: (-3.2f, -8.6f), Peel).Hidden();
         level.cucumberGarbage = step.Draggable("CucumberPeel", at: (0, -8.7f), Peel).Hidden();
-        level.step3Objs = [.. foods.Select(food => food.cutObj), board.knifeController, step.Find("Kit_Peeler")!.Require<InteractObject>()];
+        var peeler = board.painterController!.Node.Require<InteractObject>();
+        level.step3Objs = [.. foods.Select(food => food.cutObj), board.knifeController, peeler];
         foreach (var peel in new[] { level.carrotGarbage, level.cucumberGarbage })
             step.DragHint(peel, level.trashContainer)
                 .Prompting(() => peel.Node.Active && level.plateContainers.TrueForAll(plate => plate.IsDone));

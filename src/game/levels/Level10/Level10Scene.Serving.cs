@@ -7,7 +7,7 @@ internal static partial class Level10Scene
 
     private static void Rolling(Level10 level, Node step)
     {
-        SushiBar(step, edge: 6.1f, lanternsAt: 10.4f);
+        SushiBar(step, edge: 6.1f, lanternsAt: 8.1f, lanternScale: 0.55f);
         step.Sprite("TeaCup", at: (-4.5f, 0.8f), order: UnderThings);
         step.Sprite("Chopsticks", at: (4.5f, -0.3f), order: UnderThings);
         Mat(level, step);
@@ -15,7 +15,8 @@ internal static partial class Level10Scene
         {
             var at = new Vec2(3.5f * (i - 1), 4.3f);
             step.Sprite("Geta", at);
-            var place = step.DropZone("RollPlace", at, (3.2f, 2.2f), Roll).Showing(1).Bouncy().Sounding("SFX_Cooking_LV010_Slice");
+            var place = step.DropZone("RollPlace", at, (3.2f, 2.2f), Roll).Showing(1).Bouncy()
+                .Sounding("SFX_Cooking_LV010_Slice");
             var roll = step.Draggable("Roll", at: (0, 0.6f), Roll, order: 40).States("Pieces").Hidden();
             place.Node.Twinkle(width: 2.4f);
             level.suShiContainers.Add(place.Hidden());
@@ -32,8 +33,8 @@ internal static partial class Level10Scene
         level.riceSpoonObj = step.Draggable("Paddle", at: (0.3f, -6.9f)).States("Paddle");
         level.rice001 = level.riceSpoonObj.stateObjs[1].Sprite("RiceScoop", order: 1).Node;
         step.Sprite("LeafDish", at: (3.8f, -7.7f));
-        step.Sprite("WasabiPaste", at: (3.8f, -7.4f), order: 1, scale: 0.7f);
-        level.wasabiPaste003Obj = step.Draggable("WasabiPaste", at: (3.8f, -7.35f), scale: 0.8f).States("WasabiDab");
+        step.Sprite("WasabiPaste", at: (3.8f, -7.6f), order: 1, scale: 0.9f);
+        level.wasabiPaste003Obj = step.Draggable("WasabiPaste", at: (3.8f, -7.6f)).States("WasabiDab");
 
         InteractObject[] layers = [level.nori002Obj, level.riceSpoonObj, level.wasabiPaste003Obj];
         foreach (var (makeStep, layer) in layers.Index())
@@ -56,14 +57,15 @@ internal static partial class Level10Scene
             var place = step.DropZone($"{filling}Row", middle, (6, 4), filling, order: 8 - i);
             level.matContainers.Add(place.Landing((0, -1.1f + 0.62f * i)).Showing(1));
             for (var set = 0; set < Rolls; set++)
-                step.Draggable($"{filling}Portion", at + Vec2.Up * (0.42f - 0.3f * set), filling, order: 20 + set).States($"{filling}Strip");
+                step.Draggable($"{filling}Portion", at + Vec2.Up * (0.42f - 0.3f * set), filling, order: 20 + set)
+                    .States($"{filling}Strip");
             step.DragHint(step.Child("Plate", at), place).Prompting(() => level.matContainers.Find(Waits) == place, Hesitation);
         }
 
         level.sushiMat = step.Sprite("RollArrows", at: (0, 0.6f), order: 15).InsideMask().Hidden().Node;
-        var handle = level.sushiMatDragObj = step.Draggable("MatRoll", at: (0, Level10.MatBottom), order: 30).Held(1).HeldAnywhere();
+        var handle = level.sushiMatDragObj = step.Draggable("MatRoll", at: (0, Level10.MatBottom), order: 30).Held(1);
         (handle.dragType, handle.goBack) = (DragType.FollowFingerYAxis, false);
-        handle.Hidden();
+        handle.HeldAnywhere().Hidden();
         step.DragHint(handle, step.Child("FarEdge", at: (0, 2.4f))).Prompting(() => level.sushiMat.Active);
 
         static bool Waits(InteractContainer place) => place is { Interactable: true, IsDone: false };
@@ -72,7 +74,7 @@ internal static partial class Level10Scene
     private static void Packing(Level10 level, Node step)
     {
         const float Edge = 2.6f;
-        SushiBar(step, Edge, lanternsAt: 8.6f);
+        SushiBar(step, Edge, lanternsAt: 8.6f, lanternScale: 1);
         step.Sprite("Noren", at: (0, 9.6f), order: OnWall + 2);
         var cat = step.CatAtCounter(Coat.Mochi, (0, Edge), PlaceWords.CounterOrder, scale: 0.9f);
         var box = step.Child("Box", at: (0, -1.3f));
@@ -83,8 +85,8 @@ internal static partial class Level10Scene
         foreach (var (i, sauce) in new[] { "SoyDish", "GingerDish" }.Index())
         {
             level.sauceContainers.Add(box.DropZone($"{sauce}Place", default, (7.6f, 4.6f), sauce, order: 6)
-                .Landing((2.75f, 1.15f - 2.05f * i)).Bouncy());
-            step.Draggable(sauce, at: (-1.6f + 3.2f * i, -8.3f), sauce);
+                .Landing((2.75f, 1.15f - 2.05f * i), scale: 0.8f).Bouncy());
+            step.Draggable(sauce, at: (-1.6f + 3.2f * i, -8.3f), sauce, scale: 1.25f);
         }
 
         level.plateSuShi001 = step.Draggable("SushiPlate", at: (0, -6.2f), Sushi, order: 22);

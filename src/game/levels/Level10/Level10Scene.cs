@@ -18,20 +18,20 @@ internal static partial class Level10Scene
         level.stage2 = level.Stage("Kitchen").Hidden();
         level.stage3 = level.Stage("Bar").Hidden();
         Fishing(level, level.step1 = level.stage1.Child("Fishing"));
-        SushiBar(level.stage2, edge: 5.5f);
+        SushiBar(level.stage2, edge: 5.5f, lanternsAt: 8.1f);
         Cutting(level, level.step3 = level.stage2.Child("Cutting", at: (ScreenWidth, 0)));
         Rice(level, level.step2 = level.stage2.Child("Rice"));
         Rolling(level, level.step4 = level.stage3.Child("Rolling"));
         Packing(level, level.step5 = level.stage3.Child("Packing").Hidden());
     }
 
-    private static void SushiBar(Node stage, float edge, float lanternsAt = 9.9f)
+    private static void SushiBar(Node stage, float edge, float lanternsAt, float lanternScale = 0.65f)
     {
         stage.Counter(edge, wall: "PaperScreen", top: "Place_Birch");
         foreach (var side in new[] { -1, 1 })
         {
             stage.Sprite("Bamboo", at: (side * 4.9f, edge), order: OnWall).Node.Scale = (side, 1, 1);
-            var lantern = stage.Sprite("Lantern", at: (side * 3.3f, lanternsAt), order: OnWall + 1, angle: side * 3).Node;
+            var lantern = stage.Sprite("Lantern", (side * 3.3f, lanternsAt), OnWall + 1, lanternScale, angle: side * 3).Node;
             lantern.Loop(steps => steps.Rotate(lantern, side * -3, 2.4f), LoopMode.Yoyo);
         }
     }
