@@ -35,7 +35,7 @@ public sealed partial class Player
     /// <summary>Does whatever a food still needs: board, peeler, whetstone, knife and taps. Gives the finished food.</summary>
     public InteractObject Chop(ChoppingBoardController board, CutStep food)
     {
-        if (food.CutIndex == 0)
+        if (food.CutIndex == 0 && food.CutObj.Container != board.container)
             Drag(food.CutObj, board.container);
         Peel(board, food);
         Sharpen(board.knifeController);

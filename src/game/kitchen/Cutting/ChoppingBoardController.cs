@@ -74,7 +74,8 @@ public sealed class ChoppingBoardController : BehaviourController
 
     private void OnEndDragKnife(Node knife, PointerEvent pointer)
     {
-        if (cutStep is null || cutStep.IsComplete() || !InteractUtil.IsIntersect(knife.XY, clickObj.Bounds))
+        var isOverBoard = clickObj.polygonCollider.IsPresent && InteractUtil.IsIntersect(knife.XY, clickObj.Bounds);
+        if (cutStep is null || cutStep.IsComplete() || !isOverBoard)
             return;
         if (knifeController.Available && !cutStep.NeedPeel)
         {

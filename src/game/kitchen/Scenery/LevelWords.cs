@@ -27,8 +27,8 @@ public static class LevelWords
 
     private static CameraSnapshot Snapshot(Node root)
     {
-        var node = root.Child("SnapShotCamera");
-        node.Position = (0, 0, -100);
+        // Some levels move the camera from stage to stage.
+        var node = root.Find("MainCamera")!.Child("SnapShotCamera");
         node.Add(new Camera { Enabled = false });
         return node.Add(new CameraSnapshot { cullingMask = ~Layers.Mask(Layers.UI) });
     }
