@@ -1,5 +1,3 @@
-using Game.Kitchen;
-
 namespace Playtest;
 
 /// <summary>Draws film strips of the cat's animations and of the common effects.</summary>

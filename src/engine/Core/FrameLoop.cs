@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Input;
 using Engine.Sound;
-using Engine.Tweens;
 
 namespace Engine.Core;
 

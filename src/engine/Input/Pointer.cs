@@ -1,5 +1,3 @@
-using Engine.Colliders;
-
 namespace Engine.Input;
 
 /// <summary>The one mouse or finger. The host reports what it does; each step turns that into events and a state to poll.</summary>

@@ -1,4 +1,3 @@
-using Engine.Architecture;
 using Engine.Sound;
 using ZRLibraryEngineSound.Framework;
 

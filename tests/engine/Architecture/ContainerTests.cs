@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace Engine.Tests.Architecture;
 
 public sealed class ContainerTests : IDisposable

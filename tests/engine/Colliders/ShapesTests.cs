@@ -1,5 +1,3 @@
-using Engine.Colliders;
-
 namespace Engine.Tests.Colliders;
 
 public sealed class ShapesTests : IDisposable

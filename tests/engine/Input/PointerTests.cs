@@ -1,4 +1,3 @@
-using Engine.Colliders;
 using Engine.Input;
 
 namespace Engine.Tests.Input;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Game.Kitchen;
 
 namespace Game.Tests.Kitchen;
 

@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace Shell.Tests.Serialization;
 
 public sealed class FileTests : IDisposable

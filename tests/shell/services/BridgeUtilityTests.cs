@@ -1,5 +1,3 @@
-using Engine.Colliders;
-
 namespace Shell.Tests.Services;
 
 public sealed class BridgeUtilityTests : IDisposable

@@ -1,4 +1,3 @@
-using Engine.Bundles;
 using Engine.Sound;
 using Packer.Sounds.Synthesis;
 using ZRLibraryEngineSound.Storage;

@@ -1,5 +1,3 @@
-using ZRLibraryEngineDynamicTexture;
-
 namespace Game.Kitchen;
 
 /// <summary>How far a tissue has come.</summary>

@@ -1,5 +1,3 @@
-using ZRLibraryEngineDynamicTexture;
-
 namespace Game.Kitchen;
 
 /// <summary>The scene's words for drying, wiping and clearing up.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using ZRLibraryEngineDynamicTexture;
 
 namespace Game.Levels;
 

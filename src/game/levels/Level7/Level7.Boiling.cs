@@ -147,7 +147,7 @@ public sealed partial class Level7
 
     private void OnTissueUsed(TissueUsedCountChangeEvent used)
     {
-        if (used is (> 0, { } litter))
+        if (used is ( > 0, { } litter))
             SetFade(litter, 0, MoveTime, () => litter.Hidden());
     }
 

@@ -1,5 +1,4 @@
 using Engine.Input;
-using Game.Kitchen;
 
 namespace Game.Rules;
 

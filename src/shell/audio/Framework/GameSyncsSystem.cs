@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace ZRLibraryEngineSound.Framework;
 
 /// <summary>Turns the names of states, switches and parameters into changes of the model. Unknown names are ignored.</summary>

@@ -1,4 +1,3 @@
-using Engine.Architecture;
 using static ZRLibraryEngineSound.ExecuteSoundEventResult;
 
 namespace ZRLibraryEngineSound.Framework;

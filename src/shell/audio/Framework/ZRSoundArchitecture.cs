@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace ZRLibraryEngineSound.Framework;
 
 /// <summary>The middleware's own container, beside the game's.</summary>

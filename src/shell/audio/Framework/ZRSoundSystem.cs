@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace ZRLibraryEngineSound.Framework;
 
 /// <summary>Owns the node that drives the middleware from frame to frame, and the idle voices.</summary>

@@ -1,4 +1,3 @@
-using Engine.Architecture;
 using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;

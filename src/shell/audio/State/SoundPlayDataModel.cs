@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace ZRLibraryEngineSound;
 
 /// <summary>Everything about the sound that changes while the game runs.</summary>

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Engine.Bundles;
 using static ZRLibraryEngineSound.Storage.SoundProjectDecoder;
 
 namespace ZRLibraryEngineSound.Storage;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Engine.Bundles;
 using Engine.Sound;
 
 namespace ZRLibraryEngineSound.Storage;

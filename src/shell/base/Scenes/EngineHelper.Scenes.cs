@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Colliders;
 
 namespace KORVEL;
 

@@ -1,5 +1,3 @@
-using Engine.Architecture;
-
 namespace Shell.Serialization;
 
 /// <summary>Tests the disk.</summary>

@@ -19,7 +19,11 @@ public sealed partial class AdsSystem : AbstractSystem
 
     private readonly Dictionary<string, int> _adBehaviorMapper = new()
     {
-        ["Start"] = 1, ["Finish"] = 2, ["Failed"] = 3, ["Click"] = 4, ["AdRevenue"] = 5,
+        ["Start"] = 1,
+        ["Finish"] = 2,
+        ["Failed"] = 3,
+        ["Click"] = 4,
+        ["AdRevenue"] = 5,
     };
 
     private bool _isFamilyProject, _isPlayingInterstitial, _isPlayingRewardedVideo;

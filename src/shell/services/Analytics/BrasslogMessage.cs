@@ -15,7 +15,11 @@ public sealed partial class BrasslogMessage
 
     private readonly System.Collections.Generic.OrderedDictionary<string, string> _userProperties = new()
     {
-        [UidKey] = "", [Client] = "", [Timezone] = "", [FbId] = "", [AdjustId] = "",
+        [UidKey] = "",
+        [Client] = "",
+        [Timezone] = "",
+        [FbId] = "",
+        [AdjustId] = "",
     };
 
     private readonly System.Collections.Generic.OrderedDictionary<string, object?> _extraProperties = [];

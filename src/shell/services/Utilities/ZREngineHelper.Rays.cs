@@ -1,5 +1,3 @@
-using Engine.Colliders;
-
 namespace KORVEL;
 
 public static partial class ZREngineHelper

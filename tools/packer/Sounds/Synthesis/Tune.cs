@@ -14,8 +14,15 @@ public sealed class Tune
 
     private static readonly Dictionary<string, int[]> chordShapes = new()
     {
-        [""] = [0, 4, 7], ["m"] = [0, 3, 7], ["7"] = [0, 4, 7, 10], ["m7"] = [0, 3, 7, 10], ["maj7"] = [0, 4, 7, 11],
-        ["6"] = [0, 4, 7, 9], ["m6"] = [0, 3, 7, 9], ["dim"] = [0, 3, 6], ["sus"] = [0, 5, 7],
+        [""] = [0, 4, 7],
+        ["m"] = [0, 3, 7],
+        ["7"] = [0, 4, 7, 10],
+        ["m7"] = [0, 3, 7, 10],
+        ["maj7"] = [0, 4, 7, 11],
+        ["6"] = [0, 4, 7, 9],
+        ["m6"] = [0, 3, 7, 9],
+        ["dim"] = [0, 3, 6],
+        ["sus"] = [0, 5, 7],
     };
 
     private readonly List<(float At, float[] Sound, float Gain)> notes = [];
