@@ -96,8 +96,8 @@ public sealed class Level7Walkthrough : Walkthrough<Level7>
     public static void Serve(Player player, Level7 level)
     {
         player.Drag(level.finPotato, onto: level.finPlate);
-        player.Drag(level.saltShaker, onto: level.saltCon, until: () => !level.saltCon.Interactable || level.saltCon.IsDone);
-        player.Drag(level.parsleyBottle, onto: level.parsleyCon, until: () => !level.parsleyCon.Interactable || level.parsleyCon.IsDone);
+        foreach (var (shaker, place) in new[] { (level.saltShaker, level.saltCon), (level.parsleyBottle, level.parsleyCon) })
+            player.Drag(shaker, onto: place, until: () => !place.Interactable || place.IsDone);
         foreach (var bottle in new[] { level.ketchupBottle, level.mayonnaiseBottle })
             player.Drag(bottle, onto: level.plate1.Interactable ? level.plate1 : level.plate2, until: () => !bottle.Interactable);
     }

@@ -84,6 +84,6 @@ public sealed partial class Level7
         AddStep();
     }
 
-    private void ShowPlateView() =>
-        MoveStage(stage4MoveTrs[2], stage4MoveTrs[1], () => starchPotatoPlate.Interactable = true, starch.Node, starchBowl2, plate);
+    private void ShowPlateView() => MoveStage(stage4MoveTrs[2], stage4MoveTrs[1],
+        () => starchPotatoPlate.Interactable = true, starch.Node, starchBowl2, plate);
 }

@@ -9,6 +9,8 @@ internal static partial class Level7Scene
         Node main = stage.Child("Main"), scooping = stage.Child("Scooping").Hidden();
         level.stage5MoveTrs = [main, stage.Child("Gone"), scooping];
         main.Sprite("Runner", at: (0, -5.2f), order: UnderThings);
+        main.Sprite("Food_Parsley", at: (-3.9f, -7.9f), order: UnderThings + 1, angle: 20);
+        main.Sprite("Food_Garlic", at: (-2, -7.9f), order: UnderThings + 1, scale: 0.8f);
         var hob = main.Stove(at: (0, 2));
         (level.oilStoveSwitch, level.oilCloseSwitch, level.oilOpenSwitch) = (hob.Switch, hob.CloseSwitch, hob.OpenSwitch);
         (level.oilCloseStove, level.oilOpenStove) = (hob.CloseStove, hob.OpenStove);
@@ -26,7 +28,7 @@ internal static partial class Level7Scene
             sizzle.Active = true;
             level.oilPotato.ForEach(fries => fries.Children[0].Active = true);
         };
-        level.oilKettle = Pourer(main, "Oil", at: (3.2f, -4.6f), Color.Hex("#FFCE45"), "SFX_Cooking_Common_PourOil");
+        level.oilKettle = Pourer(main, "Oil", at: (3.2f, -5.2f), Color.Hex("#FFCE45"), "SFX_Cooking_Common_PourOil");
 
         level.finPotatoPlate = scooping.Child("FriesPlate", (-1.9f, -5));
         level.finPotatoPlate.Sprite("DinerPlate", scale: 0.95f);
@@ -38,7 +40,8 @@ internal static partial class Level7Scene
         level.oilStrainerObj.AddContactObj(level.oilPotato[0]);
         level.strainerPotato = level.oilStrainerObj.container.Sprite("SticksFried", scale: 0.85f).Hidden().Node;
 
-        stage.TapHint(hob.Switch).Prompting(() => hob.CloseStove.Active ? level.StepIndex == 0 : level.StepIndex == 5, Hesitation);
+        stage.TapHint(hob.Switch)
+            .Prompting(() => hob.CloseStove.Active ? level.StepIndex == 0 : level.StepIndex == 5, Hesitation);
         level.Nudge(stage, level.oilStrainerObj, pan, step: 4);
     }
 
@@ -60,7 +63,8 @@ internal static partial class Level7Scene
         (level.saltShaker, level.saltSequencer) = Shaker(stage, "Salt", at: (-3.9f, -7.6f), Color.White);
         (level.parsleyBottle, level.parsleySequencer) = Shaker(stage, "Parsley", at: (-1.4f, -7.6f), Color.Hex("#4F9E45"));
         level.ketchupBottle = Pourer(stage, "Ketchup", at: (1.3f, -7.3f), Color.Hex("#D8392C"), "SFX_Cooking_LV007_Squeeze");
-        level.mayonnaiseBottle = Pourer(stage, "Mayonnaise", at: (3.9f, -7.3f), Color.Hex("#FFE9A8"), "SFX_Cooking_LV007_Squeeze");
+        level.mayonnaiseBottle =
+            Pourer(stage, "Mayonnaise", at: (3.9f, -7.3f), Color.Hex("#FFE9A8"), "SFX_Cooking_LV007_Squeeze");
 
         var guest = stage.Cat(Coat.Smokey, at: (0, -9.3f), order: 40, scale: 0.95f).Hidden();
         var confetti = stage.Confetti(at: (0, 3)).Hidden();

@@ -61,5 +61,6 @@ internal static partial class Level7Scene
         .Animation("aniHappy", 1).Swap("DogEyes", "DogEyesJoy").Hop("DogBody", 0.6f, times: 2).Hop("DogTail", 0.6f, times: 2)
             .Sway("DogTail", 25, 5).Sway("LeftEar", 22, 2).Sway("RightEar", -22, 2)
         .Animation("aniSad", 1.2f).Swap("DogEyes", "DogEyesSad").Hide("DogTongue").Sway("DogHead", 9, 2)
-            .Turn("DogTail", (0.3f, -40), (0.9f, -40), (1.2f, 0)).Move("DogHead", (0.3f, 0, -0.3f), (0.9f, 0, -0.3f), (1.2f, 0, 0));
+            .Turn("DogTail", (0.3f, -40), (0.9f, -40), (1.2f, 0))
+            .Move("DogHead", (0.3f, 0, -0.3f), (0.9f, 0, -0.3f), (1.2f, 0, 0));
 }

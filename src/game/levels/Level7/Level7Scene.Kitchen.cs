@@ -31,9 +31,13 @@ internal static partial class Level7Scene
             level.cutPotatoesBlow.Add(i == 2 ? slot : slot.Hidden());
         }
 
-        stage.DragHint(sink.stopper!, level.plugContainer)
-            .Prompting(() => sink.Containers.TrueForAll(spot => spot.InteractObj?.Node.Active == true) && !level.plugContainer.IsDone);
-        level.Nudge(stage, level.plugContainer, stage.Child("Rim", sink.stopper!.Node.XY), step: 5);
+        stage.DragHint(sink.stopper!, level.plugContainer).Prompting(() => Soaking() && !level.plugContainer.IsDone);
+        stage.TapHint(sink.sinkSwitch).Prompting(() => Soaking() && level.plugContainer.IsDone && !sink.IsFull, Hesitation);
+        stage.TapHint(sink.sinkSwitch).Prompting(() => level.StepIndex == 5 && sink.IsRunning);
+        stage.DragHint(level.plugContainer, stage.Child("Rim", sink.stopper!.Node.XY))
+            .Prompting(() => level.StepIndex == 5 && sink is { IsFull: true, IsRunning: false });
+
+        bool Soaking() => sink.Containers.Exists(spot => spot.InteractObj?.Node.Active == true);
     }
 
     /// <summary>A muddy potato that washes clean, is peeled and is cut. Gives its sticks.</summary>
@@ -53,8 +57,9 @@ internal static partial class Level7Scene
     private static void Boiling(Level7 level, Node stage)
     {
         Node main = stage.Child("Main"), straining = stage.Child("Straining").Hidden(), drying = stage.Child("Drying").Hidden();
-        level.stage3MoveTrs = [stage.Child("Carrier", (3.3f, 0)), main, stage.Child("Gone"), straining, stage.Child("Gone"), drying];
-        main.Sprite("Place_Crock", at: (4.5f, 4.9f), order: AtEdge, scale: 0.7f);
+        level.stage3MoveTrs =
+            [stage.Child("Carrier", (3.3f, 0)), main, stage.Child("Gone"), straining, stage.Child("Gone"), drying];
+        main.Sprite("Place_Crock", at: (-4.6f, 3.4f), order: AtEdge, scale: 0.7f);
         var hob = main.Stove(at: (0, 0.4f));
         (level.stoveSwitch, level.closeSwitch, level.openSwitch) = (hob.Switch, hob.CloseSwitch, hob.OpenSwitch);
         (level.closeStove, level.openStove) = (hob.CloseStove, hob.OpenStove);
@@ -68,6 +73,7 @@ internal static partial class Level7Scene
         level.kettle = Pourer(main, "Kettle", at: (2.8f, -6.4f), Color.Hex("#9FD8F0"), "SFX_Cooking_Common_PourWater",
             spout: (-1.95f, 0.75f), tilt: 45);
         level.kettleCon = main.DropZone("KettleStand", at: (2.8f, -6.4f), (2, 2), "Kettle").Lending();
+        main.Sprite("Runner", at: (0, -6.2f), order: UnderThings).Node.Scale = (1.05f, 0.9f, 1);
 
         level.plate = straining.Child("Plate", (-1.9f, -5.9f));
         level.plate.Sprite("DinerPlate");
@@ -104,7 +110,7 @@ internal static partial class Level7Scene
         Vec2 catAt = (0, -0.2f), bowlAt = (0, 0);
         Node main = stage.Child("Main"), plating = stage.Child("Plating").Hidden();
         level.stage4MoveTrs = [main, stage.Child("Gone"), plating];
-        main.Sprite("Place_Jars", at: (-4, 4.9f), order: AtEdge, scale: 0.8f);
+        main.Sprite("Place_Jars", at: (-3.9f, 3.6f), order: AtEdge, scale: 0.8f);
         level.starchBowl = main.Child("AtRest");
         level.starchBowl.Cat(Coat.Smokey, catAt, order: -2);
         level.cleanBowl = level.starchBowl.Vessel("Kit_BlueBowl", bowlAt, Dried).Landing((0, 0.05f), 0.85f).Bouncy();
@@ -114,7 +120,8 @@ internal static partial class Level7Scene
         level.starchCon.Bind += _ => puff.Active = level.potatoes4.Active = true;
         level.potatoes5 = main.Draggable("HeapStarched", bowlAt + Vec2.Up * 0.1f, Starched, order: 5, scale: 0.85f).Hidden();
 
-        level.catAni = main.Cat(Coat.Smokey, catAt).Hidden().With(cat => (cat.Speed, cat.StartingAnimation) = (0, Level7.Tossing));
+        level.catAni = main.Cat(Coat.Smokey, catAt).Hidden()
+            .With(cat => (cat.Speed, cat.StartingAnimation) = (0, Level7.Tossing));
         Toss(level.catAni.Rig!, bowlAt - catAt);
         level.catEventObj = main.Handle("CatTouch", at: (0, 2.4f), size: (5, 7.5f), order: 1).TapOnly().Hidden();
         level.progressUI = main.WorldCanvas("Progress", at: (0, -3.2f), size: (700, 90), order: 50).Hidden().Node;
@@ -131,7 +138,8 @@ internal static partial class Level7Scene
     private static void Toss(Rig cat, Vec2 bowlAt)
     {
         const int Tosses = 6;
-        cat.Part("Kit_BlueBowl", bowlAt, front: true).Part("HeapBoiled", (0, 0.05f), on: "Kit_BlueBowl", scale: 0.85f, front: true)
+        cat.Part("Kit_BlueBowl", bowlAt, front: true)
+            .Part("HeapBoiled", (0, 0.05f), on: "Kit_BlueBowl", scale: 0.85f, front: true)
             .Part("HeapStarched", on: "HeapBoiled", front: true).Part("StarchHeap", (0, 0.6f), on: "Kit_BlueBowl", front: true)
             .Part("Kit_BlueBowlFront", on: "Kit_BlueBowl", front: true)
             .Animation(Level7.Tossing, 3).Swap("Eyes", "Cat_EyesJoy").Sway("Neck", 5, Tosses).Bob("Hips", (0.1f, 0), Tosses)

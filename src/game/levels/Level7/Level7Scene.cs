@@ -34,7 +34,8 @@ internal static partial class Level7Scene
         float tilt = 115)
     {
         var thing = parent.Draggable(sprite, at, sprite);
-        var rig = PourWords.Pouring(sprite, liquid, Level7.PourTime, spout, tilt);
+        // The stream runs for the whole pour: the script stands the thing up before the animation would.
+        var rig = PourWords.Pouring(sprite, liquid, Level7.PourTime * 1.35f, spout, tilt);
         return Working(thing, thing.Node.Skeleton("Pouring", rig, play: PourWords.Animation).Node, sound);
     }
 
