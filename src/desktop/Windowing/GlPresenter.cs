@@ -10,6 +10,9 @@ internal sealed unsafe class GlPresenter : Presenter
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    // Left to itself Skia keeps the textures of every page that was ever shown, up to 256 MB of them.
+    private const int UnusedTextureLifeMs = 5000;
+
     private readonly SDL_GLContextState* _context;
     private readonly GRContext? _gpu;
     private GRBackendRenderTarget? _target;
@@ -54,6 +57,7 @@ internal sealed unsafe class GlPresenter : Presenter
     {
         _gpu!.Flush();
         SDL_GL_SwapWindow(Window);
+        _gpu.PurgeUnusedResources(UnusedTextureLifeMs);
     }
 
     public override void Dispose()

@@ -31,7 +31,7 @@ public static class FrameLoop
         Lifecycle.DestroyDoomed();
         Canvas.Canvases.Arrange();
         Mixer.Advance(Clock.UnscaledDelta);
-        Preferences.Save();
+        Preferences.CatchUp();
     }
 
     /// <summary>Runs an action at the start of the next step. Any thread may call this.</summary>

@@ -12,7 +12,9 @@ public static class Preferences
     private static SortedDictionary<string, string>? _values;
     private static bool _changed;
     private static double _nextWrite;
+    private static Task _writing = Task.CompletedTask;
 
+    private static bool IsDue => _changed && Clock.RealTime >= _nextWrite;
     private static string FilePath => Path.Combine(Device.DataFolder, "preferences.json");
     private static SortedDictionary<string, string> Values => _values ??= Read();
 
@@ -45,30 +47,49 @@ public static class Preferences
     /// <summary>Writes changes unless that was done within the last second; the frame loop catches up on the rest.</summary>
     public static void Save()
     {
-        if (_changed && Clock.RealTime >= _nextWrite)
+        if (IsDue)
             Flush();
     }
 
     /// <summary>Writes changes now.</summary>
     public static void Flush()
     {
-        if (!_changed)
-            return;
-        (_changed, _nextWrite) = (false, Clock.RealTime + SecondsBetweenWrites);
-        try
-        {
-            var json = new JsonObject(Values.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value)));
-            Directory.CreateDirectory(Device.DataFolder);
-            File.WriteAllText(FilePath + ".new", json.ToJsonString());
-            File.Move(FilePath + ".new", FilePath, overwrite: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Loss($"{FilePath} cannot be written: {error.Message}");
-        }
+        _writing.Wait();
+        if (_changed)
+            Write(FilePath, TakeChanged());
+    }
+
+    /// <summary>Writes what is due on another thread, so that no frame waits for the disk.</summary>
+    internal static void CatchUp()
+    {
+        if (IsDue && _writing.IsCompleted)
+            _writing = WriteAside(FilePath, TakeChanged());
     }
 
     internal static void Forget() => (_values, _changed, _nextWrite) = (null, false, 0);
+
+    private static KeyValuePair<string, string>[] TakeChanged()
+    {
+        (_changed, _nextWrite) = (false, Clock.RealTime + SecondsBetweenWrites);
+        return [.. Values];
+    }
+
+    private static Task WriteAside(string path, KeyValuePair<string, string>[] values) => Task.Run(() => Write(path, values));
+
+    private static void Write(string path, KeyValuePair<string, string>[] values)
+    {
+        try
+        {
+            var json = new JsonObject(values.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value)));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path + ".new", json.ToJsonString());
+            File.Move(path + ".new", path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Loss($"{path} cannot be written: {error.Message}");
+        }
+    }
 
     private static SortedDictionary<string, string> Read()
     {

@@ -19,9 +19,25 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Contains("1", File.ReadAllText(FilePath));
         _host.Run(1.1f);
-        Assert.Contains("3", File.ReadAllText(FilePath));
+        Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(FilePath).Contains('3'), TimeSpan.FromSeconds(30)));
         _host.Restart();
         Assert.Equal(3, Preferences.GetInt("count"));
+    }
+
+    [Fact]
+    public void A_write_under_way_never_overtakes_a_later_flush()
+    {
+        for (var round = 0; round < 50; round++)
+        {
+            _host.Time.Advance(TimeSpan.FromSeconds(2));
+            Preferences.Set("state", "stale");
+            _host.Step();
+            Preferences.Set("state", "fresh");
+            _host.Restart();
+            Assert.Equal("fresh", Preferences.GetString("state"));
+        }
+
+        Assert.Empty(_host.Errors);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Playtest.Bench;
 /// <summary>The yardstick: a background and 150 turning sprites, drawn straight on the canvas without the engine.</summary>
 internal static class BareLoop
 {
-    private const int Count = 600, Columns = 10, Rows = 15;
+    private const int Count = 200, Columns = 10, Rows = 15;
 
     /// <summary>The milliseconds of each frame.</summary>
     public static List<double> Frames(GameWindow window)

@@ -24,14 +24,13 @@ internal sealed class BenchVerb : IVerb
         Print("first_picture_ms", meter.FirstPictureMs);
         Print("main_page_ms", meter.FirstPictureMs + Unscripted(meter.Take()[1..]));
 
-        var levels = numbers.ConvertAll(number => Measure(session, meter, number));
-        var bare = Percentile(BareLoop.Frames(window), 0.5);
-        PrintWorst("frame_ratio", level => Percentile(level.Play.Select(frame => frame.Ms), 0.5) / bare);
+        var levels = numbers.ConvertAll(MeasureBesideBareLoop);
+        PrintWorst("frame_ratio", level => Percentile(level.Play.Select(frame => frame.Ms), 0.5) / level.BareMs);
         PrintWorst("frame_p99_ms", level => Percentile(level.Play.Select(frame => frame.Ms), 0.99));
         PrintWorst("step_p99_ms", level => Percentile(level.Play.Select(frame => frame.StepMs), 0.99));
         PrintWorst("idle_bytes_per_frame", level => level.IdleBytes);
         PrintWorst("level_load_ms", level => level.LoadMs);
-        Print("bare_frame_ms", bare);
+        Print("bare_frame_ms", Percentile(levels.Select(level => level.BareMs), 0.5));
 
         var settled = SettledMegabytes();
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
@@ -39,6 +38,10 @@ internal sealed class BenchVerb : IVerb
         numbers.ForEach(number => Measure(session, meter, number));
         Print("growth_mb", SettledMegabytes() - settled);
         return true;
+
+        // Each level has a yardstick of its own, since whatever else the machine is doing changes over the minutes.
+        LevelCost MeasureBesideBareLoop(int number) =>
+            Measure(session, meter, number) with { BareMs = Percentile(BareLoop.Frames(window), 0.5) };
 
         void PrintWorst(string name, Func<LevelCost, double> figure) =>
             Print(name, levels.Max(figure), $" (level {levels.MaxBy(figure)!.Number})");
@@ -80,5 +83,5 @@ internal sealed class BenchVerb : IVerb
     private static void Print(string name, double value, string note = "") =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}{note}"));
 
-    private sealed record LevelCost(int Number, double LoadMs, double IdleBytes, List<Frame> Play);
+    private sealed record LevelCost(int Number, double LoadMs, double IdleBytes, List<Frame> Play, double BareMs = 0);
 }

@@ -33,6 +33,7 @@ internal sealed class FrameMeter
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
+            _host.Time.Advance(TimeSpan.FromSeconds(Clock.StepLength));
             FrameLoop.Step();
             _window.Present(FrameRenderer.Draw);
         }
