@@ -1,0 +1,38 @@
+using Game.Levels;
+using static Playtest.Walkthroughs.Level5Walkthrough;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level5Tests : LevelTests<Level5>
+{
+    [Fact]
+    public Task Each_piece_of_litter_counts_once_and_the_last_one_binned_ends_the_seasoning() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level5>(PlayMode.FreeMode), game.Player);
+        Trim(player, level, binTissues: true);
+        player.DragTo(level.stage1.GetAllBelow<TissueController>()[0], (-2, 2));
+        Mix(player, level);
+        player.Drain(level.sinkController);
+        player.Wait(2);
+        Assert.Equal(2, level.tissueUsedCount);
+
+        player.ThrowAwayTissues(level.trashCan);
+        Assert.Equal((1, false), (level.tissueUsedCount, level.stage2Parent.Active));
+        player.Drag(level.cutStep.garbage[0], level.trashCan);
+
+        player.WaitUntil(() => level.stage2Parent.Active);
+    });
+
+    [Fact]
+    public Task Seasoning_an_empty_bowl_breaks_a_heart_and_costs_nothing() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level5>(PlayMode.FreeMode);
+        Trim(game.Player, level, binTissues: true);
+        var (hearts, penalties) = (game.Record<ShowHeartEvent>(), game.Record<IncreaseHeartEvent>());
+
+        game.Player.DragTo(level.saltBottle, level.saltContainer);
+
+        Assert.True(Assert.Single(hearts).IsBroken);
+        Assert.Empty(penalties);
+    });
+}
