@@ -1,6 +1,8 @@
 namespace Desktop;
 
-/// <summary>The folder of the player's saves, held for this process alone: the save code relies on being the only writer.</summary>
+/// <summary>
+/// The folder of the player's saves, held for this process alone: the save code relies on being the only writer.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     private readonly FileStream _lock;
@@ -33,7 +35,8 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Under XDG_DATA_HOME on Linux, and the user's application data elsewhere.</summary>
     public static string Default => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "panlore");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "panlore");
 
     public void Dispose() => _lock.Dispose();
 }

@@ -3,7 +3,8 @@ using Engine.Input;
 namespace Engine.Tests;
 
 /// <summary>A component that writes every hook and pointer event it gets into a shared list.</summary>
-internal sealed class Probe : Component, IHandlesPress, IHandlesRelease, IHandlesClick, IHandlesDragBegin, IHandlesDrag, IHandlesDragEnd
+internal sealed class Probe : Component, IHandlesPress, IHandlesRelease, IHandlesClick,
+    IHandlesDragBegin, IHandlesDrag, IHandlesDragEnd
 {
     [Transient] public List<string> Heard = [];
     public Action<string>? Then;

@@ -22,7 +22,8 @@ public sealed class FaultTests
         var folder = Directory.CreateTempSubdirectory("panlore-");
         using (new DataFolder(folder.FullName))
         {
-            Assert.Contains("already running", Assert.Throws<CannotStartException>(() => new DataFolder(folder.FullName)).Message);
+            Assert.Contains(
+                "already running", Assert.Throws<CannotStartException>(() => new DataFolder(folder.FullName)).Message);
             // Not even root can make a folder inside a file.
             var impossible = Path.Combine(folder.FullName, "in-use", "panlore");
             Assert.Contains("cannot write", Assert.Throws<CannotStartException>(() => new DataFolder(impossible)).Message);

@@ -30,6 +30,7 @@ public sealed class OneSittingTests
 
         game.Relaunch();
         var recipes = game.Architecture.GetSystem<RecipeSystem>();
-        Assert.Equal((3 * playable.Count, 20 * playable.Count), (recipes.ObtainedStars, game.Architecture.GetModel<UserModel>().Repository.Coins));
+        Assert.Equal((3 * playable.Count, 20 * playable.Count),
+            (recipes.ObtainedStars, game.Architecture.GetModel<UserModel>().Repository.Coins));
     });
 }

@@ -22,8 +22,10 @@ internal static class OwnProcess
 
     private static async Task Spawn(Delegate body, int seed)
     {
-        var captured = body.Target!.GetType().GetFields(Members).ToDictionary(field => field.Name, field => field.GetValue(body.Target));
-        string[] words = [typeof(OwnProcess).Assembly.Location, $"{body.Method.MetadataToken}", JsonSerializer.Serialize(captured), $"{seed}"];
+        var captured = body.Target!.GetType().GetFields(Members)
+            .ToDictionary(field => field.Name, field => field.GetValue(body.Target));
+        string[] words = [typeof(OwnProcess).Assembly.Location, $"{body.Method.MetadataToken}",
+            JsonSerializer.Serialize(captured), $"{seed}"];
         using var process = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardError = true })!;
         using var limit = new CancellationTokenSource(Limit);
         await using var killer = limit.Token.Register(process.Kill);

@@ -34,7 +34,8 @@ internal sealed unsafe class CpuPresenter : Presenter
         if (target is null || target->w != _pixels.Width || target->h != _pixels.Height)
             return;
         SDL_ConvertPixels(
-            target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes, target->format, target->pixels, target->pitch);
+            target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes,
+            target->format, target->pixels, target->pitch);
         SDL_UpdateWindowSurface(Window);
     }
 

@@ -42,7 +42,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        var tag = count > 0 ? $"{PtrToStringUTF8(locales[0]->language)}-{PtrToStringUTF8(locales[0]->country)}".TrimEnd('-') : "en";
+        var tag = count > 0
+            ? $"{PtrToStringUTF8(locales[0]->language)}-{PtrToStringUTF8(locales[0]->country)}".TrimEnd('-')
+            : "en";
         SDL_free((nint)locales);
         return tag;
     }
@@ -57,7 +59,9 @@ public sealed unsafe class GameWindow : IDisposable
             Pass(happened);
     }
 
-    /// <summary>Shows one frame. <paramref name="draw"/> is given the canvas and the pixels that the virtual screen fills.</summary>
+    /// <summary>
+    /// Shows one frame. <paramref name="draw"/> is given the canvas and the pixels that the virtual screen fills.
+    /// </summary>
     public void Present(Action<SKCanvas, SKRect> draw)
     {
         int width, height;
@@ -137,7 +141,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Gives the virtual pixel under a window point. The pointer itself stops at the screen's edge, as a finger would.</summary>
+    /// <summary>
+    /// Gives the virtual pixel under a window point. The pointer itself stops at the screen's edge, as a finger would.
+    /// </summary>
     private Vec2 MovePointer(float x, float y)
     {
         int width, height;

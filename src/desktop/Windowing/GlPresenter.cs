@@ -70,7 +70,8 @@ internal sealed unsafe class GlPresenter : Presenter
     }
 
     // Some drivers hand out an address for any name, and calling their made-up egl functions crashes.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private void DropSurface()
     {

@@ -41,10 +41,12 @@ public abstract class Collider : Component
     public bool Contains(Vec2 point) => IsPresent && Polygon.Contains(WorldOutline, point);
 
     public bool Overlaps(Collider other) =>
-        IsPresent && other.IsPresent && Bounds.Flat.Overlaps(other.Bounds.Flat) && Polygon.Overlap(WorldOutline, other.WorldOutline);
+        IsPresent && other.IsPresent && Bounds.Flat.Overlaps(other.Bounds.Flat)
+            && Polygon.Overlap(WorldOutline, other.WorldOutline);
 
     /// <summary>The point of the shape nearest to the given one, which is that point itself when it is inside.</summary>
-    public Vec2 ClosestPoint(Vec2 point) => Polygon.Contains(WorldOutline, point) ? point : Polygon.NearestOnEdge(WorldOutline, point);
+    public Vec2 ClosestPoint(Vec2 point) =>
+        Polygon.Contains(WorldOutline, point) ? point : Polygon.NearestOnEdge(WorldOutline, point);
 
     protected internal override int CreateOrder => int.MinValue;
     protected internal override void OnCreate() => Shapes.All.Add(this);

@@ -18,16 +18,22 @@ public static class Shapes
     public static List<Collider> AtPoint(Vec2 point, int mask = Layers.Everything, List<Collider>? results = null) =>
         Gather(point, static (collider, at) => collider.Contains(at), mask, results);
 
-    public static List<Collider> InCircle(Vec2 center, float radius, int mask = Layers.Everything, List<Collider>? results = null) =>
-        Gather((center, radius), static (collider, circle) => Vec2.Distance(collider.ClosestPoint(circle.center), circle.center) <= circle.radius, mask, results);
+    public static List<Collider> InCircle(Vec2 center, float radius, int mask = Layers.Everything,
+        List<Collider>? results = null) =>
+        Gather((center, radius),
+            static (collider, circle) => Vec2.Distance(collider.ClosestPoint(circle.center), circle.center) <= circle.radius,
+            mask, results);
 
-    public static List<Collider> InBox(Vec2 center, Vec2 size, float angle = 0, int mask = Layers.Everything, List<Collider>? results = null)
+    public static List<Collider> InBox(Vec2 center, Vec2 size, float angle = 0, int mask = Layers.Everything,
+        List<Collider>? results = null)
     {
         var corners = Array.ConvertAll(Rect.Around(Vec2.Zero, size).Corners(), corner => center + corner.Rotated(angle));
         return Gather(corners, static (collider, box) => Polygon.Overlap(collider.WorldOutline, box), mask, results);
     }
 
-    /// <summary>The colliders that a segment meets, in the order in which it does. One that holds its start comes first.</summary>
+    /// <summary>
+    /// The colliders that a segment meets, in the order in which it does. One that holds its start comes first.
+    /// </summary>
     public static List<SegmentHit> AlongSegment(Vec2 start, Vec2 end, int mask = Layers.Everything) =>
     [
         .. from collider in Gather(0, static (_, _) => true, mask, null)
@@ -37,7 +43,9 @@ public static class Shapes
            select new SegmentHit(collider, Vec2.Mix(start, end, fraction.Value), fraction.Value),
     ];
 
-    /// <summary>The nearest collider that a camera's ray passes through, leaving out <see cref="Layers.IgnoreRaycast"/>.</summary>
+    /// <summary>
+    /// The nearest collider that a camera's ray passes through, leaving out <see cref="Layers.IgnoreRaycast"/>.
+    /// </summary>
     public static Collider? Pick(Ray ray, int mask = Layers.Everything)
     {
         mask &= ~Layers.Mask(Layers.IgnoreRaycast);
@@ -47,7 +55,8 @@ public static class Shapes
             if (!collider.IsPresent || !Layers.InMask(collider.Node.Layer, mask) || !collider.Node.TryInverse(out var toLocal))
                 continue;
             var local = ray.Transformed(toLocal);
-            if (local.ToPlane() is { } distance && distance <= nearest.Distance + 1e-5f && Polygon.Contains(collider.Outline, local.At(distance).XY))
+            if (local.ToPlane() is { } distance && distance <= nearest.Distance + 1e-5f
+                && Polygon.Contains(collider.Outline, local.At(distance).XY))
                 nearest = (collider, distance);
         }
 
@@ -60,7 +69,8 @@ public static class Shapes
         results.Clear();
         foreach (var collider in All)
         {
-            if (!collider.IsPresent || !Layers.InMask(collider.Node.Layer, mask) || collider.WorldOutline.IsEmpty || !matches(collider, query))
+            if (!collider.IsPresent || !Layers.InMask(collider.Node.Layer, mask)
+                || collider.WorldOutline.IsEmpty || !matches(collider, query))
                 continue;
             var place = 0;
             while (place < results.Count && results[place].Node.Position.Z < collider.Node.Position.Z)

@@ -60,7 +60,8 @@ public static class Device
     /// <summary>Stands in for the disk's answer, to rehearse a full one.</summary>
     public static long? PretendedFreeBytes { get; set; }
 
-    public static long FreeBytes => PretendedFreeBytes ?? new DriveInfo(Directory.CreateDirectory(DataFolder).FullName).AvailableFreeSpace;
+    public static long FreeBytes =>
+        PretendedFreeBytes ?? new DriveInfo(Directory.CreateDirectory(DataFolder).FullName).AvailableFreeSpace;
 
     /// <summary>Opens an http or https address. Anything else is refused, since the system might run it.</summary>
     public static void OpenPage(string address)

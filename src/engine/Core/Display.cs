@@ -17,5 +17,6 @@ public static class Display
     public static Rect SafeArea => Rect.Between(Vec2.Zero, Size);
 
     /// <summary>The largest rectangle of the screen's shape that fits in the middle of a surface.</summary>
-    public static Rect FitInto(Vec2 surface) => Rect.Around(surface / 2, Size * MathF.Min(surface.X / Size.X, surface.Y / Size.Y));
+    public static Rect FitInto(Vec2 surface) =>
+        Rect.Around(surface / 2, Size * MathF.Min(surface.X / Size.X, surface.Y / Size.Y));
 }

@@ -6,7 +6,8 @@ namespace Engine.Core;
 /// <summary>Runs the engine without a window, stepped by hand, on a clock and a data folder of its own.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private static readonly TimeSpan StepSpan = TimeSpan.FromTicks((TimeSpan.TicksPerSecond + Clock.StepsPerSecond - 1) / Clock.StepsPerSecond);
+    private static readonly TimeSpan StepSpan =
+        TimeSpan.FromTicks((TimeSpan.TicksPerSecond + Clock.StepsPerSecond - 1) / Clock.StepsPerSecond);
 
     private readonly bool _ownsFolder;
     private readonly TextWriter? _formerOutput = Log.Output;

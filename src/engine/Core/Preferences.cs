@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Engine.Core;
 
-/// <summary>Small named values that outlive the program. They are held in memory and written behind, whole or not at all.</summary>
+/// <summary>
+/// Small named values that outlive the program. They are held in memory and written behind, whole or not at all.
+/// </summary>
 public static class Preferences
 {
     private const double SecondsBetweenWrites = 1;
@@ -102,7 +104,8 @@ public static class Preferences
             foreach (var property in json.RootElement.EnumerateObject())
                 values[property.Name] = property.Value.ToString();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             Log.Loss($"{FilePath} cannot be read, so it starts afresh: {error.Message}");
         }

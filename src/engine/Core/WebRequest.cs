@@ -19,7 +19,8 @@ public enum WebResult
 /// <summary>One request to an http, https or file address. It finishes on its own, without the frame loop.</summary>
 public sealed class WebRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable, IDisposable
 {
-    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+    private static readonly Lazy<HttpClient> Client =
+        new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
 
     internal static readonly ConcurrentDictionary<WebRequest, bool> Running = new();
 
@@ -96,7 +97,10 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
             limit.CancelAfter(TimeSpan.FromSeconds(Timeout));
         try
         {
-            using var request = new HttpRequestMessage(method, uri) { Content = body is null ? null : new ByteArrayContent(body) };
+            using var request = new HttpRequestMessage(method, uri)
+            {
+                Content = body is null ? null : new ByteArrayContent(body)
+            };
             foreach (var (name, value) in Headers)
             {
                 if (!request.Headers.TryAddWithoutValidation(name, value))
@@ -135,7 +139,8 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
     private string Describe(Exception error) => error switch
     {
         OperationCanceledException => _abort.IsCancellationRequested ? "The request was aborted." : "The request timed out.",
-        { InnerException: AuthenticationException tls } when tls.Message.Contains("certificate") => "The server's certificate is not valid.",
+        { InnerException: AuthenticationException tls } when tls.Message.Contains("certificate") =>
+            "The server's certificate is not valid.",
         HttpRequestException http => $"The connection failed ({http.HttpRequestError}).",
         _ => $"The request failed ({error.GetType().Name}).",
     };

@@ -1,6 +1,8 @@
 namespace Engine.Input;
 
-/// <summary>The little that the game reads of the keyboard. What the host reports shows for the length of the next step.</summary>
+/// <summary>
+/// The little that the game reads of the keyboard. What the host reports shows for the length of the next step.
+/// </summary>
 public static class Keyboard
 {
     public const char Backspace = '\b';

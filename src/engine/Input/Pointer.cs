@@ -1,6 +1,8 @@
 namespace Engine.Input;
 
-/// <summary>The one mouse or finger. The host reports what it does; each step turns that into events and a state to poll.</summary>
+/// <summary>
+/// The one mouse or finger. The host reports what it does; each step turns that into events and a state to poll.
+/// </summary>
 public static class Pointer
 {
     private static readonly Queue<(bool Down, Vec2 At)> Clicks = new();
@@ -43,7 +45,9 @@ public static class Pointer
     /// <summary>The frontmost node at a pixel: a canvas graphic, or else the nearest collider.</summary>
     public static Node? HitTest(Vec2 pixel) =>
         Overlay?.HitTest(pixel)
-        ?? (Camera.MainOrNull is { } camera ? Shapes.Pick(camera.RayThrough(pixel), camera.PointerMask & camera.LayerMask)?.Node : null);
+        ?? (Camera.MainOrNull is { } camera
+            ? Shapes.Pick(camera.RayThrough(pixel), camera.PointerMask & camera.LayerMask)?.Node
+            : null);
 
     public static void MoveTo(Vec2 pixel) => _reported = pixel;
     public static void Press() => Report(down: true);

@@ -53,7 +53,8 @@ internal sealed class PointerDispatcher
         Drop();
     }
 
-    public void Drop() => (_isPressed, _clickable, Event.Pressed, Event.Dragged, Event.IsDragging) = (false, null, null, null, false);
+    public void Drop() =>
+        (_isPressed, _clickable, Event.Pressed, Event.Dragged, Event.IsDragging) = (false, null, null, null, false);
 
     public void Select(Node? node)
     {

@@ -8,8 +8,10 @@ public abstract class PointerSignal
     public static readonly PointerSignal Click = new For<IHandlesClick>((handler, pointer) => handler.OnClick(pointer));
     public static readonly PointerSignal Enter = new For<IHandlesEnter>((handler, pointer) => handler.OnEnter(pointer));
     public static readonly PointerSignal Exit = new For<IHandlesExit>((handler, pointer) => handler.OnExit(pointer));
-    public static readonly PointerSignal PotentialDrag = new For<IHandlesPotentialDrag>((handler, pointer) => handler.OnPotentialDrag(pointer));
-    public static readonly PointerSignal DragBegin = new For<IHandlesDragBegin>((handler, pointer) => handler.OnDragBegin(pointer));
+    public static readonly PointerSignal PotentialDrag =
+        new For<IHandlesPotentialDrag>((handler, pointer) => handler.OnPotentialDrag(pointer));
+    public static readonly PointerSignal DragBegin =
+        new For<IHandlesDragBegin>((handler, pointer) => handler.OnDragBegin(pointer));
     public static readonly PointerSignal Drag = new For<IHandlesDrag>((handler, pointer) => handler.OnDrag(pointer));
     public static readonly PointerSignal DragEnd = new For<IHandlesDragEnd>((handler, pointer) => handler.OnDragEnd(pointer));
     public static readonly PointerSignal Scroll = new For<IHandlesScroll>((handler, pointer) => handler.OnScroll(pointer));

@@ -12,7 +12,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color Hex(string text) => TryHex(text, out var color) ? color : throw new FormatException($"'{text}' is no colour.");
+    public static Color Hex(string text) =>
+        TryHex(text, out var color) ? color : throw new FormatException($"'{text}' is no colour.");
 
     public static bool TryHex(string text, out Color color)
     {

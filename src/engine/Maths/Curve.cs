@@ -20,7 +20,8 @@ public sealed class Curve(params CurveKey[] keys)
 
     /// <summary>A smooth line through (time, value) points.</summary>
     public static Curve Through(params Vec2[] points) =>
-        new([.. points.Select((point, i) => new CurveKey(point.X, point.Y, Slope(points, i - 1, i + 1), Slope(points, i - 1, i + 1)))]);
+        new([.. points.Select((point, i) =>
+            new CurveKey(point.X, point.Y, Slope(points, i - 1, i + 1), Slope(points, i - 1, i + 1)))]);
 
     public float At(float time)
     {

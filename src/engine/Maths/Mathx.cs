@@ -10,7 +10,8 @@ public static class Mathx
     public const float Tiny = 1e-6f;
 
     /// <summary>Unlike the base library's, this accepts bounds in the wrong order: the least wins.</summary>
-    public static float Clamp(float value, float least, float greatest) => value < least ? least : value > greatest ? greatest : value;
+    public static float Clamp(float value, float least, float greatest) =>
+        value < least ? least : value > greatest ? greatest : value;
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 

@@ -18,7 +18,8 @@ public readonly record struct Vec2(float X, float Y)
     public float Angle => MathF.Atan2(Y, X) * Mathx.ToDegrees;
 
     public static Vec2 All(float value) => new(value, value);
-    public static Vec2 FromAngle(float degrees) => new(MathF.Cos(degrees * Mathx.ToRadians), MathF.Sin(degrees * Mathx.ToRadians));
+    public static Vec2 FromAngle(float degrees) =>
+        new(MathF.Cos(degrees * Mathx.ToRadians), MathF.Sin(degrees * Mathx.ToRadians));
     public static float Dot(Vec2 a, Vec2 b) => a.X * b.X + a.Y * b.Y;
     public static float Cross(Vec2 a, Vec2 b) => a.X * b.Y - a.Y * b.X;
     public static float Distance(Vec2 a, Vec2 b) => (a - b).Length;

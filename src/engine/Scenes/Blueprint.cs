@@ -20,5 +20,6 @@ public sealed record Blueprint(BlueprintAttribute Mark, MethodInfo Method)
     }
 
     private object? Call(params object[] arguments) => Method.Invoke(
-        null, BindingFlags.DoNotWrapExceptions, null, Method.GetParameters().Length > arguments.Length ? [.. arguments, Path] : arguments, null);
+        null, BindingFlags.DoNotWrapExceptions, null,
+        Method.GetParameters().Length > arguments.Length ? [.. arguments, Path] : arguments, null);
 }

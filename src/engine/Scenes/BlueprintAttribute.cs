@@ -1,6 +1,8 @@
 namespace Engine.Scenes;
 
-/// <summary>Marks a static method that builds something under an asset path. A last string parameter receives that path.</summary>
+/// <summary>
+/// Marks a static method that builds something under an asset path. A last string parameter receives that path.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public abstract class BlueprintAttribute(string path) : Attribute
 {

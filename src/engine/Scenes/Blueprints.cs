@@ -5,7 +5,8 @@ namespace Engine.Scenes;
 /// <summary>The builders of the loaded assemblies, by path, in any letter case.</summary>
 public static class Blueprints
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<string, Blueprint> ByPath = new(StringComparer.OrdinalIgnoreCase);
 

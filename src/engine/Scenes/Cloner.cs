@@ -12,10 +12,13 @@ public sealed class TransientAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class SharedAttribute : Attribute;
 
-/// <summary>Copies a live subtree. References into it point into the copy; handlers, waits and native handles stay behind.</summary>
+/// <summary>
+/// Copies a live subtree. References into it point into the copy; handlers, waits and native handles stay behind.
+/// </summary>
 internal sealed class Cloner
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
 

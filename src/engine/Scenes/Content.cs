@@ -23,7 +23,8 @@ public static class Content
 
     /// <summary>Like <see cref="Load{T}"/>, for callers that cannot go on without the asset.</summary>
     public static T Require<T>(string path, string? subAsset = null) where T : Asset =>
-        Load<T>(path, subAsset) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at '{path}'. {subAsset}".Trim());
+        Load<T>(path, subAsset)
+            ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at '{path}'. {subAsset}".Trim());
 
     public static T? LoadBuiltIn<T>(string path, string? subAsset = null) where T : Asset => BuiltIn?.Load<T>(path, subAsset);
     public static IEnumerable<T> LoadAllBuiltIn<T>(string folder) where T : Asset => BuiltIn?.LoadAll<T>(folder) ?? [];

@@ -15,7 +15,9 @@ public abstract class EngineObject
     public sealed override int GetHashCode() => Id;
 }
 
-/// <summary>The one way to ask whether something is there: <c>is null</c> and <c>?.</c> cannot see that it was destroyed.</summary>
+/// <summary>
+/// The one way to ask whether something is there: <c>is null</c> and <c>?.</c> cannot see that it was destroyed.
+/// </summary>
 public static class Existence
 {
     public static bool Exists([NotNullWhen(true)] this EngineObject? thing) => thing is { IsDestroyed: false };

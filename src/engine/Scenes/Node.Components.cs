@@ -49,7 +49,9 @@ public sealed partial class Node
     public List<T> GetAllBelow<T>(bool includeHidden = false) where T : class =>
         [.. Subtree(includeHidden).SelectMany(node => node._components).OfType<T>()];
 
-    /// <summary>Calls the method of a name, with no or one argument, on every component that has it. Says whether any did.</summary>
+    /// <summary>
+    /// Calls the method of a name, with no or one argument, on every component that has it. Says whether any did.
+    /// </summary>
     public bool Call(string method, params object?[] arguments)
     {
         var called = false;

@@ -117,7 +117,8 @@ public sealed partial class Node
         {
             if (_isPoseStale)
             {
-                _toWorld = Matrix4x4.CreateScale(Scale.X, Scale.Y, Scale.Z == 0 ? 1 : Scale.Z) * Matrix4x4.CreateFromQuaternion(_localRotation);
+                _toWorld = Matrix4x4.CreateScale(Scale.X, Scale.Y, Scale.Z == 0 ? 1 : Scale.Z)
+                    * Matrix4x4.CreateFromQuaternion(_localRotation);
                 _toWorld.Translation = LocalPosition.Numerics;
                 if (Parent is not null)
                     _toWorld *= Parent.WorldMatrix;
@@ -138,7 +139,8 @@ public sealed partial class Node
     public Vec3 ToLocal(Vec3 world) => TryInverse(out var inverse) ? world.Transformed(inverse) : Vec3.Zero;
 
     /// <summary>The matrix that takes world points to this node's space, which a node of scale zero does not have.</summary>
-    public bool TryInverse(out Matrix4x4 inverse) => Matrix4x4.Invert(WorldMatrix, out inverse) && float.IsFinite(inverse.GetDeterminant());
+    public bool TryInverse(out Matrix4x4 inverse) =>
+        Matrix4x4.Invert(WorldMatrix, out inverse) && float.IsFinite(inverse.GetDeterminant());
 
     private static float Divide(float value, float by, float fallback) => by == 0 ? fallback : value / by;
 

@@ -130,7 +130,9 @@ public sealed partial class Node : EngineObject, IHasNode
         return nodes;
     }
 
-    /// <summary>A copy of the subtree as it is now, with the same local pose under the given parent. Handlers are not copied.</summary>
+    /// <summary>
+    /// A copy of the subtree as it is now, with the same local pose under the given parent. Handlers are not copied.
+    /// </summary>
     public Node Clone(Node? parent = null) => Cloner.Clone(this, parent);
 
     /// <summary>Destroys the subtree at the end of the frame.</summary>

@@ -34,7 +34,9 @@ public static class World
         AfterFirstScene?.Invoke();
     }
 
-    /// <summary>Builds a scene from its blueprint, under one root of the same name. An unknown name is logged and changes nothing.</summary>
+    /// <summary>
+    /// Builds a scene from its blueprint, under one root of the same name. An unknown name is logged and changes nothing.
+    /// </summary>
     public static Scene? Load(string name, SceneMode mode = SceneMode.Single)
     {
         if (Blueprints.Find(name) is { IsScene: true } blueprint)
@@ -92,7 +94,8 @@ public static class World
 
     /// <summary>The first node with a name, or whose path ends with the given names.</summary>
     public static Node? Find(string path, bool includeHidden = false) =>
-        Nodes(includeHidden).FirstOrDefault(node => path.EndsWith(node.Name, StringComparison.Ordinal) && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+        Nodes(includeHidden).FirstOrDefault(node => path.EndsWith(node.Name, StringComparison.Ordinal)
+            && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
 
     public static T? Find<T>(bool includeHidden = false) where T : class => FindAll<T>(includeHidden).FirstOrDefault();
 

@@ -68,10 +68,13 @@ public abstract partial class LevelBase : BehaviourController
 
     protected void ResetStage(int stage) => this.SendEvent(new ResetRecipeStageEvent(stage));
 
-    /// <summary>Closes a curtain, runs <paramref name="callBack"/> behind it, opens it and runs <paramref name="complete"/>.</summary>
+    /// <summary>
+    /// Closes a curtain, runs <paramref name="callBack"/> behind it, opens it and runs <paramref name="complete"/>.
+    /// </summary>
     protected void DoFade(Color col, Action? callBack, Action? complete = null)
     {
-        var curtain = fadeRenderer ??= ResourceUtil.InstantiateDump(FadeTemplate, Node)!.Scaled(FadeScale).Require<SpriteRenderer>();
+        var curtain = fadeRenderer ??=
+            ResourceUtil.InstantiateDump(FadeTemplate, Node)!.Scaled(FadeScale).Require<SpriteRenderer>();
         curtain.Color = col.WithAlpha(0);
         curtain.Node.Active = true;
         BlockInteract(true);

@@ -90,7 +90,9 @@ public sealed class DynamicTexture : Asset
 
     public void Remove(IEnumerable<SpriteInfo> infos) => infos.ToList().ForEach(Remove);
 
-    /// <summary>The trim offset; <paramref name="isTexOffset"/> is for showing the whole texture rather than the sprite.</summary>
+    /// <summary>
+    /// The trim offset; <paramref name="isTexOffset"/> is for showing the whole texture rather than the sprite.
+    /// </summary>
     public Vec2 GetCenterOffset(bool isTexOffset)
     {
         if (!isTexOffset || spriteInfos is not [var first, ..])

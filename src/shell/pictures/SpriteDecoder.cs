@@ -1,6 +1,8 @@
 namespace ZRLibraryEngineDynamicTexture;
 
-/// <summary>Reads a packed sprite, so that its ".dyn" path loads as a one-picture sheet, as the sprite or as its texture.</summary>
+/// <summary>
+/// Reads a packed sprite, so that its ".dyn" path loads as a one-picture sheet, as the sprite or as its texture.
+/// </summary>
 public sealed class SpriteDecoder : IAssetDecoder
 {
     public string Kind => Sprite.EntryKind;

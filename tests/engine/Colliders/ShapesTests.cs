@@ -43,7 +43,8 @@ public sealed class ShapesTests : IDisposable
         Box("near", 2);
         Box("beyond", 9);
 
-        Assert.Equal([("near", 1.5f), ("far", 3.5f)], Shapes.AlongSegment((0, 0), (8, 0)).Select(hit => (hit.Collider.Node.Name, hit.Point.X)));
+        Assert.Equal([("near", 1.5f), ("far", 3.5f)],
+            Shapes.AlongSegment((0, 0), (8, 0)).Select(hit => (hit.Collider.Node.Name, hit.Point.X)));
     }
 
     [Fact]
@@ -56,5 +57,6 @@ public sealed class ShapesTests : IDisposable
         Assert.Equal([2.5f, 7], Solid.Along(new Ray(Vec3.Zero, Vec3.Forward)).Select(hit => hit.Distance));
     }
 
-    private static BoxCollider Box(string name, float x, float z = 0) => new Node(name) { Position = (x, 0, z) }.Add<BoxCollider>();
+    private static BoxCollider Box(string name, float x, float z = 0) =>
+        new Node(name) { Position = (x, 0, z) }.Add<BoxCollider>();
 }

@@ -52,7 +52,8 @@ public sealed class DraggingTests : KitchenTest
     public void An_interruption_from_inside_a_handler_makes_the_real_release_reach_nothing(bool executeUp, string heard)
     {
         _thing.SetTouchEvent(() => Heard.Add("down"), () => Heard.Add("up"));
-        _thing.SetDragEvent(onDrag: () => InteractUtil.InterruptEvent(_thing, executeUp: executeUp), onEndDrag: () => Heard.Add("end"));
+        _thing.SetDragEvent(
+            onDrag: () => InteractUtil.InterruptEvent(_thing, executeUp: executeUp), onEndDrag: () => Heard.Add("end"));
 
         Drag((2, 0), (-3, 0));
 

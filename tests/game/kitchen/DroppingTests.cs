@@ -6,7 +6,8 @@ public sealed class DroppingTests : KitchenTest
 
     private readonly InteractObject _tomato;
 
-    public DroppingTests() => _tomato = Build(stage => stage.Draggable("Food_Tomato", Home, key: "Tomato").States("Food_TomatoSlice"));
+    public DroppingTests() =>
+        _tomato = Build(stage => stage.Draggable("Food_Tomato", Home, key: "Tomato").States("Food_TomatoSlice"));
 
     [Fact]
     public void A_drop_binds_then_lands_and_the_object_always_hears_first()
@@ -31,7 +32,8 @@ public sealed class DroppingTests : KitchenTest
     [InlineData(true, true, "near")]
     [InlineData(false, true, "far")]
     [InlineData(false, false, "near refuses")]
-    public void The_nearest_open_container_takes_a_drop_and_else_the_nearest_closed_one_refuses(bool nearOpen, bool farOpen, string heard)
+    public void The_nearest_open_container_takes_a_drop_and_else_the_nearest_closed_one_refuses(
+        bool nearOpen, bool farOpen, string heard)
     {
         Zone("far", x: 1).Interactable = farOpen;
         Zone("near", x: -0.5f).Interactable = nearOpen;

@@ -30,7 +30,12 @@ public sealed class PacingTests : KitchenTest
     [Fact]
     public void A_tray_unlocks_its_riders_on_arrival_and_makes_that_their_home()
     {
-        var tray = Build(stage => stage.Add(new MoveInOutScreenController { moveOutPos = (12, 0), moveInPos = (1, 1), objs = [stage.Handle("Rider", (1, 0), (1, 1))] }));
+        var tray = Build(stage => stage.Add(new MoveInOutScreenController
+        {
+            moveOutPos = (12, 0),
+            moveInPos = (1, 1),
+            objs = [stage.Handle("Rider", (1, 0), (1, 1))]
+        }));
 
         tray.SetOutScreenAndMoveIn(() => Heard.Add("replaced"));
         Host.Run(0.2f);
@@ -50,7 +55,9 @@ public sealed class PacingTests : KitchenTest
     public void A_hint_repeats_while_shown_starts_afresh_when_shown_again_and_is_reported_once(FingerType type)
     {
         Level.RegisterEvent<BrasslogEvent>(report => Heard.Add(report.GetType().Name));
-        var hint = Build(stage => type == FingerType.ClickFinger ? stage.TapHint(stage, 1) : stage.DragHint(stage, stage.Child("End", (3, 0)), 1));
+        var hint = Build(stage => type == FingerType.ClickFinger
+            ? stage.TapHint(stage, 1)
+            : stage.DragHint(stage, stage.Child("End", (3, 0)), 1));
         for (var round = 0; round < 2; round++)
         {
             hint.Node.Active = true;

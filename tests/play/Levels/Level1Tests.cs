@@ -13,7 +13,8 @@ public sealed class Level1Tests : LevelTests<Level1>
         player.DragTo(level.oilBrush.InteractObj, level.meatUnPress);
         player.DragTo(level.saltBottle.Obj, level.saltContainer);
         Level1Walkthrough.Prepare(player, level);
-        player.Carry(level.contactToCatchObj, [level.meatPressed, level.grill], until: () => level.meatPressed.IsWithin(level.grill));
+        player.Carry(level.contactToCatchObj, [level.meatPressed, level.grill],
+            until: () => level.meatPressed.IsWithin(level.grill));
         player.WaitUntil(() => level.shovelTips.Active);
         player.Tap(level.meatPressed);
         Level1Walkthrough.Grill(player, level);

@@ -20,7 +20,8 @@ public sealed class Level3Tests : LevelTests<Level3>
     public Task The_bin_may_come_first_and_what_was_not_ordered_is_refused_at_no_cost() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level3>(PlayMode.FreeMode), game.Player);
-        var (reports, hearts, penalties) = (game.Record<RecipeStageEvent>(), game.Record<ShowHeartEvent>(), game.Record<IncreaseHeartEvent>());
+        var (reports, hearts, penalties) =
+            (game.Record<RecipeStageEvent>(), game.Record<ShowHeartEvent>(), game.Record<IncreaseHeartEvent>());
         CutFruit(player, level, beforeLastPlating: () => BinScraps(player, level));
         Freeze(player, level);
         OpenMachine(player, level);

@@ -11,7 +11,8 @@ public abstract class LevelTests<TLevel> where TLevel : LevelBase
     [InlineData(1, true)]
     [InlineData(2, true)]
     [InlineData(3, true)]
-    public Task It_can_be_played_to_its_result(int seed, bool clumsy) => Walkthroughs.Play(Walkthrough.NumberOf(typeof(TLevel)), seed, clumsy);
+    public Task It_can_be_played_to_its_result(int seed, bool clumsy) =>
+        Walkthroughs.Play(Walkthrough.NumberOf(typeof(TLevel)), seed, clumsy);
 }
 
 file static class Walkthroughs

@@ -61,7 +61,8 @@ internal sealed class RunningGame : IDisposable
 
     public void MoveTo(Vec2 pixel, int steps = 12)
     {
-        var size = _screen!.Xdotool($"getwindowgeometry --shell {Window}").Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        var size = _screen!.Xdotool($"getwindowgeometry --shell {Window}").Split('\n')
+            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
         var (view, from) = (Display.FitInto((size["WIDTH"], size["HEIGHT"])), _mouse);
         for (var step = 1f; step <= steps; step++)
         {

@@ -10,8 +10,10 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(bool hasOpenGl = true)
     {
-        string[] words = ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x1024x24", hasOpenGl ? "+extension" : "-extension", "GLX"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", words) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] words =
+            ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x1024x24", hasOpenGl ? "+extension" : "-extension", "GLX"];
+        _server =
+            Process.Start(new ProcessStartInfo("Xvfb", words) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = $":{_server.StandardOutput.ReadLine()}";
     }
 
@@ -19,7 +21,11 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Xdotool(FormattableString command)
     {
-        var start = new ProcessStartInfo("xdotool", FormattableString.Invariant(command)) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo("xdotool", FormattableString.Invariant(command))
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Name }
+        };
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd().Trim();
     }

@@ -65,7 +65,8 @@ public sealed class SheetTests : IDisposable
     public void A_sheet_is_packed_again_when_a_part_changes_and_a_name_taken_by_another_sheet_fails_the_pack()
     {
         var content = Directory.CreateDirectory(Path.Combine(folder, "content/Contents/Common")).FullName;
-        var pack = new Pack(new PackOptions($"{folder}/content", $"{folder}/out", $"{folder}/cache") { Steps = [new SheetStep()] });
+        var pack =
+            new Pack(new PackOptions($"{folder}/content", $"{folder}/out", $"{folder}/cache") { Steps = [new SheetStep()] });
         void Write(string name, string body) => File.WriteAllText(Path.Combine(content, name), $"<svg>\n{body}</svg>");
 
         Write("A.svg", """<use id="Ball" href="_parts.svg#ball"/>""");

@@ -2,7 +2,9 @@ using Playtest.Playing;
 
 namespace Playtest.Faults;
 
-/// <summary>Truncates, garbles and removes the files of a data folder, one at a time, and starts the game on each result.</summary>
+/// <summary>
+/// Truncates, garbles and removes the files of a data folder, one at a time, and starts the game on each result.
+/// </summary>
 public static class DamageDrill
 {
     // Differs from a new player's values in every model.
@@ -28,8 +30,10 @@ public static class DamageDrill
             FrameLoop.Quit();
         }
 
-        var sound = folder.GetFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.FullName, file => File.ReadAllBytes(file.FullName));
-        var trials = sound.Keys.Where(path => includes(Path.GetFileName(path))).SelectMany(_ => Harms, (path, harm) => (path, harm)).ToList();
+        var sound = folder.GetFiles("*", SearchOption.AllDirectories)
+            .ToDictionary(file => file.FullName, file => File.ReadAllBytes(file.FullName));
+        var trials = sound.Keys.Where(path => includes(Path.GetFileName(path)))
+            .SelectMany(_ => Harms, (path, harm) => (path, harm)).ToList();
         foreach (var (path, harm) in trials)
         {
             Array.ForEach(folder.GetFiles("*", SearchOption.AllDirectories), file => file.Delete());
@@ -51,8 +55,10 @@ public static class DamageDrill
         session.Excuse("");
         session.Launch().Enter(1);
         var lines = session.Host.Lines;
-        return SaveMark.Missing(session.Architecture, Mark).Find(model => !harmed.Contains(model)) is { } lost ? $"{lost} was lost too"
-            : mustBeNamed && !lines.Any(line => line.Level == LogLevel.Loss && line.Message.Contains(Path.GetFileName(harmed))) ? "nothing was said"
+        return SaveMark.Missing(session.Architecture, Mark).Find(model => !harmed.Contains(model)) is { } lost
+            ? $"{lost} was lost too"
+            : mustBeNamed && !lines.Any(line => line.Level == LogLevel.Loss && line.Message.Contains(Path.GetFileName(harmed)))
+                ? "nothing was said"
             : lines.FirstOrDefault(line => line.Level == LogLevel.Exception).Message;
     }
 

@@ -28,7 +28,8 @@ public static class KillDrill
             if (!int.TryParse(first, out var found) || found < finished)
                 throw new PlayFailedException($"after {start} kills and {finished} saves the game found: {first}");
             finished = victim.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).Select(int.Parse).LastOrDefault(found);
-            if (start < kills && folder.EnumerateFiles("*", SearchOption.AllDirectories).Any(file => file.Extension is ".temp" or ".bak"))
+            if (start < kills
+                && folder.EnumerateFiles("*", SearchOption.AllDirectories).Any(file => file.Extension is ".temp" or ".bak"))
                 midSave++;
         }
 

@@ -16,7 +16,9 @@ internal static class Aim
         ? PointerSignal.Press.Receiver(hit) ?? PointerSignal.Click.Receiver(hit)
         : null;
 
-    /// <summary>Why a thing cannot be pressed now, or none; then <paramref name="pixel"/> hits it even when off by the margin.</summary>
+    /// <summary>
+    /// Why a thing cannot be pressed now, or none; then <paramref name="pixel"/> hits it even when off by the margin.
+    /// </summary>
     public static string? Obstacle(Node target, float margin, out Vec2 pixel)
     {
         pixel = default;

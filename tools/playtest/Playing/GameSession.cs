@@ -53,7 +53,9 @@ public sealed class GameSession : IDisposable
         Launch();
     }
 
-    /// <summary>Goes to a level as its card in the book does, whether or not it is unlocked, and closes what it opens with.</summary>
+    /// <summary>
+    /// Goes to a level as its card in the book does, whether or not it is unlocked, and closes what it opens with.
+    /// </summary>
     public LevelBase Enter(int number, PlayMode mode = PlayMode.TimedMode)
     {
         var recipes = Architecture.GetSystem<RecipeSystem>();

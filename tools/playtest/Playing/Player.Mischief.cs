@@ -9,7 +9,8 @@ public sealed partial class Player
     private static bool Welcomes(InteractContainer container, InteractObject thing) =>
         container.Interactable && container.IsMatch(thing) && container.collider.Overlaps(thing.TriggerCollider);
 
-    private static bool WouldBind(InteractObject thing) => World.FindAll<InteractContainer>().Exists(container => Welcomes(container, thing));
+    private static bool WouldBind(InteractObject thing) =>
+        World.FindAll<InteractContainer>().Exists(container => Welcomes(container, thing));
 
     private static bool IsLoose(InteractObject thing) =>
         thing is { CanDrag: true, GoBack: true, Container: null, dragType: DragType.FollowFinger } && !WouldBind(thing);
@@ -37,7 +38,9 @@ public sealed partial class Player
     {
         var things = World.FindAll<InteractObject>();
         // Half of the taps are aimed at something, whatever state that is in.
-        MoveToPixel(things.Count > 0 && _chance.Next(2) == 0 ? Aim.ToScreen(things[_chance.Next(things.Count)].Node.XY) : RandomPixel(), speed: 4);
+        MoveToPixel(
+            things.Count > 0 && _chance.Next(2) == 0 ? Aim.ToScreen(things[_chance.Next(things.Count)].Node.XY) : RandomPixel(),
+            speed: 4);
         var receiver = Aim.Receiver(_pixel);
         if (receiver is not null && !(receiver.Get<InteractObject>() is { } thing && IsLoose(thing)))
             return;

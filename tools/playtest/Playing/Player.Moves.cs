@@ -26,7 +26,9 @@ public sealed partial class Player
     public void DragTo(InteractObject thing, Spot spot, Func<bool>? until = null) =>
         Use(thing, $"{thing.Node.Name} to {spot}", until, () => Deliver(spot, null, null));
 
-    /// <summary>Brings a tool's tip to each spot in turn without letting go, as in scooping something from here to there.</summary>
+    /// <summary>
+    /// Brings a tool's tip to each spot in turn without letting go, as in scooping something from here to there.
+    /// </summary>
     public void Carry(InteractObject tool, Spot[] through, Func<bool> until, Node? tip = null) =>
         Use(tool, $"{tool.Node.Name} to {string.Join(", ", through)}", until, () =>
         {
@@ -74,7 +76,8 @@ public sealed partial class Player
         });
 
     /// <summary>Taps a thing or a button: once, or until something holds.</summary>
-    public void Tap(Actor target, Func<bool>? until = null) => Use(target, $"tap {target.Node.Name}", until, () => session.Host.Step(4));
+    public void Tap(Actor target, Func<bool>? until = null) =>
+        Use(target, $"tap {target.Node.Name}", until, () => session.Host.Step(4));
 
     /// <summary>Taps at once, without a pause before or after, for moves that are about timing or come in a run.</summary>
     public void TapNow(Actor target)

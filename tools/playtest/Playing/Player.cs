@@ -35,7 +35,8 @@ public sealed partial class Player(GameSession session, int seed)
 
     public void Wait(float seconds) => session.Host.Run(seconds);
 
-    public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, float seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!session.Host.RunUntil(condition, seconds))
             throw new PlayFailedException($"waited for {what.Replace("() => ", "")}");
@@ -63,7 +64,9 @@ public sealed partial class Player(GameSession session, int seed)
     /// <summary>Moves the finger to a pixel of the screen, pressed or not.</summary>
     public void MoveToPixel(Vec2 pixel, float speed = 1) => Glide(() => pixel, speed);
 
-    /// <summary>Moves until the held object's origin, or its <paramref name="tip"/>, is at a spot; with nothing held, the finger.</summary>
+    /// <summary>
+    /// Moves until the held object's origin, or its <paramref name="tip"/>, is at a spot; with nothing held, the finger.
+    /// </summary>
     public void MoveTo(Spot spot, Node? tip = null, float speed = 1, Func<bool>? until = null)
     {
         var held = Held;

@@ -3,7 +3,9 @@ namespace Playtest.Playing;
 /// <summary>Sets up what would take a player hours to reach.</summary>
 public static class Shortcuts
 {
-    /// <summary>Records the first recipes as won with these stars, and comes back to the main page from the last of them.</summary>
+    /// <summary>
+    /// Records the first recipes as won with these stars, and comes back to the main page from the last of them.
+    /// </summary>
     public static GameSession Earn(this GameSession game, params int[] stars)
     {
         var recipes = game.Architecture.GetSystem<RecipeSystem>();

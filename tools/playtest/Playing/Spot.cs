@@ -10,7 +10,8 @@ public readonly record struct Spot(Node? Node, Vec2 Offset)
     public static implicit operator Spot((float X, float Y) point) => new(null, point);
 
     /// <summary>The middle of a container's or collider's shape; the origin of anything else.</summary>
-    public static implicit operator Spot(Component thing) => ((thing as InteractContainer)?.collider ?? thing as Collider) is { } shape
+    public static implicit operator Spot(Component thing) =>
+        ((thing as InteractContainer)?.collider ?? thing as Collider) is { } shape
         ? new Spot(shape.Node, shape.Bounds.Center.XY - shape.Node.XY)
         : thing.Node;
 

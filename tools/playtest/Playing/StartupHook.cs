@@ -12,12 +12,14 @@ internal static class StartupHook
     private static void Listen()
     {
         while (Console.ReadLine() is { } question)
-            FrameLoop.Post(() => Console.WriteLine(World.FindScene(LaunchScene.Name) is null ? Answer(question.Split(' ', 2)) : ""));
+            FrameLoop.Post(() =>
+                Console.WriteLine(World.FindScene(LaunchScene.Name) is null ? Answer(question.Split(' ', 2)) : ""));
     }
 
     private static string Answer(string[] question) => question switch
     {
-        ["press", var path] => Pixel(Named(path).Select(node => Aim.Obstacle(node, 10, out var pixel) is null ? pixel : (Vec2?)null)),
+        ["press", var path] =>
+            Pixel(Named(path).Select(node => Aim.Obstacle(node, 10, out var pixel) is null ? pixel : (Vec2?)null)),
         ["see", var path] => Pixel(Named(path).Select(node => (Vec2?)Aim.ToScreen(node.XY))),
         ["owns"] => $"{PanlorePatch.Interface.GetSystem<RecipeSystem>().ObtainedStars} stars, "
             + $"{PanlorePatch.Interface.GetModel<UserModel>().Repository.Coins} coins",
@@ -31,5 +33,6 @@ internal static class StartupHook
             .Select(value => value as Node ?? ((Component)value!).Node).Where(node => node.IsShown)
         : World.Nodes().Where(node => node.Path.EndsWith($"/{name}", StringComparison.Ordinal));
 
-    private static string Pixel(IEnumerable<Vec2?> pixels) => pixels.FirstOrDefault(pixel => pixel is not null) is var (x, y) ? $"{x:0} {y:0}" : "";
+    private static string Pixel(IEnumerable<Vec2?> pixels) =>
+        pixels.FirstOrDefault(pixel => pixel is not null) is var (x, y) ? $"{x:0} {y:0}" : "";
 }

@@ -1,12 +1,15 @@
 namespace Playtest.Playing;
 
-/// <summary>The way through one level, by pointer alone. It may look at the scene to aim and to wait, and never changes it.</summary>
+/// <summary>
+/// The way through one level, by pointer alone. It may look at the scene to aim and to wait, and never changes it.
+/// </summary>
 public abstract class Walkthrough
 {
     /// <summary>Every level that has a walkthrough, by number.</summary>
     public static SortedDictionary<int, Walkthrough> All { get; } = new(typeof(Walkthrough).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Walkthrough)) && !type.IsAbstract)
-        .ToDictionary(type => NumberOf(type.BaseType!.GenericTypeArguments[0]), type => (Walkthrough)Activator.CreateInstance(type)!));
+        .ToDictionary(
+            type => NumberOf(type.BaseType!.GenericTypeArguments[0]), type => (Walkthrough)Activator.CreateInstance(type)!));
 
     /// <summary>The number in the name of a level's script.</summary>
     public static int NumberOf(Type script) => int.Parse(script.Name["Level".Length..]);

@@ -19,7 +19,8 @@ public sealed class Level1Walkthrough : Walkthrough<Level1>
     {
         player.Drag(level.meatPress, onto: level.meatUnPress);
         player.WaitUntil(() => level.oilBrush.canvasPainters.Count > 0);
-        player.Scrub(level.oilBrush.InteractObj, over: level.ironPlate.Require<SpriteRenderer>().Bounds, until: () => level.saltContainer.Interactable);
+        player.Scrub(level.oilBrush.InteractObj, over: level.ironPlate.Require<SpriteRenderer>().Bounds,
+            until: () => level.saltContainer.Interactable);
         player.Drag(level.blackPepperBottle.Obj, onto: level.blackPepperContainer);
         player.Drag(level.saltBottle.Obj, onto: level.saltContainer);
     }

@@ -78,7 +78,8 @@ public sealed class Level3Walkthrough : Walkthrough<Level3>
     {
         var wanted = level.snowStates.Keys.Where(part => level.GetCurrentSeasoning(part) >= 0).ToList();
         if (wanted.Contains(Level3.Milk))
-            player.DragTo(level.snowMilk, level.snowContainer, until: () => !level.snowMilk.Interactable || level.snowStates[Level3.Milk].Value > 0);
+            player.DragTo(level.snowMilk, level.snowContainer,
+                until: () => !level.snowMilk.Interactable || level.snowStates[Level3.Milk].Value > 0);
         player.WaitUntil(() => level.stage3state.Value == Level3.stage3_snow_milk_put);
         foreach (var topping in wanted.Except([Level3.Snow, Level3.Milk]))
             Fetch(player, level, Level3.ToppingPrefix + topping, level.snowContainer);

@@ -32,12 +32,14 @@ public sealed class Level4Walkthrough : Walkthrough<Level4>
 
     public static void Season(Player player, Level4 level)
     {
-        foreach (var (bottle, place) in new[] { level.sauceBottle, level.cookingWineBottle, level.sesameBottle }.Zip(level.containers))
+        foreach (var (bottle, place) in
+            new[] { level.sauceBottle, level.cookingWineBottle, level.sesameBottle }.Zip(level.containers))
             player.Drag(bottle, onto: place);
         player.WaitUntil(() => level.progressUI.Active);
     }
 
-    public static void Stir(Player player, Level4 level) => player.Use(level.catEventObj, "hold the cat", () => !level.progressUI.Active, () =>
+    public static void Stir(Player player, Level4 level) => player.Use(
+        level.catEventObj, "hold the cat", () => !level.progressUI.Active, () =>
     {
         player.Wait(1.5f);
         player.Look("stirring");
@@ -50,5 +52,6 @@ public sealed class Level4Walkthrough : Walkthrough<Level4>
         player.Carry(level.spoonCatchObj, [level.rice001, level.rice003], until: () => level.rice003.Active);
     }
 
-    private static WashStep[] WashSteps(Level4 level) => [level.mangoPlate.Node.Require<WashStep>(), level.tomatoPlate.Node.Require<WashStep>()];
+    private static WashStep[] WashSteps(Level4 level) =>
+        [level.mangoPlate.Node.Require<WashStep>(), level.tomatoPlate.Node.Require<WashStep>()];
 }

@@ -17,7 +17,8 @@ public static class CatWords
     public static Skeleton Eating(this Skeleton cat, string sprite, float scale = 0.5f)
     {
         var middle = Sprites.Get(sprite).Rect.Center * scale;
-        cat.Rig!.Bone("Meal", (0, -1.15f), on: "Face").Part("Food", -middle, on: "Meal", sprite, scale: scale, hidden: true, front: true)
+        cat.Rig!.Bone("Meal", (0, -1.15f), on: "Face")
+            .Part("Food", -middle, on: "Meal", sprite, scale: scale, hidden: true, front: true)
             .FindAnimation("aniEat")!.Show("Food", until: 1.4f)
             .Scale("Meal", (0.3f, 1), (0.4f, 0.7f), (1, 0.7f), (1.1f, 0.4f), (1.3f, 0.4f), (1.4f, 0));
         return cat;

@@ -1,6 +1,8 @@
 namespace Game.Kitchen;
 
-/// <summary>The scene's words for the hint hand. A hint starts hidden; its places may move, since they are read at each cycle.</summary>
+/// <summary>
+/// The scene's words for the hint hand. A hint starts hidden; its places may move, since they are read at each cycle.
+/// </summary>
 public static class HintWords
 {
     private const int HandOrder = 2000;
@@ -33,6 +35,7 @@ public static class HintWords
         var node = parent.Child($"Hint {start.Name}").Hidden();
         var hand = node.Child("Hand");
         var picture = hand.Sprite("Kit_Hand", order: HandOrder);
-        return node.Add(new FingerTip { type = type, self = hand, sp = picture, defStartPos = start, defEndPos = start, guideID = guideID });
+        return node.Add(
+            new FingerTip { type = type, self = hand, sp = picture, defStartPos = start, defEndPos = start, guideID = guideID });
     }
 }

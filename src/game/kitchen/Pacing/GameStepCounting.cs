@@ -11,7 +11,8 @@ public sealed class GameStepCounting : BehaviourController
     public static void ShowCounting(Vec3 worldPos, float time, Action? callBack = null)
     {
         if (GameController.Instance.OrNull()?.GameUITrans.OrNull() is { } parent)
-            Content.Require<Template>(TemplatePath).Instantiate(parent.Node).Get<GameStepCounting>()?.Init(InteractUtil.WorldToUIAnchorPosition(worldPos), time, callBack);
+            Content.Require<Template>(TemplatePath).Instantiate(parent.Node).Get<GameStepCounting>()
+                ?.Init(InteractUtil.WorldToUIAnchorPosition(worldPos), time, callBack);
     }
 
     [Template(TemplatePath)]

@@ -29,7 +29,12 @@ public sealed class HeartUI : BehaviourController
     private static void Build(Node root)
     {
         var icon = root.Picture("Img_Level_Heart").Hidden();
-        root.Add(new HeartUI { rectTrans = UiRect.Of(root), sequencer = root.Tracks(), iconHolder = icon.Node.Add<DynamicTextureHolder>() })
+        root.Add(new HeartUI
+        {
+            rectTrans = UiRect.Of(root),
+            sequencer = root.Tracks(),
+            iconHolder = icon.Node.Add<DynamicTextureHolder>()
+        })
             .sequencer.Add("Show")
             .Move(icon, Vec2.Zero, 0).Scale(icon, 0, 0).Fade(icon, 1, 0).Show(icon)
             .Scale(icon, 1, 0.35f, Ease.OutBack).With.Move(icon, new Vec2(0, 70), 0.35f)

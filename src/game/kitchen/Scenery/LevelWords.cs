@@ -3,7 +3,9 @@ namespace Game.Kitchen;
 /// <summary>The words that a level's scene begins with.</summary>
 public static class LevelWords
 {
-    /// <summary>Sets up what all levels share (cameras, canvases, HUD, music) and gives the level's script, ready to be wired.</summary>
+    /// <summary>
+    /// Sets up what all levels share (cameras, canvases, HUD, music) and gives the level's script, ready to be wired.
+    /// </summary>
     public static T Level<T>(this Node root) where T : LevelBase, new()
     {
         var page = Enum.Parse<PageNumber>(root.Name);
@@ -13,7 +15,8 @@ public static class LevelWords
         hud.PropButton(PropsType.ExtraTime, (304, 0));
         hud.PropButton(PropsType.HintProps, (450, 0));
         var world = controller.gameTrans;
-        return world.Add(new T { gameUITrans = controller.gameUITrans.Node, currentStage = world, _cameraSnapshot = Snapshot(root) });
+        return world.Add(
+            new T { gameUITrans = controller.gameUITrans.Node, currentStage = world, _cameraSnapshot = Snapshot(root) });
     }
 
     /// <summary>The root of one stage. The first that is made is the current one.</summary>

@@ -17,7 +17,8 @@ public static class PlaceWords
     /// <param name="wall">The wall's tile.</param>
     /// <param name="top">The counter's tile.</param>
     /// <param name="beyond">How far both go on past the screen, for a stage that slides up or down.</param>
-    public static Node Counter(this Node parent, float edge, string wall = "Place_Tiles", string top = "Place_Wood", float beyond = 0)
+    public static Node Counter(this Node parent, float edge, string wall = "Place_Tiles",
+        string top = "Place_Wood", float beyond = 0)
     {
         var place = parent.Child("Counter");
         float wallHeight = MathF.Max(0, ScreenEdge + beyond - edge), depth = ScreenEdge + beyond + edge;

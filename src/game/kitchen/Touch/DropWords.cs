@@ -23,18 +23,22 @@ public static class DropWords
         int order = TouchWords.UsualOrder) => parent.Area(name, at, size).AsDropZone<InteractContainer>(accepts, order);
 
     /// <summary>Makes a collider that is already there into a place to drop things.</summary>
-    public static T AsDropZone<T>(this Collider area, string accepts, int order) where T : InteractContainer, new() => area.Node.Add(new T
-    {
-        collider = area,
-        receiveKey = [.. accepts.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
-        receiveTrans = area.Node.Child("Landing"),
-        order = order,
-        time = LandingTime,
-        blockAfterAdsorb = true,
-    });
+    public static T AsDropZone<T>(this Collider area, string accepts, int order)
+        where T : InteractContainer, new() => area.Node.Add(new T
+        {
+            collider = area,
+            receiveKey = [.. accepts.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
+            receiveTrans = area.Node.Child("Landing"),
+            order = order,
+            time = LandingTime,
+            blockAfterAdsorb = true,
+        });
 
-    /// <summary>Where, how large, how turned and at what order a dropped thing comes to lie, counted from the place itself.</summary>
-    public static T Landing<T>(this T place, Vec2 at, float scale = 1, float angle = 0, int? order = null) where T : InteractContainer
+    /// <summary>
+    /// Where, how large, how turned and at what order a dropped thing comes to lie, counted from the place itself.
+    /// </summary>
+    public static T Landing<T>(this T place, Vec2 at, float scale = 1, float angle = 0, int? order = null)
+        where T : InteractContainer
     {
         place.receiveTrans.Scaled(scale).Turned(angle).LocalXY = at;
         place.order = order ?? place.order;
@@ -45,7 +49,8 @@ public static class DropWords
     public static T Lending<T>(this T place) where T : InteractContainer => place.With(it => it.blockAfterAdsorb = false);
 
     /// <summary>Leaves a dropped thing exactly where it was let go.</summary>
-    public static T Anywhere<T>(this T place) where T : InteractContainer => place.With(it => it.adsorbType = AdsorbType.AreaAdsorb);
+    public static T Anywhere<T>(this T place) where T : InteractContainer =>
+        place.With(it => it.adsorbType = AdsorbType.AreaAdsorb);
 
     /// <summary>Has a dropped thing squash as it lands.</summary>
     public static T Bouncy<T>(this T place) where T : InteractContainer => place.With(it => it.playQBounce = true);

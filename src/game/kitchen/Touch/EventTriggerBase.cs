@@ -5,7 +5,9 @@ namespace Game.Kitchen;
 /// <summary>What a script attaches to a touchable thing; it is given that thing's node.</summary>
 public delegate void TouchHandler(Node node, PointerEvent pointer);
 
-/// <summary>The base of everything touchable. It takes every pointer event; each subclass decides which callbacks that raises.</summary>
+/// <summary>
+/// The base of everything touchable. It takes every pointer event; each subclass decides which callbacks that raises.
+/// </summary>
 public abstract class EventTriggerBase : BehaviourController, IHandlesClick, IHandlesPress, IHandlesEnter, IHandlesExit,
     IHandlesRelease, IHandlesDrag, IHandlesDragBegin, IHandlesDragEnd, IHandlesPotentialDrag
 {

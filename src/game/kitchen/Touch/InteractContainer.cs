@@ -102,7 +102,8 @@ public class InteractContainer : BehaviourController
         Bind?.Invoke(obj);
         InteractUtil.PlaySound(soundKey);
         if (!string.IsNullOrEmpty(particlePath))
-            ParticleUtil.PlayParticle(particlePath, AdsorbTrans, true, AdsorbTrans.ToLocal(obj.Position), 1, SortingLayers.Default, obj.Order + 1, true);
+            ParticleUtil.PlayParticle(particlePath, AdsorbTrans, true, AdsorbTrans.ToLocal(obj.Position),
+                1, SortingLayers.Default, obj.Order + 1, true);
         if (playQBounce)
             InteractUtil.QBounce(obj);
         if (playShakeAni)

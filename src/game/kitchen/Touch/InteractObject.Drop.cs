@@ -38,7 +38,8 @@ public partial class InteractObject
     {
         List<InteractContainer> touched = string.IsNullOrEmpty(Key)
             ? []
-            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds).Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
+            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds)
+                .Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
         var chosen = touched
             .Where(container => container.IsMatch(this))
             .OrderByDescending(container => container.Interactable)
@@ -47,7 +48,9 @@ public partial class InteractObject
         if (chosen is { Interactable: true })
         {
             BindContainer(chosen);
-            var (target, duration) = chosen.AdsorbType == AdsorbType.PointAdsorb ? (chosen.AdsorbTrans, chosen.AdsorbTime) : (Node, 0);
+            var (target, duration) = chosen.AdsorbType == AdsorbType.PointAdsorb
+                ? (chosen.AdsorbTrans, chosen.AdsorbTime)
+                : (Node, 0);
             Adsorb(target, duration, AfterBind, chosen.CanInterrupt);
             return;
         }
@@ -78,16 +81,20 @@ public partial class InteractObject
     /// <inheritdoc cref="SpringBack(float, Action, bool)"/>
     public void SpringBack(Action? onGoBack = null, bool canInterrupt = true) => SpringBack(goBackTime, onGoBack, canInterrupt);
 
-    /// <summary>Returns to the saved pose. A press on the way kills the callbacks, unless <paramref name="canInterrupt"/> is false.</summary>
+    /// <summary>
+    /// Returns to the saved pose. A press on the way kills the callbacks, unless <paramref name="canInterrupt"/> is false.
+    /// </summary>
     public void SpringBack(float duration, Action? onGoBack = null, bool canInterrupt = true)
     {
         ClearShakeAni();
-        MoveAni(_savePos, _saveScale, _saveRotation, duration, TweenIds.SpringBack(Node), canInterrupt, () => ArriveHome(onGoBack));
+        MoveAni(_savePos, _saveScale, _saveRotation, duration, TweenIds.SpringBack(Node), canInterrupt,
+            () => ArriveHome(onGoBack));
     }
 
     /// <summary>Moves to the pose that the target has now.</summary>
     public void Adsorb(Node targetTrans, float duration, Action? onGoBack = null, bool canInterrupt = true) =>
-        MoveAni(targetTrans.Position, targetTrans.Scale, targetTrans.Euler, duration, TweenIds.Adsorb(Node), canInterrupt, onGoBack);
+        MoveAni(targetTrans.Position, targetTrans.Scale, targetTrans.Euler, duration,
+            TweenIds.Adsorb(Node), canInterrupt, onGoBack);
 
     public void PlayShakeAni()
     {
@@ -159,7 +166,8 @@ public partial class InteractObject
         var locks = !canInterrupt && Interactable;
         if (locks)
             Interactable = false;
-        Tween.Sequence().Append(Node.MoveTo(pos, duration)).Join(Node.ScaleTo(scale, duration)).Join(Node.RotateTo(angle, duration))
+        Tween.Sequence().Append(Node.MoveTo(pos, duration)).Join(Node.ScaleTo(scale, duration))
+            .Join(Node.RotateTo(angle, duration))
             .Eased(Ease.Linear).WithId(tweenId).Then(() =>
             {
                 Interactable |= locks;

@@ -103,7 +103,8 @@ public partial class InteractObject
     private void PlayTouchEffect(Vec3 scale, Vec3 rotation)
     {
         _touchSeq?.Kill();
-        _touchSeq = Tween.Sequence().Append(Node.ScaleTo(scale, touchEffect.duration)).Join(Node.RotateTo(rotation, touchEffect.duration));
+        _touchSeq = Tween.Sequence().Append(Node.ScaleTo(scale, touchEffect.duration))
+            .Join(Node.RotateTo(rotation, touchEffect.duration));
     }
 
     private void TryVibrate()

@@ -115,6 +115,7 @@ public partial class InteractObject : EventTriggerBase
         var state = stateObjs[index];
         state.Active = true;
         if (state.Get<PolygonCollider>() is { } shape)
-            polygonCollider.Points = [.. shape.Points.Select(point => (point * state.Scale.XY).Rotated(state.LocalAngle) + state.LocalXY)];
+            polygonCollider.Points =
+                [.. shape.Points.Select(point => (point * state.Scale.XY).Rotated(state.LocalAngle) + state.LocalXY)];
     }
 }

@@ -8,7 +8,9 @@ public static class InteractUtil
 {
     private static readonly ConditionalWeakTable<Node, StrongBox<Vec3>> RestScales = [];
 
-    /// <summary>Takes an object from the finger. With <paramref name="executeUp"/> it is dropped as by a release; otherwise it just stops.</summary>
+    /// <summary>
+    /// Takes an object from the finger. With <paramref name="executeUp"/> it is dropped as by a release; otherwise it just stops.
+    /// </summary>
     public static void InterruptEvent(InteractObject obj, bool executeEnd = false, bool executeUp = false)
     {
         var pointer = new PointerEvent();
@@ -72,7 +74,8 @@ public static class InteractUtil
         if (list1 is null || list2 is null)
             return list1 is null && list2 is null;
         var others = list2.ToLookup(item => item, comparer);
-        return list1.Count == list2.Count && list1.GroupBy(item => item, comparer).All(alike => alike.Count() == others[alike.Key].Count());
+        return list1.Count == list2.Count
+            && list1.GroupBy(item => item, comparer).All(alike => alike.Count() == others[alike.Key].Count());
     }
 
     /// <summary>Plays a sound event that a scene may have left empty.</summary>

@@ -23,7 +23,8 @@ public static class TouchWords
     }
 
     /// <summary>A thing to drag that has no picture yet, only a rounded hit shape of the given size.</summary>
-    public static InteractObject Handle(this Node parent, string name, Vec2 at, Vec2 size, string? key = null, int order = UsualOrder) =>
+    public static InteractObject Handle(this Node parent, string name, Vec2 at, Vec2 size,
+        string? key = null, int order = UsualOrder) =>
         parent.Child(name, at).AsDraggable<InteractObject>(Rounded(size), key, order);
 
     /// <summary>A thing to tap.</summary>
@@ -88,7 +89,8 @@ public static class TouchWords
         int order = UsualOrder, float angle = 0)
     {
         var tool = parent.Draggable<ContactToCatchObj>(sprite, at, order: order, angle: angle);
-        (tool.checkPoint, tool.container, tool.checkDistance) = (tool.Node.Child("Tip", tip), tool.Node.Child("Load", tip), reach);
+        (tool.checkPoint, tool.container, tool.checkDistance) =
+            (tool.Node.Child("Tip", tip), tool.Node.Child("Load", tip), reach);
         tool.Look().Order = -1;
         return tool;
     }
@@ -106,7 +108,8 @@ public static class TouchWords
         });
 
     /// <summary>A patch that fades when it is rubbed.</summary>
-    public static FadeArea Stain(this Node parent, string sprite, Vec2 at = default, int order = 0, float scale = 1, float angle = 0)
+    public static FadeArea Stain(this Node parent, string sprite, Vec2 at = default, int order = 0,
+        float scale = 1, float angle = 0)
     {
         var look = parent.Sprite(sprite, at, order, scale, angle);
         return look.Node.Add(new FadeArea { renderer = look, collider = look.Shape() });
@@ -121,11 +124,13 @@ public static class TouchWords
 
     /// <summary>An invisible area with rounded corners, for queries only.</summary>
     public static PolygonCollider Area(this Node parent, string name, Vec2 at, Vec2 size) =>
-        parent.Child(name, at).With(node => node.Layer = Layers.IgnoreRaycast).Add(new PolygonCollider { Points = Rounded(size) });
+        parent.Child(name, at).With(node => node.Layer = Layers.IgnoreRaycast)
+            .Add(new PolygonCollider { Points = Rounded(size) });
 
     /// <summary>A picture's outline in its parent's space, widened when it is too thin to hit.</summary>
     public static Vec2[] HitShape(SpriteRenderer look) =>
-        [.. Generous([.. look.Sprite!.Outline.Select(point => point * look.Node.Scale.XY)]).Select(point => point.Rotated(look.Node.LocalAngle) + look.Node.LocalXY)];
+        [.. Generous([.. look.Sprite!.Outline.Select(point => point * look.Node.Scale.XY)])
+            .Select(point => point.Rotated(look.Node.LocalAngle) + look.Node.LocalXY)];
 
     private static Vec2[] Generous(Vec2[] outline)
     {
@@ -139,6 +144,7 @@ public static class TouchWords
     {
         var (x, y) = size / 2;
         var cut = MathF.Min(x, y) * 0.4f;
-        return [(cut - x, -y), (x - cut, -y), (x, cut - y), (x, y - cut), (x - cut, y), (cut - x, y), (-x, y - cut), (-x, cut - y)];
+        return [(cut - x, -y), (x - cut, -y), (x, cut - y), (x, y - cut), (x - cut, y), (cut - x, y),
+            (-x, y - cut), (-x, cut - y)];
     }
 }

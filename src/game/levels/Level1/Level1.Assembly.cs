@@ -82,7 +82,8 @@ public sealed partial class Level1
         }
 
         PlaySound("SFX_Tips_Common_Complete");
-        ParticleUtil.PlayParticle("Particles/NonUI/LV1/LV1Explosion.template", layer, true, Vec3.Zero, 1, SortingLayers.Default, 100, true);
+        ParticleUtil.PlayParticle("Particles/NonUI/LV1/LV1Explosion.template", layer, true,
+            Vec3.Zero, 1, SortingLayers.Default, 100, true);
     }
 
     private void OnBurgerDone()
@@ -110,7 +111,8 @@ public sealed partial class Level1
     private void PlayFinalTips()
     {
         ReportGuide(ServeGuide, done: false);
-        finalTips = Tween.Sequence().Wait(1.5f).Call(() => _sequencerController.PlayTrack("QBounceTip")).Looped().WithId(FinalTipsId);
+        finalTips = Tween.Sequence().Wait(1.5f).Call(() => _sequencerController.PlayTrack("QBounceTip"))
+            .Looped().WithId(FinalTipsId);
     }
 
     private void StopFinalTips()

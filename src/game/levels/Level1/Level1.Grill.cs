@@ -113,7 +113,8 @@ public sealed partial class Level1
     private void Cook()
     {
         PlaySound("SFX_Cooking_LV001_MeatRoast");
-        GameStepCounting.ShowCounting(countDownPos.Position, CookingTime, _meatState == MeatState.FirstSide ? AskForFlip : OnCooked);
+        GameStepCounting.ShowCounting(
+            countDownPos.Position, CookingTime, _meatState == MeatState.FirstSide ? AskForFlip : OnCooked);
     }
 
     private void AskForFlip()

@@ -16,7 +16,9 @@ public sealed partial class Level1
 
     private InteractObject Brush => oilBrush.InteractObj;
 
-    /// <summary>Called by the track "PressAni": with 1 when the mince is flat, and again when the press has been lifted.</summary>
+    /// <summary>
+    /// Called by the track "PressAni": with 1 when the mince is flat, and again when the press has been lifted.
+    /// </summary>
     public void ResetMeatPress(int stage)
     {
         if (stage == 1)

@@ -15,7 +15,8 @@ internal static partial class Level1Scene
         slot.Sprite("Lemonade", at: (4.1f, 5.5f), order: -5);
         level.mainPlate = slot.Sprite("Kit_DinnerPlate", at: (0, 2.3f)).Node;
 
-        var burger = level.hamburgerBottom = slot.Handle("Burger", at: (0, 2.7f), size: default, key: "Burger", order: 10).Held(0.88f);
+        var burger = level.hamburgerBottom = slot.Handle("Burger", at: (0, 2.7f), size: default, key: "Burger", order: 10)
+            .Held(0.88f);
         burger.polygonCollider.Points = Polygon.Ellipse((0, 1.2f), (2.2f, 2.3f));
         burger.Node.Sprite("BunBottom");
         StackOn(burger.Node, height: 0.4f);
@@ -66,6 +67,7 @@ internal static partial class Level1Scene
         level.bgSkeleton.Node.Confetti(at: (0, 4));
         level.bgSkeleton.Node.Hearts(at: (0, 4));
         level._sequencerController.Add("FinalSound")
-            .Sound("SFX_Cooking_LV001_Eat").Wait(cat.DurationOf("aniEat")).Sound("SFX_Cooking_LV001_Mew").Sound("SFX_Tips_LV001_Surprise");
+            .Sound("SFX_Cooking_LV001_Eat").Wait(cat.DurationOf("aniEat")).Sound("SFX_Cooking_LV001_Mew")
+            .Sound("SFX_Tips_LV001_Surprise");
     }
 }

@@ -22,7 +22,8 @@ internal static partial class Level1Scene
         level.heartPos.Add(stage.Child("Heart", at: (2.4f, -0.8f)));
 
         level.meatSkeleton = level.meatPressed.Skeleton("Flip", FlippingPatty()).Hidden();
-        level.smokeSkeleton = [.. new[] { -1f, 0.1f, 1.1f }.Select(x => level.meatPressed.Skeleton("Smoke", Smoke(x), at: (x, 0.5f), order: 3, play: "aniIdle").Hidden())];
+        level.smokeSkeleton = [.. new[] { -1f, 0.1f, 1.1f }.Select(x =>
+            level.meatPressed.Skeleton("Smoke", Smoke(x), at: (x, 0.5f), order: 3, play: "aniIdle").Hidden())];
     }
 
     private static Rig FlippingPatty() => new Rig().Part("Patty")

@@ -25,9 +25,11 @@ internal static partial class Level1Scene
         level.oilBowl = stage.Sprite("OilBowl", at: (2.3f, -2.6f)).Node;
         var brush = stage.Draggable("OilBrush", at: (2.4f, -2.5f));
         level.oilBrush = brush.Paints();
-        (level.blackPepperBottle, level.blackPepperContainer) = Seasoning(level, stage, "PepperMill", "PattyPepper", x: -1.5f, Color.Hex("#3E2A22"));
+        (level.blackPepperBottle, level.blackPepperContainer) =
+            Seasoning(level, stage, "PepperMill", "PattyPepper", x: -1.5f, Color.Hex("#3E2A22"));
         (level.saltBottle, level.saltContainer) = Seasoning(level, stage, "SaltShaker", "PattySalt", x: 1.5f, Color.White);
-        level.deductHeartContainer = stage.DropZone("Overseasoned", PattySpot, (3, 1.6f), accepts: "PepperMill SaltShaker").Scolding();
+        level.deductHeartContainer = stage.DropZone("Overseasoned", PattySpot, (3, 1.6f), accepts: "PepperMill SaltShaker")
+            .Scolding();
 
         Node pepper = level.blackPepperBottle.Node, salt = level.saltBottle.Node, press = level.meatPress.Node;
         level.lv1NeedMoveOutObjs = [cloth, rack, press, level.oilBowl, brush.Node, pepper, salt];
@@ -63,18 +65,22 @@ internal static partial class Level1Scene
         pool.Node.Tracks(AutoplayType.WhenEnabled).Add("Settle").Show(shine);
     }
 
-    private static (PlayAnimationOnceOnBind, InteractContainer) Seasoning(Level1 level, Node stage, string name, string specks, float x, Color color)
+    private static (PlayAnimationOnceOnBind, InteractContainer) Seasoning(
+        Level1 level, Node stage, string name, string specks, float x, Color color)
     {
         var rig = new Rig().Part(name);
         var shake = rig.Animation("aniShake", 1.3f)
             .Turn(name, (0.25f, 135), (1.05f, 135), (1.3f, 0))
-            .Move(name, (0.25f, 0, 0), (0.38f, -0.25f, -0.3f), (0.5f, 0, 0), (0.63f, -0.25f, -0.3f), (0.75f, 0, 0), (0.88f, -0.25f, -0.3f), (1.05f, 0, 0));
+            .Move(name, (0.25f, 0, 0), (0.38f, -0.25f, -0.3f), (0.5f, 0, 0), (0.63f, -0.25f, -0.3f),
+                (0.75f, 0, 0), (0.88f, -0.25f, -0.3f), (1.05f, 0, 0));
         var bottle = stage.Handle(name, at: (x, -6.8f), size: (1.7f, 3.1f), key: name);
         var skeleton = bottle.Node.Skeleton("Look", shake);
         var grains = bottle.Node.Emitter("Grains", (-1.2f, -1.2f), 0, Fx.Sprinkle.Colored(color).Lasting(0.75f)).Stopped();
         var onPatty = level.meatHidePanel.Sprite(specks, order: 2).Faded(0);
-        var container = stage.DropZone($"For{name}", PattySpot, (5, 3), accepts: name, order: 30).Landing((1.2f, 2.7f)).Scolding();
+        var container = stage.DropZone($"For{name}", PattySpot, (5, 3), accepts: name, order: 30)
+            .Landing((1.2f, 2.7f)).Scolding();
         container.Bind += _ => Tween.Sequence().Wait(0.25f).Call(grains.Play).Append(onPatty.FadeTo(1, 1));
-        return (bottle.PlaysOnBind(skeleton, "aniShake", "SFX_Cooking_Common_SprinkleSeasoning", "SFX_Cooking_Common_SprinkleSeasoning_Stop"), container);
+        return (bottle.PlaysOnBind(skeleton, "aniShake", "SFX_Cooking_Common_SprinkleSeasoning",
+            "SFX_Cooking_Common_SprinkleSeasoning_Stop"), container);
     }
 }

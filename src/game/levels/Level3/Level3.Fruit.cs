@@ -157,7 +157,8 @@ public sealed partial class Level3
         sliced.InitSaveData();
         Bounce(sliced.Node);
         Vibrate(1);
-        fingerTips[PlateHint].defEndPos.Position = fruitContainerList.First(place => place.ContainsKey(sliced.Key)).AdsorbTrans.Position;
+        fingerTips[PlateHint].defEndPos.Position =
+            fruitContainerList.First(place => place.ContainsKey(sliced.Key)).AdsorbTrans.Position;
         StartHint(PlateHint);
     }
 

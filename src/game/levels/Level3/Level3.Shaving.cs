@@ -24,7 +24,8 @@ public sealed partial class Level3
     public Skeleton iceMachineSkeletonFront = null!, iceMachineSkeletonBack = null!;
 
     public Skeleton snowMilkSkeletonAnimation = null!;
-    public InteractContainer fruitContainer = null!, iceBowlContainer = null!, snowContainer = null!, pourSnowMilkContainer = null!;
+    public InteractContainer fruitContainer = null!, iceBowlContainer = null!, snowContainer = null!,
+        pourSnowMilkContainer = null!;
     public SpriteRenderer iceSpriteRenderer = null!;
     public DynamicTextureHolder iceDynamicTextureHolder = null!, snowDynamicTextureHolder = null!;
     public Node snowBowl = null!, pointFront = null!, pointHeart1 = null!, pointHeart2 = null!;
@@ -95,7 +96,8 @@ public sealed partial class Level3
         if (fruit < 1)
             iceSpriteRenderer.Color = Global.TransparentColor;
         else
-            (iceDynamicTextureHolder.spriteName, snowDynamicTextureHolder.spriteName) = ($"LV3_BowlSnow{fruit:D3}", $"LV3_Snow{fruit:D3}");
+            (iceDynamicTextureHolder.spriteName, snowDynamicTextureHolder.spriteName) =
+                ($"LV3_BowlSnow{fruit:D3}", $"LV3_Snow{fruit:D3}");
     }
 
     private void OnMachineTapped()

@@ -5,7 +5,8 @@ namespace Game.Levels;
 /// <summary>Fruit shaved ice: cut the fruit, freeze it, and shave it into the two bowls that the cat orders.</summary>
 public sealed partial class Level3 : LevelBase
 {
-    public const int stage1_start = 1, stage1_finish = 2, stage2_start = 3, stage2_finish = 4, stage3_start = 5, stage3_finish = 6;
+    public const int stage1_start = 1, stage1_finish = 2, stage2_start = 3, stage2_finish = 4,
+        stage3_start = 5, stage3_finish = 6;
 
     private const float BouncePower = 1.1f, BounceTime = 0.2f;
     private const int TopOrder = 10000;
@@ -42,7 +43,8 @@ public sealed partial class Level3 : LevelBase
     private static void Bounce(Node thing) => thing.QBounce(BouncePower, BounceTime);
 
     private static void Sparkle(Node at) =>
-        ParticleUtil.PlayParticle("Particles/NonUI/Complete02.template", Instance.CurrentStage, false, at.Position, sortingOrder: TopOrder);
+        ParticleUtil.PlayParticle("Particles/NonUI/Complete02.template", Instance.CurrentStage,
+            false, at.Position, sortingOrder: TopOrder);
 
     private static IEnumerator Until(BindableProperty<int> state, int value)
     {

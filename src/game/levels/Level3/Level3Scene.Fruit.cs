@@ -29,7 +29,8 @@ internal static partial class Level3Scene
         level.fruitContainerList = level.pieceContainers;
 
         level.garbageContainer = stage.Bin(at: (3.7f, -6.2f), accepts: Peel);
-        level.garbage = level.garbageContainer.Node.AsDraggable<InteractObject>(level.garbageContainer.collider.Outline, order: 0).TapOnly().Locked();
+        level.garbage = level.garbageContainer.Node.AsDraggable<InteractObject>(level.garbageContainer.collider.Outline, order: 0)
+            .TapOnly().Locked();
         CuttingHints(level, stage, board);
     }
 
@@ -39,7 +40,8 @@ internal static partial class Level3Scene
     private static (InteractObject, CutStep) ThickSkinned(Node stage, int fruit, float x)
     {
         var whole = stage.Draggable(Fruits[fruit].Name, at: (x, FruitRow), Whole);
-        return (whole, whole.CutsAtOnce($"{Fruits[fruit].Name}Bare", Whole, Fruits[fruit].Flesh).With(step => step.isShowHeart = false));
+        return (whole, whole.CutsAtOnce($"{Fruits[fruit].Name}Bare", Whole, Fruits[fruit].Flesh)
+            .With(step => step.isShowHeart = false));
     }
 
     /// <summary>A punnet which, on the board, becomes three berries to tap.</summary>

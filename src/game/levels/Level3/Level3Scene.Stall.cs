@@ -32,7 +32,8 @@ internal static partial class Level3Scene
         level.fingerTips.Add(stage.TapHint(level.iceMachine, guideID: 6));
         level.fingerTips.Add(stage.DragHint(from: level.snowMilk, to: level.pointSnowPlate2, guideID: 7));
         level.fingerTips.Add(stage.DragHint(from: level.pointSnowPlate2, to: level.foodContainer, guideID: 8));
-        stage.TapHint(level.iceMachine).Prompting(() => level.stage3state.Value == Level3.stage3_ice_machine_fruit_put, Hesitation);
+        stage.TapHint(level.iceMachine)
+            .Prompting(() => level.stage3state.Value == Level3.stage3_ice_machine_fruit_put, Hesitation);
         stage.DragHint(level.iceBowl, level.pointSnowPlate2).Prompting(() => level.iceBowl.Interactable, Hesitation);
     }
 
@@ -41,9 +42,11 @@ internal static partial class Level3Scene
 
     private static void Customer(Level3 level, Node stage)
     {
-        var cat = level.catSkeletonAnimation = stage.CatAtCounter(Coat.Mochi, (8.5f, StallEdge), PlaceWords.CounterOrder, scale: 0.92f);
+        var cat = level.catSkeletonAnimation =
+            stage.CatAtCounter(Coat.Mochi, (8.5f, StallEdge), PlaceWords.CounterOrder, scale: 0.92f);
         (level.cat, level.pointCat) = (cat.Node, stage.Child("CatPlace", at: (2, cat.Node.LocalXY.Y)));
-        (level.pointHand1, level.pointHand2) = (cat.Follower("LeftPaw").Child("Hold", (0, 0.7f)), cat.Follower("RightPaw").Child("Hold", (0, 0.7f)));
+        (level.pointHand1, level.pointHand2) =
+            (cat.Follower("LeftPaw").Child("Hold", (0, 0.7f)), cat.Follower("RightPaw").Child("Hold", (0, 0.7f)));
         level.servedSpots = [stage.Child("Served", at: (4.2f, 2)), stage.Child("Served", at: (0, 2))];
         level.foodContainer = stage.DropZone("Customer", at: (2, 4.3f), (6, 5));
 
@@ -61,7 +64,8 @@ internal static partial class Level3Scene
 
     private static void Machine(Level3 level, Node machine)
     {
-        level.iceMachine = machine.Handle("Body", at: (0, 0.6f), size: (3.8f, 4.6f), order: 2).TapOnly("SFX_Cooking_Common_StoveKnob").Held(1);
+        level.iceMachine = machine.Handle("Body", at: (0, 0.6f), size: (3.8f, 4.6f), order: 2)
+            .TapOnly("SFX_Cooking_Common_StoveKnob").Held(1);
         level.iceMachineSkeletonBack = machine.Skeleton("Shaver", Shaver(), order: 3);
         var lid = new Rig().Part("ShaverLid").Part("Crank", at: (0, 0.55f))
             .Animation("aniEnter", 0.4f).Stretch("Crank", (0.2f, -1, 1), (0.4f, 1, 1)).Bob("ShaverLid", (0, 0.03f), times: 4);
@@ -87,7 +91,8 @@ internal static partial class Level3Scene
             rig.Part(flake, at: (0.25f * i - 0.38f, -0.25f), sprite: "Flakes", hidden: true);
         foreach (var (i, fruit) in Fruits.Index())
             rig.Skin($"Surface{i + 1}", fruit.Flesh, ["Whirl", .. flakes]);
-        var running = rig.Animation("aniEnter", 0.4f).Bob("Shaver", (0.025f, 0), times: 4).Show("Whirl").Stretch("Whirl", (0.2f, -1, 1), (0.4f, 1, 1));
+        var running = rig.Animation("aniEnter", 0.4f).Bob("Shaver", (0.025f, 0), times: 4)
+            .Show("Whirl").Stretch("Whirl", (0.2f, -1, 1), (0.4f, 1, 1));
         foreach (var (i, flake) in flakes.Index())
             running.Show(flake).Drift(flake, (0, -0.9f), phase: i * 0.3f);
         return rig;
@@ -95,17 +100,20 @@ internal static partial class Level3Scene
 
     private static void Tray(Level3 level, Node stage)
     {
-        (level.pointSnowPlate1, level.pointSnowPlate2) = (stage.Child("Waiting", at: (9, -1.6f)), stage.Child("Filling", at: (1.3f, -1.6f)));
+        (level.pointSnowPlate1, level.pointSnowPlate2) =
+            (stage.Child("Waiting", at: (9, -1.6f)), stage.Child("Filling", at: (1.3f, -1.6f)));
         level.snowPlate = stage.Handle("Tray", at: (9, -1.6f), size: (4.2f, 4), order: 10).Held(1);
         level.snowPlate.Node.Sprite("Kit_WoodenTray", at: (0, -1.2f), order: -1).Node.Scale = (0.66f, 0.42f, 1);
         level.snowBowl = ServingBowl(level.snowPlate.Node, at: (0, -0.1f));
-        level.snowDynamicTextureHolder = level.snowBowl.FindDeep($"{Snow}")!.Require<ZRLibraryEngineDynamicTexture.DynamicTextureHolder>();
+        level.snowDynamicTextureHolder = level.snowBowl.FindDeep($"{Snow}")!
+            .Require<ZRLibraryEngineDynamicTexture.DynamicTextureHolder>();
         level.snowContainer = stage.DropZone("OverBowl", at: (1.3f, -1), (4.4f, 5));
         level.pourSnowMilkContainer = stage.DropZone("Pouring", at: (1.3f, -0.3f), (1, 1));
         (level.pointParticlePlate, level.pointHeart2) = (level.pointSnowPlate2, stage.Child("Heart", at: (1.3f, 0.8f)));
 
         level.snowMilk = stage.Draggable("MilkBottle", at: (4.4f, -1.5f));
-        var pouring = PourWords.Pouring("MilkBottle", Color.Hex("#FFF6E4"), seconds: 1.3f).Alias("aniStart", of: PourWords.Animation);
+        var pouring = PourWords.Pouring("MilkBottle", Color.Hex("#FFF6E4"), seconds: 1.3f)
+            .Alias("aniStart", of: PourWords.Animation);
         level.snowMilkSkeletonAnimation = level.snowMilk.Node.Skeleton("Pouring", pouring).Hidden();
         level.snowMilk.stateObjs = [level.snowMilk.Look().Node, level.snowMilkSkeletonAnimation.Node];
     }
@@ -132,15 +140,18 @@ internal static partial class Level3Scene
     {
         var tubs = stage.Child("Tubs").Hidden();
         foreach (var (i, (name, _)) in Fruits.Index())
-            Supply("FrostyTub", $"{name}Slices", $"{name}Slice", $"{Level3.FruitPrefix}{i + 1}", at: (2.6f * i - 3.9f, -5.2f), scale: 0.8f);
+            Supply("FrostyTub", $"{name}Slices", $"{name}Slice", $"{Level3.FruitPrefix}{i + 1}",
+                at: (2.6f * i - 3.9f, -5.2f), scale: 0.8f);
         foreach (var (i, topping) in Toppings.Index())
-            Supply("Ramekin", $"{topping}Heap", $"{topping}Heap", $"{Level3.ToppingPrefix}{topping}", at: (2.1f * i - 4.2f, -7.8f), scale: 1);
+            Supply("Ramekin", $"{topping}Heap", $"{topping}Heap", $"{Level3.ToppingPrefix}{topping}",
+                at: (2.1f * i - 4.2f, -7.8f), scale: 1);
         return tubs;
 
         void Supply(string tub, string heap, string piece, string key, Vec2 at, float scale)
         {
             tubs.Sprite(tub, at - (0, 0.25f));
-            level.touchToCreateNewList.Add(tubs.Draggable(heap, at, key, scale: scale, name: key).States(piece).With(it => it.goBack = false));
+            level.touchToCreateNewList.Add(tubs.Draggable(heap, at, key, scale: scale, name: key)
+                .States(piece).With(it => it.goBack = false));
         }
     }
 }

@@ -9,7 +9,8 @@ internal static partial class Level3Scene
     /// <summary>In the order of their numbers, from 1.</summary>
     private static readonly (string Name, Color Flesh)[] Fruits =
     [
-        ("Banana", Color.Hex("#FFE58F")), ("Berry", Color.Hex("#FF8FA3")), ("Orange", Color.Hex("#FFB04A")), ("Pitaya", Color.Hex("#DE6BC4")),
+        ("Banana", Color.Hex("#FFE58F")), ("Berry", Color.Hex("#FF8FA3")), ("Orange", Color.Hex("#FFB04A")),
+        ("Pitaya", Color.Hex("#DE6BC4")),
     ];
 
     [Scene("Level3")]
@@ -28,19 +29,23 @@ internal static partial class Level3Scene
         stage.Counter(Edge, wall: "Bamboo", top: "Place_Tablecloth");
         stage.Sprite("Palm", at: (-4.2f, Edge - 0.3f), order: AtEdge);
         var window = stage.Child("Window", at: (-3, 4.4f));
-        level.windowBackgroundList = [.. new[] { "ViewDay", "ViewDusk", "ViewNight" }.Select((view, i) => window.Sprite(view, order: OnWall + i).Faded(i == 0 ? 1 : 0).Node)];
+        level.windowBackgroundList = [.. new[] { "ViewDay", "ViewDusk", "ViewNight" }.Select((view, i) =>
+            window.Sprite(view, order: OnWall + i).Faded(i == 0 ? 1 : 0).Node)];
         window.Sprite("WindowFrame", order: OnWall + 3);
         var (dusk, night) = (level.windowBackgroundList[1], level.windowBackgroundList[2]);
         level.stage2SequencerController = stage.Tracks();
-        level.stage2SequencerController.Add("Night").Fade(dusk, 1, 0.5f).Fade(night, 1, 0.5f).Wait(0.5f).Fade(dusk, 0, 0).Fade(night, 0, 0.6f);
+        level.stage2SequencerController.Add("Night").Fade(dusk, 1, 0.5f).Fade(night, 1, 0.5f)
+            .Wait(0.5f).Fade(dusk, 0, 0).Fade(night, 0, 0.6f);
 
-        var fridge = level.refrigerator = stage.Handle("Fridge", at: (2.3f, 1.7f), size: (5.2f, 9.6f), order: 0).TapOnly().Held(1);
+        var fridge = level.refrigerator = stage.Handle("Fridge", at: (2.3f, 1.7f), size: (5.2f, 9.6f), order: 0)
+            .TapOnly().Held(1);
         fridge.QConfig.ScaleRatio = (1.03f, 0.97f);
         var sides = fridge.Node.Child("Sides");
         level.refrigeratorSpriteRenderer = sides.Sprite("FridgeShut");
         var inside = sides.Sprite("FridgeOpen").Hidden().Node;
         inside.Steam(at: (0, 0.4f), width: 3.4f);
-        level.refrigeratorContainer = inside.DropZone("Shelf", at: (0, 1.6f), (4.4f, 4.4f), accepts: "Plate", order: 5).Landing((-0.1f, -0.1f), scale: 0.58f);
+        level.refrigeratorContainer = inside.DropZone("Shelf", at: (0, 1.6f), (4.4f, 4.4f), accepts: "Plate", order: 5)
+            .Landing((-0.1f, -0.1f), scale: 0.58f);
         (level.refrigeratorMat, level.refrigeratorMat2) = (new Material("Plain"), new Material("Plain"));
         level.refrigeratorMat2.TintTo(Color.Hex("#FFF0B8"), 0.6f).Yoyo().For(stage);
         level.pointHeartRefrigerator = stage.Child("Heart", at: (2.3f, 3.5f));
@@ -55,11 +60,14 @@ internal static partial class Level3Scene
 
         level.clockAnimation = stage.Skeleton("Clock", AlarmClock(), at: (-9, -5.4f), order: 30);
         (level.clockTrans, level.pointClockTrans) = (level.clockAnimation.Node, stage.Child("ClockPlace", at: (-0.8f, -5.4f)));
-        stage.TapHint(fridge).Prompting(() => level.stage2state.Value is Level3.stage2_plate_close or Level3.stage2_refrigerator_put, Hesitation);
-        stage.DragHint(plate, level.refrigeratorContainer).Prompting(() => level.stage2state.Value == Level3.stage2_refrigerator_open, Hesitation);
+        stage.TapHint(fridge)
+            .Prompting(() => level.stage2state.Value is Level3.stage2_plate_close or Level3.stage2_refrigerator_put, Hesitation);
+        stage.DragHint(plate, level.refrigeratorContainer)
+            .Prompting(() => level.stage2state.Value == Level3.stage2_refrigerator_open, Hesitation);
     }
 
-    private static Rig AlarmClock() => new Rig().Part("AlarmClock").Part("HourHand", on: "AlarmClock", turn: 60).Part("MinuteHand", on: "AlarmClock")
+    private static Rig AlarmClock() =>
+        new Rig().Part("AlarmClock").Part("HourHand", on: "AlarmClock", turn: 60).Part("MinuteHand", on: "AlarmClock")
         .Animation("aniRotate", 2).Spin("MinuteHand", -6).Spin("HourHand", -1)
         .Animation("aniLeave", 0.3f).Sway("AlarmClock", 9, times: 2).Hop("AlarmClock", 0.25f);
 }

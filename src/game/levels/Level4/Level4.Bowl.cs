@@ -110,7 +110,8 @@ public sealed partial class Level4
     {
         InteractUtil.Vibrate(this, 1, time: 0.5f, interval: 0.1f);
         PlaySound("SFX_Cooking_LV004_ServeRice");
-        ParticleUtil.PlayParticle("Particles/NonUI/LV1/LV1Explosion.template", currentStage, false, rice003.Position, sortingOrder: EffectOrder);
+        ParticleUtil.PlayParticle("Particles/NonUI/LV1/LV1Explosion.template", currentStage,
+            false, rice003.Position, sortingOrder: EffectOrder);
         rice003.Active = true;
         InteractUtil.InterruptEvent(spoon, executeEnd: true, executeUp: true);
         spoon.Interactable = false;
@@ -144,7 +145,8 @@ public sealed partial class Level4
         SetStageState(2);
         LevelComplete();
         BlockInteract(true);
-        ParticleUtil.PlayParticle("Particles/NonUI/Complete03.template", salmonContainer.Node, true, Vec3.Zero, sortingOrder: EffectOrder);
+        ParticleUtil.PlayParticle("Particles/NonUI/Complete03.template", salmonContainer.Node,
+            true, Vec3.Zero, sortingOrder: EffectOrder);
         Delay(2, () => DoFade(fadeColor003, SetTable, Present));
     }
 

@@ -117,7 +117,8 @@ public sealed partial class Level4
         salmonObj.Interactable = false;
         salmonBowl.Active = salmonObj.Node.Active = true;
         PlaySound("SFX_Tips_LV001_Surprise");
-        ParticleUtil.PlayParticle("Particles/NonUI/LV5/LV5SausageStuffer.template", currentStage, false, salmonBowl.Position, sortingOrder: 50);
+        ParticleUtil.PlayParticle("Particles/NonUI/LV5/LV5SausageStuffer.template", currentStage,
+            false, salmonBowl.Position, sortingOrder: 50);
         ParticleUtil.PlayParticle("Particles/NonUI/LV4/LV4Heart.template", currentStage, true, (0, 3.5f));
         Stage2End();
     }

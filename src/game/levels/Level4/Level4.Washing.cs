@@ -84,7 +84,8 @@ public sealed partial class Level4
 
     private void OnBinned(InteractObject scrap)
     {
-        ParticleUtil.PlayParticle("Particles/NonUI/Discard01.template", trashCan.Node, true, Vec3.Zero, sortingOrder: scrap.Order + 1);
+        ParticleUtil.PlayParticle("Particles/NonUI/Discard01.template", trashCan.Node, true,
+            Vec3.Zero, sortingOrder: scrap.Order + 1);
         scrap.UnBindContainer();
         scrap.Node.Active = false;
         tissueUsedCount--;

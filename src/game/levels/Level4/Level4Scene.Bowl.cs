@@ -25,7 +25,8 @@ internal static partial class Level4Scene
 
         foreach (var x in new[] { -2.6f, 2.6f })
         {
-            level.plateRenderers.Add(stage.Sprite("Place_RoundMat", at: (x, -7.6f), order: UnderThings, scale: 0.6f).Tinted(Rattan).Faded());
+            level.plateRenderers.Add(stage.Sprite("Place_RoundMat", at: (x, -7.6f), order: UnderThings, scale: 0.6f)
+                .Tinted(Rattan).Faded());
             level.plateTrans.Add(stage.Child("PlatePlace", at: (x, -7.5f)));
         }
 

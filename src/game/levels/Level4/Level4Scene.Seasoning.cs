@@ -24,8 +24,10 @@ internal static partial class Level4Scene
         stage.Sprite("Kit_WoodenTray", at: (0, -7.6f), order: UnderThings).Node.Scale = (1.4f, 0.7f, 1);
         var (soy, vinegar) = (Color.Hex("#6B3620"), Color.Hex("#F5DC8C"));
         level.sauceBottle = Pours(level, stage.Bottle((-2.9f, -6.6f), Level4.SauceKey, soy, "SoyBottle"), x: -0.6f, soy);
-        level.cookingWineBottle = Pours(level, stage.Bottle((0, -6.6f), Level4.VinegarKey, vinegar, "VinegarBottle"), x: 0.6f, vinegar);
-        level.sesameBottle = Pours(level, stage.Shaker("SesameJar", (2.9f, -6.9f), Level4.SesameKey, Color.Hex("#FFF3DC")), x: 0, Color.White);
+        level.cookingWineBottle =
+            Pours(level, stage.Bottle((0, -6.6f), Level4.VinegarKey, vinegar, "VinegarBottle"), x: 0.6f, vinegar);
+        level.sesameBottle =
+            Pours(level, stage.Shaker("SesameJar", (2.9f, -6.9f), Level4.SesameKey, Color.Hex("#FFF3DC")), x: 0, Color.White);
         level.containers[^1].sequencer = level.containers[^1].Node.Tracks();
         level.containers[^1].sequencer.Add("Show").Wait(0.4f).Show(level.sesame).FadeIn(level.sesame, 0.9f);
         stage.TapHint(level.catEventObj).Prompting(() => level.progressUI.Active, after: 0.6f);
@@ -50,7 +52,8 @@ internal static partial class Level4Scene
         level.salmonObj = bowl.Draggable("SalmonSeasoned", key: "Salmon", order: 5).Hidden();
         bowl.Sprite("MixingBowlFront", order: 10);
 
-        var rig = new Rig().Part("MixingBowl", hidden: true).Part("SalmonRaw", hidden: true).Part("SoyPool", on: "SalmonRaw", hidden: true)
+        var rig = new Rig().Part("MixingBowl", hidden: true).Part("SalmonRaw", hidden: true)
+            .Part("SoyPool", on: "SalmonRaw", hidden: true)
             .Part("SalmonSeasoned", on: "SalmonRaw", hidden: true).Part("MixingBowlFront", hidden: true, front: true)
             .Animation("aniPlay", StirTime).Show("MixingBowl").Show("MixingBowlFront").Show("SalmonRaw").Show("SoyPool")
             .Fade("SalmonSeasoned", (StirTime, 1))
@@ -68,7 +71,8 @@ internal static partial class Level4Scene
 
     private static InteractObject Pours(Level4 level, PlayAnimationOnceOnBind bottle, float x, Color color)
     {
-        var place = level.stage2.DropZone($"For {bottle.Obj.Key}", MixingSpot, (5, 3.2f), bottle.Obj.Key!, order: 30).Landing((x, 0.2f));
+        var place = level.stage2.DropZone($"For {bottle.Obj.Key}", MixingSpot, (5, 3.2f), bottle.Obj.Key!, order: 30)
+            .Landing((x, 0.2f));
         place.Node.Emitter("Splash", (x, 0.2f), EffectWords.Above, Fx.Splash.Colored(color) with { Delay = 0.45f }).Hidden();
         level.containers.Add(place);
         return bottle.Obj.Locked();

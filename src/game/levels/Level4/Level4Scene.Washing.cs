@@ -41,15 +41,18 @@ internal static partial class Level4Scene
 
     // Each place has a holder of its own, in which it travels to the last stage with its plate.
     private static InteractContainer RackPlace(Node stage, Vec2 at, int order) =>
-        stage.Child("RackPlace", at).DropZone("Place", default, (3.6f, 2.2f), accepts: string.Join(' ', Fruits), order).Bouncy().Scolding();
+        stage.Child("RackPlace", at).DropZone("Place", default, (3.6f, 2.2f), accepts: string.Join(' ', Fruits), order)
+            .Bouncy().Scolding();
 
     private static void WashingPrompts(Level4 level, Node stage, params WashStep[] plates)
     {
         const float Hesitation = 2.5f;
         var (sink, plug, drain) = (level.sink, level.sink.stopper!, level.plugContainer);
         stage.DragHint(plug, drain).Prompting(() => Soaking() && !drain.IsDone, Hesitation);
-        stage.TapHint(sink.sinkSwitch).Prompting(() => Soaking() ? drain.IsDone && !sink.IsFull : Racked() && sink.IsRunning, Hesitation);
-        stage.DragHint(drain, stage.Child("Rim", plug.Node.XY)).Prompting(() => Racked() && sink is { IsFull: true, IsRunning: false }, Hesitation);
+        stage.TapHint(sink.sinkSwitch)
+            .Prompting(() => Soaking() ? drain.IsDone && !sink.IsFull : Racked() && sink.IsRunning, Hesitation);
+        stage.DragHint(drain, stage.Child("Rim", plug.Node.XY))
+            .Prompting(() => Racked() && sink is { IsFull: true, IsRunning: false }, Hesitation);
 
         bool Soaking() => plates.All(plate => plate.interactObj.Container is not null) && plates.Any(plate => !plate.IsClean);
         bool Racked() => level.plateContainers.TrueForAll(place => place.IsDone);

@@ -11,7 +11,8 @@ internal static partial class Level4Scene
     {
         var level = root.Level<Level4>();
         level.sequencer = level.Node.Tracks();
-        (level.fadeColor001, level.fadeColor, level.fadeColor003) = (Color.Hex("#CFE8F5"), Color.Hex("#FFE3CC"), Color.Hex("#FFF8EA"));
+        (level.fadeColor001, level.fadeColor, level.fadeColor003) =
+            (Color.Hex("#CFE8F5"), Color.Hex("#FFE3CC"), Color.Hex("#FFF8EA"));
         Washing(level, level.stage1 = level.Stage("Washing"));
         Seasoning(level, level.stage2 = level.Stage("Seasoning").Hidden());
         Bowl(level, level.stage3 = level.Stage("Bowl").Hidden());

@@ -105,7 +105,8 @@ public sealed partial class Level5
     private void AskForTurning()
     {
         foreach (var sausage in hotDogsTrans)
-            (sausage.Children[Raw].Active, sausage.Children[FirstSide].Active, sausage.Find("Skeleton")!.Active) = (false, false, true);
+            (sausage.Children[Raw].Active, sausage.Children[FirstSide].Active, sausage.Find("Skeleton")!.Active) =
+                (false, false, true);
         WatchSausages();
     }
 

@@ -20,7 +20,8 @@ public sealed partial class Level5
 
     private void WireKetchup()
     {
-        stage4HotDogs.ForEach(hotDog => hotDog.Bind += _ => AllowKetchup(hotDog.Node.GetBelow<CanvasPainter>(includeHidden: true)!));
+        stage4HotDogs.ForEach(hotDog =>
+            hotDog.Bind += _ => AllowKetchup(hotDog.Node.GetBelow<CanvasPainter>(includeHidden: true)!));
         ketchupBottle.SetDragEvent(StartSqueezing, Squeeze, StopSqueezing);
         foreach (var decoy in wrongContainers)
         {
@@ -64,7 +65,8 @@ public sealed partial class Level5
         if (stage4HotDogs.Exists(hotDog => hotDog.TriggerCollider.Contains(ketchupBottle.BrushPoint.XY)))
             PlaySound("SFX_Cooking_LV002_Ketchup");
         _progress = (_progress + _painters.Sum(painter => painter.GetCurrentProgress())) * 0.5f;
-        _ketchupBottleSkeletonTrack?.Time = _ketchupBottleSkeletonTrack.Duration * Mathx.Clamp01(_progress - _totalPainterProgress);
+        _ketchupBottleSkeletonTrack?.Time =
+            _ketchupBottleSkeletonTrack.Duration * Mathx.Clamp01(_progress - _totalPainterProgress);
     }
 
     private void StopSqueezing()

@@ -28,7 +28,8 @@ public sealed partial class Level5
         cutStep.CutFinish += _ => SwitchStage();
 
         // The two drying hints take turns.
-        fingerTips[TissueHint].OnEndAction += () => (fingerTips[TissueHint].Node.Active, fingerTips[WipeHint].Node.Active) = (false, true);
+        fingerTips[TissueHint].OnEndAction += () =>
+            (fingerTips[TissueHint].Node.Active, fingerTips[WipeHint].Node.Active) = (false, true);
         fingerTips[WipeHint].OnEndAction += () => ShowDryingHint(true);
     }
 

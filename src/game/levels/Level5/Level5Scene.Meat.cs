@@ -9,7 +9,8 @@ internal static partial class Level5Scene
     {
         var sink = level.sinkController = stage.Sink(at: (0, 2.6f), accepts: "Dirty");
         (level.plug, level.plugContainer) = (sink.stopper!, sink.plugContainer!);
-        var board = stage.ChoppingBoard(at: (-2.2f, -2.4f), accepts: "Meat", knifeAt: (1.6f, -2.8f), scale: 0.8f).ScrapsTo(at: (3.9f, -4.1f));
+        var board = stage.ChoppingBoard(at: (-2.2f, -2.4f), accepts: "Meat", knifeAt: (1.6f, -2.8f), scale: 0.8f)
+            .ScrapsTo(at: (3.9f, -4.1f));
         level.choppingBoardContainer = board.container;
 
         var box = stage.Sprite("MeatBox", BoxSpot).Node;
@@ -18,7 +19,8 @@ internal static partial class Level5Scene
         var (wet, dry) = (stage.Draggable("Meat", key: "Meat", name: "WetMeat"), stage.Draggable("Meat", key: "Meat"));
         level.washStep = level.meatDirty.WashesInto(wet);
         level.dryStep = wet.DriesInto(dry);
-        level.cutStep = dry.Chops("MeatTrimmed", key: "Trimmed", Pork, taps: 2).Leaves("Gristle", key: "Scrap", selfCounting: true);
+        level.cutStep = dry.Chops("MeatTrimmed", key: "Trimmed", Pork, taps: 2)
+            .Leaves("Gristle", key: "Scrap", selfCounting: true);
         level.cutStep.cutPercent = 0.42f;
         level.cutStep.CutFinish += _ => box.MoveLocalBy((0, -5), 0.3f);
         level.meatCutoff = level.cutStep.CutFinishObj.States("MeatChunks");
@@ -31,9 +33,11 @@ internal static partial class Level5Scene
         Node left = stage.Child("Left", BoxSpot - (2, 0)), right = stage.Child("Right", BoxSpot + (2, 0));
         level.fingerTips.Add(stage.DragHint(from: left, to: right, guideID: 0).With(hint => hint.Node.Active = true));
         level.fingerTips.Add(stage.DragHint(from: stage.Child("Tissues", level.tissue.Node.XY), to: board, guideID: 1));
-        level.fingerTips.Add(stage.DragHint(from: board.Node.Child("Left", (-1.2f, 0)), to: board.Node.Child("Right", (1.2f, 0))));
+        level.fingerTips.Add(
+            stage.DragHint(from: board.Node.Child("Left", (-1.2f, 0)), to: board.Node.Child("Right", (1.2f, 0))));
         stage.DragHint(level.plugContainer, stage.Child("Rim", level.plug.Node.XY))
-            .Prompting(() => level is { MixComplete: true, tissueUsedCount: < 1 } && sink is { IsFull: true, IsRunning: false }, Hesitation);
+            .Prompting(() => level is { MixComplete: true, tissueUsedCount: < 1 }
+                && sink is { IsFull: true, IsRunning: false }, Hesitation);
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.MixComplete && sink.IsRunning, Hesitation);
         stage.TapHint(level.trashCan).Prompting(() => level is { MixComplete: true, tissueUsedCount: > 0 }, Hesitation);
     }
@@ -57,5 +61,6 @@ internal static partial class Level5Scene
     }
 
     private static (InteractObject, InteractContainer) Shaker(Node stage, string sprite, float x, Color grains) =>
-        (stage.Shaker(sprite, (x - 10, -7.2f), key: sprite, grains).Obj, stage.DropZone($"For {sprite}", BowlSpot, (4, 3), accepts: sprite, order: 30));
+        (stage.Shaker(sprite, (x - 10, -7.2f), key: sprite, grains).Obj,
+            stage.DropZone($"For {sprite}", BowlSpot, (4, 3), accepts: sprite, order: 30));
 }

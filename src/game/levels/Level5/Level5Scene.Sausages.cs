@@ -8,7 +8,8 @@ internal static partial class Level5Scene
     private static void Machine(Level5 level, Node stage)
     {
         var machine = stage.Child("Machine", at: (-1.9f, 2));
-        var rig = new Rig().Part("Sausage", at: (0.9f, -0.2f), hidden: true).Part("MeatBall", at: (-0.4f, 3), hidden: true).Part("Stuffer")
+        var rig = new Rig().Part("Sausage", at: (0.9f, -0.2f), hidden: true)
+            .Part("MeatBall", at: (-0.4f, 3), hidden: true).Part("Stuffer")
             .Part("Wheel", at: (-1.1f, -0.2f), on: "Stuffer")
             .Animation("aniStart", 2).Bob("Stuffer", (0.03f, 0.02f), times: 20).Spin("Wheel", -4)
             .Show("MeatBall", until: 1).Move("MeatBall", (1, 0, -1.5f)).Scale("MeatBall", (1, 0.5f))
@@ -21,7 +22,8 @@ internal static partial class Level5Scene
         level.emptyBowl = stage.Sprite("Kit_BlueBowl", bowl).Node;
         level.emptyBowl.Sprite("Place_Cloth", at: (0.2f, -0.9f), order: UnderThings, scale: 0.85f, angle: 3);
         level.emptyBowlFront = stage.Sprite("Kit_BlueBowlFront", bowl, order: 10).Node;
-        level.mixedMeats = [.. new[] { -0.85f, 0.85f }.Select(x => stage.Draggable("MeatBall", bowl + (x, 0.25f), key: "Portion", order: 5))];
+        level.mixedMeats =
+            [.. new[] { -0.85f, 0.85f }.Select(x => stage.Draggable("MeatBall", bowl + (x, 0.25f), key: "Portion", order: 5))];
 
         level.hotDogPlateUnCook2 = stage.Child("Plate", at: (2.5f, -1.6f));
         level.hotDogPlateUnCook2.Sprite("Kit_DinnerPlate", order: -2);
@@ -52,7 +54,8 @@ internal static partial class Level5Scene
         level.spatula = stage.Scoop("Kit_Spatula", at: (10.8f, -6.9f), reach: 1.2f, angle: -90);
         level.spatula.AddContactObj(level.hotDogsTrans);
         stage.TapHint(level.grillButton).Prompting(() => level.grillButton.Interactable, after: 1.5f);
-        stage.DragHint(level.spatula, grill).Prompting(() => !level.grillButton.Interactable && level.spatula.contactObjects.Count > 0, after: 4);
+        stage.DragHint(level.spatula, grill)
+            .Prompting(() => !level.grillButton.Interactable && level.spatula.contactObjects.Count > 0, after: 4);
     }
 
     private static Node Sausage(Node plate, Vec2 at)
@@ -62,7 +65,8 @@ internal static partial class Level5Scene
         sausage.Sprite("SausageUnderdone", order: 1).Faded();
         sausage.Sprite("SausageDone", order: 3).Faded();
         var rig = new Rig().Part("SausageUnderdone").Animation("aniStart", 0.55f)
-            .Hop("SausageUnderdone", 1.1f).Stretch("SausageUnderdone", (0.27f, 1, 0.3f), (0.55f, 1, 1)).Swap("SausageUnderdone", "SausageTurned", from: 0.27f);
+            .Hop("SausageUnderdone", 1.1f).Stretch("SausageUnderdone", (0.27f, 1, 0.3f), (0.55f, 1, 1))
+            .Swap("SausageUnderdone", "SausageTurned", from: 0.27f);
         sausage.Skeleton("Skeleton", rig, order: 2).Hidden();
         sausage.Steam(width: 2.4f).Hidden().Node.Name = "Smoke01";
         return sausage;

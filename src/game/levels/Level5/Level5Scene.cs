@@ -40,10 +40,12 @@ internal static partial class Level5Scene
         var curtain = level.Node.Sprite("Curtain", at: (0, 21), order: 3000);
         Lower(level.sequencerController.Add("Mask1"), curtain, covered => covered.Call(level, nameof(level.ChangeStep)));
         Lower(level.sequencerController.Add("Mask"), curtain, covered => covered.Hide(stall).Hide(level.stage4).Show(stage));
-        level.sequencerController.Add("Complete").Play(cat, "aniSurprise").Squash(dish, 0.08f, 0.8f).Show(party).Sound("SFX_Cooking_LV001_Mew");
+        level.sequencerController.Add("Complete").Play(cat, "aniSurprise").Squash(dish, 0.08f, 0.8f)
+            .Show(party).Sound("SFX_Cooking_LV001_Mew");
         level.sequencerController.Add("catyoyo").Play(cat, "aniHappy", loop: true);
     }
 
     private static void Lower(TrackBuilder track, SpriteRenderer curtain, Func<TrackBuilder, TrackBuilder> behind) =>
-        behind(track.Sound("SFX_Cooking_LV005_Curtain").MoveY(curtain, 0, 0.6f)).Wait(0.25f).MoveY(curtain, 21, 0.6f, Ease.InQuad);
+        behind(track.Sound("SFX_Cooking_LV005_Curtain").MoveY(curtain, 0, 0.6f)).Wait(0.25f)
+            .MoveY(curtain, 21, 0.6f, Ease.InQuad);
 }
