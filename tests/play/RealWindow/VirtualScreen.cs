@@ -11,7 +11,10 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen(bool hasOpenGl = true)
     {
         string[] words =
-            ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x1024x24", hasOpenGl ? "+extension" : "-extension", "GLX"];
+        [
+            "-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x1024x24",
+            hasOpenGl ? "+extension" : "-extension", "GLX"
+        ];
         _server =
             Process.Start(new ProcessStartInfo("Xvfb", words) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = $":{_server.StandardOutput.ReadLine()}";
