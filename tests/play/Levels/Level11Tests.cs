@@ -16,7 +16,7 @@ public sealed class Level11Tests : LevelTests<Level11>
         InteractObject[] chopped = [level.smashedGarlic, level.peeledOnion.Node.Require<CutStep>().CutFinishObj];
         foreach (var (heap, plate) in chopped.Zip(level.plateContainerList2))
         {
-            (heap.Node.Active, heap.Position) = (true, plate.Position);
+            (heap.Node.Active, heap.Position) = (true, plate.Node.Position);
             heap.CastContainer();
         }
 
