@@ -34,6 +34,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(Handle);
     }
 
+    /// <summary>How long a texture stays on the GPU after it was last drawn.</summary>
+    public static TimeSpan UnusedTextureLife { get; } = TimeSpan.FromSeconds(5);
+
     public bool IsClosed { get; private set; }
     public bool IsMinimised { get; private set; }
 

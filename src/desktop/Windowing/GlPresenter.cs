@@ -10,8 +10,8 @@ internal sealed unsafe class GlPresenter : Presenter
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
-    // Left to itself Skia keeps the textures of every page that was ever shown, up to 256 MB of them.
-    private const int UnusedTextureLifeMs = 5000;
+    // Left to itself Skia keeps up to 256 MB of the textures of pages that are long gone.
+    private const long TextureBytes = 96 << 20;
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext? _gpu;
@@ -23,6 +23,7 @@ internal sealed unsafe class GlPresenter : Presenter
         _context = Window is null ? null : SDL_GL_CreateContext(Window);
         if (_context is not null && GRGlInterface.Create(FindFunction) is { } functions)
             _gpu = GRContext.CreateGl(functions);
+        _gpu?.SetResourceCacheLimit(TextureBytes);
     }
 
     /// <summary>None when this machine has no usable OpenGL.</summary>
@@ -57,7 +58,7 @@ internal sealed unsafe class GlPresenter : Presenter
     {
         _gpu!.Flush();
         SDL_GL_SwapWindow(Window);
-        _gpu.PurgeUnusedResources(UnusedTextureLifeMs);
+        _gpu.PurgeUnusedResources((long)GameWindow.UnusedTextureLife.TotalMilliseconds);
     }
 
     public override void Dispose()

@@ -32,11 +32,11 @@ internal sealed class BenchVerb : IVerb
         PrintWorst("level_load_ms", level => level.LoadMs);
         Print("bare_frame_ms", Percentile(levels.Select(level => level.BareMs), 0.5));
 
-        var settled = SettledMegabytes();
+        var settled = SettledMegabytes(window);
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
         meter.FramesPerPicture = SecondPassFramesPerPicture;
         numbers.ForEach(number => Measure(session, meter, number));
-        Print("growth_mb", SettledMegabytes() - settled);
+        Print("growth_mb", SettledMegabytes(window) - settled);
         return true;
 
         // Each level has a yardstick of its own, since whatever else the machine is doing changes over the minutes.
@@ -72,8 +72,11 @@ internal sealed class BenchVerb : IVerb
         return sorted[(int)((sorted.Count - 1) * share)];
     }
 
-    private static double SettledMegabytes()
+    private static double SettledMegabytes(GameWindow window)
     {
+        // The bench outruns the clock by which textures expire.
+        Thread.Sleep(GameWindow.UnusedTextureLife);
+        window.Present(FrameRenderer.Draw);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
