@@ -19,8 +19,7 @@ public enum WebResult
 /// <summary>One request to an http, https or file address. It finishes on its own, without the frame loop.</summary>
 public sealed class WebRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable, IDisposable
 {
-    private static readonly Lazy<HttpClient> Client =
-        new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+    private static readonly ConcurrentDictionary<int, HttpClient> ClientsByRedirectLimit = new();
 
     internal static readonly ConcurrentDictionary<WebRequest, bool> Running = new();
 
@@ -34,6 +33,9 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
 
     /// <summary>Seconds for the whole request; 0 is no limit.</summary>
     public float Timeout { get; set; }
+
+    /// <summary>How many redirects are followed. One more is the answer, and counts as refused.</summary>
+    public int MaxRedirects { get; set; } = 50;
 
     public WebResult Result => _result;
     public bool IsDone => _result != WebResult.Pending;
@@ -75,6 +77,12 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
     public void Abort() => _abort.Cancel();
     public void Dispose() => Abort();
 
+    private static HttpClient NewClient(int redirects) =>
+        new(new SocketsHttpHandler { AllowAutoRedirect = redirects > 0, MaxAutomaticRedirections = Math.Max(redirects, 1) })
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        };
+
     private void ReadFile(string path)
     {
         try
@@ -107,7 +115,8 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
                     request.Content?.Headers.TryAddWithoutValidation(name, value);
             }
 
-            using var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            var client = ClientsByRedirectLimit.GetOrAdd(MaxRedirects, NewClient);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             Data = await ReadBody(response.Content, limit.Token);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
                 ResponseHeaders[name] = string.Join(",", values);

@@ -13,6 +13,9 @@ public static class Layers
     /// <summary>What a camera picks out for a picture of its own.</summary>
     public const int Box = 6;
 
+    /// <summary>Borrowed for the length of one picture, to single out its subject. Nothing stays on it.</summary>
+    public const int Solo = 7;
+
     public const int Everything = ~0;
 
     /// <summary>The layer of a name, or -1.</summary>

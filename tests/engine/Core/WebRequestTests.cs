@@ -36,6 +36,25 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("The request timed out.", request.Error);
     }
 
+    [Theory]
+    [InlineData(200, WebResult.Success)]
+    [InlineData(307, WebResult.Refused)]
+    public async Task Redirects_are_followed_up_to_the_limit(int secondStatus, WebResult result)
+    {
+        var request = new Engine.Core.WebRequest(HttpMethod.Get, $"http://{Authority}/") { MaxRedirects = 1, Timeout = 5 }.Send();
+        foreach (var status in new[] { 307, secondStatus })
+        {
+            using var client = await _listener.AcceptTcpClientAsync();
+            using var reader = new StreamReader(client.GetStream());
+            while (await reader.ReadLineAsync() is { Length: > 0 }) { }
+            await using var writer = new StreamWriter(client.GetStream());
+            await writer.WriteAsync($"HTTP/1.1 {status} X\r\nLocation: /on\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+        }
+        await request.Completion;
+
+        Assert.Equal((result, secondStatus), (request.Result, request.Status));
+    }
+
     [Fact]
     public async Task A_server_that_cannot_be_trusted_gives_a_certificate_error()
     {

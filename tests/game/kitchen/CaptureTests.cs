@@ -45,7 +45,7 @@ public sealed class CaptureTests : KitchenTest
 
     private CapturePicture Capture() => Build(stage =>
     {
-        stage.Fill(Blue, (9, 9));
+        stage.Fill(Blue, (9, 9)).Node.Layer = Layers.Box;
         return stage.Capture("Capture", (1, 2), size: (4, 4), of: stage.Fill(Red, (1, 1), at: (2, 3), order: 1).Node);
     });
 }

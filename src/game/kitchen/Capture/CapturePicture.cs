@@ -46,8 +46,8 @@ public sealed class CapturePicture : Component
     {
         var (mask, layers) = (camera.LayerMask, subject.Subtree().ToDictionary(node => node, node => node.Layer));
         foreach (var node in layers.Keys)
-            node.Layer = Layers.Box;
-        camera.LayerMask = Layers.Mask(Layers.Box);
+            node.Layer = Layers.Solo;
+        camera.LayerMask = Layers.Mask(Layers.Solo);
         camera.Render(texture);
         camera.LayerMask = mask;
         foreach (var (node, layer) in layers)

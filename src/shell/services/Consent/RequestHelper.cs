@@ -48,6 +48,7 @@ public static class RequestHelper
         var body = JsonSerializer.Serialize(new { ai = userId, name, idNum = idNumber });
         var request = WebRequest.Post(RealNameAddress("check"), Encoding.UTF8.GetBytes(body));
         request.Headers["Content-Type"] = "application/json;charset=utf-8";
+        request.MaxRedirects = 1;
         return AskRealName(request, Log.Error, callback);
     }
 
