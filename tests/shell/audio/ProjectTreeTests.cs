@@ -1,4 +1,5 @@
 using ZRLibraryEngineSound;
+using ZRLibraryEngineSound.Framework;
 
 namespace Shell.Tests.Audio;
 
@@ -14,6 +15,39 @@ public sealed class ProjectTreeTests
         using var host = new HeadlessHost();
         var list = depths.Select(depth => new AudioTreeElement("Node", depth)).ToList();
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => TreeElementUtility.ListToTree(list)).Message);
+    }
+
+    [Fact]
+    public void A_tree_flattens_to_its_list_and_knows_who_descends_from_whom()
+    {
+        List<AudioTreeElement> list = [new("Root", -1), new("A", 0), new("A1", 1), new("A11", 2), new("B", 0)], flat = [list[2]];
+        TreeElementUtility.TreeToList(TreeElementUtility.ListToTree(list), flat);
+        Assert.Equal(list, flat);
+        Assert.Equal(2, list[1].GetChildrenCount());
+        Assert.Equal([list[1], list[4]], TreeElementUtility.FindCommonAncestorsWithinList([list[3], list[1], list[4]]));
+    }
+
+    [Fact]
+    public void Levels_convert_to_decibels_and_keep_their_digits()
+    {
+        Assert.Equal((-96, -6.02f), (RuntimeUtils.VolumeToDB(0, 2), RuntimeUtils.VolumeToDB(0.5f, 2)));
+        Assert.Equal(0.2f, RuntimeUtils.RoundValueSaveDigits(0.25f, 1));
+        Assert.Equal((-0.2f, -0.3f),
+            (RuntimeUtils.CeilValueAndSaveDigits(-0.25f, 1), RuntimeUtils.FloorValueAndSaveDigits(-0.25f, 1)));
+    }
+
+    [Fact]
+    public void A_play_list_that_is_reset_starts_over_and_says_so()
+    {
+        using var studio = new SoundStudio("sfx A clip=flat/10/9");
+        var (box, resets) = (new SequencePlayListBox(), 0);
+        Assert.Equal(-1, box.PlayStepIndex);
+        box.playList.AddRange("A", "B");
+        box.playStepIndex.Take(SequenceMode.Restart, 2);
+        Assert.Equal(1, box.PlayStepIndex);
+        ZRSoundArchitecture.Interface.RegisterEvent<ResetPlayStepIndexEvent>(_ => resets++);
+        box.ResetPlayStepIndex();
+        Assert.Equal((0, 1), (box.PlayStepIndex, resets));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using ZRLibraryEngineSound;
+using ZRLibraryEngineSound.Framework;
 using ZRLibraryEngineSound.Storage;
 
 namespace Shell.Tests.Audio;
@@ -113,6 +114,10 @@ public sealed class SoundEventTests
             """);
         Assert.Equal(1, studio.Do("Go"));
         Assert.Equal(40, studio.Do("Up Up", 0.4f));
+        var model = ZRSoundArchitecture.Interface.GetModel<SoundPlayDataModel>();
+        var heat = GameSyncsAsset.Instance!.gameParameterElements[0].UniqueID;
+        Assert.Equal((50, 0), (model.Syncs.GetGameParameterValue(heat, false), model.Syncs.GetGameParameterValue(heat, true)));
+        Assert.Equal(1, (int?)System.Text.Json.Nodes.JsonNode.Parse(model.ToString())!["B"]);
         Assert.Equal(0, studio.Do("Full"));
         Assert.Equal(0.4f, studio.Right[^1], 0.001f);
         Assert.Equal(1, studio.Do("Cool"));

@@ -1,3 +1,5 @@
+using ZRLibraryEngineSound.Framework;
+
 namespace ZRLibraryEngineSound;
 
 /// <summary>Whether a sequence starts over at its end, or walks back.</summary>
@@ -18,6 +20,17 @@ public sealed class SequencePlayListBox
     public readonly List<string> playList = [];
     public SequencePlayIndexInfo playStepIndex;
 
+    public bool HasPlayList => playList.Count > 0;
+
+    /// <summary>The entry that step mode plays next; -1 for an empty list.</summary>
+    public int PlayStepIndex => HasPlayList ? playStepIndex.Index : -1;
+
+    public void ResetPlayStepIndex()
+    {
+        playStepIndex = default;
+        ZRSoundArchitecture.Interface.SendEvent(new ResetPlayStepIndexEvent());
+    }
+
     public ContainerTreeElement? GetItemByIndex(int index) =>
         playList.ElementAtOrDefault(index) is { } id ? ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id) : null;
 }
@@ -27,6 +40,8 @@ public struct SequencePlayIndexInfo
 {
     private int index;
     private bool isRevering;
+
+    public readonly int Index => index;
 
     /// <summary>Whether the position handed out last ended a cycle.</summary>
     public bool isPlayRound { get; private set; }

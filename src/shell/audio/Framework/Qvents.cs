@@ -24,3 +24,6 @@ public readonly record struct StopAllSoundEvent;
 
 /// <summary>Asks to forget all fades and play records.</summary>
 public readonly record struct ClearPlaySoundCacheQvent;
+
+/// <summary>A sequence in step mode was put back to its first entry.</summary>
+public readonly record struct ResetPlayStepIndexEvent;

@@ -20,6 +20,27 @@ public static class TreeElementUtility
         return Link(list);
     }
 
+    /// <summary>Refills a list with a tree in pre-order.</summary>
+    public static void TreeToList<T>(T root, IList<T> result) where T : TreeElement
+    {
+        result.Clear();
+        foreach (var element in PreOrder(root))
+            result.Add((T)element);
+    }
+
+    /// <summary>The number of all descendants.</summary>
+    public static int GetChildrenCount(this TreeElement element) => PreOrder(element).Count() - 1;
+
+    /// <summary>Whether one of the elements is an ancestor of the child.</summary>
+    public static bool IsChildOf(TreeElement child, IReadOnlyCollection<TreeElement> elements) =>
+        child.parent is { } parent && (elements.Contains(parent) || IsChildOf(parent, elements));
+
+    /// <summary>The elements that have no ancestor among the others.</summary>
+    public static List<T> FindCommonAncestorsWithinList<T>(IReadOnlyCollection<T> elements) where T : TreeElement =>
+        [.. elements.Where(element => !IsChildOf(element, elements))];
+
+    private static IEnumerable<TreeElement> PreOrder(TreeElement root) => root.children.SelectMany(PreOrder).Prepend(root);
+
     private static void Validate(IReadOnlyList<TreeElement> list, bool strict)
     {
         if (list.Count == 0)

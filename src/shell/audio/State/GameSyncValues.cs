@@ -34,6 +34,15 @@ public sealed class GameSyncValues(IArchitectureUser owner)
         owner.SendEvent(new StateOrSwitchHasChangeQvent(group.UniqueID));
     }
 
+    /// <summary>The current value, or the one that a reset returns to; 0 for an unknown parameter.</summary>
+    public float GetGameParameterValueByName(string name, bool origin) =>
+        DataNamed(name) is not { } data ? 0 : origin ? data.Origin : data.Current;
+
+    public float GetGameParameterValue(string id, bool origin) =>
+        GameSyncsAsset.Instance?.gameParameterElements.FirstOrDefault(parameter => parameter.UniqueID == id) is { } found
+            ? GetGameParameterValueByName(found.name, origin)
+            : 0;
+
     public void ChangeGameParameterValue(GameParameterElement parameter, float value, bool changeOrigin)
     {
         var data = DataOf(parameter, value);

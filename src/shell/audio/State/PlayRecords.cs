@@ -16,6 +16,8 @@ public sealed class PlayRecords
     /// <summary>Newest first.</summary>
     private List<ContainerPlayerBase> All => [.. playContainerList.Values.SelectMany(group => group).Reverse()];
 
+    public Dictionary<string, int> CountsByName() => All.CountBy(player => player.ContainerName).ToDictionary();
+
     public void AddContainerCache(ContainerPlayerBase player)
     {
         if (!playContainerList.TryGetValue(player.ContainerName, out var group))

@@ -17,4 +17,7 @@ public sealed class SoundPlayDataModel : AbstractModel
         Values.OnUpdate();
         Syncs.OnUpdate();
     }
+
+    /// <summary>How many players each container has running, as JSON.</summary>
+    public override string ToString() => Plays.CountsByName().ToJson();
 }

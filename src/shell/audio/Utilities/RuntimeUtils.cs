@@ -35,6 +35,23 @@ public static class RuntimeUtils
     public static float DBToVolume(float decibels) =>
         decibels <= SoundSourceConfig.MINVOLUME ? 0 : MathF.Pow(10, MathF.Min(decibels, 0) / 20);
 
+    public static float VolumeToDB(float volume, int digits) =>
+        volume == 0 ? SoundSourceConfig.MINVOLUME : MathF.Round(20 * MathF.Log10(volume), digits);
+
+    /// <summary>Maps 0 to 1 onto a range.</summary>
+    public static float MapRange(float value, float min, float max) => (max - min) * value + min;
+
+    public static float RoundValueSaveDigits(float value, int digits) => KeepDigits(value, digits, MathF.Round);
+
+    public static float CeilValueAndSaveDigits(float value, int digits) => KeepDigits(value, digits, MathF.Ceiling);
+
+    public static float FloorValueAndSaveDigits(float value, int digits) => KeepDigits(value, digits, MathF.Floor);
+
+    public static int GetSoundLanguageCount() => Enum.GetNames<ZRLanguage>().Length - 1;
+
+    /// <summary>The member of another enumeration that has the same name.</summary>
+    public static T ConvertEnum<T>(Enum value) where T : struct, Enum => Enum.Parse<T>(value.ToString());
+
     /// <summary>The cut-off of the low-pass filter, in hertz.</summary>
     public static float PercentToCutOffHighFrequency(float percent) => Cutoff(Cube(1 - percent / 100));
 
@@ -48,6 +65,12 @@ public static class RuntimeUtils
         string.IsNullOrEmpty(text) || text.Equals("null", StringComparison.OrdinalIgnoreCase);
 
     public static bool CustomEquals(this float a, float b) => MathF.Abs(a - b) <= 0.001f;
+
+    private static float KeepDigits(float value, int digits, Func<float, float> toWhole)
+    {
+        var scale = MathF.Pow(10, digits);
+        return (int)toWhole(value * scale) / scale;
+    }
 
     private static float Cube(float x) => x * x * x;
 
