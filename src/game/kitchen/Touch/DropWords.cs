@@ -34,6 +34,14 @@ public static class DropWords
             blockAfterAdsorb = true,
         });
 
+    /// <summary>A faint picture of what belongs in a place.</summary>
+    public static SpriteRenderer Ghost(this InteractContainer place, string sprite, float scale = 1, int order = 1)
+    {
+        var ghost = place.AdsorbTrans.Sprite(sprite, order: order, scale: scale, name: "Ghost").With(it => it.Alpha = 0.24f);
+        place.Bind += _ => ghost.Hidden();
+        return ghost;
+    }
+
     /// <summary>
     /// Where, how large, how turned and at what order a dropped thing comes to lie, counted from the place itself.
     /// </summary>

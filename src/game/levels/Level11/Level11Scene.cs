@@ -32,14 +32,6 @@ internal static partial class Level11Scene
         stage.Sprite("Evening", order: OnCounter + 2);
     }
 
-    /// <summary>A faint picture of what belongs in a place.</summary>
-    private static SpriteRenderer Ghost(this InteractContainer place, string sprite, float scale = 1, int order = 1)
-    {
-        var ghost = place.AdsorbTrans.Sprite(sprite, order: order, scale: scale, name: "Ghost").With(it => it.Alpha = 0.24f);
-        place.Bind += _ => ghost.Hidden();
-        return ghost;
-    }
-
     /// <summary>A pulsing ring behind the thing to touch next.</summary>
     private static Node Halo(this Node parent, Vec2 at, int order, float scale = 1)
     {
