@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using KORVEL;
 
 namespace Shell.Tests.Serialization;
 

@@ -60,7 +60,8 @@ public sealed class Level11Walkthrough : Walkthrough<Level11>
         player.Look("the egg falls");
         player.WaitUntil(() => level.stage3State.Value == stage3_egg_finish);
         player.Look("fried");
-        player.Carry(level.spatula, [level.friedEgg, level.eggPlateContainer], () => level.eggPlateContainer.IsDone, level.pointSpatula);
+        player.Carry(level.spatula, [level.friedEgg, level.eggPlateContainer], () => level.eggPlateContainer.IsDone,
+            level.pointSpatula);
     }
 
     public static void CookSauce(Player player, Level11 level)

@@ -171,7 +171,8 @@ public sealed partial class Level11
     private void OnSpatulaDragged()
     {
         var blade = pointSpatula.XY;
-        if (spatulaState == Spatula.Empty && stage3State.Value == Stage3.stage3_egg_finish && friedEgg.TriggerCollider.Contains(blade))
+        if (spatulaState == Spatula.Empty && stage3State.Value == Stage3.stage3_egg_finish
+            && friedEgg.TriggerCollider.Contains(blade))
             LiftEgg();
         else if (spatulaState == Spatula.Carrying && eggPlateContainer.collider.Contains(blade))
             PlateEgg();
@@ -201,7 +202,8 @@ public sealed partial class Level11
         tool.SpringBack(arrived, canInterrupt: false);
     }
 
-    private static void WireBottle(InteractObject bottle, InteractContainer overPot, InteractObject poured, InteractContainer inPot)
+    private static void WireBottle(InteractObject bottle, InteractContainer overPot, InteractObject poured,
+        InteractContainer inPot)
     {
         bottle.SetTouchEvent(() => bottle.SwitchState(1));
         bottle.AfterSpringBack += () => bottle.SwitchState(0);

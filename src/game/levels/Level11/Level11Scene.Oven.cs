@@ -12,7 +12,8 @@ internal static partial class Level11Scene
         Room(stage, edge: 0.4f);
         stage.Sprite("Linen", at: (0, -6.5f), order: UnderThings).Node.Scale = (0.96f, 1.45f, 1);
         level.oven = stage.Tappable("Range", ovenAt, order: -10, scale: Size).States("RangeLit").Locked();
-        level.ovenSwitch = stage.Tappable("PowerOff", knobAt, order: -5).States("PowerOn").TapOnly("SFX_Cooking_Common_StoveKnob");
+        level.ovenSwitch = stage.Tappable("PowerOff", knobAt, order: -5).States("PowerOn")
+            .TapOnly("SFX_Cooking_Common_StoveKnob");
         stage.Halo(knobAt, order: -6).ShownWhile(level.stage4State, it => it is stage4_ready or stage4_meat_finish);
         var shut = stage.Sprite("Kit_OvenDoor", ovenAt, order: 30, scale: Size);
         var open = stage.Sprite("Kit_OvenDoorOpen", ovenAt, order: -4, scale: Size).Hidden();
@@ -50,6 +51,7 @@ internal static partial class Level11Scene
         string[] looks = ["ChopSeasoned", "ChopSeasoned", "ChopWarm", "ChopGolden", "ChopBaked"];
         foreach (var (index, look) in looks.Index())
             dish.stateObjs.Add(dish.Node.Sprite(look, (0.1f, 0.05f), order: 2 * index + 1).Node.With(it => it.Active = index == 0));
-        level.finishedSauceContainer4 = dish.stateObjs[1].DropZone("ForBaste", default, (2, 1), "Baste", order: 4).Instant(SauceSound);
+        level.finishedSauceContainer4 = dish.stateObjs[1].DropZone("ForBaste", default, (2, 1), "Baste", order: 4)
+            .Instant(SauceSound);
     }
 }

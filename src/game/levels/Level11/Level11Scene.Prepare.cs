@@ -13,7 +13,8 @@ internal static partial class Level11Scene
         stage.Sprite("Bottles", at: (1.2f, 5), order: OnCounter);
         stage.Sprite("Baguettes", at: (4, 5), order: OnCounter);
         stage.Sprite("Linen", at: (0, -6.6f), order: UnderThings).Node.Scale = (1.04f, 1.55f, 1);
-        level.choppingBoardContainer = stage.ChoppingBoard(BoardAt, accepts: "Chop Bulb", knifeAt: (4.2f, 2), scale: 1.1f).container;
+        level.choppingBoardContainer = stage.ChoppingBoard(BoardAt, accepts: "Chop Bulb", knifeAt: (4.2f, 2), scale: 1.1f)
+            .container;
         Chop(level, stage);
 
         level.garlic = Bulb(stage, "Food_Garlic", "GarlicLoosened", at: (-2.2f, -5.1f), skin: Color.Hex("#F3E4EA"));

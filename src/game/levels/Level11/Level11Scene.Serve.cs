@@ -20,7 +20,8 @@ internal static partial class Level11Scene
         var sides = stage.Child("Sides");
         Serving("ChopServed", from: (-2.8f, -4.5f), to: chopAt, order: 4, scale: 0.8f, served: 1.2f);
         Serving("EggCat", from: (-3.5f, -7.8f), to: (1.9f, -0.5f), order: 8, scale: 0.85f, served: 1.1f);
-        level.finishedSauceContainer = stage.DropZone("ForSauce", chopAt + (-0.3f, 0), (2, 1), "Drizzle", order: 6).Instant(SauceSound);
+        level.finishedSauceContainer = stage.DropZone("ForSauce", chopAt + (-0.3f, 0), (2, 1), "Drizzle", order: 6)
+            .Instant(SauceSound);
         level.plateContainerList3.Add(level.finishedSauceContainer);
         level.finishedSauce = stage.Draggable("Drizzle", Parked, "Drizzle");
         (level.sauceSpoon, level.pointSauceSpoon) = SauceAndSpoon(sides, at: (2.7f, -4.4f), scale: 0.62f);

@@ -19,7 +19,8 @@ internal static partial class Level11Scene
         level.inductionStove = stage.Tappable("Induction", HobAt, order: -10).States("InductionOn").Locked();
         level.inductionStoveSwitch = stage.Tappable("PowerOff", HobAt + (0, -2.95f), order: -5).States("PowerOn")
             .TapOnly("SFX_Cooking_Common_ElectronicSwitch");
-        stage.Halo(HobAt + (0, -2.95f), order: -6).ShownWhile(level.stage3State, it => it is stage3_ready or stage3_seasoning_finish);
+        stage.Halo(HobAt + (0, -2.95f), order: -6)
+            .ShownWhile(level.stage3State, it => it is stage3_ready or stage3_seasoning_finish);
         level.pointTimeHintEgg = stage.Child("Timer", (-3.7f, 4.6f));
 
         var pan = stage.Child("FryingPan");
@@ -48,14 +49,17 @@ internal static partial class Level11Scene
     {
         pan.Sprite("Kit_Pan", PanAt);
         pan.Sprite("Kit_PanFront", PanAt, CookwareWords.FrontWall);
-        pan.Sizzle(InPan, width: 3.4f).Node.ShownWhile(level.stage3State, it => it is >= stage3_butter_put and <= stage3_egg_finish);
+        pan.Sizzle(InPan, width: 3.4f)
+            .Node.ShownWhile(level.stage3State, it => it is >= stage3_butter_put and <= stage3_egg_finish);
         pan.Steam(InPan).Node.ShownWhile(level.stage3State, it => it is stage3_egg_put or stage3_egg_finish);
-        level.oilSkeletonAnimation = pan.Skeleton("Butter", Bubbling("MeltedButter", "ButterFoam"), InPan, ButterOrder, play: "aniIdle");
+        level.oilSkeletonAnimation =
+            pan.Skeleton("Butter", Bubbling("MeltedButter", "ButterFoam"), InPan, ButterOrder, play: "aniIdle");
         level.butterContainer = pan.DropZone("ForButter", InPan, PanArea, "Butter", EggOrder).Scolding()
             .Sounding("SFX_Cooking_LV011_Melt");
         level.moldContainer = pan.DropZone("ForMould", InPan, PanArea, "Mould", MouldOrder).Scolding()
             .Sounding("SFX_Cooking_LV011_Mould");
-        level.breakEggContainer = pan.DropZone("Rim", InPan, PanArea, "Egg", EggOrder + 1).Landing((-2.2f, 1.9f), angle: 80).Scolding();
+        level.breakEggContainer = pan.DropZone("Rim", InPan, PanArea, "Egg", EggOrder + 1).Landing((-2.2f, 1.9f), angle: 80)
+            .Scolding();
         level.eggContainer = pan.DropZone("InMould", InPan, (2, 1), "FriedEgg", EggOrder).Instant();
         level.pointMoldOut = pan.Child("MouldOut", InPan + (1.5f, 3.5f));
         level.friedEgg = pan.Draggable("EggCat", Parked, "FriedEgg").Locked();
@@ -114,7 +118,8 @@ internal static partial class Level11Scene
         const int AboveSeasonings = 900;
         var pot = level.inductionStovePot = onStove.Tappable("Saucepan", PotAt, order: 0).Locked();
         var raw = pot.Node.Child("Raw");
-        pot.stateObjs = [raw, pot.Node.Skeleton("Cooked", Bubbling("Sauce", "SauceBubble"), order: 1, play: "aniIdle").Hidden().Node];
+        pot.stateObjs =
+            [raw, pot.Node.Skeleton("Cooked", Bubbling("Sauce", "SauceBubble"), order: 1, play: "aniIdle").Hidden().Node];
         pot.Node.Sprite("SaucepanFront", order: AboveSeasonings);
         onStove.Steam(PotAt, width: 3).Node.ShownWhile(level.stage3State, it => it >= stage3_seasoning_put);
 

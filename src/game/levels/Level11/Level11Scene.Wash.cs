@@ -16,7 +16,8 @@ internal static partial class Level11Scene
         level.porkChopWashStep = Washed(0, "Chop", "ChopUnwashed", x: -2.8f, inSink: (-1.5f, 0), ChopScale);
         Washed(1, "Broccoli", "BroccoliMuddy", x: 0.8f, inSink: (1.7f, 0.6f), scale: 1);
         Washed(2, "CherryTomatoes", "CherryTomatoesMuddy", x: 3.6f, inSink: (0.7f, -0.7f), scale: 1);
-        level.porkChopWetSpriteRenderer = level.porkChopWashStep.CleanInteractObj.Node.Sprite("ChopSheen", order: 1, scale: ChopScale)
+        level.porkChopWetSpriteRenderer =
+            level.porkChopWashStep.CleanInteractObj.Node.Sprite("ChopSheen", order: 1, scale: ChopScale)
             .Faded();
         level.plateContainerList[0].AddKey("ChopUnwashed");
 

@@ -1,6 +1,6 @@
 namespace Game.Levels;
 
-/// <summary>A bistro in the evening: four corners of its kitchen and a table for one, side by side. The camera goes along.</summary>
+/// <summary>A bistro in the evening: four corners of its kitchen and a table for one, which the camera visits.</summary>
 internal static partial class Level11Scene
 {
     private const string SlideSound = "SFX_Cooking_LV011_Slide", SauceSound = "SFX_Cooking_LV011_Sauce";

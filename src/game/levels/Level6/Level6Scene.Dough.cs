@@ -34,10 +34,12 @@ internal static partial class Level6Scene
 
         stage.Points(flour, level.flourContainer);
         stage.Points(level.playAni[0].Obj, level.eggContainer, () => level.playAni[0].Obj.Interactable);
-        stage.Points(level.playAni[1].Obj, level.eggContainer, () => level.playAni is [{ Obj.Interactable: false }, { Obj.Interactable: true }]);
+        stage.Points(level.playAni[1].Obj, level.eggContainer,
+            () => level.playAni is [{ Obj.Interactable: false }, { Obj.Interactable: true }]);
         stage.Points(level.mixerObj, level.mixerContainer, () => level.mixerObj.GoBack);
         foreach (var spill in new[] { level.dirty001, level.dirty002 })
-            stage.DragHint(level.FadeEraseController, spill).Prompting(() => level.flour002.Alpha >= 1 && !spill.FadeFinish(), Hesitation);
+            stage.DragHint(level.FadeEraseController, spill)
+                .Prompting(() => level.flour002.Alpha >= 1 && !spill.FadeFinish(), Hesitation);
 
         // Not quite clear to begin with, or it would count as wiped.
         FadeArea Spill(Vec2 at, float angle) =>
@@ -58,7 +60,8 @@ internal static partial class Level6Scene
                 .Turn("Food_EggShellRight", (0.3f, 40)).Fade("Food_EggShellRight", (0.4f, 1), (0.7f, 0));
         var egg = parent.Draggable("Food_Egg", at, "Egg", name: name);
         egg.Look().Hidden();
-        return egg.PlaysOnBind(egg.Node.Skeleton("Shell", rig), "aniPlay", "SFX_Cooking_LV006_Crack").With(it => it.unBind = false);
+        return egg.PlaysOnBind(egg.Node.Skeleton("Shell", rig), "aniPlay", "SFX_Cooking_LV006_Crack")
+            .With(it => it.unBind = false);
     }
 
     private static void Kneading(Level6 level, Node stage)
@@ -96,7 +99,8 @@ internal static partial class Level6Scene
         stage.Points(level.doughObj, level.Dough003Container);
         stage.Points(level.dough006Obj, level.Dough006Container);
         stage.TapHint(level.doughObj).Prompting(
-            () => level.doughObj is { Node.Active: true, CanDrag: false } && !level.SprinklingCanContainer.Interactable, Hesitation);
+            () => level.doughObj is { Node.Active: true, CanDrag: false }
+                && !level.SprinklingCanContainer.Interactable, Hesitation);
         stage.DragHint(level.plasticWrap, level.plasticWrapAdsorbPos).Prompting(() => level.dough004.Alpha >= 1, Hesitation);
         stage.DragHint(level.rollingPin, level.Dough006Container).Prompting(() => level.Dough006Container.IsDone, Hesitation);
     }
@@ -144,7 +148,8 @@ internal static partial class Level6Scene
         level.noodleContainer.Ghost("Ribbons");
         level.noodleContainer.Bind += _ => level.PlaySound(SlideSound);
 
-        Plate("Food_Tomato", "Food_TomatoDiced", (-2.6f, -3.2f)).Chops("Food_TomatoDiced", "Food_TomatoDiced", Color.Hex("#E8594A"));
+        Plate("Food_Tomato", "Food_TomatoDiced", (-2.6f, -3.2f))
+            .Chops("Food_TomatoDiced", "Food_TomatoDiced", Color.Hex("#E8594A"));
         Plate("Food_OnionPeeled", "Food_OnionDiced", (2.6f, -3.2f)).Chops("Food_OnionDiced", "Food_OnionDiced", FlourDust);
         Plate("Beef", "MincedBeef", (-2.6f, -7)).Chops("MincedBeef", "MincedBeef", Color.Hex("#E27A78"));
         level.mintObj = Plate("MintTip", "LV6_Mint004", (2.6f, -7), ghost: "MintTip");

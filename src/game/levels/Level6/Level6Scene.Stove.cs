@@ -37,7 +37,8 @@ internal static partial class Level6Scene
         stage.Sprite("Saucer", at: (-3.3f, -7.1f), scale: 1.15f);
         level.noodle003 = stage.Draggable("NoodleNest", (-3.3f, -6.9f), "Noodles").States("NoodleNest", "NoodlesCooked");
         level.noodle004 = level.noodle003.StateObjs[1].Sprite("NoodlesCooked", order: 1, scale: 1.15f).Faded();
-        level.noodle003Container = stove.DropZone("InTheWater", Hob.PanAt, PanArea, "Noodles", order: 5).Showing(1).Sounding(PlopSound);
+        level.noodle003Container = stove.DropZone("InTheWater", Hob.PanAt, PanArea, "Noodles", order: 5).Showing(1)
+            .Sounding(PlopSound);
         stage.Sprite("Saucer", at: (0.5f, -7.1f), scale: 1.15f);
         level.noodlePlate = stage.Child("Drained", (0.5f, -6.9f));
         level.colander = stage.Scoop("Colander", (3.8f, -7.6f));
@@ -79,7 +80,8 @@ internal static partial class Level6Scene
         level.meatContainer = Pieces("Beef", "MincedBeef", (-3.3f, -7), level.meatMat001, level.meatMat002, turn: 200);
 
         level.pepper = things.Draggable("Kit_Pepper", (-0.3f, -6.9f), "Pepper");
-        level.pepperContainer = stove.DropZone("ForPepper", Hob.PanAt, PanArea, "Pepper", order: 30).Landing((0.6f, 2.8f), angle: 150);
+        level.pepperContainer = stove.DropZone("ForPepper", Hob.PanAt, PanArea, "Pepper", order: 30)
+            .Landing((0.6f, 2.8f), angle: 150);
         var grains = stove.Sprite("PepperDust", Hob.PanAt, order: 8).Hidden().With(it => it.Material = level.pepperMat);
         var falling = stove.Sprinkle(Hob.PanAt + (0, 1.9f), Color.Hex("#47302A")).Hidden();
         level.pepperSequencer = level.pepperContainer.Node.Tracks();
@@ -146,7 +148,8 @@ internal static partial class Level6Scene
         level.cheeseContainer = Place("Cheese", (0, 1.5f), order: 30);
         var shreds = top.Sprite("CheeseShreds", at: (0, 1.5f), order: 5).Hidden();
         level.cheeseContainer.sequencer = level.cheeseContainer.Node.Tracks();
-        level.cheeseContainer.sequencer.Add("AdsorbAni").Sound("SFX_Cooking_LV006_Flour").Show(shreds).MoveY(shreds, 0, 0.4f, Ease.InQuad);
+        level.cheeseContainer.sequencer.Add("AdsorbAni").Sound("SFX_Cooking_LV006_Flour").Show(shreds)
+            .MoveY(shreds, 0, 0.4f, Ease.InQuad);
         var mint = things.OnSaucer("MintTip", (3.5f, -7.4f), "Mint");
         level.mintContainer = Place("Mint", (0, 0.4f), order: 8);
         slide.objs.AddRange([cream, cheese, mint]);
