@@ -10,7 +10,7 @@ internal static partial class Level6Scene
         const float Size = 1.45f;
         Vec2 opening = (6, 3.6f);
         level.step1MoveTrans.Add(stage);
-        stage.Sprite("Place_Cloth", at: (0, -5.6f), order: UnderThings, scale: 1.2f);
+        stage.Sprite("Place_Cloth", at: (0, -5.5f), order: UnderThings).Node.Scale = (1.3f, 1.6f, 1);
         var bowl = stage.Child("Bowl", at: (0, 2.4f));
         bowl.Sprite("Kit_BlueBowl", order: BowlOrder, scale: Size);
         bowl.Sprite("Kit_BlueBowlFront", order: BowlOrder + CookwareWords.FrontWall, scale: Size);

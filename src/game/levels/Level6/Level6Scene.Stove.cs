@@ -24,7 +24,7 @@ internal static partial class Level6Scene
         level.bowl = stage.CarriedVessel("Kit_GlassBowl", (-3.4f, -2.9f), "Bowl", scale: 0.55f);
         (level.bowlWater, level.bowlOil) = (level.bowl.Filling(Water), level.bowl.Filling(Oil).Hidden());
         (level.pourWaterAni, level.panWaterAni, level.waterSurface) = Liquid(stove, "Water", Water);
-        (level.pourOilAni, level.panOilAni, level.oilSurface) = Liquid(stove, "Oil", Oil.WithAlpha(0.45f));
+        (level.pourOilAni, level.panOilAni, level.oilSurface) = Liquid(stove, "Oil", Oil.WithAlpha(0.78f));
         level.smokeParticle = stove.Steam(Hob.PanAt, width: 3.5f).Hidden().Node;
         stove.Points(level.bowl, level.bowlContainer);
 
@@ -133,7 +133,7 @@ internal static partial class Level6Scene
 
         var things = stage.Child("Things");
         var slide = level.moveInOutStep6 = things.Sliding(side: 1);
-        things.Sprite("Place_Cloth", at: (0, -5.6f), order: UnderThings, scale: 1.25f);
+        things.Sprite("Place_Cloth", at: (0, -5.5f), order: UnderThings).Node.Scale = (1.35f, 1.8f, 1);
         things.Sprite("Saucer", at: (-2.6f, -3.7f), scale: 1.45f);
         things.Sprite("Saucer", at: (2.6f, -3.7f), scale: 1.45f);
         level.broccoliContainers = Garnish("Floret", [(-3.8f, -3.4f), (-2.6f, -3.7f), (-1.4f, -3.4f)],
