@@ -27,6 +27,19 @@ public sealed class PropTests
     });
 
     [Fact]
+    public Task The_step_prop_opens_its_popup_once_it_has_been_introduced() => OwnProcess.Run(game =>
+    {
+        game.Enter(1);
+        var button = game.Prop(PropsType.Step);
+        var introduction = UIPopupBase.Create<UIPopupHintUnlock>(UIPopupHintUnlock.TemplatePath);
+        introduction.SetCurrentPropsType(PropsType.Step);
+        game.Hammer(introduction.breath);
+        game.Player.WaitUntil(() => button.unLockObj.Active);
+
+        game.Open<UIPopupPropStep>(button);
+    });
+
+    [Fact]
     public Task The_page_shown_is_uncovered_by_a_prop_by_coins_or_by_a_video() => OwnProcess.Run(game =>
     {
         var price = ItemKeys.PriceOf(ItemKeys.Hint);

@@ -12,8 +12,9 @@ public static class LevelWords
         var controller = root.SceneRoot<GameController>(page);
         controller.bgmKey = $"BGM_{page}";
         var hud = controller.anchorUITrans.Hud();
-        hud.PropButton(PropsType.ExtraTime, (304, 0));
-        hud.PropButton(PropsType.HintProps, (450, 0));
+        hud.PropButton(PropsType.ExtraTime, (180, 0));
+        hud.PropButton(PropsType.Step, (320, 0));
+        hud.PropButton(PropsType.HintProps, (460, 0));
         var world = controller.gameTrans;
         return world.Add(
             new T { gameUITrans = controller.gameUITrans.Node, currentStage = world, _cameraSnapshot = Snapshot(root) });

@@ -1,6 +1,6 @@
 namespace Game.Rules;
 
-/// <summary>The HUD of every level, in the top 220 pixels: pause at the left, clock or life bar in the middle.</summary>
+/// <summary>The HUD of every level, in the top 220 pixels: pause at the left, then the clock or the life bar.</summary>
 public static class HudWords
 {
     private const float Height = 220;
@@ -14,16 +14,16 @@ public static class HudWords
         var strip = safeArea.Box("Hud", (0, -Height / 2), (1080, Height)).Anchored(Anchor.Top);
         strip.Node.Add(new UIAnimationMove { anchorPos = AnchorPos.Top });
         var referee = strip.Node.Add<PlayingTool>();
-        strip.RoundButton("Ui_Pause", (-440, 0)).Tappable<PauseButton>();
+        strip.RoundButton("Ui_Pause", (-458, 0)).Tappable<PauseButton>();
 
-        var clock = strip.Box("CountDown", (20, 0), (400, 92));
+        var clock = strip.Box("CountDown", (-104, 0), (400, 92));
         referee.countDown = clock.Hidden().Node;
         referee.timeBar = clock.Bar(Vec2.Zero, clock.Size);
         referee.text = clock.Label("", (16, 0), size: 54).Outlined();
         clock.Icon("Ui_Clock", (-204, 6), size: 132);
-        referee.addTimeText = strip.Label("", (36, -150), size: 84, width: 400).Outlined(Color.Hex("#B8EC7E")).Hidden();
+        referee.addTimeText = strip.Label("", (-88, -150), size: 84, width: 400).Outlined(Color.Hex("#B8EC7E")).Hidden();
 
-        var life = strip.Picture("Ui_Pill", size: (476, 108)).Named("HeartCounting");
+        var life = strip.Picture("Ui_Pill", (-136, 0), size: (476, 108)).Named("HeartCounting");
         referee.heartCounting = life.Hidden().Node;
         for (var i = 0; i < LifeHearts; i++)
             referee.hearts.Add(life.Icon("Ui_HeartEmpty", (84 * (i - LifeHearts / 2), -5), size: 80).Icon("Ui_Heart", size: 80));
