@@ -19,8 +19,7 @@ internal static partial class Level11Scene
         level.inductionStove = stage.Tappable("Induction", HobAt, order: -10).States("InductionOn").Locked();
         level.inductionStoveSwitch = stage.Tappable("PowerOff", HobAt + (0, -2.95f), order: -5).States("PowerOn")
             .TapOnly("SFX_Cooking_Common_ElectronicSwitch");
-        stage.Halo(HobAt + (0, -2.95f), order: -6)
-            .ShownWhile(level.stage3State, it => it is stage3_ready or stage3_seasoning_finish);
+        stage.Halo(HobAt + (0, -2.95f), level.stage3State, it => it is stage3_ready or stage3_seasoning_finish);
         level.pointTimeHintEgg = stage.Child("Timer", (-3.7f, 4.6f));
 
         var pan = stage.Child("FryingPan");
