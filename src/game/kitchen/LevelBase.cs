@@ -95,6 +95,10 @@ public abstract partial class LevelBase : BehaviourController
         }
     }
 
+    /// <summary>For stages that stand side by side: behind a white curtain, the camera moves over to the stage.</summary>
+    protected void CutTo(Node camera, Node stage, Action? arrived = null) =>
+        DoFade(Color.White, () => camera.XY = stage.XY, arrived);
+
     /// <summary>The end of play, before the finale: input is blocked and the clock stops.</summary>
     protected void LevelComplete()
     {

@@ -26,7 +26,7 @@ public sealed partial class Level3 : LevelBase
     public void TransitionToStage(int stageNumber, Action callback)
     {
         if (stageNumber is >= 1 and <= 3)
-            DoFade(Color.White, () => cameraObj.XY = new[] { stage1, stage2, stage3 }[stageNumber - 1].XY, callback);
+            CutTo(cameraObj, new[] { stage1, stage2, stage3 }[stageNumber - 1], callback);
     }
 
     protected override void OnStart()
