@@ -80,8 +80,7 @@ public sealed partial class Level2
     private static void SendHome(InteractObject thing, Action? arrived = null)
     {
         thing.SwitchState(Used);
-        thing.UnBindContainer();
-        thing.SpringBack(arrived, canInterrupt: arrived is null);
+        thing.GoHome(arrived);
     }
 
     private void Stage4Start()
