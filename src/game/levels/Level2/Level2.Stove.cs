@@ -74,9 +74,6 @@ public sealed partial class Level2
     public InteractObject Ingredient(Food food) => foodInteract[(int)food];
     public Node Layer(Stew stew) => stewSceneObjects[(int)stew];
 
-    private static void SetFade(Node thing, float alpha, float time, Action? done = null) =>
-        (thing.GetBelow<SpriteRenderer>() ?? (ITinted)thing.GetBelow<Skeleton>()!).FadeTo(alpha, time).Then(done);
-
     private static void SendHome(InteractObject thing, Action? arrived = null)
     {
         thing.SwitchState(Used);

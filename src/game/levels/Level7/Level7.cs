@@ -76,14 +76,6 @@ public sealed partial class Level7 : StagedLevel
         SlideStage(incoming, outgoing, arrived);
     }
 
-    private static void SetFade(Node node, float alpha, float seconds, Action? done = null)
-    {
-        var fading = node.GetAllBelow<SpriteRenderer>(includeHidden: true).FirstOrDefault() is { } sprite
-            ? sprite.FadeTo(alpha, seconds)
-            : node.GetAllBelow<Skeleton>(includeHidden: true).First().FadeTo(alpha, seconds);
-        fading.Then(() => done?.Invoke());
-    }
-
     private void AfterTime(float seconds, Action action) => Tween.Later(seconds, action).For(Node);
 
     private void Shake(Node pot)

@@ -22,9 +22,6 @@ public sealed partial class Level9 : StagedLevel
             CuttingUpdate();
     }
 
-    private static Tween SetFade(Node node, float alpha, float duration, Action? callback = null) =>
-        node.GetBelow<SpriteRenderer>()!.FadeTo(alpha, duration).Then(callback);
-
     protected override void SwitchStep()
     {
         Action? arm = (StageIndex, StepIndex) switch
