@@ -95,6 +95,15 @@ public abstract partial class LevelBase : BehaviourController
         }
     }
 
+    /// <summary>Fades the first picture below a node, hidden or not: a sprite, or else a skeleton.</summary>
+    protected static Tween SetFade(Node node, float alpha, float seconds, Action? done = null) =>
+        (node.GetBelow<SpriteRenderer>(includeHidden: true) ?? (ITinted)node.GetBelow<Skeleton>(includeHidden: true)!)
+        .FadeTo(alpha, seconds).Then(done);
+
+    /// <summary>For stages that stand side by side: behind a white curtain, the camera moves over to the stage.</summary>
+    protected void CutTo(Node camera, Node stage, Action? arrived = null) =>
+        DoFade(Color.White, () => camera.XY = stage.XY, arrived);
+
     /// <summary>The end of play, before the finale: input is blocked and the clock stops.</summary>
     protected void LevelComplete()
     {

@@ -49,6 +49,26 @@ public sealed class PacingTests : KitchenTest
         Assert.Equal((true, new Vec2(2, 1)), (tray.objs[0].Interactable, tray.objs[0].SavePos.XY));
     }
 
+    [Fact]
+    public void A_ready_ring_beats_only_while_its_thing_is_due_and_can_be_touched()
+    {
+        var due = false;
+        var thing = Build(stage => stage.Tappable("Kit_TapRing").Ringed("Kit_TapRing", () => due));
+        var ring = thing.Node.Find("ReadyRing/Kit_TapRing")!;
+        List<bool> shown = [];
+        foreach (var (isDue, touchable) in new[] { (false, true), (true, true), (true, false), (true, true) })
+        {
+            (due, thing.Interactable) = (isDue, touchable);
+            Host.Step();
+            shown.Add(ring.Active);
+        }
+
+        var scale = ring.Scale.X;
+        Host.Run(0.2f);
+        Assert.Equal([false, true, false, true], shown);
+        Assert.NotEqual(scale, ring.Scale.X);
+    }
+
     [Theory]
     [InlineData(FingerType.ClickFinger)]
     [InlineData(FingerType.DragFinger)]

@@ -18,8 +18,6 @@ public static class CatRig
     /// <summary>How high above the feet the paws rest, and so where a counter's edge belongs.</summary>
     public const float CounterHeight = 1.5f;
 
-    public const float MouthHeight = 3.7f;
-
     private static readonly string[] Furry = ["Head", "Ear", "Body", "Arm", "Foot", "Tail", "Scarf"];
 
     /// <summary>A rig of the caller's own, to which a level may add parts, animations and aliases.</summary>

@@ -153,8 +153,7 @@ public sealed class KnifeController : InteractObject
     {
         particle?.Active = false;
         ShowAtRest();
-        UnBindContainer();
-        SpringBack();
+        GoHome();
         (Key, Interactable) = ("", true);
     }
 }

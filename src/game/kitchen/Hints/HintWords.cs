@@ -7,6 +7,9 @@ public static class HintWords
 {
     private const int HandOrder = 2000;
 
+    /// <summary>How much a ready ring swells at each beat, and the seconds that a swell takes.</summary>
+    private const float RingSwell = 1.18f, RingBeat = 0.45f;
+
     public static FingerTip DragHint(this Node parent, Actor from, Actor to, int guideID = -1)
     {
         var hint = Hint(parent, FingerType.DragFinger, from.Node, guideID);
@@ -24,6 +27,27 @@ public static class HintWords
             .Scale(ring, 0.3f, 0).Scale(hint.sp, 0.82f, 0.2f)
             .Fade(ring, 1, 0).Scale(hint.sp, 1, 0.25f).With.Scale(ring, 1.3f, 0.45f).With.Fade(ring, 0, 0.45f);
         return hint;
+    }
+
+    /// <summary>
+    /// A ring of the sheet's own drawing that beats at <paramref name="at"/> for as long as <paramref name="due"/> holds.
+    /// </summary>
+    public static Node ReadyRing(this Node parent, string sprite, Func<bool> due, Vec2 at = default, int order = 9,
+        float scale = 1)
+    {
+        var holder = parent.Child("ReadyRing", at);
+        var ring = holder.Sprite(sprite, order: order, scale: scale).Node.Hidden();
+        ring.Loop(steps => steps.Scale(ring, RingSwell * scale, RingBeat), LoopMode.Yoyo);
+        holder.Add(new ReadyRing { ring = ring, isDue = due });
+        return ring;
+    }
+
+    /// <summary>Rings a thing for as long as it can be touched and <paramref name="due"/> holds.</summary>
+    public static InteractObject Ringed(this InteractObject thing, string sprite, Func<bool> due, Vec2 at = default,
+        float scale = 1, int order = 9)
+    {
+        thing.Node.ReadyRing(sprite, () => thing.Interactable && due(), at, order, scale);
+        return thing;
     }
 
     /// <summary>Has a hint come by itself when its move has been due for some seconds with nothing in hand.</summary>

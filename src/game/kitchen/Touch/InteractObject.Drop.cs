@@ -78,6 +78,15 @@ public partial class InteractObject
         interactContainer = null;
     }
 
+    /// <summary>
+    /// Leaves its container and springs home. A press on the way stops it only when nothing waits for it to arrive.
+    /// </summary>
+    public void GoHome(Action? arrived = null)
+    {
+        UnBindContainer();
+        SpringBack(arrived, canInterrupt: arrived is null);
+    }
+
     /// <inheritdoc cref="SpringBack(float, Action, bool)"/>
     public void SpringBack(Action? onGoBack = null, bool canInterrupt = true) => SpringBack(goBackTime, onGoBack, canInterrupt);
 

@@ -5,8 +5,6 @@ namespace Game.Levels;
 // An egg is fried in a mould and lifted onto its plate; then the sauce is cooked on the same stove.
 public sealed partial class Level11
 {
-    public const string FallAnimation = "aniFall";
-
     /// <summary>How far above the pan the egg is opened.</summary>
     public const float EggDrop = 3;
 
@@ -164,7 +162,7 @@ public sealed partial class Level11
         egg.Node.MoveTo(pan.Position + new Vec3(0, EggDrop, 0), Moment).Then(() =>
         {
             egg.Node.SetParent(pan);
-            egg.Ani.Play(FallAnimation).Then(() => stage3State.Value = Stage3.stage3_egg_put);
+            egg.Ani.Play(EggWords.Fall).Then(() => stage3State.Value = Stage3.stage3_egg_put);
         });
     }
 

@@ -72,7 +72,7 @@ public sealed partial class Level11 : LevelBase
     private void TransitionToStage(int stageNumber, Action callback)
     {
         Node[] stages = [stage1, stage2, stage3, stage4, stage5];
-        DoFade(Color.White, () => cameraObj.XY = stages[stageNumber - 1].XY, callback);
+        CutTo(cameraObj, stages[stageNumber - 1], callback);
     }
 
     private IEnumerator FinishStage(int recipeStage, Flow next)

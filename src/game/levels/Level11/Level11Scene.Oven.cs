@@ -14,7 +14,7 @@ internal static partial class Level11Scene
         level.oven = stage.Tappable("Range", ovenAt, order: -10, scale: Size).States("RangeLit").Locked();
         level.ovenSwitch = stage.Tappable("PowerOff", knobAt, order: -5).States("PowerOn")
             .TapOnly("SFX_Cooking_Common_StoveKnob");
-        stage.Halo(knobAt, order: -6).ShownWhile(level.stage4State, it => it is stage4_ready or stage4_meat_finish);
+        stage.Halo(knobAt, level.stage4State, it => it is stage4_ready or stage4_meat_finish);
         var shut = stage.Sprite("Kit_OvenDoor", ovenAt, order: 30, scale: Size);
         var open = stage.Sprite("Kit_OvenDoorOpen", ovenAt, order: -4, scale: Size).Hidden();
         level.pointTimeHint = stage.Child("Timer", (0, -3.6f));
@@ -50,7 +50,8 @@ internal static partial class Level11Scene
         var dish = level.meat = parent.Draggable("RoastingDish", (0, -6.3f), "Roast").Held(1);
         string[] looks = ["ChopSeasoned", "ChopSeasoned", "ChopWarm", "ChopGolden", "ChopBaked"];
         foreach (var (index, look) in looks.Index())
-            dish.stateObjs.Add(dish.Node.Sprite(look, (0.1f, 0.05f), order: 2 * index + 1).Node.With(it => it.Active = index == 0));
+            dish.stateObjs.Add(
+                dish.Node.Sprite(look, (0.1f, 0.05f), order: 2 * index + 1).Node.With(it => it.Active = index == 0));
         level.finishedSauceContainer4 = dish.stateObjs[1].DropZone("ForBaste", default, (2, 1), "Baste", order: 4)
             .Instant(SauceSound);
     }

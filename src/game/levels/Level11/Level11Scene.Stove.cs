@@ -19,8 +19,7 @@ internal static partial class Level11Scene
         level.inductionStove = stage.Tappable("Induction", HobAt, order: -10).States("InductionOn").Locked();
         level.inductionStoveSwitch = stage.Tappable("PowerOff", HobAt + (0, -2.95f), order: -5).States("PowerOn")
             .TapOnly("SFX_Cooking_Common_ElectronicSwitch");
-        stage.Halo(HobAt + (0, -2.95f), order: -6)
-            .ShownWhile(level.stage3State, it => it is stage3_ready or stage3_seasoning_finish);
+        stage.Halo(HobAt + (0, -2.95f), level.stage3State, it => it is stage3_ready or stage3_seasoning_finish);
         level.pointTimeHintEgg = stage.Child("Timer", (-3.7f, 4.6f));
 
         var pan = stage.Child("FryingPan");
@@ -70,7 +69,7 @@ internal static partial class Level11Scene
         level.mold.Look().Order = MouldOrder;
         level.mold.Node.Sprite("MouldFront", order: MouldFrontOrder);
         things.Sprite("EggBasket", at: (-2.7f, -7.4f));
-        level.eggPlayAnimationOnceOnBinds = [Egg(things, "LeftEgg", (-3.4f, -6.9f)), Egg(things, "RightEgg", (-2, -6.9f))];
+        level.eggPlayAnimationOnceOnBinds = [Egg("LeftEgg", (-3.4f, -6.9f)), Egg("RightEgg", (-2, -6.9f))];
         level.eggPlateContainer = things.DropTarget("SidePlate", (1.4f, -7.3f), "FriedEgg", scale: 1.1f).Bouncy();
         level.eggPlateContainer.Ghost("EggCat");
         level.spatula = things.Draggable("Kit_Spatula", (3.8f, -5.9f), scale: 1.1f).Belonging();
@@ -89,28 +88,14 @@ internal static partial class Level11Scene
             glints.ShownWhile(level.stage3State, it => it == when);
             place.Bind += _ => glints.Hidden();
         }
-    }
 
-    private static PlayAnimationOnceOnBind Egg(Node parent, string name, Vec2 at)
-    {
-        const float Opened = 0.2f, Landed = 0.6f, Drop = -Level11.EggDrop;
-        Rig rig = new Rig()
-            .Part("EggRunny", at: (0, Drop), hidden: true).Part("EggFalling", hidden: true)
-            .Part("Left", at: (-0.05f, 0), sprite: "Food_EggShellLeft", hidden: true)
-            .Part("Right", at: (0.05f, 0), sprite: "Food_EggShellRight", hidden: true)
-            .Part("Food_Egg").Part("EggCrack", on: "Food_Egg", turn: 90, scale: 0.8f, hidden: true)
-            .Animation("aniPlay", 0.6f).Show("EggCrack", from: 0.45f)
-                .Move("Food_Egg", (0.12f, 0.5f, 0), (0.2f, 0, 0), (0.36f, 0.7f, 0), (0.45f, 0, 0))
-            .Animation("aniCracked", 1).Show("EggCrack")
-            .Animation(Level11.FallAnimation, 0.9f).Hide("Food_Egg").Show("Left").Show("Right")
-                .Move("Left", (0.3f, -0.6f, 0.2f)).Turn("Left", (0.3f, -40)).Fade("Left", (Landed, 1), (0.9f, 0))
-                .Move("Right", (0.3f, 0.6f, 0.2f)).Turn("Right", (0.3f, 40)).Fade("Right", (Landed, 1), (0.9f, 0))
-                .Show("EggFalling", 0.1f, Landed).Move("EggFalling", (Opened, 0, -0.2f), (Landed, 0, Drop, Ease.InQuad))
-                .Show("EggRunny", Landed).Scale("EggRunny", (Landed, 0.5f), (0.9f, 1, Ease.OutQuad));
-        var egg = parent.Draggable("Food_Egg", at, "Egg", name: name).Belonging();
-        egg.Look().Hidden();
-        return egg.PlaysOnBind(egg.Node.Skeleton("Shell", rig), "aniPlay", "SFX_Cooking_LV011_Crack")
-            .With(it => (it.unBind, it.idleAniName) = (false, "aniCracked"));
+        PlayAnimationOnceOnBind Egg(string name, Vec2 at)
+        {
+            var egg = things.CrackingEgg(name, at, Level11.EggDrop, "SFX_Cooking_LV011_Crack", falling: "EggFalling",
+                fallingScale: 1, spread: "EggRunny", crack: "EggCrack");
+            egg.Obj.Belonging();
+            return egg;
+        }
     }
 
     private static void Sauce(Level11 level, Node onStove, Node things)

@@ -21,10 +21,9 @@ internal static partial class Level11Scene
             .Faded();
         level.plateContainerList[0].AddKey("ChopUnwashed");
 
-        var pullMe = level.plugContainer.Node.Halo(default, order: -3, scale: 1.1f);
-        foreach (var plate in level.plateContainerList)
-            plate.Bind += _ => pullMe.Active = level.plateContainerList.TrueForAll(it => it.IsDone);
-        level.plugContainer.UnBind += _ => pullMe.Hidden();
+        // Once everything is washed and laid out, the plug is the thing to pull.
+        level.plugContainer.Node.ReadyRing("Halo",
+            () => level.plugContainer.IsDone && level.plateContainerList.TrueForAll(it => it.IsDone), order: -3, scale: 1.1f);
 
         WashStep Washed(int index, string clean, string dirty, float x, Vec2 inSink, float scale)
         {

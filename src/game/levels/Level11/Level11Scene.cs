@@ -32,12 +32,9 @@ internal static partial class Level11Scene
         stage.Sprite("Evening", order: OnCounter + 2);
     }
 
-    /// <summary>A pulsing ring behind the thing to touch next.</summary>
-    private static Node Halo(this Node parent, Vec2 at, int order, float scale = 1)
-    {
-        Rig pulse = new Rig().Part("Halo").Animation("aniIdle", 0.9f).Pulse("Halo", (0.12f, 0.12f));
-        return parent.Skeleton("Halo", pulse, at, order, scale, play: "aniIdle").Hidden().Node;
-    }
+    /// <summary>A ring that beats behind the switch to touch next, for as long as the state calls for it.</summary>
+    private static void Halo<T>(this Node parent, Vec2 at, BindableProperty<T> state, Func<T, bool> holds) =>
+        parent.ReadyRing("Halo", () => holds(state.Value), at, order: -6);
 
     private static void ShownWhile<T>(this Node node, BindableProperty<T> state, Func<T, bool> holds) =>
         state.Register(now => node.Active = holds(now), callNow: true);

@@ -98,7 +98,7 @@ public sealed partial class Level2
     {
         ShowHint(FoilHint);
         shrimpSequencer.Node.Active = clamSequencer.Node.Active = false;
-        SwitchStep(step3Trs, step4Trs);
+        SlideStep(step3Trs, step4Trs);
         SetStageState(5);
         tinfoilPaper.GetPaperMaterial().Set(R, 0.25f);
         tinfoilPaper.StartDrag = true;

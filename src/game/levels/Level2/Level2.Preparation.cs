@@ -78,7 +78,7 @@ public sealed partial class Level2
     private void OnPlugPulled(InteractContainer drain)
     {
         sinkPlug.Node.SetParent(stage2.Children[1]);
-        if (_stepIndex == Batches)
+        if (StepIndex == Batches)
             LeaveSink();
     }
 
@@ -118,7 +118,7 @@ public sealed partial class Level2
 
     private void OnChoppedInBowl(InteractObject chopped, string wanted)
     {
-        if (chopped.Key == wanted && _stageIndex == CuttingStage)
+        if (chopped.Key == wanted && StageIndex == CuttingStage)
             LockAndStep(chopped);
     }
 

@@ -65,7 +65,7 @@ public sealed partial class Level2
         SwitchedOff = 15,
     }
 
-    private StoveStep Reached => (StoveStep)_stepIndex;
+    private StoveStep Reached => (StoveStep)StepIndex;
     private InteractContainer Middle => Spot(PanSpot.Middle);
     private List<InteractContainer> VegetableSpots => stoveContainer[(int)PanSpot.Pepper..(int)PanSpot.Middle];
     private List<InteractObject> ChoppedFoods => foodInteract[..Vegetables];
@@ -74,14 +74,10 @@ public sealed partial class Level2
     public InteractObject Ingredient(Food food) => foodInteract[(int)food];
     public Node Layer(Stew stew) => stewSceneObjects[(int)stew];
 
-    private static void SetFade(Node thing, float alpha, float time, Action? done = null) =>
-        (thing.GetBelow<SpriteRenderer>() ?? (ITinted)thing.GetBelow<Skeleton>()!).FadeTo(alpha, time).Then(done);
-
     private static void SendHome(InteractObject thing, Action? arrived = null)
     {
         thing.SwitchState(Used);
-        thing.UnBindContainer();
-        thing.SpringBack(arrived, canInterrupt: arrived is null);
+        thing.GoHome(arrived);
     }
 
     private void Stage4Start()
@@ -142,7 +138,7 @@ public sealed partial class Level2
         SetFade(Layer(stew), 1, TimeFor(stew), done);
     }
 
-    private void SwitchStep(Node from, Node to, Action? gone = null)
+    private void SlideStep(Node from, Node to, Action? gone = null)
     {
         BlockInteract(true);
         from.MoveLocalXTo(-OffScreen, 1).Eased(Ease.InOutBack).Then(() =>
@@ -210,7 +206,7 @@ public sealed partial class Level2
         ChoppedFoods.ForEach(chopped => SetFade(chopped.Node, 0, TimeFor(Stew.Sofrito)));
         PlaySound("SFX_Cooking_Common_OilHeat_Stop");
         PlaySound("SFX_Cooking_Common_PanBoil");
-        Cook(Stew.Sofrito, () => SwitchStep(step1Trs, step2Trs, AskForSpices));
+        Cook(Stew.Sofrito, () => SlideStep(step1Trs, step2Trs, AskForSpices));
     }
 
     private void AskForSpices()
@@ -286,6 +282,6 @@ public sealed partial class Level2
     private void SimmerRice()
     {
         smokeGo.Active = true;
-        Cook(Stew.Rice, () => SwitchStep(step2Trs, step3Trs, AskForSeafood));
+        Cook(Stew.Rice, () => SlideStep(step2Trs, step3Trs, AskForSeafood));
     }
 }

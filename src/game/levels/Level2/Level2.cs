@@ -1,7 +1,7 @@
 namespace Game.Levels;
 
 /// <summary>The seafood paella: gather shrimps and clams, wash them, chop vegetables and cook it all in one pan.</summary>
-public sealed partial class Level2 : LevelBase
+public sealed partial class Level2 : StagedLevel
 {
     private const int BeachStage = 1, SinkStage = 2, CuttingStage = 3, StoveStage = 4;
     private const int PlugHint = 0, DrainHint = 1, FoilHint = 2, BeachHint = 3;
@@ -12,20 +12,6 @@ public sealed partial class Level2 : LevelBase
 
     /// <summary>The kitchen, which stays while the stages come and go.</summary>
     public Node bg = null!;
-
-    private int _stageIndex = BeachStage;
-    private int _stepIndex;
-
-    /// <summary>Steps done within the stage. Setting it starts whatever follows that step.</summary>
-    public int StepIndex
-    {
-        get => _stepIndex;
-        set
-        {
-            _stepIndex = value;
-            SetStep();
-        }
-    }
 
     public override void StartGame()
     {
@@ -50,21 +36,16 @@ public sealed partial class Level2 : LevelBase
     private void Goto(int stage, Action start)
     {
         Node[] roots = [stage1, stage2, stage3, stage4];
-        (_stageIndex, _stepIndex, currentStage) = (stage, 0, roots[stage - 1]);
+        SetStage(stage);
+        currentStage = roots[stage - 1];
         foreach (var root in roots)
             root.Active = root == currentStage;
         start();
     }
 
-    private void AddStep()
+    protected override void SwitchStep()
     {
-        StepIndex++;
-        Engine.Core.Log.Warning($"StepIndex: {StepIndex}");
-    }
-
-    private void SetStep()
-    {
-        switch (_stageIndex, _stepIndex)
+        switch (StageIndex, StepIndex)
         {
             case (BeachStage, Catches) or (CuttingStage, Vegetables):
                 AddStage();
@@ -78,16 +59,10 @@ public sealed partial class Level2 : LevelBase
         }
     }
 
-    private void AddStage()
-    {
-        (_stageIndex, _stepIndex) = (_stageIndex + 1, 0);
-        SwitchStage();
-    }
-
-    private void SwitchStage()
+    protected override void SwitchStage()
     {
         BlockInteract(true);
-        switch (_stageIndex)
+        switch (StageIndex)
         {
             case SinkStage:
                 SlideToSink();

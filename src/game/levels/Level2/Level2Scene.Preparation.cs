@@ -13,8 +13,8 @@ internal static partial class Level2Scene
         level.needHideAnimations = [sink.waterFlowAnim, sink.surfaceAnim];
         content.Sprite("Geranium", at: (-4.1f, 5.2f), order: -40);
         content.Sprite("Runner", at: (0, -4.1f), order: -10, scale: 0.84f);
-        (level.shrimps, level.shrimpsBowl) = Batch(content, sink, "Shrimps", "ShrimpRaw", x: -2.3f);
-        (level.clams, level.clamsBowl) = Batch(content, sink, "Clams", "Clam", x: 2.3f);
+        (level.shrimps, level.shrimpsBowl) = Batch(content, "Shrimps", "ShrimpRaw", x: -2.3f);
+        (level.clams, level.clamsBowl) = Batch(content, "Clams", "Clam", x: 2.3f);
 
         var drain = sink.plugContainer!;
         sink.Containers.ForEach(spot => spot.receiveTrans.Scaled(0.88f));
@@ -33,8 +33,7 @@ internal static partial class Level2Scene
         ]);
     }
 
-    private static (InteractObject, InteractContainer) Batch(Node content, SinkController sink, string name,
-        string label, float x)
+    private static (InteractObject, InteractContainer) Batch(Node content, string name, string label, float x)
     {
         content.Sprite("SandLeft", at: (x, -4.1f));
         var sandy = content.Draggable($"{name}Sandy", at: (x, -3.9f), key: "Sandy");

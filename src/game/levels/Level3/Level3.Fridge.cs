@@ -91,7 +91,7 @@ public sealed partial class Level3
         InteractUtil.QBounce(plaidPlate);
         refrigeratorSpriteRenderer.Material = refrigeratorMat2;
         Delay(3, StartFridgeGuide);
-        yield return Until(stage2state, stage2_refrigerator_put_close);
+        yield return Wait.Until(() => stage2state.Value == stage2_refrigerator_put_close);
 
         yield return LetTheNightPass();
         InteractUtil.QBounce(refrigerator);

@@ -112,7 +112,7 @@ public sealed partial class Level3
             stage3state.Value = stage3_snow_milk_put;
         else
             StartHint(MilkHint);
-        yield return Until(seasoningCountState, currentSeasoningConfigDict.Count);
+        yield return Wait.Until(() => seasoningCountState.Value == currentSeasoningConfigDict.Count);
 
         yield return Wait.Seconds(1);
         Vibrate(1);
@@ -133,7 +133,7 @@ public sealed partial class Level3
 
     private IEnumerator HandOver(Action taken)
     {
-        yield return Until(stage3state, stage3_hand_to_cat);
+        yield return Wait.Until(() => stage3state.Value == stage3_hand_to_cat);
         FinishIfCurrent(ServeHint);
         taken();
         var bowl = snowBowl.Clone(servedSpots[_servedBowls.Count]);

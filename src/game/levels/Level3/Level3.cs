@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game.Levels;
 
 /// <summary>Fruit shaved ice: cut the fruit, freeze it, and shave it into the two bowls that the cat orders.</summary>
@@ -26,7 +24,7 @@ public sealed partial class Level3 : LevelBase
     public void TransitionToStage(int stageNumber, Action callback)
     {
         if (stageNumber is >= 1 and <= 3)
-            DoFade(Color.White, () => cameraObj.XY = new[] { stage1, stage2, stage3 }[stageNumber - 1].XY, callback);
+            CutTo(cameraObj, new[] { stage1, stage2, stage3 }[stageNumber - 1], callback);
     }
 
     protected override void OnStart()
@@ -45,12 +43,6 @@ public sealed partial class Level3 : LevelBase
     private static void Sparkle(Node at) =>
         ParticleUtil.PlayParticle("Particles/NonUI/Complete02.template", Instance.CurrentStage,
             false, at.Position, sortingOrder: TopOrder);
-
-    private static IEnumerator Until(BindableProperty<int> state, int value)
-    {
-        while (state.Value != value)
-            yield return null;
-    }
 
     private void OnFlow(int state)
     {

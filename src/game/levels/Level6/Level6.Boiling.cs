@@ -6,7 +6,7 @@ public sealed partial class Level6
     private const float BoilTime = 2, Reach = 1.5f;
 
     public InteractObject heater = null!, noodle003 = null!, bowl = null!;
-    public SpriteRenderer heater003 = null!, noodle004 = null!;
+    public SpriteRenderer noodle004 = null!;
     public SpriteRenderer waterSurface = null!, bowlWater = null!, oilSurface = null!, bowlOil = null!;
     public Skeleton panWaterAni = null!, pourWaterAni = null!, panOilAni = null!, pourOilAni = null!;
     public InteractContainer bowlContainer = null!, noodle003Container = null!;
@@ -24,21 +24,8 @@ public sealed partial class Level6
         currentStage = step4;
         heater.SetClick(SwitchHeater);
         ReportGuide(1, done: false);
-        ShowHeaterTip();
         CloseUntilDue(bowlContainer, _ => Pour());
         CloseUntilDue(noodle003Container, OnNoodlesIn);
-    }
-
-    private void ShowHeaterTip()
-    {
-        HideHeaterTip();
-        heater003.ToAlpha(1, 1).After(2).Looped(-1, LoopMode.Yoyo).WithId(heater003);
-    }
-
-    private void HideHeaterTip()
-    {
-        Tween.Kill(heater003);
-        heater003.Alpha = 0;
     }
 
     private void SwitchHeater()
@@ -49,7 +36,6 @@ public sealed partial class Level6
         heater.Interactable = false;
         if (turnOn)
         {
-            HideHeaterTip();
             if (currentStage == step4)
                 ReportGuide(1, done: true);
             bowlContainer.Interactable = true;

@@ -59,7 +59,7 @@ public sealed partial class Level6
         {
             egg.Node.SetParent(MixingBowl);
             egg.Obj.Order = 12;
-            egg.Ani.PlayAni(0, "aniFall", false, () =>
+            egg.Ani.PlayAni(0, EggWords.Fall, false, () =>
             {
                 if (!finish)
                     return;

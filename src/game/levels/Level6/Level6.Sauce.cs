@@ -38,7 +38,6 @@ public sealed partial class Level6
         currentStage = step5;
         heater.Node.Parent!.SetParent(currentStage);
         heater.Interactable = true;
-        ShowHeaterTip();
         bowl.Node.SetParent(currentStage);
         (panWaterAni.Node.Active, bowlWater.Node.Active, bowlOil.Node.Active) = (false, false, true);
 

@@ -31,8 +31,7 @@ public sealed partial class Level6 : LevelBase
     private static void SendHome(InteractObject thing)
     {
         thing.Interactable = true;
-        thing.UnBindContainer();
-        thing.SpringBack();
+        thing.GoHome();
     }
 
     /// <summary>Swaps what was dropped for the pieces that the place's own track scatters.</summary>

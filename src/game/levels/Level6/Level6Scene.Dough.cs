@@ -26,7 +26,7 @@ internal static partial class Level6Scene
 
         var flour = stage.OnSaucer("Food_Flour", (-2.5f, -3.9f), "Flour");
         stage.Sprite("Saucer", at: (1.1f, -3.9f));
-        level.playAni = [Egg(stage, "LeftEgg", (0.55f, -3.5f)), Egg(stage, "RightEgg", (1.65f, -3.6f))];
+        level.playAni = [Egg("LeftEgg", (0.55f, -3.5f)), Egg("RightEgg", (1.65f, -3.6f))];
         level.mixerObj = stage.Draggable("Kit_Whisk", (4.1f, -6.6f)).States("Kit_Whisk");
         level.mixerObj.SetAroundPoint(bowl.Child("Middle", (0, -0.2f)));
         level.FadeEraseController = stage.Wiper(at: (-0.6f, -7.2f));
@@ -41,27 +41,11 @@ internal static partial class Level6Scene
             stage.DragHint(level.FadeEraseController, spill)
                 .Prompting(() => level.flour002.Alpha >= 1 && !spill.FadeFinish(), Hesitation);
 
+        PlayAnimationOnceOnBind Egg(string name, Vec2 at) => stage.CrackingEgg(name, at, drop: 2, "SFX_Cooking_LV006_Crack");
+
         // Not quite clear to begin with, or it would count as wiped.
         FadeArea Spill(Vec2 at, float angle) =>
             stage.Stain("Spill", at, UnderThings + 1, scale: 0.3f, angle).With(it => it.renderer.Alpha = 0.1f);
-    }
-
-    private static PlayAnimationOnceOnBind Egg(Node parent, string name, Vec2 at)
-    {
-        Rig rig = new Rig().Part("Food_EggRaw", scale: 0.8f, hidden: true)
-            .Part("Food_EggShellLeft", hidden: true).Part("Food_EggShellRight", hidden: true).Part("Food_Egg")
-            .Animation("aniPlay", 0.5f).Hop("Food_Egg", 0.4f, times: 2)
-            .Animation("aniFall", 0.7f).Hide("Food_Egg").Show("Food_EggRaw", 0.05f)
-                .Move("Food_EggRaw", (0.1f, 0, -0.2f), (0.45f, 0, -2, Ease.InQuad))
-                .Stretch("Food_EggRaw", (0.05f, 0.3f, 0.8f), (0.45f, 0.6f, 1.2f), (0.6f, 1, 1))
-                .Show("Food_EggShellLeft").Move("Food_EggShellLeft", (0.3f, -0.6f, 0.2f))
-                .Turn("Food_EggShellLeft", (0.3f, -40)).Fade("Food_EggShellLeft", (0.4f, 1), (0.7f, 0))
-                .Show("Food_EggShellRight").Move("Food_EggShellRight", (0.3f, 0.6f, 0.2f))
-                .Turn("Food_EggShellRight", (0.3f, 40)).Fade("Food_EggShellRight", (0.4f, 1), (0.7f, 0));
-        var egg = parent.Draggable("Food_Egg", at, "Egg", name: name);
-        egg.Look().Hidden();
-        return egg.PlaysOnBind(egg.Node.Skeleton("Shell", rig), "aniPlay", "SFX_Cooking_LV006_Crack")
-            .With(it => it.unBind = false);
     }
 
     private static void Kneading(Level6 level, Node stage)

@@ -15,7 +15,8 @@ internal static partial class Level6Scene
         level.moveInOutHeater.moveOutPos -= new Vec3(2, 0, 0);
         level.heater = hob.Switch.With(it => it.clickSound = "");
         level.heater.OnSwitch += state => (hob.OpenStove.Active, hob.CloseStove.Active) = (state == 1, state == 0);
-        level.heater003 = stove.Sprite("KnobGlow", level.heater.Node.LocalXY, order: -2).Faded();
+        stove.ReadyRing("KnobGlow", () => level.heater is { Interactable: true, StateIndex: not 1 }, level.heater.Node.LocalXY,
+            order: -2);
         stove.Sprite("Kit_Pan", Hob.PanAt);
         stove.Sprite("Kit_PanFront", Hob.PanAt, CookwareWords.FrontWall);
         stove.TapHint(level.heater).Prompting(() => level.heater is { Interactable: true, StateIndex: 1 }, Hesitation);

@@ -41,8 +41,7 @@ public sealed partial class Level7
 
     private void OnGift(InteractObject gift)
     {
-        gift.UnBindContainer();
-        gift.SpringBack();
+        gift.GoHome();
         if (gift.Key == ToyKey)
         {
             gift.Interactable = citrusPile.Interactable = moneyPile.Interactable = false;

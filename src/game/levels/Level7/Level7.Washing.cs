@@ -46,8 +46,7 @@ public sealed partial class Level7
         waste.Node.JumpLocalTo(trashPos.LocalPosition, 1, MoveTime).Then(() =>
         {
             ParticleUtil.PlayParticle("Particles/NonUI/Discard01.template", trashCan.Node, true, waste.Node.LocalPosition);
-            waste.UnBindContainer();
-            waste.SpringBack();
+            waste.GoHome();
             waste.Hidden();
             AddStep();
         });

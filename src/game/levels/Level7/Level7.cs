@@ -1,36 +1,21 @@
 namespace Game.Levels;
 
 /// <summary>French fries: dig potatoes, cut, boil, starch and fry them, and serve them with two sauces.</summary>
-public sealed partial class Level7 : LevelBase
+public sealed partial class Level7 : StagedLevel
 {
     public const float PourTime = 1;
 
-    private const float MoveTime = 0.5f, SlideInTime = 1, SlideOutTime = 0.25f, HeatTime = 2;
-    private const float Offstage = 12, Wings = 10;
+    private const float MoveTime = 0.5f, HeatTime = 2;
     private const int Portions = 3;
 
     public Node stage1 = null!, stage2 = null!, stage3 = null!, stage4 = null!, stage5 = null!, stage6 = null!;
     public float shakePosPower = 1, shakeRotPower = 90;
     public Ease shakeEase;
 
-    private int _stageIndex = 1;
-    private int _stepIndex;
-
     /// <summary>The strainer's moves so far: it is empty after an even number, and loaded after an odd one.</summary>
     private int _meatState;
 
     private bool _isOpen, _isCanCloseFire;
-
-    /// <summary>Steps done within the stage.</summary>
-    public int StepIndex
-    {
-        get => _stepIndex;
-        private set
-        {
-            _stepIndex = value;
-            SwitchStep();
-        }
-    }
 
     public override void StartGame()
     {
@@ -38,22 +23,10 @@ public sealed partial class Level7 : LevelBase
         Stage1Start();
     }
 
-    private void AddStep()
-    {
-        StepIndex++;
-        Engine.Core.Log.Warning($"StepIndex: {StepIndex}");
-    }
-
-    private void AddStage()
-    {
-        (_stageIndex, _stepIndex) = (_stageIndex + 1, 0);
-        SwitchStage();
-    }
-
-    private void SwitchStage()
+    protected override void SwitchStage()
     {
         BlockInteract(true);
-        Action? enter = _stageIndex switch
+        Action? enter = StageIndex switch
         {
             2 => EnterWashing,
             3 => EnterBoiling,
@@ -65,9 +38,9 @@ public sealed partial class Level7 : LevelBase
         enter?.Invoke();
     }
 
-    private void SwitchStep()
+    protected override void SwitchStep()
     {
-        Action? next = (_stageIndex, _stepIndex) switch
+        Action? next = (StageIndex, StepIndex) switch
         {
             (1, 1) => OpenHarvest,
             (2, ClearedUp) when !sinkController.IsFull => LeaveSink,
@@ -100,22 +73,7 @@ public sealed partial class Level7 : LevelBase
         // Whatever is still springing back would be left hanging over the next view.
         foreach (var thing in outgoing.GetAllBelow<InteractObject>())
             Tween.Kill(TweenIds.SpringBack(thing.Node));
-        outgoing.MoveLocalXTo(-Offstage, SlideOutTime).Eased(Ease.InBack);
-        (incoming.LocalPosition, incoming.Active) = ((Wings, 0, 0), true);
-        incoming.MoveLocalXTo(0, SlideInTime).Eased(Ease.OutBack).Then(() =>
-        {
-            outgoing.Active = false;
-            arrived?.Invoke();
-            BlockInteract(false);
-        });
-    }
-
-    private static void SetFade(Node node, float alpha, float seconds, Action? done = null)
-    {
-        var fading = node.GetAllBelow<SpriteRenderer>(includeHidden: true).FirstOrDefault() is { } sprite
-            ? sprite.FadeTo(alpha, seconds)
-            : node.GetAllBelow<Skeleton>(includeHidden: true).First().FadeTo(alpha, seconds);
-        fading.Then(() => done?.Invoke());
+        SlideStage(incoming, outgoing, arrived);
     }
 
     private void AfterTime(float seconds, Action action) => Tween.Later(seconds, action).For(Node);

@@ -76,14 +76,14 @@ public sealed partial class Level8
     {
         if (!beansInScoop.Node.Active)
         {
-            SendHome(coffeeScoop);
+            coffeeScoop.GoHome();
             return;
         }
 
         scoopContainer.Interactable = coffeeScoop.Interactable = false;
         PlaySound("SFX_Cooking_LV008_PourBeans");
         beansInScoop.FadeTo(0, BeanFadeTime);
-        beansInGrinder.FadeTo(1, BeanFadeTime).Then(() => SendHome(coffeeScoop, () => _stepIndex++));
+        beansInGrinder.FadeTo(1, BeanFadeTime).Then(() => coffeeScoop.GoHome(() => _stepIndex++));
     }
 
     private void SeatPortafilter(InteractContainer place)
@@ -113,7 +113,7 @@ public sealed partial class Level8
         grinderSkeletonFront.PlayEmpty();
         grinderSkeletonBehind.PlayEmpty();
         ShowNextGrounds();
-        SendHome(portafilter, () => WDTToolsContainer.Interactable = _cookStep1 = true);
+        portafilter.GoHome(() => WDTToolsContainer.Interactable = _cookStep1 = true);
     }
 
     // The first child is the bare portafilter, which stays under each of the others.
@@ -131,7 +131,7 @@ public sealed partial class Level8
         {
             WDTTools.SwitchState(0);
             ShowNextGrounds();
-            SendHome(WDTTools);
+            WDTTools.GoHome();
             tamperContainer.Interactable = true;
         });
     }
@@ -149,7 +149,7 @@ public sealed partial class Level8
     private void OnTamped()
     {
         Vibrate(1);
-        SendHome(tamper, () =>
+        tamper.GoHome(() =>
             portafilter.Interactable = coffeeCupStateSwitcher.Interactable = portafilterContainer2.Interactable = true);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class Level8
         SetStageState(5);
         Vibrate(1);
         ShowHeart(showHeartPos3);
-        Delay(HeartTime, () => SendHome(pitcher, SwitchStage));
+        Delay(HeartTime, () => pitcher.GoHome(SwitchStage));
     }
 
     private void StartOver()

@@ -192,7 +192,7 @@ public sealed partial class Level8
         potBeans.FadeTo(0, BeanFadeTime);
         beansInBowl.FadeTo(1, BeanFadeTime).Then(() =>
         {
-            SendHome(ironPot);
+            ironPot.GoHome();
             BowlGroup.Require<MotionSequencerController>().PlayTrack("Qani", CountCompletion);
         });
     }

@@ -30,12 +30,6 @@ public sealed partial class Level8 : LevelBase
         needMoveIn.LocalXY += (-12, 0);
     }
 
-    private static void SendHome(InteractObject thing, Action? then = null)
-    {
-        thing.UnBindContainer();
-        thing.SpringBack(then, canInterrupt: then is null);
-    }
-
     private void InitStageEvent()
     {
         WireRoasting();

@@ -19,11 +19,11 @@ internal static partial class Level8Scene
         foreach (var grounds in new[] { "GroundsHeaped", "GroundsRaked", "GroundsTamped" })
             level.portafilter.Node.Sprite(grounds, order: 1).Hidden();
         level.WDTTools = bar.Draggable("Rake", at: (-2.5f, -2.05f), key: "Rake", order: 15).States("RakeStirring")
-            .Ringed(() => level.WDTToolsContainer.Interactable, scale: 1.4f);
+            .Ringed(Ring, () => level.WDTToolsContainer.Interactable, scale: 1.4f);
         level.WDTToolsContainer = bar.DropZone("ForRake", basket, size: (1.6f, 1.2f), accepts: "Rake", order: InFront)
             .Landing((0, 1)).Showing(1).Sounding("SFX_Cooking_LV008_Rake");
         level.tamper = bar.Draggable("Tamper", at: (-1, -2.45f), key: "Tamper", order: 15)
-            .Ringed(() => level.tamperContainer.Interactable, scale: 1.4f);
+            .Ringed(Ring, () => level.tamperContainer.Interactable, scale: 1.4f);
         level.tamperContainer = bar.DropZone("ForTamper", basket, size: (1.6f, 1.2f), accepts: "Tamper", order: InFront)
             .Landing((0, 0.8f)).Sounding("SFX_Cooking_LV008_Tamp");
     }
@@ -54,8 +54,9 @@ internal static partial class Level8Scene
                 falling.Play();
         };
         level.grinderRoof = grinder.Tappable("GrinderLid", at: (0, 6.06f), order: InFront + 1).TapOnly("SFX_Cooking_LV008_Lid")
-            .Ringed(() => !level.scoopContainer.Interactable && level.coffeeScoop.Container is null, (0, 0.4f), 0.8f);
-        level.grinderButton = grinder.Tappable("GrindButton", at: (0, 3.35f), order: InFront + 1).Ringed(() => level.CanGrind);
+            .Ringed(Ring, () => !level.scoopContainer.Interactable && level.coffeeScoop.Container is null, (0, 0.4f), 0.8f);
+        level.grinderButton = grinder.Tappable("GrindButton", at: (0, 3.35f), order: InFront + 1)
+            .Ringed(Ring, () => level.CanGrind);
         level.portafilterContainer = grinder.DropZone("UnderGrinder", at: (0, 1.55f), (2.4f, 1.8f), accepts: "Portafilter")
             .Sounding(ClankSound);
     }
@@ -68,7 +69,7 @@ internal static partial class Level8Scene
         level.portafilterContainer2 = machine.DropZone("InMachine", at: (0, 3.4f), (3.4f, 2.6f), accepts: "Portafilter")
             .Landing((0, 0.4f), order: 25).Sounding(ClankSound);
         level.espressoMachineButton = machine.Tappable("BrewButtonLit", at: (1.9f, 5.7f), name: "BrewButton").States("BrewButton")
-            .Ringed(() => level.CanBrew);
+            .Ringed(Ring, () => level.CanBrew);
         level.espressoMachineButton.SwitchState(1);
         var gauge = machine.Group("Gauge", at: (0, 5.46f), order: 1).Node;
         level.progressMask = gauge.Mask(size: (2.1f, 0.5f), at: (-2.1f, 0)).Node;
@@ -82,7 +83,7 @@ internal static partial class Level8Scene
         Vec2 towel = (3.3f, -7.5f);
         bar.Sprite("TeaTowel", towel + (0, -0.3f), order: -10, angle: -4);
         level.coffeeCupStateSwitcher = bar.Tappable("CupUpturned", towel).States("CupMark").TapOnly(ClinkSound)
-            .Ringed(() => true, scale: 1.7f);
+            .Ringed(Ring, () => true, scale: 1.7f);
         Cup(level, bar, towel);
         level.coffeeCupStateSwitcher.OnSwitch += _ => level.coffeeCup.Node.Active = true;
 

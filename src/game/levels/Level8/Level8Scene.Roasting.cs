@@ -12,7 +12,7 @@ internal static partial class Level8Scene
         var (_, knob, cold, flames) = stage.Stove(at: PanSpot - Hob.PanAt);
         // The unlit lamp stays, under the lit one.
         cold.Require<SpriteRenderer>().Order--;
-        level.burner = knob.TapOnly().Ringed(() => true);
+        level.burner = knob.TapOnly().Ringed(Ring, () => true);
         level.burner.Node.Sprite("Kit_KnobOn", order: 1, name: "Open").Hidden();
         level.potSmoke = flames;
         level.potSmoke.Steam(at: (0, 1.2f), width: 3.4f);

@@ -4,6 +4,9 @@ namespace Game.Levels;
 internal static partial class Level8Scene
 {
     private const float CounterEdge = 4.5f, ServingEdge = 1;
+
+    /// <summary>The café's ring round the switch or tool to use next.</summary>
+    private const string Ring = "ReadyRing";
     private static readonly Color Lamplight = Color.Hex("#E8BC9C");
 
     [Scene("Level8")]
@@ -25,14 +28,6 @@ internal static partial class Level8Scene
         var stand = Brewing(level, level.needQuitObjs);
         LatteArt(level, level.stage3 = level.Stage("LatteArt"), room, stand);
         Serving(level, level.stage4 = level.Stage("Serving"));
-    }
-
-    private static InteractObject Ringed(this InteractObject thing, Func<bool> when, Vec2 at = default, float scale = 1)
-    {
-        var ring = thing.Node.Sprite("ReadyRing", at, order: 9, scale).Node;
-        ring.Loop(steps => steps.Scale(ring, 1.18f * scale, 0.45f), LoopMode.Yoyo);
-        thing.Node.Add(new ReadyRing { thing = thing, ring = ring, isDue = when });
-        return thing;
     }
 
     /// <summary>Beans that tumble down for a moment each time they are played.</summary>

@@ -1,7 +1,7 @@
 namespace Game.Levels;
 
 /// <summary>The pizza: make and knead a dough, top it, bake it, cut it in six and take its picture.</summary>
-public sealed partial class Level9 : LevelBase
+public sealed partial class Level9 : StagedLevel
 {
     private const float StageEndTime = 0.5f;
     private const int LightVibration = 2;
@@ -9,20 +9,6 @@ public sealed partial class Level9 : LevelBase
 
     public Node stage1 = null!, stage2 = null!, stage3 = null!, stage4 = null!;
     public Node heartPos = null!;
-
-    private int _stageIndex = 1;
-    private int _stepIndex;
-
-    /// <summary>Steps done within the stage. Setting it arms the next one.</summary>
-    public int StepIndex
-    {
-        get => _stepIndex;
-        private set
-        {
-            _stepIndex = value;
-            SwitchStep();
-        }
-    }
 
     public override void StartGame()
     {
@@ -36,24 +22,9 @@ public sealed partial class Level9 : LevelBase
             CuttingUpdate();
     }
 
-    private static Tween SetFade(Node node, float alpha, float duration, Action? callback = null) =>
-        node.GetBelow<SpriteRenderer>()!.FadeTo(alpha, duration).Then(callback);
-
-    private void AddStep()
+    protected override void SwitchStep()
     {
-        StepIndex++;
-        Engine.Core.Log.Warning($"StepIndex: {StepIndex}");
-    }
-
-    private void AddStage()
-    {
-        (_stageIndex, _stepIndex) = (_stageIndex + 1, 0);
-        SwitchStage();
-    }
-
-    private void SwitchStep()
-    {
-        Action? arm = (_stageIndex, _stepIndex) switch
+        Action? arm = (StageIndex, StepIndex) switch
         {
             (1, 3) => SetSpoon1StrainerEvent,
             (1, 4) => SetWaterContainerBind,
@@ -86,9 +57,9 @@ public sealed partial class Level9 : LevelBase
         Delay(StageEndTime, AddStage);
     }
 
-    private void SwitchStage()
+    protected override void SwitchStage()
     {
-        switch (_stageIndex)
+        switch (StageIndex)
         {
             case 2:
                 TakeAlong(flourBasinObj.Node, BasinBeforeMixer);
@@ -116,14 +87,6 @@ public sealed partial class Level9 : LevelBase
     private void MoveStage(Node next, Node last, Action then)
     {
         currentStage = next;
-        BlockInteract(true);
-        last.MoveLocalXTo(-12, 0.25f).Eased(Ease.InBack);
-        (next.LocalPosition, next.Active) = ((10, 0, 0), true);
-        next.MoveLocalXTo(0, 1).Eased(Ease.OutBack).Then(() =>
-        {
-            last.Active = false;
-            BlockInteract(false);
-            then();
-        });
+        SlideStage(next, last, then);
     }
 }
