@@ -1,7 +1,21 @@
 namespace Engine.Sound;
 
 /// <summary>Where a source stands, and the distances between which it fades from full volume to nothing.</summary>
-public readonly record struct Placement(Vec3 Position, float Near, float Far);
+/// <param name="Spread">
+/// The angle, in degrees, over which it is spread out: at 0 its side tells where it is, at 180 both sides hear it
+/// alike, at 360 it is heard from the other side.
+/// </param>
+public readonly record struct Placement(Vec3 Position, float Near, float Far, float Spread = 0)
+{
+    /// <summary>The gain and the pan that it gives a source heard from a point.</summary>
+    public (float Gain, float Pan) Seen(Vec3 listener)
+    {
+        var offset = Position - listener;
+        var gain = Math.Clamp((Far - offset.Length) / MathF.Max(Far - Near, 0.001f), 0, 1);
+        var side = Math.Clamp(offset.X / MathF.Max(Far, 0.001f), -1, 1);
+        return (gain, side * (1 - Math.Clamp(Spread, 0, 360) / 180));
+    }
+}
 
 /// <summary>Plays one clip into the mixer, from and until exact times of the audio clock.</summary>
 public sealed class SoundSource
@@ -154,9 +168,8 @@ public sealed class SoundSource
         var (gain, pan) = (Muted ? 0 : Volume * (Group?.Gain ?? 1), Pan);
         if (Placement is { } place)
         {
-            var offset = place.Position - Mixer.Listener;
-            gain *= Math.Clamp((place.Far - offset.Length) / MathF.Max(place.Far - place.Near, 0.001f), 0, 1);
-            pan += offset.X / MathF.Max(place.Far, 0.001f);
+            var (distanceGain, side) = place.Seen(Mixer.Listener);
+            (gain, pan) = (gain * distanceGain, pan + side);
         }
         return (gain * Math.Clamp(1 - pan, 0, 1), gain * Math.Clamp(1 + pan, 0, 1));
     }

@@ -1,5 +1,6 @@
 using Engine.Sound;
 using ZRLibraryEngineSound.Framework;
+using static ZRLibraryEngineSound.ExecuteSoundEventResult;
 
 namespace ZRLibraryEngineSound;
 
@@ -27,7 +28,7 @@ public static class SoundManager
     public static ExecuteSoundEventResult? ExecuteEvent(
         string? eventName, Node? parent = null, ExecuteSoundEventResult? earlier = null) =>
         isStarted && !string.IsNullOrEmpty(eventName)
-            ? Architecture.GetSystem<PlayContainerSystem>().ExecuteSoundEvent(Find(eventName), earlier, parent)
+            ? Architecture.GetSystem<PlayContainerSystem>().ExecuteSoundEvent(Find(eventName), earlier, parent, AnyPlay, null)
             : null;
 
     /// <summary>Starts the sound when the launch has loaded its first bundles. Call it before the first scene.</summary>
@@ -72,12 +73,26 @@ public static class SoundManager
 
     public static SoundClip? LoadAudioClip(string path) => path == "" ? null : LoadAsset<SoundClip>(path);
 
+    /// <summary>Clips stay loaded with the project, so a source has nothing to give back.</summary>
+    public static void UnLoadAsset(SoundSource? source)
+    {
+    }
+
+    public static void ReleaseAllInActiveAudioClips() => ZRSoundSystem.instance.ReleaseAllInActiveAudioClips();
+
+    /// <summary>An event may sound on many sources, or none yet: it names none of them.</summary>
+    public static SoundSource? GetAudioSourceByEventName(string eventName) => null;
+
     private static void OnLaunchSucceeded(LaunchEvents.SucceedEvent launch)
     {
         if (launch.step != LaunchEvents.Step.Awake)
             return;
         Log.Info("Starting the sound system");
-        SoundInit();
+        if (Architecture.GetSystem<ZRSoundSystem>() is not { } system)
+            Log.Error("PlayMode启动时: ZRSoundSystem is null");
+        else if (!system.Behaviour.Exists())
+            Log.Error("PlayMode启动时：ZRSoundSystemScript is null");
+        isStarted = true;
         ResetZrSoundResources();
     }
 

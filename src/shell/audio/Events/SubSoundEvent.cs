@@ -35,7 +35,8 @@ public sealed class SubSoundEvent(ExecuteSoundType executeSoundType)
 public enum SetValueType { Relative, Absolute }
 
 /// <summary>The fade and the value that travel with an action. The default one acts at once.</summary>
-public readonly record struct SubEventDataArg(CurveEase ease, float timeLength, float setData, SetValueType ValueType);
+public readonly record struct SubEventDataArg(
+    CurveEase ease, float timeLength, float setData, SetValueType ValueType, float FadeStartValue = 0, float FadeEndValue = 0);
 
 /// <summary>Names a game parameter, or a group and one of its states or switches.</summary>
 public readonly record struct GameSyncsElementBox(string GroupName, string MinUnitName)

@@ -7,35 +7,134 @@ public sealed class PlayContainerSystem : AbstractSystem
 {
     private SoundPlayDataModel model = null!;
     private IUnRegister[] subscriptions = [];
-    private int lastPlayId;
 
-    public ExecuteSoundEventResult? ExecuteSoundEvent(SoundEvent? soundEvent, ExecuteSoundEventResult? earlier, Node? parent)
+    // The oldest play that the last voice-limit check would stop to make room.
+    private ContainerPlayerBase? _stopCacheData;
+
+    /// <summary>Runs the bus switches of an event at once and queues its other actions.</summary>
+    /// <param name="fixedPlayId">The play id for its plays, or <see cref="AnyPlay"/> for new ones.</param>
+    /// <param name="chainArg">Ties the actions together; a new one when none is given.</param>
+    public ExecuteSoundEventResult? ExecuteSoundEvent(
+        SoundEvent? soundEvent, ExecuteSoundEventResult? earlier, Node? parent, int fixedPlayId = AnyPlay, string? chainArg = null)
     {
-        if (soundEvent is not { elementList.Count: > 0 })
+        if (soundEvent is null)
+            return null;
+        chainArg ??= Guid.NewGuid().ToString();
+        if (soundEvent.elementList.Count == 0)
             return null;
         var result = new ExecuteSoundEventResult();
         foreach (var action in soundEvent.elementList)
         {
-            if (!action.enableSelf || action.executeSoundType == ExecuteSoundType.Play && !action.IsProbability())
+            if (action is not { enableSelf: true } || action.executeSoundType == ExecuteSoundType.Play && !action.IsProbability())
                 continue;
             var target = action.TargetData;
             if (!target.IsEffect)
                 continue;
-            var request = new PlayRequest(action.GetSubEventDataArg(), GetTempID(target, result, earlier), parent);
-            if (target.IsNoEnterTreeEvent)
-                BusSwitch.Execute(target.SoundType);
-            else
-                model.Units.AddSubEventUnit(action, request);
+            var request = new PlayRequest(action.GetSubEventDataArg(), GetTempID(target, result, earlier, fixedPlayId), parent, chainArg);
+            ExecuteSubSoundEvent(action, request, soundEvent.Name);
         }
         return result;
     }
+
+    /// <summary>A bus switch acts at once; anything else waits in the queue for its delay, at least until the next pass.</summary>
+    public void ExecuteSubSoundEvent(SubSoundEvent action, PlayRequest request, string eventName)
+    {
+        if (action.TargetData.IsNoEnterTreeEvent)
+            ExecuteSoundByType(action, request);
+        else
+            model.Units.AddSubEventUnit(action, request, eventName);
+    }
+
+    /// <summary>Carries out an action whose delay has run out. A mixture of flags does nothing.</summary>
+    public void ExecuteSoundByType(SubSoundEvent action, PlayRequest request)
+    {
+        var (target, arg) = (action.TargetData, request.DataArg);
+        switch (target.SoundType)
+        {
+            case ExecuteSoundType.StopAll: ExecuteStopAll(arg); break;
+            case ExecuteSoundType.PauseAll: model.Plays.PauseAll(arg); break;
+            case ExecuteSoundType.ResumeAll: model.Plays.ResumeAll(arg); break;
+            case ExecuteSoundType.UnMuteAll: model.Values.UnMuteAll(arg); break;
+            case ExecuteSoundType.ResetVolumeAll: model.Values.ResetAll(SoundProperty.Volume, arg); break;
+            case ExecuteSoundType.ResetPitchAll: model.Values.ResetAll(SoundProperty.Pitch, arg); break;
+            case ExecuteSoundType.ResetLPFAll: model.Values.ResetAll(SoundProperty.Lpf, arg); break;
+            case ExecuteSoundType.ResetHPFAll: model.Values.ResetAll(SoundProperty.Hpf, arg); break;
+            case ExecuteSoundType.SetGameParameter: model.Syncs.TweenGameParameterValueChange(target.Box.GroupName, arg); break;
+            case ExecuteSoundType.ResetGameParameter: model.Syncs.TweenGameParameterValueReset(target.Box.GroupName, arg); break;
+            case ExecuteSoundType.SetState: SoundManager.ModifyStateChange(target.Box.GroupName, target.Box.MinUnitName); break;
+            case ExecuteSoundType.SetSwitch: SoundManager.ModifySwitchChange(target.Box.GroupName, target.Box.MinUnitName); break;
+            case var type when target.IsNoEnterTreeEvent: BusSwitch.Execute(type); break;
+            case var _ when target.Element is { } element: ExecuteOn(element, action, request); break;
+        }
+    }
+
+    /// <summary>
+    /// Starts a child of a running player under the voice limits. Gives none when a limit refuses it, or when it ended
+    /// as it started.
+    /// </summary>
+    public ContainerPlayerBase? CreateChildContainer(PlayerContainerCreateArgs args)
+    {
+        if (HasLimit(args.Element))
+            return null;
+        RunPendingStop();
+        return Record(CreateAndTriggerPlayer(args));
+    }
+
+    /// <summary>A player from the pool of the container's kind, started unless a blend starts it later.</summary>
+    public ContainerPlayerBase? CreateAndTriggerPlayer(PlayerContainerCreateArgs args)
+    {
+        if (CreateContainerPlayer(args) is not { } player)
+            return null;
+        if (args.RootPlayer is not BlendContainerPlayer || !args.Element.hasChildren_MainTree)
+            player.Trigger();
+        return player;
+    }
+
+    /// <summary>None for a root, a folder or a clip list.</summary>
+    public static ContainerPlayerBase? CreateContainerPlayer(PlayerContainerCreateArgs args) =>
+        args.Element.referenceContainer switch
+        {
+            MixerContainer => GeneralContainerPlayer.Take(args),
+            SwitchContainer => SwitchContainerPlayer.Take(args),
+            RandomContainer => RandomContainerPlayer.Take(args),
+            SequenceContainer => SequenceContainerPlayer.Take(args),
+            BlendContainer => BlendContainerPlayer.Take(args),
+            BGMContainer => BGMPlayer.Take(args),
+            ZRSoundConfig => SoundContainerPlayer.Take(args),
+            _ => null,
+        };
+
+    /// <summary>Whether a voice limit refuses a new play of the node; it may leave the oldest play to be stopped.</summary>
+    public bool HasLimit(ContainerTreeElement element) => model.Plays.HasLimit(element, out _stopCacheData);
+
+    /// <summary>Whether a container that the action names as its mutex still holds it.</summary>
+    public bool HasMutex(SubSoundEvent action) => model.Plays.HasMutex(action);
+
+    /// <summary>A player has ended: its record goes, and at the top of its tree so does its play id.</summary>
+    public void OnPlayerOver(ContainerPlayerBase player)
+    {
+        model.Plays.Remove(player);
+        if (player.RootPlayer != player)
+            return;
+        model.Plays.IsLimitStop(player.GetKey());
+        TempPlayContainerID.ReleaseID(player.ContainerCacheID);
+    }
+
+    /// <summary>Something of a played tree has begun to sound. Nothing waits for that.</summary>
+    public void PropagationEndActionCallBack(string uniqueId)
+    {
+    }
+
+    public void OnUpdate() => model.OnUpdate();
+
+    public void OnLateUpdate() => model.OnLateUpdate();
 
     protected override void OnInit()
     {
         model = this.GetModel<SoundPlayDataModel>();
         subscriptions =
         [
-            this.RegisterEvent<ExecuteSoundByTypeQvent>(due => ExecuteSoundByType(due.SubSoundEvent, due.Request)),
+            this.RegisterEvent<ExecuteSoundByTypeQvent>(OnExecuteSoundByTypeEvent),
             this.RegisterEvent<StateOrSwitchHasChangeQvent>(change =>
                 model.Plays.UpdateWhenStateOrSwitchHasChanged(change.GroupUid)),
             this.RegisterEvent<ClearPlaySoundCacheQvent>(_ => ClearPlaySoundCache()),
@@ -45,16 +144,19 @@ public sealed class PlayContainerSystem : AbstractSystem
 
     protected override void OnReset() => Array.ForEach(subscriptions, subscription => subscription.UnRegister());
 
-    private int GetTempID(SubEventTargetData target, ExecuteSoundEventResult result, ExecuteSoundEventResult? earlier)
+    private static int GetTempID(
+        SubEventTargetData target, ExecuteSoundEventResult result, ExecuteSoundEventResult? earlier, int fixedPlayId)
     {
-        if (target.Element is not { name: var name })
+        if (target.Element is not { name: { Length: > 0 } name })
             return AnyPlay;
         if (target.SoundType != ExecuteSoundType.Play)
             return earlier?[name] ?? AnyPlay;
-        lastPlayId = lastPlayId == int.MaxValue ? 0 : lastPlayId + 1;
-        result.Add(name, lastPlayId);
-        return lastPlayId;
+        var id = fixedPlayId != AnyPlay ? fixedPlayId : TempPlayContainerID.GetTempID();
+        result.Add(name, id);
+        return id;
     }
+
+    private void OnExecuteSoundByTypeEvent(ExecuteSoundByTypeQvent due) => ExecuteSoundByType(due.SubSoundEvent, due.Request);
 
     private void StopAllSound()
     {
@@ -69,55 +171,55 @@ public sealed class PlayContainerSystem : AbstractSystem
         model.Plays.Clear_PlayContainerData();
     }
 
-    private void ExecuteSoundByType(SubSoundEvent action, PlayRequest request)
-    {
-        var (target, arg) = (action.TargetData, request.DataArg);
-        switch (target.SoundType)
-        {
-            case ExecuteSoundType.StopAll: model.Plays.StopAll(arg); break;
-            case ExecuteSoundType.PauseAll: model.Plays.PauseAll(arg); break;
-            case ExecuteSoundType.ResumeAll: model.Plays.ResumeAll(arg); break;
-            case ExecuteSoundType.UnMuteAll: model.Values.UnMuteAll(arg); break;
-            case ExecuteSoundType.ResetVolumeAll: model.Values.ResetAll(SoundProperty.Volume, arg); break;
-            case ExecuteSoundType.ResetPitchAll: model.Values.ResetAll(SoundProperty.Pitch, arg); break;
-            case ExecuteSoundType.ResetLPFAll: model.Values.ResetAll(SoundProperty.Lpf, arg); break;
-            case ExecuteSoundType.ResetHPFAll: model.Values.ResetAll(SoundProperty.Hpf, arg); break;
-            case ExecuteSoundType.SetGameParameter: model.Syncs.TweenGameParameterValueChange(target.Box.GroupName, arg); break;
-            case ExecuteSoundType.ResetGameParameter: model.Syncs.TweenGameParameterValueReset(target.Box.GroupName, arg); break;
-            case ExecuteSoundType.SetState: SoundManager.ModifyStateChange(target.Box.GroupName, target.Box.MinUnitName); break;
-            case ExecuteSoundType.SetSwitch: SoundManager.ModifySwitchChange(target.Box.GroupName, target.Box.MinUnitName); break;
-            case var _ when target.Element is { } element: ExecuteOn(element, action, request); break;
-        }
-    }
+    private void ExecuteStopAll(SubEventDataArg arg) => model.Plays.StopAll(arg);
 
     private void ExecuteOn(ContainerTreeElement element, SubSoundEvent action, PlayRequest request)
     {
-        var (arg, id, plays, values) = (request.DataArg, request.PlayId, model.Plays, model.Values);
+        var (arg, id, values) = (request.DataArg, request.PlayId, model.Values);
         switch (action.executeSoundType)
         {
             case ExecuteSoundType.Play: ExecutePlaySound(element, action, request); break;
-            case ExecuteSoundType.Stop: Spare(element, action, id, name => plays.Stop(name, arg, id, action)); break;
-            case ExecuteSoundType.Pause: Spare(element, action, id, name => plays.Pause(name, arg, id)); break;
-            case ExecuteSoundType.Resume: Reach(element, id, (name, play) => plays.Resume(name, arg, play)); break;
-            case ExecuteSoundType.Break: Reach(element, id, plays.Break); break;
-            case ExecuteSoundType.SetVolume: values.FadesOf(element)?.Set(SoundProperty.Volume, arg); break;
-            case ExecuteSoundType.SetPitch: values.FadesOf(element)?.Set(SoundProperty.Pitch, arg); break;
-            case ExecuteSoundType.SetLPF: values.FadesOf(element)?.Set(SoundProperty.Lpf, arg); break;
-            case ExecuteSoundType.SetHPF: values.FadesOf(element)?.Set(SoundProperty.Hpf, arg); break;
-            case ExecuteSoundType.ResetVolume: values.FadesOf(element)?.Reset(SoundProperty.Volume, arg); break;
-            case ExecuteSoundType.ResetPitch: values.FadesOf(element)?.Reset(SoundProperty.Pitch, arg); break;
-            case ExecuteSoundType.ResetLPF: values.FadesOf(element)?.Reset(SoundProperty.Lpf, arg); break;
-            case ExecuteSoundType.ResetHPF: values.FadesOf(element)?.Reset(SoundProperty.Hpf, arg); break;
-            case ExecuteSoundType.Mute: values.FadesOf(element)?.MuteState(arg); break;
-            case ExecuteSoundType.UnMute: values.FadesOf(element)?.UnMuteState(arg); break;
+            case ExecuteSoundType.Stop: ExecuteStopSound(element, action, arg, id); break;
+            case ExecuteSoundType.Pause: ExecutePause(element, action, arg, id); break;
+            case ExecuteSoundType.Resume: ExecuteResume(element, arg, id); break;
+            case ExecuteSoundType.Break: ExecuteBreak(element, id); break;
+            case ExecuteSoundType.SetVolume: values.AddSetState(SoundProperty.Volume, element, arg); break;
+            case ExecuteSoundType.SetPitch: values.AddSetState(SoundProperty.Pitch, element, arg); break;
+            case ExecuteSoundType.SetLPF: values.AddSetState(SoundProperty.Lpf, element, arg); break;
+            case ExecuteSoundType.SetHPF: values.AddSetState(SoundProperty.Hpf, element, arg); break;
+            case ExecuteSoundType.ResetVolume: values.AddResetState(SoundProperty.Volume, element, arg); break;
+            case ExecuteSoundType.ResetPitch: values.AddResetState(SoundProperty.Pitch, element, arg); break;
+            case ExecuteSoundType.ResetLPF: values.AddResetState(SoundProperty.Lpf, element, arg); break;
+            case ExecuteSoundType.ResetHPF: values.AddResetState(SoundProperty.Hpf, element, arg); break;
+            case ExecuteSoundType.Mute: values.AddMuteState(element, arg); break;
+            case ExecuteSoundType.UnMute: values.AddUnMuteState(element, arg); break;
             case ExecuteSoundType.EnableState: element.EnableState(true); break;
             case ExecuteSoundType.DisableState: element.EnableState(false); break;
         }
     }
 
-    /// <summary>
-    /// Acts on a container and, unless one play is meant, on all below it, passing over what the action spares.
-    /// </summary>
+    /// <summary>Stops a container and, unless one play is meant, all below it, passing over what the action spares.</summary>
+    private void ExecuteStopSound(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId) =>
+        Spare(element, action, playId, name => model.Plays.Stop(name, arg, playId, action));
+
+    private void ExecutePause(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId) =>
+        Spare(element, action, playId, name => model.Plays.Pause(name, arg, playId));
+
+    /// <summary>Resumes one play of a container and every play below it.</summary>
+    private void ExecuteResume(ContainerTreeElement element, SubEventDataArg arg, int playId)
+    {
+        model.Plays.Resume(element.name, arg, playId);
+        foreach (var below in element.Descendants)
+            model.Plays.Resume(below.name, arg, AnyPlay);
+    }
+
+    private void ExecuteBreak(ContainerTreeElement element, int playId)
+    {
+        model.Plays.Break(element.name, playId);
+        foreach (var below in element.Descendants)
+            model.Plays.Break(below.name, AnyPlay);
+    }
+
     private static void Spare(ContainerTreeElement element, SubSoundEvent action, int playId, Action<string> act)
     {
         if (action.TraverseAllElementCheckIsIgnore(element))
@@ -128,18 +230,37 @@ public sealed class PlayContainerSystem : AbstractSystem
                 Spare(child, action, playId, act);
     }
 
-    /// <summary>Acts on one play of a container and on every play below it.</summary>
-    private static void Reach(ContainerTreeElement element, int playId, Action<string, int> act)
-    {
-        act(element.name, playId);
-        foreach (var below in element.Descendants)
-            act(below.name, AnyPlay);
-    }
-
+    /// <summary>
+    /// A leaf without a clip, a voice limit or a mutex refuses the play; otherwise the oldest voice makes room if need
+    /// be, and the player starts with a latch of its own.
+    /// </summary>
     private void ExecutePlaySound(ContainerTreeElement element, SubSoundEvent action, PlayRequest request)
     {
-        if (element.referenceContainer is ZRSoundConfig { CanPlay: false } || model.Plays.HasMutex(action))
+        if (element.referenceContainer is ZRSoundConfig { CanPlay: false } || HasLimit(element) || HasMutex(action))
+        {
+            TempPlayContainerID.ReleaseID(request.PlayId);
             return;
-        ContainerPlayerBase.Start(new PlayerContainerCreateArgs(model, element, request, null));
+        }
+
+        RunPendingStop();
+        var latch = new PropagationContainerPlayer(PropagationEndActionCallBack);
+        Record(CreateAndTriggerPlayer(new PlayerContainerCreateArgs(model, element, request, null, latch)));
+    }
+
+    private void RunPendingStop()
+    {
+        if (_stopCacheData is not { } oldest)
+            return;
+        _stopCacheData = null;
+        model.Plays.Stop(oldest);
+    }
+
+    /// <summary>A player that has already ended is not recorded.</summary>
+    private ContainerPlayerBase? Record(ContainerPlayerBase? player)
+    {
+        if (player is null || player.IsOver)
+            return null;
+        model.Plays.AddContainerCache(player);
+        return player;
     }
 }

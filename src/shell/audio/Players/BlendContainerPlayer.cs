@@ -1,27 +1,54 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>Starts all its children together and ends with the last of them.</summary>
-public sealed class BlendContainerPlayer(PlayerContainerCreateArgs args) : OtherContainerPlayer(args)
+public sealed class BlendContainerPlayer : OtherContainerPlayer<BlendContainerPlayer>
 {
-    private bool _isStarting;
     private int _childStopByLimitCount;
 
-    protected override void PlayContainer()
+    public override void OnRecycle()
     {
-        _isStarting = true;
+        base.OnRecycle();
+        _childStopByLimitCount = 0;
+    }
+
+    /// <summary>Its leaves start as they are made; the parents among its children start once all are made.</summary>
+    protected override void PlayOtherContainer()
+    {
+        if (!mElement.hasChildren_MainTree)
+        {
+            GiveUp();
+            return;
+        }
+
+        (_childStopByLimitCount, CanPlayChildCount, IsPlayingChildCount) = (0, mElement.children.Count, 0);
         foreach (var child in mElement.Children)
             AddChildContainers(child);
         foreach (var waiting in playerChildrenList.FindAll(child => !child.IsTriggered))
             waiting.Trigger();
-        _isStarting = false;
-        EndIfChildless();
+        TriggerPropagationEnd();
+        if (!IsOver && playerChildrenList.Count == 0)
+            CurPlayerAllChildrenOver(mElement);
     }
 
-    protected override void OnChildOver(ContainerPlayerBase child)
+    /// <summary>Unlike other parents it keeps no pool of its children, and a child stopped by a limit stops nothing.</summary>
+    public override void OnChildrenPlayerOverCallBack(ContainerPlayerBase child)
     {
+        if (!playerChildrenList.Remove(child))
+            return;
         if (child.StopByLimit)
-            StopByLimit = ++_childStopByLimitCount >= mElement.children.Count;
-        if (!_isStarting)
-            EndIfChildless();
+            _childStopByLimitCount++;
+        if (playerChildrenList.Count > 0)
+            return;
+        StopByLimit |= _childStopByLimitCount >= CanPlayChildCount;
+        CurPlayerAllChildrenOver(child.mElement);
+    }
+
+    protected override void CurPlayerAllChildrenOver(ContainerTreeElement childElement)
+    {
+        if (IsPlayingChildCount < mElement.children.Count)
+            return;
+        if (IsPlayingFailedCount >= mElement.children.Count)
+            mSoundPlayDataModel.Plays.AddToContainerLimitStopList(GetKey());
+        CurPlayOver();
     }
 }

@@ -1,48 +1,79 @@
-using Engine.Sound;
+using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
 /// <summary>What a player is made from.</summary>
 /// <param name="RootPlayer">The parent that starts it; none at the top of a play.</param>
+/// <param name="propagationContainerPlayer">The latch of the played tree.</param>
 public readonly record struct PlayerContainerCreateArgs(
-    SoundPlayDataModel Model, ContainerTreeElement Element, PlayRequest Request, OtherContainerPlayer? RootPlayer);
+    SoundPlayDataModel Model,
+    ContainerTreeElement Element,
+    PlayRequest Request,
+    ContainerPlayerBase? RootPlayer,
+    PropagationContainerPlayer? propagationContainerPlayer = null);
 
 /// <summary>
 /// One container during one play. It is recorded in the model from its start until it ends, which it does once.
+/// Players are pooled: between two plays one holds nothing of either.
 /// </summary>
-public abstract class ContainerPlayerBase(PlayerContainerCreateArgs args)
+public abstract class ContainerPlayerBase
 {
+    private PlayerContainerCreateArgs args;
+    private ContainerPlayerBase? parent;
+    private bool isDetached;
+
     public ContainerTreeElement mElement => args.Element;
-    public string ContainerName => args.Element.name;
+    public string ContainerName { get; private set; } = "";
 
     /// <summary>The play id, which all the players of one played tree share.</summary>
-    public int ContainerCacheID => args.Request.PlayId;
+    public int ContainerCacheID { get; private set; }
+    public string ChainArg => args.Request.ChainArg;
 
-    /// <summary>On the audio clock.</summary>
-    public double StartPlayTime { get; } = Mixer.Now;
+    /// <summary>The parent player; the player itself at the top of a played tree.</summary>
+    public ContainerPlayerBase RootPlayer => parent ?? this;
+    public PropagationContainerPlayer? propagationContainerPlayer => args.propagationContainerPlayer;
+    public SubEventDataArg mSubEventDataInArg => args.Request.DataArg;
+    public SoundPlayDataModel mSoundPlayDataModel => args.Model;
+    public Node? m_ParentTrans => args.Request.Parent;
+    public PlayContainerSystem PlayContainerSystem { get; private set; } = null!;
+
+    /// <summary>On the audio clock, from when the play was recorded.</summary>
+    public double StartPlayTime { get; internal set; }
     public bool IsTriggered { get; private set; }
     public bool IsOver { get; private set; }
-    public bool StopByLimit { get; protected set; }
+    public bool IsPause { get; private set; }
+    public bool StopByLimit { get; set; }
+
+    /// <summary>Waits in its pool.</summary>
+    public bool IsIdle => args.Element is null;
 
     /// <summary>The seconds that its voice has sounded.</summary>
     public virtual double ContainerPlayerTimeLength => 0;
 
-    protected PlayerContainerCreateArgs Args => args;
-    protected bool mIsStopped { get; set; }
+    /// <summary>Whether the last voice that ended under it had played a cycle to its end.</summary>
+    public bool _finishSound { get; protected set; }
 
-    /// <summary>Starts and records a player. Gives none when a voice limit refuses it, or when it ended as it started.</summary>
-    public static ContainerPlayerBase? Start(PlayerContainerCreateArgs args)
+    protected PlayerContainerCreateArgs Args => args;
+    protected bool IsTop => parent is null;
+    protected bool mIsStopped { get; set; }
+    protected bool mIsStopImmediate { get; set; }
+
+    public virtual void Initialize(PlayerContainerCreateArgs create)
     {
-        if (CreateContainerPlayer(args) is not { } player || !args.Model.Plays.MakeRoomFor(args.Element))
-            return null;
-        // A blend starts its leaves first and the parents among its children afterwards.
-        if (args.RootPlayer is not BlendContainerPlayer || !args.Element.hasChildren_MainTree)
-            player.Trigger();
-        if (player.IsOver)
-            return null;
-        args.Model.Plays.AddContainerCache(player);
-        return player;
+        (args, parent, isDetached) = (create, create.RootPlayer, false);
+        (ContainerName, ContainerCacheID) = (create.Element.name, create.Request.PlayId);
+        PlayContainerSystem = ZRSoundArchitecture.Interface.GetSystem<PlayContainerSystem>();
     }
+
+    public string GetKey() => $"{ContainerName}_{ContainerCacheID}";
+
+    public override string ToString() => GetKey();
+
+    public ContainerBase? GetContainerBase() => IsIdle ? null : mElement.referenceContainer;
+
+    public ContainerTreeElement GetContainerElement() => mElement;
+
+    public bool IsSameContainer(ContainerBase container) => GetContainerBase() == container;
 
     public void Trigger()
     {
@@ -50,49 +81,81 @@ public abstract class ContainerPlayerBase(PlayerContainerCreateArgs args)
         PlayContainer();
     }
 
-    public void StopForLimit()
-    {
-        StopByLimit = true;
-        StopContainer(default, null);
-    }
-
-    /// <param name="action">The stopping action, for the containers that it spares.</param>
-    public abstract void StopContainer(SubEventDataArg arg, SubSoundEvent? action);
+    public virtual void StopContainer(SubEventDataArg arg, SubSoundEvent? action) =>
+        (mIsStopped, mIsStopImmediate) = (true, arg.timeLength <= 0);
 
     /// <summary>Lets what sounds play to its end, and starts nothing more.</summary>
-    public abstract void StopContainerLoop();
+    public virtual void StopContainerLoop() => mIsStopped = true;
 
-    public abstract void PauseContainer(SubEventDataArg arg);
+    public virtual void PauseContainer(SubEventDataArg arg) => IsPause = true;
 
-    public abstract void ResumeContainer(SubEventDataArg arg);
+    public virtual void ResumeContainer(SubEventDataArg arg) => IsPause = false;
 
     public virtual void OnUpdate()
     {
     }
 
-    public override string ToString() => $"{ContainerName}_{ContainerCacheID}";
+    /// <summary>Hears that one of its children has ended.</summary>
+    public virtual void OnChildrenPlayerOverCallBack(ContainerPlayerBase child)
+    {
+    }
+
+    /// <summary>Goes back to its pool, once its parent has heard of its end.</summary>
+    public virtual void OnPlayCompleted()
+    {
+    }
+
+    /// <summary>Its parent has given up on it: it no longer reports to it.</summary>
+    public void Detach() => isDetached = true;
+
+    /// <summary>Back to the state of a new player.</summary>
+    public virtual void OnRecycle()
+    {
+        (args, parent, isDetached, ContainerName, ContainerCacheID, StartPlayTime) = (default, null, false, "", 0, 0);
+        (IsTriggered, IsOver, IsPause, StopByLimit, _finishSound, mIsStopped, mIsStopImmediate) =
+            (false, false, false, false, false, false, false);
+    }
 
     protected abstract void PlayContainer();
 
+    /// <summary>The end of this player: it leaves the model and tells its parent.</summary>
     protected void CurPlayOver()
     {
-        if (IsOver)
+        if (IsOver || IsIdle)
             return;
         IsOver = true;
-        args.Model.Plays.Remove(this);
-        args.RootPlayer?.OnChildrenPlayerOverCallBack(this);
+        PlayContainerSystem.OnPlayerOver(this);
+        if (!IsTop && !isDetached)
+            parent!.OnChildrenPlayerOverCallBack(this);
     }
 
-    private static ContainerPlayerBase? CreateContainerPlayer(PlayerContainerCreateArgs args) =>
-        args.Element.referenceContainer switch
-        {
-            MixerContainer => new GeneralContainerPlayer(args),
-            SwitchContainer container => new SwitchContainerPlayer(args, container),
-            RandomContainer container => new RandomContainerPlayer(args, container),
-            SequenceContainer container => new SequenceContainerPlayer(args, container),
-            BlendContainer => new BlendContainerPlayer(args),
-            BGMContainer container => new BGMPlayer(args, container),
-            ZRSoundConfig container => new SoundContainerPlayer(args, container),
-            _ => null,
-        };
+    /// <summary>Closes the latch of the played tree: something of it now sounds.</summary>
+    protected void TriggerPropagationEnd() => propagationContainerPlayer?.StopPropagation(mElement.UniqueID);
+}
+
+/// <summary>A player that returns to the pool of its own kind.</summary>
+public abstract class PoolableContainerPlayer<T> : ContainerPlayerBase, IObjectPoolable
+    where T : PoolableContainerPlayer<T>, new()
+{
+    private static readonly ObjectPool<T> pool = new(static () => new T());
+
+    public bool IsValid => true;
+
+    /// <summary>A player from the pool, made ready for a play.</summary>
+    public static T Take(PlayerContainerCreateArgs args)
+    {
+        var player = pool.Get();
+        player.Initialize(args);
+        return player;
+    }
+
+    public override void OnPlayCompleted()
+    {
+        if (!IsIdle)
+            pool.Recycle((T)this);
+    }
+
+    public void Dispose()
+    {
+    }
 }

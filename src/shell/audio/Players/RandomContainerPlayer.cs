@@ -1,38 +1,38 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>Plays one random child, or in continuous mode one after another until each has had its turn.</summary>
-public sealed class RandomContainerPlayer(PlayerContainerCreateArgs args, RandomContainer container) : OtherContainerPlayer(args)
+public sealed class RandomContainerPlayer : OtherContainerPlayer<RandomContainerPlayer>
 {
-    private readonly RandomHistory history = container.mPlayModeType == PlayModeType.Step ? container.History : new();
-    private readonly HashSet<int> mPlayedChildIDList = [];
-    private int mLoopsCount;
+    // What a continuous play remembers of its picks; step mode keeps them on the container from play to play.
+    private RandomHistory? _childElementData;
 
-    protected override void PlayContainer() => PlayChildContainer(GetAChild());
-
-    protected override void CurPlayerAllChildrenOver()
+    public override void Initialize(PlayerContainerCreateArgs create)
     {
-        if (IsContinuePlay())
-            PlayContainer();
-        else
-            CurPlayOver();
+        base.Initialize(create);
+        _childElementData = null;
     }
 
-    private ContainerTreeElement? GetAChild()
+    public override void OnRecycle()
     {
-        if (!mElement.hasChildren_MainTree)
-            return null;
-        var child = mElement.Children.ElementAt(history.Pick(container, mElement.children.Count));
-        mPlayedChildIDList.Add(child.TreeTempID);
-        return child;
+        base.OnRecycle();
+        _childElementData = null;
     }
 
-    private bool IsContinuePlay()
+    protected override ContainerTreeElement? GetAChild(ContainerTreeElement element) =>
+        element.hasChildren_MainTree && element.referenceContainer is RandomContainer container
+            ? element.Children.ElementAt(HistoryOf(container).Pick(container, element.children.Count))
+            : null;
+
+    protected override bool IsContinuePlay(ContainerBase container)
     {
-        if (mIsStopped || container.mPlayModeType == PlayModeType.Step)
+        if (mIsStopped || container is not RandomContainer { mPlayModeType: PlayModeType.Continue } random)
             return false;
-        if (mPlayedChildIDList.Count < mElement.children.Count)
+        if (!IsPlayedChildRound())
             return true;
         mPlayedChildIDList.Clear();
-        return container.mLoopModeBox.GetIsLoop(ref mLoopsCount);
+        return random.mLoopModeBox.GetIsLoop(ref mLoopsCount);
     }
+
+    private RandomHistory HistoryOf(RandomContainer container) =>
+        container.mPlayModeType == PlayModeType.Step ? container.History : _childElementData ??= new();
 }

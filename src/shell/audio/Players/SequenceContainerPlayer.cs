@@ -1,27 +1,44 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>Plays the next entry of a play list, or in continuous mode all of them in turn.</summary>
-public sealed class SequenceContainerPlayer(PlayerContainerCreateArgs args, SequenceContainer container)
-    : OtherContainerPlayer(args)
+public sealed class SequenceContainerPlayer : OtherContainerPlayer<SequenceContainerPlayer>
 {
     private SequencePlayIndexInfo _continuePlayIndexInfo;
-    private int mLoopsCount;
 
-    private bool IsContinuous => container.mPlayModeType == PlayModeType.Continue;
+    private SequenceContainer? Container => mElement.referenceContainer as SequenceContainer;
 
-    protected override void PlayContainer()
+    /// <summary>A continuous play takes over where step mode stands, and puts step mode back to the start.</summary>
+    public override void Initialize(PlayerContainerCreateArgs create)
     {
-        var list = container.SequencePlayListBox;
-        ref var position = ref IsContinuous ? ref _continuePlayIndexInfo : ref list.playStepIndex;
-        PlayChildContainer(list.GetItemByIndex(position.Take(container.mSequenceMode, list.playList.Count)));
+        base.Initialize(create);
+        _continuePlayIndexInfo = default;
+        if (TryGetSequenceContainer() is not { mPlayModeType: PlayModeType.Continue } container)
+            return;
+        _continuePlayIndexInfo = container.SequencePlayListBox.playStepIndex;
+        container.SequencePlayListBox.ResetPlayStepIndex();
     }
 
-    protected override void CurPlayerAllChildrenOver()
+    public override void OnRecycle()
     {
-        if (!mIsStopped && IsContinuous
-            && (!_continuePlayIndexInfo.isPlayRound || container.mLoopModeBox.GetIsLoop(ref mLoopsCount)))
-            PlayContainer();
-        else
-            CurPlayOver();
+        base.OnRecycle();
+        _continuePlayIndexInfo = default;
     }
+
+    public SequenceContainer? TryGetSequenceContainer() => Container;
+
+    protected override ContainerTreeElement? GetAChild(ContainerTreeElement element)
+    {
+        if (Container is not { SequencePlayListBox: { HasPlayList: true } list } container)
+            return null;
+        ref var position = ref container.mPlayModeType == PlayModeType.Continue
+            ? ref _continuePlayIndexInfo
+            : ref list.playStepIndex;
+        return list.GetItemByIndex(position.Take(container.mSequenceMode, list.playList.Count));
+    }
+
+    protected override bool IsPlayedChildRound() => _continuePlayIndexInfo.isPlayRound;
+
+    protected override bool IsContinuePlay(ContainerBase container) =>
+        !mIsStopped && container is SequenceContainer { mPlayModeType: PlayModeType.Continue } sequence
+        && (!IsPlayedChildRound() || sequence.mLoopModeBox.GetIsLoop(ref mLoopsCount));
 }

@@ -3,7 +3,7 @@ using ZRLibraryEngineSound.Framework;
 namespace ZRLibraryEngineSound;
 
 /// <summary>Plays a leaf on a voice from the pool.</summary>
-public class SoundContainerPlayer(PlayerContainerCreateArgs args, ZRSoundConfig container) : ContainerPlayerBase(args)
+public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where T : LeafContainerPlayer<T>, new()
 {
     private AudioObject? mAudioObject;
 
@@ -11,43 +11,81 @@ public class SoundContainerPlayer(PlayerContainerCreateArgs args, ZRSoundConfig 
 
     /// <summary>The node from which the voice is heard; none for a sound that comes from nowhere.</summary>
     protected virtual Node? Place =>
-        container.mSoundSourceConfig3D.mIsSound3D && Args.Request.Parent.Exists() ? Args.Request.Parent : null;
+        Leaf is { mSoundSourceConfig3D.mIsSound3D: true } && m_ParentTrans.Exists() ? m_ParentTrans : null;
 
-    public override void StopContainer(SubEventDataArg arg, SubSoundEvent? action) => mAudioObject?.FadeStop(arg);
+    private ZRSoundConfig? Leaf => mElement.referenceContainer as ZRSoundConfig;
 
-    public override void StopContainerLoop() => mAudioObject?.BreakLoop();
+    public AudioObject? GetAudioObject() => mAudioObject;
 
-    public override void PauseContainer(SubEventDataArg arg) => mAudioObject?.Pause(arg);
+    public Engine.Sound.SoundSource? GetAudioSource() => mAudioObject?.GetTargetAudioSource();
 
-    public override void ResumeContainer(SubEventDataArg arg) => mAudioObject?.Resume(arg);
+    public override void StopContainer(SubEventDataArg arg, SubSoundEvent? action)
+    {
+        base.StopContainer(arg, action);
+        mAudioObject?.FadeStop(arg, ContainerCacheID, StopByLimit);
+    }
+
+    public override void StopContainerLoop()
+    {
+        base.StopContainerLoop();
+        mAudioObject?.BreakLoop();
+    }
+
+    public override void PauseContainer(SubEventDataArg arg)
+    {
+        base.PauseContainer(arg);
+        mAudioObject?.Pause(arg, ContainerName, ContainerCacheID);
+    }
+
+    public override void ResumeContainer(SubEventDataArg arg)
+    {
+        base.ResumeContainer(arg);
+        mAudioObject?.Resume(arg, ContainerName, ContainerCacheID);
+    }
 
     public override void OnUpdate() => mAudioObject?.OnUpdate();
 
+    public override void OnRecycle()
+    {
+        base.OnRecycle();
+        mAudioObject = null;
+    }
+
     protected override void PlayContainer()
     {
-        if (!container.CanPlay)
+        if (Leaf is not { CanPlay: true } leaf)
         {
             CurPlayOver();
             return;
         }
 
         var system = ZRSoundSystem.instance;
-        mAudioObject = system.SpawnAudioObject(Place ?? system.Behaviour.Node, isOtherParent: Place is not null);
-        mAudioObject.Play(mElement, container, Args.Model.Values, Args.Request.DataArg, OnAudioPlayOver);
+        var place = Place;
+        mAudioObject = system.SpawnAudioObject(place ?? system.Behaviour.Node, isOtherParent: place is not null);
+        mAudioObject.SetAudioObjectInfo(ChainArg, mElement, leaf, OnAudioPlayOver, mSoundPlayDataModel);
+        mAudioObject.SetSubEventFadeInfo(mSubEventDataInArg);
+        mAudioObject.Play(ContainerCacheID);
+        TriggerPropagationEnd();
     }
 
-    private void OnAudioPlayOver(bool destroyed)
+    /// <summary>
+    /// The voice has ended. One whose node was destroyed under it takes its parent down at once; either way the voice
+    /// is dropped, since from here on it may belong to another play.
+    /// </summary>
+    private void OnAudioPlayOver(bool finished, bool destroyed)
     {
-        // From here on the voice may belong to another play.
-        mAudioObject = null;
-        if (destroyed)
-            Args.RootPlayer?.StopContainer(default, null);
+        (mAudioObject, _finishSound) = (null, finished);
+        if (destroyed && !IsTop)
+            RootPlayer.StopContainer(default, null);
         CurPlayOver();
     }
 }
 
+/// <summary>Plays a sound effect, a spoken line or a stretch of silence.</summary>
+public sealed class SoundContainerPlayer : LeafContainerPlayer<SoundContainerPlayer>;
+
 /// <summary>Plays a piece of music, which is never tied to a place.</summary>
-public sealed class BGMPlayer(PlayerContainerCreateArgs args, BGMContainer container) : SoundContainerPlayer(args, container)
+public sealed class BGMPlayer : LeafContainerPlayer<BGMPlayer>
 {
     protected override Node? Place => null;
 }

@@ -1,49 +1,78 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>Plays the children of a group's current value. In continuous mode it chooses again at every change.</summary>
-public sealed class SwitchContainerPlayer(PlayerContainerCreateArgs args, SwitchContainer container) : OtherContainerPlayer(args)
+public sealed class SwitchContainerPlayer : OtherContainerPlayer<SwitchContainerPlayer>
 {
-    private bool IsContinuous => container.mPlayModeType == PlayModeType.Continue;
+    private readonly List<ContainerPlayerBase> _needRetainContainers = [];
 
-    private string CurrentValue => container.selectElementType switch
-    {
-        SwitchContainer.FollowsSwitch => Args.Model.Syncs.GetGroupTargetSwitch(container.selectGroupGuid),
-        SwitchContainer.FollowsState => Args.Model.Syncs.GetGroupTargetState(container.selectGroupGuid)?.CurrentUid,
-        _ => "",
-    } ?? container.selectMinUnitGuid;
+    private SwitchContainer? Container => mElement.referenceContainer as SwitchContainer;
 
-    public void OnGroupChanged(string groupId)
+    public override void OnRecycle()
     {
-        if (groupId == container.selectGroupGuid && IsContinuous && !mIsStopped && !IsOver)
-            PlayContainer();
+        base.OnRecycle();
+        _needRetainContainers.Clear();
     }
 
-    protected override void PlayContainer()
+    /// <summary>The group of the switch has a new value.</summary>
+    public void OnGroupChanged(string groupId)
     {
-        var value = CurrentValue;
-        List<ContainerPlayerBase> leaving = [.. playerChildrenList];
+        if (groupId == Container?.selectGroupGuid && !mIsStopped && !IsOver)
+            ChangePlayChildContainer(changeState: true);
+    }
+
+    /// <summary>
+    /// Keeps the children that are marked to play on, stops the others and starts those of the current value. A
+    /// switch in step mode keeps what it chose at its start.
+    /// </summary>
+    public void ChangePlayChildContainer(bool changeState)
+    {
+        if (Container is not { } container || changeState && container.mPlayModeType == PlayModeType.Step)
+            return;
+        var isContinuous = container.mPlayModeType == PlayModeType.Continue;
+        var value = CurrentValue(container);
         List<string> entering = [];
         foreach (var id in container.assignedObjectsBox.GetValueOrDefault(value, []))
         {
             var state = container.switchContainerChildStateBox.GetValueOrDefault(id);
             if (state.playFirstOnly && container.PreStateOrSwitchUid == value)
                 continue;
-            if (state.continuePlay && leaving.Find(child => child.mElement.UniqueID == id) is { } running)
-                leaving.Remove(running);
-            else
+            if (!(isContinuous && state.continuePlay && ContinuePlay(id)))
                 entering.Add(id);
         }
 
-        container.PreStateOrSwitchUid = value;
-        leaving.ForEach(child => child.StopContainer(default, null));
-        entering.ForEach(id => PlayChildContainer(ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id)));
-        if (!IsContinuous)
+        foreach (var leaving in playerChildrenList.ToList())
+            leaving.StopContainer(default, null);
+        playerChildrenList.AddRange(_needRetainContainers);
+        _needRetainContainers.Clear();
+        foreach (var id in entering)
+            AddChildContainers(ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id));
+        if (entering.Count == 0 && !isContinuous)
             EndIfChildless();
+        container.PreStateOrSwitchUid = value;
     }
 
-    protected override void CurPlayerAllChildrenOver()
+    /// <summary>Moves the running child of that id aside, so that a change does not stop it.</summary>
+    public bool ContinuePlay(string uniqueId)
     {
-        if (mIsStopped || !IsContinuous)
+        if (playerChildrenList.Find(child => child.mElement.UniqueID == uniqueId) is not { } running)
+            return false;
+        playerChildrenList.Remove(running);
+        _needRetainContainers.Add(running);
+        return true;
+    }
+
+    protected override void PlayOtherContainer() => ChangePlayChildContainer(changeState: false);
+
+    protected override void CurPlayerAllChildrenOver(ContainerTreeElement childElement)
+    {
+        if (mIsStopped || Container?.mPlayModeType != PlayModeType.Continue)
             CurPlayOver();
     }
+
+    private string CurrentValue(SwitchContainer container) => container.selectElementType switch
+    {
+        SwitchContainer.FollowsSwitch => mSoundPlayDataModel.Syncs.GetGroupTargetSwitch(container.selectGroupGuid),
+        SwitchContainer.FollowsState => mSoundPlayDataModel.Syncs.GetGroupTargetState(container.selectGroupGuid)?.CurrentUid,
+        _ => "",
+    } ?? container.selectMinUnitGuid;
 }

@@ -1,3 +1,4 @@
+using Engine.Sound;
 using static ZRLibraryEngineSound.ExecuteSoundEventResult;
 
 namespace ZRLibraryEngineSound;
@@ -9,9 +10,17 @@ namespace ZRLibraryEngineSound;
 public sealed class PlayRecords
 {
     private readonly IndexList<string, List<ContainerPlayerBase>> playContainerList = new();
+
+    // The same lists, for the leaves alone: the voices that limits count.
+    private readonly IndexList<string, List<ContainerPlayerBase>> actualPlayContainer = new();
+    private readonly IndexList<string, List<ContainerPlayerBase>> switchContainerList = new();
+    private readonly List<string> limitStopContainers = [];
     private readonly List<ContainerPlayerBase> updating = [];
 
     public int Count => playContainerList.Values.Sum(group => group.Count);
+
+    /// <summary>Whether any leaf has been recorded, even one that has been stopped since.</summary>
+    public bool HasAudioPlay => actualPlayContainer.Count > 0;
 
     /// <summary>Newest first.</summary>
     private List<ContainerPlayerBase> All => [.. playContainerList.Values.SelectMany(group => group).Reverse()];
@@ -20,18 +29,62 @@ public sealed class PlayRecords
 
     public void AddContainerCache(ContainerPlayerBase player)
     {
-        if (!playContainerList.TryGetValue(player.ContainerName, out var group))
-            playContainerList.Add(player.ContainerName, group = []);
+        player.StartPlayTime = Mixer.Now;
+        var name = player.ContainerName;
+        if (!playContainerList.TryGetValue(name, out var group))
+        {
+            playContainerList.Add(name, group = []);
+            if (!player.mElement.hasChildren_MainTree)
+                actualPlayContainer.Add(name, group);
+        }
         group.Add(player);
+        if (player is SwitchContainerPlayer)
+            (switchContainerList.GetValueOrDefault(name) ?? (switchContainerList[name] = [])).Add(player);
     }
 
+    /// <summary>Takes a player's record away; a name whose last record goes leaves the maps.</summary>
     public void Remove(ContainerPlayerBase player)
     {
-        if (playContainerList.TryGetValue(player.ContainerName, out var group) && group.Remove(player) && group.Count == 0)
-            playContainerList.Remove(player.ContainerName);
+        var name = player.ContainerName;
+        if (playContainerList.TryGetValue(name, out var group) && group.Remove(player) && group.Count == 0)
+        {
+            playContainerList.Remove(name);
+            actualPlayContainer.Remove(name);
+        }
+        if (switchContainerList.TryGetValue(name, out var switches) && switches.Remove(player) && switches.Count == 0)
+            switchContainerList.Remove(name);
     }
 
-    public void Clear_PlayContainerData() => playContainerList.Clear();
+    public bool Holds(ContainerPlayerBase player) =>
+        playContainerList.TryGetValue(player.ContainerName, out var group) && group.Contains(player);
+
+    public ContainerPlayerBase? GetContainer(string name, int playId) =>
+        playContainerList.GetValueOrDefault(name)?.Find(player => player.ContainerCacheID == playId);
+
+    public List<ContainerPlayerBase>? TryGetPlayContainerCacheDataList(string name) => playContainerList.GetValueOrDefault(name);
+
+    /// <summary>None when the container has nothing recorded.</summary>
+    public List<ContainerPlayerBase>? GetContainerCache(string name) =>
+        playContainerList.GetValueOrDefault(name) is { Count: > 0 } group ? group : null;
+
+    public int GetPlayContainerCacheDataCount(string name) => playContainerList.GetValueOrDefault(name)?.Count ?? 0;
+
+    public void AddToContainerLimitStopList(string key)
+    {
+        if (!limitStopContainers.Contains(key))
+            limitStopContainers.Add(key);
+    }
+
+    /// <summary>Whether a play was stopped by a voice limit, or gave up on all its children. Each answer is given once.</summary>
+    public bool IsLimitStop(string key) => limitStopContainers.Remove(key);
+
+    public void Clear_PlayContainerData()
+    {
+        playContainerList.Clear();
+        actualPlayContainer.Clear();
+        switchContainerList.Clear();
+        limitStopContainers.Clear();
+    }
 
     public void OnUpdate()
     {
@@ -39,63 +92,84 @@ public sealed class PlayRecords
         foreach (var group in playContainerList.Values)
             updating.AddRange(group);
         for (var i = updating.Count - 1; i >= 0; i--)
-            updating[i].OnUpdate();
+            if (!updating[i].IsIdle)
+                updating[i].OnUpdate();
     }
 
-    public void Stop(string name, SubEventDataArg arg, int playId, SubSoundEvent action)
+    /// <summary>A stop that takes no time takes the record at once; the name stays, with nothing under it.</summary>
+    public void Stop(string name, SubEventDataArg arg, int playId, SubSoundEvent? action)
     {
         foreach (var player in Find(name, playId))
         {
             player.StopContainer(arg, action);
             if (arg.timeLength <= 0)
-                Remove(player);
+                playContainerList.GetValueOrDefault(name)?.Remove(player);
         }
+    }
+
+    /// <summary>Stops a play to make room under a voice limit.</summary>
+    public void Stop(ContainerPlayerBase oldest)
+    {
+        oldest.StopByLimit = true;
+        AddToContainerLimitStopList(oldest.GetKey());
+        Stop(oldest.ContainerName, default, oldest.ContainerCacheID, null);
     }
 
     // Parents go first: one that heard of a child's end before its own stop would start the next child.
     public void StopAll(SubEventDataArg arg)
     {
         foreach (var player in All.OrderBy(player => player.mElement.depth))
-            player.StopContainer(arg, null);
+            if (!player.IsIdle)
+                player.StopContainer(arg, null);
     }
 
     public void Pause(string name, SubEventDataArg arg, int playId) =>
         Find(name, playId).ForEach(player => player.PauseContainer(arg));
 
-    public void PauseAll(SubEventDataArg arg) => All.ForEach(player => player.PauseContainer(arg));
+    public void PauseAll(SubEventDataArg arg) => Live(All).ForEach(player => player.PauseContainer(arg));
 
     public void Resume(string name, SubEventDataArg arg, int playId) =>
         Find(name, playId).ForEach(player => player.ResumeContainer(arg));
 
-    public void ResumeAll(SubEventDataArg arg) => All.ForEach(player => player.ResumeContainer(arg));
+    public void ResumeAll(SubEventDataArg arg) => Live(All).ForEach(player => player.ResumeContainer(arg));
 
     public void Break(string name, int playId) => Find(name, playId).ForEach(player => player.StopContainerLoop());
 
+    /// <summary>The switches that follow the group choose again, newest first.</summary>
     public void UpdateWhenStateOrSwitchHasChanged(string groupId)
     {
-        foreach (var player in All.OfType<SwitchContainerPlayer>())
-            player.OnGroupChanged(groupId);
+        foreach (var player in Live([.. switchContainerList.Values.SelectMany(group => Enumerable.Reverse(group))]))
+            (player as SwitchContainerPlayer)?.OnGroupChanged(groupId);
     }
 
     /// <summary>
-    /// Applies the voice limits to a new play: says whether it may start, after stopping the oldest voice if need be.
+    /// Whether a voice limit refuses a new play of the node. When a limit makes room by stopping the oldest voice
+    /// under it, that voice is handed back to be stopped once the play is sure to start.
     /// </summary>
-    public bool MakeRoomFor(ContainerTreeElement element)
+    public bool HasLimit(ContainerTreeElement element, out ContainerPlayerBase? oldest)
     {
+        oldest = null;
+        if (!HasAudioPlay)
+            return false;
         for (var node = element; node?.Config is { mAudioLimitBox: var limit }; node = limit.ignoreParent ? null : node.Above)
         {
             if (!limit.limitSound)
                 continue;
-            var voices = All.FindAll(player => !player.mElement.hasChildren_MainTree && CheckMatch(node, player.mElement));
+            var voices = Live(actualPlayContainer.Values.SelectMany(group => group))
+                .FindAll(player => CheckMatch(node, player.mElement));
             if (voices.Count == 0 || voices.Count < limit.limitCount)
                 continue;
             if (limit.discardType == DiscardType.DiscardNewest)
-                return false;
-            voices.MinBy(player => (player.StartPlayTime, player.ContainerCacheID))!.StopForLimit();
+                return true;
+            oldest = SortData(voices)[0];
             break;
         }
-        return true;
+        return false;
     }
+
+    /// <summary>Oldest first; of plays that started together, the first to be given its id.</summary>
+    public static List<ContainerPlayerBase> SortData(List<ContainerPlayerBase> plays) =>
+        [.. plays.OrderBy(player => player.StartPlayTime).ThenBy(player => player.ContainerCacheID)];
 
     public bool HasMutex(SubSoundEvent action) => action.MutexList.Exists(mutex =>
         mutex.referenceContainerBox.GetContainerTreeElement() is { } blocker && HasMutex(blocker, mutex.mutexLength));
@@ -104,16 +178,19 @@ public sealed class PlayRecords
     private static bool CheckMatch(ContainerTreeElement limiting, TreeElement? playing) => playing is ContainerTreeElement node
         && (node.name == limiting.name || node.Config?.mAudioLimitBox.ignoreParent != true && CheckMatch(limiting, node.parent));
 
+    private static List<ContainerPlayerBase> Live(IEnumerable<ContainerPlayerBase> players) =>
+        [.. players.Where(player => !player.IsIdle)];
+
     private bool HasMutex(ContainerTreeElement element, double length)
     {
         if (element.hasChildren_MainTree)
-            return element.Children.Any(child => HasMutex(child, length));
+            return element.Children.Reverse().Any(child => HasMutex(child, length));
         if (element.referenceContainer is ZRSoundConfig leaf && leaf.GetAudioClipInfo() is { } clip)
             length = Math.Min(clip.ClipLength, length) + clip.endBlankLength;
         return Find(element.name, AnyPlay).Exists(player => length <= 0 || player.ContainerPlayerTimeLength <= length);
     }
 
     private List<ContainerPlayerBase> Find(string name, int playId) => playContainerList.TryGetValue(name, out var group)
-        ? [.. group.Where(player => playId == AnyPlay || player.ContainerCacheID == playId).Reverse()]
+        ? [.. group.Where(player => !player.IsIdle && (playId == AnyPlay || player.ContainerCacheID == playId)).Reverse()]
         : [];
 }

@@ -18,6 +18,11 @@ public sealed class SoundPlayDataModel : AbstractModel
         Syncs.OnUpdate();
     }
 
+    /// <summary>Nothing waits for the end of a frame.</summary>
+    public void OnLateUpdate()
+    {
+    }
+
     /// <summary>How many players each container has running, as JSON.</summary>
     public override string ToString() => Plays.CountsByName().ToJson();
 }

@@ -2,16 +2,42 @@ using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
+/// <summary>How a later stop, pause or resume has left an action that is still waiting.</summary>
+public enum EventSpecialState { Normal, Pause, Stop }
+
+/// <summary>Where a waiting action stands.</summary>
+public enum SubEventRunStateEnum { Default, Start, Pause, End }
+
+/// <summary>The mark of a waiting action, and the container it aims at.</summary>
+public readonly record struct SpecialStateCache(EventSpecialState State, ContainerTreeElement? Element);
+
 /// <summary>The actions that wait for their delay. They count real time, so a paused game does not hold them.</summary>
 public sealed class SubEventQueue(IArchitectureUser owner)
 {
+    private readonly ObjectPool<SubEventUnit> units = new(static () => new SubEventUnit());
     private readonly List<SubEventUnit> orderSubEventUnits = [];
+    private readonly List<SubEventUnit> removeSubEventUnits = [];
+    private readonly Dictionary<string, SpecialStateCache> specialStates = [];
+    private int triggerIndex;
 
-    private enum EventSpecialState { Normal, Pause, Stop }
+    public int Count => orderSubEventUnits.Count;
 
-    public void AddSubEventUnit(SubSoundEvent action, PlayRequest request) => orderSubEventUnits.Add(new(action, request));
+    private IArchitectureUser Owner => owner;
 
-    public void RemoveAllSubEventUnit() => orderSubEventUnits.Clear();
+    public void AddSubEventUnit(SubSoundEvent action, PlayRequest request, string eventName = "")
+    {
+        var unit = units.Get();
+        unit.SetData(action, request, eventName, triggerIndex++);
+        orderSubEventUnits.Add(unit);
+    }
+
+    public void RemoveAllSubEventUnit()
+    {
+        orderSubEventUnits.ForEach(units.Recycle);
+        orderSubEventUnits.Clear();
+        removeSubEventUnits.Clear();
+        triggerIndex = 0;
+    }
 
     public void OnUpdate()
     {
@@ -19,60 +45,174 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         for (var i = 0; i < orderSubEventUnits.Count; i++)
         {
             var unit = orderSubEventUnits[i];
-            if (!unit.CountDown())
-                continue;
-            owner.SendEvent(new ExecuteSoundByTypeQvent(unit.Action, unit.Request));
-            MarkWaitingUnits(unit.Target);
+            unit.OnUpdate(this);
+            if (unit.IsCompletedAll)
+                removeSubEventUnits.Add(unit);
         }
-        orderSubEventUnits.RemoveAll(static unit => unit.IsCompletedAll);
+        foreach (var unit in removeSubEventUnits)
+        {
+            orderSubEventUnits.Remove(unit);
+            units.Recycle(unit);
+        }
+        removeSubEventUnits.Clear();
     }
 
-    private static bool CheckInALine(ContainerTreeElement? target, ContainerTreeElement? marked) =>
-        marked is not null && (marked.name == target?.name || CheckInALine(target, marked.Above));
+    public void AddSpecialState(string key, EventSpecialState state, ContainerTreeElement? element) =>
+        specialStates[key] = new(state, element);
 
-    /// <summary>A stop, pause or resume also reaches the actions that are still waiting to act on its target.</summary>
+    public void SetNewState(string key, EventSpecialState state, ContainerTreeElement? element) =>
+        specialStates[key] = new(state, element);
+
+    /// <summary>The mark under a key; a key without one reads as normal.</summary>
+    public SpecialStateCache GetSpecialState(string key) => specialStates.GetValueOrDefault(key);
+
+    public void RemoveSpecialState(string key) => specialStates.Remove(key);
+
+    public void ClearSpecialState() => specialStates.Clear();
+
+    /// <summary>Marks what waits to act on the target or on anything below it.</summary>
+    public void StopOrPauseTargetCache(ContainerTreeElement target, EventSpecialState state) =>
+        Remark(mark => mark.Element is { } marked && CheckInALine(target, marked), _ => state);
+
+    public void ChangeAllCacheToTargetState(EventSpecialState state) => Remark(_ => true, _ => state);
+
+    /// <summary>Lets what was held for the target, or below it, count down again.</summary>
+    public void RemovePauseState(ContainerTreeElement target) => Remark(
+        mark => mark.State == EventSpecialState.Pause && mark.Element is { } marked && CheckInALine(target, marked),
+        _ => EventSpecialState.Normal);
+
+    public void RemoveAllPauseState() =>
+        Remark(mark => mark.State == EventSpecialState.Pause, _ => EventSpecialState.Normal);
+
+    /// <summary>Whether the marked container is the target, or lies below it within the same branch of containers.</summary>
+    public static bool CheckInALine(ContainerTreeElement target, ContainerTreeElement marked)
+    {
+        if (marked.depth < target.depth)
+            return false;
+        for (var node = marked; node is not null && node.depth >= target.depth; node = node.Above)
+            if (node.name == target.name)
+                return true;
+        return false;
+    }
+
+    /// <summary>A stop, pause or resume that has fired also reaches the actions still waiting to act on its target.</summary>
     private void MarkWaitingUnits(SubEventTargetData fired)
     {
-        foreach (var unit in orderSubEventUnits)
-            if (unit.Mark is { } mark && (fired.IsControlAll || CheckInALine(fired.Element, unit.Target.Element)))
-                unit.Mark = fired.SoundType switch
-                {
-                    ExecuteSoundType.Stop or ExecuteSoundType.StopAll => EventSpecialState.Stop,
-                    ExecuteSoundType.Pause or ExecuteSoundType.PauseAll => EventSpecialState.Pause,
-                    ExecuteSoundType.Resume or ExecuteSoundType.ResumeAll when mark == EventSpecialState.Pause =>
-                        EventSpecialState.Normal,
-                    _ => mark,
-                };
+        switch (fired.SoundType)
+        {
+            case ExecuteSoundType.Stop when fired.Element is { } target: StopOrPauseTargetCache(target, EventSpecialState.Stop); break;
+            case ExecuteSoundType.StopAll: ChangeAllCacheToTargetState(EventSpecialState.Stop); break;
+            case ExecuteSoundType.Pause when fired.Element is { } target: StopOrPauseTargetCache(target, EventSpecialState.Pause); break;
+            case ExecuteSoundType.PauseAll: ChangeAllCacheToTargetState(EventSpecialState.Pause); break;
+            case ExecuteSoundType.Resume when fired.Element is { } target: RemovePauseState(target); break;
+            case ExecuteSoundType.ResumeAll: RemoveAllPauseState(); break;
+        }
     }
 
-    private sealed class SubEventUnit(SubSoundEvent action, PlayRequest request)
+    // From the last mark to the first.
+    private void Remark(Func<SpecialStateCache, bool> reaches, Func<SpecialStateCache, EventSpecialState> state)
     {
-        private double _remainDelayTime = action.DelayTime;
-        private double? _startTime;
+        foreach (var key in specialStates.Keys.Reverse().ToList())
+            if (specialStates[key] is var mark && reaches(mark))
+                specialStates[key] = mark with { State = state(mark) };
+    }
 
-        public SubSoundEvent Action => action;
-        public PlayRequest Request => request;
-        public SubEventTargetData Target { get; } = action.TargetData;
+    /// <summary>One queued action.</summary>
+    private sealed class SubEventUnit : IObjectPoolable
+    {
+        private SubEventRunStateEnum _subEventState;
+        private SubSoundEvent? _subSoundEvent;
+        private PlayRequest _request;
+        private SubEventTargetData _targetData;
+        private string _soundEventName = "";
+        private string? _specialKey;
+        private double _remainDelayTime, _startTime;
+        private float _delayTime;
+
         public bool IsCompletedAll { get; private set; }
+        public bool IsValid => true;
 
-        /// <summary>
-        /// None before the unit's first turn, and never one for a game sync: those cannot be held or cancelled.
-        /// </summary>
-        public EventSpecialState? Mark { get; set; }
-
-        /// <summary>Takes the unit's turn and says whether it fires now.</summary>
-        public bool CountDown()
+        public void SetData(SubSoundEvent action, PlayRequest request, string eventName, int index)
         {
-            if (IsCompletedAll)
-                return false;
-            if (!Target.IsGameSyncs)
-                Mark ??= EventSpecialState.Normal;
+            (_subSoundEvent, _request, _soundEventName, _targetData) = (action, request, eventName, action.TargetData);
+            _specialKey = _targetData.IsGameSyncs ? null
+                : _targetData.IsControlAll ? $"CtlAllSubEvent{index}"
+                : $"{_targetData.Element?.name}|{index}";
+            (_subEventState, IsCompletedAll, _delayTime) = (SubEventRunStateEnum.Default, false, action.DelayTime);
+            _remainDelayTime = _delayTime;
+        }
+
+        public void OnUpdate(SubEventQueue queue)
+        {
             var now = Clock.RealTime;
-            _remainDelayTime -= now - (_startTime ?? now);
-            _startTime = Mark == EventSpecialState.Pause ? null : now;
-            var fires = Mark is null or EventSpecialState.Normal && _remainDelayTime <= 0;
-            IsCompletedAll = fires || Mark == EventSpecialState.Stop;
-            return fires;
+            switch (_subEventState)
+            {
+                case SubEventRunStateEnum.End:
+                    return;
+                case SubEventRunStateEnum.Pause:
+                    var held = Mark(queue);
+                    if (held == EventSpecialState.Stop)
+                    {
+                        StopSubEvent(queue);
+                        return;
+                    }
+                    if (held == EventSpecialState.Pause)
+                        return;
+                    (_subEventState, _startTime) = (SubEventRunStateEnum.Start, now);
+                    break;
+                case SubEventRunStateEnum.Default:
+                    (_subEventState, _startTime) = (SubEventRunStateEnum.Start, now);
+                    if (_specialKey is { } key)
+                        queue.AddSpecialState(key, EventSpecialState.Normal, _targetData.Element);
+                    break;
+            }
+            TriggerSubEventStay(now - _startTime, queue);
+        }
+
+        public void OnRecycle()
+        {
+            (_subSoundEvent, _request, _targetData, _soundEventName, _specialKey) = (null, default, default, "", null);
+            (_subEventState, IsCompletedAll, _remainDelayTime, _startTime, _delayTime) = (SubEventRunStateEnum.Default, false, 0, 0, 0);
+        }
+
+        public void Dispose() => OnRecycle();
+
+        public override string ToString() => $"{_specialKey}  delay:{_delayTime}";
+
+        /// <summary>Counts down, unless a mark holds or cancels the action; fires once the delay has run out.</summary>
+        private void TriggerSubEventStay(double elapsed, SubEventQueue queue)
+        {
+            switch (Mark(queue))
+            {
+                case EventSpecialState.Stop:
+                    StopSubEvent(queue);
+                    break;
+                case EventSpecialState.Pause:
+                    (_subEventState, _remainDelayTime) = (SubEventRunStateEnum.Pause, _remainDelayTime - elapsed);
+                    break;
+                default:
+                    if (elapsed >= _remainDelayTime)
+                        CallWhileEndDelayState(queue);
+                    break;
+            }
+        }
+
+        private EventSpecialState Mark(SubEventQueue queue) =>
+            _specialKey is { } key ? queue.GetSpecialState(key).State : EventSpecialState.Normal;
+
+        private void CallWhileEndDelayState(SubEventQueue queue)
+        {
+            var (action, request, target) = (_subSoundEvent!, _request, _targetData);
+            StopSubEvent(queue);
+            queue.Owner.SendEvent(new ExecuteSoundByTypeQvent(action, request));
+            queue.MarkWaitingUnits(target);
+        }
+
+        private void StopSubEvent(SubEventQueue queue)
+        {
+            (_subEventState, IsCompletedAll) = (SubEventRunStateEnum.End, true);
+            if (_specialKey is { } key)
+                queue.RemoveSpecialState(key);
         }
     }
 }

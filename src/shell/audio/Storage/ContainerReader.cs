@@ -119,6 +119,7 @@ internal sealed class ContainerReader(Words words, string root)
         var space = leaf.mSoundSourceConfig3D;
         if (words.Range("distance") is var (near, far))
             (space.mIsSound3D, space.mMinDistance, space.mMaxDistance) = (true, near, far);
+        space.mSpread = words.Number("spread", space.mSpread);
         var loopPoints = words.Range("loopPoints");
         return new AudioClipInfo
         {

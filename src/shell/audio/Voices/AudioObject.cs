@@ -6,7 +6,7 @@ namespace ZRLibraryEngineSound;
 /// <summary>A voice: plays one leaf, mixing its volume, pitch and filters from the container tree in every frame.</summary>
 public sealed class AudioObject : IObjectPoolable
 {
-    private const string IdleName = "Inactive SceneObject", PauseName = "Pause";
+    private const string IdleName = "Inactive SceneObject";
     private const int MAX_ADDITION_DEPTH = 8;
     private const float Inaudible = 0.0001f, FadedOut = 0.01f;
 
@@ -16,8 +16,11 @@ public sealed class AudioObject : IObjectPoolable
     private readonly SoundSource[] sources;
     private readonly List<ContainerAndAddition> _allAddition = new(MAX_ADDITION_DEPTH);
     private readonly SoundTween _soundTweenPause = new(), _soundTweenStop = new();
+    private Prepared? pending;
     private CurrentPlay? play;
+    private SubEventDataArg mSubEventDataArg;
     private bool isPlaced;
+    private float minDistance = SoundSourceConfig3D.DEFAULT_MIN, maxDistance = SoundSourceConfig3D.DEFAULT_MAX, spread;
 
     public AudioObject(ZRSoundSystem system)
     {
@@ -30,36 +33,66 @@ public sealed class AudioObject : IObjectPoolable
 
     public bool IsValid => mOwner.Exists();
 
+    /// <summary>A voice that plays where its node stands, and not from everywhere at once.</summary>
+    public bool Is3D => isPlaced;
+
     public void SetParent(Node parent, bool isOtherParent)
     {
         mOwner.SetParent(parent, keepWorld: false);
         isPlaced = isOtherParent;
     }
 
-    /// <param name="playOver">Called once, and told whether the voice's node was destroyed under it.</param>
-    public void Play(
-        ContainerTreeElement element, ZRSoundConfig leaf, ContainerValues values, SubEventDataArg arg, Action<bool> playOver)
+    /// <summary>Makes the voice ready for one play of a leaf; the random amounts of the tree are drawn here, once.</summary>
+    /// <param name="playOver">Called once: whether a cycle ran to its end, and whether the voice's node was destroyed.</param>
+    public void SetAudioObjectInfo(
+        string chainArg, ContainerTreeElement element, ZRSoundConfig leaf, Action<bool, bool> playOver, SoundPlayDataModel model)
     {
+        pending = new(chainArg, element, leaf, model.Values, playOver);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         mOwner.Name = clip?.Name ?? "Empty Sound";
-        var delay = element.GetRTPC(CurveYAxisType.InitialDelay) + leaf.mSoundSourceConfig.delayAdd.GetAddition();
-        _allAddition.Clear();
-        for (var level = element; level?.Config is { } config; level = level.Above)
-        {
-            delay += MathF.Max(config.mDelay, 0);
-            if (_allAddition.Count < MAX_ADDITION_DEPTH)
-                _allAddition.Add(new(level, config.volumeAdd.GetAddition(), config.pitchAdd.GetAddition(),
-                    config.mAudioPassFilter.lpfAdd.GetAddition(), config.mAudioPassFilter.hpfAdd.GetAddition()));
-        }
-
+        GetAllAddition(element);
+        mAudioLowPassFilter.Enabled = mAudioHighPassFilter.Enabled = false;
+        var space = leaf.mSoundSourceConfig3D;
+        var isSpread = isPlaced && space.mIsSound3D;
+        (minDistance, maxDistance, spread) = isSpread
+            ? (space.mMinDistance, space.mMaxDistance, space.mSpread)
+            : (SoundSourceConfig3D.DEFAULT_MIN, SoundSourceConfig3D.DEFAULT_MAX, 0);
         foreach (var source in sources)
             source.Group = leaf.mSoundSourceConfig.mAudioMixerGroupBox.AudioGroup;
-        var fade = new ZRSoundFade(sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, arg, delay);
-        play = new CurrentPlay(element, leaf, values, fade, playOver);
+    }
+
+    /// <summary>The fade of the starting action, which shapes the first cycle.</summary>
+    public void SetSubEventFadeInfo(SubEventDataArg arg) => mSubEventDataArg = arg;
+
+    /// <summary>Starts the play that <see cref="SetAudioObjectInfo"/> prepared.</summary>
+    public void Play(int playId)
+    {
+        if (pending is not { } ready)
+            return;
+        pending = null;
+        var (_, element, leaf, values, _) = ready;
+        var delay = MathF.Max(
+            ContainerValues.GetDelay(element, 0) + element.GetRTPC(CurveYAxisType.InitialDelay) + leaf.mSoundSourceConfig.delayAdd.GetAddition(),
+            0);
+        var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
+        var fade = new ZRSoundFade(
+            sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, mSubEventDataArg, delay);
+        fade.SetContainerCacheID(playId);
+        play = new CurrentPlay(ready, fade, playId);
+        UpdateAllData(play);
     }
 
     /// <summary>The seconds played of this cycle, less the container's own delay.</summary>
     public double GetAudioPlayLengthRemain() => play is null ? 0 : play.Fade.Timer - play.Leaf.mSoundSourceConfig.mDelay;
+
+    public SoundSource GetAudioSource() => sources[0];
+
+    /// <summary>The source that sounds now; none between plays.</summary>
+    public SoundSource? GetTargetAudioSource() => play?.Fade.mAudioSource;
+
+    public PassFilter GetAudioLowPassFilter() => mAudioLowPassFilter;
+
+    public PassFilter GetAudioHighPassFilter() => mAudioHighPassFilter;
 
     public void OnUpdate()
     {
@@ -74,15 +107,17 @@ public sealed class AudioObject : IObjectPoolable
 
     public void BreakLoop() => play?.Fade.BreakLoop();
 
-    public void Pause(SubEventDataArg arg)
+    /// <summary>Fades out and holds still. Each pause belongs to one play of one container, and so does its resume.</summary>
+    public void Pause(SubEventDataArg arg, string containerName, int playId)
     {
-        if (play is { Fade: var fade } && _soundTweenPause.Name != PauseName)
-            _soundTweenPause.Start(PauseName, fade.ResumePercent, 0, arg, value => fade.ResumePercent = value, HoldStill);
+        var name = $"Pause:{containerName}_{playId}";
+        if (play is { Fade: var fade } && _soundTweenPause.Name != name)
+            _soundTweenPause.Start(name, fade.ResumePercent, arg.FadeEndValue, arg, value => fade.ResumePercent = value, HoldStill);
     }
 
-    public void Resume(SubEventDataArg arg)
+    public void Resume(SubEventDataArg arg, string containerName, int playId)
     {
-        if (play is not { Fade: var fade } || _soundTweenPause.Name != PauseName)
+        if (play is not { Fade: var fade } || _soundTweenPause.Name != $"Pause:{containerName}_{playId}")
             return;
         fade.ResumeAudio();
         _soundTweenStop.ResumeTween();
@@ -90,12 +125,13 @@ public sealed class AudioObject : IObjectPoolable
     }
 
     /// <summary>A stop that ends sooner than the running one replaces it, and starts from full volume again.</summary>
-    public void FadeStop(SubEventDataArg arg)
+    public void FadeStop(SubEventDataArg arg, int playId, bool byLimit)
     {
+        var name = $"StopAudio:{playId}";
         if (arg.timeLength <= 0 || play is { Fade.IsPause: true })
             StopSound();
-        else if (play is not null && !(_soundTweenStop.IsUpdate && _soundTweenStop.RemainTime <= arg.timeLength))
-            _soundTweenStop.Start("StopAudio", 1, 0, arg, SetStopPercent);
+        else if (play is not null && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
+            _soundTweenStop.Start(name, 1, arg.FadeEndValue, arg, SetStopPercent, StopSound);
     }
 
     public void StopSound() => ReleaseAudioObject(isDestroy: false);
@@ -122,10 +158,19 @@ public sealed class AudioObject : IObjectPoolable
             play?.Fade.PlayPercent = percent;
     }
 
+    /// <summary>The levels of the tree that take part in the mix, leaf first, each with its random amounts.</summary>
+    private void GetAllAddition(ContainerTreeElement element)
+    {
+        _allAddition.Clear();
+        for (var level = element; level?.Config is { } config && _allAddition.Count < MAX_ADDITION_DEPTH; level = level.Above)
+            _allAddition.Add(new(level, config.volumeAdd.GetAddition(), config.pitchAdd.GetAddition(),
+                config.mAudioPassFilter.lpfAdd.GetAddition(), config.mAudioPassFilter.hpfAdd.GetAddition()));
+    }
+
     /// <summary>Volumes and pitches of the levels multiply; of their filters the strongest wins.</summary>
     private void UpdateAllData(CurrentPlay current)
     {
-        var (element, leaf, values, fade, _) = current;
+        var (element, leaf, values, fade) = (current.Element, current.Leaf, current.Values, current.Fade);
         float volume = 1, pitch = 1, lowPass = 0, highPass = 0;
         foreach (var (level, addedVolume, addedPitch, addedLowPass, addedHighPass) in _allAddition)
         {
@@ -141,17 +186,16 @@ public sealed class AudioObject : IObjectPoolable
         mAudioLowPassFilter.Cutoff = RuntimeUtils.PercentToCutOffHighFrequency(lowPass);
         mAudioHighPassFilter.Enabled = highPass > 0;
         mAudioHighPassFilter.Cutoff = RuntimeUtils.PercentToCutOffLowFrequency(highPass);
-        var space = leaf.mSoundSourceConfig3D;
+        var (priority, pan) = (element.GetPriority() + (int)element.GetRTPC(CurveYAxisType.Priority),
+            element.GetRTPC(CurveYAxisType.SpeakerPanning));
+        Placement? placement = isPlaced ? new Placement(mOwner.Position, minDistance, maxDistance, spread) : null;
         foreach (var source in sources)
-        {
-            source.Priority = element.GetPriority() + (int)element.GetRTPC(CurveYAxisType.Priority);
-            source.Pan = element.GetRTPC(CurveYAxisType.SpeakerPanning);
-            source.Placement = isPlaced ? new Placement(mOwner.Position, space.mMinDistance, space.mMaxDistance) : null;
-        }
+            (source.Priority, source.Pan, source.Placement) = (priority, pan, placement);
     }
 
     private void ReleaseAudioObject(bool isDestroy)
     {
+        pending = null;
         if (play is not { } ended)
             return;
         play = null;
@@ -159,13 +203,23 @@ public sealed class AudioObject : IObjectPoolable
         _soundTweenStop.Kill();
         foreach (var source in sources)
             source.Stop();
+        _allAddition.Clear();
+        mSubEventDataArg = default;
         if (!isDestroy)
             system.UnSpawnAudioObject(this);
-        ended.PlayOver(isDestroy);
+        ended.Prepared.PlayOver(ended.Fade.FinishSound, isDestroy);
     }
 
-    private sealed record CurrentPlay(
-        ContainerTreeElement Element, ZRSoundConfig Leaf, ContainerValues Values, ZRSoundFade Fade, Action<bool> PlayOver);
+    /// <summary>A leaf that a voice is ready to play.</summary>
+    private sealed record Prepared(
+        string ChainArg, ContainerTreeElement Element, ZRSoundConfig Leaf, ContainerValues Values, Action<bool, bool> PlayOver);
+
+    private sealed record CurrentPlay(Prepared Prepared, ZRSoundFade Fade, int PlayId)
+    {
+        public ContainerTreeElement Element => Prepared.Element;
+        public ZRSoundConfig Leaf => Prepared.Leaf;
+        public ContainerValues Values => Prepared.Values;
+    }
 
     /// <summary>One level of the tree with the random amounts that were drawn for this play.</summary>
     private readonly record struct ContainerAndAddition(

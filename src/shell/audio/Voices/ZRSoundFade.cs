@@ -31,6 +31,26 @@ public sealed class ZRSoundFade(
     public bool IsPause => pausedAt is not null;
     public double Timer => Now - mStartTimeNode;
 
+    /// <summary>Whether a cycle of this play has run to its end.</summary>
+    public bool FinishSound { get; private set; }
+
+    /// <summary>The play id of the play.</summary>
+    public int ContainerCacheID { get; private set; }
+
+    /// <summary>The source that sounds now.</summary>
+    public SoundSource mAudioSource => current;
+
+    /// <summary>The source that takes over at the end of a loop's cycle; none for a clip that plays once.</summary>
+    public SoundSource? GetNextAudioSource() => loop is null ? null : next;
+
+    public SoundSource? GetSecondAudioSource() => loop is null ? null : sources[1];
+
+    public float Pitch => current.Pitch;
+
+    public float GetTimer() => (float)Timer;
+
+    public void SetContainerCacheID(int playId) => ContainerCacheID = playId;
+
     private double Now => pausedAt ?? Mixer.Now;
     private double LoopStart => timing.overrideWavLoopPoints ? timing.loopStart : timing.startTime;
 
@@ -112,7 +132,12 @@ public sealed class ZRSoundFade(
         }
     }
 
-    private bool HasCycleEnded() => Now >= mStopTimeNode;
+    private bool HasCycleEnded()
+    {
+        var ended = Now >= mStopTimeNode;
+        FinishSound |= ended;
+        return ended;
+    }
 
     private double LengthFrom(double position) => RuntimeUtils.GetNewClipLengthByPitch(CycleEnd - position, timedPitch);
 
