@@ -106,6 +106,30 @@ public sealed class ContainerTests
         Assert.Equal((3, 4), (studio.Do("Go"), studio.Recorded));
     }
 
+    [Theory]
+    [InlineData("Stop S fade=0.05")]
+    [InlineData("Stop S")]
+    [InlineData("Break S")]
+    public void A_player_that_was_stopped_comes_back_from_its_pool_like_new(string halt)
+    {
+        using var studio = new SoundStudio($"""
+            sequence S continuous
+              random R continuous shuffle
+                sfx A clip=flat/1/0.2
+                sfx B clip=flat/2/0.2
+                sfx C clip=flat/4/0.2
+            event Go Play S
+            event Halt {halt}
+            """);
+        studio.Do("Go", 0.3f);
+        studio.Do("Halt", 0.5f);
+        Assert.Equal(0, studio.Recorded);
+        studio.Left.Clear();
+        studio.Do("Go", 1);
+        Assert.Equal(["1", "2", "4"], studio.Heard.Split(' ').Order());
+        Assert.Equal(0, studio.Recorded);
+    }
+
     private const string Weather = """
         states Sky Sun Rain Fog
         switch S states=Sky default=Sun case.Sun=X,Y case.Rain=Y,Z keep=Y MODE

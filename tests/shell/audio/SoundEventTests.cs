@@ -198,4 +198,15 @@ public sealed class SoundEventTests
         Assert.InRange(action.DelayTime, 1, 2);
         Assert.Equal(action.DelayTime, action.DelayTime);
     }
+
+    [Fact]
+    public void The_latch_of_a_played_tree_closes_once_for_the_first_that_sounds()
+    {
+        List<string> closedBy = [];
+        var latch = new PropagationContainerPlayer(closedBy.Add);
+        foreach (var id in (string[])["A", "B", "A"])
+            latch.StopPropagation(id);
+        Assert.True(latch.IsPropagationStopped);
+        Assert.Equal(["A"], closedBy);
+    }
 }

@@ -153,6 +153,32 @@ public sealed class VoiceTests
         Assert.Equal(7, studio.Do("Other End"));
     }
 
+    [Theory]
+    [InlineData("", 0, 20, 20)]
+    [InlineData("spread=0", 0, 10, 20)]
+    [InlineData("spread=90", 0, 15, 20)]
+    [InlineData("spread=180", 0, 20, 20)]
+    [InlineData("spread=360", 0, 20, 10)]
+    [InlineData("spread=0", 8, 1.1f, 2.3f)]
+    [InlineData("spread=0", 12, 0, 0)]
+    public void A_placed_voice_fades_with_distance_and_its_spread_narrows_its_side(
+        string spread, float up, float left, float right)
+    {
+        using var studio = new SoundStudio($"sfx A clip=flat/40/1 distance=0..10 {spread}\nevent Go Play A");
+        var pot = new Node("Pot") { Position = new Vec3(5, up, 0) };
+        SoundManager.ExecuteEvent("Go", pot);
+        studio.Wait(0.2f);
+        Assert.Equal((left, right), (studio.Level, MathF.Round(studio.Right[^1] * 100, 1)));
+    }
+
+    [Fact]
+    public void A_sound_that_comes_from_nowhere_is_not_placed()
+    {
+        using var studio = new SoundStudio("sfx A clip=flat/40/1 spread=0\nevent Go Play A");
+        SoundManager.ExecuteEvent("Go", new Node("Pot") { Position = new Vec3(50, 0, 0) });
+        Assert.Equal((40, 40f), (studio.Wait(0.2f), MathF.Round(studio.Right[^1] * 100, 1)));
+    }
+
     [Fact]
     public void A_spoken_line_falls_back_to_English()
     {
