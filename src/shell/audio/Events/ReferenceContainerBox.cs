@@ -1,21 +1,21 @@
+using ZRLibraryEngineSound.Framework;
+
 namespace ZRLibraryEngineSound;
 
 /// <summary>Refers to a container by its id.</summary>
 public sealed record ReferenceContainerBox(string containerTreeElementUniqueID)
 {
     public ContainerTreeElement? GetContainerTreeElement() =>
-        RuntimeReferenceContainerMgr.GetElementByUniqueID(containerTreeElementUniqueID);
+        RuntimeReferenceContainerMgr.Instance.GetElementByUniqueID(containerTreeElementUniqueID);
 }
 
 /// <summary>Remembers the containers that references have found, until the project is loaded again.</summary>
-internal static class RuntimeReferenceContainerMgr
+internal sealed class RuntimeReferenceContainerMgr : LazySingleton<RuntimeReferenceContainerMgr>
 {
-    private static readonly Dictionary<string, ContainerTreeElement> _cacheTreeElementDic = [];
+    private readonly Dictionary<string, ContainerTreeElement> _cacheTreeElementDic = [];
 
-    public static ContainerTreeElement? GetElementByUniqueID(string id) =>
+    public ContainerTreeElement? GetElementByUniqueID(string id) =>
         _cacheTreeElementDic.TryGetValue(id, out var cached) ? cached
         : ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id) is { } found ? _cacheTreeElementDic[id] = found
         : null;
-
-    public static void Clear() => _cacheTreeElementDic.Clear();
 }

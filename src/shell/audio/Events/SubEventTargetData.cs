@@ -14,4 +14,15 @@ public readonly record struct SubEventTargetData(
     public bool IsNoEnterTreeEvent => !IsControlAll && (SoundType & ~ExecuteSoundType.NoEnter) == 0;
 
     public bool IsEffect => IsControlAll || IsNoEnterTreeEvent || Element is not null || !Box.IsNull;
+
+    public SubEventExecuteType ExecuteType => IsControlAll ? SubEventExecuteType.ControlAll
+        : IsNoEnterTreeEvent ? SubEventExecuteType.NoEnterTreeEvent
+        : IsGameSyncs ? SubEventExecuteType.GameSyncs
+        : SubEventExecuteType.Normal;
+
+    /// <summary>The name of what it aims at: a container, or a game sync's group.</summary>
+    public string TargetName => Element?.name ?? Box.GroupName;
 }
+
+/// <summary>What an action aims at: a container, everything, a game sync, or a bus switch of the player's.</summary>
+public enum SubEventExecuteType { Normal, ControlAll, GameSyncs, NoEnterTreeEvent }

@@ -3,7 +3,10 @@ namespace ZRLibraryEngineSound;
 /// <summary>The fades of one container. A reset acts only after a set, an unmute only after a mute, and each only once.</summary>
 public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameData values)
 {
-    private const string SetName = "Set", ResetName = "Reset", MuteName = "Mute", UnMuteName = "UnMute";
+    private const string MuteName = "Mute", UnMuteName = "UnMute";
+
+    private static readonly string[] SetNames = [.. Enum.GetNames<SoundProperty>().Select(name => "Set" + name)];
+    private static readonly string[] ResetNames = [.. Enum.GetNames<SoundProperty>().Select(name => "Reset" + name)];
 
     private readonly SoundTween[] tweens = [.. Enum.GetValues<SoundProperty>().Select(_ => new SoundTween())];
     private readonly SoundTween mute = new();
@@ -13,15 +16,48 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
         var target = arg.setData + (arg.ValueType == SetValueType.Relative ? values[property] : 0);
         if (property == SoundProperty.Pitch)
             target = Math.Clamp(target, SoundSourceConfig.MINPITCH, SoundSourceConfig.MAXPITCH);
-        if (tweens[(int)property] is not { Name: SetName } running || running.EndValue != target)
-            Fade(property, SetName, target, arg);
+        var running = tweens[(int)property];
+        if (running.Name != SetNames[(int)property] || running.EndValue != target)
+            Fade(property, SetNames[(int)property], target, arg);
     }
 
     public void Reset(SoundProperty property, SubEventDataArg arg)
     {
-        if (tweens[(int)property].Name == SetName)
-            Fade(property, ResetName, element.GetAuthored(property), arg);
+        if (tweens[(int)property].Name == SetNames[(int)property])
+            Fade(property, ResetNames[(int)property], element.GetAuthored(property), arg);
     }
+
+    public SoundTween SoundTweenVolume => tweens[(int)SoundProperty.Volume];
+    public SoundTween SoundTweenPitch => tweens[(int)SoundProperty.Pitch];
+    public SoundTween SoundTweenLpf => tweens[(int)SoundProperty.Lpf];
+    public SoundTween SoundTweenHpf => tweens[(int)SoundProperty.Hpf];
+    public SoundTween SoundTweenMute => mute;
+
+    /// <summary>Runs a fade of the action's record in a slot, under a name.</summary>
+    public static SoundTween PlayAudioState(
+        Action<float> write, Action? complete, SoundTween? slot, SubEventDataArg arg, string name)
+    {
+        var tween = SoundTween.GetSoundTween(slot, arg.FadeStartValue, arg.FadeEndValue, arg.timeLength, arg.ease);
+        tween.Name = name;
+        tween.Start(write, complete);
+        return tween;
+    }
+
+    public void SetVolumeState(SubEventDataArg arg) => Set(SoundProperty.Volume, arg);
+
+    public void ResetVolumeState(SubEventDataArg arg) => Reset(SoundProperty.Volume, arg);
+
+    public void SetPitchState(SubEventDataArg arg) => Set(SoundProperty.Pitch, arg);
+
+    public void ResetPitchState(SubEventDataArg arg) => Reset(SoundProperty.Pitch, arg);
+
+    public void SetLpfState(SubEventDataArg arg) => Set(SoundProperty.Lpf, arg);
+
+    public void ResetLpfState(SubEventDataArg arg) => Reset(SoundProperty.Lpf, arg);
+
+    public void SetHpfState(SubEventDataArg arg) => Set(SoundProperty.Hpf, arg);
+
+    public void ResetHpfState(SubEventDataArg arg) => Reset(SoundProperty.Hpf, arg);
 
     public void MuteState(SubEventDataArg arg)
     {

@@ -21,7 +21,7 @@ public sealed class GameSyncValues(IArchitectureUser owner)
         if (state.CurrentUid == stateId)
             return;
         var seconds = group.GetTargetTransitionData(GetStateName(state.CurrentUid), GetStateName(stateId))?.time ?? 0;
-        (state.CurrentUid, state.Percent) = (stateId, 0);
+        (state.PreUid, state.CurrentUid, state.Percent) = (state.CurrentUid, stateId, 0);
         state.Tween.Start(group.UniqueID, 0, 1, new(CurveEase.Linear, seconds, 0, default), percent => state.Percent = percent);
         owner.SendEvent(new StateOrSwitchHasChangeQvent(group.UniqueID));
     }
@@ -83,7 +83,15 @@ public sealed class GameSyncValues(IArchitectureUser owner)
             gameParameterData.GetValueByIndex(i).Tween.OnUpdate();
     }
 
-    private static string GetStateName(string id) =>
+    /// <summary>Forgets the states of all groups.</summary>
+    public void ResetState() => stateData.Clear();
+
+    public void ResetSwitch() => switchData.Clear();
+
+    public void ResetGameParameter() => gameParameterData.Clear();
+
+    /// <summary>"None" for no state, or for an id that names none.</summary>
+    public static string GetStateName(string id) =>
         GameSyncsAsset.Instance?.GetStateElementByGuid(id)?.name ?? StateElement.NoState;
 
     private static void StartGameParameterTween(
@@ -114,6 +122,8 @@ public sealed class GameSyncValues(IArchitectureUser owner)
 /// <summary>The state of one group, and how far the blend into it has come.</summary>
 public sealed class CurrentStateGroupData
 {
+    /// <summary>The state before the current one; empty for none.</summary>
+    public string PreUid { get; set; } = "";
     public string CurrentUid { get; set; } = "";
     public float Percent { get; set; } = 1;
     public SoundTween Tween { get; } = new();

@@ -13,10 +13,56 @@ public sealed class SoundTween
     private Action<float>? _updateCall;
     private Action? _completeCall;
 
-    public string Name { get; private set; } = "";
+    public string Name { get; set; } = "";
     public float EndValue { get; private set; }
     public bool IsUpdate => _updateCall is not null;
     public float RemainTime => _duration - _time;
+
+    /// <summary>The existing tween made ready for another run, or a new one.</summary>
+    public static SoundTween GetSoundTween(SoundTween? existing, float start, float end, float duration, CurveEase ease)
+    {
+        var tween = existing ?? new SoundTween();
+        tween.SetData(start, end, duration, ease);
+        return tween;
+    }
+
+    /// <summary>False for no tween.</summary>
+    public static bool IsTargetName(SoundTween? tween, string name) => tween?.Name == name;
+
+    public float GetEndValue() => EndValue;
+
+    /// <summary>How far it has come, from 0 to 1; 1 for one that takes no time.</summary>
+    public float GetTweenPercent() => _duration == 0 ? 1 : Math.Clamp(1 - RemainTime / _duration, 0, 1);
+
+    /// <summary>Sets where it goes and how, to be run by <see cref="Start(Action{float}, Action)"/>.</summary>
+    public void SetData(float start, float end, float duration, CurveEase ease)
+    {
+        Clear();
+        (_start, EndValue, _duration, _ease) = (start, end, duration, ease);
+    }
+
+    /// <summary>Runs what <see cref="SetData"/> set, under the name it has.</summary>
+    public void Start(Action<float> write, Action? complete = null) =>
+        Start(Name, _start, EndValue, new SubEventDataArg(_ease, _duration, 0, default), write, complete);
+
+    /// <summary>Ends the fade, with its completion unless it is killed. The name stays.</summary>
+    public void OnComplete(bool kill)
+    {
+        if (kill)
+            Clear();
+        else
+            Complete();
+    }
+
+    /// <summary>Stops it where it is, without its completion; the name stays.</summary>
+    public void Clear() => (_time, _lastStep, _isPause, _updateCall, _completeCall) = (0, null, false, null, null);
+
+    /// <summary>Leaves seconds out of the time that has passed, unless the fade stands still anyway.</summary>
+    public void GameResume(float seconds)
+    {
+        if (_lastStep is not null)
+            _time -= seconds;
+    }
 
     /// <summary>A fade that takes no time, or has nowhere to go, writes its end value and completes within this call.</summary>
     public void Start(string name, float from, float to, SubEventDataArg fade, Action<float> write, Action? complete = null)
