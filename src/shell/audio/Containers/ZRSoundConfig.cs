@@ -21,10 +21,8 @@ public sealed class SoundSourceConfig3D
     public const float DEFAULT_MIN = 1, DEFAULT_MAX = 500, DEFAULT_SPREAD = 180;
 
     public float mMinDistance = DEFAULT_MIN, mMaxDistance = DEFAULT_MAX;
-
-    /// <summary>In degrees: 0 is heard from its side, 180 from both alike, 360 from the other side.</summary>
-    public float mSpread = DEFAULT_SPREAD;
     public bool mIsSound3D;
+    public float mSpread = DEFAULT_SPREAD;
 }
 
 /// <summary>A sound effect.</summary>
