@@ -162,7 +162,7 @@ public sealed class PlayContainerSystem : AbstractSystem
     {
         model.Plays.StopAll(default);
         ClearPlaySoundCache();
-        model.Units.RemoveAllSubEventUnit();
+        model.Units.Clear_SoundEventData();
     }
 
     private void ClearPlaySoundCache()

@@ -3,9 +3,9 @@ namespace ZRLibraryEngineSound;
 /// <summary>One of the player's three on-off switches, kept in the preferences.</summary>
 public sealed class BusSwitch(string preference)
 {
-    public static readonly BusSwitch BGM = new("ZRSOUNDDISKCACHE_BGM");
-    public static readonly BusSwitch SFX = new("ZRSOUNDDISKCACHE_SFX");
-    public static readonly BusSwitch VO = new("ZRSOUNDDISKCACHE_VO");
+    public static readonly BusSwitch BGM = new(SoundPlayDataModel.prefsName_BGM);
+    public static readonly BusSwitch SFX = new(SoundPlayDataModel.prefsName_SFX);
+    public static readonly BusSwitch VO = new(SoundPlayDataModel.prefsName_VO);
 
     public bool IsMute
     {

@@ -3,6 +3,9 @@ namespace ZRLibraryEngineSound;
 /// <summary>Everything about the sound that changes while the game runs.</summary>
 public sealed class SoundPlayDataModel : AbstractModel
 {
+    /// <summary>The preferences that keep the player's three switches.</summary>
+    public const string prefsName_BGM = "ZRSOUNDDISKCACHE_BGM", prefsName_SFX = "ZRSOUNDDISKCACHE_SFX", prefsName_VO = "ZRSOUNDDISKCACHE_VO";
+
     public SoundPlayDataModel() => (Units, Syncs, Values) = (new(this), new(this), new(this));
 
     public SubEventQueue Units { get; }

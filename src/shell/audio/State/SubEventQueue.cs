@@ -57,6 +57,13 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         removeSubEventUnits.Clear();
     }
 
+    /// <summary>Forgets every waiting action and every mark.</summary>
+    public void Clear_SoundEventData()
+    {
+        RemoveAllSubEventUnit();
+        ClearSpecialState();
+    }
+
     public void AddSpecialState(string key, EventSpecialState state, ContainerTreeElement? element) =>
         specialStates[key] = new(state, element);
 

@@ -193,7 +193,8 @@ public sealed class AudioObject : IObjectPoolable
             (source.Priority, source.Pan, source.Placement) = (priority, pan, placement);
     }
 
-    private void ReleaseAudioObject(bool isDestroy)
+    /// <summary>Ends the play and goes back to the pool; a voice whose node is gone only tells its player.</summary>
+    public void ReleaseAudioObject(bool isDestroy)
     {
         pending = null;
         if (play is not { } ended)
