@@ -62,7 +62,7 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
     public void MuteState(SubEventDataArg arg)
     {
         if (mute.Name != MuteName)
-            mute.Start(MuteName, values.UnMutePercent, 0, arg, value => values.UnMutePercent = value);
+            mute.Start(MuteName, values.UnMutePercent, arg.FadeEndValue, arg, value => values.UnMutePercent = value);
     }
 
     public void UnMuteState(SubEventDataArg arg)
