@@ -72,6 +72,8 @@ internal sealed class SoundStudio : IAssetSource, IDisposable
 
     public void Dispose()
     {
+        // A note that a limit stopped a play is read by its parent as the play ends, or dropped when none will read it.
+        Assert.Equal(0, ZRSoundArchitecture.Interface.GetModel<SoundPlayDataModel>().Plays.LimitStopCount);
         Host.Dispose();
         Assert.Empty(Host.Errors);
     }

@@ -110,14 +110,17 @@ public sealed class PlayContainerSystem : AbstractSystem
     /// <summary>Whether a container that the action names as its mutex still holds it.</summary>
     public bool HasMutex(SubSoundEvent action) => model.Plays.HasMutex(action);
 
-    /// <summary>A player has ended: its record goes, and at the top of its tree so does its play id.</summary>
+    /// <summary>
+    /// A player has ended: its record goes, and so does any note that a limit stopped it when no parent will read
+    /// that note. At the top of its tree its play id is free again.
+    /// </summary>
     public void OnPlayerOver(ContainerPlayerBase player)
     {
         model.Plays.Remove(player);
-        if (player.RootPlayer != player)
-            return;
-        model.Plays.IsLimitStop(player.GetKey());
-        TempPlayContainerID.ReleaseID(player.ContainerCacheID);
+        if (player.IsUnheard)
+            model.Plays.IsLimitStop(player.GetKey());
+        if (player.RootPlayer == player)
+            TempPlayContainerID.ReleaseID(player.ContainerCacheID);
     }
 
     /// <summary>Something of a played tree has begun to sound. Nothing waits for that.</summary>

@@ -33,9 +33,10 @@ public sealed class BlendContainerPlayer : OtherContainerPlayer<BlendContainerPl
     /// <summary>Unlike other parents it keeps no pool of its children, and a child stopped by a limit stops nothing.</summary>
     public override void OnChildrenPlayerOverCallBack(ContainerPlayerBase child)
     {
+        var wasStoppedByLimit = mSoundPlayDataModel.Plays.IsLimitStop(child.GetKey()) | child.StopByLimit;
         if (!playerChildrenList.Remove(child))
             return;
-        if (child.StopByLimit)
+        if (wasStoppedByLimit)
             _childStopByLimitCount++;
         if (playerChildrenList.Count > 0)
             return;

@@ -44,6 +44,9 @@ public abstract class ContainerPlayerBase
     public bool IsPause { get; private set; }
     public bool StopByLimit { get; set; }
 
+    /// <summary>Its parent gave up on it, or it has none: nobody above hears of its end.</summary>
+    public bool IsUnheard => parent is null || isDetached;
+
     /// <summary>Waits in its pool.</summary>
     public bool IsIdle => args.Element is null;
 

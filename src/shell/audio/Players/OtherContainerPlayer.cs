@@ -50,7 +50,11 @@ public abstract class OtherContainerPlayer<T> : PoolableContainerPlayer<T> where
     public override void OnChildrenPlayerOverCallBack(ContainerPlayerBase child)
     {
         if (!playerChildrenList.Contains(child))
+        {
+            // It counts as refused where it was started; a note that a limit stopped it has no reader.
+            mSoundPlayDataModel.Plays.IsLimitStop(child.GetKey());
             return;
+        }
         StopContainerByChildLimit(child);
         if (!mIsStopImmediate && !child.StopByLimit)
         {

@@ -19,6 +19,9 @@ public sealed class PlayRecords
 
     public int Count => playContainerList.Values.Sum(group => group.Count);
 
+    /// <summary>Notes of plays stopped by a limit that no parent has read yet.</summary>
+    public int LimitStopCount => limitStopContainers.Count;
+
     /// <summary>Whether any leaf has been recorded, even one that has been stopped since.</summary>
     public bool HasAudioPlay => actualPlayContainer.Count > 0;
 
