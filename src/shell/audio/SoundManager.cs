@@ -111,6 +111,7 @@ public static class SoundManager
     {
         isStarted = false;
         m_SoundEventDic.Clear();
+        TempPlayContainerID.Clear();
         RuntimeReferenceContainerMgr.Clear();
         ZRSoundResources.Forget();
         GameSyncsAsset.Forget();

@@ -160,7 +160,7 @@ public sealed class SubEventQueue(IArchitectureUser owner)
                     var held = Mark(queue);
                     if (held == EventSpecialState.Stop)
                     {
-                        StopSubEvent(queue);
+                        Cancel(queue);
                         return;
                     }
                     if (held == EventSpecialState.Pause)
@@ -192,7 +192,7 @@ public sealed class SubEventQueue(IArchitectureUser owner)
             switch (Mark(queue))
             {
                 case EventSpecialState.Stop:
-                    StopSubEvent(queue);
+                    Cancel(queue);
                     break;
                 case EventSpecialState.Pause:
                     (_subEventState, _remainDelayTime) = (SubEventRunStateEnum.Pause, _remainDelayTime - elapsed);
@@ -213,6 +213,14 @@ public sealed class SubEventQueue(IArchitectureUser owner)
             StopSubEvent(queue);
             queue.Owner.SendEvent(new ExecuteSoundByTypeQvent(action, request));
             queue.MarkWaitingUnits(target);
+        }
+
+        /// <summary>Ends without firing; a play that never starts gives its id back.</summary>
+        private void Cancel(SubEventQueue queue)
+        {
+            if (_subSoundEvent?.executeSoundType == ExecuteSoundType.Play)
+                TempPlayContainerID.ReleaseID(_request.PlayId);
+            StopSubEvent(queue);
         }
 
         private void StopSubEvent(SubEventQueue queue)
