@@ -23,12 +23,12 @@ public sealed class SwitchContainerPlayer(PlayerContainerCreateArgs args, Switch
         var value = CurrentValue;
         List<ContainerPlayerBase> leaving = [.. playerChildrenList];
         List<string> entering = [];
-        foreach (var id in container.assignedObjectsBox.GetValueOrDefault(value, []))
+        foreach (var id in container.assignedObjectsBox.GetBoxData(value)?.containerGuid ?? [])
         {
-            var state = container.switchContainerChildStateBox.GetValueOrDefault(id);
-            if (state.playFirstOnly && container.PreStateOrSwitchUid == value)
+            var state = container.switchContainerChildStateBox.GetTargetChildState(id);
+            if (state is { playFirstOnly: true } && container.PreStateOrSwitchUid == value)
                 continue;
-            if (state.continuePlay && leaving.Find(child => child.mElement.UniqueID == id) is { } running)
+            if (state is { continuePlay: true } && leaving.Find(child => child.mElement.UniqueID == id) is { } running)
                 leaving.Remove(running);
             else
                 entering.Add(id);

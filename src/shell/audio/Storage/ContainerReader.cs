@@ -107,8 +107,7 @@ internal sealed class ContainerReader(Words words, string root)
         var leaf = new SoundVoiceContainer();
         var timing = ReadLeaf(leaf, "VO");
         foreach (var (language, clips) in words.Family("clip"))
-            leaf.mReferenceMultiAudioClipBox[Words.ToEnum<ZRLanguage>(language)] =
-                new() { clipInfoList = { new(root + clips[0], timing with { }) } };
+            leaf.mReferenceMultiAudioClipBox.AddAudioClip(Words.ToEnum<ZRLanguage>(language), new(root + clips[0], timing with { }));
         return leaf;
     }
 
@@ -181,10 +180,12 @@ internal sealed class ContainerReader(Words words, string root)
             selectMinUnitGuid = words.Text("default") is { } usual ? Refer(GameSyncsTreeElement.IdOf(group, usual)) : "",
         };
         foreach (var (unit, children) in words.Family("case"))
-            container.assignedObjectsBox[Refer(GameSyncsTreeElement.IdOf(group, unit))] = [.. children.Select(Refer)];
+            container.assignedObjectsBox.assignedObjectsBoxData.Add(
+                new(Refer(GameSyncsTreeElement.IdOf(group, unit)), children.Select(Refer)));
         var (firstOnly, kept) = (words.List("firstOnly"), words.List("keep"));
         foreach (var child in firstOnly.Union(kept))
-            container.switchContainerChildStateBox[Refer(child)] = new(firstOnly.Contains(child), kept.Contains(child));
+            container.switchContainerChildStateBox.childStateBox.Add(
+                new(Refer(child)) { playFirstOnly = firstOnly.Contains(child), continuePlay = kept.Contains(child) });
         return container;
     }
 
