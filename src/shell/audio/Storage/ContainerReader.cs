@@ -36,7 +36,7 @@ internal sealed class ContainerReader(Words words, string root)
             ContainerType.SoundEmpty => new SoundEmptyContainer { mEmptyLength = words.Number("length") },
             _ => new MixerContainer(),
         };
-        container.Name = name;
+        (container.Name, container.mContainerType) = (name, kind);
         ReadSource(container.mSoundSourceConfig);
         ReadOffsets(container);
         words.EnsureAllRead();

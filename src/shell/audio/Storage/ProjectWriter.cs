@@ -74,7 +74,9 @@ public sealed partial class ProjectWriter
 
     private void AddEvent(SourceLine line, string name, string actions)
     {
-        if (eventFolders.Contains(name) || !events.TryAdd(name, actions))
+        if (eventFolders.Contains(name))
+            throw new FormatException($"There already is an event or a folder of events called {name}.");
+        if (!events.TryAdd(name, actions))
             throw new FormatException($"There already is an event {name}.");
         eventTree.Add((Event, name, FoldersAbove(EventFolderKind).Count + 1));
         references.AddRange(EventReader.References(EventReader.Read(name, actions)).Select(id => (line, id)));

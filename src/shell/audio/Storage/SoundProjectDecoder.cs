@@ -30,7 +30,7 @@ public sealed class SoundProjectDecoder : IAssetDecoder
     {
         List<ContainerTreeElement> containers = [new("Audio_Mixer", 0, ContainerType.Root)];
         List<EventElement> events = [new("Event", 0, SoundEventAssetType.Root)];
-        List<MixerTreeElement> mixers = [new("SoundMixer", 0)];
+        List<MixerTreeElement> mixers = [new("SoundMixer", 0, AudioMixerType.Root)];
         foreach (var fields in lines.Select(line => line.Split(' ')))
         {
             var (kind, name, depth) = (fields[0], fields[1], int.Parse(fields[2], CultureInfo.InvariantCulture));
@@ -39,7 +39,7 @@ public sealed class SoundProjectDecoder : IAssetDecoder
             else if (kind == EventFolderKind)
                 events.Add(new(name, depth, SoundEventAssetType.EventFolder));
             else if (kind == "group")
-                mixers.Add(new(name, depth));
+                mixers.Add(new(name, depth, name == SoundFileUtil.masterGroupName ? AudioMixerType.GroupMaster : AudioMixerType.Group));
             else
                 containers.Add(new(name, depth, ContainerReader.Kinds[kind]));
         }
