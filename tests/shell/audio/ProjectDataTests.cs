@@ -75,6 +75,19 @@ public sealed class ProjectDataTests
         Assert.Throws<FormatException>(() => SoundProjectJson.ContainerFromJson("""{"mContainerType": "VirtualFolder"}"""));
     }
 
+    [Theory]
+    [InlineData(0L, "", "", SubEventTargetData.ExecuteType.ControlAll, "")]
+    [InlineData((long)(ExecuteSoundType.Play | ExecuteSoundType.MuteBGM), "", "", SubEventTargetData.ExecuteType.Normal, "")]
+    [InlineData((long)ExecuteSoundType.MuteBGM, "", "", SubEventTargetData.ExecuteType.NoEnterTreeEvent, "MuteBGM")]
+    [InlineData((long)ExecuteSoundType.SetState, "Music", "Calm", SubEventTargetData.ExecuteType.GameSyncs, "Music\\Calm")]
+    [InlineData((long)ExecuteSoundType.SetGameParameter, "Heat", "", SubEventTargetData.ExecuteType.GameSyncs, "Heat")]
+    public void An_action_is_classified_by_its_flags(long flags, string group, string unit, SubEventTargetData.ExecuteType kind, string target)
+    {
+        var data = new SubEventTargetData((ExecuteSoundType)flags, null, new(group, unit));
+        Assert.Equal((kind, target), (data._subEventExecuteType, data.TargetName));
+        Assert.Equal(kind != SubEventTargetData.ExecuteType.Normal, data.IsEffect);
+    }
+
     private const string Folders = """
         syncs Kitchen
           syncs Stove

@@ -238,3 +238,4 @@ public struct SequencePlayIndexInfo
         index += isRevering ? -1 : 1;
     }
 }
+

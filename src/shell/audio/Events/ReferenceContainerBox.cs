@@ -3,8 +3,10 @@ namespace ZRLibraryEngineSound;
 /// <summary>Refers to a container by its id.</summary>
 public sealed record ReferenceContainerBox(string containerTreeElementUniqueID)
 {
-    public ContainerTreeElement? GetContainerTreeElement() =>
-        RuntimeReferenceContainerMgr.GetElementByUniqueID(containerTreeElementUniqueID);
+    /// <summary>The container; a reference of the empty id never searches the project.</summary>
+    public ContainerTreeElement? GetContainerTreeElement() => IDHelper.IsEmptyGuid(containerTreeElementUniqueID)
+        ? null
+        : RuntimeReferenceContainerMgr.GetElementByUniqueID(containerTreeElementUniqueID);
 }
 
 /// <summary>Remembers the containers that references have found, until the project is loaded again.</summary>

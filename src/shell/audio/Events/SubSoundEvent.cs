@@ -41,6 +41,8 @@ public readonly record struct SubEventDataArg(CurveEase ease, float timeLength, 
 public readonly record struct GameSyncsElementBox(string GroupName, string MinUnitName)
 {
     public bool IsNull => string.IsNullOrEmpty(GroupName);
+
+    public override string ToString() => $"{GroupName} {MinUnitName}";
 }
 
 /// <summary>A container that blocks a play during its first seconds, or throughout when the length is not positive.</summary>

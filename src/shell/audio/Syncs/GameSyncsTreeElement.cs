@@ -23,6 +23,7 @@ public abstract class GameSyncsTreeElement(string name, int depth, GameSyncsElem
     /// <summary>A copy under a new id.</summary>
     public override TreeElement? Clone()
     {
+        _ = TreeTempID;
         var copy = (GameSyncsTreeElement)MemberwiseClone();
         (copy.parent, copy.children, copy._uniqueID) = (null, [], IDHelper.NewGuid());
         return copy;
