@@ -28,6 +28,30 @@ public sealed class ProjectTreeTests
     }
 
     [Fact]
+    public void Limits_apply_upwards_until_a_node_keeps_its_own()
+    {
+        using var studio = new SoundStudio("""
+            mixer P limit=2
+              mixer Q ownLimit limit=1
+                sfx A clip=flat/1/1
+              sfx B clip=flat/1/1 limit=0
+            """);
+        var tree = ZRSoundResources.instance.treeAsset;
+        var (p, q, a, b) = (tree.GetElementByUniqueID("P")!, tree.GetElementByUniqueID("Q")!, tree.GetElementByUniqueID("A")!,
+            tree.GetElementByUniqueID("B")!);
+        Assert.Equal([q], RuntimeUtils.GetLimitNodes(a));
+        Assert.Equal([b, p], RuntimeUtils.GetLimitNodes(b));
+        Assert.Equal((false, true, true), (RuntimeUtils.CheckMatch(p, a), RuntimeUtils.CheckMatch(p, b), RuntimeUtils.CheckMatch(q, a)));
+
+        List<(ContainerTreeElement, List<int>)> playing = [(a, [1]), (b, [2, 3])];
+        Assert.Equal([2, 3], RuntimeUtils.GetCacheData(playing, p));
+        Assert.Equal((null, null), RuntimeUtils.GetNodeCacheData<int>([b, p], _ => [], 1));
+        var (full, limit) = RuntimeUtils.GetNodeCacheData([b, p], node => RuntimeUtils.GetCacheData(playing, node));
+        Assert.Equal([2, 3], full);
+        Assert.Equal(0, limit!.limitCount);
+    }
+
+    [Fact]
     public void Levels_convert_to_decibels_and_keep_their_digits()
     {
         Assert.Equal((-96, -6.02f), (RuntimeUtils.VolumeToDB(0, 2), RuntimeUtils.VolumeToDB(0.5f, 2)));

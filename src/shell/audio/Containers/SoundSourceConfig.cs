@@ -23,12 +23,7 @@ public sealed class SoundSourceConfig
     public bool PriorityOverrideParent => priorityOverrideParent;
     public AudioMixerGroupBox AudioMixerGroupBox { get => mAudioMixerGroupBox; set => mAudioMixerGroupBox = value; }
 
-    /// <summary>The voice limit; a definition stored without one limits nothing.</summary>
-    public AudioLimitBox AudioLimitBox
-    {
-        get => (AudioLimitBox?)mAudioLimitBox ?? new AudioLimitBox();
-        set => mAudioLimitBox = value;
-    }
+    public AudioLimitBox AudioLimitBox { get => mAudioLimitBox; set => mAudioLimitBox = value; }
 
     public bool IsRandomPitch => pitchAdd.isRandom;
 

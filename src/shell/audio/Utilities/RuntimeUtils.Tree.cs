@@ -16,8 +16,12 @@ public static partial class RuntimeUtils
         | ExecuteSoundType.EnableState | ExecuteSoundType.DisableState | ExecuteSoundType.SetState | ExecuteSoundType.SetSwitch;
 
     /// <summary>The take in use of a node's leaf; none for other nodes and for silence.</summary>
-    public static ReferenceAudioClipItemInfo? GetAudioClipItemInfo(ContainerTreeElement node) =>
-        node.referenceContainer is SoundSfxContainer or SoundVoiceContainer ? ((ZRSoundConfig)node.referenceContainer).GetAudioClipItemInfo(-1) : null;
+    public static ReferenceAudioClipItemInfo? GetAudioClipItemInfo(ContainerTreeElement node) => node.referenceContainer switch
+    {
+        SoundSfxContainer effect => effect.GetAudioClipItemInfo(-1),
+        SoundVoiceContainer voice => voice.GetAudioClipItemInfo(-1),
+        _ => null,
+    };
 
     /// <summary>Calls the action on every node below, depth first.</summary>
     public static void GetAllChild(TreeElement node, Action<TreeElement> action)
