@@ -15,9 +15,12 @@ internal static class RuntimeReferenceContainerMgr
     private static readonly Dictionary<string, ContainerTreeElement> _cacheTreeElementDic = [];
 
     public static ContainerTreeElement? GetElementByUniqueID(string id) =>
-        _cacheTreeElementDic.TryGetValue(id, out var cached) ? cached
-        : ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id) is { } found ? _cacheTreeElementDic[id] = found
-        : null;
+        FindInCacheDic(id) ?? (FindInTreeAsset(id) is { } found ? _cacheTreeElementDic[id] = found : null);
+
+    public static ContainerTreeElement? FindInCacheDic(string id) => _cacheTreeElementDic.GetValueOrDefault(id);
+
+    /// <summary>The search of the project itself, which remembers nothing.</summary>
+    public static ContainerTreeElement? FindInTreeAsset(string id) => ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id);
 
     public static void Clear() => _cacheTreeElementDic.Clear();
 }
