@@ -136,10 +136,38 @@ public sealed class ProjectDataTests
         Assert.True(list.IsRepeatName("gO"));
     }
 
+    [Fact]
+    public void A_renamed_event_loads_the_asset_of_its_new_name_and_a_renamed_container_keeps_its_definition()
+    {
+        using var studio = new SoundStudio("sfx A clip=flat/1/0.2\nsfx B clip=flat/2/0.2\nevent Go Play A\nevent Run Play B");
+        var go = ZRSoundResources.instance.eventListAsset.GetEventElementByName("Go")!;
+        Assert.Equal("Go", go.referenceEvent!.Name);
+        go.name = "Run";
+        Assert.Equal("Run", go.referenceEvent!.Name);
+
+        var a = ZRSoundResources.instance.treeAsset.GetElementByUniqueID("A")!;
+        var definition = a.referenceContainer;
+        a.name = "B";
+        Assert.Same(definition, a.referenceContainer);
+    }
+
+    [Fact]
+    public void A_root_without_its_lists_says_which_one_is_missing()
+    {
+        var withoutTree = new ZRSoundResources(null, null, new([]));
+        Assert.Equal("treeAsset is null", Assert.Throws<InvalidOperationException>(() => withoutTree.treeAsset).Message);
+        Assert.Equal("EventListAsset is null", Assert.Throws<InvalidOperationException>(() => withoutTree.eventListAsset).Message);
+        Assert.Null(withoutTree.GetSoundEventByName("Go"));
+        var withoutMixers = new ZRSoundResources(new([]), new([], []), null);
+        Assert.Equal("MixerListAsset is null", Assert.Throws<InvalidOperationException>(() => withoutMixers.treeAsset).Message);
+    }
+
     [Theory]
     [InlineData("events Go\nevent Go StopAll", "There already is an event or a folder of events called Go.")]
     [InlineData("event Go StopAll\nevents go", "There already is an event or a folder of events called go.")]
-    [InlineData("syncs Kitchen\nsyncs Kitchen", "There already is a folder of game syncs called Kitchen.")]
+    [InlineData("syncs Kitchen\nsyncs Kitchen", "There already is a folder of game syncs or a game sync called Kitchen.")]
+    [InlineData("syncs Heat\n  states Heat Low High", "There already is a folder of game syncs or a game sync called Heat.")]
+    [InlineData("parameter Heat\nsyncs Heat", "There already is a folder of game syncs or a game sync called Heat.")]
     [InlineData("events Cooking\n  sfx A clip=flat/1/1", "A container cannot stand in the folder Cooking; give it in= instead.")]
     public void Folders_are_refused_where_their_names_clash_or_they_would_hold_containers(string project, string message) =>
         Assert.Equal(message, Assert.Throws<SourceException>(() => ProjectWriter.Write(SourceLine.Split("Test.sounds", project))).Message);

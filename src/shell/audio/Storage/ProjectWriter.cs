@@ -94,13 +94,17 @@ public sealed partial class ProjectWriter
     private void AddSyncFolder(SourceLine line, string name, Words words)
     {
         words.EnsureAllRead();
-        if (!syncFolders.Add(name))
-            throw new FormatException($"There already is a folder of game syncs called {name}.");
+        IEnumerable<GameSyncsTreeElement> values = [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
+        if (values.Any(value => value.name == name) || !syncFolders.Add(name))
+            throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
         open.Push(new Declared(line, SyncFolderKind, name, null, ""));
     }
 
+    // A folder that bore a group's name would hide the group from those who set it by name.
     private void AddSync(SourceLine line, string kind)
     {
+        if (line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(1) is { } name && syncFolders.Contains(name))
+            throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
         var folders = FoldersAbove(SyncFolderKind);
         for (var depth = 0; depth < folders.Count; depth++)
             if (syncFoldersWritten.Add((kind, folders[depth].Name)))
