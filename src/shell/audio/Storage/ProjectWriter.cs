@@ -64,7 +64,7 @@ public sealed partial class ProjectWriter
         else if (ContainerReader.Kinds.ContainsKey(kind))
             AddContainer(line, kind, name, words);
         else if (GameSyncsReader.Takes(kind))
-            AddSync(line, kind);
+            AddSync(line, kind, name);
         else
             throw new FormatException($"A line cannot begin with \"{kind}\". Is the colon before a recipe missing?");
     }
@@ -100,10 +100,10 @@ public sealed partial class ProjectWriter
         open.Push(new Declared(line, SyncFolderKind, name, null, ""));
     }
 
-    // A folder that bore a group's name would hide the group from those who set it by name.
-    private void AddSync(SourceLine line, string kind)
+    private void AddSync(SourceLine line, string kind, string name)
     {
-        if (line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(1) is { } name && syncFolders.Contains(name))
+        // A folder of the group's name would come first, and hide the group from those who set it by name.
+        if (syncFolders.Contains(name))
             throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
         var folders = FoldersAbove(SyncFolderKind);
         for (var depth = 0; depth < folders.Count; depth++)
