@@ -33,7 +33,7 @@ public abstract class ContainerBase : Asset, INeedInitSerialize, INeedFixMixerNa
     public StatesBox targetStates = new();
     private bool _enableState = true;
 
-    /// <summary>A definition as the authoring tool makes it: both initialisations, one after the other.</summary>
+    /// <summary>A new definition, made by both initialisations, one after the other.</summary>
     public static T Create<T>(ContainerType type) where T : ContainerBase, new()
     {
         var container = new T();
