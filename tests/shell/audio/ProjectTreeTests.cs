@@ -28,6 +28,30 @@ public sealed class ProjectTreeTests
     }
 
     [Fact]
+    public void Limits_apply_upwards_until_a_node_keeps_its_own()
+    {
+        using var studio = new SoundStudio("""
+            mixer P limit=2
+              mixer Q ownLimit limit=1
+                sfx A clip=flat/1/1
+              sfx B clip=flat/1/1 limit=0
+            """);
+        var tree = ZRSoundResources.instance.treeAsset;
+        var (p, q, a, b) = (tree.GetElementByUniqueID("P")!, tree.GetElementByUniqueID("Q")!, tree.GetElementByUniqueID("A")!,
+            tree.GetElementByUniqueID("B")!);
+        Assert.Equal([q], RuntimeUtils.GetLimitNodes(a));
+        Assert.Equal([b, p], RuntimeUtils.GetLimitNodes(b));
+        Assert.Equal((false, true, true), (RuntimeUtils.CheckMatch(p, a), RuntimeUtils.CheckMatch(p, b), RuntimeUtils.CheckMatch(q, a)));
+
+        List<(ContainerTreeElement, List<int>)> playing = [(a, [1]), (b, [2, 3])];
+        Assert.Equal([2, 3], RuntimeUtils.GetCacheData(playing, p));
+        Assert.Equal((null, null), RuntimeUtils.GetNodeCacheData<int>([b, p], _ => [], 1));
+        var (full, limit) = RuntimeUtils.GetNodeCacheData([b, p], node => RuntimeUtils.GetCacheData(playing, node));
+        Assert.Equal([2, 3], full);
+        Assert.Equal(0, limit!.limitCount);
+    }
+
+    [Fact]
     public void Levels_convert_to_decibels_and_keep_their_digits()
     {
         Assert.Equal((-96, -6.02f), (RuntimeUtils.VolumeToDB(0, 2), RuntimeUtils.VolumeToDB(0.5f, 2)));
@@ -48,6 +72,35 @@ public sealed class ProjectTreeTests
         ZRSoundArchitecture.Interface.RegisterEvent<ResetPlayStepIndexEvent>(_ => resets++);
         box.ResetPlayStepIndex();
         Assert.Equal((0, 1), (box.PlayStepIndex, resets));
+    }
+
+    [Theory]
+    [InlineData(0, SequenceMode.Reverse, "-1 -1 -1")]
+    [InlineData(1, SequenceMode.Reverse, "0 0 0 0")]
+    [InlineData(2, SequenceMode.Reverse, "1 0 1 0")]
+    [InlineData(3, SequenceMode.Reverse, "1 2 1 0 1 2")]
+    [InlineData(3, SequenceMode.Restart, "1 2 0 1")]
+    public void A_play_list_steps_to_and_fro_and_settles_on_a_single_entry(int count, SequenceMode mode, string steps)
+    {
+        var box = new SequencePlayListBox { playList = [.. Enumerable.Repeat("A", count)] };
+        var taken = steps.Split(' ').Select(_ => mode == SequenceMode.Reverse ? box.NextIndexReserveMode() : box.NextIndexRestartMode());
+        Assert.Equal(steps, string.Join(' ', taken.Select(index => box.HasPlayList ? index : -1)));
+    }
+
+    [Fact]
+    public void An_index_list_walked_from_its_end_can_lose_entries_on_the_way()
+    {
+        var list = new IndexList<string, int>();
+        foreach (var (key, value) in "abcde".Select((letter, i) => (letter.ToString(), i + 1)))
+            list.Add(key, value);
+        for (var i = list.Count - 1; i >= 0; i--)
+            if (list.GetValueByIndex(i) % 2 == 0)
+                list.RemoveAt(i);
+        Assert.Equal("a1 c3 e5", string.Join(' ', list.Keys.Zip(list.Values, (key, value) => $"{key}{value}")));
+        list.Reverse();
+        list["c"] = 9;
+        Assert.Equal("e5 c9 a1", string.Join(' ', list.Keys.Zip(list.Values, (key, value) => $"{key}{value}")));
+        Assert.Equal("set at 3 out of range", Assert.Throws<IndexOutOfRangeException>(() => list.SetValueByIndex(3, 0)).Message);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ internal sealed class SoundSheet
     private const string UsualPitchSpread = "addPitch=-0.04..0.04";
     private const int MostVariants = 8;
 
+    // The lines that the next ones may stand in, and whether each is a container.
+    private readonly Stack<(int Indent, bool Container)> open = [];
+
     public SoundSheet(SourceFile source)
     {
         foreach (var line in SourceLine.Split(source.Path, source.Text))
@@ -41,7 +44,12 @@ internal sealed class SoundSheet
 
     private void Add(SourceLine line)
     {
-        if (line.Text.Split(':', 2, StringSplitOptions.TrimEntries) is not [var head, var recipe])
+        while (open.TryPeek(out var above) && above.Indent >= line.Indent)
+            open.Pop();
+        var inContainer = open.Any(above => above.Container);
+        var split = line.Text.Split(':', 2, StringSplitOptions.TrimEntries);
+        open.Push((line.Indent, split.Length == 2 || ProjectWriter.IsContainerKind(line.Text.Split(' ')[0])));
+        if (split is not [var head, var recipe])
         {
             Lines.Add(line);
             return;
@@ -52,7 +60,7 @@ internal sealed class SoundSheet
         if (first == "sfx")
             AddLeaf(line, words.Next("a name"), words.ToString(), recipe);
         else
-            AddShort(line, first, words, recipe);
+            AddShort(line, first, words, recipe, inContainer);
     }
 
     private void AddLeaf(SourceLine line, string name, string options, string recipe, int variant = 0)
@@ -63,7 +71,8 @@ internal sealed class SoundSheet
     }
 
     /// <summary>The short form: an event, its container and its clips in one line.</summary>
-    private void AddShort(SourceLine line, string name, Words words, string recipe)
+    /// <param name="inContainer">Whether the line stands in a container; the others go in the kitchen.</param>
+    private void AddShort(SourceLine line, string name, Words words, string recipe, bool inContainer)
     {
         var (single, steady, stoppable) = (words.Flag("single"), words.Flag("steady"), words.Flag("stop"));
         var variants = (int)words.Number("variants", 1);
@@ -73,7 +82,7 @@ internal sealed class SoundSheet
             throw new FormatException($"variants must be from 1 to {MostVariants}, and a loop has only one.");
 
         var options = string.Join(' ', given,
-            line.Indent == 0 && !given.Contains("in=") ? $"in={UsualParent}" : "",
+            !inContainer && !given.Contains("in=") ? $"in={UsualParent}" : "",
             given.Contains("limit=") ? "" : single ? "limit=1 discard=newest" : loops ? "limit=1" : "limit=4",
             steady || loops || given.Contains("addPitch=") ? "" : UsualPitchSpread);
         if (variants == 1)

@@ -8,7 +8,7 @@ namespace Packer.Sounds;
 public sealed class SoundProjectStep : IJoinStep
 {
     /// <summary>Raise this with any change to what <see cref="ProjectWriter"/> writes.</summary>
-    public int Version => 1;
+    public int Version => 2;
 
     public bool Takes(string path) => SoundSheet.Takes(path);
 

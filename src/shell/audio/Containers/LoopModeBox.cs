@@ -14,4 +14,14 @@ public sealed class LoopModeBox
     public bool GetIsLoop(ref int cycles) => mIsLoop && AllowsMoreThan(++cycles);
 
     public bool AllowsMoreThan(int cycles) => mIsLoop && (mLoopsType == LoopsType.Infinite || cycles < mLoopsCount);
+
+    public void Copy(LoopModeBox source) => (mIsLoop, mLoopsType, mLoopsCount) = (source.mIsLoop, source.mLoopsType, source.mLoopsCount);
+}
+
+/// <summary>Something that repeats by the rule of a <see cref="LoopModeBox"/>.</summary>
+public interface ICanGetLoopModeBox
+{
+    bool GetIsLoop(ref int cycles);
+
+    LoopModeBox getLoopModeBox();
 }

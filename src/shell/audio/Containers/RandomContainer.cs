@@ -4,37 +4,78 @@ namespace ZRLibraryEngineSound;
 public enum RandomMode { Standard, Shuffle }
 
 /// <summary>Plays its children in a random order.</summary>
-public sealed class RandomContainer : ContainerBase
+public sealed class RandomContainer : ContainerBase, ICanGetLoopModeBox
 {
     public RandomMode mRandomMode;
     public PlayModeType mPlayModeType;
     public bool avoidRepeatingLast;
     public int lastCount = 1;
-    public readonly LoopModeBox mLoopModeBox = new();
+    public LoopModeBox mLoopModeBox = new();
+    private RandomHistory? _history;
 
-    /// <summary>What step mode remembers from one play to the next.</summary>
-    public RandomHistory History { get; } = new();
+    /// <summary>What step mode remembers from one play to the next, for as long as the process runs.</summary>
+    public RandomHistory History => _history ??= new();
+
+    /// <summary>The children not yet dealt in this round.</summary>
+    public List<int> ChildIndexData => History.Undealt;
+
+    /// <summary>The children picked last, oldest first, which the next pick avoids.</summary>
+    public List<int> ChildElementData => History.Recent;
+
+    /// <summary>The child picked last in step mode; -1 before the first.</summary>
+    public int LastIndex => History.LastIndex;
+
+    public override void Init(ContainerType type)
+    {
+        base.Init(type);
+        (mRandomMode, mPlayModeType, mLoopModeBox) = (RandomMode.Standard, PlayModeType.Step, new LoopModeBox());
+    }
+
+    public override PlayModeType GetPlayMode() => mPlayModeType;
+
+    public RandomMode GetRandomMode() => mRandomMode;
+
+    public void SetRandomMode(RandomMode mode)
+    {
+        mRandomMode = mode;
+        ResetRandomIndex();
+    }
+
+    public void ResetRandomIndex() => History.Reset();
+
+    public bool GetIsLoop(ref int cycles) => mLoopModeBox.GetIsLoop(ref cycles);
+
+    public LoopModeBox getLoopModeBox() => mLoopModeBox;
 }
 
 /// <summary>The picks made so far, which narrow the next one.</summary>
 public sealed class RandomHistory
 {
-    private readonly List<int> undealt = [], recent = [];
+    internal List<int> Undealt { get; } = [];
+    internal List<int> Recent { get; } = [];
+    internal int LastIndex { get; private set; } = -1;
 
     public int Pick(RandomContainer rules, int childCount)
     {
         var shuffle = rules.mRandomMode == RandomMode.Shuffle;
-        if (undealt.Count == 0)
-            undealt.AddRange(Enumerable.Range(0, childCount));
+        if (Undealt.Count == 0)
+            Undealt.AddRange(Enumerable.Range(0, childCount));
         var avoided = Math.Min(Math.Max(rules.avoidRepeatingLast ? rules.lastCount : 0, shuffle ? 1 : 0), childCount - 1);
-        if (recent.Count > avoided)
-            recent.RemoveRange(0, recent.Count - avoided);
+        if (Recent.Count > avoided)
+            Recent.RemoveRange(0, Recent.Count - avoided);
 
-        var allowed = undealt.Except(recent).ToList();
+        var allowed = Undealt.Except(Recent).ToList();
         var pick = allowed[Rng.Range(0, allowed.Count)];
-        recent.Add(pick);
+        Recent.Add(pick);
         if (shuffle)
-            undealt.Remove(pick);
-        return pick;
+            Undealt.Remove(pick);
+        return LastIndex = pick;
+    }
+
+    internal void Reset()
+    {
+        Undealt.Clear();
+        Recent.Clear();
+        LastIndex = -1;
     }
 }

@@ -6,24 +6,53 @@ namespace ZRLibraryEngineSound;
 public enum SequenceMode { Restart, Reverse }
 
 /// <summary>Plays its children in the order of a list.</summary>
-public sealed class SequenceContainer : ContainerBase
+public sealed class SequenceContainer : ContainerBase, ICanGetLoopModeBox
 {
     public SequenceMode mSequenceMode;
     public PlayModeType mPlayModeType;
-    public readonly LoopModeBox mLoopModeBox = new();
-    public readonly SequencePlayListBox SequencePlayListBox = new();
+    public LoopModeBox mLoopModeBox = new();
+    public SequencePlayListBox SequencePlayListBox = new();
+
+    public LoopModeBox LoopModeBox => mLoopModeBox;
+
+    public override void Init(ContainerType type)
+    {
+        base.Init(type);
+        (mLoopModeBox, SequencePlayListBox) = (new LoopModeBox(), new SequencePlayListBox());
+    }
+
+    public override PlayModeType GetPlayMode() => mPlayModeType;
+
+    public SequenceMode GetSequenceMode() => mSequenceMode;
+
+    public int GetPlayIndex() => SequencePlayListBox.PlayStepIndex;
+
+    /// <summary>The entry to play, after which the list steps on in the container's mode.</summary>
+    public int GetStepIndex() => SequencePlayListBox.playStepIndex.Take(mSequenceMode, SequencePlayListBox.Count);
+
+    public void ResetIndex() => SequencePlayListBox.ResetPlayStepIndex();
+
+    public bool GetIsLoop(ref int cycles) => mLoopModeBox.GetIsLoop(ref cycles);
+
+    public LoopModeBox getLoopModeBox() => mLoopModeBox;
 }
 
 /// <summary>The ids of a sequence's children in play order, and where step mode stands among them.</summary>
 public sealed class SequencePlayListBox
 {
-    public readonly List<string> playList = [];
     public SequencePlayIndexInfo playStepIndex;
+    public List<string> playList = [];
+    private List<int>? cloneChildIndexList;
 
+    public List<string> PlayList => playList;
+    public int Count => playList.Count;
     public bool HasPlayList => playList.Count > 0;
 
     /// <summary>The entry that step mode plays next; -1 for an empty list.</summary>
     public int PlayStepIndex => HasPlayList ? playStepIndex.Index : -1;
+
+    /// <summary>The positions among the old parent's children, kept while a copy of the sequence is made.</summary>
+    public List<int>? CloneChildIndexList => cloneChildIndexList;
 
     public void ResetPlayStepIndex()
     {
@@ -33,6 +62,137 @@ public sealed class SequencePlayListBox
 
     public ContainerTreeElement? GetItemByIndex(int index) =>
         playList.ElementAtOrDefault(index) is { } id ? ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id) : null;
+
+    /// <summary>Steps forwards, from the last entry back to the first.</summary>
+    public int NextIndexRestartMode()
+    {
+        playStepIndex.Take(SequenceMode.Restart, Count);
+        return playStepIndex.Index;
+    }
+
+    /// <summary>Steps to and fro; a list of one entry stays where it is, and an empty one does not step.</summary>
+    public int NextIndexReserveMode()
+    {
+        playStepIndex.Take(SequenceMode.Reverse, Count);
+        return playStepIndex.Index;
+    }
+
+    /// <summary>The step that the editor shows: forwards, wrapping to the start.</summary>
+    public int GetIndexRestartMode(int index) => index + 1 >= Count || index < 0 ? 0 : index + 1;
+
+    /// <summary>The step that the editor shows: backwards, wrapping to the end.</summary>
+    public int ReverseIndex(int index) => index - 1 < 0 ? Math.Max(Count - 1, 0) : index - 1;
+
+    public int GetIndexReserveMode(int index, bool backwards) => backwards ? ReverseIndex(index) : GetIndexRestartMode(index);
+
+    public void Add(string id)
+    {
+        playStepIndex = default;
+        playList.Add(id);
+    }
+
+    public void InsertRange(IEnumerable<string> ids, int position)
+    {
+        playStepIndex = default;
+        if (position == -1 || position > Count)
+            playList.AddRange(ids);
+        else
+            playList.InsertRange(position, ids);
+    }
+
+    /// <summary>Removes every entry of the id.</summary>
+    public void Remove(string id)
+    {
+        for (var i = playList.Count - 1; i >= 0; i--)
+            if (playList[i] == id)
+                playList.RemoveAt(i);
+    }
+
+    public void Remove(int index)
+    {
+        if (index < 0 || index >= Count)
+            return;
+        playList.RemoveAt(index);
+        playStepIndex = SequencePlayIndexInfo.At(HasPlayList ? 0 : -1);
+    }
+
+    public void Remove(IEnumerable<int> indexes)
+    {
+        foreach (var index in indexes)
+            Remove(index);
+    }
+
+    public void TryChangePlayIndex(int index)
+    {
+        if (index >= 0 && index < Count)
+            playStepIndex = SequencePlayIndexInfo.At(index);
+    }
+
+    public void ZeroPlayListIndex()
+    {
+        if (playStepIndex.Index != -1)
+            playStepIndex = default;
+    }
+
+    /// <summary>Moves one entry to a position; moving forwards, the position counts before the entry is taken out.</summary>
+    public void Move(int from, int to)
+    {
+        if (from < 0 || from >= Count || to < 0 || to > Count)
+            return;
+        var id = playList[from];
+        playList.RemoveAt(from);
+        playList.Insert(from < to ? to - 1 : to, id);
+    }
+
+    /// <summary>Moves a set of entries, in their order, as a block to a position.</summary>
+    public void Move(IEnumerable<int> indexes, int to)
+    {
+        var moved = indexes.Where(index => index >= 0 && index < Count).Distinct().Order().ToList();
+        var ids = moved.Select(index => playList[index]).ToList();
+        var before = moved.Count(index => index < to);
+        for (var i = moved.Count - 1; i >= 0; i--)
+            playList.RemoveAt(moved[i]);
+        playList.InsertRange(Math.Clamp(to - before, 0, playList.Count), ids);
+    }
+
+    /// <summary>The containers of the list, in order; false at the first id that is not found.</summary>
+    public bool TryGetPlayListToTreeElement(out List<ContainerTreeElement> elements)
+    {
+        elements = [];
+        foreach (var id in playList)
+        {
+            if (RuntimeReferenceContainerMgr.Instance.GetElementByUniqueID(id) is not { } element)
+                return false;
+            elements.Add(element);
+        }
+        return true;
+    }
+
+    /// <summary>A copy that remembers where its entries stood among the children of the copied container.</summary>
+    public SequencePlayListBox Clone(ContainerTreeElement owner)
+    {
+        var ids = owner.Children.Select(child => child.UniqueID).ToList();
+        return new SequencePlayListBox
+        {
+            playList = [.. playList],
+            cloneChildIndexList = [.. playList.Select(id => ids.IndexOf(id))],
+        };
+    }
+
+    /// <summary>Rebuilds the list of a copy from the children of the new container; empties it when they do not fit.</summary>
+    public bool TryParseCloneIndexToPlayList(ContainerTreeElement copy)
+    {
+        var children = copy.Children.ToList();
+        var positions = cloneChildIndexList ?? [];
+        cloneChildIndexList = null;
+        if (positions.Count != playList.Count || positions.Exists(index => index < 0 || index >= children.Count))
+        {
+            playList.Clear();
+            return false;
+        }
+        playList = [.. positions.Select(index => children[index].UniqueID)];
+        return true;
+    }
 }
 
 /// <summary>A position in a play list.</summary>
@@ -42,15 +202,20 @@ public struct SequencePlayIndexInfo
     private bool isRevering;
 
     public readonly int Index => index;
+    public readonly bool IsRevering => isRevering;
 
     /// <summary>Whether the position handed out last ended a cycle.</summary>
     public bool isPlayRound { get; private set; }
+
+    public static SequencePlayIndexInfo At(int index, bool reversing = false) => new() { index = index, isRevering = reversing };
 
     /// <summary>Hands out the position and steps on; -1 for an empty list.</summary>
     public int Take(SequenceMode mode, int count)
     {
         if (count == 0)
             return -1;
+        if (index < 0 || index >= count)
+            index = 0;
         var taken = index;
         if (mode == SequenceMode.Reverse && count > 1)
             NextIndexReserveMode(count);
@@ -65,6 +230,7 @@ public struct SequencePlayIndexInfo
         isPlayRound = index == 0;
     }
 
+    // Both ends are played once for each turn. A single entry is a restart, so it settles at 0.
     private void NextIndexReserveMode(int count)
     {
         isPlayRound = isRevering && index == 0;
@@ -72,3 +238,4 @@ public struct SequencePlayIndexInfo
         index += isRevering ? -1 : 1;
     }
 }
+

@@ -5,8 +5,10 @@ namespace ZRLibraryEngineSound;
 /// <summary>Refers to a container by its id.</summary>
 public sealed record ReferenceContainerBox(string containerTreeElementUniqueID)
 {
-    public ContainerTreeElement? GetContainerTreeElement() =>
-        RuntimeReferenceContainerMgr.Instance.GetElementByUniqueID(containerTreeElementUniqueID);
+    /// <summary>The container; a reference of the empty id never searches the project.</summary>
+    public ContainerTreeElement? GetContainerTreeElement() => IDHelper.IsEmptyGuid(containerTreeElementUniqueID)
+        ? null
+        : RuntimeReferenceContainerMgr.Instance.GetElementByUniqueID(containerTreeElementUniqueID);
 }
 
 /// <summary>Remembers the containers that references have found, until the project is loaded again.</summary>
@@ -15,7 +17,10 @@ internal sealed class RuntimeReferenceContainerMgr : LazySingleton<RuntimeRefere
     private readonly Dictionary<string, ContainerTreeElement> _cacheTreeElementDic = [];
 
     public ContainerTreeElement? GetElementByUniqueID(string id) =>
-        _cacheTreeElementDic.TryGetValue(id, out var cached) ? cached
-        : ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id) is { } found ? _cacheTreeElementDic[id] = found
-        : null;
+        FindInCacheDic(id) ?? (FindInTreeAsset(id) is { } found ? _cacheTreeElementDic[id] = found : null);
+
+    public ContainerTreeElement? FindInCacheDic(string id) => _cacheTreeElementDic.GetValueOrDefault(id);
+
+    /// <summary>The search of the project itself, which remembers nothing.</summary>
+    public static ContainerTreeElement? FindInTreeAsset(string id) => ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id);
 }

@@ -15,14 +15,25 @@ public readonly record struct SubEventTargetData(
 
     public bool IsEffect => IsControlAll || IsNoEnterTreeEvent || Element is not null || !Box.IsNull;
 
-    public SubEventExecuteType ExecuteType => IsControlAll ? SubEventExecuteType.ControlAll
-        : IsNoEnterTreeEvent ? SubEventExecuteType.NoEnterTreeEvent
-        : IsGameSyncs ? SubEventExecuteType.GameSyncs
-        : SubEventExecuteType.Normal;
+    /// <summary>What kind of target the action has.</summary>
+    public enum ExecuteType { Normal, ControlAll, GameSyncs, NoEnterTreeEvent }
 
-    /// <summary>The name of what it aims at: a container, or a game sync's group.</summary>
-    public string TargetName => Element?.name ?? Box.GroupName;
+    public ExecuteType _subEventExecuteType =>
+        IsControlAll ? ExecuteType.ControlAll
+        : IsGameSyncs ? ExecuteType.GameSyncs
+        : IsNoEnterTreeEvent ? ExecuteType.NoEnterTreeEvent
+        : ExecuteType.Normal;
+
+    public bool IsNormal => _subEventExecuteType == ExecuteType.Normal;
+
+    /// <summary>The name of the target: a parameter, group\value, a container, a bus switch, or none for all.</summary>
+    public string TargetName => _subEventExecuteType switch
+    {
+        ExecuteType.ControlAll => "",
+        _ when RuntimeUtils.IsControlGameParameter(SoundType) => Box.GroupName ?? "",
+        _ when RuntimeUtils.IsControlStateOrSwitch(SoundType) => Box.GroupName + "\\" + Box.MinUnitName,
+        ExecuteType.NoEnterTreeEvent => SoundType.ToString(),
+        _ => Element?.name ?? "",
+    };
 }
 
-/// <summary>What an action aims at: a container, everything, a game sync, or a bus switch of the player's.</summary>
-public enum SubEventExecuteType { Normal, ControlAll, GameSyncs, NoEnterTreeEvent }

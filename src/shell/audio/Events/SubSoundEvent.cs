@@ -19,9 +19,24 @@ public sealed class SubSoundEvent(ExecuteSoundType executeSoundType)
     public ContainerTreeElement? containerTreeElement => referenceContainerBox?.GetContainerTreeElement();
     public SubEventTargetData TargetData => new(executeSoundType, containerTreeElement, selectGameSyncsElementBox);
 
+    private float _readyDelayTime, _readyFadeTime;
+
+    public bool EnableSelf => enableSelf;
+    public SetValueType ValueType => valueType;
+    public int Probability => mProbability;
+    public float SetData => mSetData;
+
+    /// <summary>Whether the action names a container that is there, or a group of the game syncs.</summary>
+    public bool HasTarget => containerTreeElement is not null || !selectGameSyncsElementBox.IsNull;
+
     // The random parts are drawn once for as long as the event is loaded, unless they come out as no time at all.
-    public float DelayTime => field != 0 ? field : field = MathF.Max(mSubEventDelay + delayAdd.GetAddition(), 0);
-    public float FadeTime => field != 0 ? field : field = MathF.Max(mFade + fadeAdd.GetAddition(), 0);
+    public float DelayTime => _readyDelayTime != 0 ? _readyDelayTime
+        : _readyDelayTime = MathF.Max(mSubEventDelay + delayAdd.GetAddition(), 0);
+
+    public float FadeTime => _readyFadeTime != 0 ? _readyFadeTime : _readyFadeTime = MathF.Max(mFade + fadeAdd.GetAddition(), 0);
+
+    /// <summary>Lets the next play draw its delay and fade afresh. Nothing in the game asks for it.</summary>
+    public void ResetTempState() => (_readyDelayTime, _readyFadeTime) = (0, 0);
 
     public bool IsProbability() => mProbability >= Certain || Rng.Range(0, Certain) < mProbability;
 
@@ -42,6 +57,8 @@ public readonly record struct SubEventDataArg(
 public readonly record struct GameSyncsElementBox(string GroupName, string MinUnitName)
 {
     public bool IsNull => string.IsNullOrEmpty(GroupName);
+
+    public override string ToString() => $"{GroupName} {MinUnitName}";
 }
 
 /// <summary>A container that blocks a play during its first seconds, or throughout when the length is not positive.</summary>

@@ -31,12 +31,12 @@ public sealed class SwitchContainerPlayer : OtherContainerPlayer<SwitchContainer
         var isContinuous = container.mPlayModeType == PlayModeType.Continue;
         var value = CurrentValue(container);
         List<string> entering = [];
-        foreach (var id in container.assignedObjectsBox.GetValueOrDefault(value, []))
+        foreach (var id in container.assignedObjectsBox.GetBoxData(value)?.containerGuid ?? [])
         {
-            var state = container.switchContainerChildStateBox.GetValueOrDefault(id);
-            if (state.playFirstOnly && container.PreStateOrSwitchUid == value)
+            var state = container.switchContainerChildStateBox.GetTargetChildState(id);
+            if (state is { playFirstOnly: true } && container.PreStateOrSwitchUid == value)
                 continue;
-            if (!(isContinuous && state.continuePlay && ContinuePlay(id)))
+            if (!(isContinuous && state is { continuePlay: true } && ContinuePlay(id)))
                 entering.Add(id);
         }
 

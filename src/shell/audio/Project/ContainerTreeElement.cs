@@ -2,19 +2,52 @@ using Engine.Sound;
 
 namespace ZRLibraryEngineSound;
 
+/// <summary>The id by which events, lists and blocks refer to a container.</summary>
+public sealed class UniqueIDBox(string uniqueID)
+{
+    private readonly string _uniqueID = uniqueID;
+
+    public string UniqueID => _uniqueID;
+
+    public static UniqueIDBox Create() => new(IDHelper.NewGuid());
+
+    public UniqueIDBox Copy() => new(_uniqueID);
+}
+
 /// <summary>A node of the container tree, which answers for the properties of its definition.</summary>
-/// <param name="name">Unique in the project, so it is also the id by which others refer to the node.</param>
-public sealed class ContainerTreeElement(string name, int depth, ContainerType containerType) : AudioTreeElement(name, depth)
+/// <param name="name">Unique in the project; the project's text uses it as the node's id too.</param>
+public sealed class ContainerTreeElement(string name, int depth, ContainerType containerType, UniqueIDBox? uniqueIDBox = null)
+    : AudioTreeElement(name, depth, AudioTreeType.Containers)
 {
     private readonly Dictionary<string, StateBoxProperty> _stateBoxProperties = [];
+    private ContainerBase? _referenceContainer;
+    private string _referenceName = "";
 
     public ContainerType containerType { get; } = containerType;
-    public string UniqueID => name;
+    public UniqueIDBox uniqueIDBox { get; private set; } = uniqueIDBox ?? new(name);
+    public string UniqueID => uniqueIDBox.UniqueID;
+    public string fullPath { get; private set; } = "";
 
-    /// <summary>The definition, loaded on first use. The root and folders have none.</summary>
-    public ContainerBase? referenceContainer => IsOrganiser || field.Exists()
-        ? field
-        : field = SoundManager.LoadAsset<ContainerBase>(SoundFileUtil.ContainerPath(name));
+    /// <summary>Where the node stood in the list it was copied from; nothing reads it.</summary>
+    public int subTreeIndex { get; set; }
+
+    /// <summary>The definition, loaded on first use and kept, also through a rename. The root and folders have none.</summary>
+    public ContainerBase? referenceContainer
+    {
+        get
+        {
+            if (IsOrganiser || _referenceContainer.Exists())
+                return IsOrganiser ? null : _referenceContainer;
+            RefreshFullPath();
+            _referenceContainer = SoundManager.LoadAsset<ContainerBase>(fullPath);
+            if (_referenceContainer.Exists())
+                _referenceName = _referenceContainer.Name;
+            return _referenceContainer;
+        }
+    }
+
+    /// <summary>The name of the definition when it was loaded.</summary>
+    public string ReferenceName => _referenceName;
 
     public SoundSourceConfig? Config => referenceContainer?.mSoundSourceConfig;
 
@@ -26,7 +59,32 @@ public sealed class ContainerTreeElement(string name, int depth, ContainerType c
     /// <summary>Everything below, parents before their children.</summary>
     public IEnumerable<ContainerTreeElement> Descendants => Children.SelectMany(child => child.Descendants.Prepend(child));
 
+    /// <summary>A sequence has the children of its play list; other kinds those of the tree.</summary>
+    public override bool hasChildren_Logic =>
+        referenceContainer is SequenceContainer sequence ? sequence.SequencePlayListBox.HasPlayList : hasChildren_MainTree;
+
+    public override bool hasChildren_SequencePlayList => containerType != ContainerType.BlendContainer && hasChildren_Logic;
+
+    /// <summary>Whether no node of the project's list bears this name.</summary>
+    public bool ContainerIsNull =>
+        containerType != ContainerType.Root && ZRSoundResources.instance.treeAsset.GetContainerTreeElementByName(name) is null;
+
     private bool IsOrganiser => containerType is ContainerType.Root or ContainerType.VirtualFolder;
+
+    /// <summary>The kinds that play a clip.</summary>
+    public static bool IsNormalContainer(ContainerType type) =>
+        type is ContainerType.SoundSFX or ContainerType.SoundVoice or ContainerType.BGM;
+
+    public string GetUniqueID() => UniqueID;
+
+    public void CreateUniqueID() => uniqueIDBox = UniqueIDBox.Create();
+
+    public void RefreshFullPath() => fullPath = containerType == ContainerType.Root ? "" : SoundFileUtil.ContainerPath(name);
+
+    public override object? GetReferenceObject() => referenceContainer;
+
+    /// <summary>A copy under the same id, without its definition.</summary>
+    public override TreeElement? Clone() => CloneAs(new ContainerTreeElement(name, depth, containerType, uniqueIDBox.Copy()));
 
     public bool IsWithin(TreeElement other)
     {
@@ -36,13 +94,27 @@ public sealed class ContainerTreeElement(string name, int depth, ContainerType c
         return false;
     }
 
-    /// <summary>That of the nearest container, from here upwards, that has one of its own.</summary>
+    /// <summary>That of the nearest container, from here upwards, that decides; 128 where none does.</summary>
     public int GetPriority() => Config switch
     {
         null => SoundSource.DefaultPriority,
         { priorityOverrideParent: true } or { mAudioMixerGroupBox.isNoParentMixer: true } => Config.priority,
         _ => Above?.GetPriority() ?? SoundSource.DefaultPriority,
     };
+
+    public float GetVolume() => GetAuthored(SoundProperty.Volume);
+
+    public float GetPitch() => GetAuthored(SoundProperty.Pitch);
+
+    public float GetAddVolume() => Config?.volumeAdd.GetAddition() ?? 0;
+
+    public float GetAddPitch() => Config?.pitchAdd.GetAddition() ?? 0;
+
+    public float GetAddDelay() => Config?.delayAdd.GetAddition() ?? 0;
+
+    public AudioLimitBox? GetAudioLimitBox() => Config?.AudioLimitBox;
+
+    public AudioPassFilter? TarGetPassFilter() => Config?.mAudioPassFilter;
 
     public float GetAuthored(SoundProperty property) => property switch
     {
@@ -53,6 +125,28 @@ public sealed class ContainerTreeElement(string name, int depth, ContainerType c
     };
 
     public float GetRTPC(CurveYAxisType target) => referenceContainer?.rtpcBox.GetOffset(target) ?? 0;
+
+    public float GetRTPCVolume() => GetRTPC(CurveYAxisType.Volume);
+
+    public float GetRTPCPitch() => GetRTPC(CurveYAxisType.Pitch);
+
+    public float GetRTPCDelay() => GetRTPC(CurveYAxisType.InitialDelay);
+
+    public float GetRTPCPriority() => GetRTPC(CurveYAxisType.Priority);
+
+    public float GetRTPCSpeakerPanning() => GetRTPC(CurveYAxisType.SpeakerPanning);
+
+    public float GetRTPCLowPassFilter() => GetRTPC(CurveYAxisType.LowPassFilter);
+
+    public float GetRTPCHighPassFilter() => GetRTPC(CurveYAxisType.HighPassFilter);
+
+    public float GetStateBoxVolume(GameSyncValues syncs) => GetStateBoxOffset(SoundProperty.Volume, syncs);
+
+    public float GetStateBoxPitch(GameSyncValues syncs) => GetStateBoxOffset(SoundProperty.Pitch, syncs);
+
+    public float GetStateBoxLpf(GameSyncValues syncs) => GetStateBoxOffset(SoundProperty.Lpf, syncs);
+
+    public float GetStateBoxHpf(GameSyncValues syncs) => GetStateBoxOffset(SoundProperty.Hpf, syncs);
 
     /// <summary>What the current states add to a property, blended while a group is in transition.</summary>
     public float GetStateBoxOffset(SoundProperty property, GameSyncValues syncs)
@@ -66,28 +160,60 @@ public sealed class ContainerTreeElement(string name, int depth, ContainerType c
                 || (state.CurrentUid == "" ? 0 : group.GetStateData(state.CurrentUid)?[property]) is not { } target)
                 continue;
             if (!_stateBoxProperties.TryGetValue(group.stateGroupGuid, out var blend))
-                _stateBoxProperties[group.stateGroupGuid] = blend = new StateBoxProperty();
-            sum += blend.Blend(property, state, target);
+                _stateBoxProperties[group.stateGroupGuid] = blend = new StateBoxProperty(state.CurrentUid);
+            sum += blend.Blend(property, state.CurrentUid, state.Percent, target);
         }
         return sum;
     }
 
     public void EnableState(bool enabled) => referenceContainer?.ChangeEnabledState(enabled);
+}
 
-    /// <summary>Remembers the values reached, so that a blend starts from them even when it interrupts another.</summary>
-    private sealed class StateBoxProperty
+/// <summary>
+/// Where the state offsets of one group stand for one container, so that a blend starts from the value reached, even
+/// when it interrupts another.
+/// </summary>
+public sealed class StateBoxProperty(string currentUid)
+{
+    private const int Properties = 4;
+
+    private readonly float[] values = new float[Properties], bases = new float[Properties];
+    private readonly bool[] _needChangeBase = [true, true, true, true];
+    private string _curUid = currentUid;
+
+    public float Volume => values[(int)SoundProperty.Volume];
+    public float Pitch => values[(int)SoundProperty.Pitch];
+    public float Lpf => values[(int)SoundProperty.Lpf];
+    public float Hpf => values[(int)SoundProperty.Hpf];
+    public float BaseVolume => bases[(int)SoundProperty.Volume];
+    public float BasePitch => bases[(int)SoundProperty.Pitch];
+    public float BaseLpf => bases[(int)SoundProperty.Lpf];
+    public float BaseHpf => bases[(int)SoundProperty.Hpf];
+
+    /// <summary>A new state makes each property start its next blend from where it stands.</summary>
+    public void ChangeState(string stateId)
     {
-        private readonly float[] values = new float[4], bases = new float[4];
-        private string? _curUid;
+        if (stateId == _curUid)
+            return;
+        _curUid = stateId;
+        Array.Fill(_needChangeBase, true);
+    }
 
-        public float Blend(SoundProperty property, CurrentStateGroupData state, float target)
+    public float Blend(SoundProperty property, string stateId, float percent, float target)
+    {
+        var i = (int)property;
+        if (percent >= 1)
         {
-            if (_curUid != state.CurrentUid)
+            if (values[i] != target)
             {
-                _curUid = state.CurrentUid;
-                values.CopyTo(bases, 0);
+                values[i] = target;
+                ChangeState(stateId);
             }
-            return values[(int)property] = float.Lerp(bases[(int)property], target, Math.Clamp(state.Percent, 0, 1));
+            return target;
         }
+        ChangeState(stateId);
+        if (_needChangeBase[i])
+            (_needChangeBase[i], bases[i]) = (false, values[i]);
+        return values[i] = bases[i] + (target - bases[i]) * Math.Clamp(percent, 0, 1);
     }
 }

@@ -3,5 +3,17 @@ namespace ZRLibraryEngineSound;
 /// <summary>The container tree, in pre-order.</summary>
 public sealed record TreeAsset(List<ContainerTreeElement> treeElements)
 {
+    public ContainerTreeElement? RootItem => treeElements.FirstOrDefault();
+
     public ContainerTreeElement? GetElementByUniqueID(string id) => treeElements.Find(element => element.UniqueID == id);
+
+    public ContainerTreeElement? GetContainerTreeElementByName(string name) => treeElements.Find(element => element.name == name);
+
+    /// <summary>The node of a definition, loading the definitions on the way.</summary>
+    public ContainerTreeElement? GetContainerTreeElementByContainer(ContainerBase container) =>
+        treeElements.Find(element => element.referenceContainer == container);
+
+    public ContainerTreeElement? GetElementByID(int id) => treeElements.Find(element => element.TreeTempID == id);
+
+    public bool IsRepeatName(string name) => treeElements.Exists(element => element.name == name);
 }

@@ -1,14 +1,11 @@
 namespace ZRLibraryEngineSound;
 
-/// <summary>Links the nodes of a stored list into a tree.</summary>
+/// <summary>Links the nodes of a stored list into a tree, and back.</summary>
 public static class TreeElementUtility
 {
     /// <summary>For a whole tree, whose first node is a hidden root at depth -1.</summary>
     public static T ListToTree<T>(IReadOnlyList<T> list) where T : TreeElement
     {
-        if (list is [{ depth: not -1 } first, ..])
-            throw new ArgumentException("list item at index 0 should have a depth of -1 (since this should be the hidden root of "
-                + $"the tree). Depth is: {first.depth}", nameof(list));
         Validate(list, strict: true);
         return Link(list);
     }
@@ -21,31 +18,55 @@ public static class TreeElementUtility
     }
 
     /// <summary>Refills a list with a tree in pre-order.</summary>
-    public static void TreeToList<T>(T root, IList<T> result) where T : TreeElement
+    public static void TreeToList<T>(T root, IList<T>? result) where T : TreeElement
     {
+        if (result is null)
+            throw new NullReferenceException("The input 'IList<T> result' list is null");
         result.Clear();
-        foreach (var element in PreOrder(root))
-            result.Add((T)element);
+        var stack = new Stack<TreeElement>([root]);
+        while (stack.TryPop(out var node))
+        {
+            result.Add((T)node);
+            for (var i = node.children.Count - 1; i >= 0; i--)
+                stack.Push(node.children[i]);
+        }
     }
 
-    /// <summary>The number of all descendants.</summary>
-    public static int GetChildrenCount(this TreeElement element) => PreOrder(element).Count() - 1;
+    /// <summary>Rewrites the depths below a node from its links.</summary>
+    public static void UpdateDepthValues<T>(T? root) where T : TreeElement
+    {
+        if (root is null)
+            throw new ArgumentNullException(nameof(root), "The root is null");
+        var stack = new Stack<TreeElement>([root]);
+        while (stack.TryPop(out var node))
+            foreach (var child in node.children)
+            {
+                child.depth = node.depth + 1;
+                stack.Push(child);
+            }
+    }
 
     /// <summary>Whether one of the elements is an ancestor of the child.</summary>
-    public static bool IsChildOf(TreeElement child, IReadOnlyCollection<TreeElement> elements) =>
-        child.parent is { } parent && (elements.Contains(parent) || IsChildOf(parent, elements));
+    public static bool IsChildOf(TreeElement child, IReadOnlyCollection<TreeElement> elements)
+    {
+        for (var above = child.parent; above is not null; above = above.parent)
+            if (elements.Contains(above))
+                return true;
+        return false;
+    }
 
     /// <summary>The elements that have no ancestor among the others.</summary>
     public static List<T> FindCommonAncestorsWithinList<T>(IReadOnlyCollection<T> elements) where T : TreeElement =>
-        [.. elements.Where(element => !IsChildOf(element, elements))];
-
-    private static IEnumerable<TreeElement> PreOrder(TreeElement root) => root.children.SelectMany(PreOrder).Prepend(root);
+        elements.Count <= 1 ? [.. elements] : [.. elements.Where(element => !IsChildOf(element, elements))];
 
     private static void Validate(IReadOnlyList<TreeElement> list, bool strict)
     {
         if (list.Count == 0)
             throw new ArgumentException(
                 "list should have items, count is 0, check before calling ValidateDepthValues", nameof(list));
+        if (strict && list[0].depth != -1)
+            throw new ArgumentException("list item at index 0 should have a depth of -1 (since this should be the hidden root of "
+                + $"the tree). Depth is: {list[0].depth}", nameof(list));
         for (var i = 0; i < list.Count - 1; i++)
         {
             var (upper, lower) = (list[i], list[i + 1]);
@@ -61,20 +82,77 @@ public static class TreeElementUtility
             if (list[i].depth < 0)
                 throw new ArgumentException($"Invalid depth value for item at index {i}. Only the first item (the root) should "
                     + $"have depth below 0.{(strict ? $"{list[i].name}  {list[i].TreeTempID}" : "")}");
+
+        if (strict && list.Count >= 2 && list[1].depth != 0)
+            throw new ArgumentException("Input list item at index 1 is assumed to have a depth of 0", nameof(list));
     }
 
     private static T Link<T>(IReadOnlyList<T> list) where T : TreeElement
     {
+        foreach (var element in list)
+            (element.parent, element.children) = (null, []);
         TreeElement? above = null;
         foreach (var element in list)
         {
             while (above is not null && above.depth >= element.depth)
                 above = above.parent;
-            element.children.Clear();
             element.parent = above;
             above?.children.Add(element);
             above = element;
         }
         return list[0];
+    }
+}
+
+/// <summary>Walks and edits the trees of the project.</summary>
+public static class TreeElementExtension
+{
+    /// <summary>The number of all descendants.</summary>
+    public static int GetChildrenCount(this TreeElement element)
+    {
+        var count = 0;
+        foreach (var child in element.children)
+            count += 1 + child.GetChildrenCount();
+        return count;
+    }
+
+    /// <summary>Copies of the elements of a flat list that stand below the element.</summary>
+    public static List<TreeElement> GetChildren(this TreeElement element, IList<TreeElement> list)
+    {
+        List<TreeElement> below = [];
+        for (var i = list.IndexOf(element) + 1; i > 0 && i < list.Count && list[i].depth > element.depth; i++)
+            if (list[i].Clone() is { } copy)
+                below.Add(copy);
+        return below;
+    }
+
+    public static TreeElement? GetCloneTreeElement(this TreeElement element) =>
+        element is AudioTreeElement or EventElement ? element.Clone() : null;
+
+    public static List<TreeElement>? GetCloneList(this IList<TreeElement> list) =>
+        list.Count == 0 ? null : [.. list.Select(GetCloneTreeElement).OfType<TreeElement>()];
+
+    /// <summary>Moves an element under another parent, then writes the depths and the list afresh.</summary>
+    public static void MoveElement<T>(this List<T> list, T? element, T? newParent, bool orderByName = false) where T : TreeElement
+    {
+        if (element is null || newParent is null || element.parent is not { } oldParent || !oldParent.children.Remove(element))
+            return;
+        oldParent.OnChildRemove(element);
+        element.parent = newParent;
+        newParent.AddChild(element, orderByName);
+        TreeElementUtility.UpdateDepthValues(list[0]);
+        TreeElementUtility.TreeToList(list[0], list);
+    }
+
+    /// <summary>Rewrites the depths below an element from its links.</summary>
+    public static void RefreshChildrenDepth(this TreeElement element) => TreeElementUtility.UpdateDepthValues(element);
+
+    /// <summary>The number of levels from an element up to its top.</summary>
+    public static int RecursionDepth(this TreeElement element)
+    {
+        var levels = 0;
+        for (var above = element.parent; above is not null; above = above.parent)
+            levels++;
+        return levels;
     }
 }

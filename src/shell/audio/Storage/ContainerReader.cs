@@ -36,7 +36,7 @@ internal sealed class ContainerReader(Words words, string root)
             ContainerType.SoundEmpty => new SoundEmptyContainer { mEmptyLength = words.Number("length") },
             _ => new MixerContainer(),
         };
-        container.Name = name;
+        (container.Name, container.mContainerType) = (name, kind);
         ReadSource(container.mSoundSourceConfig);
         ReadOffsets(container);
         words.EnsureAllRead();
@@ -107,8 +107,7 @@ internal sealed class ContainerReader(Words words, string root)
         var leaf = new SoundVoiceContainer();
         var timing = ReadLeaf(leaf, "VO");
         foreach (var (language, clips) in words.Family("clip"))
-            leaf.mReferenceMultiAudioClipBox[Words.ToEnum<ZRLanguage>(language)] =
-                new() { clipInfoList = { new(root + clips[0], timing with { }) } };
+            leaf.mReferenceMultiAudioClipBox.AddAudioClip(Words.ToEnum<ZRLanguage>(language), new(root + clips[0], timing with { }));
         return leaf;
     }
 
@@ -182,10 +181,12 @@ internal sealed class ContainerReader(Words words, string root)
             selectMinUnitGuid = words.Text("default") is { } usual ? Refer(GameSyncsTreeElement.IdOf(group, usual)) : "",
         };
         foreach (var (unit, children) in words.Family("case"))
-            container.assignedObjectsBox[Refer(GameSyncsTreeElement.IdOf(group, unit))] = [.. children.Select(Refer)];
+            container.assignedObjectsBox.assignedObjectsBoxData.Add(
+                new(Refer(GameSyncsTreeElement.IdOf(group, unit)), children.Select(Refer)));
         var (firstOnly, kept) = (words.List("firstOnly"), words.List("keep"));
         foreach (var child in firstOnly.Union(kept))
-            container.switchContainerChildStateBox[Refer(child)] = new(firstOnly.Contains(child), kept.Contains(child));
+            container.switchContainerChildStateBox.childStateBox.Add(
+                new(Refer(child)) { playFirstOnly = firstOnly.Contains(child), continuePlay = kept.Contains(child) });
         return container;
     }
 

@@ -14,10 +14,18 @@ public sealed partial class ProjectWriter
 
     private readonly OrderedDictionary<string, Declared> containers = new(StringComparer.OrdinalIgnoreCase);
     private readonly OrderedDictionary<string, string> events = new(StringComparer.OrdinalIgnoreCase);
+
+    // The event tree in pre-order: events and their folders, each with its depth below the tree's root.
+    private readonly List<(string Kind, string Name, int Depth)> eventTree = [];
+    private readonly HashSet<string> eventFolders = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<(SourceLine Line, string Id)> references = [];
     private readonly Stack<Declared> open = [];
     private readonly GameSyncsAsset syncs = new();
+    private readonly HashSet<string> syncFolders = new(StringComparer.Ordinal);
+
+    // The lines of the game syncs, each after the folders that it stands in and that its list has not had yet.
     private readonly List<string> syncLines = [];
+    private readonly HashSet<(string List, string Folder)> syncFoldersWritten = [];
 
     /// <exception cref="SourceException">A line is wrong, or refers to something that no line defines.</exception>
     public static List<BundleEntry> Write(IEnumerable<SourceLine> lines)
@@ -31,6 +39,9 @@ public sealed partial class ProjectWriter
 
     private static BundleEntry Entry(string path, params IEnumerable<string> lines) =>
         new(Folder + path, EntryKind, Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+
+    /// <summary>Whether a line of this kind defines a container, under which others may stand.</summary>
+    public static bool IsContainerKind(string kind) => ContainerReader.Kinds.ContainsKey(kind);
 
     [GeneratedRegex(@"^\w+$")]
     private static partial Regex PlainName();
@@ -46,27 +57,70 @@ public sealed partial class ProjectWriter
 
         if (kind == Event)
             AddEvent(line, name, words.ToString());
+        else if (kind == EventFolderKind)
+            AddEventFolder(line, name, words);
+        else if (kind == SyncFolderKind)
+            AddSyncFolder(line, name, words);
         else if (ContainerReader.Kinds.ContainsKey(kind))
             AddContainer(line, kind, name, words);
         else if (GameSyncsReader.Takes(kind))
-        {
-            GameSyncsReader.ReadInto(syncs, new Words(line.Text));
-            syncLines.Add(line.Text);
-        }
+            AddSync(line, kind, name);
         else
             throw new FormatException($"A line cannot begin with \"{kind}\". Is the colon before a recipe missing?");
     }
 
+    /// <summary>The folders of one kind that the line stands in, outermost first.</summary>
+    private List<Declared> FoldersAbove(string kind) => [.. open.Reverse().Where(entry => entry.Kind == kind)];
+
     private void AddEvent(SourceLine line, string name, string actions)
     {
+        if (eventFolders.Contains(name))
+            throw new FormatException($"There already is an event or a folder of events called {name}.");
         if (!events.TryAdd(name, actions))
             throw new FormatException($"There already is an event {name}.");
+        eventTree.Add((Event, name, FoldersAbove(EventFolderKind).Count + 1));
         references.AddRange(EventReader.References(EventReader.Read(name, actions)).Select(id => (line, id)));
+    }
+
+    private void AddEventFolder(SourceLine line, string name, Words words)
+    {
+        words.EnsureAllRead();
+        if (events.ContainsKey(name) || !eventFolders.Add(name))
+            throw new FormatException($"There already is an event or a folder of events called {name}.");
+        eventTree.Add((EventFolderKind, name, FoldersAbove(EventFolderKind).Count + 1));
+        open.Push(new Declared(line, EventFolderKind, name, null, ""));
+    }
+
+    private void AddSyncFolder(SourceLine line, string name, Words words)
+    {
+        words.EnsureAllRead();
+        IEnumerable<GameSyncsTreeElement> values = [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
+        if (values.Any(value => value.name == name) || !syncFolders.Add(name))
+            throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
+        open.Push(new Declared(line, SyncFolderKind, name, null, ""));
+    }
+
+    private void AddSync(SourceLine line, string kind, string name)
+    {
+        // A folder of the group's name would come first, and hide the group from those who set it by name.
+        if (syncFolders.Contains(name))
+            throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
+        var folders = FoldersAbove(SyncFolderKind);
+        for (var depth = 0; depth < folders.Count; depth++)
+            if (syncFoldersWritten.Add((kind, folders[depth].Name)))
+            {
+                syncLines.Add($"{depth} {SyncFolderKind} {kind} {folders[depth].Name}");
+                GameSyncsReader.ReadInto(syncs, new Words($"{SyncFolderKind} {kind} {folders[depth].Name}"), depth);
+            }
+        GameSyncsReader.ReadInto(syncs, new Words(line.Text), folders.Count);
+        syncLines.Add($"{folders.Count} {line.Text}");
     }
 
     private void AddContainer(SourceLine line, string kind, string name, Words words)
     {
-        var parent = words.Text("in") ?? (open.TryPeek(out var above) ? above.Name : null);
+        var parent = words.Text("in") ?? open.FirstOrDefault(entry => ContainerReader.Kinds.ContainsKey(entry.Kind))?.Name;
+        if (parent is null && open.TryPeek(out var folder))
+            throw new FormatException($"A container cannot stand in the folder {folder.Name}; give it in= instead.");
         var container = new Declared(line, kind, name, parent, $"{kind} {name} {words}");
         if (!containers.TryAdd(name, container))
             throw new FormatException($"There already is a container {name}.");
@@ -82,7 +136,7 @@ public sealed partial class ProjectWriter
             [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
         HashSet<string> known =
         [
-            .. containers.Keys, .. values.Select(value => value.UniqueID),
+            .. containers.Keys, .. values.Where(value => !value.IsFolder).Select(value => value.UniqueID),
             SoundFileUtil.masterGroupName, .. SoundFileUtil.AudioMixerGroupNameArray,
         ];
         if (references.Find(reference => !known.Contains(reference.Id)) is ({ } line, var id))
@@ -102,7 +156,7 @@ public sealed partial class ProjectWriter
                 Root, $"group {SoundFileUtil.masterGroupName} 1",
                 .. SoundFileUtil.AudioMixerGroupNameArray.Select(group => $"group {group} 2"),
                 .. tree.Select(node => $"{node.Container.Kind} {node.Container.Name} {node.Depth}"),
-                .. events.Keys.Select(name => $"{Event} {name} 1"),
+                .. eventTree.Select(node => $"{node.Kind} {node.Name} {node.Depth}"),
             ]),
             Entry(SoundFileUtil.MixerFile, [Mixer, .. SoundFileUtil.AudioMixerGroupNameArray]),
             Entry(SoundFileUtil.GameSyncsFile, [Syncs, .. syncLines]),

@@ -11,6 +11,9 @@ public sealed class SoundProjectDecoder : IAssetDecoder
 
     internal const string Root = "root", Definition = "container", Event = "event", Mixer = "mixer", Syncs = "syncs";
 
+    // The folders of the event tree and of the game-sync trees.
+    internal const string EventFolderKind = "events", SyncFolderKind = "syncs";
+
     public string Kind => EntryKind;
 
     public IReadOnlyList<Asset> Decode(BundleEntry entry) => Encoding.UTF8.GetString(entry.Read()).Split('\n') switch
@@ -27,20 +30,22 @@ public sealed class SoundProjectDecoder : IAssetDecoder
     {
         List<ContainerTreeElement> containers = [new("Audio_Mixer", 0, ContainerType.Root)];
         List<EventElement> events = [new("Event", 0, SoundEventAssetType.Root)];
-        List<MixerTreeElement> mixers = [new("SoundMixer", 0)];
+        List<MixerTreeElement> mixers = [new("SoundMixer", 0, AudioMixerType.Root)];
         foreach (var fields in lines.Select(line => line.Split(' ')))
         {
             var (kind, name, depth) = (fields[0], fields[1], int.Parse(fields[2], CultureInfo.InvariantCulture));
             if (kind == Event)
                 events.Add(new(name, depth, SoundEventAssetType.SoundEvent));
+            else if (kind == EventFolderKind)
+                events.Add(new(name, depth, SoundEventAssetType.EventFolder));
             else if (kind == "group")
-                mixers.Add(new(name, depth));
+                mixers.Add(new(name, depth, name == SoundFileUtil.masterGroupName ? AudioMixerType.GroupMaster : AudioMixerType.Group));
             else
                 containers.Add(new(name, depth, ContainerReader.Kinds[kind]));
         }
 
         var builtIn = SoundFileUtil.defaultEventAssetArray
-            .Select(type => new SoundEvent { Name = type.ToString(), elementList = { new SubSoundEvent(type) } });
+            .Select(data => new SoundEvent { Name = data.defaultType.ToString(), elementList = { new SubSoundEvent(data.defaultType) } });
         return new ZRSoundResources(new(containers), new(events, [.. builtIn]), new(mixers));
     }
 
@@ -55,8 +60,14 @@ public sealed class SoundProjectDecoder : IAssetDecoder
     {
         var syncs = new GameSyncsAsset();
         foreach (var line in lines)
-            GameSyncsReader.ReadInto(syncs, new Words(line));
-        syncs.Link();
+        {
+            // Each line begins with the number of folders that it stands in.
+            var (first, rest) = line.Split(' ', 2) is [var word, var text] ? (word, text) : (line, "");
+            if (int.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out var depth))
+                GameSyncsReader.ReadInto(syncs, new Words(rest), depth);
+            else
+                GameSyncsReader.ReadInto(syncs, new Words(line));
+        }
         return syncs;
     }
 }

@@ -4,9 +4,10 @@ namespace ZRLibraryEngineSound;
 public enum CurveEase { Logarithmic1, Sine, Logarithmic2, Linear, SCurve, Exponential1, ReciprocalSine, Exponential2 }
 
 /// <summary>The middleware's units and conversions.</summary>
-public static class RuntimeUtils
+public static partial class RuntimeUtils
 {
-    private const float HalfPai = MathF.PI / 2;
+    public const float HalfPai = MathF.PI / 2;
+    public const float DoublePai = MathF.PI * 2;
     private const float LowestCutoff = 10;
     private const float HighestCutoff = 22000;
 
@@ -20,14 +21,14 @@ public static class RuntimeUtils
         var r = time / duration;
         return ease switch
         {
-            CurveEase.Logarithmic1 => duration - time < 0.01f ? 1 : 1 - MathF.Pow(2, -10 * r),
+            CurveEase.Logarithmic1 => duration - time < 0.01f ? 1 : 1 - (float)Math.Pow(2, -10 * r),
             CurveEase.Sine => 1 - Cube(1 - r),
-            CurveEase.Logarithmic2 => MathF.Sin(r * HalfPai),
+            CurveEase.Logarithmic2 => (float)Math.Sin(r * HalfPai),
             CurveEase.Linear => r,
             CurveEase.SCurve => r < 0.5f ? 2 * r * r : 1 - 2 * (1 - r) * (1 - r),
-            CurveEase.Exponential1 => 1 - MathF.Cos(r * HalfPai),
+            CurveEase.Exponential1 => 1 - (float)Math.Cos(r * HalfPai),
             CurveEase.ReciprocalSine => Cube(r),
-            CurveEase.Exponential2 => time == 0 ? 0 : MathF.Pow(2, 10 * (r - 1)),
+            CurveEase.Exponential2 => time == 0 ? 0 : (float)Math.Pow(2, 10 * (r - 1)),
             _ => 1,
         };
     }
@@ -64,7 +65,8 @@ public static class RuntimeUtils
     public static bool IsNullOrEmpty(string? text) =>
         string.IsNullOrEmpty(text) || text.Equals("null", StringComparison.OrdinalIgnoreCase);
 
-    public static bool CustomEquals(this float a, float b) => MathF.Abs(a - b) <= 0.001f;
+    /// <summary>The value kept within the bounds; the lower one is tested first.</summary>
+    public static float GetTheLimitValue(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     private static float KeepDigits(float value, int digits, Func<float, float> toWhole)
     {
@@ -75,4 +77,13 @@ public static class RuntimeUtils
     private static float Cube(float x) => x * x * x;
 
     private static float Cutoff(float share) => float.Lerp(LowestCutoff, HighestCutoff, Math.Clamp(share, 0, 1));
+}
+
+/// <summary>The middleware's comparison of floats.</summary>
+public static class FloatExtension
+{
+    public const float Tolerance = 0.001f;
+
+    /// <summary>Whether two values lie within a thousandth of each other, both ends included.</summary>
+    public static bool CustomEquals(this float a, float b) => a - b is >= -Tolerance and <= Tolerance;
 }
