@@ -12,6 +12,9 @@ public static class SoundManager
 
     static SoundManager() => FrameLoop.Resetting += Forget;
 
+    /// <summary>The project is loaded and the middleware's systems are running.</summary>
+    public static bool IsStarted => isStarted;
+
     public static bool IsBGMMute => BusSwitch.BGM.IsMute;
     public static bool IsSfxMute => BusSwitch.SFX.IsMute;
     public static bool IsVoMute => BusSwitch.VO.IsMute;

@@ -171,4 +171,20 @@ public sealed class ProjectDataTests
     [InlineData("events Cooking\n  sfx A clip=flat/1/1", "A container cannot stand in the folder Cooking; give it in= instead.")]
     public void Folders_are_refused_where_their_names_clash_or_they_would_hold_containers(string project, string message) =>
         Assert.Equal(message, Assert.Throws<SourceException>(() => ProjectWriter.Write(SourceLine.Split("Test.sounds", project))).Message);
+
+    [Fact]
+    public void A_voice_without_a_line_in_the_players_language_speaks_english_until_the_language_changes()
+    {
+        using var studio = new SoundStudio("""
+            voice V clip.English=flat/1/0.3 clip.German=flat/2/0.3
+            event Say Play V
+            """);
+        studio.Settings.Language = ZRLanguage.French;
+        Assert.Equal(1, studio.Do("Say"));
+        studio.Wait(0.5f);
+
+        studio.Settings.Language = ZRLanguage.German;
+        Assert.Equal(2, studio.Do("Say"));
+        Assert.Equal(ZRLanguage.German, ZRLibraryEngineSound.Framework.ZRSoundSystem.instance.VoiceLanguage);
+    }
 }

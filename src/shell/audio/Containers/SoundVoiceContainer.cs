@@ -1,3 +1,4 @@
+using ZRLibraryEngineSound.Framework;
 using Engine.Sound;
 
 namespace ZRLibraryEngineSound;
@@ -35,6 +36,8 @@ public sealed class SoundVoiceContainer : ZRSoundConfig, ICanGetAllReferenceAudi
         var language = RuntimeUtils.GetNowLanguage();
         if (language == _currentUseLanguage)
             return _useEnglishVoice;
+        if (SoundManager.IsStarted)
+            ZRSoundSystem.instance.VoiceLanguage = language;
         (_currentUseLanguage, _useEnglishVoice) = (language, false);
         return false;
     }

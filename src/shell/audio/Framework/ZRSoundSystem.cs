@@ -10,8 +10,8 @@ public sealed class ZRSoundSystem : AbstractSystem
 
     public static ZRSoundSystem instance => ZRSoundArchitecture.Interface.GetSystem<ZRSoundSystem>();
 
-    /// <summary>The language of spoken lines, as the settings had it when the sound started.</summary>
-    public ZRLanguage VoiceLanguage { get; private set; }
+    /// <summary>The language of spoken lines: the settings' at the start, then the last one a voice leaf saw.</summary>
+    public ZRLanguage VoiceLanguage { get; set; }
 
     public PlayContainerSystem PlayContainerSystem { get; private set; } = null!;
     public GameSyncsSystem GameSyncsSystem { get; private set; } = null!;
