@@ -1,5 +1,4 @@
 using Desktop.Phone;
-using KORVEL;
 using Playtest.Playing;
 using ZRLibraryEngineAntiAddiction;
 
