@@ -49,7 +49,8 @@ public sealed class AdCard : Overlay
 
         progress = card.Bar((0, -420), (600, 76));
         countdown = card.Picture("Ui_RoundYellow", (-315, -420), (132, 140)).Label("", (0, 6), size: 76, width: 100);
-        card.Icon(rewarded ? "Ui_Gift" : "Ui_Play", (315, -412), size: 140);
+        if (rewarded) card.Icon("Ui_Gift", (315, -412), size: 140);
+        else card.Picture("Ui_RoundGreen", (315, -420), (132, 140)).Icon("Ui_Play", (6, 6), size: 76);
         Animate(0);
     }
 

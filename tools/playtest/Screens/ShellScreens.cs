@@ -1,3 +1,4 @@
+using Desktop.Phone;
 using Playtest.Playing;
 using ZRLibraryEngineAntiAddiction;
 
@@ -17,6 +18,9 @@ internal static class ShellScreens
         ("launch-minor-time-up", _ => AOTUIPopupMinorRestriction2.instance.Show()),
         ("launch-privacy", _ => Node.Build("Privacy", null, UserPrivacyScript.Build)),
         ("launch-real-name", _ => Node.Build("RealName", null, RealNameAuthenticationScript.Build)),
+        ("phone-video", _ => AdCard.Play(rewarded: true, _ => { })),
+        ("phone-break", _ => AdCard.Play(rewarded: false, _ => { })),
+        ("phone-dialog", _ => ZRNative.Instance.CallAction_Void(ZRNativeAction.ACTION_VOID_CONFIRM_QUIT, "")),
     ];
 
     private static void Title(GameSession game)

@@ -23,6 +23,8 @@ internal static class ResultTemplates
         (popup.getMoreCoinsBtn, popup.getMoreCoinsText, popup.moreCoinsCount) =
             Reward(rewards, "Complete_Collect", ButtonColor.Blue, width: 480);
         popup.getMoreCoinsBtn.Breathing().Icon("Ui_Video", (214, 84), size: 104).Node.Turned(-12);
+        // A long caption shrinks before it reaches the film badge on the corner.
+        (popup.getMoreCoinsText.Rect.AnchoredPosition, popup.getMoreCoinsText.Rect.Width) = ((-24, 52), 300);
 
         var ways = buttons.Row(gap: 36);
         popup.homeBtn = ways.RoundButton("Ui_Home", color: ButtonColor.Red, size: 156).Tappable();
