@@ -1,5 +1,5 @@
-using ZRLibraryEngineSound.Framework;
 using Engine.Sound;
+using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
