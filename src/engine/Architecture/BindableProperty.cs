@@ -19,8 +19,6 @@ public sealed class BindableProperty<T>(T initial = default!)
         }
     }
 
-    public void SetSilently(T value) => _value = value;
-
     /// <param name="listener">Called with each new value.</param>
     /// <param name="callNow">Whether it is also called at once, with the present value.</param>
     public IUnRegister Register(Action<T> listener, bool callNow = false)

@@ -34,7 +34,7 @@ public sealed class Canvases : IHitTester
         {
             if (Live[i].Root != Live[i]) continue;
             Live[i].FitToScreen();
-            UiLayout.Refresh(Live[i].Node, force: false);
+            UiLayout.Refresh(Live[i].Node);
         }
     }
 

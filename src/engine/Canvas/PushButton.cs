@@ -31,8 +31,6 @@ public class PushButton : UiComponent, IHandlesPress, IHandlesRelease, IHandlesC
 
     protected bool CanAct => Interactable && GroupsAllowInteraction;
 
-    public void RemoveListeners() => Clicked = null;
-
     public virtual void OnPress(PointerEvent pointer)
     {
         if (!CanAct) return;

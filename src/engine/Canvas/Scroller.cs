@@ -92,13 +92,6 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
         MoveContent(wanted - Beyond(wanted));
     }
 
-    /// <summary>Moves the content and the drag in progress together, for lists that recycle their entries.</summary>
-    public void Shift(Vec2 offset)
-    {
-        Content.AnchoredPosition += offset;
-        (contentAtGrab, lastPosition) = (contentAtGrab + offset, lastPosition + offset);
-    }
-
     protected internal override void OnLateUpdate()
     {
         if (!Content.Exists()) return;

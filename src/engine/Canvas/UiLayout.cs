@@ -14,24 +14,22 @@ public abstract class UiLayout : UiComponent
     /// <summary>The size that holds all the children and the padding.</summary>
     public Vec2 NaturalSize => Measure(Items()) + Padding.Total;
 
-    /// <summary>Brings every layout and fitter on and below a node up to date, without waiting for the frame's end.</summary>
-    public static void RefreshNow(Node node) => Refresh(node, force: true);
-
-    internal static void Refresh(Node node, bool force)
+    /// <summary>Brings every layout and fitter on and below a node up to date.</summary>
+    internal static void Refresh(Node node)
     {
         for (var i = 0; i < node.Children.Count; i++)
             if (node.Children[i].Active)
-                Refresh(node.Children[i], force);
+                Refresh(node.Children[i]);
         if (node.Get<FitToContent>() is { Enabled: true } fitter) fitter.Fit();
-        if (node.Get<UiLayout>() is { Enabled: true } layout) layout.Refresh(force);
+        if (node.Get<UiLayout>() is { Enabled: true } layout) layout.ArrangeIfChanged();
     }
 
-    private void Refresh(bool force)
+    private void ArrangeIfChanged()
     {
         var children = Items();
         var state = HashCode.Combine(Rect.Area, Padding, Alignment, Measure(children));
         foreach (var child in children) state = HashCode.Combine(state, child, child.Size);
-        if (state == arrangedFor && !force) return;
+        if (state == arrangedFor) return;
 
         arrangedFor = state;
         var size = Measure(children);

@@ -55,14 +55,6 @@ public static class FrameRenderer
         return texture;
     }
 
-    /// <summary>Writes the whole screen to a PNG file, making its folder if need be.</summary>
-    public static void SaveScreenshot(string path, float scale = 0.5f)
-    {
-        var texture = Screenshot(scale);
-        texture.Save(path);
-        texture.Clear();
-    }
-
     internal static void Render(Camera camera, Texture texture)
     {
         texture.Clear();

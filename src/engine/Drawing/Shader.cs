@@ -66,8 +66,6 @@ public sealed partial class Shader
 
     public static void SetGlobal(string name, Vec4 value) => Globals[name] = value;
 
-    public static Vec4 GetGlobal(string name) => Globals.GetValueOrDefault(name);
-
     [GeneratedRegex(@"// blend: (\w+)")]
     private static partial Regex BlendNote();
 

@@ -93,14 +93,6 @@ public sealed partial class Skeleton : Component, ITinted
 
     public Slot? FindSlot(string name) => Array.Find(Slots, slot => slot.Name == name);
 
-    /// <summary>Forgets the colours given to slots and any blend under way. What is playing plays on.</summary>
-    public void ResetToSetupPose()
-    {
-        blendLeft = 0;
-        foreach (var slot in Slots)
-            slot.Color = Color.White;
-    }
-
     /// <summary>Works out where every slot stands and what it shows now, and returns them back to front.</summary>
     public ReadOnlySpan<Slot> Pose()
     {

@@ -13,8 +13,6 @@ public sealed class Font(params string[] families) : Asset
     /// <summary>Rounded bold Latin first, then a face for each other script that the game is translated into.</summary>
     public static Font House { get; } = new(HouseFamilies) { Name = "House" };
 
-    public IReadOnlyList<string> Families => families;
-
     internal FontFace FaceFor(int codePoint)
     {
         faces ??= [.. families.Concat(HouseFamilies).Distinct().Select(InstalledFonts.Family).OfType<FontFace>()];
