@@ -3,14 +3,9 @@ using Engine.Text;
 
 namespace Engine.Tests.Canvas;
 
-public sealed class CanvasDrawingTests : IDisposable
+public sealed class CanvasDrawingTests : CanvasTest
 {
     private static readonly Color Red = new(1, 0, 0);
-
-    private readonly HeadlessHost host = new();
-    private readonly UiCanvas canvas = new Node().ScreenCanvas();
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Groups_fade_and_clips_cut_what_is_below_them_also_on_an_inner_canvas()

@@ -3,14 +3,9 @@ using Engine.Input;
 
 namespace Engine.Tests.Canvas;
 
-public sealed class CanvasPointerTests : IDisposable
+public sealed class CanvasPointerTests : CanvasTest
 {
     private static readonly Vec2 Middle = (540, 960);
-
-    private readonly HeadlessHost host = new();
-    private readonly UiCanvas canvas = new Node().ScreenCanvas();
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_frontmost_graphic_is_hit_unless_it_is_clipped_shrunk_to_nothing_or_lets_the_pointer_through()

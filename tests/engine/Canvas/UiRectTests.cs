@@ -2,13 +2,8 @@ using Engine.Canvas;
 
 namespace Engine.Tests.Canvas;
 
-public sealed class UiRectTests : IDisposable
+public sealed class UiRectTests : CanvasTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly UiCanvas canvas = new Node().ScreenCanvas();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Anchored_and_stretched_children_follow_their_parent_and_either_position_can_be_written()
     {
