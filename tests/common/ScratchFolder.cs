@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Shell.Tests.Serialization;
+namespace Testing;
 
 /// <summary>A folder that lasts for one test.</summary>
 public sealed class ScratchFolder : IDisposable

@@ -8,7 +8,7 @@ public sealed class SavedRecordTests
 
     [Fact]
     public void Settings_are_saved_as_exactly_these_bytes() => Assert.Equal(
-        Hex($"{Header} 04000000 C5557C95 01000000 01 DC040ABC 01000000 01 {ShakeOff} {InEnglish}"),
+        Hex.Bytes($"{Header} 04000000 C5557C95 01000000 01 DC040ABC 01000000 01 {ShakeOff} {InEnglish}"),
         new SettingsEntry { ShakeOn = false, Language = "English" }.SerializeFast());
 
     [Fact]
@@ -16,8 +16,8 @@ public sealed class SavedRecordTests
     {
         var bytes = new DailyTaskData { Date = 7, Tasks = [new("Mochi", "3", "")] }.SerializeFast();
 
-        Assert.Equal(Hex($"{Header} 02000000 7973523B 04000000 07000000"), bytes[..24]);
-        Assert.Equal([(byte)(bytes.Length - 32), .. Hex($"000000 01000000 {Header} 05000000")], bytes[28..48]);
+        Assert.Equal(Hex.Bytes($"{Header} 02000000 7973523B 04000000 07000000"), bytes[..24]);
+        Assert.Equal([(byte)(bytes.Length - 32), .. Hex.Bytes($"000000 01000000 {Header} 05000000")], bytes[28..48]);
     }
 
     [Theory]
@@ -26,7 +26,7 @@ public sealed class SavedRecordTests
     [InlineData($"02000000 {ShakeOff} {InEnglish}")]
     public void Missing_unknown_and_reordered_fields_do_not_stop_a_record_from_loading(string hex)
     {
-        var settings = Hex(hex).DeserializeToSettingsEntry();
+        var settings = Hex.Bytes(hex).DeserializeToSettingsEntry();
         Assert.Equal((true, true, false, "English"), (settings.SfxOn, settings.BgmOn, settings.ShakeOn, settings.Language));
     }
 
@@ -38,7 +38,7 @@ public sealed class SavedRecordTests
     [InlineData($"{Header} 01000000 12345678 09000000 00")]
     [InlineData($"{Header} 02000000 {ShakeOff}")]
     public void An_impossible_count_or_length_is_an_error(string hex) =>
-        Assert.ThrowsAny<Exception>(() => Hex(hex).DeserializeToSettingsEntry());
+        Assert.ThrowsAny<Exception>(() => Hex.Bytes(hex).DeserializeToSettingsEntry());
 
     [Fact]
     public void A_full_record_survives_the_round_trip_and_no_damage_to_it_claims_much_memory()
@@ -62,6 +62,4 @@ public sealed class SavedRecordTests
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         }
     }
-
-    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
 }

@@ -1,6 +1,5 @@
 using KORVEL.FixedArray;
 using KORVEL.StringTypes;
-using Shell.Tests.Serialization;
 
 namespace Shell.Tests.Base;
 

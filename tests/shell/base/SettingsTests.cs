@@ -1,5 +1,3 @@
-using Shell.Tests.Serialization;
-
 namespace Shell.Tests.Base;
 
 public sealed class SettingsTests : IDisposable

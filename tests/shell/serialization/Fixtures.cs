@@ -69,8 +69,3 @@ public class Album
 public sealed class Atlas_Wrapper : RecordWrapper<Atlas>;
 
 public sealed class Album_Wrapper : RecordWrapper<Album>;
-
-public static class Hex
-{
-    public static byte[] Bytes(string spaced) => Convert.FromHexString(spaced.Replace(" ", ""));
-}

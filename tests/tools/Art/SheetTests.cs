@@ -5,16 +5,16 @@ namespace Tools.Tests.Art;
 
 public sealed class SheetTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     private Sprite[] Draw(string body)
     {
-        File.WriteAllText(Path.Combine(folder, "_style.css"), ".o { stroke: #000; stroke-width: 10 } .red { fill: #F00 }");
-        File.WriteAllText(Path.Combine(folder, "_parts.svg"), """<svg><circle id="ball" class="red" r="50"/></svg>""");
-        File.WriteAllText(Path.Combine(folder, "Sheet.svg"), $"<svg>\n{body}\n</svg>");
-        var library = new SheetLibrary(folder, path => File.ReadAllText(Path.Combine(folder, path)));
+        folder.Write("_style.css", ".o { stroke: #000; stroke-width: 10 } .red { fill: #F00 }");
+        folder.Write("_parts.svg", """<svg><circle id="ball" class="red" r="50"/></svg>""");
+        folder.Write("Sheet.svg", $"<svg>\n{body}\n</svg>");
+        var library = new SheetLibrary(folder.Root, folder.Read);
         return [.. new SpriteRasteriser(library).Rasterise("Sheet.svg").Select(sprite => Sprite.Read(sprite.Write()))];
     }
 
@@ -64,9 +64,9 @@ public sealed class SheetTests : IDisposable
     [Fact]
     public void A_sheet_is_packed_again_when_a_part_changes_and_a_name_taken_by_another_sheet_fails_the_pack()
     {
-        var content = Directory.CreateDirectory(Path.Combine(folder, "content/Contents/Common")).FullName;
+        var content = Directory.CreateDirectory(folder["content/Contents/Common"]).FullName;
         var pack =
-            new Pack(new PackOptions($"{folder}/content", $"{folder}/out", $"{folder}/cache") { Steps = [new SheetStep()] });
+            new Pack(new PackOptions(folder["content"], folder["out"], folder["cache"]) { Steps = [new SheetStep()] });
         void Write(string name, string body) => File.WriteAllText(Path.Combine(content, name), $"<svg>\n{body}</svg>");
 
         Write("A.svg", """<use id="Ball" href="_parts.svg#ball"/>""");

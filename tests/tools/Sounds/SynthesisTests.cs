@@ -7,9 +7,9 @@ namespace Tools.Tests.Sounds;
 
 public sealed class SynthesisTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("panlore-");
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Every_recipe_is_audible_stays_under_the_ceiling_and_has_no_click_at_its_ends_or_seam() =>
@@ -67,7 +67,7 @@ public sealed class SynthesisTests : IDisposable
 
     private SourceFile Source(string path, string text)
     {
-        File.WriteAllText(Path.Combine(folder.FullName, path), text);
-        return new SourceFile(folder.FullName, path);
+        folder.Write(path, text);
+        return new SourceFile(folder.Root, path);
     }
 }

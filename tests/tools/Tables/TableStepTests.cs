@@ -12,9 +12,9 @@ public sealed class TableStepTests : IDisposable
 
     private static readonly string Texts = $"key,{string.Join(',', StringTemplate.Languages)}\n";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("panlore-").FullName;
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("Recipe", Recipes + "# note\n\nRecipe:2,2,Level2,,,soon,,5,", 5, "Column Time")]
@@ -59,10 +59,9 @@ public sealed class TableStepTests : IDisposable
 
     private Dictionary<string, byte[]> Pack(Dictionary<string, string> files)
     {
-        Directory.CreateDirectory(Path.Combine(folder, "TableDatas"));
         foreach (var (name, csv) in files)
-            File.WriteAllText(Path.Combine(folder, $"TableDatas/{name}.csv"), csv);
-        return new TableStep().Pack([.. files.Keys.Select(name => new SourceFile(folder, $"TableDatas/{name}.csv"))])
+            folder.Write($"TableDatas/{name}.csv", csv);
+        return new TableStep().Pack([.. files.Keys.Select(name => new SourceFile(folder.Root, $"TableDatas/{name}.csv"))])
             .ToDictionary(entry => entry.Path, entry => entry.Read());
     }
 }
