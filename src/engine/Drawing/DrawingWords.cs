@@ -6,7 +6,7 @@ public static class DrawingWords
     /// <summary>A sprite of the open bundles. The node is named after it unless told otherwise.</summary>
     public static SpriteRenderer Sprite(this Node parent, string sprite, Vec2 at = default, int order = 0, float scale = 1,
         float angle = 0, string? name = null) =>
-        parent.Sprite(Find(parent, sprite), at, order, scale, angle, name);
+        parent.Sprite(Sprites.Get(sprite, parent), at, order, scale, angle, name);
 
     public static SpriteRenderer Sprite(this Node parent, Sprite? sprite, Vec2 at = default, int order = 0, float scale = 1,
         float angle = 0, string? name = null)
@@ -31,7 +31,7 @@ public static class DrawingWords
         string name = "Mask")
     {
         var mask = Placed(parent, name, at, scale, angle).Add<MaskShape>();
-        mask.Sprite = Find(parent, sprite);
+        mask.Sprite = Sprites.Get(sprite, parent);
         return mask;
     }
 
@@ -67,12 +67,9 @@ public static class DrawingWords
     {
         var view = Placed(parent, name, at).Add<MeshView>();
         (view.Mesh, view.Order) = (mesh, order);
-        view.Material = new Material(shader) { MainTexture = sprite is null ? null : Find(parent, sprite).Texture };
+        view.Material = new Material(shader) { MainTexture = sprite is null ? null : Sprites.Get(sprite, parent).Texture };
         return view;
     }
-
-    private static Sprite Find(Node parent, string sprite) => Sprites.Find(sprite)
-        ?? throw new KeyNotFoundException($"{parent.Path}: no open bundle has a sprite called \"{sprite}\".");
 
     private static Node Placed(Node parent, string name, Vec2 at = default, float scale = 1, float angle = 0) =>
         new(name, parent) { LocalPosition = at, Scale = new Vec3(scale, scale, 1), LocalEuler = new Vec3(0, 0, angle) };

@@ -12,7 +12,7 @@ internal sealed class SpriteCache
     /// <summary>Fails on the first name that no open bundle has, so that a slip shows when the scene is built.</summary>
     public static void Require(Node owner, IEnumerable<string> names)
     {
-        if (names.FirstOrDefault(name => Sprites.Find(name) is null) is { } missing)
-            throw new KeyNotFoundException($"{owner.Path}: no open bundle has a sprite called \"{missing}\".");
+        foreach (var name in names)
+            Sprites.Get(name, owner);
     }
 }

@@ -10,8 +10,11 @@ public static class Sprites
     public static Sprite? Find(string name) =>
         Loose.TryGetValue(name, out var sprite) && sprite.Exists() ? sprite : Bundle.FindNamed<Sprite>(name);
 
-    public static Sprite Get(string name) =>
-        Find(name) ?? throw new KeyNotFoundException($"No open bundle has a sprite called \"{name}\".");
+    /// <summary>Like <see cref="Find"/>, for callers that cannot go on without the sprite; the failure names the asker.</summary>
+    public static Sprite Get(string name, Node? askedBy = null) =>
+        Find(name) ?? throw new KeyNotFoundException(askedBy is null
+            ? $"No open bundle has a sprite called \"{name}\"."
+            : $"{askedBy.Path}: no open bundle has a sprite called \"{name}\".");
 
     /// <summary>Offers a sprite that is in no bundle, until it is destroyed or the engine is reset.</summary>
     public static Sprite Add(string name, Sprite sprite)
