@@ -57,6 +57,6 @@ public sealed class CommandTests : RulesFixture
         sender.Vibrate(intensity: 2, duration: 1, interval: 0.3f);
         host.Run(2);
 
-        Assert.Equal(4, phone.Calls.Count(call => call == (133, "2")));
+        Assert.Equal(4, phone.Sent.Count(call => call == (133, "2")));
     }
 }

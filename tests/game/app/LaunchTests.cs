@@ -3,13 +3,9 @@ namespace Game.Tests.App;
 public sealed class LaunchTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly PhoneLog phone = new();
+    private readonly RecordingPhone phone = new();
 
-    public LaunchTests()
-    {
-        ZRNative_Android.Connect(phone);
-        Boot.Start();
-    }
+    public LaunchTests() => Boot.Start();
 
     public void Dispose()
     {
@@ -84,12 +80,12 @@ public sealed class LaunchTests : IDisposable
     public void A_forced_update_leads_to_the_store_or_out_of_the_game(string channel, int pagesOpened)
     {
         HoldTheLaunch();
-        phone.Channel = channel;
+        phone.Answers[ZRNativeAction._ACTION_RETSTR_GET_KORVEL_CHANNEL_NAME] = channel;
         Panlore.Interface.SendEvent(new LaunchEvents.ForceUpdateEvent(""));
         host.Run(0.5f);
         Tap("View/Update");
         host.Run(0.5f);
-        Assert.Equal(pagesOpened, phone.Calls.Count(call => call.Action == ZRNativeAction.ACTION_VOID_OPENURL));
+        Assert.Equal(pagesOpened, phone.Sent.Count(call => call.Action == ZRNativeAction.ACTION_VOID_OPENURL));
         Assert.False(FrameLoop.IsQuitRequested);
 
         Tap("View/Close");

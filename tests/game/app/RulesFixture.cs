@@ -4,7 +4,7 @@ namespace Game.Tests.App;
 public abstract class RulesFixture : IDisposable
 {
     protected readonly HeadlessHost host = new();
-    protected readonly PhoneLog phone = new();
+    protected readonly RecordingPhone phone = new();
 
     protected RulesFixture() => Open();
 

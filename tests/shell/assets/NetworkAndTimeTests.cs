@@ -8,7 +8,6 @@ using KORVEL.Time;
 using Microsoft.AspNetCore.Http;
 using Server;
 using Server.Endpoints;
-using Shell.Tests.Services;
 using GameClock = KORVEL.Time.DateTime;
 
 namespace Shell.Tests.Assets;
