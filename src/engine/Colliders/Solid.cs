@@ -21,19 +21,3 @@ public abstract class Solid : Component
 
     protected abstract float? Meet(Ray localRay);
 }
-
-/// <summary>A solid box.</summary>
-public sealed class BoxSolid : Solid
-{
-    public Vec3 Size { get; set; } = Vec3.One;
-
-    protected override float? Meet(Ray localRay) => localRay.ToBox(new Bounds(Center, Size));
-}
-
-/// <summary>A solid ball.</summary>
-public sealed class SphereSolid : Solid
-{
-    public float Radius { get; set; } = 0.5f;
-
-    protected override float? Meet(Ray localRay) => localRay.ToSphere(Center, Radius);
-}
