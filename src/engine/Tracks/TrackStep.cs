@@ -19,17 +19,3 @@ public abstract class TrackStep
     protected void Place(Sequence sequence, Tween tween) =>
         _ = Joins ? sequence.Join(tween.After(Delay)) : sequence.Append(tween.After(Delay));
 }
-
-/// <summary>Lets time pass.</summary>
-public sealed class WaitStep : TrackStep
-{
-    public override void AddTo(Sequence sequence) => Place(sequence, Tween.Sequence().Wait(Seconds));
-}
-
-/// <summary>A step that does one thing at one moment, and is passed over when the track is sought.</summary>
-public abstract class InstantStep : TrackStep
-{
-    public sealed override void AddTo(Sequence sequence) => Place(sequence, Tween.Sequence().Call(Act));
-
-    protected abstract void Act();
-}
