@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Tracks;
 using SkiaSharp;
 
 namespace Engine.Canvas;
@@ -73,14 +72,4 @@ public sealed class UiBend : UiComponent
             [(0, area.Bottom), (covered, area.Bottom), (end, area.Bottom), (0, area.Top), (covered, area.Top), (end, area.Top)],
             [], [Shadow, Shadow, NoShadow, Shadow, Shadow, NoShadow], ShadowTriangles, null, Color.White.WithAlpha(alpha));
     }
-}
-
-/// <summary>The step of a track that turns a <see cref="UiBend"/> over.</summary>
-public sealed class TurnLeafStep : NodeStep
-{
-    private UiBend Leaf => Target.Require<UiBend>();
-
-    protected override IEnumerable<ValueTween> Tweens() => [Tween.Between(0, 1, Seconds, turn => Leaf.Turn = turn).For(Target)];
-
-    protected override Action Remember() => () => Leaf.Turn = 0;
 }
