@@ -7,11 +7,3 @@ public static class Anchor
     public static readonly Vec2 Left = (0, 0.5f), Middle = (0.5f, 0.5f), Right = (1, 0.5f);
     public static readonly Vec2 BottomLeft = (0, 0), Bottom = (0.5f, 0), BottomRight = (1, 0);
 }
-
-/// <summary>Room kept free along the four sides of a rectangle.</summary>
-public readonly record struct Insets(float Left, float Bottom, float Right, float Top)
-{
-    public Vec2 Total => (Left + Right, Bottom + Top);
-
-    public static implicit operator Insets(float all) => new(all, all, all, all);
-}
