@@ -2,14 +2,6 @@ using Engine.Skeletons;
 
 namespace Engine.Tracks;
 
-/// <summary>A node, or any component standing for its node.</summary>
-public readonly record struct Actor(Node Node)
-{
-    public static implicit operator Actor(Node node) => new(node);
-
-    public static implicit operator Actor(Component component) => new(component.Node);
-}
-
 /// <summary>
 /// The words in which a track is written. Places are local; a step follows all before it unless <see cref="With"/> leads
 /// it.
