@@ -4,14 +4,6 @@ using System.Runtime.CompilerServices;
 
 namespace Engine.Scenes;
 
-/// <summary>Marks a field that a clone does not take over: it keeps the value that a new object has.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class TransientAttribute : Attribute;
-
-/// <summary>Marks a class whose objects clones refer to instead of copying: services, and data that never changes.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class SharedAttribute : Attribute;
-
 /// <summary>
 /// Copies a live subtree. References into it point into the copy; handlers, waits and native handles stay behind.
 /// </summary>
