@@ -50,12 +50,6 @@ public static class UiModifiers
         return thing;
     }
 
-    public static T Tinted<T>(this T graphic, Color color) where T : UiGraphic
-    {
-        graphic.Color = color;
-        return graphic;
-    }
-
     public static T Untouchable<T>(this T graphic) where T : UiGraphic
     {
         graphic.CatchesPointer = false;

@@ -9,12 +9,6 @@ public static class DrawingModifiers
         return item;
     }
 
-    public static T Tinted<T>(this T renderer, Color color) where T : Renderer
-    {
-        renderer.Color = color;
-        return renderer;
-    }
-
     /// <summary>Sets the alpha; by default to nothing, ready to be faded in.</summary>
     public static T Faded<T>(this T renderer, float alpha = 0) where T : Renderer =>
         renderer.Tinted(renderer.Color with { A = alpha });

@@ -1,8 +1,14 @@
 namespace Engine.Tweens;
 
-/// <summary>Tweens of colour and opacity.</summary>
-public static class ColorTweens
+/// <summary>The colour and opacity of anything tinted, set at once or tweened.</summary>
+public static class Tinting
 {
+    public static T Tinted<T>(this T thing, Color color) where T : class, ITinted
+    {
+        thing.Color = color;
+        return thing;
+    }
+
     public static ValueTween FadeTo(this ITinted thing, float alpha, float seconds) =>
         Tween.To(() => thing.Color.A, value => thing.Color = thing.Color.WithAlpha(value), alpha, seconds).For(thing);
 
