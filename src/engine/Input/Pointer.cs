@@ -18,6 +18,7 @@ public static class Pointer
     public static bool WentDown { get; private set; }
     public static bool IsHeld { get; private set; }
     public static bool WentUp { get; private set; }
+    public static bool IsOverCanvas => Overlay?.HitTest(Position) is not null;
 
     /// <summary>The record that handlers receive.</summary>
     public static PointerEvent Current => _dispatcher.Event;

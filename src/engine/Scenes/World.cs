@@ -72,6 +72,8 @@ public static class World
 
     public static Operation LoadAsync(string name, SceneMode mode = SceneMode.Single) => Operation.Later(() => Load(name, mode));
 
+    public static Operation UnloadAsync(string name) => Operation.Later(() => Unload(name));
+
     public static void Unload(string name)
     {
         if (FindScene(name) is not { } scene)
