@@ -11,6 +11,7 @@ public static class PourWords
     private const float TipTime = 0.3f, FallTime = 0.15f;
     private const float Height = 2;
     private const int Grains = 8;
+    private const float FootHeight = 0.3f;
 
     /// <summary>
     /// A bottle. <paramref name="spout"/> is the top of the picture unless given. A sprite "<paramref name="sprite"/>Fill" is
@@ -58,12 +59,36 @@ public static class PourWords
 
     private static Rig Standing(string sprite, Color contents)
     {
-        var area = Sprites.Get(sprite).Rect;
-        var rig = new Rig().Part("Shadow", at: (0, area.Bottom + 0.16f), sprite: "Kit_Shadow", scale: -1.1f * area.Left)
+        var (left, right, bottom) = Footing(Sprites.Get(sprite).Outline);
+        var rig = new Rig().Part("Shadow", at: ((left + right) / 2, bottom + 0.14f), sprite: "Kit_Shadow",
+                scale: (right - left) / Sprites.Get("Kit_Shadow").Size.X)
             .Bone("Body");
         if (Sprites.Find($"{sprite}Fill") is not null)
             rig.Part($"{sprite}Fill", on: "Body", color: contents);
         return rig.Part(sprite, on: "Body");
+    }
+
+    /// <summary>
+    /// Where a thing stands: how far its outline reaches to either side within a little of its lowest point, so that a spout
+    /// or a handle higher up does not widen its shadow.
+    /// </summary>
+    private static (float Left, float Right, float Bottom) Footing(Vec2[] outline)
+    {
+        var bottom = outline.Min(point => point.Y);
+        var top = bottom + FootHeight;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+            if (a.Y <= top)
+                Reach(a.X);
+            if ((a.Y - top) * (b.Y - top) < 0)
+                Reach(a.X + (b.X - a.X) * (top - a.Y) / (b.Y - a.Y));
+        }
+
+        return (left, right, bottom);
+
+        void Reach(float x) => (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
     }
 
     private static RigAnimation Tip(Rig rig, string sprite, float seconds, Vec2? spout, float tilt)
