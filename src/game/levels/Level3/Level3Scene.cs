@@ -28,6 +28,8 @@ internal static partial class Level3Scene
         const float Edge = -2.6f;
         stage.Counter(Edge, wall: "Bamboo", top: "Place_Tablecloth");
         stage.Sprite("Palm", at: (-4.2f, Edge - 0.3f), order: AtEdge);
+        stage.Sprite("FlipFlops", at: (4.1f, -4.7f), order: AtEdge).Node.Scaled(0.85f);
+        stage.Sprite("FruitCrate", at: (4.1f, -8.8f), order: AtEdge).Node.Scaled(0.8f);
         var window = stage.Child("Window", at: (-3, 4.4f));
         level.windowBackgroundList = [.. new[] { "ViewDay", "ViewDusk", "ViewNight" }.Select((view, i) =>
             window.Sprite(view, order: OnWall + i).Faded(i == 0 ? 1 : 0).Node)];
