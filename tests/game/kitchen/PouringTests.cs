@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Game.Tests.Kitchen;
+
+public sealed class PouringTests : IDisposable
+{
+    private const float FootHeight = 0.3f;
+
+    private readonly HeadlessHost host = new();
+
+    public PouringTests() => PackedContent.Open("Level6");
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>
+    /// A thing standing ready to pour casts its shadow under its foot, as the picture's own pixels show it, however far a
+    /// spout or a handle reaches out to one side.
+    /// </summary>
+    [Theory]
+    [InlineData("Kit_Bottle")]
+    [InlineData("Kit_Jug")]
+    [InlineData("Kit_Salt")]
+    [InlineData("SprinklingCan")]
+    public void A_pourer_standing_still_has_its_shadow_under_its_foot(string sprite)
+    {
+        var shadow = new Node().Skeleton("Pouring", PourWords.Pouring(sprite, Color.White)).Pose().ToArray()
+            .Single(slot => slot.Name == "Shadow");
+        var corners = Sprites.Get("Kit_Shadow").Rect.Corners().Select(corner => Vector2.Transform(new Vector2(corner.X, corner.Y), shadow.Matrix));
+        var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
+        var (footLeft, footRight, footBottom) = Foot(Sprites.Get(sprite));
+
+        Assert.InRange((left + right) / 2, (footLeft + footRight) / 2 - 0.1f, (footLeft + footRight) / 2 + 0.1f);
+        Assert.InRange(right - left, footRight - footLeft, footRight - footLeft + 0.4f);
+        Assert.InRange((corners.Min(corner => corner.Y) + corners.Max(corner => corner.Y)) / 2, footBottom - 0.1f,
+            footBottom + 0.2f);
+    }
+
+    /// <summary>The reach of the solid pixels within a little of the lowest, and the height of the lowest, in world units.</summary>
+    private static (float Left, float Right, float Bottom) Foot(Sprite sprite)
+    {
+        var (texture, rect) = (sprite.Texture, sprite.Rect);
+        var pixels = texture.GetPixels();
+        var perUnit = texture.Width / rect.Width;
+        var solid = Enumerable.Range(0, pixels.Length).Where(i => pixels[i].A > 0.5f)
+            .Select(i => (X: i % texture.Width, Y: i / texture.Width)).ToList();
+        var lowest = solid.Min(pixel => pixel.Y);
+        var foot = solid.Where(pixel => pixel.Y <= lowest + FootHeight * perUnit).ToList();
+        return (rect.Left + foot.Min(pixel => pixel.X) / perUnit, rect.Left + (foot.Max(pixel => pixel.X) + 1) / perUnit,
+            rect.Bottom + lowest / perUnit);
+    }
+}
