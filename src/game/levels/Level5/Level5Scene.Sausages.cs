@@ -76,6 +76,8 @@ internal static partial class Level5Scene
     {
         var table = stage.Child("Table");
         table.Sprite("Place_Cloth", at: (0, 2), order: UnderThings, scale: 1.3f, angle: -2);
+        stage.Sprite("PopcornBox", at: (-4, -9.5f), order: UnderThings, scale: 0.75f, angle: 4);
+        stage.Sprite("SodaCup", at: (4.7f, -9.5f), order: UnderThings, scale: 0.65f);
         foreach (var y in new[] { 3.3f, 0.5f })
             table.Vessel("Bun", at: (0, y), accepts: "Sausage", order: y > 2 ? 0 : 1).Landing((0, 0.15f), scale: 1.45f).Bouncy();
 
