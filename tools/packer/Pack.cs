@@ -17,8 +17,10 @@ public sealed class Pack(PackOptions options)
 
     private string AssemblyName => Path.GetFileNameWithoutExtension(options.GameAssembly);
 
+    /// <summary>Packs; a second pack into the same output folder waits until this one is done.</summary>
     public PackResult Run()
     {
+        using var turn = OutputLock.Take(options.OutputFolder, options.Notice);
         var scan = new SourceScan(options);
         var builders = options.Builders.SelectMany(BlueprintDecoder.EntriesOf).Concat(SignedCode());
         var groups = Group.Sort(scan.Run().Concat(builders.Select(entry => new Packed(entry, entry.Path))));
@@ -36,6 +38,7 @@ public sealed class Pack(PackOptions options)
     /// <summary>Lays the pack out as a resource server holds it, in a folder named after its version.</summary>
     public void Publish(string folder)
     {
+        using var turn = OutputLock.Take(options.OutputFolder, options.Notice);
         var manifest = MainManifest.FromBytes(File.ReadAllBytes(ManifestPath));
         var release = Directory.CreateDirectory(Path.Combine(folder, manifest.resourceVersion)).FullName;
         foreach (var group in manifest.manifestMap.Values)
@@ -67,8 +70,9 @@ public sealed class Pack(PackOptions options)
         OutputFiles.ReplaceIfChanged(ManifestPath, manifest.ToBytes());
 
         var wanted = tree.manifests.Select(group => group.FileName).Append(Constants.MAIN_MANIFEST_NAME).ToHashSet();
+        // Only this packer writes the folder now, so anything unlisted is left from an earlier pack.
         foreach (var stale in Directory.GetFiles(BundleFolder).Where(file => !wanted.Contains(Path.GetFileName(file))))
-            File.Delete(stale);
+            OutputFiles.Delete(stale);
         return manifest.resourceVersion;
     }
 
@@ -91,7 +95,7 @@ public sealed class Pack(PackOptions options)
             $"{BuiltInResources.Folder}/{BuiltInResources.PackVersion}.txt", RawAsset.Kind, Encoding.UTF8.GetBytes(version));
         var bundle = new BundleFile(BuiltInResources.Folder, [.. entries, stamp]);
         var path = Path.Combine(options.OutputFolder, BuiltInResources.FileName);
-        if (BundleFile.Read(path)?.HoldsTheSameAs(bundle) != true)
+        if (WholeBundle.Check(path)?.HoldsTheSameAs(bundle) != true)
             OutputFiles.Replace(path, bundle.Write);
     }
 

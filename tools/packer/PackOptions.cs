@@ -21,6 +21,9 @@ public sealed record PackOptions(string ContentFolder, string OutputFolder, stri
     /// <summary>The file of the updatable assembly.</summary>
     public string GameAssembly { get; init; } = Path.Combine(AppContext.BaseDirectory, Constants.GAME_ASSEMBLY + ".dll");
 
+    /// <summary>Told when the pack has to wait for another one that writes the same output folder.</summary>
+    public Action<string> Notice { get; init; } = _ => { };
+
     /// <summary>A private key in PEM form. With it the pack carries the game's code, signed, and so can update it.</summary>
     public string? SigningKey { get; init; }
 }

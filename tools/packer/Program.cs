@@ -23,9 +23,20 @@ internal static class Program
             StepsFolder = Path.Combine(repository, "tools", "packer"),
             Builders = [typeof(Constants).Assembly, Assembly.Load(Constants.GAME_ASSEMBLY)],
             SigningKey = extras.TryGetValue("--sign", out var keyFile) ? File.ReadAllText(keyFile) : null,
+            Notice = Console.WriteLine,
         });
 
-        var result = pack.Run();
+        PackResult result;
+        try
+        {
+            result = pack.Run();
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine($"{output}: error PACK: {error.Message}");
+            return 1;
+        }
+
         foreach (var fault in result.Faults)
             Console.Error.WriteLine(
                 $"{Path.Combine(content, fault.Path)}({fault.Line}): error PACK: {fault.Message.ReplaceLineEndings(" ")}");

@@ -1,23 +1,40 @@
 using System.Text;
+using Packer.Frame;
 
 namespace Packer;
 
 /// <summary>A file of the content folder, as a step sees it.</summary>
-public sealed class SourceFile(string contentFolder, string path)
+public sealed class SourceFile
 {
+    private readonly ContentListing listing;
     private readonly List<SourceFile> included = [];
+    private readonly List<Probe> probes = [];
+
+    public SourceFile(string contentFolder, string path)
+        : this(contentFolder, path, new ContentListing(contentFolder))
+    {
+    }
+
+    internal SourceFile(string contentFolder, string path, ContentListing listing)
+    {
+        (ContentFolder, Path, this.listing) = (contentFolder, path, listing);
+        Bytes = File.ReadAllBytes(System.IO.Path.Combine(contentFolder, path));
+    }
 
     /// <summary>The path below the content folder, with forward slashes: "Contents/Common/Food.svg".</summary>
-    public string Path => path;
+    public string Path { get; }
 
-    /// <summary>For finding other files; read them with <see cref="Include"/>.</summary>
-    public string ContentFolder => contentFolder;
+    /// <summary>For finding other files: read them with <see cref="Include"/>, look for them with <see cref="Has"/>.</summary>
+    public string ContentFolder { get; }
 
-    public byte[] Bytes { get; } = File.ReadAllBytes(System.IO.Path.Combine(contentFolder, path));
+    public byte[] Bytes { get; }
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    internal IEnumerable<SourceFile> Included => included.SelectMany(file => file.Included.Prepend(file));
+    internal IEnumerable<SourceFile> Included => Snapshot(included).SelectMany(file => file.Included.Prepend(file));
+
+    internal IEnumerable<Probe> Probes =>
+        Snapshot(probes).Concat(Snapshot(included).SelectMany(file => file.Probes)).DistinctBy(probe => probe.Question);
 
     /// <summary>
     /// Reads another file of the content folder; this one is packed again when that one changes. A file whose name
@@ -25,14 +42,37 @@ public sealed class SourceFile(string contentFolder, string path)
     /// </summary>
     public SourceFile Include(string otherPath, int line = 1)
     {
-        if (!File.Exists(System.IO.Path.Combine(contentFolder, otherPath)))
+        if (!File.Exists(System.IO.Path.Combine(ContentFolder, otherPath)))
             throw Error(line, $"There is no file {otherPath}.");
-        var other = new SourceFile(contentFolder, otherPath);
+        var other = new SourceFile(ContentFolder, otherPath, listing);
         lock (included)
             included.Add(other);
         return other;
     }
 
+    /// <summary>Whether the content folder has this file; this one is packed again when that changes.</summary>
+    public bool Has(string otherPath) => Ask(ContentListing.Has(otherPath)).Count > 0;
+
+    /// <summary>
+    /// The files of the content folder whose path ends with this one, such as "Food.svg" or "Texture/Grill.svg"; this
+    /// one is packed again when that list changes.
+    /// </summary>
+    public IReadOnlyList<string> Ending(string tail) => Ask(ContentListing.Ending(tail));
+
     /// <summary>The exception to throw for a fault in this file. Lines count from 1.</summary>
-    public PackException Error(int line, string message) => new(path, line, message);
+    public PackException Error(int line, string message) => new(Path, line, message);
+
+    private IReadOnlyList<string> Ask(string question)
+    {
+        var answer = listing.Answer(question);
+        lock (probes)
+            probes.Add(new Probe(question, answer));
+        return answer;
+    }
+
+    private static List<T> Snapshot<T>(List<T> list)
+    {
+        lock (list)
+            return [.. list];
+    }
 }

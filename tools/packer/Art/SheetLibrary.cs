@@ -5,14 +5,36 @@ namespace Packer.Art;
 
 /// <summary>
 /// The SVG files of a content folder, each parsed once, with the style and definitions that they share. Paths are relative
-/// to the folder, and every file is fetched through <paramref name="read"/> so that the packer learns what a sheet depends on.
+/// to the folder.
 /// </summary>
-public sealed class SheetLibrary(string folder, Func<string, string> read)
+public sealed class SheetLibrary
 {
     private const string StylePath = "_style.css", DefinitionsPath = "_defs.svg";
 
     private readonly ConcurrentDictionary<string, SheetSource> parsed = [];
+    private readonly string folder;
+    private readonly Func<string, string> read;
+    private readonly Func<string, bool> has;
+    private readonly Func<string, IReadOnlyList<string>> named;
     private StyleRules? style;
+
+    /// <summary>Reads the folder's files through <paramref name="read"/>.</summary>
+    public SheetLibrary(string folder, Func<string, string> read)
+    {
+        (this.folder, this.read) = (folder, read);
+        has = path => File.Exists(Path.Combine(folder, path));
+        named = name => [.. Paths.Where(path => $"/{path}".EndsWith($"/{name}", StringComparison.Ordinal))];
+    }
+
+    /// <summary>
+    /// Finds, reads and looks for every other file through <paramref name="sheet"/>, so that the packer learns everything
+    /// that the sheet depends on: the files it uses and which files there are.
+    /// </summary>
+    public SheetLibrary(SourceFile sheet)
+    {
+        (folder, read, has, named) = (sheet.ContentFolder, path => (path == sheet.Path ? sheet : sheet.Include(path)).Text,
+            sheet.Has, sheet.Ending);
+    }
 
     public IReadOnlyList<string> Paths => field ??=
     [
@@ -22,8 +44,7 @@ public sealed class SheetLibrary(string folder, Func<string, string> read)
     public SheetSource Open(string path) => parsed.GetOrAdd(path, _ => new SheetSource(path, read(path), style ??= ReadStyle()));
 
     /// <summary>The sheets whose path ends with <paramref name="name"/>, such as "Food.svg" or "Texture/Grill.svg".</summary>
-    public List<string> Named(string name) =>
-        [.. Paths.Where(path => $"/{path}".EndsWith($"/{name}", StringComparison.Ordinal))];
+    public IReadOnlyList<string> Named(string name) => named(name);
 
     /// <summary>Follows "#id" (this sheet, then the shared definitions) or "Sheet.svg#id".</summary>
     public XElement Resolve(XElement from, string reference)
@@ -42,7 +63,7 @@ public sealed class SheetLibrary(string folder, Func<string, string> read)
 
     public string Relative(string path) => Path.GetRelativePath(folder, path).Replace('\\', '/');
 
-    private bool Has(string path) => File.Exists(Path.Combine(folder, path));
+    private bool Has(string path) => has(path);
 
     private StyleRules ReadStyle()
     {

@@ -7,7 +7,7 @@ public sealed class SheetStep : IPackStep
 
     public IEnumerable<BundleEntry> Pack(SourceFile source)
     {
-        var library = new SheetLibrary(source.ContentFolder, path => (path == source.Path ? source : source.Include(path)).Text);
+        var library = new SheetLibrary(source);
         var folder = source.Path[..(source.Path.LastIndexOf('/') + 1)];
         return new SpriteRasteriser(library).Rasterise(source.Path)
             .Select(sprite => new BundleEntry($"{folder}{sprite.Name}.dyn", Sprite.EntryKind, sprite.Write(), sprite.Name));

@@ -27,7 +27,7 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
             entry.Names.Select(name => ((string?)entry.Kind, name));
     }
 
-    /// <summary>Writes the group's file unless the folder already has it, and describes it for the manifest.</summary>
+    /// <summary>Writes the group's file unless the folder already has it whole, and describes it for the manifest.</summary>
     public GroupManifest Write(string folder, GroupManifest? previous, IEnumerable<Group> all)
     {
         var bundle = Bundle;
@@ -43,7 +43,7 @@ internal sealed record Group(GroupRule Rule, IReadOnlyList<Packed> Members)
             dependencies = [.. all.Select(group => group.Rule).Where(Rule.DependsOn).Select(rule => rule.Name)],
         };
         var path = Path.Combine(folder, manifest.FileName);
-        if (BundleFile.Read(path)?.HoldsTheSameAs(bundle) != true)
+        if (WholeBundle.Check(path)?.HoldsTheSameAs(bundle) != true)
             path = OutputFiles.Replace(folder, bundle.Write, draft =>
             {
                 manifest.crc = BundleFile.CrcOf(draft);

@@ -3,10 +3,18 @@ using System.Collections.Concurrent;
 namespace Packer.Frame;
 
 /// <summary>Hands every file of the content folder to its step and gathers the entries, or the faults.</summary>
-internal sealed class SourceScan(PackOptions options)
+internal sealed class SourceScan
 {
-    private readonly StepCache cache = new(options);
+    private readonly PackOptions options;
+    private readonly ContentListing listing;
+    private readonly StepCache cache;
     private readonly ConcurrentBag<PackException> faults = [];
+
+    public SourceScan(PackOptions options)
+    {
+        (this.options, listing) = (options, new ContentListing(options.ContentFolder));
+        cache = new StepCache(options, listing);
+    }
 
     public IEnumerable<PackException> Faults => faults.OrderBy(fault => fault.Path, StringComparer.Ordinal);
 
@@ -38,7 +46,7 @@ internal sealed class SourceScan(PackOptions options)
         var work = SourcePaths().SelectMany(StepsFor, (path, step) => (path, step));
         foreach (var paths in work.GroupBy(pair => pair.step, pair => pair.path))
         {
-            List<SourceFile> sources = [.. paths.Select(path => new SourceFile(options.ContentFolder, path))];
+            List<SourceFile> sources = [.. paths.Select(path => new SourceFile(options.ContentFolder, path, listing))];
             if (paths.Key is null)
                 sources.ForEach(source => faults.Add(source.Error(1, "No step packs this kind of file.")));
             else if (paths.Key is IJoinStep)

@@ -5,12 +5,12 @@ using System.Text;
 namespace Packer.Frame;
 
 /// <summary>
-/// Keeps what each job produced, as a bundle file named after the hash of its sources and its step's code.
-/// Files appear whole, so several working copies may share the folder.
+/// Keeps what each job produced, as a bundle file named after the hash of its sources and its step's code. Files appear
+/// whole, and one that cannot be read whole counts as missing and is made again, so several packers may share the folder.
 /// </summary>
-internal sealed class StepCache(PackOptions options)
+internal sealed class StepCache(PackOptions options, ContentListing listing)
 {
-    private const string IncludeKind = "(included source)";
+    private const string IncludeKind = "(included source)", ProbeKind = "(question about the content)";
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(7);
 
@@ -23,35 +23,50 @@ internal sealed class StepCache(PackOptions options)
     public IEnumerable<BundleEntry> EntriesOf(PackJob job)
     {
         var path = Path.Combine(options.CacheFolder, KeyOf(job));
-        var cached = BundleFile.Read(path);
-        if (cached is not null && cached.Entries.Where(entry => entry.Kind == IncludeKind).All(IsUnchanged))
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
-        else
-            cached = Fill(job, path);
-        return cached.Entries.Where(entry => entry.Kind != IncludeKind);
+        var cached = WholeBundle.Read(path);
+        if (cached is null || !cached.Entries.All(StillHolds))
+            return Fill(job, path);
+        Touch(path);
+        return cached.Entries.Where(entry => entry.Kind is not (IncludeKind or ProbeKind));
     }
 
     public void ForgetUnused()
     {
         foreach (var file in Directory.CreateDirectory(options.CacheFolder).GetFiles())
             if (DateTime.UtcNow - file.LastWriteTimeUtc > Lifetime)
-                file.Delete();
+                OutputFiles.Delete(file.FullName);
     }
 
-    private BundleFile Fill(PackJob job, string path)
+    private List<BundleEntry> Fill(PackJob job, string path)
     {
         Interlocked.Increment(ref misses);
         var entries = job.Run();
-        entries.AddRange(job.Sources.SelectMany(source => source.Included)
-            .Select(file => new BundleEntry(file.Path, IncludeKind, file.Bytes)));
-        OutputFiles.Replace(path, new BundleFile(job.Path, entries).Write);
-        return BundleFile.Read(path) ?? throw new IOException($"{path} cannot be read back.");
+        var included = job.Sources.SelectMany(source => source.Included).DistinctBy(file => file.Path)
+            .Select(file => new BundleEntry(file.Path, IncludeKind, file.Bytes));
+        var probes = job.Sources.SelectMany(source => source.Probes).DistinctBy(probe => probe.Question)
+            .Select(probe => new BundleEntry(probe.Question, ProbeKind, [], probe.Answer));
+        OutputFiles.Replace(path, new BundleFile(job.Path, [.. entries, .. included, .. probes]).Write);
+        return entries;
     }
 
-    private bool IsUnchanged(BundleEntry included)
+    private bool StillHolds(BundleEntry entry) => entry.Kind switch
     {
-        var path = Path.Combine(options.ContentFolder, included.Path);
-        return File.Exists(path) && XxHash3.HashToUInt64(File.ReadAllBytes(path)) == included.Hash;
+        IncludeKind => File.Exists(Path.Combine(options.ContentFolder, entry.Path))
+            && XxHash3.HashToUInt64(File.ReadAllBytes(Path.Combine(options.ContentFolder, entry.Path))) == entry.Hash,
+        ProbeKind => listing.Answer(entry.Path).SequenceEqual(entry.Names),
+        _ => true,
+    };
+
+    // Another packer may have swept the entry out meanwhile: then it is written again next time.
+    private static void Touch(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private string KeyOf(PackJob job)
