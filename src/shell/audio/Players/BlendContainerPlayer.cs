@@ -14,7 +14,7 @@ public sealed class BlendContainerPlayer : OtherContainerPlayer<BlendContainerPl
     /// <summary>Its leaves start as they are made; the parents among its children start once all are made.</summary>
     protected override void PlayOtherContainer()
     {
-        if (!mElement.hasChildren_MainTree)
+        if (!HasChildren())
         {
             GiveUp();
             return;

@@ -100,6 +100,9 @@ public abstract class OtherContainerPlayer<T> : PoolableContainerPlayer<T> where
 
     protected virtual ContainerTreeElement? GetAChild(ContainerTreeElement element) => null;
 
+    /// <summary>Whether the container has anything to play: a sequence its play list, any other its children.</summary>
+    protected bool HasChildren() => mElement.hasChildren_Logic;
+
     protected virtual bool IsPlayedChildRound() =>
         mElement.Children.All(child => mPlayedChildIDList.Contains(child.TreeTempID));
 

@@ -19,7 +19,7 @@ public sealed class RandomContainerPlayer : OtherContainerPlayer<RandomContainer
     }
 
     protected override ContainerTreeElement? GetAChild(ContainerTreeElement element) =>
-        element.hasChildren_MainTree && element.referenceContainer is RandomContainer container
+        HasChildren() && element.referenceContainer is RandomContainer container
             ? element.Children.ElementAt(HistoryOf(container).Pick(container, element.children.Count))
             : null;
 

@@ -28,7 +28,7 @@ public sealed class SequenceContainerPlayer : OtherContainerPlayer<SequenceConta
 
     protected override ContainerTreeElement? GetAChild(ContainerTreeElement element)
     {
-        if (Container is not { SequencePlayListBox: { HasPlayList: true } list } container)
+        if (!HasChildren() || Container is not { SequencePlayListBox: var list } container)
             return null;
         ref var position = ref container.mPlayModeType == PlayModeType.Continue
             ? ref _continuePlayIndexInfo
