@@ -154,21 +154,20 @@ public sealed class PlayRecords
         oldest = null;
         if (!HasAudioPlay)
             return false;
-        for (var node = element; node?.Config is { mAudioLimitBox: var limit }; node = limit.ignoreParent ? null : node.Above)
-        {
-            if (!limit.limitSound)
-                continue;
-            var voices = Live(actualPlayContainer.Values.SelectMany(group => group))
-                .FindAll(player => CheckMatch(node, player.mElement));
-            if (voices.Count == 0 || voices.Count < limit.limitCount)
-                continue;
-            if (limit.discardType == DiscardType.DiscardNewest)
-                return true;
-            oldest = SortData(voices)[0];
-            break;
-        }
+        var (voices, limit) = RuntimeUtils.GetNodeCacheData(RuntimeUtils.GetLimitNodes(element), Counted);
+        if (voices is null)
+            return false;
+        if (limit!.discardType == DiscardType.DiscardNewest)
+            return true;
+        oldest = SortData(voices)[0];
         return false;
     }
+
+    /// <summary>The voices that count for a limit: those of every leaf that plays under the node.</summary>
+    private List<ContainerPlayerBase> Counted(ContainerTreeElement node) => RuntimeUtils.GetCacheData(
+        actualPlayContainer.Values.Select(group => Live(group)).Where(group => group.Count > 0)
+            .Select(group => (group[0].mElement, group)),
+        node);
 
     /// <summary>Oldest first; of plays that started together, the first to be given its id.</summary>
     public static List<ContainerPlayerBase> SortData(List<ContainerPlayerBase> plays) =>
@@ -176,10 +175,6 @@ public sealed class PlayRecords
 
     public bool HasMutex(SubSoundEvent action) => action.MutexList.Exists(mutex =>
         mutex.referenceContainerBox.GetContainerTreeElement() is { } blocker && HasMutex(blocker, mutex.mutexLength));
-
-    /// <summary>Whether a voice of the playing node counts towards the limit of the other.</summary>
-    private static bool CheckMatch(ContainerTreeElement limiting, TreeElement? playing) => playing is ContainerTreeElement node
-        && (node.name == limiting.name || node.Config?.mAudioLimitBox.ignoreParent != true && CheckMatch(limiting, node.parent));
 
     private static List<ContainerPlayerBase> Live(IEnumerable<ContainerPlayerBase> players) =>
         [.. players.Where(player => !player.IsIdle)];
