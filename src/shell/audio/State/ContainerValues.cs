@@ -95,7 +95,7 @@ public sealed class ContainerValues(SoundPlayDataModel model)
     }
 
     private float Value(ContainerTreeElement element, SoundProperty property, bool origin) =>
-        origin ? element.GetAuthored(property) : Of(element)[property];
+        origin ? Of(element).Authored(property) : Of(element)[property];
 
     private void SetIfKnown(ContainerTreeElement element, SoundProperty property, float value)
     {
@@ -108,17 +108,27 @@ public sealed class ContainerValues(SoundPlayDataModel model)
         : soundCacheDic[element.name] = new TemporaryGameData(element);
 }
 
-/// <summary>The properties of one container as events have left them.</summary>
-public sealed class TemporaryGameData(ContainerTreeElement element)
+/// <summary>The properties of one container: each as authored, and as events have left it.</summary>
+public sealed class TemporaryGameData
 {
-    private readonly float[] values = [.. Enum.GetValues<SoundProperty>().Select(element.GetAuthored)];
+    private readonly UndoBasicData<float>[] values = [.. Enum.GetValues<SoundProperty>().Select(_ => new UndoBasicData<float>())];
+
+    public TemporaryGameData(ContainerTreeElement element)
+    {
+        foreach (var property in Enum.GetValues<SoundProperty>())
+            values[(int)property].Init(element.GetAuthored(property));
+    }
 
     /// <summary>From 1 down to 0, which is fully muted.</summary>
     public float UnMutePercent { get; set; } = 1;
 
+    /// <summary>The value in force.</summary>
     public float this[SoundProperty property]
     {
-        get => values[(int)property];
-        set => values[(int)property] = value;
+        get => values[(int)property].VaryValue;
+        set => values[(int)property].SetVaryValue(value);
     }
+
+    /// <summary>The value as authored, which a reset goes back to.</summary>
+    public float Authored(SoundProperty property) => values[(int)property].SrcValue;
 }
