@@ -3,6 +3,8 @@ namespace ZRLibraryEngineSound;
 /// <summary>The fades of one container. A reset acts only after a set, an unmute only after a mute, and each only once.</summary>
 public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameData values)
 {
+    public ContainerTreeElement Element => element;
+
     private const string MuteName = "Mute", UnMuteName = "UnMute";
 
     private static readonly string[] SetNames = [.. Enum.GetNames<SoundProperty>().Select(name => "Set" + name)];
@@ -24,7 +26,7 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
     public void Reset(SoundProperty property, SubEventDataArg arg)
     {
         if (tweens[(int)property].Name == SetNames[(int)property])
-            Fade(property, ResetNames[(int)property], element.GetAuthored(property), arg);
+            Fade(property, ResetNames[(int)property], values.Authored(property), arg);
     }
 
     public SoundTween SoundTweenVolume => tweens[(int)SoundProperty.Volume];
@@ -33,7 +35,7 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
     public SoundTween SoundTweenHpf => tweens[(int)SoundProperty.Hpf];
     public SoundTween SoundTweenMute => mute;
 
-    /// <summary>Runs a fade of the action's record in a slot, under a name.</summary>
+    /// <summary>Runs a fade of the action's record, from its start value to its end value, in a slot, under a name.</summary>
     public static SoundTween PlayAudioState(
         Action<float> write, Action? complete, SoundTween? slot, SubEventDataArg arg, string name)
     {
@@ -62,13 +64,13 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
     public void MuteState(SubEventDataArg arg)
     {
         if (mute.Name != MuteName)
-            mute.Start(MuteName, values.UnMutePercent, arg.FadeEndValue, arg, value => values.UnMutePercent = value);
+            PlayAudioState(SetUnMutePercent, null, mute, arg with { FadeStartValue = values.UnMutePercent }, MuteName);
     }
 
     public void UnMuteState(SubEventDataArg arg)
     {
         if (mute.Name == MuteName)
-            mute.Start(UnMuteName, values.UnMutePercent, 1, arg, value => values.UnMutePercent = value);
+            PlayAudioState(SetUnMutePercent, null, mute, arg with { FadeStartValue = values.UnMutePercent, FadeEndValue = 1 }, UnMuteName);
     }
 
     public void OnUpdate()
@@ -78,6 +80,9 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
         mute.OnUpdate();
     }
 
-    private void Fade(SoundProperty property, string name, float target, SubEventDataArg arg) =>
-        tweens[(int)property].Start(name, values[property], target, arg, value => values[property] = value);
+    private void Fade(SoundProperty property, string name, float target, SubEventDataArg arg) => PlayAudioState(
+        value => values[property] = value, null, tweens[(int)property],
+        arg with { FadeStartValue = values[property], FadeEndValue = target }, name);
+
+    private void SetUnMutePercent(float percent) => values.UnMutePercent = percent;
 }

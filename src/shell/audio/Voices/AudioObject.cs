@@ -112,7 +112,8 @@ public sealed class AudioObject : IObjectPoolable
     {
         var name = $"Pause:{containerName}_{playId}";
         if (play is { Fade: var fade } && _soundTweenPause.Name != name)
-            _soundTweenPause.Start(name, fade.ResumePercent, arg.FadeEndValue, arg, value => fade.ResumePercent = value, HoldStill);
+            AudioTweenData.PlayAudioState(
+                value => fade.ResumePercent = value, HoldStill, _soundTweenPause, arg with { FadeStartValue = fade.ResumePercent }, name);
     }
 
     public void Resume(SubEventDataArg arg, string containerName, int playId)
@@ -121,7 +122,8 @@ public sealed class AudioObject : IObjectPoolable
             return;
         fade.ResumeAudio();
         _soundTweenStop.ResumeTween();
-        _soundTweenPause.Start("Resume", fade.ResumePercent, 1, arg, value => fade.ResumePercent = value);
+        AudioTweenData.PlayAudioState(value => fade.ResumePercent = value, null, _soundTweenPause,
+            arg with { FadeStartValue = fade.ResumePercent, FadeEndValue = 1 }, "Resume");
     }
 
     /// <summary>A stop that ends sooner than the running one replaces it, and starts from full volume again.</summary>
@@ -131,7 +133,7 @@ public sealed class AudioObject : IObjectPoolable
         if (arg.timeLength <= 0 || play is { Fade.IsPause: true })
             StopSound();
         else if (play is not null && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
-            _soundTweenStop.Start(name, 1, arg.FadeEndValue, arg, SetStopPercent, StopSound);
+            AudioTweenData.PlayAudioState(SetStopPercent, StopSound, _soundTweenStop, arg with { FadeStartValue = 1 }, name);
     }
 
     public void StopSound() => ReleaseAudioObject(isDestroy: false);
