@@ -165,7 +165,8 @@ public sealed class SubEventQueue(IArchitectureUser owner)
                     }
                     if (held == EventSpecialState.Pause)
                         return;
-                    (_subEventState, _startTime) = (SubEventRunStateEnum.Start, now);
+                    ResumeSubEvent();
+                    now = _startTime;
                     break;
                 case SubEventRunStateEnum.Default:
                     (_subEventState, _startTime) = (SubEventRunStateEnum.Start, now);
@@ -184,6 +185,12 @@ public sealed class SubEventQueue(IArchitectureUser owner)
 
         public void Dispose() => OnRecycle();
 
+        /// <summary>Holds the countdown with the delay that is still to wait.</summary>
+        public void PauseSubEvent(double remaining) => (_subEventState, _remainDelayTime) = (SubEventRunStateEnum.Pause, remaining);
+
+        /// <summary>Counts down again from now, what remained of the delay.</summary>
+        public void ResumeSubEvent() => (_subEventState, _startTime) = (SubEventRunStateEnum.Start, Clock.RealTime);
+
         public override string ToString() => $"{_specialKey}  delay:{_delayTime}";
 
         /// <summary>Counts down, unless a mark holds or cancels the action; fires once the delay has run out.</summary>
@@ -195,7 +202,7 @@ public sealed class SubEventQueue(IArchitectureUser owner)
                     Cancel(queue);
                     break;
                 case EventSpecialState.Pause:
-                    (_subEventState, _remainDelayTime) = (SubEventRunStateEnum.Pause, _remainDelayTime - elapsed);
+                    PauseSubEvent(_remainDelayTime - elapsed);
                     break;
                 default:
                     if (elapsed >= _remainDelayTime)
