@@ -61,6 +61,8 @@ public sealed class ProjectDataTests
         Assert.Equal(eventJson, SoundProjectJson.ToJson(SoundProjectJson.EventFromJson(eventJson, "Go")));
         Assert.Contains("\"executeSoundTypeValue\": 34359738368", eventJson);
         Assert.Contains("\"mutexLength\": 0.5", eventJson);
+        Assert.All(["\"referenceName\": \"T\"", "\"containerType\": \"BGM\"", "\"containerType\": \"SoundEmpty\""],
+            text => Assert.Contains(text, eventJson));
 
         var syncsJson = SoundProjectJson.ToJson(syncs);
         var syncsBack = SoundProjectJson.SyncsFromJson(syncsJson);
@@ -73,6 +75,22 @@ public sealed class ProjectDataTests
         Assert.Equal(rootJson, SoundProjectJson.ToJson(rootBack));
         Assert.Equal("R", rootBack.treeAsset.GetElementByUniqueID("R1")!.parent!.name);
         Assert.Throws<FormatException>(() => SoundProjectJson.ContainerFromJson("""{"mContainerType": "VirtualFolder"}"""));
+    }
+
+    [Fact]
+    public void A_reference_follows_the_container_it_is_given_and_a_cleared_one_finds_nothing()
+    {
+        using var studio = new SoundStudio(Definitions);
+        var reference = new ReferenceContainerBox("A", "A", ContainerType.SoundSFX);
+        reference.RefreshReferenceContainerBox(ZRSoundResources.instance.treeAsset.GetContainerTreeElementByName("R"));
+        Assert.Equal(("R", "R", ContainerType.RandomContainer),
+            (reference.containerTreeElementUniqueID, reference.referenceName, reference.containerType));
+        Assert.Equal("R", reference.GetContainerTreeElement()?.name);
+
+        reference.RefreshReferenceContainerBox(null);
+        Assert.Equal((IDHelper.EmptyGuid, "", ContainerType.Root),
+            (reference.containerTreeElementUniqueID, reference.referenceName, reference.containerType));
+        Assert.Null(reference.GetContainerTreeElement());
     }
 
     [Theory]

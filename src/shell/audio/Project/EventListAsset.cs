@@ -59,8 +59,13 @@ public sealed class EventElement(string name, int depth, SoundEventAssetType sou
             return null;
         RefreshFullPath();
         _referenceEvent = SoundManager.LoadAsset<SoundEvent>(fullPath);
-        if (_referenceEvent.Exists())
-            _referenceName = name;
+        if (!_referenceEvent.Exists())
+            return _referenceEvent;
+        _referenceName = name;
+        // The references learn the name and kind of the containers they find.
+        foreach (var reference in _referenceEvent.elementList.SelectMany(action => action.References))
+            if (reference.GetContainerTreeElement() is { } container)
+                reference.RefreshReferenceContainerBox(container);
         return _referenceEvent;
     }
 

@@ -22,6 +22,9 @@ internal static class EventReader
         : box.MinUnitName is "" or StateElement.NoState ? box.GroupName
         : GameSyncsTreeElement.IdOf(box.GroupName, box.MinUnitName);
 
+    // A container is named by its name, which is also its id.
+    private static ReferenceContainerBox Reference(string name) => new(name, name);
+
     private static SubSoundEvent ReadAction(Words words)
     {
         var type = Words.ToEnum<ExecuteSoundType>(words.Next("an action"));
@@ -37,16 +40,16 @@ internal static class EventReader
         (action.valueType, action.mSetData) = words.Text("to") is { } value
             ? (SetValueType.Absolute, Words.ToNumber(value))
             : (SetValueType.Relative, words.Number("by"));
-        action.IgnoreList.AddRange(words.List("spare").Select(id => new ReferenceContainerBox(id)));
+        action.IgnoreList.AddRange(words.List("spare").Select(Reference));
         action.MutexList.AddRange(words.Family("unless").Select(option =>
-            new MutexContainerElement(new(option.Key), Words.ToNumber(option.Values[0]))));
+            new MutexContainerElement(Reference(option.Key), Words.ToNumber(option.Values[0]))));
 
         if (type is ExecuteSoundType.SetState or ExecuteSoundType.SetSwitch)
             action.selectGameSyncsElementBox = new(words.Next("a group"), words.Next("one of its values"));
         else if (type is ExecuteSoundType.SetGameParameter or ExecuteSoundType.ResetGameParameter)
             action.selectGameSyncsElementBox = new(words.Next("a parameter"), "");
         else if (!ExecuteSoundType.ControlAll.HasFlag(type))
-            action.referenceContainerBox = new(words.Next("a container"));
+            action.referenceContainerBox = Reference(words.Next("a container"));
         words.EnsureAllRead();
         return action;
     }

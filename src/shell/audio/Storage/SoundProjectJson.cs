@@ -502,11 +502,18 @@ public static class SoundProjectJson
     private static JsonObject Write(ReferenceContainerBox? box) => new()
     {
         ["containerTreeElementUniqueID"] = box?.containerTreeElementUniqueID ?? IDHelper.EmptyGuid,
-        ["referenceName"] = box?.containerTreeElementUniqueID ?? "",
+        ["referenceName"] = box?.referenceName ?? "",
+        ["containerType"] = Name(box?.containerType ?? ContainerType.Root),
     };
 
-    private static ReferenceContainerBox? ReadReference(JsonObject? json) =>
-        json?["containerTreeElementUniqueID"]?.GetValue<string>() is { } id && !IDHelper.IsEmptyGuid(id) ? new(id) : null;
+    private static ReferenceContainerBox? ReadReference(JsonObject? json)
+    {
+        if (json?["containerTreeElementUniqueID"]?.GetValue<string>() is not { } id || IDHelper.IsEmptyGuid(id))
+            return null;
+        var type = ContainerType.Root;
+        Read(json, "containerType", ref type);
+        return new(id, json["referenceName"]?.GetValue<string>() ?? "", type);
+    }
 
     private static JsonObject Write(SoundEvent soundEvent) => new()
     {
