@@ -44,9 +44,7 @@ public static partial class RuntimeUtils
                 list.Add(current);
             if (limit is { ignoreParent: true })
                 break;
-            current = current.parent is ContainerTreeElement { containerType: not (ContainerType.Root or ContainerType.VirtualFolder) } above
-                ? above
-                : null;
+            current = current.Above;
         }
         return list;
     }
