@@ -4,14 +4,11 @@ namespace ZRLibraryEngineSound;
 public readonly record struct SubEventTargetData(
     ExecuteSoundType SoundType, ContainerTreeElement? Element, GameSyncsElementBox Box)
 {
-    private const ExecuteSoundType Syncs = ExecuteSoundType.SetGameParameter | ExecuteSoundType.ResetGameParameter
-        | ExecuteSoundType.SetState | ExecuteSoundType.SetSwitch | ExecuteSoundType.EnableState | ExecuteSoundType.DisableState;
-
-    public bool IsControlAll => (SoundType & ~ExecuteSoundType.ExecuteAll) == 0;
-    public bool IsGameSyncs => (SoundType & Syncs) != 0;
+    public bool IsControlAll => RuntimeUtils.IsExecuteAllSound(SoundType);
+    public bool IsGameSyncs => RuntimeUtils.IsNoAffectedBySpecialEventType(SoundType);
 
     /// <summary>A bus switch, which acts at once instead of entering the queue.</summary>
-    public bool IsNoEnterTreeEvent => !IsControlAll && (SoundType & ~ExecuteSoundType.NoEnter) == 0;
+    public bool IsNoEnterTreeEvent => !IsControlAll && RuntimeUtils.IsNoEnterEvent(SoundType);
 
     public bool IsEffect => IsControlAll || IsNoEnterTreeEvent || Element is not null || !Box.IsNull;
 

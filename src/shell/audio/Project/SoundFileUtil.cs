@@ -34,7 +34,7 @@ public static class SoundFileUtil
     public static IReadOnlyList<DefaultEventData> defaultEventAssetArray { get; } =
     [
         .. Enum.GetValues<ExecuteSoundType>()
-            .Where(type => long.IsPow2((long)type) && ExecuteSoundType.NoEnter.HasFlag(type))
+            .Where(type => long.IsPow2((long)type) && RuntimeUtils.IsNoEnterEvent(type))
             .Select(type => new DefaultEventData(type + Extension, type)),
     ];
 

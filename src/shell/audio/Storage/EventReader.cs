@@ -48,7 +48,7 @@ internal static class EventReader
             action.selectGameSyncsElementBox = new(words.Next("a group"), words.Next("one of its values"));
         else if (type is ExecuteSoundType.SetGameParameter or ExecuteSoundType.ResetGameParameter)
             action.selectGameSyncsElementBox = new(words.Next("a parameter"), "");
-        else if (!ExecuteSoundType.ControlAll.HasFlag(type))
+        else if (!RuntimeUtils.IsControlAll(type))
             action.referenceContainerBox = Reference(words.Next("a container"));
         words.EnsureAllRead();
         return action;
