@@ -212,15 +212,13 @@ public sealed class PlayContainerSystem : AbstractSystem
     private void ExecuteResume(ContainerTreeElement element, SubEventDataArg arg, int playId)
     {
         model.Plays.Resume(element.name, arg, playId);
-        foreach (var below in element.Descendants)
-            model.Plays.Resume(below.name, arg, AnyPlay);
+        RuntimeUtils.GetAllChild(element, below => model.Plays.Resume(below.name, arg, AnyPlay));
     }
 
     private void ExecuteBreak(ContainerTreeElement element, int playId)
     {
         model.Plays.Break(element.name, playId);
-        foreach (var below in element.Descendants)
-            model.Plays.Break(below.name, AnyPlay);
+        RuntimeUtils.GetAllChild(element, below => model.Plays.Break(below.name, AnyPlay));
     }
 
     private static void Spare(ContainerTreeElement element, SubSoundEvent action, int playId, Action<string> act)

@@ -56,9 +56,6 @@ public sealed class ContainerTreeElement(string name, int depth, ContainerType c
 
     public IEnumerable<ContainerTreeElement> Children => children.Cast<ContainerTreeElement>();
 
-    /// <summary>Everything below, parents before their children.</summary>
-    public IEnumerable<ContainerTreeElement> Descendants => Children.SelectMany(child => child.Descendants.Prepend(child));
-
     /// <summary>A sequence has the children of its play list; other kinds those of the tree.</summary>
     public override bool hasChildren_Logic =>
         referenceContainer is SequenceContainer sequence ? sequence.SequencePlayListBox.HasPlayList : hasChildren_MainTree;
