@@ -57,15 +57,34 @@ public static class PourWords
             .Show("Splash", landed, dry).Pulse("Splash", (0.14f, -0.2f), times: 7);
     }
 
+    /// <summary>
+    /// The shadow for a thing whose tipping the script plays on its own look: it stands on it at home, and leaves it behind
+    /// while the thing lies turned in a place.
+    /// </summary>
+    public static T Shadowed<T>(this T thing) where T : InteractObject
+    {
+        var look = thing.Look();
+        var (at, scale) = ShadowUnder(look.Sprite!);
+        var shadow = thing.Node.Sprite("Kit_Shadow", look.Node.LocalXY + at * look.Node.Scale.XY, order: -1,
+            scale: scale * look.Node.Scale.X);
+        thing.Bind += _ => shadow.Node.Active = false;
+        thing.AfterSpringBack += () => shadow.Node.Active = true;
+        return thing;
+    }
+
     private static Rig Standing(string sprite, Color contents)
     {
-        var (left, right, bottom) = Footing(Sprites.Get(sprite).Outline);
-        var rig = new Rig().Part("Shadow", at: ((left + right) / 2, bottom + 0.14f), sprite: "Kit_Shadow",
-                scale: (right - left) / Sprites.Get("Kit_Shadow").Size.X)
-            .Bone("Body");
+        var (at, scale) = ShadowUnder(Sprites.Get(sprite));
+        var rig = new Rig().Part("Shadow", at: at, sprite: "Kit_Shadow", scale: scale).Bone("Body");
         if (Sprites.Find($"{sprite}Fill") is not null)
             rig.Part($"{sprite}Fill", on: "Body", color: contents);
         return rig.Part(sprite, on: "Body");
+    }
+
+    private static (Vec2 At, float Scale) ShadowUnder(Sprite sprite)
+    {
+        var (left, right, bottom) = Footing(sprite.Outline);
+        return (((left + right) / 2, bottom + 0.14f), (right - left) / Sprites.Get("Kit_Shadow").Size.X);
     }
 
     /// <summary>

@@ -84,7 +84,7 @@ public sealed partial class Level3
         stage3state.Register(state => iceBowl.Interactable = state == stage3_ice_machine_finish, callNow: true);
 
         iceMachine.SetClick(OnMachineTapped);
-        snowMilk.SetTouchEvent(() => snowMilk.SwitchState(1), OnMilkReleased);
+        snowMilk.SetTouchEvent(null, OnMilkReleased);
         snowPlate.SetTouchEvent(null, OnTrayReleased);
         touchToCreateNewList.ForEach(template => TouchToCreateNew(template.Hidden()));
         ResetSnowPlate();
@@ -214,7 +214,6 @@ public sealed partial class Level3
 
         if (isOffered)
             ShowHeart(pointHeart2, isBroken: true);
-        snowMilk.SwitchState(0);
     }
 
     private IEnumerator PourMilk()
@@ -230,7 +229,6 @@ public sealed partial class Level3
 
         Bounce(snowBowl.Children[1].Find(Milk)!);
         snowMilkSkeletonAnimation.PlayEmpty();
-        snowMilk.SwitchState(0);
         snowMilk.SpringBack(() => snowMilk.Interactable = snowMilk.GoBack = true);
         stage3state.Value = stage3_snow_milk_put;
         seasoningCountState.Value++;

@@ -114,8 +114,10 @@ internal static partial class Level3Scene
         level.snowMilk = stage.Draggable("MilkBottle", at: (4.4f, -1.5f));
         var pouring = PourWords.Pouring("MilkBottle", Color.Hex("#FFF6E4"), seconds: 1.3f)
             .Alias("aniStart", of: PourWords.Animation);
-        level.snowMilkSkeletonAnimation = level.snowMilk.Node.Skeleton("Pouring", pouring).Hidden();
-        level.snowMilk.stateObjs = [level.snowMilk.Look().Node, level.snowMilkSkeletonAnimation.Node];
+        // The pouring rig is also the bottle at rest, standing on its shadow.
+        level.snowMilkSkeletonAnimation = level.snowMilk.Node.Skeleton("Pouring", pouring);
+        level.snowMilk.Look().Hidden();
+        level.snowMilk.stateObjs = [level.snowMilkSkeletonAnimation.Node];
     }
 
     /// <summary>The glass bowl. Its second child holds a picture for everything that can be in it.</summary>

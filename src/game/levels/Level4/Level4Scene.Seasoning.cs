@@ -22,10 +22,12 @@ internal static partial class Level4Scene
         level.progressBar = level.progressUI.Bar(default, (700, 84));
 
         stage.Sprite("Kit_WoodenTray", at: (0, -7.6f), order: UnderThings).Node.Scale = (1.4f, 0.7f, 1);
-        var (soy, vinegar) = (Color.Hex("#6B3620"), Color.Hex("#F5DC8C"));
+        // The vinegar's stream is a deeper gold than the liquid in its glass, to show against the salmon. It tips the other
+        // way from the soy, so that each bottle leans over the bowl and not out past its rim.
+        var (soy, vinegar) = (Color.Hex("#6B3620"), Color.Hex("#FFC553"));
         level.sauceBottle = Pours(level, stage.Bottle((-2.9f, -6.6f), Level4.SauceKey, soy, "SoyBottle"), x: -0.6f, soy);
-        level.cookingWineBottle =
-            Pours(level, stage.Bottle((0, -6.6f), Level4.VinegarKey, vinegar, "VinegarBottle"), x: 0.6f, vinegar);
+        level.cookingWineBottle = Pours(level,
+            stage.Bottle((0, -6.6f), Level4.VinegarKey, vinegar, "VinegarBottle", tilt: -115), x: 0.6f, vinegar);
         level.sesameBottle =
             Pours(level, stage.Shaker("SesameJar", (2.9f, -6.9f), Level4.SesameKey, Color.Hex("#FFF3DC")), x: 0, Color.White);
         level.containers[^1].sequencer = level.containers[^1].Node.Tracks();

@@ -80,7 +80,7 @@ internal static partial class Level6Scene
         level.onionContainer = Pieces("Onion", "Food_OnionDiced", (3.5f, -3.2f), level.onionMat003, level.onionMat004, turn: 70);
         level.meatContainer = Pieces("Beef", "MincedBeef", (-3.3f, -7), level.meatMat001, level.meatMat002, turn: 200);
 
-        level.pepper = things.Draggable("Kit_Pepper", (-0.3f, -6.9f), "Pepper");
+        level.pepper = things.Draggable("Kit_Pepper", (-0.3f, -6.9f), "Pepper").Shadowed();
         level.pepperContainer = stove.DropZone("ForPepper", Hob.PanAt, PanArea, "Pepper", order: 30)
             .Landing((0.6f, 2.8f), angle: 150);
         var grains = stove.Sprite("PepperDust", Hob.PanAt, order: 8).Hidden().With(it => it.Material = level.pepperMat);
