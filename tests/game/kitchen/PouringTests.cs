@@ -35,6 +35,31 @@ public sealed class PouringTests : IDisposable
             footBottom + 0.2f);
     }
 
+    /// <summary>
+    /// A shaker whose tipping the script plays on its own look stands on the same shadow, and leaves it behind while it lies
+    /// turned in a place, until it is home again.
+    /// </summary>
+    [Fact]
+    public void A_thing_tipped_by_its_script_leaves_its_shadow_at_home()
+    {
+        var thing = new Node().Draggable("Kit_Pepper", (1, 2), "Pepper").Shadowed();
+        var shadow = thing.Node.Find("Kit_Shadow")!;
+        var (footLeft, footRight, footBottom) = Foot(Sprites.Get("Kit_Pepper"));
+        var look = thing.Look().Node;
+        var width = Sprites.Get("Kit_Shadow").Size.X * shadow.Scale.X;
+
+        Assert.InRange(shadow.LocalXY.X, look.LocalXY.X + (footLeft + footRight) / 2 - 0.1f,
+            look.LocalXY.X + (footLeft + footRight) / 2 + 0.1f);
+        Assert.InRange(width, footRight - footLeft, footRight - footLeft + 0.4f);
+        Assert.InRange(shadow.LocalXY.Y, look.LocalXY.Y + footBottom - 0.1f, look.LocalXY.Y + footBottom + 0.2f);
+        Assert.True(shadow.Active);
+
+        thing.Bind!(null!);
+        Assert.False(shadow.Active);
+        thing.AfterSpringBack!();
+        Assert.True(shadow.Active);
+    }
+
     /// <summary>The reach of the solid pixels within a little of the lowest, and the height of the lowest, in world units.</summary>
     private static (float Left, float Right, float Bottom) Foot(Sprite sprite)
     {
