@@ -14,25 +14,34 @@ internal static partial class NativeHeap
     // Blocks this large or larger get pages of their own, which go back to the system when they are freed.
     private const int OwnPagesFrom = 256 << 10;
 
-    private static bool unavailable;
+    // Only the GNU library has these calls.
+    private static bool available = OperatingSystem.IsLinux();
 
-    /// <summary>Has large blocks mapped on their own. Elsewhere than with the GNU library this does nothing.</summary>
-    public static void KeepLargeBlocksApart() => Try(() => mallopt(MmapThreshold, OwnPagesFrom));
-
-    /// <summary>Gives the free pages inside the heap back to the system.</summary>
-    public static void GiveBackFreePages() => Try(() => malloc_trim(0));
-
-    private static void Try(Func<int> call)
+    /// <summary>Has large blocks mapped on their own.</summary>
+    public static void KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux() || unavailable)
-            return;
         try
         {
-            call();
+            if (available)
+                mallopt(MmapThreshold, OwnPagesFrom);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            unavailable = true;
+            available = false;
+        }
+    }
+
+    /// <summary>Gives the free pages inside the heap back to the system.</summary>
+    public static void GiveBackFreePages()
+    {
+        try
+        {
+            if (available)
+                malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
         }
     }
 
