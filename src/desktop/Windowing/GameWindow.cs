@@ -28,6 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new CannotStartException($"Panlore needs a display and found none ({SDL_GetError()}).");
 
+        NativeHeap.KeepLargeBlocksApart();
         var fitted = size ?? SizeForDisplay();
         _presenter = GlPresenter.TryOpen(Title, fitted) ?? OpenWithoutGl(fitted);
         SDL_SetWindowMinimumSize(Handle, SmallestHeight * Display.Width / Display.Height, SmallestHeight);

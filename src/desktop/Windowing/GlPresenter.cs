@@ -13,6 +13,9 @@ internal sealed unsafe class GlPresenter : Presenter
     // Left to itself Skia keeps up to 256 MB of the textures of pages that are long gone.
     private const long TextureBytes = 96 << 20;
 
+    // Textures that leave the GPU free this much or more at once when a page or a level has gone.
+    private const long WorthGivingBack = 4 << 20;
+
     private readonly SDL_GLContextState* _context;
     private readonly GRContext? _gpu;
     private GRBackendRenderTarget? _target;
@@ -58,7 +61,11 @@ internal sealed unsafe class GlPresenter : Presenter
     {
         _gpu!.Flush();
         SDL_GL_SwapWindow(Window);
+        _gpu.GetResourceCacheUsage(out _, out var held);
         _gpu.PurgeUnusedResources((long)GameWindow.UnusedTextureLife.TotalMilliseconds);
+        _gpu.GetResourceCacheUsage(out _, out var kept);
+        if (held - kept >= WorthGivingBack)
+            NativeHeap.GiveBackFreePages();
     }
 
     public override void Dispose()

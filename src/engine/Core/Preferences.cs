@@ -11,39 +11,48 @@ public static class Preferences
 {
     private const double SecondsBetweenWrites = 1;
 
-    private static SortedDictionary<string, string>? _values;
+    // The frame thread changes the values while the writer copies them.
+    private static readonly Lock Gate = new();
+    private static readonly BehindWriter Writer = new();
+
+    private static SortedDictionary<string, Value>? _values;
     private static bool _changed;
     private static double _nextWrite;
-    private static Task _writing = Task.CompletedTask;
 
     private static bool IsDue => _changed && Clock.RealTime >= _nextWrite;
     private static string FilePath => Path.Combine(Device.DataFolder, "preferences.json");
-    private static SortedDictionary<string, string> Values => _values ??= Read();
+    private static SortedDictionary<string, Value> Values => _values ??= Read();
 
     public static bool Has(string key) => Values.ContainsKey(key);
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public static string GetString(string key, string fallback = "") =>
+        Values.TryGetValue(key, out var value) ? value.ToString() : fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
-        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        Values.TryGetValue(key, out var value) && value.Kind == Kind.Whole ? value.Whole
+        : int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var parsed) ? parsed : fallback;
 
     public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        Values.TryGetValue(key, out var value) && value.Kind == Kind.Real ? value.Real
+        : float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var parsed) ? parsed : fallback;
 
-    public static void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
-    public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void Set(string key, int value) => Set(key, new Value(Kind.Whole, null, value, 0));
+    public static void Set(string key, float value) => Set(key, new Value(Kind.Real, null, 0, value));
+    public static void Set(string key, string value) => Set(key, new Value(Kind.Text, value, 0, 0));
 
-    public static void Set(string key, string value)
+    public static void Remove(string key)
     {
-        _changed |= Values.GetValueOrDefault(key) != value;
-        Values[key] = value;
+        lock (Gate)
+            _changed |= Values.Remove(key);
     }
-
-    public static void Remove(string key) => _changed |= Values.Remove(key);
 
     public static void Clear()
     {
-        _changed |= Values.Count > 0;
-        Values.Clear();
+        lock (Gate)
+        {
+            _changed |= Values.Count > 0;
+            Values.Clear();
+        }
     }
 
     /// <summary>Writes changes unless that was done within the last second; the frame loop catches up on the rest.</summary>
@@ -56,33 +65,43 @@ public static class Preferences
     /// <summary>Writes changes now.</summary>
     public static void Flush()
     {
-        _writing.Wait();
-        if (_changed)
-            Write(FilePath, TakeChanged());
+        Writer.AwaitIdle();
+        if (!_changed)
+            return;
+        TakeChanged();
+        Write(FilePath);
     }
 
     /// <summary>Writes what is due on another thread, so that no frame waits for the disk.</summary>
     internal static void CatchUp()
     {
-        if (IsDue && _writing.IsCompleted)
-            _writing = WriteAside(FilePath, TakeChanged());
+        if (!IsDue || !Writer.IsIdle)
+            return;
+        TakeChanged();
+        Writer.Start();
     }
 
     internal static void Forget() => (_values, _changed, _nextWrite) = (null, false, 0);
 
-    private static KeyValuePair<string, string>[] TakeChanged()
+    private static void Set(string key, Value value)
     {
-        (_changed, _nextWrite) = (false, Clock.RealTime + SecondsBetweenWrites);
-        return [.. Values];
+        lock (Gate)
+        {
+            var values = Values;
+            _changed |= !values.TryGetValue(key, out var old) || !old.SameAs(value);
+            values[key] = value;
+        }
     }
 
-    private static Task WriteAside(string path, KeyValuePair<string, string>[] values) => Task.Run(() => Write(path, values));
+    private static void TakeChanged() => (_changed, _nextWrite) = (false, Clock.RealTime + SecondsBetweenWrites);
 
-    private static void Write(string path, KeyValuePair<string, string>[] values)
+    private static void Write(string path)
     {
         try
         {
-            var json = new JsonObject(values.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value)));
+            JsonObject json;
+            lock (Gate)
+                json = new JsonObject(Values.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value.ToString())));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path + ".new", json.ToJsonString());
             File.Move(path + ".new", path, overwrite: true);
@@ -93,16 +112,16 @@ public static class Preferences
         }
     }
 
-    private static SortedDictionary<string, string> Read()
+    private static SortedDictionary<string, Value> Read()
     {
-        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var values = new SortedDictionary<string, Value>(StringComparer.Ordinal);
         try
         {
             if (!File.Exists(FilePath))
                 return values;
             using var json = JsonDocument.Parse(File.ReadAllBytes(FilePath));
             foreach (var property in json.RootElement.EnumerateObject())
-                values[property.Name] = property.Value.ToString();
+                values[property.Name] = new Value(Kind.Text, property.Value.ToString(), 0, 0);
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
@@ -111,5 +130,51 @@ public static class Preferences
         }
 
         return values;
+    }
+
+    private enum Kind { Text, Whole, Real }
+
+    /// <summary>
+    /// A value as it was given. Numbers are put in words only when the file is written, so that a counter which goes up
+    /// every second costs the frame nothing.
+    /// </summary>
+    private readonly record struct Value(Kind Kind, string? Text, int Whole, float Real)
+    {
+        public bool SameAs(Value other) => Kind == other.Kind ? this == other : ToString() == other.ToString();
+
+        public override string ToString() => Kind switch
+        {
+            Kind.Whole => Whole.ToString(CultureInfo.InvariantCulture),
+            Kind.Real => Real.ToString(CultureInfo.InvariantCulture),
+            _ => Text!,
+        };
+    }
+
+    /// <summary>Writes the file on a pool thread, one write at a time, without a new task for each.</summary>
+    private sealed class BehindWriter : IThreadPoolWorkItem
+    {
+        private readonly ManualResetEventSlim idle = new(initialState: true);
+
+        public bool IsIdle => idle.IsSet;
+
+        public void Start()
+        {
+            idle.Reset();
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        public void AwaitIdle() => idle.Wait();
+
+        public void Execute()
+        {
+            try
+            {
+                Write(FilePath);
+            }
+            finally
+            {
+                idle.Set();
+            }
+        }
     }
 }

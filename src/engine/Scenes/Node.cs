@@ -3,6 +3,10 @@ namespace Engine.Scenes;
 /// <summary>A thing in a scene: a name, a pose, ordered children and the components that give it looks and behaviour.</summary>
 public sealed partial class Node : EngineObject, IHasNode
 {
+    // A hook that a change of showing calls may show or hide another node, so each depth of that nesting has a list of
+    // its own. There are never more than the deepest nesting, and each is as long as the largest subtree it held.
+    private static readonly Stack<List<Component>> SpareLists = new();
+
     private readonly List<Node> _children = [];
 
     /// <summary>Makes an active node at its parent's origin; without a parent, at the root of the current scene.</summary>
@@ -187,9 +191,17 @@ public sealed partial class Node : EngineObject, IHasNode
     {
         if (IsShown == (Active && Parent?.IsShown != false))
             return;
-        var affected = new List<Component>();
-        SetShown(!IsShown, affected);
-        Lifecycle.Refresh(affected);
+        var affected = SpareLists.TryPop(out var spare) ? spare : [];
+        try
+        {
+            SetShown(!IsShown, affected);
+            Lifecycle.Refresh(affected);
+        }
+        finally
+        {
+            affected.Clear();
+            SpareLists.Push(affected);
+        }
     }
 
     private void SetShown(bool shown, List<Component> affected)

@@ -52,6 +52,10 @@ public sealed class FingerTip : BehaviourController
     // The one tween that leads to the hint's next move; killing it stops the hint.
     private Tween? _pending;
 
+    // A hint goes on for as long as the player hesitates, so its tweens are made once a showing and played again.
+    private Tween? _fadeIn, _fadeOut;
+    private Action? _afterClick;
+
     public static T GetRandom<T>(IReadOnlyList<T> list) => Rng.Pick(list);
 
     public void ShowFinger()
@@ -75,16 +79,17 @@ public sealed class FingerTip : BehaviourController
     public void ClickFinger()
     {
         PlaceHand();
-        Next(sp.FadeTo(1, fadeInTime).Then(() => clickSeq!.PlayForward(resetFirst: true, AfterClick)));
+        Next(_fadeIn ??= sp.FadeTo(1, fadeInTime).Then(PlayClick).Kept());
     }
 
+    /// <summary>Drags again and again, along a path chosen anew for every cycle.</summary>
     public void DoDragFinger(float delay)
     {
         PlaceHand();
-        var cycle = Tween.Sequence().Wait(delay);
-        AppendFade(cycle, shown: true, fadeInTime).Append(self.MoveTo(_tweenEndPos, dragTime)).Wait(waitTime);
-        AppendFade(cycle, shown: false, fadeOutTime).Append(self.MoveTo(_tweenStartPos, 0)).Wait(nextWaitTime);
-        Next(cycle.Eased(ease).Then(AfterDrag));
+        var cycle = Tween.Sequence();
+        AppendFade(cycle, shown: true, fadeInTime).Append(Tween.Between(0, 1, dragTime, Drag).For(self)).Wait(waitTime);
+        AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
+        Next(cycle.Eased(ease).After(delay).Looped().WhenLooped(AfterDrag));
     }
 
     public void SetOthersSpA(bool isZero)
@@ -120,14 +125,22 @@ public sealed class FingerTip : BehaviourController
     protected override void OnDisable()
     {
         _pending?.Kill();
+        _fadeIn?.Kill();
+        _fadeOut?.Kill();
+        (_pending, _fadeIn, _fadeOut) = (null, null, null);
         clickSeq?.Pause();
         MakeInvisible();
     }
 
     private void Next(Tween tween)
     {
-        _pending?.Kill();
+        if (_pending == _fadeIn || _pending == _fadeOut)
+            _pending?.Pause();
+        else
+            _pending?.Kill();
         _pending = tween;
+        if (tween == _fadeIn || tween == _fadeOut)
+            tween.Restart();
     }
 
     private void MakeInvisible()
@@ -150,7 +163,10 @@ public sealed class FingerTip : BehaviourController
         SendBLStartFinger();
     }
 
-    private void AfterClick() => Next(Tween.Sequence().Append(sp.FadeTo(0, fadeOutTime)).Wait(nextWaitTime).Then(ClickFinger));
+    private void PlayClick() => clickSeq!.PlayForward(resetFirst: true, _afterClick ??= AfterClick);
+
+    private void AfterClick() =>
+        Next(_fadeOut ??= Tween.Sequence().Append(sp.FadeTo(0, fadeOutTime)).Wait(nextWaitTime).Then(ClickFinger).Kept());
 
     private void StartDragging()
     {
@@ -160,9 +176,11 @@ public sealed class FingerTip : BehaviourController
 
     private void AfterDrag()
     {
-        DoDragFinger(0);
+        PlaceHand();
         OnEndAction?.Invoke();
     }
+
+    private void Drag(float share) => self.Position = Vec2.Lerp(_tweenStartPos, _tweenEndPos, share);
 
     private Sequence AppendFade(Sequence cycle, bool shown, float seconds)
     {

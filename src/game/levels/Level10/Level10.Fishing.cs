@@ -27,10 +27,16 @@ public sealed partial class Level10
     private Node? catchFish;
     private Tween swing = null!;
 
+    // The fish on their way across, and those that made it and wait to be sent again. A fish sets out every few seconds
+    // and is across within a few more, so both lists stay as short as the handful that can be out at once.
+    [Transient] private readonly List<Swim> swimming = [];
+    [Transient] private readonly List<(Node Kind, Node Fish)> ashore = [];
+
     private void Step1Start()
     {
         (currentStage, startFishing) = (Node, true);
         swing = fishingLine.RotateTo(SwingAngle, rotateDur).Eased(Ease.Linear).Looped(-1, LoopMode.Yoyo);
+        FillAshore();
         eventObj.SetClick(Cast);
     }
 
@@ -46,9 +52,57 @@ public sealed partial class Level10
     private void ReleaseFish()
     {
         counting = interval;
-        var fish = Rng.Pick(fishObjs).Clone(step1);
+        var kind = Rng.Pick(fishObjs);
+        var fish = TakeAshore(kind) ?? kind.Clone(step1);
         (fish.Name, fish.Position, fish.Active) = (FishName, (Offshore, Rng.Range(-5f, -1f), 0), true);
-        fish.MoveXTo(-Offshore, Rng.Range(fishSpeed.X, fishSpeed.Y)).Eased(Ease.Linear).Then(() => fish.Destroy());
+        swimming.Add(new Swim(kind, fish, 0, Rng.Range(fishSpeed.X, fishSpeed.Y)));
+    }
+
+    /// <summary>
+    /// Makes, while the level loads, as many fish of each kind as could ever be out at once. Each is shown for a moment, so
+    /// that its parts are made now and not while the player fishes.
+    /// </summary>
+    private void FillAshore()
+    {
+        var mostOut = (int)MathF.Ceiling(fishSpeed.Y / interval) + 1;
+        swimming.Capacity = ashore.Capacity = mostOut * fishObjs.Count;
+        foreach (var kind in fishObjs)
+            for (var i = 0; i < mostOut; i++)
+            {
+                var fish = kind.Clone(step1);
+                fish.Active = true;
+                fish.Active = false;
+                ashore.Add((kind, fish));
+            }
+    }
+
+    private Node? TakeAshore(Node kind)
+    {
+        for (var i = 0; i < ashore.Count; i++)
+        {
+            if (ashore[i].Kind != kind)
+                continue;
+            var fish = ashore[i].Fish;
+            ashore.RemoveAt(i);
+            return fish;
+        }
+        return null;
+    }
+
+    /// <summary>Moves each fish straight across at its own speed, before anything looks for it in this frame.</summary>
+    private void SwimFish()
+    {
+        for (var i = swimming.Count - 1; i >= 0; i--)
+        {
+            var swim = swimming[i] with { Seconds = swimming[i].Seconds + Clock.Delta };
+            swimming[i] = swim;
+            swim.Fish.Position = swim.Fish.Position with { X = Offshore - 2 * Offshore * Math.Min(swim.Seconds / swim.Crossing, 1) };
+            if (swim.Seconds < swim.Crossing)
+                continue;
+            swim.Fish.Active = false;
+            swimming.RemoveAt(i);
+            ashore.Add((swim.Kind, swim.Fish));
+        }
     }
 
     private void Cast()
@@ -76,6 +130,7 @@ public sealed partial class Level10
         if (InteractUtil.CastCollider2D(bait).Find(hit => hit.Node.Name == FishName) is not { } bite)
             return;
         (bite.Enabled, catchFish) = (false, bite.Node);
+        swimming.RemoveAll(swim => swim.Fish == bite.Node);
         catchFish.KillTweens();
         catchFish.RotateTo(fishingLine.LocalAngle - 90, 0.2f);
         Tween.Kill(CastId);
@@ -109,4 +164,6 @@ public sealed partial class Level10
             DoFade(fadeColor001, Step2Start);
         });
     }
+
+    private readonly record struct Swim(Node Kind, Node Fish, float Seconds, float Crossing);
 }

@@ -18,6 +18,12 @@ public sealed partial class Level10 : LevelBase
         Step1Start();
     }
 
+    protected override void OnUpdate()
+    {
+        if (startFishing)
+            SwimFish();
+    }
+
     protected override void OnLateUpdate()
     {
         if (startFishing)

@@ -1,0 +1,24 @@
+namespace Play.Tests.Main;
+
+/// <summary>A level that waits for the player allocates nothing, for however long it waits, so no collection interrupts it.</summary>
+public sealed class IdleTests
+{
+    [Theory]
+    [InlineData(1)] // a hand that drags, along a path chosen anew each time
+    [InlineData(2)] // a hand that taps
+    [InlineData(10)] // fish that keep swimming past
+    public Task A_waiting_level_allocates_nothing_once_it_has_settled(int number) => OwnProcess.Run(game =>
+    {
+        game.Enter(number);
+        game.Host.Run(6);
+
+        // The game's own steps, without the checks that the session makes after each.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 6 * Clock.StepsPerSecond; step++)
+        {
+            game.Host.Time.Advance(TimeSpan.FromSeconds(Clock.StepLength));
+            FrameLoop.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    });
+}
