@@ -8,7 +8,7 @@ public sealed class PouringTests : IDisposable
 
     private readonly HeadlessHost host = new();
 
-    public PouringTests() => PackedContent.Open("Level6");
+    public PouringTests() => PackedContent.Open("Level4", "Level6");
 
     public void Dispose() => host.Dispose();
 
@@ -33,6 +33,37 @@ public sealed class PouringTests : IDisposable
         Assert.InRange(right - left, footRight - footLeft, footRight - footLeft + 0.4f);
         Assert.InRange((corners.Min(corner => corner.Y) + corners.Max(corner => corner.Y)) / 2, footBottom - 0.1f,
             footBottom + 0.2f);
+    }
+
+    /// <summary>
+    /// Halfway through its pour a thing hangs just above the point it pours onto, whatever its height or where its spout
+    /// sits, and its stream runs from the spout as the tipped picture shows it down to that point.
+    /// </summary>
+    [Theory]
+    [InlineData("Kit_Bottle", 115)]
+    [InlineData("SoyBottle", 115)]
+    [InlineData("VinegarBottle", -115)]
+    [InlineData("Kit_Jug", 62, -1.12f, 1.02f)]
+    [InlineData("SprinklingCan", 45, -1.45f, 0.7f)]
+    public void A_stream_starts_at_the_tipped_spout(string sprite, float tilt, float spoutX = 0, float spoutY = float.NaN)
+    {
+        var picture = Sprites.Get(sprite);
+        Vec2 spout = (spoutX, float.IsNaN(spoutY) ? picture.Rect.Top - 0.1f : spoutY);
+        var pouring = new Node().Skeleton("Pouring", PourWords.Pouring(sprite, Color.White, spout: spout, tilt: tilt));
+        pouring.Play(PourWords.Animation);
+        pouring.Advance(0.8f);
+        var slots = pouring.Pose().ToArray();
+        var (body, stream) = (slots.Single(slot => slot.Name == sprite).Matrix, slots.Single(slot => slot.Name == "Stream"));
+
+        var tippedSpout = Vector2.Transform(new Vector2(spout.X, spout.Y), body);
+        var streamTop = Vector2.Transform(Vector2.Zero, stream.Matrix);
+        var streamFoot = Vector2.Transform(new Vector2(0, Sprites.Get("Kit_Stream").Rect.Bottom), stream.Matrix);
+        var lowest = picture.Outline.Min(point => Vector2.Transform(new Vector2(point.X, point.Y), body).Y);
+
+        Assert.True(stream.ShownColor.A > 0.5f);
+        Assert.InRange(Vector2.Distance(streamTop, tippedSpout), 0, 0.05f);
+        Assert.InRange(Vector2.Distance(streamFoot, Vector2.Zero), 0, 0.1f);
+        Assert.InRange(lowest, 0.6f, 1.2f);
     }
 
     /// <summary>

@@ -9,7 +9,10 @@ public static class PourWords
     public const string Animation = "aniPlay";
 
     private const float TipTime = 0.3f, FallTime = 0.15f;
-    private const float Height = 2;
+
+    /// <summary>How far above the point it pours onto a tipped thing holds its lowest point, whatever its shape.</summary>
+    public const float Clearance = 0.9f;
+
     private const int Grains = 8;
     private const float FootHeight = 0.3f;
 
@@ -29,31 +32,38 @@ public static class PourWords
     public static PlayAnimationOnceOnBind Shaker(this Node parent, string sprite, Vec2 at, string key, Color grains,
         float seconds = 1.6f)
     {
+        const float Tilt = 135;
         var rig = Standing(sprite, grains);
+        var height = SpoutHeight(sprite, null, Tilt);
         var names = Enumerable.Range(0, Grains).Select(i => $"Grain{i}").ToList();
         for (var i = 0; i < Grains; i++)
-            rig.Part(names[i], at: (i % 3 * 0.14f - 0.14f, Height - 0.1f), sprite: "Kit_Grains", turn: 70 * i,
+            rig.Part(names[i], at: (i % 3 * 0.14f - 0.14f, height - 0.1f), sprite: "Kit_Grains", turn: 70 * i,
                 color: grains, hidden: true);
-        var shake = Tip(rig, sprite, seconds, null, tilt: 135).Sway("Body", 9, times: (int)(seconds * 4));
+        var shake = Tip(rig, sprite, seconds, null, Tilt).Sway("Body", 9, times: (int)(seconds * 4));
         for (var i = 0; i < Grains; i++)
         {
             shake.Show(names[i], TipTime, seconds - TipTime)
-                .Drift(names[i], (i * 3 % Grains * 0.16f - 0.7f, -Height), times: (int)(seconds * 2), phase: (float)i / Grains);
+                .Drift(names[i], (i * 3 % Grains * 0.16f - 0.7f, -height), times: (int)(seconds * 2), phase: (float)i / Grains);
         }
 
         return parent.Tipping(sprite, at, key, rig, "SFX_Cooking_Common_SprinkleSeasoning");
     }
 
-    /// <summary>The rig alone, for a script that plays <see cref="Animation"/> itself. The stream lands on its origin.</summary>
+    /// <summary>
+    /// The rig alone, for a script that plays <see cref="Animation"/> itself. The stream runs from the tipped thing's spout
+    /// down onto its origin.
+    /// </summary>
     public static Rig Pouring(string sprite, Color liquid, float seconds = 1.6f, Vec2? spout = null, float tilt = 115)
     {
         var (landed, dry) = (TipTime + FallTime, seconds - TipTime);
+        var height = SpoutHeight(sprite, spout, tilt);
+        var reach = height / -Sprites.Get("Kit_Stream").Rect.Bottom;
         var rig = Standing(sprite, liquid)
-            .Part("Stream", at: (0, Height), sprite: "Kit_Stream", color: liquid, hidden: true)
+            .Part("Stream", at: (0, height), sprite: "Kit_Stream", color: liquid, hidden: true)
             .Part("Splash", sprite: "Kit_Splash", color: liquid, hidden: true);
         return Tip(rig, sprite, seconds, spout, tilt)
             .Show("Stream", TipTime, dry).Pulse("Stream", (0.14f, 0), times: 6)
-            .Stretch("Stream", (TipTime, 0.6f, 0), (landed, 1, 1), (dry - FallTime, 1, 1), (dry, 0.1f, 1))
+            .Stretch("Stream", (TipTime, 0.6f, 0), (landed, 1, reach), (dry - FallTime, 1, reach), (dry, 0.1f, reach))
             .Show("Splash", landed, dry).Pulse("Splash", (0.14f, -0.2f), times: 7);
     }
 
@@ -110,13 +120,31 @@ public static class PourWords
         void Reach(float x) => (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
     }
 
+    /// <summary>
+    /// Tips the thing over its origin: turned by <paramref name="tilt"/> with its spout right above the origin, as high as
+    /// <see cref="SpoutHeight"/> says.
+    /// </summary>
     private static RigAnimation Tip(Rig rig, string sprite, float seconds, Vec2? spout, float tilt)
     {
-        var (x, y) = Vec2.Up * Height - (spout ?? (0, Sprites.Get(sprite).Rect.Top - 0.1f)).Rotated(tilt);
+        var (x, y) = Vec2.Up * SpoutHeight(sprite, spout, tilt) - Spout(sprite, spout).Rotated(tilt);
         return rig.Animation(Animation, seconds).Hide("Shadow")
             .Move("Body", (TipTime, x, y), (seconds - TipTime, x, y), (seconds, 0, 0))
             .Turn("Body", (TipTime, tilt), (seconds - TipTime, tilt), (seconds, 0));
     }
+
+    /// <summary>
+    /// How high above the point it pours onto a thing tipped by <paramref name="tilt"/> holds its spout: so high that its
+    /// lowest point, as drawn, stays <see cref="Clearance"/> above that point. A bottle that lies over on its neck pours from
+    /// nearer than a can whose spout rises on an arm.
+    /// </summary>
+    private static float SpoutHeight(string sprite, Vec2? spout, float tilt)
+    {
+        var picture = Sprites.Get(sprite);
+        var lowest = picture.Outline.Min(point => point.Rotated(tilt).Y);
+        return Clearance + Spout(sprite, spout).Rotated(tilt).Y - lowest;
+    }
+
+    private static Vec2 Spout(string sprite, Vec2? spout) => spout ?? (0, Sprites.Get(sprite).Rect.Top - 0.1f);
 
     private static PlayAnimationOnceOnBind Tipping(this Node parent, string sprite, Vec2 at, string key, Rig rig, string sound)
     {
