@@ -69,3 +69,24 @@ public class Album
 public sealed class Atlas_Wrapper : RecordWrapper<Atlas>;
 
 public sealed class Album_Wrapper : RecordWrapper<Album>;
+
+public class Lid;
+
+public class Jar
+{
+    [NonSerialized] public int openedAt;
+
+    public int Size { get; set; }
+}
+
+public struct Seal;
+
+public class Shelf
+{
+    public Lid lid = new();
+    public Jar jar = new() { openedAt = 3, Size = 2 };
+    public Seal seal;
+    public Lid[] lids = [new(), new()];
+    public Dictionary<string, Lid> labelled = new() { ["top"] = new() };
+    public List<Basket> baskets = [new() { name = null, items = [] }];
+}

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Shell.Tests.Serialization;
 
 public class JsonTests
@@ -9,8 +11,30 @@ public class JsonTests
 
         Assert.Equal("""[{"$ref":1,"count":7,"name":null,"items":[1,2]},$1]""", new[] { basket, basket }.ToJson());
         Assert.Equal("""{"grams":0.5,"salted":"true"}""", new Portion { grams = 0.5f, salted = true }.ToJson());
-        Assert.Equal("""{"$ref":1,}""", new object().ToJson());
+        Assert.Equal("""{"$ref":1}""", new object().ToJson());
         Assert.NotNull("""{"$ref":1,}""".FromJson<Basket>());
+    }
+
+    [Fact]
+    public void Empty_shapes_are_written_as_standard_json_and_read_back()
+    {
+        WritesStandardJsonAndReadsBack(new Lid());
+        WritesStandardJsonAndReadsBack(new Jar { openedAt = 3, Size = 2 });
+        WritesStandardJsonAndReadsBack(new Seal());
+        WritesStandardJsonAndReadsBack(new Basket { name = null, items = [] });
+        WritesStandardJsonAndReadsBack(new Dish { photo = [], steps = [], sides = [] });
+        WritesStandardJsonAndReadsBack(new Shelf());
+    }
+
+    [Fact]
+    public void Empty_objects_stored_with_a_trailing_comma_still_read()
+    {
+        const string stored = """
+            {"$ref":1,"lid":{"$ref":2,},"jar":{"$ref":3,},"seal":{},"lids":[{"$ref":4,},{"$ref":5,}],
+            "labelled":{"top":{"$ref":6,}},"baskets":[{"$ref":7,"count":7,"name":null,"items":[]}]}
+            """;
+
+        Assert.Equal(new Shelf().ToJson(), stored.FromJson<Shelf>().ToJson());
     }
 
     [Fact]
@@ -45,5 +69,15 @@ public class JsonTests
         var json = Dish.Sample().ToJson();
         for (var length = 1; length < json.Length; length++)
             Assert.ThrowsAny<Exception>(json[..length].FromJson<Dish>);
+    }
+
+    private static void WritesStandardJsonAndReadsBack<T>(T value)
+    {
+        var json = value.ToJson();
+        JsonDocument.Parse(json).Dispose();
+        var back = json.FromJson<T>();
+
+        Assert.Equal(json, back.ToJson());
+        Assert.Equal(value.Serialize(), back.Serialize());
     }
 }

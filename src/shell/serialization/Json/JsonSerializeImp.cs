@@ -39,7 +39,9 @@ public sealed partial class JsonSerializeImp(SerializeContext context) : BaseSer
     {
         if (WriteIfNull(value) || CheckAndWriteRef(value!, out var id))
             return;
-        tw.Write($"{{\"{IdMember}\":{id},");
+        tw.Write($"{{\"{IdMember}\":{id}");
+        if (descriptor._fields.Count > 0)
+            tw.Write(',');
         SerializeHaveFieldsType(value!, descriptor, descriptor._fields);
         tw.Write('}');
     }
