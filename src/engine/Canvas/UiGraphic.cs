@@ -58,7 +58,9 @@ public abstract class UiGraphic : UiComponent, ITinted
     /// <summary>Draws in the node's space, y up. The tint holds the fade of the groups above, not <see cref="Color"/>.</summary>
     protected virtual void Paint(DrawContext context, Color tint)
     {
-        if (Texture is null || Texture.Exists()) built?.Draw(context, Texture, tint, Material);
+        // A clear graphic, such as a block that is only there to catch the pointer, would still cost a fill of its area.
+        var shows = Color.A > 0 || Material is not null;
+        if (shows && (Texture is null || Texture.Exists())) built?.Draw(context, Texture, tint, Material);
     }
 
     /// <summary>Stores a setting and, if it differs, has the graphic rebuilt.</summary>

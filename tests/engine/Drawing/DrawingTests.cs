@@ -1,3 +1,5 @@
+using Engine.Particles;
+
 namespace Engine.Tests.Drawing;
 
 public sealed class DrawingTests : IDisposable
@@ -158,6 +160,28 @@ public sealed class DrawingTests : IDisposable
         Shows(((0, 0), Red), ((0, 2), Black));
         host.Run(0.6f);
         Shows(((0, 0), Black));
+    }
+
+    [Fact]
+    public void Particles_are_drawn_turned_and_tinted_with_the_picture_of_their_age_and_without_allocating()
+    {
+        Sprites.Add("Halves", new Sprite(Halves(Red, Green).Texture, pixelsPerUnit: 20));
+        Sprites.Add("Plain", new Sprite(Halves(Blue, Blue).Texture, pixelsPerUnit: 20));
+        var style = new ParticleStyle("Halves", "Plain")
+        {
+            Burst = 1, LaterBursts = [(1, 1)], Duration = 1.1f, Life = 2, FrameCycles = 1, Wind = (2.5f, 0), Angle = 90,
+            FadeOut = 0,
+        };
+        stage.Emits(0, style).Node.Get<ParticleRenderer>()!.Color = new(0.5f, 1, 1);
+        host.Run(1.5f);
+
+        // The younger particle, at x 1.25, still shows the halves, with their top turned to the left.
+        Shows(((0.7f, 0), Green), ((1.8f, 0), new Color(0.5f, 0, 0)), ((2.5f, 0), Black), ((3.7f, 0), Blue), ((5, 0), Black));
+        var canvas = new Texture(27, 48).Edit();
+        FrameRenderer.Draw(canvas, 27, 48);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FrameRenderer.Draw(canvas, 27, 48);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
