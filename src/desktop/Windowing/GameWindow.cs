@@ -13,7 +13,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 320;
     private static readonly SKColor Bars = new(0x3A, 0x22, 0x18);
 
+    // Pictures of this many bytes let go of at once mean that a page or a level has gone.
+    private const long PageOfPictures = 4 << 20;
+
     private readonly Presenter _presenter;
+    private long _releasedBefore;
 
     /// <param name="size">The window's size; without one it is as tall as fits the display.</param>
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -70,6 +74,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        if (Texture.ReleasedBytes - _releasedBefore >= PageOfPictures)
+            LetGoOfThePageThatWent();
         if (_presenter.Begin(width, height) is not { } canvas)
             return;
         canvas.Clear(Bars);
@@ -81,6 +87,17 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _presenter.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>
+    /// Hands back what the page or level that has just gone held, before the next one's pictures arrive; left to itself the
+    /// memory of both would be in use for a while. Nobody sees the pause while one page gives way to the next.
+    /// </summary>
+    private void LetGoOfThePageThatWent()
+    {
+        _releasedBefore = Texture.ReleasedBytes;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _presenter.LetGoOfReleasedTextures();
     }
 
     private static Vec2 SizeForDisplay()

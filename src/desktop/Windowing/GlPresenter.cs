@@ -47,6 +47,7 @@ internal sealed unsafe class GlPresenter : Presenter
 
     public override SKCanvas? Begin(int width, int height)
     {
+
         if (_target?.Width != width || _target.Height != height)
         {
             DropSurface();
@@ -61,11 +62,7 @@ internal sealed unsafe class GlPresenter : Presenter
     {
         _gpu!.Flush();
         SDL_GL_SwapWindow(Window);
-        _gpu.GetResourceCacheUsage(out _, out var held);
-        _gpu.PurgeUnusedResources((long)GameWindow.UnusedTextureLife.TotalMilliseconds);
-        _gpu.GetResourceCacheUsage(out _, out var kept);
-        if (held - kept >= WorthGivingBack)
-            NativeHeap.GiveBackFreePages();
+        GiveBack(static gpu => gpu.PurgeUnusedResources((long)GameWindow.UnusedTextureLife.TotalMilliseconds));
     }
 
     public override void Dispose()
@@ -75,6 +72,27 @@ internal sealed unsafe class GlPresenter : Presenter
         if (_context is not null)
             SDL_GL_DestroyContext(_context);
         base.Dispose();
+    }
+
+    public override void LetGoOfReleasedTextures()
+    {
+        if (_gpu is not null)
+            GiveBack(static gpu =>
+            {
+                // The first purge finds that the textures of the released pictures are free; only the second frees them.
+                gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+                gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+            });
+    }
+
+    /// <summary>Purges textures from the GPU, and when that frees enough, gives the heap's free pages back too.</summary>
+    private void GiveBack(Action<GRContext> purge)
+    {
+        _gpu!.GetResourceCacheUsage(out _, out var held);
+        purge(_gpu);
+        _gpu.GetResourceCacheUsage(out _, out var kept);
+        if (held - kept >= WorthGivingBack)
+            NativeHeap.GiveBackFreePages();
     }
 
     // Some drivers hand out an address for any name, and calling their made-up egl functions crashes.

@@ -22,5 +22,10 @@ internal abstract unsafe class Presenter : IDisposable
     /// <summary>Shows what was drawn.</summary>
     public abstract void End();
 
+    /// <summary>Frees at once what the presenter kept of textures that the game has let go of.</summary>
+    public virtual void LetGoOfReleasedTextures()
+    {
+    }
+
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 }

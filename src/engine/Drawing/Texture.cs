@@ -162,7 +162,15 @@ public sealed class Texture : Asset
     public SKShader AsShader(bool repeat = false) =>
         repeat ? repeated ??= MakeShader(SKShaderTileMode.Repeat) : clamped ??= MakeShader(SKShaderTileMode.Clamp);
 
-    protected override void OnRelease() => Clear();
+    /// <summary>The bytes of pixels of the drawn textures that have been let go of since the start.</summary>
+    public static long ReleasedBytes { get; private set; }
+
+    protected override void OnRelease()
+    {
+        if (image is not null || surface is not null)
+            ReleasedBytes += 4L * Width * Height;
+        Clear();
+    }
 
     private SKShader MakeShader(SKShaderTileMode mode) =>
         Image.ToShader(mode, mode, Sampling, SKMatrix.CreateScaleTranslation(1f / Width, -1f / Height, 0, 1));
