@@ -169,7 +169,13 @@ public sealed class DrawingTests : IDisposable
         Sprites.Add("Plain", new Sprite(Halves(Blue, Blue).Texture, pixelsPerUnit: 20));
         var style = new ParticleStyle("Halves", "Plain")
         {
-            Burst = 1, LaterBursts = [(1, 1)], Duration = 1.1f, Life = 2, FrameCycles = 1, Wind = (2.5f, 0), Angle = 90,
+            Burst = 1,
+            LaterBursts = [(1, 1)],
+            Duration = 1.1f,
+            Life = 2,
+            FrameCycles = 1,
+            Wind = (2.5f, 0),
+            Angle = 90,
             FadeOut = 0,
         };
         stage.Emits(0, style).Node.Get<ParticleRenderer>()!.Color = new(0.5f, 1, 1);
