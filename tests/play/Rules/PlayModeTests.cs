@@ -26,6 +26,17 @@ public sealed class PlayModeTests
         Assert.Equal((true, false), (game.Recipes.IsRecipeUnlock(1), game.Recipes.IsRecipeUnlock(2)));
     });
 
+    [Theory]
+    [InlineData(1, "Ginger")]
+    [InlineData(2, "Mochi")]
+    [InlineData(4, "Smokey")]
+    [InlineData(5, "Cocoa")]
+    public Task The_result_cheers_with_the_levels_own_customer(int level, string coat) => OwnProcess.Run(game =>
+    {
+        game.Enter(level);
+        Assert.Equal(coat, game.Win().guest.Skin);
+    });
+
     [Fact]
     public Task A_relaxed_level_needs_no_heart_has_no_clock_pays_nothing_and_is_retried_timed() => OwnProcess.Run(game =>
     {

@@ -10,6 +10,9 @@ public sealed class UIPopupComplete : UIPopupBase
     private const int RatingRecipeIndex = 1;
     private const string RatingAskedKey = "234_ShowRating";
     private const string StoreLink = "market://details?id=com.panlore.game";
+
+    // The name that the scene words give every cat.
+    private const string CatNodeName = "Cat";
     private const int FromRetry = 2, FromNext = 3, FromCollect = 6, FromMoreCoins = 7;
 
     /// <summary>Its children are the star slots, and the first child of each is the filled star.</summary>
@@ -18,6 +21,9 @@ public sealed class UIPopupComplete : UIPopupBase
     public UIObject retryBtn = null!, homeBtn = null!, nextLevelBtn = null!, getCoinsBtn = null!, getMoreCoinsBtn = null!;
     public Label getMoreCoinsText = null!, coinsCount = null!, moreCoinsCount = null!;
     public DynamicTextureHolder icon = null!;
+
+    /// <summary>The cat that cheers: in each level, that level's own customer.</summary>
+    public Skeleton guest = null!;
 
     private bool _hasGetRewards;
     private bool isFreeMode;
@@ -28,6 +34,7 @@ public sealed class UIPopupComplete : UIPopupBase
         base.Show();
         _recipeSystem = this.GetSystem<RecipeSystem>();
         icon.ShowDish(_recipeSystem.CurrentData.Icon + "_001", _recipeSystem.CurrentData.Icon);
+        guest.Skin = $"{CustomerOf(Node.Root, besides: Node)}";
         getMoreCoinsText.Text = $"{getMoreCoinsText.Text} X{VideoFactor}";
         (coinsCount.Text, moreCoinsCount.Text) = ($"{Coins}", $"{VideoCoins}");
 
@@ -53,6 +60,15 @@ public sealed class UIPopupComplete : UIPopupBase
         ZRNative.Instance.FirstTimeRating("", "", StoreLink);
         LogWarning("!!!!!! ========= OpenRateUs");
     }
+
+    /// <summary>
+    /// The coat of the customers that the scene holds, by the cats that its builder made: the most common one, or the first
+    /// of those as common. A scene without cats is served by the ginger one.
+    /// </summary>
+    public static Coat CustomerOf(Node scene, Node? besides = null) => scene.GetAllBelow<Skeleton>(includeHidden: true)
+        .Where(cat => cat.Node.Name == CatNodeName && (besides is null || !cat.Node.IsWithin(besides)))
+        .Select(cat => Enum.TryParse(cat.Skin, out Coat coat) ? coat : (Coat?)null).OfType<Coat>()
+        .CountBy(coat => coat).OrderByDescending(pair => pair.Value).Select(pair => pair.Key).DefaultIfEmpty(Coat.Ginger).First();
 
     public void SetStarCount(int count)
     {
