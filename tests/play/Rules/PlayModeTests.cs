@@ -26,6 +26,20 @@ public sealed class PlayModeTests
         Assert.Equal((true, false), (game.Recipes.IsRecipeUnlock(1), game.Recipes.IsRecipeUnlock(2)));
     });
 
+    [Fact]
+    public Task A_win_before_a_level_still_to_come_offers_no_next_and_goes_on_to_the_book() => OwnProcess.Run(game =>
+    {
+        var last = game.Recipes.RecipeData.FindIndex(recipe => !recipe.IsBuilt());
+        if (last <= 0)
+            return;
+        game.Enter(last);
+        var result = game.Win();
+        Assert.False(result.nextLevelBtn.Node.IsShown);
+        game.Player.Tap(result.getCoinsBtn);
+        game.CloseReward();
+        game.AwaitPage(PageNumber.P001);
+    });
+
     [Theory]
     [InlineData(1, "Ginger")]
     [InlineData(2, "Mochi")]

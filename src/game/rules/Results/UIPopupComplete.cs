@@ -29,6 +29,9 @@ public sealed class UIPopupComplete : UIPopupBase
     private bool isFreeMode;
     private RecipeSystem _recipeSystem = null!;
 
+    // A recipe whose level is still to come has no way in, so the book is where the player goes on from.
+    private bool HasNext => !_recipeSystem.IsLastRecipe() && _recipeSystem.RecipeData[_recipeSystem.CurrentData.Index + 1].IsBuilt();
+
     public override void Show()
     {
         base.Show();
@@ -41,7 +44,7 @@ public sealed class UIPopupComplete : UIPopupBase
         retryBtn.SetClick(() => LeaveBy(Retry));
         homeBtn.SetClick(() => LeaveBy(this.GoHome));
         nextLevelBtn.SetClick(() => LeaveForNext(FromNext));
-        nextLevelBtn.Node.Active = !_recipeSystem.IsLastRecipe();
+        nextLevelBtn.Node.Active = HasNext;
         getCoinsBtn.SetClick(() => LeaveForNext(FromCollect));
         getMoreCoinsBtn.SetClick(PlayVideo);
         Listen<RewardedVideoCloseEvent>(OnVideoClosed);
@@ -147,7 +150,7 @@ public sealed class UIPopupComplete : UIPopupBase
 
     private void Next()
     {
-        if (_recipeSystem.IsLastRecipe())
+        if (!HasNext)
             this.GoHome();
         else if (this.CheckHearts())
         {
