@@ -88,7 +88,7 @@ public static class Log
         {
             try
             {
-                _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
+                _file?.WriteLine($"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss} {level}: {message}");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
