@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Desktop.Phone;
 using Desktop.Windowing;
@@ -39,6 +40,7 @@ internal static class Program
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The window's loop waits in real time for the next step.")]
     private static void Play(GameWindow window, SoundDevice sound)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);

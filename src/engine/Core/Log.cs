@@ -53,7 +53,8 @@ public static class Log
             {
                 if (File.Exists(path))
                     File.Move(path, Path.ChangeExtension(path, ".old" + Path.GetExtension(path)), overwrite: true);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                _file = new StreamWriter(stream) { AutoFlush = true };
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -88,7 +89,7 @@ public static class Log
         {
             try
             {
-                _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
+                _file?.WriteLine($"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss} {level}: {message}");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

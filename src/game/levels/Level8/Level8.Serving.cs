@@ -38,7 +38,7 @@ public sealed partial class Level8
 
     private void OnTrayReady()
     {
-        _sweep.Kill();
+        pouring.Stop();
         coffeeCup.InitSaveData();
         (coffeeCup.Interactable, coffeeCup.Bind) = (true, null);
         (stage3.Active, finalCoaster.Active, currentStage) = (false, true, stage4);
