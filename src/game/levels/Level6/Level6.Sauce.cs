@@ -125,9 +125,9 @@ public sealed partial class Level6
     {
         mixStep = MixStep.Idle;
         this.Vibrate(1, 0.2f, 0);
-        (meatSauce002.Active, meatSauce001.Node.Active, spatula.Interactable) = (true, false, false);
+        (meatSauce002.Active, meatSauce001.Node.Active) = (true, false);
         InteractUtil.InterruptEvent(spatula);
-        spatula.SpringBack(() => spatula.Interactable = heater.Interactable = true);
+        spatula.SpringBack(() => heater.Interactable = true);
     }
 
     private void Cast()

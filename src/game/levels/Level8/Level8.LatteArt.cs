@@ -38,7 +38,6 @@ public sealed partial class Level8
 
     private void RaisePitcher()
     {
-        pitcher.Interactable = false;
         miniGameProgress.SlideXTo(BarShownX, SlideTime).Eased(Ease.OutBack).Then(() =>
         {
             clickArea.Interactable = true;

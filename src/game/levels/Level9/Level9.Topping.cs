@@ -34,8 +34,7 @@ public sealed partial class Level9
         dough.Node.Active = true;
         SetFade(dough.Node, 1, 0);
         dough.Bind += _ => OnDoughDown();
-        foreach (var thing in ingredients.Concat([flourBasinObj, rollingPin, cheese, tomatoSauce]))
-            thing.InitSaveData();
+        flourBasinObj.InitSaveData();
     }
 
     private void Uncover()
