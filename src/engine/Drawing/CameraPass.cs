@@ -55,8 +55,10 @@ public sealed class PassContext
     internal void Begin(Camera camera, SKCanvas canvas, SKRect view, Vec2 halfExtent) =>
         (Camera, Canvas, View, HalfExtent) = (camera, canvas, view, halfExtent);
 
-    /// <summary>Draws the renderers of the pass's shaders that the camera sees, onto a surface that spans its view.</summary>
-    public void DrawRenderers(string pass, Surface into)
+    /// <summary>
+    /// Draws the renderers of the pass's shaders that the camera sees, on the given layers, onto a surface that spans its view.
+    /// </summary>
+    public void DrawRenderers(string pass, Surface into, int layers = Layers.Everything)
     {
         var area = SKRect.Create(into.Width, into.Height);
         var worldToDevice = Camera.WorldToView * FrameRenderer.Fit(Rect.Between(-HalfExtent, HalfExtent), area);
@@ -64,7 +66,7 @@ public sealed class PassContext
         var depth = canvas.Save();
         canvas.ResetMatrix();
         drawing.Begin(canvas, worldToDevice, Camera);
-        gathered.Pass = pass;
+        (gathered.Pass, gathered.LayerMask) = (pass, layers);
         for (var i = 0; i < World.Scenes.Count; i++)
             foreach (var root in World.Scenes[i].RootList)
                 gathered.Add(root, drawing, area);
