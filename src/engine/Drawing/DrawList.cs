@@ -34,7 +34,8 @@ internal sealed class DrawList(DrawList? parent = null)
             items.Add(new Item(group, context.ToDevice(node.WorldMatrix).M43, items.Count, view, list));
         }
 
-        if ((context.Camera is null || Layers.InMask(node.Layer, context.Camera.LayerMask)) && Layers.InMask(node.Layer, LayerMask))
+        var seen = context.Camera is null || Layers.InMask(node.Layer, context.Camera.LayerMask);
+        if (seen && Layers.InMask(node.Layer, LayerMask))
             for (var i = 0; i < node.Components.Count; i++)
                 list.Add(node.Components[i], context, view);
         for (var i = 0; i < node.Children.Count; i++)

@@ -115,7 +115,11 @@ public sealed class Light2D : LightingBehaviour
         transform2D!.Update(this);
         transform2D.update = true;
         if (isActiveSorting && sortingRenderer.Exists())
-            (model.meshMode.sortingLayer.name, model.meshMode.sortingLayer.Order) = (sortingRenderer.LayerName, sortingRenderer.Order);
+        {
+            var layer = model.meshMode.sortingLayer;
+            (layer.name, layer.Order) = (sortingRenderer.LayerName, sortingRenderer.Order);
+        }
+
         MeshModeUpdate(force: false);
     }
 

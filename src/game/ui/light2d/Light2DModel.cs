@@ -56,7 +56,9 @@ public sealed class FreeFormPoints
     public List<Vec2> pointsUV = [];
     public Mesh? mesh;
 
-    /// <summary>Makes the stored mesh from the outline: a fan round its middle, with texture coordinates from -1..1 to 0..1.</summary>
+    /// <summary>
+    /// Makes the stored mesh from the outline: a fan round its middle, with texture coordinates from -1..1 to 0..1.
+    /// </summary>
     public Mesh Bake()
     {
         var middle = points.Count == 0 ? Vec2.Zero : points.Aggregate(Vec2.Zero, (sum, point) => sum + point) / points.Count;

@@ -75,7 +75,8 @@ public sealed record StencilStateData
 }
 
 /// <summary>The stencil state built from <see cref="StencilStateData"/>.</summary>
-public readonly record struct StencilState(bool enabled, CompareFunction compare, StencilOp pass, StencilOp fail, StencilOp zFail);
+public readonly record struct StencilState(
+    bool enabled, CompareFunction compare, StencilOp pass, StencilOp fail, StencilOp zFail);
 
 /// <summary>Colour factors of a blend; carried to the pass, which does not read them.</summary>
 public enum BlendMode

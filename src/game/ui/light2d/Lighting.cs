@@ -100,8 +100,8 @@ public sealed class CameraTransform
         if (!force && !transform.HasMoved)
             return;
         transform.HasMoved = false;
-        (position, scale, rotation, size) =
-            (LightingPosition.GetPosition2D(transform.Position), transform.WorldScale, LightingPosition.GetRotation2D(transform), camera.HalfHeight);
+        (position, scale) = (LightingPosition.GetPosition2D(transform.Position), transform.WorldScale);
+        (rotation, size) = (LightingPosition.GetRotation2D(transform), camera.HalfHeight);
         worldPolygon = null;
     }
 
@@ -226,7 +226,9 @@ public sealed class TimerHelper
     public void Reset() => time = Clock.RealTime;
 }
 
-/// <summary>Makes its light's alpha flicker at random. The model is shared, so every light of that model flickers with it.</summary>
+/// <summary>
+/// Makes its light's alpha flicker at random. The model is shared, so every light of that model flickers with it.
+/// </summary>
 public sealed class LightFlicker : Component
 {
     public float flickersPerSecond = 15;

@@ -81,7 +81,7 @@ public sealed class LightingMeshRenderer : Component
         var model = light.model!;
         var mesh = model.lightType switch
         {
-            LightType.Point => getMeshLight is { Points.Length: < 5 } && getMeshLight.Name == QuadName && !force ? getMeshLight : Quad(),
+            LightType.Point => getMeshLight is { Points.Length: < 5, Name: QuadName } && !force ? getMeshLight : Quad(),
             LightType.Decal or LightType.Tyndall => Quad(),
             LightType.FreeForm or LightType.FreeUVFlow => model.freeFormPoints.mesh ?? model.freeFormPoints.Bake(),
             LightType.Sprite => SpriteMesh(light.GetSprite()),
@@ -111,7 +111,8 @@ public sealed class LightingMeshRenderer : Component
 
         var color = model.color with { A = model.color.A * meshMode.alpha };
         var material = meshRenderer.Material;
-        if (material is null || material.Shader.Name != GetShaderName() || meshMode.shader == MeshModeShader.Custom || materials[0] is null)
+        if (material is null || material.Shader.Name != GetShaderName() || meshMode.shader == MeshModeShader.Custom
+            || materials[0] is null)
             meshRenderer.Material = material = GetMaterials()[0];
         if (material is not null)
         {
@@ -124,8 +125,9 @@ public sealed class LightingMeshRenderer : Component
             if (model.lightType == LightType.Tyndall)
                 material.Set("_TyndallStrength", model.tyndallStrength);
             if (model.lightType is LightType.Point or LightType.Decal or LightType.Tyndall or LightType.Sprite)
-                material.Set("_Power", model.lightPower).Set("_GlobalEffect", model.globalEffect).Set("_Strength", model.lightStrength)
-                    .Set("_Outer", model.spotAngleOuter - model.spotAngleInner).Set("_Inner", model.spotAngleInner).Set("_Rotation", 0f);
+                material.Set("_Power", model.lightPower).Set("_GlobalEffect", model.globalEffect)
+                    .Set("_Strength", model.lightStrength).Set("_Outer", model.spotAngleOuter - model.spotAngleInner)
+                    .Set("_Inner", model.spotAngleInner).Set("_Rotation", 0f);
         }
 
         var layer = meshMode.sortingLayer;
@@ -167,7 +169,7 @@ public sealed class LightingMeshRenderer : Component
         return new Mesh
         {
             Name = "SpriteMesh",
-            Points = [area.Min.WithZ(0), new Vec3(area.Right, area.Bottom, 0), area.Max.WithZ(0), new Vec3(area.Left, area.Top, 0)],
+            Points = [.. area.Corners().Select(corner => corner.WithZ(0))],
             Triangles = [2, 1, 0, 0, 3, 2],
             Uvs = [(0, 0), (1, 0), (1, 1), (0, 1)],
         };
