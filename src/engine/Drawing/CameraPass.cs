@@ -37,6 +37,7 @@ public sealed class PassContext
     private readonly DrawContext drawing = new();
     private readonly DrawList gathered = new();
     private readonly SKPaint paint = new();
+    private readonly List<SKShader> owned = [];
 
     /// <summary>The camera that has drawn.</summary>
     public Camera Camera { get; private set; } = null!;
@@ -93,15 +94,21 @@ public sealed class PassContext
                 var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
                     : values?.GetVector(name)
                     ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
-                uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
+                uniforms[name] = size switch
+                {
+                    1 => x,
+                    2 => Filled(Pair, x, y, z, w),
+                    3 => Filled(Triple, x, y, z, w),
+                    _ => Filled(Quad, x, y, z, w),
+                };
             }
 
             if (shader.IsBlender)
                 blender = effect.ToBlender(uniforms);
             else
             {
-                var children = new SKRuntimeEffectChildren(effect);
-                var owned = new List<SKShader>();
+                using var children = new SKRuntimeEffectChildren(effect);
+                owned.Clear();
                 foreach (var name in effect.Children)
                 {
                     SKShader? child = null;
@@ -113,7 +120,8 @@ public sealed class PassContext
                 }
 
                 made = effect.ToShader(uniforms, children);
-                owned.ForEach(static child => child.Dispose());
+                foreach (var child in owned)
+                    child.Dispose();
             }
         }
 
@@ -130,6 +138,16 @@ public sealed class PassContext
         (paint.Shader, paint.BlendMode) = (null, SKBlendMode.SrcOver);
         made?.Dispose();
         blender?.Dispose();
+    }
+
+    private static readonly float[] Pair = new float[2], Triple = new float[3], Quad = new float[4];
+
+    // The uniforms copy the values at once, so one array of each size serves every blit.
+    private static float[] Filled(float[] values, float x, float y, float z, float w)
+    {
+        ReadOnlySpan<float> all = [x, y, z, w];
+        all[..values.Length].CopyTo(values);
+        return values;
     }
 
     // Texture coordinates run from 0 to 1 with v up, as in every shader of the engine.

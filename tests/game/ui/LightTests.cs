@@ -40,6 +40,7 @@ public sealed class LightTests : WidgetTest
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);
         _feature.Create();
+        _feature.m_RenderObjectPass!.RecordsCopies = true;
 
         FrameRenderer.Screenshot(0.05f);
 

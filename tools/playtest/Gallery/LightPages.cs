@@ -13,7 +13,8 @@ internal static class LightPages
     [GalleryPage("lights-bloom", "The same lights, blooming")]
     private static void Blooming(GalleryPage page) => Kitchen(page, bloom: true);
 
-    private static void Kitchen(GalleryPage page, bool bloom)
+    /// <summary>The lit kitchen, which the bench also times.</summary>
+    public static void Kitchen(GalleryPage page, bool bloom)
     {
         // The light is laid over what the camera draws; the page's own canvas lies over the screen, so the kitchen is
         // drawn on a canvas of the camera instead.

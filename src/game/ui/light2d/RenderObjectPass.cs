@@ -1,3 +1,4 @@
+using System.Globalization;
 using KORVEL.Light2D;
 
 namespace Custom2DLightRenderFeature;
@@ -66,6 +67,9 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         m_ShaderTagIdList = [.. parameters.shaderTagIds];
         Order = parameters.renderEvent;
     }
+
+    /// <summary>While set, <see cref="Copies"/> lists the copies of the last frame.</summary>
+    public bool RecordsCopies { get; set; }
 
     /// <summary>The copies that the last frame made, for tests: each a source and a target name, with the pass.</summary>
     public List<string> Copies { get; } = [];
@@ -156,7 +160,9 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         // Our drawing has no legacy lighting passes, so nothing is drawn with the error material here.
         var result = made.Light!;
         var resultName = LightDepth;
-        var levels = made.Levels.TakeWhile(level => level is not null).Count();
+        var levels = 0;
+        while (levels < MaxLevels && made.Levels[levels] is not null)
+            levels++;
         if (isBloomEnabled && levels > 0)
         {
             var count = Math.Min(m_Paramters.iterations, levels);
@@ -166,18 +172,20 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             for (var k = count - 2; k >= 0; k--)
                 Copy(context, made.Levels[k + 1]!, Level(k + 1), made.Levels[k]!, k, m_BloomMaterial!, BoxUpPass);
             Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial!, 0);
-            (result, resultName) = (made.Levels[0]!, Level(0));
+            (result, resultName) = (made.Levels[0]!, LevelNames[0]);
         }
 
         using var light = result.Snapshot();
         using var view = made.View!.Snapshot();
-        Copies.Add($"{resultName}>screen");
+        if (RecordsCopies)
+            Copies.Add($"{resultName}>screen");
         context.Blit(light, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat, ("_ViewTex", view));
     }
 
     private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass)
     {
-        Copies.Add($"{fromName}>{Level(level)}:{pass}");
+        if (RecordsCopies)
+            Copies.Add($"{fromName}>{Level(level)}:{pass}");
         var shader = LightShaders.PassOf(material, pass);
         if (!shader.IsBlender && !shader.Adds)
             into.Clear();
@@ -185,7 +193,10 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         context.Blit(image, into.Canvas, SkiaSharp.SKRect.Create(into.Width, into.Height), shader, material);
     }
 
-    private static string Level(int index) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Temp_{0}", index);
+    private static readonly string[] LevelNames =
+        [.. Enumerable.Range(0, MaxLevels).Select(i => string.Format(CultureInfo.InvariantCulture, "Temp_{0}", i))];
+
+    private static string Level(int index) => LevelNames[index];
 
     /// <summary>The buffers of one camera: the view colour, the light buffer and the bloom levels.</summary>
     private sealed class Targets : IDisposable
