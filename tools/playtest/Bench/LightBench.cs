@@ -40,5 +40,6 @@ internal static class LightBench
         return sorted[(int)((sorted.Count - 1) * share)];
     }
 
-    private static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+    private static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
 }
