@@ -1,4 +1,3 @@
-using Custom2DLightRenderFeature;
 using KORVEL.Light2D;
 
 namespace Game.Tests.Ui;

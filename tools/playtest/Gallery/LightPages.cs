@@ -46,29 +46,45 @@ internal static class LightPages
         // A spot from the ceiling down onto the pot.
         Light((2.5f, 9.6f), new()
         {
-            color = new(1, 0.93f, 0.75f), size = 13.5f, spotAngleInner = 12, spotAngleOuter = 26,
-            lightStrength = 1.2f, lightPower = 0.7f,
+            color = new(1, 0.93f, 0.75f),
+            size = 13.5f,
+            spotAngleInner = 12,
+            spotAngleOuter = 26,
+            lightStrength = 1.2f,
+            lightPower = 0.7f,
         }).Node.LocalAngle = 180;
 
         // The last daylight through the window lies in four panes on the counter.
         var panes = Light((-2.2f, -0.9f), new()
         {
-            lightType = LightType.Decal, decalMap = Panes(), color = new(0.8f, 0.88f, 1), size = 1.5f, lightStrength = 0.5f,
+            lightType = LightType.Decal,
+            decalMap = Panes(),
+            color = new(0.8f, 0.88f, 1),
+            size = 1.5f,
+            lightStrength = 0.5f,
         });
         panes.Node.Scale = (1.5f, 0.6f, 1);
 
         // The stove's flame glows in the shape of a star.
         Light((2.5f, -3.9f), new()
         {
-            lightType = LightType.Sprite, sprite = Sprites.Get("Fx_Star"), color = new(1, 0.6f, 0.25f), size = 1.1f,
+            lightType = LightType.Sprite,
+            sprite = Sprites.Get("Fx_Star"),
+            color = new(1, 0.6f, 0.25f),
+            size = 1.1f,
             lightStrength = 1.5f,
         });
 
         // Light off the water shimmers over the bowl.
         var water = new Light2DModel
         {
-            lightType = LightType.FreeUVFlow, color = new(0.55f, 0.85f, 1), size = 1, freeFormFalloffStrength = 1.6f,
-            uvSeed = (9, 6), uvMoveSpeed = (0.6f, 0.4f), freeFormPoint = 0.9f,
+            lightType = LightType.FreeUVFlow,
+            color = new(0.55f, 0.85f, 1),
+            size = 1,
+            freeFormFalloffStrength = 1.6f,
+            uvSeed = (9, 6),
+            uvMoveSpeed = (0.6f, 0.4f),
+            freeFormPoint = 0.9f,
         };
         water.freeFormPoints.points = [.. Enumerable.Range(0, 16).Select(i => Vec2.FromAngle(i * 22.5f) * (1.7f, 0.9f))];
         water.freeFormPoints.Bake();

@@ -45,7 +45,9 @@ internal static class WidgetPages
 
         var dots = card.Node.Box("Dots", (0, -300), (400, 40)).Node.Add(new PageIndicator
         {
-            defaultState = Sprites.Get("Fx_Dot"), selectedState = Sprites.Get("Fx_Star"), space = 26,
+            defaultState = Sprites.Get("Fx_Dot"),
+            selectedState = Sprites.Get("Fx_Star"),
+            space = 26,
         });
         var paged = view.Add(new PageView { Content = content, Vertical = false, pageIndicator = dots });
         page.Wait(0.2f);
@@ -54,7 +56,8 @@ internal static class WidgetPages
         var toggle = page.Card((0, -560), (520, 300), "a toggle image, tapped on");
         var image = toggle.Node.Box("Toggle", size: (200, 200)).Node.Add(new ToggleImage
         {
-            OffSprite = Sprites.Get("Img_Level_BrokenHeart"), OnSprite = Sprites.Get("Img_Level_Heart"),
+            OffSprite = Sprites.Get("Img_Level_BrokenHeart"),
+            OnSprite = Sprites.Get("Img_Level_Heart"),
         });
         page.Wait(0.1f);
         image.IsOn = true;
@@ -72,7 +75,9 @@ internal static class WidgetPages
             var card = page.Card((0, 430 - i * 470), (860, 340), shown[i].Caption);
             var text = card.Node.Box("Text", (90, 60), (560, 100)).Node.Add(new CultureText
             {
-                FontSize = 64, originalPos = (90, 60), defaultLangStr = new() { text = "Fresh bread" },
+                FontSize = 64,
+                originalPos = (90, 60),
+                defaultLangStr = new() { text = "Fresh bread" },
                 otherLangStrs =
                 [
                     new() { langKey = "japanese", text = "焼きたてパン", offset = (0, -6) },
@@ -82,7 +87,8 @@ internal static class WidgetPages
             text.Tinted(Brown);
             var picture = card.Node.Box("Picture", (-290, 0), (180, 180)).Node.Add(new CultureImage
             {
-                defaultLangSprite = Sprites.Get("Food_Egg"), otherLangSprite = Sprites.Get("Food_EggFried"),
+                defaultLangSprite = Sprites.Get("Food_Egg"),
+                otherLangSprite = Sprites.Get("Food_EggFried"),
             });
 
             // Each takes up the language in effect on its first frame.

@@ -30,7 +30,8 @@ public sealed class UIPopupComplete : UIPopupBase
     private RecipeSystem _recipeSystem = null!;
 
     // A recipe whose level is still to come has no way in, so the book is where the player goes on from.
-    private bool HasNext => !_recipeSystem.IsLastRecipe() && _recipeSystem.RecipeData[_recipeSystem.CurrentData.Index + 1].IsBuilt();
+    private bool HasNext =>
+        !_recipeSystem.IsLastRecipe() && _recipeSystem.RecipeData[_recipeSystem.CurrentData.Index + 1].IsBuilt();
 
     public override void Show()
     {

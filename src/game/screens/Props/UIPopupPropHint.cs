@@ -40,7 +40,9 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
     public static float TabWidthFor(int pages, float window) =>
         pages * TabWidth <= window ? TabWidth : pages * NarrowestTab <= window ? window / pages : window / TabsInAFullWindow;
 
-    /// <summary>Where a strip that is too wide for its window stands to show a page: centred on it, without a gap at either end.</summary>
+    /// <summary>
+    /// Where a strip that is too wide for its window stands to show a page: centred on it, without a gap at either end.
+    /// </summary>
     public static float StripPosition(int page, int pages, float width, float window)
     {
         if (width <= window || pages < 1)
