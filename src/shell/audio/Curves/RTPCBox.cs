@@ -1,20 +1,5 @@
 namespace ZRLibraryEngineSound;
 
-/// <summary>A list of parameter curves, as an editor sees it.</summary>
-public interface ICurveDataBox
-{
-    int Count { get; }
-    IReadOnlyList<ICurveDataItem> DataList { get; }
-
-    ICurveDataItem? GetDataItemByIndex(int index);
-
-    ICurveDataItem CreateCurveData();
-
-    void RemoveItems(IEnumerable<int> indexes);
-
-    List<int> TryPasteItems(IEnumerable<ICurveDataItem> items);
-}
-
 /// <summary>The parameter curves of one container.</summary>
 public sealed class RTPCBox : ICurveDataBox
 {

@@ -2,15 +2,6 @@ using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>How a later stop, pause or resume has left an action that is still waiting.</summary>
-public enum EventSpecialState { Normal, Pause, Stop }
-
-/// <summary>Where a waiting action stands.</summary>
-public enum SubEventRunStateEnum { Default, Start, Pause, End }
-
-/// <summary>The mark of a waiting action, and the container it aims at.</summary>
-public readonly record struct SpecialStateCache(EventSpecialState State, ContainerTreeElement? Element);
-
 /// <summary>The actions that wait for their delay. They count real time, so a paused game does not hold them.</summary>
 public sealed class SubEventQueue(IArchitectureUser owner)
 {

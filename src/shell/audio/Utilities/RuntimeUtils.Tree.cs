@@ -1,14 +1,4 @@
-using System.Globalization;
-using Engine.Sound;
-
 namespace ZRLibraryEngineSound;
-
-/// <summary>The entries of the editor's menu that makes a new event for a container.</summary>
-public enum CreateEventType
-{
-    Play, Stop, Pause, Resume, Break, SetVolume, ResetVolume, SetPitch, ResetPitch, Mute, UnMute, SetLPF, ResetLPF,
-    SetHPF, ResetHPF,
-}
 
 public static partial class RuntimeUtils
 {
@@ -122,68 +112,4 @@ public static partial class RuntimeUtils
     /// <summary>The path of an editor's asset of the project; empty without a root.</summary>
     public static string GetAssetPath(string name) =>
         SoundFileUtil.Root is { Length: > 0 } root ? root + "ZRSound/Editor" + "/" + name + SoundFileUtil.Extension : "";
-}
-
-/// <summary>Finds the groups of a mixer.</summary>
-public static class AudioMixerExtension
-{
-    /// <summary>The group of that name among those of the mixer file.</summary>
-    public static SoundGroup? GetGroup(this IEnumerable<SoundGroup> mixer, string name) => mixer.FirstOrDefault(group => group.Name == name);
-
-    public static SoundGroup? GetMasterGroup(this IEnumerable<SoundGroup> mixer) => mixer.GetGroup(SoundFileUtil.masterGroupName);
-}
-
-/// <summary>The mixer that a node of the mixer tree belongs to.</summary>
-public static class AudioTreeElementExtension
-{
-    /// <summary>The nearest node above, or the node itself, that stands for a whole mixer.</summary>
-    public static MixerTreeElement? GetElementBelongAudioMixer(this MixerTreeElement element)
-    {
-        for (TreeElement? node = element; node is not null; node = node.parent)
-            if (node is MixerTreeElement { audioMixerType: AudioMixerType.Mixer } mixer)
-                return mixer;
-        return null;
-    }
-}
-
-/// <summary>The text helpers of paths and searches.</summary>
-public static class StringExtension
-{
-    public static bool IsDirectory(this string path) => path.EndsWith('/') || Path.GetExtension(path) == "";
-
-    /// <summary>The part of a path from its "Assets" folder on, with forward slashes.</summary>
-    public static string ToAssetsPath(this string path)
-    {
-        var forward = path.Replace('\\', '/');
-        var at = forward.IndexOf("Assets/", StringComparison.Ordinal);
-        return at >= 0 ? forward[at..] : forward;
-    }
-
-    public static string Format(this string text, params object[] values) => string.Format(CultureInfo.InvariantCulture, text, values);
-
-    /// <summary>A search text without blanks at its ends, in lower case.</summary>
-    public static string FormatSearchStr(this string text) => text.Trim().ToLowerInvariant();
-
-    public static bool ContainsStr(this string text, string search) =>
-        text.Contains(search.FormatSearchStr(), StringComparison.OrdinalIgnoreCase);
-}
-
-/// <summary>The lengths that mutex entries had by container name; the game keeps none.</summary>
-public static class EventMutexLengthManager
-{
-    private static readonly Dictionary<string, List<MutexContainerElement>> mutexes = [];
-
-    public static IReadOnlyDictionary<string, List<MutexContainerElement>> Mutexes => mutexes;
-
-    public static void Add(string container, MutexContainerElement mutex)
-    {
-    }
-
-    public static void Remove(string container, MutexContainerElement mutex)
-    {
-    }
-
-    public static void Change(string container, float length)
-    {
-    }
 }
