@@ -1,4 +1,3 @@
-using Engine.Input;
 using KORVEL.Ui;
 
 namespace Game.Tests.Ui;

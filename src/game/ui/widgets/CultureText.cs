@@ -1,5 +1,5 @@
-using Engine.Text;
 using Engine.Input;
+using Engine.Text;
 
 /// <summary>Where the localised components read the language in effect.</summary>
 internal static class CultureLanguage
