@@ -43,7 +43,8 @@ internal static class ResultTemplates
         popup.homeBtn = below.TextButton("Popup_Home", (0, -90), icon: "Ui_Home").Tappable().Breathing();
     }
 
-    private static (DynamicTextureHolder Dish, Skeleton Guest) Feast(UIPopupBase popup, Coat coat, string titleKey, Component buttons)
+    private static (DynamicTextureHolder Dish, Skeleton Guest) Feast(
+        UIPopupBase popup, Coat coat, string titleKey, Component buttons)
     {
         var content = popup.content;
         var halo = content.Box("Halo", (0, 230), Vec2.Zero);
