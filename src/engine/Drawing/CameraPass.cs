@@ -89,7 +89,8 @@ public sealed class PassContext
             foreach (var (name, (size, _)) in shader.Values)
             {
                 var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
-                    : values?.GetVector(name) ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
+                    : values?.GetVector(name)
+                        ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
                 uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
             }
 
@@ -105,7 +106,8 @@ public sealed class PassContext
                     foreach (var (given, image) in pictures)
                         if (given == name)
                             owned.Add(child = ImageShader(image));
-                    children[name] = name == Material.MainTextureName ? main : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
+                    children[name] =
+                        name == Material.MainTextureName ? main : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
                 }
 
                 made = effect.ToShader(uniforms, children);

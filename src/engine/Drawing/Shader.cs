@@ -32,7 +32,9 @@ public sealed partial class Shader
         IsBlender = BlenderMain().IsMatch(source);
         effect = new(() => !source.Contains(" main(")
             ? null
-            : (IsBlender ? SKRuntimeEffect.CreateBlender(source, out var errors) : SKRuntimeEffect.CreateShader(source, out errors))
+            : (IsBlender
+                ? SKRuntimeEffect.CreateBlender(source, out var errors)
+                : SKRuntimeEffect.CreateShader(source, out errors))
                 ?? throw new InvalidOperationException($"The shader \"{name}\" does not compile: {errors}"));
     }
 
@@ -54,7 +56,9 @@ public sealed partial class Shader
     /// <summary>The camera pass that draws renderers of this shader; none for the camera's own drawing.</summary>
     public string? Pass { get; }
 
-    /// <summary>Whether its <c>main</c> blends a source colour with the colour behind it, rather than drawing a picture.</summary>
+    /// <summary>
+    /// Whether its <c>main</c> blends a source colour with the colour behind it, rather than drawing a picture.
+    /// </summary>
     public bool IsBlender { get; }
 
     internal SKRuntimeEffect? Effect => effect.Value;

@@ -39,7 +39,8 @@ public static class LoadedValues
     {
         recipes.UnlockIndex = Within(file, nameof(recipes.UnlockIndex), recipes.UnlockIndex, 0, recipeCount);
         foreach (var key in recipes.Recipe.Keys.ToList())
-            recipes.Recipe[key] = Within(file, $"{nameof(recipes.Recipe)}[{key}]", recipes.Recipe[key], 0, RecipeSystem.StarsPerRecipe);
+            recipes.Recipe[key] =
+                Within(file, $"{nameof(recipes.Recipe)}[{key}]", recipes.Recipe[key], 0, RecipeSystem.StarsPerRecipe);
     }
 
     /// <summary>A day before the first is no day; the model then takes the next day's for a new one.</summary>

@@ -60,7 +60,8 @@ public sealed class PreferencesTests : IDisposable
         _host.Restart();
 
         Assert.Equal(8, Preferences.GetInt("count"));
-        Assert.True(text is null ? Directory.Exists(FilePath + ".damaged") : File.ReadAllText(FilePath + ".damaged") == text, damage);
+        Assert.True(
+            text is null ? Directory.Exists(FilePath + ".damaged") : File.ReadAllText(FilePath + ".damaged") == text, damage);
     }
 
     [Fact]

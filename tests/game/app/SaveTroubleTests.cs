@@ -121,7 +121,8 @@ public sealed class SaveTroubleTests : RulesFixture
         "a folder in place of a file" => Do(() => Harm.PutFolderInPlace(Archive + "UserModel.dat")),
         "an immutable file" => Harm.SetImmutable(Archive + "UserModel.dat"),
         "an immutable folder" => Harm.SetImmutable(Archive),
-        _ => Do(() => File.WriteAllText(ArchiveManager.saveArchiveLockFilePath, "")) && Harm.SetImmutable(ArchiveManager.saveArchiveLockFilePath),
+        _ => Do(() => File.WriteAllText(ArchiveManager.saveArchiveLockFilePath, ""))
+            && Harm.SetImmutable(ArchiveManager.saveArchiveLockFilePath),
     };
 
     private static bool Do(Action harm)

@@ -4,7 +4,8 @@ namespace Game.Tests.Ui;
 
 public sealed class CultureTests : WidgetTest
 {
-    private static readonly Font Own = new() { Name = "Own" }, Other = new() { Name = "Other" }, English = new() { Name = "English" };
+    private static readonly Font Own = new() { Name = "Own" }, Other = new() { Name = "Other" },
+        English = new() { Name = "English" };
 
     public CultureTests()
     {
@@ -18,7 +19,8 @@ public sealed class CultureTests : WidgetTest
     [InlineData(ZRLanguage.Korean, "안녕", 4, "Other")]
     [InlineData(ZRLanguage.French, "Hello", 0, "English")]
     [InlineData(ZRLanguage.German, "Hello", 0, "English")]
-    public void A_text_takes_the_entry_of_the_language_in_effect_by_its_exact_name(ZRLanguage language, string words, float offset, string font)
+    public void A_text_takes_the_entry_of_the_language_in_effect_by_its_exact_name(
+        ZRLanguage language, string words, float offset, string font)
     {
         SettingReader.DataAsset.Language = language;
         var text = new Node("Text", Canvas.Node).Add(new CultureText

@@ -6,7 +6,8 @@ public sealed class FieldOfViewTests : WidgetTest
     [InlineData(1080, 2340, 36.17f, 17.14f)]
     [InlineData(1080, 1920, 30, 0)]
     [InlineData(1920, 1080, 30, 0)]
-    public void A_screen_narrower_than_the_target_gets_a_taller_view_of_the_same_width(float w, float h, float vertical, float horizontal)
+    public void A_screen_narrower_than_the_target_gets_a_taller_view_of_the_same_width(
+        float w, float h, float vertical, float horizontal)
     {
         Display.Size = (w, h);
         var camera = new Node("View").Add(new Camera { HalfHeight = 10 });

@@ -9,7 +9,8 @@ public sealed class SafeAreaTests : WidgetTest
     [InlineData(1080, 1920, 0, 0, 1080, 1920)]
     [InlineData(1080, 2000, 0, 0, 1080, 2000)]
     [InlineData(2340, 1080, 100, 0, 2140, 1080)]
-    public void A_tall_screen_loses_a_fixed_inset_at_both_ends_of_its_long_side(float w, float h, float x, float y, float sw, float sh)
+    public void A_tall_screen_loses_a_fixed_inset_at_both_ends_of_its_long_side(
+        float w, float h, float x, float y, float sw, float sh)
     {
         Display.Size = (w, h);
         var panel = SafePanel();
@@ -53,7 +54,8 @@ public sealed class SafeAreaTests : WidgetTest
             panel.ConformY = false;
             panel.ApplySafeArea(panel.GetSafeArea());
             Assert.Equal((0, 1), (panel.Panel!.AnchorMin.Y, panel.Panel.AnchorMax.Y));
-            Assert.Contains(Host.Lines, line => line.Message == "New safe area applied to Safe: x=0, y=0, w=1080, h=2340 on full extents w=1080, h=2340");
+            Assert.Contains(Host.Lines,
+                line => line.Message == "New safe area applied to Safe: x=0, y=0, w=1080, h=2340 on full extents w=1080, h=2340");
         }
         finally
         {

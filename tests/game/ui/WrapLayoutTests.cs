@@ -7,7 +7,8 @@ public sealed class WrapLayoutTests : WidgetTest
     [Theory]
     [InlineData(300, "0,0 110,0 0,110 110,110 0,220", 210)]
     [InlineData(320, "0,0 110,0 220,0 0,110 110,110", 320)]
-    public void Rows_close_when_the_next_child_or_the_spacing_after_it_would_pass_the_width(float width, string places, float widest)
+    public void Rows_close_when_the_next_child_or_the_spacing_after_it_would_pass_the_width(
+        float width, string places, float widest)
     {
         var layout = Layout(width, Enumerable.Repeat(new Vec2(100, 100), 5));
         layout.spacing = (10, 10);

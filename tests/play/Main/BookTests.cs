@@ -115,7 +115,8 @@ public sealed class BookTests
 
         Assert.Equal(["This dish is still simmering.\nComing soon!"], CommonTipController.CommonTip!.Texts());
         game.Player.Wait(1);
-        Assert.Equal((card, PageNumber.P001, 5), (game.TopPopup, game.Page, game.Architecture.GetModel<UserModel>().Repository.Hearts));
+        Assert.Equal(
+            (card, PageNumber.P001, 5), (game.TopPopup, game.Page, game.Architecture.GetModel<UserModel>().Repository.Hearts));
     });
 
     /// <summary>Waits for the book to rest, and checks that its number, its topmost page and its arrows agree.</summary>

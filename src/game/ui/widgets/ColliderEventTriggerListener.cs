@@ -1,6 +1,8 @@
 namespace KORVEL.Ui;
 
-/// <summary>Press, release and click callbacks for an object with a solid, raised by the scene's <see cref="ColliderEventChecker"/>.</summary>
+/// <summary>
+/// Press, release and click callbacks for an object with a solid, raised by the scene's <see cref="ColliderEventChecker"/>.
+/// </summary>
 public sealed class ColliderEventTriggerListener : Component
 {
     /// <summary>The scene's checker.</summary>

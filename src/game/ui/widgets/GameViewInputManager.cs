@@ -8,7 +8,9 @@ namespace KORVEL.Ui;
 /// </summary>
 public sealed class GameViewInputManager : Component
 {
-    /// <summary>Frames in which the pointer is over the UI are ignored, except that a release there still ends the touch.</summary>
+    /// <summary>
+    /// Frames in which the pointer is over the UI are ignored, except that a release there still ends the touch.
+    /// </summary>
     public bool isCheckOnUi = true;
 
     public int layerMask = Layers.Everything;

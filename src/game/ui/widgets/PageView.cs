@@ -196,7 +196,9 @@ public class PageView : Scroller, IPage, IHandlesRelease, IHandlesExit
     }
 }
 
-/// <summary>A row of dots, one a page, with the current page's dot in a second sprite. A tap on a dot turns to its page.</summary>
+/// <summary>
+/// A row of dots, one a page, with the current page's dot in a second sprite. A tap on a dot turns to its page.
+/// </summary>
 public sealed class PageIndicator : UiComponent
 {
     public Sprite? defaultState, selectedState;

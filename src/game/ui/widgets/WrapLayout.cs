@@ -169,7 +169,8 @@ public sealed class WrapLayout : Component
             axis.Disable();
     }
 
-    public void SetChildAlongAxis(UiRect? child, int axis, float position) => SetChildAlongAxisWithScale(child, axis, position, 1);
+    public void SetChildAlongAxis(UiRect? child, int axis, float position) =>
+        SetChildAlongAxisWithScale(child, axis, position, 1);
 
     private static void SetChildAlongAxisWithScale(UiRect? child, int axis, float position, float scale)
     {

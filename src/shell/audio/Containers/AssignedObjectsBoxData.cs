@@ -11,7 +11,8 @@ public sealed class AssignedObjectsBoxData
     {
     }
 
-    public AssignedObjectsBoxData(string id, IEnumerable<string> children) => (switchOrStateGuid, containerGuid) = (id, [.. children]);
+    public AssignedObjectsBoxData(string id, IEnumerable<string> children) =>
+        (switchOrStateGuid, containerGuid) = (id, [.. children]);
 
     public bool Expand { get => expand; set => expand = value; }
     public bool HadContainer => containerGuid.Count > 0;

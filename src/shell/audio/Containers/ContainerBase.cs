@@ -25,8 +25,17 @@ public abstract class ContainerBase : Asset, INeedInitSerialize, INeedFixMixerNa
 
     public float ContainerDelay { get => mSoundSourceConfig.mDelay; set => mSoundSourceConfig.mDelay = value; }
     public int ContainerPriority { get => mSoundSourceConfig.priority; set => mSoundSourceConfig.priority = value; }
-    public float BasicContainerVolume { get => mSoundSourceConfig.GetBasicVolume(); set => mSoundSourceConfig.SetBasicVolume(value); }
-    public float BasicContainerPitch { get => mSoundSourceConfig.GetBasicPitch(); set => mSoundSourceConfig.SetBasicPitch(value); }
+    public float BasicContainerVolume
+    {
+        get => mSoundSourceConfig.GetBasicVolume();
+        set => mSoundSourceConfig.SetBasicVolume(value);
+    }
+
+    public float BasicContainerPitch
+    {
+        get => mSoundSourceConfig.GetBasicPitch();
+        set => mSoundSourceConfig.SetBasicPitch(value);
+    }
 
     public virtual void Init()
     {

@@ -21,5 +21,6 @@ public sealed class ContainerStateData
         _ => hpf,
     };
 
-    public void PasteValue(ContainerStateData other) => (volume, pitch, lpf, hpf) = (other.volume, other.pitch, other.lpf, other.hpf);
+    public void PasteValue(ContainerStateData other) =>
+        (volume, pitch, lpf, hpf) = (other.volume, other.pitch, other.lpf, other.hpf);
 }

@@ -11,9 +11,14 @@ public sealed class ContainerStateGroup
     {
     }
 
-    public ContainerStateGroup(string group, IEnumerable<ContainerStateData> states) => (stateGroupGuid, statesData) = (group, [.. states]);
+    public ContainerStateGroup(string group, IEnumerable<ContainerStateData> states) =>
+        (stateGroupGuid, statesData) = (group, [.. states]);
 
-    public bool IsExpand { get => _expandType == ExpandType.Expand; set => _expandType = value ? ExpandType.Expand : ExpandType.Hide; }
+    public bool IsExpand
+    {
+        get => _expandType == ExpandType.Expand;
+        set => _expandType = value ? ExpandType.Expand : ExpandType.Hide;
+    }
 
     public ContainerStateData? GetStateData(string stateId) => statesData.Find(state => state.stateElementGuid == stateId);
 }

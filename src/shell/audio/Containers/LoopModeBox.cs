@@ -12,5 +12,6 @@ public sealed class LoopModeBox
 
     public bool AllowsMoreThan(int cycles) => mIsLoop && (mLoopsType == LoopsType.Infinite || cycles < mLoopsCount);
 
-    public void Copy(LoopModeBox source) => (mIsLoop, mLoopsType, mLoopsCount) = (source.mIsLoop, source.mLoopsType, source.mLoopsCount);
+    public void Copy(LoopModeBox source) =>
+        (mIsLoop, mLoopsType, mLoopsCount) = (source.mIsLoop, source.mLoopsType, source.mLoopsCount);
 }

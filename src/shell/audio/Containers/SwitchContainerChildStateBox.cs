@@ -5,5 +5,6 @@ public sealed class SwitchContainerChildStateBox
 {
     public List<SwitchContainerChildState> childStateBox = [];
 
-    public SwitchContainerChildState? GetTargetChildState(string? id) => childStateBox.Find(entry => entry.childContainerUid == id);
+    public SwitchContainerChildState? GetTargetChildState(string? id) =>
+        childStateBox.Find(entry => entry.childContainerUid == id);
 }

@@ -4,7 +4,8 @@ namespace ZRLibraryEngineSound;
 public sealed class RTPCBox : ICurveDataBox
 {
     /// <summary>The colours in which an editor draws the curves, handed out in turn.</summary>
-    public static readonly IReadOnlyList<Color> Palette = [new(0.96f, 0.55f, 0.25f), new(0.35f, 0.7f, 0.95f), new(0.55f, 0.85f, 0.4f)];
+    public static readonly IReadOnlyList<Color> Palette =
+        [new(0.96f, 0.55f, 0.25f), new(0.35f, 0.7f, 0.95f), new(0.55f, 0.85f, 0.4f)];
 
     public List<RTPCItem> curveDataList = [];
     public int curColorIndex;

@@ -61,7 +61,8 @@ public sealed class RTPCItem : ICurveDataItem
 
     /// <summary>The axis of the parameter, found once; one that is missing is looked for again next time.</summary>
     public ICurveXAxis? GetCurveXAxis() =>
-        _iCurveXAxis ??= GameSyncsAsset.Instance is { } syncs && syncs.TryGetXAxisByUniqueID(xAxisUniqueID, out var axis) ? axis : null;
+        _iCurveXAxis ??=
+            GameSyncsAsset.Instance is { } syncs && syncs.TryGetXAxisByUniqueID(xAxisUniqueID, out var axis) ? axis : null;
 
     public string GetXAxisName() =>
         GameSyncsAsset.Instance is { } syncs && syncs.TryGetAxisNameByUniqueID(xAxisUniqueID, out var name) ? name : "";

@@ -1,7 +1,8 @@
 namespace ZRLibraryEngineSound;
 
 /// <summary>Refers to a container by its id, and remembers the name and kind it had when the reference was made.</summary>
-public sealed class ReferenceContainerBox(string containerTreeElementUniqueID, string referenceName = "", ContainerType containerType = ContainerType.Root)
+public sealed class ReferenceContainerBox(
+    string containerTreeElementUniqueID, string referenceName = "", ContainerType containerType = ContainerType.Root)
 {
     public string containerTreeElementUniqueID { get; private set; } = containerTreeElementUniqueID;
     public string referenceName { get; private set; } = referenceName;
@@ -17,7 +18,8 @@ public sealed class ReferenceContainerBox(string containerTreeElementUniqueID, s
         if (element is null)
             ClearReferenceContainerBox();
         else
-            (containerTreeElementUniqueID, referenceName, containerType) = (element.UniqueID, element.name, element.containerType);
+            (containerTreeElementUniqueID, referenceName, containerType) =
+                (element.UniqueID, element.name, element.containerType);
     }
 
     /// <summary>The container; a reference of the empty id never searches the project.</summary>

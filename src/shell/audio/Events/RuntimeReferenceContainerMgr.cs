@@ -13,5 +13,6 @@ internal sealed class RuntimeReferenceContainerMgr : LazySingleton<RuntimeRefere
     public ContainerTreeElement? FindInCacheDic(string id) => _cacheTreeElementDic.GetValueOrDefault(id);
 
     /// <summary>The search of the project itself, which remembers nothing.</summary>
-    public static ContainerTreeElement? FindInTreeAsset(string id) => ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id);
+    public static ContainerTreeElement? FindInTreeAsset(string id) =>
+        ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id);
 }

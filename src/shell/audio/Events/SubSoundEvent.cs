@@ -44,7 +44,8 @@ public sealed class SubSoundEvent(ExecuteSoundType executeSoundType)
 
     /// <summary>Every container reference of the action: its target, its mutexes and what it spares.</summary>
     public IEnumerable<ReferenceContainerBox> References =>
-        MutexList.Select(mutex => mutex.referenceContainerBox).Concat(IgnoreList).Prepend(referenceContainerBox).OfType<ReferenceContainerBox>();
+        MutexList.Select(mutex => mutex.referenceContainerBox).Concat(IgnoreList).Prepend(referenceContainerBox)
+            .OfType<ReferenceContainerBox>();
 
     public bool TraverseAllElementCheckIsIgnore(ContainerTreeElement element) =>
         IgnoreList.Exists(box => box.GetContainerTreeElement() is { } spared && element.IsWithin(spared));

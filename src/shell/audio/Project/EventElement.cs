@@ -13,7 +13,8 @@ public sealed class EventElement(string name, int depth, SoundEventAssetType sou
     public bool EventElementIsNull => false;
 
     /// <summary>The event, loaded on first use and again after the node was renamed.</summary>
-    public SoundEvent? referenceEvent => _referenceEvent.Exists() && _referenceName == name ? _referenceEvent : LoadReferenceEvent();
+    public SoundEvent? referenceEvent =>
+        _referenceEvent.Exists() && _referenceName == name ? _referenceEvent : LoadReferenceEvent();
 
     public SoundEvent? LoadReferenceEvent()
     {

@@ -23,7 +23,8 @@ public abstract class TreeElement(string name, int depth)
     public virtual bool IsShowRed => false;
 
     /// <summary>A number that tells this node from all others for as long as the process runs; 0 for a hidden root.</summary>
-    public int TreeTempID => depth < 0 ? 0 : _tempTreeTreeTempID > 0 ? _tempTreeTreeTempID : _tempTreeTreeTempID = IDHelper.TreeElementTempID();
+    public int TreeTempID =>
+        depth < 0 ? 0 : _tempTreeTreeTempID > 0 ? _tempTreeTreeTempID : _tempTreeTreeTempID = IDHelper.TreeElementTempID();
 
     public override string ToString() => $"{name}  {depth}";
 

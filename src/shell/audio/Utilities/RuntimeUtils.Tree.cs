@@ -56,7 +56,8 @@ public static partial class RuntimeUtils
 
     /// <summary>The records, of the leaves that play, that count for a node.</summary>
     /// <param name="playing">Each leaf that plays with its records, in the order of the play model.</param>
-    public static List<T> GetCacheData<T>(IEnumerable<(ContainerTreeElement Leaf, List<T> Records)> playing, ContainerTreeElement node)
+    public static List<T> GetCacheData<T>(
+        IEnumerable<(ContainerTreeElement Leaf, List<T> Records)> playing, ContainerTreeElement node)
     {
         List<T> counted = [];
         foreach (var (leaf, records) in playing)
@@ -68,7 +69,8 @@ public static partial class RuntimeUtils
     /// <summary>The first node after the index that has no room for the new voices, with its records and its limit.</summary>
     /// <param name="counted">The records that count for a node, in the order in which they give way.</param>
     public static (List<T>? Records, AudioLimitBox? Limit) GetNodeCacheData<T>(
-        IReadOnlyList<ContainerTreeElement> limitNodes, Func<ContainerTreeElement, List<T>> counted, int newVoices = 1, int index = -1)
+        IReadOnlyList<ContainerTreeElement> limitNodes, Func<ContainerTreeElement, List<T>> counted, int newVoices = 1,
+        int index = -1)
     {
         for (var i = index + 1; i < limitNodes.Count; i++)
         {
@@ -107,7 +109,9 @@ public static partial class RuntimeUtils
         (type & (GameSyncActions & ~(ExecuteSoundType.EnableState | ExecuteSoundType.DisableState))) != 0;
 
     public static ExecuteSoundType CreateEventByContainerTypeToExecuteSoundType(CreateEventType type) =>
-        Enum.TryParse<ExecuteSoundType>(type.ToString(), out var action) && long.IsPow2((long)action) ? action : ExecuteSoundType.Play;
+        Enum.TryParse<ExecuteSoundType>(type.ToString(), out var action) && long.IsPow2((long)action)
+            ? action
+            : ExecuteSoundType.Play;
 
     /// <summary>The path of an editor's asset of the project; empty without a root.</summary>
     public static string GetAssetPath(string name) =>

@@ -15,7 +15,8 @@ public static class StringExtension
         return at >= 0 ? forward[at..] : forward;
     }
 
-    public static string Format(this string text, params object[] values) => string.Format(CultureInfo.InvariantCulture, text, values);
+    public static string Format(this string text, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, text, values);
 
     /// <summary>A search text without blanks at its ends, in lower case.</summary>
     public static string FormatSearchStr(this string text) => text.Trim().ToLowerInvariant();

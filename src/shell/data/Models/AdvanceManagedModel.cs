@@ -35,7 +35,8 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
         catch (Exception error)
         {
             SetAside(path);
-            SaveTrouble.Report(SaveTroubleKind.Unreadable, path, error, $"{path} cannot be read, so it is set aside and starts afresh");
+            SaveTrouble.Report(
+                SaveTroubleKind.Unreadable, path, error, $"{path} cannot be read, so it is set aside and starts afresh");
             NewSerializer();
         }
     }
