@@ -59,7 +59,7 @@ internal static class LevelScreens
         game.Architecture.SendEvent(loss);
     }
 
-    /// <summary>The card of a recipe whose level is still to come, once Cook! is tapped; the last card when all are built.</summary>
+    /// <summary>A card whose level is still to come, once Cook! is tapped; the last card if all levels are built.</summary>
     private static void ComingSoonCard(GameSession game)
     {
         var recipes = game.Architecture.GetSystem<RecipeSystem>().RecipeData;
