@@ -29,6 +29,7 @@ public sealed class SaveTroubleTests : RulesFixture
             Assert.Equal(SaveNotice.NotSaved, Assert.Single(World.FindAll<UIPopupSaveTrouble>()).Notice);
             Assert.All(saved, file => Assert.Equal(file.Value, SavedFiles().GetValueOrDefault(file.Key, file.Value)));
             Assert.True(SavedFiles().Count >= saved.Count - 1);
+            Assert.DoesNotContain(Directory.GetFiles(Archive), path => path.EndsWith(".temp"));
         }
         finally
         {
@@ -66,6 +67,17 @@ public sealed class SaveTroubleTests : RulesFixture
         Save();
         Reopen();
         Assert.Equal(25, User.Coins);
+    }
+
+    [Fact]
+    public void A_write_to_a_full_device_is_known_by_its_error_alone()
+    {
+        // Linux offers a device that is always full; elsewhere only the free space tells.
+        if (!File.Exists("/dev/full"))
+            return;
+        var full = Assert.ThrowsAny<IOException>(() => File.WriteAllBytes("/dev/full", [1]));
+        Assert.True(SaveTroubleSystem.IsDiskFull(full));
+        Assert.False(SaveTroubleSystem.IsDiskFull(new IOException("the file is in use")));
     }
 
     [Fact]
