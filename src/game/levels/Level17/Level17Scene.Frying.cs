@@ -10,7 +10,7 @@ internal static partial class Level17Scene
     /// an unlit one's turns it on; <paramref name="on"/> says how it starts.
     /// </summary>
     private static (Node Vessel, InteractObject Knob) OnStove(Node stage, Vec2 at, bool lit, bool on,
-        string vessel = "Wok", float drop = 0.3f)
+        string vessel = "Wok", float drop = 0.85f)
     {
         var hob = stage.Stove(at);
         var knob = hob.Switch;
@@ -39,8 +39,9 @@ internal static partial class Level17Scene
     private static void Tallow(Level17 level, Node stage)
     {
         Room(stage, edge: 5.2f, wall: "Place_Bricks", top: "Place_Walnut");
-        stage.Sprite("Place_Curtains", at: (-2.6f, 7.5f), order: OnWall);
-        stage.Sprite("Place_Clock", at: (2.5f, 7.6f), order: OnWall);
+        stage.Sprite("Place_Curtains", at: (-2, 6.4f), order: OnWall, scale: 0.75f);
+        stage.Sprite("Place_Clock", at: (2.2f, 6.5f), order: OnWall);
+        stage.Sprite("ChilliString", at: (3.6f, 6.2f), order: OnWall + 1, scale: 0.7f);
         stage.Sprite("Place_Mat", at: (0, -7.3f), order: UnderThings, scale: 1.25f);
         var (wok, knob) = OnStove(stage, at: (0, -0.9f), lit: false, on: false);
         level.potButton = knob;
@@ -97,8 +98,8 @@ internal static partial class Level17Scene
     private static void Dipping(Level17 level, Node stage)
     {
         Room(stage, edge: 5.2f, wall: "Place_Bricks", top: "Place_Walnut");
-        stage.Sprite("Place_Window", at: (-2.4f, 7.4f), order: OnWall);
-        stage.Sprite("Place_Towel", at: (2.2f, 7.4f), order: OnWall);
+        stage.Sprite("Place_Window", at: (-2.1f, 6.4f), order: OnWall, scale: 0.7f);
+        stage.Sprite("Place_Towel", at: (2.2f, 6.6f), order: OnWall);
         var (wok, knob) = OnStove(stage, at: (0, -0.9f), lit: true, on: true);
         level.potButtonStep4 = knob;
         wok.Sprite("WokOil", order: InWok);
@@ -110,7 +111,7 @@ internal static partial class Level17Scene
         for (var i = 0; i < Spices.Length; i++)
         {
             var place = Vec2.FromAngle(90 + 360f * i / Spices.Length) * new Vec2(1.7f, 0.75f);
-            level.potContainer.Group($"Slot{i}", place, order: InWok + 4, scale: 0.6f).Node
+            level.potContainer.Group($"Slot{i}", place, order: InWok + 4, scale: 0.85f).Node
                 .Add(new ArrivalSound { sound = "SFX_Cooking_LV017_Sizzle" });
         }
 

@@ -13,8 +13,9 @@ internal static partial class Level17Scene
     private static void Cutting(Level17 level, Node stage)
     {
         Room(stage, edge: 4.6f);
-        stage.Sprite("Place_Window", at: (-2.2f, 7), order: OnWall);
-        stage.Sprite("Place_Rail", at: (2.4f, 6.5f), order: OnWall);
+        stage.Sprite("Place_Window", at: (-2.1f, 6.1f), order: OnWall, scale: 0.75f);
+        stage.Sprite("Place_Rail", at: (1.9f, 6.3f), order: OnWall);
+        stage.Sprite("ChilliString", at: (3.4f, 5.9f), order: OnWall + 1, scale: 0.75f);
         stage.Sprite("Place_Crock", at: (-4.3f, 4.9f), order: OnCounter);
         stage.Sprite("Place_Mat", at: (0, -6.7f), order: UnderThings, scale: 1.25f);
 
@@ -26,7 +27,8 @@ internal static partial class Level17Scene
             var food = stage.Draggable(whole, at: (-3.75f + 2.5f * i, -3.1f), key: $"Whole{key}", scale: 0.9f);
             var step = food.Chops(cut, key, Color.Hex(crumbs));
             level.cutSteps.Add(step);
-            level.containers.Add(Dish(stage, "Dish", at: (-3.75f + 2.5f * i, -6.6f), key, cut, ghostScale: 0.7f));
+            level.containers.Add(Dish(stage, "Dish", at: (-3.75f + 2.5f * i, -6.6f), key, cut, ghostScale: 0.75f,
+                scale: 1.08f));
         }
 
         CutStep? OnBoard() => board.container.InteractObj?.Node.Get<CutStep>();
@@ -46,9 +48,10 @@ internal static partial class Level17Scene
     private static void Grinder(Level17 level, Node stage)
     {
         Room(stage, edge: 4.6f, wall: "Place_Bricks", top: "Place_Birch");
-        stage.Sprite("Place_Shelf", at: (2.4f, 6.6f), order: OnWall);
-        stage.Sprite("Place_Jars", at: (2.4f, 6.8f), order: OnWall + 1, scale: 0.8f);
-        stage.Sprite("Place_Plant", at: (4.3f, 4.9f), order: OnCounter);
+        stage.Sprite("Place_Shelf", at: (-1.6f, 5.8f), order: OnWall);
+        stage.Sprite("Place_Jars", at: (-1.6f, 6.05f), order: OnWall + 1, scale: 0.8f);
+        stage.Sprite("ChilliString", at: (1.5f, 6), order: OnWall + 1, scale: 0.75f);
+        stage.Sprite("Place_Plant", at: (3.9f, 4.9f), order: OnCounter);
         stage.Sprite("Place_RoundMat", at: (-2.1f, -6.5f), order: UnderThings, scale: 0.85f);
 
         var grinder = stage.Child("Grinder", GrinderAt);

@@ -8,11 +8,12 @@ internal static partial class Level17Scene
     private static void Plates(Level17 level, Node stage)
     {
         Room(stage, edge: -1.6f, wall: "Place_Wallpaper", top: "Place_Birch");
-        stage.Sprite("Place_Picture", at: (2.6f, 5.2f), order: OnWall);
-        stage.Sprite("Place_Clock", at: (2.6f, 2.2f), order: OnWall);
+        stage.Sprite("Place_Picture", at: (2.7f, 5.4f), order: OnWall);
+        stage.Sprite("Place_Clock", at: (2.7f, 2.4f), order: OnWall);
+        stage.Sprite("ChilliString", at: (4.5f, 3.8f), order: OnWall + 1, scale: 0.7f);
         stage.Sprite("Place_Plant", at: (4.4f, -1.3f), order: OnCounter);
 
-        var fridge = stage.Child("Fridge", at: (-2.65f, -1.1f));
+        var fridge = stage.Child("Fridge", at: (-2.85f, -1.1f)).Scaled(0.92f);
         fridge.Sprite("FridgeInside", order: 0);
         var door = level.bridgeDoor = fridge.Tappable("FridgeDoor", order: 40).TapOnly("SFX_Cooking_LV017_Fridge")
             .States("FridgeDoorOpen");
@@ -26,8 +27,8 @@ internal static partial class Level17Scene
             items.Add(item);
         }
 
-        level.tray = stage.Child("Tray", at: (2.85f, -5.5f));
-        level.tray.Sprite("Kit_WoodenTray", order: 0, scale: 0.78f);
+        level.tray = stage.Child("Tray", at: (3.05f, -5.4f));
+        level.tray.Sprite("Kit_WoodenTray", order: 0, scale: 0.72f);
         level.trayContainers = level.tray.Child("Plates");
         for (var set = 0; set < 2; set++)
         {
@@ -36,9 +37,9 @@ internal static partial class Level17Scene
             for (var i = 0; i < 4; i++)
             {
                 var dish = Dishes[4 * set + i];
-                var plate = plates.DropTarget("Kit_Plate", at: (-1.2f + 2.4f * (i % 2), 0.85f - 1.8f * (i / 2)), dish, order: 2,
-                    scale: 0.62f).Landing((0, 0.12f), scale: 0.72f).Bouncy();
-                plate.Ghost(dish);
+                var plate = plates.DropTarget("Kit_Plate", at: (-1.15f + 2.3f * (i % 2), 0.8f - 1.7f * (i / 2)), dish, order: 2,
+                    scale: 0.64f).Landing((0, 0.12f), scale: 0.8f).Bouncy();
+                plate.Ghost(dish, order: 4);
                 level.plateContainers.Add(plate);
             }
         }
@@ -54,14 +55,15 @@ internal static partial class Level17Scene
 
     private static void Pot(Level17 level, Node stage)
     {
-        Room(stage, edge: 4.2f, wall: "Place_Bricks", top: "Place_Walnut");
-        stage.Sprite("Place_Bunting", at: (0, 8.9f), order: OnWall + 3);
-        stage.Sprite("Place_Window", at: (-2.3f, 6.8f), order: OnWall);
-        stage.Sprite("Place_Shelf", at: (2.5f, 6.2f), order: OnWall);
-        stage.Sprite("Place_Jars", at: (2.5f, 6.4f), order: OnWall + 1, scale: 0.8f);
+        Room(stage, edge: PotCounter, wall: "Place_Bricks", top: "Place_Walnut");
+        stage.Sprite("Place_Bunting", at: (0, 6.9f), order: OnWall + 3);
+        stage.Sprite("Place_Window", at: (-2.4f, 4.6f), order: OnWall, scale: 0.8f);
+        stage.Sprite("Place_Shelf", at: (2.5f, 4.4f), order: OnWall);
+        stage.Sprite("Place_Jars", at: (2.5f, 4.65f), order: OnWall + 1, scale: 0.8f);
+        stage.Sprite("ChilliString", at: (4.5f, 5), order: OnWall + 1, scale: 0.7f);
 
         level.bowl = stage.Child("Table");
-        var (pot, knob) = OnStove(level.bowl, at: (0, -1.3f), lit: true, on: false, vessel: "HotPot", drop: 0.1f);
+        var (pot, knob) = OnStove(level.bowl, at: (0, -1.9f), lit: true, on: false, vessel: "HotPot", drop: 0.7f);
         level.potButtonStep6 = knob;
         pot.Skeleton("Broth", OilRig("OilBubbleRed"), order: InWok, play: "aniPlay");
         var steam = pot.Steam(at: (0, 0.8f), width: 4).Hidden().Node;
@@ -92,10 +94,13 @@ internal static partial class Level17Scene
                 && dishes.Find(next => next.Interactable && next.Container is null) == dish, Hesitation);
     }
 
+    /// <summary>The far edge of the pot's counter, low enough for the cat to show in the close-up.</summary>
+    private const float PotCounter = 2.3f;
+
     private static void Finale(Level17 level, Node stage, Node pot)
     {
         level.complete = stage.Child("Complete").Hidden();
-        level.complete.CatAtCounter(Coat.Ginger, edge: (0, 4.2f), counterOrder: PlaceWords.CounterOrder, scale: 0.8f)
+        level.complete.CatAtCounter(Coat.Ginger, edge: (0, PotCounter), counterOrder: PlaceWords.CounterOrder, scale: 0.75f)
             .Play("aniHappy", loop: true);
         level.complete.Sparkles(at: (0, -1.5f));
         level.complete.Confetti(at: (0, 3));

@@ -34,9 +34,8 @@ internal static partial class Level17Scene
     private static void Room(Node stage, float edge, string wall = "Place_Bricks", string top = "Place_Walnut")
     {
         stage.Counter(edge, wall, top);
-        stage.Sprite("Lantern", at: (-4.2f, 8.9f), order: OnWall + 2);
-        stage.Sprite("Lantern", at: (4.3f, 8.6f), order: OnWall + 2, scale: 0.85f);
-        stage.Sprite("ChilliString", at: (3.6f, edge + 2.6f), order: OnWall + 1);
+        stage.Sprite("Lantern", at: (-4.45f, 6.3f), order: OnWall + 2, scale: 0.8f);
+        stage.Sprite("Lantern", at: (4.45f, 6.1f), order: OnWall + 2, scale: 0.7f);
     }
 
     /// <summary>A dish that takes one thing, and shows a faint picture of it until then.</summary>
@@ -44,7 +43,7 @@ internal static partial class Level17Scene
         float ghostScale = 0.6f, float scale = 1)
     {
         var dish = parent.DropTarget(sprite, at, accepts, scale: scale).Landing((0, 0.12f), scale: ghostScale).Bouncy();
-        dish.Ghost(ghost);
+        dish.Ghost(ghost, order: 2);
         var sparkle = dish.Node.Sparkles(at: (0, 0.3f)).Hidden().Node;
         dish.Bind += _ => sparkle.Active = true;
         return dish;
