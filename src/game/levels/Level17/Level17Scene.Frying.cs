@@ -65,7 +65,7 @@ internal static partial class Level17Scene
         stage.Sprite("Kit_Plate", at: (-3.4f, -7.15f), order: UnderThings + 1, scale: 0.75f);
         var onion = Served(stage, "Food_OnionDiced", (-0.15f, -7.1f), "Onion", "OnionToFry");
         var coriander = Served(stage, "Food_HerbsChopped", (3.1f, -7.1f), "Coriander", "CorianderToFry");
-        var strainer = level.strainer = stage.Scoop("Skimmer", at: (4.3f, 1.7f), tip: (0, 1.75f), reach: 1.3f, angle: 12);
+        var strainer = level.strainer = Skimmer(stage, reach: 1.3f);
         level.trash = strainer.container.Sprite("FriedBitsScooped", order: 1).Hidden().Node;
         level.trash.Tracks(AutoplayType.WhenEnabled).Add("Scooped").Sound("SFX_Cooking_LV017_Scoop").Squash(level.trash, 0.1f);
 
@@ -115,10 +115,10 @@ internal static partial class Level17Scene
                 .Add(new ArrivalSound { sound = "SFX_Cooking_LV017_Sizzle" });
         }
 
-        stage.Sprite("SpiceTray", at: (0, -7.1f), order: UnderThings + 1);
+        stage.Sprite("SpiceTray", at: (0, -6.75f), order: UnderThings + 1, scale: 0.95f);
         for (var i = 0; i < Spices.Length; i++)
         {
-            Vec2 at = i < 4 ? (-3.3f + 2.2f * i, -6.3f) : (-2.2f + 2.2f * (i - 4), -8.2f);
+            Vec2 at = i < 4 ? (-3.15f + 2.1f * i, -6) : (-2.1f + 2.1f * (i - 4), -7.6f);
             var spice = stage.Group(Spices[i], at, order: TouchWords.UsualOrder - 2);
             spice.Node.Sprite(Spices[i], scale: 0.8f);
             var caught = spice.Node.Child("InSkimmer").Hidden();
@@ -127,7 +127,7 @@ internal static partial class Level17Scene
             level.ingredients.Add(spice.Node);
         }
 
-        var strainer = level.strainerStep4 = stage.Scoop("Skimmer", at: (4.3f, 1.7f), tip: (0, 1.75f), reach: 1.1f, angle: 12);
+        var strainer = level.strainerStep4 = Skimmer(stage, reach: 1.1f);
         strainer.container.Add(new ArrivalSound { sound = "SFX_Cooking_LV017_Scoop" });
         level.controller.Add("Oil2to3").Sound("SFX_Cooking_LV017_Bubble").Call(level, nameof(level.SkeletonFadeIn), level.oilSkeleton2)
             .Wait(1.1f);
@@ -140,6 +140,10 @@ internal static partial class Level17Scene
         stage.DragHint(strainer, level.potContainer).Prompting(() => Wanted() == level.potContainer, Hesitation);
         stage.TapHint(knob).Prompting(() => knob.Interactable, Hesitation);
     }
+
+    /// <summary>The wire skimmer, held where it is taken hold of, so that its basket stays under the finger.</summary>
+    private static ContactToCatchObj Skimmer(Node stage, float reach) =>
+        stage.Scoop("Skimmer", at: (4.3f, 1.7f), tip: (0, 1.75f), reach: reach, angle: 12).HeldAnywhere();
 
     /// <summary>A surface of hot oil, its bubbles rising and popping all over it.</summary>
     private static Rig OilRig(string bubble, Color? tint = null)

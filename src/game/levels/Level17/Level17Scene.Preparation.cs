@@ -16,7 +16,6 @@ internal static partial class Level17Scene
         stage.Sprite("Place_Window", at: (-2.1f, 6.1f), order: OnWall, scale: 0.75f);
         stage.Sprite("Place_Rail", at: (1.9f, 6.3f), order: OnWall);
         stage.Sprite("ChilliString", at: (3.4f, 5.9f), order: OnWall + 1, scale: 0.75f);
-        stage.Sprite("Place_Crock", at: (-4.3f, 4.9f), order: OnCounter);
         stage.Sprite("Place_Mat", at: (0, -6.7f), order: UnderThings, scale: 1.25f);
 
         var wholes = string.Join(' ', Aromatics.Select(food => $"Whole{food.Key}"));
@@ -50,8 +49,8 @@ internal static partial class Level17Scene
         Room(stage, edge: 4.6f, wall: "Place_Bricks", top: "Place_Birch");
         stage.Sprite("Place_Shelf", at: (-1.6f, 5.8f), order: OnWall);
         stage.Sprite("Place_Jars", at: (-1.6f, 6.05f), order: OnWall + 1, scale: 0.8f);
-        stage.Sprite("ChilliString", at: (1.5f, 6), order: OnWall + 1, scale: 0.75f);
-        stage.Sprite("Place_Plant", at: (3.9f, 4.9f), order: OnCounter);
+        stage.Sprite("ChilliString", at: (0.9f, 6), order: OnWall + 1, scale: 0.75f);
+        stage.Sprite("Place_Plant", at: (2.85f, 4.9f), order: OnCounter);
         stage.Sprite("Place_RoundMat", at: (-2.1f, -6.5f), order: UnderThings, scale: 0.85f);
 
         var grinder = stage.Child("Grinder", GrinderAt);

@@ -6,7 +6,7 @@ namespace Game.Levels;
 internal static partial class Level17Scene
 {
     private const string SlideSound = "SFX_Cooking_LV017_Slide";
-    private const float SlideTime = 1, Hesitation = 2;
+    private const float SlideTime = 1, Hesitation = 2, ScreenWidth = 10.8f;
     private const int OnWall = PlaceWords.WallOrder + 2, OnCounter = -40, UnderThings = -20;
 
     [Scene("Level17")]
@@ -33,7 +33,12 @@ internal static partial class Level17Scene
     /// <summary>A wall of warm tiles over a wooden worktop, with lanterns and a string of chillies.</summary>
     private static void Room(Node stage, float edge, string wall = "Place_Bricks", string top = "Place_Walnut")
     {
-        stage.Counter(edge, wall, top);
+        // The room runs on past the screen to meet the next one's, so that no gap shows while the stages slide.
+        var room = stage.Child("Room");
+        const float Half = Level17.Wings / 2, Top = Camera.StandardHalfHeight;
+        room.Cover(wall, new Rect(-Half, edge, 2 * Half, Top - edge), PlaceWords.WallOrder);
+        room.Cover(top, new Rect(-Half, -Top, 2 * Half, Top + edge), PlaceWords.CounterOrder);
+        room.Sprite("Place_Edge", at: (0, edge), order: PlaceWords.CounterOrder).Node.Scale = (Level17.Wings / ScreenWidth, 1, 1);
         stage.Sprite("Lantern", at: (-4.45f, 6.3f), order: OnWall + 2, scale: 0.8f);
         stage.Sprite("Lantern", at: (4.45f, 6.1f), order: OnWall + 2, scale: 0.7f);
     }
