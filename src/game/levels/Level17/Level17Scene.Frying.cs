@@ -129,10 +129,9 @@ internal static partial class Level17Scene
 
         var strainer = level.strainerStep4 = Skimmer(stage, reach: 1.1f);
         strainer.container.Add(new ArrivalSound { sound = "SFX_Cooking_LV017_Scoop" });
-        level.controller.Add("Oil2to3").Sound("SFX_Cooking_LV017_Bubble").Call(level, nameof(level.SkeletonFadeIn), level.oilSkeleton2)
-            .Wait(1.1f);
-        level.controller.Add("Oil3to4").Sound("SFX_Cooking_LV017_Bubble").Call(level, nameof(level.SkeletonFadeIn), level.oilSkeleton3)
-            .Wait(1.1f);
+        foreach (var (track, oil) in new[] { ("Oil2to3", level.oilSkeleton2), ("Oil3to4", level.oilSkeleton3) })
+            level.controller.Add(track).Sound("SFX_Cooking_LV017_Bubble")
+                .Call(level, nameof(level.SkeletonFadeIn), oil).Wait(1.1f);
 
         Node? Wanted() => strainer.contactObjects.Count > 0 ? strainer.contactObjects[0] : null;
         foreach (var spice in level.ingredients)

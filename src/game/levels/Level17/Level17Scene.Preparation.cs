@@ -93,15 +93,15 @@ internal static partial class Level17Scene
         InteractObject? Waiting() => Array.Find(foods, food => food.Node.Active && food.Container is null);
         InteractObject? Inside() => level.grinderContainer.InteractObj;
         bool Idle() => level.grinderRoof.Interactable;
-        stage.TapHint(level.grinderRoof).Prompting(() => Idle() && level.RoofDown
-            && (Inside() is null && Waiting() is not null || Inside() is { } food && food.Key!.Contains(Level17.Ground)), Hesitation);
+        bool Ground() => Inside() is { } food && food.Key!.Contains(Level17.Ground);
+        stage.TapHint(level.grinderRoof)
+            .Prompting(() => Idle() && level.RoofDown && (Inside() is null && Waiting() is not null || Ground()), Hesitation);
         foreach (var food in foods)
             stage.DragHint(food, level.grinderContainer)
                 .Prompting(() => Idle() && !level.RoofDown && Inside() is null && Waiting() == food, Hesitation);
-        stage.TapHint(level.grinderRoof).Prompting(() => Idle() && !level.RoofDown && Inside() is { } food
-            && !food.Key!.Contains(Level17.Ground), Hesitation);
-        stage.TapHint(level.grinderButton).Prompting(() => Idle() && level.RoofDown && Inside() is { } food
-            && !food.Key!.Contains(Level17.Ground), Hesitation);
+        bool Whole() => Inside() is not null && !Ground();
+        stage.TapHint(level.grinderRoof).Prompting(() => Idle() && !level.RoofDown && Whole(), Hesitation);
+        stage.TapHint(level.grinderButton).Prompting(() => Idle() && level.RoofDown && Whole(), Hesitation);
         foreach (var bowl in level.bowlContainers)
             stage.DragHint(cup, bowl).Prompting(() => cup.Interactable
                 && level.bowlContainers.Find(free => free.Interactable) == bowl, Hesitation);
