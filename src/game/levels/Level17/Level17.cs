@@ -60,7 +60,7 @@ public sealed partial class Level17 : LevelBase
     public void SetContact() => strainer.AddContactObj(fried);
 
     /// <summary>Called by the tracks to bring in a layer of oil.</summary>
-    public void SkeletonFadeIn(Skeleton skeleton) => 
+    public void SkeletonFadeIn(Skeleton skeleton) =>
         Tween.To(() => skeleton.Alpha, alpha => skeleton.Alpha = alpha, 1, 1).For(skeleton.Node);
 
     private void InitStageEvent()
