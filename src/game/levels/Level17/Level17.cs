@@ -7,7 +7,7 @@ namespace Game.Levels;
 public sealed partial class Level17 : LevelBase
 {
     /// <summary>How far to the right the stages wait for their turn.</summary>
-    public const float Wings = 17;
+    public const float StageGap = 17;
 
     private const int LastStage = 6;
 
@@ -32,7 +32,7 @@ public sealed partial class Level17 : LevelBase
     protected override void OnStart()
     {
         foreach (var stage in Stages[1..])
-            stage.LocalXY += (Wings, 0);
+            stage.LocalXY += (StageGap, 0);
         foreach (var skeleton in new[] { potOilsSkeleton, oilSkeleton2, oilSkeleton3 })
             skeleton.Alpha = 0;
         potContainers.ForEach(pot => pot.Interactable = false);

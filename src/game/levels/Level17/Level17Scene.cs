@@ -25,7 +25,7 @@ internal static partial class Level17Scene
         Node[] stages = [level.stage1, level.stage2, level.stage3, level.stage4, level.stage5, level.stage6];
         for (var leaving = 1; leaving < stages.Length; leaving++)
             level.controller.Add($"Step{leaving}to{leaving + 1}").Wait(0.6f).Sound(SlideSound)
-                .MoveX(stages[leaving - 1], -Level17.Wings, SlideTime, Ease.InOutQuad)
+                .MoveX(stages[leaving - 1], -Level17.StageGap, SlideTime, Ease.InOutQuad)
                 .With.MoveX(stages[leaving], 0, SlideTime, Ease.InOutQuad)
                 .Call(level, nameof(level.SwitchStage));
     }
@@ -35,10 +35,11 @@ internal static partial class Level17Scene
     {
         // The room runs on past the screen to meet the next one's, so that no gap shows while the stages slide.
         var room = stage.Child("Room");
-        const float Half = Level17.Wings / 2, Top = Camera.StandardHalfHeight;
+        const float Half = Level17.StageGap / 2, Top = Camera.StandardHalfHeight;
         room.Cover(wall, new Rect(-Half, edge, 2 * Half, Top - edge), PlaceWords.WallOrder);
         room.Cover(top, new Rect(-Half, -Top, 2 * Half, Top + edge), PlaceWords.CounterOrder);
-        room.Sprite("Place_Edge", at: (0, edge), order: PlaceWords.CounterOrder).Node.Scale = (Level17.Wings / ScreenWidth, 1, 1);
+        var counterEdge = room.Sprite("Place_Edge", at: (0, edge), order: PlaceWords.CounterOrder).Node;
+        counterEdge.Scale = (Level17.StageGap / ScreenWidth, 1, 1);
         stage.Sprite("Lantern", at: (-4.45f, 6.3f), order: OnWall + 2, scale: 0.8f);
         stage.Sprite("Lantern", at: (4.45f, 6.1f), order: OnWall + 2, scale: 0.7f);
     }
