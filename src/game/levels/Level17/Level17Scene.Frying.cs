@@ -3,6 +3,9 @@ namespace Game.Levels;
 internal static partial class Level17Scene
 {
     private const int InWok = 2, WokRim = 12;
+
+    /// <summary>How near the skimmer's basket must come. Anywhere in the oil will do: only one thing is wanted at once.</summary>
+    private const float DipReach = 1.6f;
     private static readonly Color Browned = Color.Hex("#A8692E"), OilGold = Color.Hex("#F2B33D");
 
     /// <summary>
@@ -65,7 +68,7 @@ internal static partial class Level17Scene
         stage.Sprite("Kit_Plate", at: (-3.4f, -7.15f), order: UnderThings + 1, scale: 0.75f);
         var onion = Served(stage, "Food_OnionDiced", (-0.15f, -7.1f), "Onion", "OnionToFry");
         var coriander = Served(stage, "Food_HerbsChopped", (3.1f, -7.1f), "Coriander", "CorianderToFry");
-        var strainer = level.strainer = Skimmer(stage, reach: 1.3f);
+        var strainer = level.strainer = Skimmer(stage, reach: DipReach);
         level.trash = strainer.container.Sprite("FriedBitsScooped", order: 1).Hidden().Node;
         level.trash.Tracks(AutoplayType.WhenEnabled).Add("Scooped").Sound("SFX_Cooking_LV017_Scoop").Squash(level.trash, 0.1f);
 
@@ -127,7 +130,7 @@ internal static partial class Level17Scene
             level.ingredients.Add(spice.Node);
         }
 
-        var strainer = level.strainerStep4 = Skimmer(stage, reach: 1.1f);
+        var strainer = level.strainerStep4 = Skimmer(stage, reach: DipReach);
         strainer.container.Add(new ArrivalSound { sound = "SFX_Cooking_LV017_Scoop" });
         foreach (var (track, oil) in new[] { ("Oil2to3", level.oilSkeleton2), ("Oil3to4", level.oilSkeleton3) })
             level.controller.Add(track).Sound("SFX_Cooking_LV017_Bubble")

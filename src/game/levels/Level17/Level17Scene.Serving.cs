@@ -72,7 +72,7 @@ internal static partial class Level17Scene
         {
             var place = Vec2.FromAngle(200 + 360f * i / Dishes.Length) * new Vec2(1.75f, 0.7f);
             var spot = pot.DropZone($"Spot{i}", default, (6, 3.4f), "Dish", order: InWok + 3)
-                .Landing(place + (0, 0.15f), scale: 0.55f).Sounding("SFX_Cooking_LV017_Plop");
+                .Landing(place + (0, 0.15f), scale: 0.8f).Sounding("SFX_Cooking_LV017_Plop");
             spot.Bind += dish => dish.Look().Node.Active = false;
             level.potContainers.Add(spot);
         }
