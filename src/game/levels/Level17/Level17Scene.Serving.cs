@@ -100,7 +100,7 @@ internal static partial class Level17Scene
     private static void Finale(Level17 level, Node stage, Node pot)
     {
         level.complete = stage.Child("Complete").Hidden();
-        level.complete.CatAtCounter(Coat.Ginger, edge: (0, PotCounter), counterOrder: PlaceWords.CounterOrder, scale: 0.75f)
+        level.complete.CatAtCounter(Coat.Ginger, edge: (0, PotCounter), counterOrder: PlaceWords.CounterOrder, scale: 0.6f)
             .Play("aniHappy", loop: true);
         level.complete.Sparkles(at: (0, -1.5f));
         level.complete.Confetti(at: (0, 3));
