@@ -12,7 +12,7 @@ internal static partial class Level18Scene
         var plate = stage.Child("Hotplate", at);
         plate.Sprite("Hotplate", order: -5);
         var glow = plate.Sprite("HotplateGlow", at: (0, 0.35f), order: -4).Node.Hidden();
-        var button = plate.Tappable("HeaterOn", at: (2.05f, -1.05f), order: -1).TapOnly("SFX_Cooking_Common_StoveKnob")
+        var button = plate.Tappable("HeaterOn", at: (2.75f, -1.2f), order: TouchWords.UsualOrder).TapOnly("SFX_Cooking_Common_StoveKnob")
             .States("HeaterOff");
         button.SwitchState(1);
         button.OnSwitch += state =>
@@ -57,9 +57,9 @@ internal static partial class Level18Scene
         var noodles = stage.Draggable("NoodlesDry", at: (-1.2f, -7.3f), Noodle);
         noodles.Node.Sprite("NoodlesBoiled", order: 1).Faded();
 
-        var greensPlate = stage.DropTarget("Kit_Plate", at: (1.5f, -7.2f), accepts: Spoon, name: "GreensPlate")
+        var greensPlate = stage.DropTarget("Kit_Plate", at: (1.3f, -4.9f), accepts: Spoon, name: "GreensPlate")
             .Sounding("SFX_Cooking_LV018_Plate");
-        var noodlesPlate = stage.DropTarget("Kit_Plate", at: (4, -7.2f), accepts: Spoon, name: "NoodlesPlate")
+        var noodlesPlate = stage.DropTarget("Kit_Plate", at: (3.4f, -7.5f), accepts: Spoon, name: "NoodlesPlate")
             .Sounding("SFX_Cooking_LV018_Plate");
         level.cookedContainer = [greensPlate, noodlesPlate];
         foreach (var plate in level.cookedContainer)
