@@ -6,6 +6,7 @@ public abstract class UiGraphic : UiComponent, ITinted
     private Color color = Color.White;
     [Transient] private UiMesh? built;
     [Transient] private Rect? builtFor;
+    [Transient] private bool materialDirty = true;
 
     public bool CatchesPointer = true;
 
@@ -32,19 +33,63 @@ public abstract class UiGraphic : UiComponent, ITinted
 
     public void MarkDirty() => builtFor = null;
 
+    /// <summary>Has the mesh filled again before the next draw.</summary>
+    public void MarkVerticesDirty() => MarkDirty();
+
+    /// <summary>Has <see cref="UpdateMaterial"/> run before the next draw.</summary>
+    public virtual void MarkMaterialDirty() => materialDirty = true;
+
+    /// <summary>Has the layouts on and above the node arrange their children again.</summary>
+    public void MarkLayoutDirty()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+            node.Get<UiLayout>()?.Rearrange();
+    }
+
+    /// <summary>Layout, vertices and material at once.</summary>
+    public void MarkAllDirty()
+    {
+        MarkLayoutDirty();
+        MarkVerticesDirty();
+        MarkMaterialDirty();
+    }
+
     /// <summary>Whether a point in the node's space is on the graphic.</summary>
     public virtual bool Covers(Vec2 local) => Rect.Area.Grown(HitMargin).Contains(local);
 
     internal void Draw(DrawContext context, float groupAlpha, float light = 1)
     {
-        if (builtFor != Rect.Area)
+        if (materialDirty)
         {
-            builtFor = Rect.Area;
-            RebuildCount++;
-            Rebuild();
+            materialDirty = false;
+            UpdateMaterial();
         }
+        BringUpToDate();
         light *= Brightness;
         Paint(context, new Color(light, light, light, groupAlpha));
+    }
+
+    /// <summary>The triangles as they will next be drawn, filled again first if something marked them.</summary>
+    public UiMesh BuiltMesh
+    {
+        get
+        {
+            BringUpToDate();
+            return built ??= new UiMesh();
+        }
+    }
+
+    private void BringUpToDate()
+    {
+        if (builtFor == Rect.Area) return;
+        builtFor = Rect.Area;
+        RebuildCount++;
+        Rebuild();
+    }
+
+    /// <summary>Brings what the material draws with up to date, after a change marked it.</summary>
+    protected virtual void UpdateMaterial()
+    {
     }
 
     protected virtual void Fill(UiMesh mesh) => mesh.Quad(Rect.Area.Min, Rect.Area.Max, Color, Vec2.Zero, Vec2.One);

@@ -24,6 +24,9 @@ public abstract class UiLayout : UiComponent
         if (node.Get<UiLayout>() is { Enabled: true } layout) layout.ArrangeIfChanged();
     }
 
+    /// <summary>Arranges the children at the next refresh, even if nothing seems to have changed.</summary>
+    public void Rearrange() => arrangedFor = 0;
+
     private void ArrangeIfChanged()
     {
         var children = Items();

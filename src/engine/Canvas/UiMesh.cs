@@ -10,6 +10,9 @@ public sealed class UiMesh
     private readonly List<SKColor> colors = [];
     private readonly List<ushort> indices = [];
 
+    // Depth goes with the vertices for the graphics that build in 3D; a flat canvas draws without it.
+    private readonly List<float> depths = [];
+
     public int VertexCount => points.Count;
     public IReadOnlyList<ushort> Indices => indices;
 
@@ -25,6 +28,33 @@ public sealed class UiMesh
         uvs.Clear();
         colors.Clear();
         indices.Clear();
+        depths.Clear();
+    }
+
+    public float DepthAt(int index) => depths[index];
+
+    /// <summary>A vertex's colour as the four bytes it is drawn with.</summary>
+    public (byte R, byte G, byte B, byte A) BytesAt(int index) =>
+        (colors[index].Red, colors[index].Green, colors[index].Blue, colors[index].Alpha);
+
+    /// <summary>Adds a vertex whose colour is given in bytes, exactly as it is drawn; returns its index.</summary>
+    public int Add(Vec3 position, (byte R, byte G, byte B, byte A) color, Vec2 uv)
+    {
+        points.Add(position.XY);
+        colors.Add(new SKColor(color.R, color.G, color.B, color.A));
+        uvs.Add(uv);
+        depths.Add(position.Z);
+        return points.Count - 1;
+    }
+
+    /// <summary>Turns every vertex about the origin.</summary>
+    public void Transform(in System.Numerics.Matrix4x4 matrix)
+    {
+        for (var i = 0; i < points.Count; i++)
+        {
+            var moved = new Vec3(points[i].X, points[i].Y, depths[i]).Transformed(matrix);
+            (points[i], depths[i]) = (moved.XY, moved.Z);
+        }
     }
 
     /// <summary>Returns the new vertex's index.</summary>
@@ -33,6 +63,7 @@ public sealed class UiMesh
         points.Add(position);
         colors.Add(color.ToSkia());
         uvs.Add(uv);
+        depths.Add(0);
         return points.Count - 1;
     }
 

@@ -56,6 +56,13 @@ public sealed class UiRect : Component
 
     public Vec2 ToScreen(Vec2 local) => UiCanvas.ViewOf(Node).ToScreen(Node, local);
 
+    /// <summary>The corners in the world: bottom left, top left, top right, bottom right.</summary>
+    public Vec3[] WorldCorners()
+    {
+        var area = Area;
+        return [Node.ToWorld(area.Min), Node.ToWorld((area.Left, area.Top)), Node.ToWorld(area.Max), Node.ToWorld((area.Right, area.Bottom))];
+    }
+
     public bool ContainsScreenPoint(Vec2 point) => FromScreen(point) is { } local && Area.Contains(local);
 
     protected internal override void OnAttach()

@@ -16,6 +16,25 @@ public sealed class Sprite : Asset
         Outline = Rect.Corners();
     }
 
+    /// <summary>
+    /// A sprite that covers only a part of its texture, in pixels from the bottom left, as a picture on a sheet does. The canvas
+    /// graphics that read <see cref="OuterUv"/> draw just that part; the sprite renderers draw whole textures.
+    /// </summary>
+    public static Sprite Cut(Texture texture, Rect pixels, Vec2? pivot = null, float pixelsPerUnit = StandardPixelsPerUnit,
+        Vec4 border = default)
+    {
+        return new Sprite(texture, pivot, pixelsPerUnit, border, pixels);
+    }
+
+    private Sprite(Texture texture, Vec2? pivot, float pixelsPerUnit, Vec4 border, Rect pixels)
+        : this(texture, pivot, pixelsPerUnit, border)
+    {
+        region = pixels;
+        Size = pixels.Size / pixelsPerUnit;
+        Rect = RectAt(Size);
+        Outline = Rect.Corners();
+    }
+
     /// <summary>A white square of one unit.</summary>
     public static Sprite White { get; } = new(Texture.White, pixelsPerUnit: 1);
 
@@ -31,8 +50,23 @@ public sealed class Sprite : Asset
     /// <summary>The nine-slice border in pixels of the texture: left, bottom, right, top.</summary>
     public Vec4 Border { get; }
 
+    /// <summary>Clear pixels cut away around the picture, in pixels of the texture: left, bottom, right, top.</summary>
+    public Vec4 Padding { get; init; }
+
+    /// <summary>The part of the texture that the sprite covers, in its pixels.</summary>
+    public Rect Region => region ?? new Rect(0, 0, Texture.Width, Texture.Height);
+
+    /// <summary>The covered part as texture coordinates: xMin, yMin, xMax, yMax.</summary>
+    public Vec4 OuterUv => Uvs(Region.Min, Region.Max);
+
+    /// <summary>The covered part less its border, as texture coordinates: xMin, yMin, xMax, yMax.</summary>
+    public Vec4 InnerUv => Uvs(Region.Min + new Vec2(Border.X, Border.Y), Region.Max - new Vec2(Border.Z, Border.W));
+
     /// <summary>In world units.</summary>
     public Vec2 Size { get; }
+
+    private readonly Rect? region;
+
 
     /// <summary>The size in pixels of the virtual screen, whatever the resolution of the texture.</summary>
     public Vec2 PixelSize => Size * StandardPixelsPerUnit;
@@ -45,6 +79,9 @@ public sealed class Sprite : Asset
 
     /// <summary>The area covered when stretched to a size.</summary>
     public Rect RectAt(Vec2 size) => Rect.Between(-Pivot * size, (Vec2.One - Pivot) * size);
+
+    private Vec4 Uvs(Vec2 min, Vec2 max) => new(min.X / Texture.Width, min.Y / Texture.Height, max.X / Texture.Width,
+        max.Y / Texture.Height);
 
     /// <summary>The bytes that <see cref="Read"/> takes.</summary>
     public byte[] Write()

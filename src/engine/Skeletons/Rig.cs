@@ -19,6 +19,8 @@ public sealed class Rig : Asset
 
     public IEnumerable<string> AnimationNames => animations.Keys;
 
+    public IEnumerable<string> SkinNames => skins.Keys;
+
     /// <summary>Every sprite the rig can show.</summary>
     public IEnumerable<string> SpriteNames => Parts.Select(part => part.Setup.Picture)
         .Concat(animations.Values.SelectMany(animation => animation.Pictures))

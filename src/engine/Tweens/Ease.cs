@@ -25,7 +25,13 @@ public static class Easing
     private const int FlashRamps = 3;
 
     /// <summary>The share of the way covered at share <paramref name="t"/> of the time; exactly 0 and 1 at the ends.</summary>
-    public static float At(this Ease ease, float t)
+    public static float At(this Ease ease, float t) => ease.At(t, Overshoot, ElasticPeriod);
+
+    /// <summary>
+    /// As <see cref="At(Ease, float)"/>, with the overshoot of the back eases and the period of the elastic ones given; a
+    /// period of 0 or less keeps the usual one.
+    /// </summary>
+    public static float At(this Ease ease, float t, float overshoot, float period)
     {
         if (t <= 0 || t >= 1)
             return t <= 0 ? 0 : 1;
@@ -38,13 +44,13 @@ public static class Easing
         var shape = ease - variant;
         return variant switch
         {
-            0 => In(shape, t),
-            1 => 1 - In(shape, 1 - t),
-            _ => t < 0.5f ? In(shape, 2 * t) / 2 : 1 - In(shape, 2 - 2 * t) / 2,
+            0 => In(shape, t, overshoot, period),
+            1 => 1 - In(shape, 1 - t, overshoot, period),
+            _ => t < 0.5f ? In(shape, 2 * t, overshoot, period) / 2 : 1 - In(shape, 2 - 2 * t, overshoot, period) / 2,
         };
     }
 
-    private static float In(Ease shape, float t) => shape switch
+    private static float In(Ease shape, float t, float overshoot, float period) => shape switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InQuad => t * t,
@@ -53,8 +59,8 @@ public static class Easing
         Ease.InQuint => t * t * t * t * t,
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
-        Ease.InElastic => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / ElasticPeriod),
-        Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
+        Ease.InElastic => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / (period > 0 ? period : ElasticPeriod)),
+        Ease.InBack => t * t * ((overshoot + 1) * t - overshoot),
         _ => 1 - Bounce(1 - t),
     };
 

@@ -65,4 +65,15 @@ public sealed class UiRectTests : CanvasTest
         Assert.Equal(160, column.Rect.Height);
         Assert.Equal(new Vec2(60, 0), cells[2].Node.LocalXY);
     }
+
+    [Fact]
+    public void A_rectangle_gives_its_world_corners_from_the_bottom_left_round_clockwise()
+    {
+        var box = canvas.Box("Box", (100, 0), (40, 20));
+        box.Node.LocalAngle = 90;
+        var corners = box.WorldCorners().Select(corner => corner.XY - box.Node.XY).ToArray();
+        Vec2[] expected = [(10, -20), (-10, -20), (-10, 20), (10, 20)];
+        foreach (var (corner, wanted) in corners.Zip(expected))
+            Assert.True(Vec2.Distance(corner, wanted) < 1e-3f, $"{corner} is not {wanted}");
+    }
 }

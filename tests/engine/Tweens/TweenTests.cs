@@ -47,6 +47,14 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_and_elastic_eases_take_an_overshoot_and_a_period()
+    {
+        Assert.Equal(0.125f, Ease.InBack.At(0.5f, overshoot: 0, period: 0), 5);
+        Assert.Equal(Ease.OutElastic.At(0.3f), Ease.OutElastic.At(0.3f, 1.70158f, period: 0));
+        Assert.NotEqual(Ease.OutElastic.At(0.3f), Ease.OutElastic.At(0.3f, 0, period: 0.5f));
+    }
+
+    [Fact]
     public void A_killed_tween_never_completes_even_when_killed_in_its_own_last_update()
     {
         To(1, 0).WithId("a").WhenUpdated(() => Tween.Kill("a")).Then(Say("done")).WhenKilled(Say("killed"));
