@@ -58,29 +58,41 @@ public sealed class Level18Walkthrough : Walkthrough<Level18>
 
     public static void Season(Player player, Level18 level)
     {
+        HeatOil(player, level);
+        DropSeasonings(player, level);
+        Spoon(player, level, level.misoPowder);
+        Spoon(player, level, level.sugar);
+        Spoon(player, level, level.salt);
+        player.Drag(level.seasonings[4], onto: level.seasoningsByDrags[4], until: () => level.seasonings[4].Container is not null);
+        PourStock(player, level);
+    }
+
+    public static void HeatOil(Player player, Level18 level)
+    {
         player.WaitUntil(() => level.stage4.Active && !Global.BlockInteract);
         var heater = level.seasoningElectricHeaterButton;
         player.Drag(level.oilBowl.Obj, onto: level.oilBowlContainer, until: () => heater.Interactable);
         player.Tap(heater, until: () => !heater.Interactable);
         player.WaitUntil(() => level.seasonings[0].Interactable);
-        foreach (var (thing, place) in level.seasonings.Take(4).Zip(level.seasoningsByDrags))
-            player.Drag(thing, onto: place, until: () => thing.Container is not null);
-
-        var spoon = level.seasoningSpoon;
-        player.WaitUntil(() => spoon.contactObjects.Count > 0);
-        Spoon(player, level, level.misoPowder);
-        Spoon(player, level, level.sugar);
-        player.WaitUntil(() => spoon.contactObjects.Contains(level.salt));
-        Spoon(player, level, level.salt);
-        player.Drag(level.seasonings[4], onto: level.seasoningsByDrags[4], until: () => level.seasonings[4].Container is not null);
-        player.Drag(level.chickenSoupBowl.Obj, onto: level.seasoningsByDrags[5], until: () => !level.chickenSoupInBowl.Active);
     }
 
+    /// <summary>The four seasonings that go in first.</summary>
+    public static void DropSeasonings(Player player, Level18 level)
+    {
+        foreach (var (thing, place) in level.seasonings.Take(4).Zip(level.seasoningsByDrags))
+            player.Drag(thing, onto: place, until: () => thing.Container is not null);
+    }
+
+    /// <summary>Scoops from a jar into the pot, once the jar's turn has come.</summary>
     public static void Spoon(Player player, Level18 level, Node jar)
     {
         var heap = level.seasoningsBySpoon.Find(jar.Name)!;
+        player.WaitUntil(() => level.seasoningSpoon.contactObjects.Contains(jar) || heap.Active);
         player.Carry(level.seasoningSpoon, [jar, level.seasoningPot], until: () => heap.Active);
     }
+
+    public static void PourStock(Player player, Level18 level) =>
+        player.Drag(level.chickenSoupBowl.Obj, onto: level.seasoningsByDrags[^1], until: () => !level.chickenSoupInBowl.Active);
 
     public static void Serve(Player player, Level18 level)
     {
