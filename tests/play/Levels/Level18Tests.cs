@@ -15,6 +15,8 @@ public sealed class Level18Tests : LevelTests<Level18>
         var first = level.FallingItem;
         player.WaitUntil(() => level.FallingItem != first, seconds: 3);
         Assert.NotNull(level.FallingItem);
+        Assert.False(level.countDown.Node.Active);
+        Assert.Single(level.fallVegetables.Children, item => item.Active);
         Assert.All(level.vegetablesInBasket.Children, caught => Assert.False(caught.Active));
         Level18Walkthrough.Catch(player, level);
         Level18Walkthrough.SetOut(player, level);

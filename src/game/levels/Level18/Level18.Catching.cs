@@ -40,6 +40,8 @@ public sealed partial class Level18
 
     private void OnCountedDown()
     {
+        // The countdown runs once; hiding the stage later must not start the game again.
+        countDown.onDisable -= OnCountedDown;
         if (!basket.Exists())
             return;
         basket.Interactable = true;

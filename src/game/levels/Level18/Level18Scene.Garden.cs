@@ -51,8 +51,10 @@ internal static partial class Level18Scene
         node.Sprite("CountBadge", order: 200);
         var numbers = new[] { "Count3", "Count2", "Count1", "CountGo" }
             .Select(sprite => node.Sprite(sprite, order: 201).Node.Hidden()).ToArray();
-        var tracks = node.Tracks(AutoplayType.WhenEnabled);
-        var track = tracks.Add("Count").Show(node);
+        // The sequencer does not play by itself when shown: one that did would put its object back on when it hides it.
+        var tracks = node.Tracks();
+        node.Add(new PlaysWhenShown { tracks = tracks, track = "Count" });
+        var track = tracks.Add("Count");
         for (var i = 0; i < numbers.Length; i++)
         {
             track = track.Show(numbers[i]).PopIn(numbers[i], 0.25f)
@@ -61,6 +63,14 @@ internal static partial class Level18Scene
 
         track.Hide(node);
         node.Hidden();
+    }
+
+    private sealed class PlaysWhenShown : Component
+    {
+        public MotionSequencerController tracks = null!;
+        public string track = "";
+
+        protected override void OnEnable() => tracks.PlayTrack(track, null);
     }
 
     /// <summary>Keeps a point under whatever is falling, at the basket's height, for the hint to aim at.</summary>
