@@ -2,7 +2,7 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-play_packages=(fonts-quicksand fonts-comfortaa fonts-wqy-microhei fonts-noto-core libfontconfig1
+play_packages=(fonts-quicksand fonts-comfortaa fonts-motoya-l-maruberi fonts-noto-cjk fonts-noto-core libfontconfig1
   libgl1 libgl1-mesa-dri libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1)
 test_packages=(xvfb xauth xdotool xz-utils zip unzip openssl)
 

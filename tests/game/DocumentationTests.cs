@@ -5,8 +5,8 @@ namespace Game.Tests;
 
 public sealed partial class DocumentationTests
 {
-    private const BindingFlags Every =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.FlattenHierarchy;
+    private const BindingFlags Every = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static
+        | BindingFlags.Instance | BindingFlags.FlattenHierarchy;
 
     // The project's own assemblies, as far as the tests load them.
     private static readonly Type[] Types = [.. ProjectAssemblies().SelectMany(assembly => assembly.GetTypes())];

@@ -60,7 +60,8 @@ public sealed class UiRect : Component
     public Vec3[] WorldCorners()
     {
         var area = Area;
-        return [Node.ToWorld(area.Min), Node.ToWorld((area.Left, area.Top)), Node.ToWorld(area.Max), Node.ToWorld((area.Right, area.Bottom))];
+        return [Node.ToWorld(area.Min), Node.ToWorld((area.Left, area.Top)), Node.ToWorld(area.Max),
+            Node.ToWorld((area.Right, area.Bottom))];
     }
 
     public bool ContainsScreenPoint(Vec2 point) => FromScreen(point) is { } local && Area.Contains(local);

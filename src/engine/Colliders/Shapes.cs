@@ -32,6 +32,19 @@ public static class Shapes
     }
 
     /// <summary>
+    /// The colliders that overlap the upright box between two corners, given in either order, whose depth lies in a range.
+    /// </summary>
+    public static List<Collider> InCorners(Vec2 corner, Vec2 opposite, float nearest = float.NegativeInfinity,
+        float farthest = float.PositiveInfinity, int mask = Layers.Everything, List<Collider>? results = null)
+    {
+        var box = Rect.Between(Vec2.Min(corner, opposite), Vec2.Max(corner, opposite)).Corners();
+        return Gather((box, nearest, farthest),
+            static (collider, query) => collider.Node.Position.Z >= query.nearest && collider.Node.Position.Z <= query.farthest
+                && Polygon.Overlap(collider.WorldOutline, query.box),
+            mask, results);
+    }
+
+    /// <summary>
     /// The colliders that a segment meets, in the order in which it does. One that holds its start comes first.
     /// </summary>
     public static List<SegmentHit> AlongSegment(Vec2 start, Vec2 end, int mask = Layers.Everything) =>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Core;
 
 /// <summary>The game's clocks, in seconds. Every step is one sixtieth of a second of unscaled time.</summary>
@@ -6,9 +8,11 @@ public static class Clock
     public const int StepsPerSecond = 60;
     public const float StepLength = 1f / StepsPerSecond;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The real clock, until a host gives another.")]
     private static long _startStamp = TimeProvider.System.GetTimestamp();
 
     /// <summary>The source of real time and of the date.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The real clock, until a host gives another.")]
     public static TimeProvider Provider { get; private set; } = TimeProvider.System;
 
     /// <summary>How fast scaled time runs; 0 pauses it. A change shows from the next step.</summary>

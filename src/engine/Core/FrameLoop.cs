@@ -70,6 +70,7 @@ public static class FrameLoop
         Routine.Reset();
         TweenRunner.Reset();
         Pointer.Reset();
+        CameraPass.Reset();
         Mixer.Reset();
         Content.Reset();
         Sprites.Reset();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Input;
 
 namespace Engine.Core;
@@ -48,6 +49,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The logged errors and exceptions.</summary>
     public IReadOnlyList<string> Errors => [.. Lines.Where(line => line.Level >= LogLevel.Error).Select(line => line.Message)];
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "How long a step takes the machine, for the speed measures.")]
     public void Step(int steps = 1)
     {
         for (var i = 0; i < steps; i++)

@@ -105,31 +105,70 @@ public static class Preferences
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path + ".new", json.ToJsonString());
             File.Move(path + ".new", path, overwrite: true);
+            SaveTrouble.Recovered(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Loss($"{path} cannot be written: {error.Message}");
+            // The values stay in memory and are written again a second later, until the disk takes them.
+            lock (Gate)
+                _changed = true;
+            TryDelete(path + ".new");
+            SaveTrouble.Report(SaveTroubleKind.NotSaved, path, error, $"{path} cannot be written");
         }
     }
 
     private static SortedDictionary<string, Value> Read()
     {
         var values = new SortedDictionary<string, Value>(StringComparer.Ordinal);
+        var path = FilePath;
         try
         {
-            if (!File.Exists(FilePath))
+            if (!File.Exists(path) && !Directory.Exists(path))
                 return values;
-            using var json = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
             foreach (var property in json.RootElement.EnumerateObject())
                 values[property.Name] = new Value(Kind.Text, property.Value.ToString(), 0, 0);
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Log.Loss($"{FilePath} cannot be read, so it starts afresh: {error.Message}");
+            values.Clear();
+            SetAside(path);
+            SaveTrouble.Report(SaveTroubleKind.Unreadable, path, error, $"{path} cannot be read, so it starts afresh");
         }
 
         return values;
+    }
+
+    // The fresh file would overwrite the player's settings, which a human may yet recover.
+    private static void SetAside(string path)
+    {
+        var kept = path + ".damaged";
+        for (var copy = 2; File.Exists(kept) || Directory.Exists(kept); copy++)
+            kept = $"{path}.damaged{copy}";
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, kept);
+            else
+                File.Copy(path, kept);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be kept as {kept}: {error.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be deleted: {error.Message}");
+        }
     }
 
     private enum Kind { Text, Whole, Real }

@@ -114,7 +114,12 @@ public sealed class DrawContext
     {
         var tint = (material is null ? color : color * material.Color).ToSkia();
         SkiaDirect.SetTint(paint, tint);
-        paint.BlendMode = material?.Shader.Blend ?? SKBlendMode.SrcOver;
+        // Either replaces the other.
+        if (material?.Shader.Adds == true)
+            paint.Blender = Shader.AddingBlender;
+        else
+            paint.BlendMode = material?.Shader.Blend ?? SKBlendMode.SrcOver;
+
         return tint.Alpha > 0;
     }
 

@@ -14,6 +14,9 @@ internal sealed class DrawList(DrawList? parent = null)
     private readonly List<DrawList> groups = [];
     private int groupsInUse;
 
+    /// <summary>The camera pass whose renderers are gathered; none gathers those that the camera draws itself.</summary>
+    public string? Pass { get; set; }
+
     public void Add(Node node, DrawContext context, SKRect view)
     {
         if (!node.Active || node.Get<IDrawsItsChildren>() is not null)
@@ -24,6 +27,7 @@ internal sealed class DrawList(DrawList? parent = null)
             if (groupsInUse == groups.Count)
                 groups.Add(new DrawList(this));
             list = groups[groupsInUse++];
+            list.Pass = Pass;
             items.Add(new Item(group, context.ToDevice(node.WorldMatrix).M43, items.Count, view, list));
         }
 
@@ -63,7 +67,7 @@ internal sealed class DrawList(DrawList? parent = null)
     {
         if (component is MaskShape { Enabled: true } mask && mask.Sprite.Exists())
             masks.Add(mask);
-        if (component is not Renderer { Enabled: true, Alpha: > 0 } renderer)
+        if (component is not Renderer { Enabled: true, Alpha: > 0 } renderer || renderer.Material?.Shader.Pass != Pass)
             return;
         var toDevice = context.ToDevice(renderer.Node.WorldMatrix);
         var area = renderer.LocalBounds is { } bounds ? bounds.Transformed(toDevice).Flat.ToSkia() : view;

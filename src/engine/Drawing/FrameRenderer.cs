@@ -10,6 +10,7 @@ public static class FrameRenderer
     private const long CpuCacheBytes = 160 << 20, GpuCacheBytes = 4 << 20;
 
     private static readonly DrawContext Context = new();
+    private static readonly PassContext Passes = new();
     private static readonly DrawList Visible = new();
     private static readonly List<(int Order, int Index)> Turns = [];
     private static bool? lastOnGpu;
@@ -77,10 +78,28 @@ public static class FrameRenderer
         Context.PlaceInWorld();
         camera.AfterSprites?.Invoke(Context);
         canvas.RestoreToCount(depth);
+        if (CameraPass.All.Count > 0)
+            RunPasses(camera, canvas, view, half);
+    }
+
+    private static void RunPasses(Camera camera, SKCanvas canvas, SKRect view, Vec2 half)
+    {
+        Passes.Begin(camera, canvas, view, half);
+        for (var i = 0; i < CameraPass.All.Count; i++)
+        {
+            try
+            {
+                CameraPass.All[i].Render(Passes);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, camera.Node.Path);
+            }
+        }
     }
 
     /// <summary>Maps an area with y up onto pixels with y down.</summary>
-    private static Matrix4x4 Fit(Rect area, SKRect view) =>
+    internal static Matrix4x4 Fit(Rect area, SKRect view) =>
         Matrix4x4.CreateTranslation(-area.X, -area.Y, 0)
         * Matrix4x4.CreateScale(view.Width / area.Width, -view.Height / area.Height, 1)
         * Matrix4x4.CreateTranslation(view.Left, view.Bottom, 0);

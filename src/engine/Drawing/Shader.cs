@@ -18,9 +18,10 @@ public sealed partial class Shader
     private Shader(string name, string source)
     {
         Name = name;
-        Blend = BlendNote().Match(source) is { Success: true } note
-            ? Enum.Parse<SKBlendMode>(note.Groups[1].Value)
-            : SKBlendMode.SrcOver;
+        var blend = BlendNote().Match(source) is { Success: true } note ? note.Groups[1].Value : nameof(SKBlendMode.SrcOver);
+        Adds = blend == "Add";
+        Blend = Adds ? SKBlendMode.SrcOver : Enum.Parse<SKBlendMode>(blend);
+        Pass = PassNote().Match(source) is { Success: true } pass ? pass.Groups[1].Value : null;
         foreach (Match uniform in Uniform().Matches(source))
         {
             var given = uniform.Groups["n"].Captures.Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture));
@@ -28,9 +29,12 @@ public sealed partial class Shader
             Values[uniform.Groups["name"].Value] = (int.TryParse(uniform.Groups["size"].Value, out var size) ? size : 1,
                 new Vec4(n[0], n[1], n[2], n[3]));
         }
+        IsBlender = BlenderMain().IsMatch(source);
         effect = new(() => !source.Contains(" main(")
             ? null
-            : SKRuntimeEffect.CreateShader(source, out var errors)
+            : (IsBlender
+                ? SKRuntimeEffect.CreateBlender(source, out var errors)
+                : SKRuntimeEffect.CreateShader(source, out errors))
                 ?? throw new InvalidOperationException($"The shader \"{name}\" does not compile: {errors}"));
     }
 
@@ -40,6 +44,22 @@ public sealed partial class Shader
 
     public string Name { get; }
     public SKBlendMode Blend { get; }
+
+    /// <summary>Whether it adds to what is behind without clamping, in place of <see cref="Blend"/>.</summary>
+    public bool Adds { get; }
+
+    private static readonly Lazy<SKBlender> Adding =
+        new(() => SKRuntimeEffect.CreateBlender("half4 main(half4 src, half4 dst) { return src + dst; }", out _)!.ToBlender());
+
+    internal static SKBlender AddingBlender => Adding.Value;
+
+    /// <summary>The camera pass that draws renderers of this shader; none for the camera's own drawing.</summary>
+    public string? Pass { get; }
+
+    /// <summary>
+    /// Whether its <c>main</c> blends a source colour with the colour behind it, rather than drawing a picture.
+    /// </summary>
+    public bool IsBlender { get; }
 
     internal SKRuntimeEffect? Effect => effect.Value;
     internal Dictionary<string, (int Size, Vec4 Default)> Values { get; } = [];
@@ -68,6 +88,12 @@ public sealed partial class Shader
 
     [GeneratedRegex(@"// blend: (\w+)")]
     private static partial Regex BlendNote();
+
+    [GeneratedRegex(@"main\(\s*half4 \w+,\s*half4 \w+\s*\)")]
+    private static partial Regex BlenderMain();
+
+    [GeneratedRegex(@"// pass: (\w+)")]
+    private static partial Regex PassNote();
 
     [GeneratedRegex(@"uniform (?:float|half)(?<size>[234]?) (?<name>\w+);(?: *// =(?: (?<n>-?[\d.]*\d))+)?")]
     private static partial Regex Uniform();

@@ -1,8 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Maths;
 
 /// <summary>The game's one source of chance; seeding it makes a run repeatable.</summary>
 public static class Rng
 {
+    [SuppressMessage(
+        "ApiDesign", "RS0030", Justification = "A player's game is not meant to repeat: this is where its chance comes from.")]
     public static Random Source { get; set; } = new();
 
     /// <summary>From 0 up to, but not including, 1.</summary>

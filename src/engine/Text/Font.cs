@@ -4,7 +4,17 @@ namespace Engine.Text;
 public sealed class Font(params string[] families) : Asset
 {
     public const string Latin = "Quicksand", Cyrillic = "Comfortaa", Arabic = "Noto Sans Arabic", Thai = "Noto Sans Thai";
-    public const string EastAsian = "WenQuanYi Micro Hei";
+
+    /// <summary>
+    /// Rounded like the Latin face. It holds the kanji of everyday Japanese; a rarer one comes from the CJK face.
+    /// </summary>
+    public const string Japanese = "MotoyaLMaru";
+
+    /// <summary>The same bold face in each region's forms of the characters, for the languages without a rounded one.</summary>
+    public const string JapaneseCjk = "Noto Sans CJK JP", ChineseSimplified = "Noto Sans CJK SC";
+    public const string ChineseTraditional = "Noto Sans CJK TC", Korean = "Noto Sans CJK KR";
+
+    public const string EastAsian = ChineseSimplified;
 
     private static readonly string[] HouseFamilies = [Latin, Cyrillic, Arabic, Thai, EastAsian];
 

@@ -22,8 +22,15 @@ internal sealed class FontFace
         shaper.SetFunctionsOpenType();
     }
 
-    /// <summary>A stroke, in ems, that brings the Cyrillic face up to the weight of the Latin one.</summary>
-    public float ExtraWeight => typeface.FamilyName == Font.Cyrillic ? 0.024f : 0;
+    /// <summary>
+    /// A stroke, in ems, that brings the Cyrillic and the rounded Japanese face up to the weight of the Latin one.
+    /// </summary>
+    public float ExtraWeight => typeface.FamilyName switch
+    {
+        Font.Cyrillic => 0.024f,
+        _ when typeface.FamilyName.StartsWith(Font.Japanese, StringComparison.Ordinal) => 0.02f,
+        _ => 0,
+    };
 
     public bool Has(int codePoint) => shaper.TryGetGlyph(codePoint, out _);
 

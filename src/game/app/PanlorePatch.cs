@@ -47,6 +47,7 @@ public sealed class PanlorePatch : ArchitectureProxy<PanlorePatch>
         RegisterSystem(new ResourcesSystem());
         RegisterSystem(new UIAnimationMoveSystem());
         RegisterSystem(new UIPopupSystem());
+        RegisterSystem(new SaveTroubleSystem());
 
         // There may be no later chance after any of the first three, so they do not wait for the gap between saves.
         RegisterEvent<ApplicationPauseEvent>(e => SaveIfLeaving(e.pauseStatus));

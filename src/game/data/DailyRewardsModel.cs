@@ -20,4 +20,10 @@ public sealed class DailyRewardsModel : AdvanceManagedModel<DailyRewardsData>
     public override byte[] ToBytes() => RewardsData.SerializeFast();
 
     public override void FromBytes(byte[] bytes) => RewardsData = bytes.DeserializeToDailyRewardsData();
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        RewardsData.Check(GetFileName());
+    }
 }

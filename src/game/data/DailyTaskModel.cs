@@ -50,6 +50,12 @@ public sealed class DailyTaskModel : AdvanceManagedModel<DailyTaskData>
 
     public override void FromBytes(byte[] bytes) => TaskData = bytes.DeserializeToDailyTaskData();
 
+    protected override void OnInit()
+    {
+        base.OnInit();
+        TaskData.Check(GetFileName());
+    }
+
     private IEnumerable<DailyTask> Orders(string customerKey, string recipeKey) =>
         TaskData.Tasks.Where(task => task.Customer == customerKey && task.Recipe == recipeKey);
 }

@@ -31,6 +31,6 @@ public sealed class RecipeModel : AdvanceManagedModel<Recipes>
         base.OnInit();
         // An update may have added or withdrawn recipes since the record was saved.
         Recipes.Recipe = RecipeTemplateByte.Instance.Arr("").ToDictionary(row => row.key, row => GetRecipeStar(row.key));
-        Recipes.UnlockIndex = Math.Min(Recipes.UnlockIndex, Recipes.Recipe.Count);
+        Recipes.Check(GetFileName(), Recipes.Recipe.Count);
     }
 }

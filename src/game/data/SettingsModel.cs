@@ -12,6 +12,7 @@ public sealed class SettingsModel : AdvanceManagedModel<SettingsEntry>
     protected override void OnInit()
     {
         base.OnInit();
+        Repository.Check(GetFileName(), () => LocaleUtil.GetLanguage().ToString());
         if (string.IsNullOrEmpty(Repository.Language))
             Repository.Language = LocaleUtil.GetLanguage().ToString();
     }

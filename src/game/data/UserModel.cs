@@ -8,4 +8,10 @@ public sealed class UserModel : AdvanceManagedModel<UserEntry>
     public override byte[] ToBytes() => Repository.SerializeFast();
 
     public override void FromBytes(byte[] bytes) => Repository = bytes.DeserializeToUserEntry();
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        Repository.Check(GetFileName());
+    }
 }

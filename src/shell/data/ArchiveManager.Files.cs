@@ -14,6 +14,9 @@ public partial class ArchiveManager
     private const string RollbackFailed = "从备份存档回滚失败：";
     private const string CleanUpFailed = "删除备份文件失败：";
 
+    /// <summary>How the archive is named among the stores that report their troubles.</summary>
+    public const string TroubleName = "archive";
+
     public static string saveArchiveLockFilePath => PathOf("saveArchiveLock");
 
     public static string saveArchiveSucceedFilePath => PathOf("saveArchiveSucceed");
@@ -97,9 +100,14 @@ public partial class ArchiveManager
         {
             Pass(Step.SaveTempArchives, Step.None);
         }
+        // Nothing has been swapped yet, so a lock that cannot be written costs no more than the temporary files.
+        else if (!Attempt(WriteSaveArchiveLockFile, out error))
+        {
+            Pass(Step.SaveTempArchives, Step.None);
+            Fail(Failure.SaveTempArchivesFailed, "写入临时存档失败：", error);
+        }
         else
         {
-            WriteSaveArchiveLockFile();
             Pass(Step.SaveTempArchives, Step.MoveTempArchivesToRegularAndBackup);
             if (MoveTempArchivesToRegularAndBackup(entries, out error))
                 Commit(entries);
@@ -121,12 +129,18 @@ public partial class ArchiveManager
 
     private void Commit(List<SaveEntry> entries)
     {
-        WriteSaveArchiveSucceedFile();
+        // Without the succeed marker the next start would take the new files for a swap that was cut off.
+        if (!Attempt(WriteSaveArchiveSucceedFile, out var error))
+        {
+            RollBack(entries, error);
+            return;
+        }
         Pass(Step.MoveTempArchivesToRegularAndBackup, Step.DeleteBackupArchives);
-        DeleteBackUpArchives(entries, out var error);
-        DeleteSaveArchiveLockFile();
-        if (error is null)
-            DeleteSaveArchiveSucceedFile();
+        DeleteBackUpArchives(entries, out error);
+        // A marker left behind is put right by the next start or save, which finds the new files complete.
+        if (!Attempt(DeleteSaveArchiveLockFile, out var markerError)
+            || (error is null && !Attempt(DeleteSaveArchiveSucceedFile, out markerError)))
+            error ??= markerError;
         Pass(Step.DeleteBackupArchives, Step.None);
 
         if (error is not null)
@@ -135,6 +149,7 @@ public partial class ArchiveManager
             return;
         }
         Log("本次存档成功");
+        SaveTrouble.Recovered(TroubleName);
         this.SendEvent(new SaveArchiveSucceedEvent(isSaveEnable: true));
     }
 
@@ -142,8 +157,8 @@ public partial class ArchiveManager
     {
         Pass(Step.MoveTempArchivesToRegularAndBackup, Step.RecoverArchivesFromBackup);
         // After a failed rollback the lock stays, so that the next start or save finishes it.
-        if (RecoverArchivesFromBackup(entries, out var error))
-            DeleteSaveArchiveLockFile();
+        if (RecoverArchivesFromBackup(entries, out var error) && !Attempt(DeleteSaveArchiveLockFile, out var lockError))
+            LogError(RollbackFailed + lockError);
         Pass(Step.RecoverArchivesFromBackup, Step.None);
 
         if (error is null)
@@ -184,9 +199,11 @@ public partial class ArchiveManager
 
     private void Pass(Step from, Step to) => this.SendEvent(new SaveArchiveTestEvent(from, to));
 
+    // The player hears of the first failure; the next ones, until a save succeeds, are only logged.
     private bool Fail(Failure type, string message, Exception error)
     {
-        LogError(message + error);
+        if (!SaveTrouble.Report(SaveTroubleKind.NotSaved, TroubleName, error, $"[{nameof(ArchiveManager)}] {type} {message}"))
+            LogError(message + error);
         this.SendEvent(new SaveArchiveFailedEvent(type, error));
         return false;
     }

@@ -76,10 +76,11 @@ public partial class ArchiveManager : AbstractSystem
         _preSaveFrameCount = Clock.Frame;
 
         List<SaveEntry> entries = [];
-        if (Attempt(() => entries.AddRange(Serialize(models, collectionModelSaveInfos)), out var error))
-            WriteFiles(entries);
-        else
+        if (!Attempt(() => entries.AddRange(Serialize(models, collectionModelSaveInfos)), out var error))
             Fail(SaveArchiveFailedType.SerializeFailed, "", error);
+        // The steps report their own failures; this catches a folder that cannot even be looked at.
+        else if (!Attempt(() => WriteFiles(entries), out error))
+            Fail(SaveArchiveFailedType.SaveTempArchivesFailed, "写入临时存档失败：", error);
     }
 
     protected override void OnInit()

@@ -36,6 +36,18 @@ public sealed class ShapesTests : IDisposable
         Assert.Equal(["front", "middle", "back"], Shapes.AtPoint(Vec2.Zero).Select(hit => hit.Node.Name));
     }
 
+    [Theory]
+    [InlineData(-1, 1, 1, -1)]
+    [InlineData(1, -1, -1, 1)]
+    public void A_box_from_two_corners_takes_them_in_either_order_and_keeps_to_its_depths(float ax, float ay, float bx, float by)
+    {
+        Box("inside", 1.2f);
+        Box("too deep", 0, z: 150);
+        Box("beyond", 3);
+
+        Assert.Equal(["inside"], Shapes.InCorners((ax, ay), (bx, by), -100, 100).Select(hit => hit.Node.Name));
+    }
+
     [Fact]
     public void A_segment_meets_colliders_in_its_own_order()
     {

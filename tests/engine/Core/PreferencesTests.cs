@@ -41,13 +41,46 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"count\": ")]
-    [InlineData("[1]")]
-    public void A_damaged_file_is_reported_and_gives_the_defaults(string text)
+    [InlineData("truncated", "{\"BGM\": \"0\", \"co")]
+    [InlineData("not an object", "[1]")]
+    [InlineData("rubbish", "\u0007\u00ff\u0000{{")]
+    [InlineData("a folder", null)]
+    public void A_file_that_cannot_be_read_is_kept_beside_it_and_told_of_once(string damage, string? text)
     {
-        File.WriteAllText(FilePath, text);
+        if (text is null)
+            Directory.CreateDirectory(FilePath);
+        else
+            File.WriteAllText(FilePath, text);
 
         Assert.Equal(7, Preferences.GetInt("count", 7));
+        Assert.Equal(SaveTroubleKind.Unreadable, Assert.Single(SaveTrouble.Take()).Kind);
         Assert.Single(_host.Errors);
+        Preferences.Set("count", 8);
+        Preferences.Flush();
+        _host.Restart();
+
+        Assert.Equal(8, Preferences.GetInt("count"));
+        Assert.True(
+            text is null ? Directory.Exists(FilePath + ".damaged") : File.ReadAllText(FilePath + ".damaged") == text, damage);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_told_of_once_and_written_once_it_can_be()
+    {
+        Preferences.Set("count", 1);
+        Preferences.Flush();
+        Directory.CreateDirectory(FilePath + ".new");
+        for (var count = 2; count <= 4; count++)
+        {
+            Preferences.Set("count", count);
+            Preferences.Flush();
+        }
+
+        Assert.Contains("\"1\"", File.ReadAllText(FilePath));
+        Assert.Equal(SaveTroubleKind.NotSaved, Assert.Single(SaveTrouble.Take()).Kind);
+        Directory.Delete(FilePath + ".new");
+        _host.Run(1.1f);
+        Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(FilePath).Contains('4'), TimeSpan.FromSeconds(30)));
+        Assert.False(SaveTrouble.IsFailing(FilePath));
     }
 }

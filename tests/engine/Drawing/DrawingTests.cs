@@ -210,4 +210,42 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void An_unknown_sprite_names_itself_and_its_place() =>
         Assert.Matches("Stage.*Gril", Assert.Throws<KeyNotFoundException>(() => stage.Sprite("Gril")).Message);
+
+    [Fact]
+    public void A_camera_pass_alone_draws_its_renderers_into_a_surface_above_one_and_lays_them_over_the_picture()
+    {
+        var glow = Shader.Define("Test glow", "// pass: TestGlow\n// blend: Add\nuniform float _Gain; // = 3\n"
+            + "half4 main(float2 uv) { return half4(_Gain, 0, 0, 1); }");
+        stage.Fill(Blue, (20, 20), order: -1);
+        stage.Fill(Color.White, (2, 2), at: (3, 0)).Material = new Material(glow);
+        var pass = new Doubler();
+        CameraPass.Add(pass);
+
+        FrameRenderer.Screenshot(Zoom);
+        Assert.True(pass.Seen > 2.9f, $"The surface held {pass.Seen}.");
+        Shows(((0, 0, 0), Blue), ((3, 0, 0), new Color(1, 0, 1)));
+
+        CameraPass.Remove(pass);
+        Shows(((3, 0, 0), Blue));
+    }
+
+    /// <summary>Draws its renderers at a small size, and adds them to the picture through a blender.</summary>
+    private sealed class Doubler : CameraPass
+    {
+        private static readonly Shader Adding =
+            Shader.Define("Test add", "half4 main(half4 src, half4 dst) { return half4(min(dst.rgb + src.rgb, 1), dst.a); }");
+        private Surface? light;
+
+        public float Seen { get; private set; }
+
+        public override void Render(PassContext context)
+        {
+            Surface.Ensure(ref light, context.Canvas, 27, 48, highRange: true);
+            light!.Clear();
+            context.DrawRenderers("TestGlow", light);
+            Seen = light.Read(20, 24).X;
+            using var image = light.Snapshot();
+            context.Blit(image, context.Canvas, context.View, Adding);
+        }
+    }
 }

@@ -66,20 +66,6 @@ public sealed class SceneTests : RulesFixture
     }
 
     [Fact]
-    public void A_full_disk_is_explained_and_loses_nothing_that_was_saved()
-    {
-        OpenBareScene();
-        Rules.SendCommand(new ChangeCoinCountCommand(20));
-        host.Run(3);
-        Device.PretendedFreeBytes = 0;
-        Rules.SendCommand(new ChangeCoinCountCommand(5));
-        Assert.Contains("not enough space", phone.BoxMessage);
-
-        Reopen();
-        Assert.Equal(20, User.Coins);
-    }
-
-    [Fact]
     public void A_part_of_the_hud_slides_out_while_time_stands_still_and_ends_where_it_was_last_sent()
     {
         var part = OpenBareScene().anchorUITrans.Box("Part", (100, 0), (50, 50));

@@ -41,6 +41,14 @@ public sealed class SavedRecordTests
         Assert.ThrowsAny<Exception>(() => Hex.Bytes(hex).DeserializeToSettingsEntry());
 
     [Fact]
+    public void The_bytes_of_another_record_are_an_error_and_not_a_fresh_record()
+    {
+        Assert.Throws<InvalidDataException>(() => new UserEntry { Coins = 5 }.SerializeFast().DeserializeToSettingsEntry());
+        Assert.Throws<InvalidDataException>(() => new SettingsEntry().SerializeFast().DeserializeToRecipes());
+        Assert.Throws<InvalidDataException>(() => new Recipes().SerializeFast().DeserializeToUserEntry());
+    }
+
+    [Fact]
     public void A_full_record_survives_the_round_trip_and_no_damage_to_it_claims_much_memory()
     {
         var user = new UserEntry

@@ -25,7 +25,8 @@ public sealed class PouringTests : IDisposable
     {
         var shadow = new Node().Skeleton("Pouring", PourWords.Pouring(sprite, Color.White)).Pose().ToArray()
             .Single(slot => slot.Name == "Shadow");
-        var corners = Sprites.Get("Kit_Shadow").Rect.Corners().Select(corner => Vector2.Transform(new Vector2(corner.X, corner.Y), shadow.Matrix));
+        var corners = Sprites.Get("Kit_Shadow").Rect.Corners()
+            .Select(corner => Vector2.Transform(new Vector2(corner.X, corner.Y), shadow.Matrix));
         var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
         var (footLeft, footRight, footBottom) = Foot(Sprites.Get(sprite));
 
@@ -91,7 +92,9 @@ public sealed class PouringTests : IDisposable
         Assert.True(shadow.Active);
     }
 
-    /// <summary>The reach of the solid pixels within a little of the lowest, and the height of the lowest, in world units.</summary>
+    /// <summary>
+    /// The reach of the solid pixels within a little of the lowest, and the height of the lowest, in world units.
+    /// </summary>
     private static (float Left, float Right, float Bottom) Foot(Sprite sprite)
     {
         var (texture, rect) = (sprite.Texture, sprite.Rect);

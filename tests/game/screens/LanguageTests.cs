@@ -21,6 +21,7 @@ public sealed class LanguageTests : IDisposable
     [InlineData("Turkish", "UiArabic-Bold SDF", "Lütfen bağlantını kontrol et.")]
     [InlineData("Thai", "UiThai-Bold SDF", "โปรดตรวจสอบ การเชื่อมต่อ")]
     [InlineData("Spanish", "UiCjk-Bold SDF", "Comprueba tu conexión.")]
+    [InlineData("Japanese", "UiJapanese-Bold SDF", "通信環境を確認してください。")]
     public void Labels_follow_the_language_with_their_text_font_and_outline(string language, string font, string text)
     {
         var setting = Start("en-US");

@@ -32,7 +32,8 @@ public sealed class LevelContentTests
     public void Every_level_has_a_walkthrough_and_is_played_to_its_result_by_the_tests()
     {
         var played = typeof(LevelContentTests).Assembly.GetTypes()
-            .Where(type => type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(LevelTests<>))
+            .Where(type => type.BaseType is { IsGenericType: true } parent
+                && parent.GetGenericTypeDefinition() == typeof(LevelTests<>))
             .Select(type => Walkthrough.NumberOf(type.BaseType!.GenericTypeArguments[0]));
         Assert.Equal(LevelFolders.Numbers, Walkthrough.All.Keys);
         Assert.Equal(LevelFolders.Numbers, played.Order());

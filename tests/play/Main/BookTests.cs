@@ -1,4 +1,5 @@
 using Engine.Input;
+using Play.Tests.Shop;
 using Playtest.Playing;
 
 namespace Play.Tests.Main;
@@ -102,21 +103,20 @@ public sealed class BookTests
     });
 
     [Fact]
-    public Task A_recipe_without_a_scene_leads_back_to_the_book_and_costs_nothing() => OwnProcess.Run(game =>
+    public Task A_recipe_whose_level_is_still_to_come_says_so_on_its_card_and_costs_nothing() => OwnProcess.Run(game =>
     {
-        var number = Enumerable.Range(1, 30).LastOrDefault(level => !Walkthrough.All.ContainsKey(level));
+        var number = game.Architecture.GetSystem<RecipeSystem>().RecipeData.FindLastIndex(recipe => !recipe.IsBuilt()) + 1;
         if (number == 0)
             return;
-        var before = game.Earn([.. Enumerable.Repeat(1, number - 1)]).MainPage;
-        game.ExcuseMissingLevels();
+        game.Earn([.. Enumerable.Repeat(1, number - 1)]);
         game.Player.OpenRecipe(number);
-        game.Player.Tap(game.AwaitPopup<UIPopupRecipeDetails>().playBtn);
-        while (before.Exists() || game.Page is null)
-            game.AwaitPage(PageNumber.P001);
+        var card = game.AwaitPopup<UIPopupRecipeDetails>();
+        game.Player.Tap(card.playBtn);
 
-        Assert.Equal(5, game.Architecture.GetModel<UserModel>().Repository.Hearts);
-        game.Player.TurnTo(1);
-        ExpectAt(game, 1);
+        Assert.Equal(["This dish is still simmering. Coming soon!"], CommonTipController.CommonTip!.Texts());
+        game.Player.Wait(1);
+        Assert.Equal(
+            (card, PageNumber.P001, 5), (game.TopPopup, game.Page, game.Architecture.GetModel<UserModel>().Repository.Hearts));
     });
 
     /// <summary>Waits for the book to rest, and checks that its number, its topmost page and its arrows agree.</summary>

@@ -1,6 +1,8 @@
 namespace Play.Tests.Main;
 
-/// <summary>A level that waits for the player allocates nothing, for however long it waits, so no collection interrupts it.</summary>
+/// <summary>
+/// A level that waits for the player allocates nothing, for however long it waits, so no collection interrupts it.
+/// </summary>
 public sealed class IdleTests
 {
     [Theory]

@@ -27,6 +27,31 @@ public sealed class PlayModeTests
     });
 
     [Fact]
+    public Task A_win_before_a_level_still_to_come_offers_no_next_and_goes_on_to_the_book() => OwnProcess.Run(game =>
+    {
+        var last = game.Recipes.RecipeData.FindIndex(recipe => !recipe.IsBuilt());
+        if (last <= 0)
+            return;
+        game.Enter(last);
+        var result = game.Win();
+        Assert.False(result.nextLevelBtn.Node.IsShown);
+        game.Player.Tap(result.getCoinsBtn);
+        game.CloseReward();
+        game.AwaitPage(PageNumber.P001);
+    });
+
+    [Theory]
+    [InlineData(1, "Ginger")]
+    [InlineData(2, "Mochi")]
+    [InlineData(4, "Smokey")]
+    [InlineData(5, "Cocoa")]
+    public Task The_result_cheers_with_the_levels_own_customer(int level, string coat) => OwnProcess.Run(game =>
+    {
+        game.Enter(level);
+        Assert.Equal(coat, game.Win().guest.Skin);
+    });
+
+    [Fact]
     public Task A_relaxed_level_needs_no_heart_has_no_clock_pays_nothing_and_is_retried_timed() => OwnProcess.Run(game =>
     {
         game.Architecture.GetModel<RecipeModel>().RefreshStar("Recipe:1", star: 1, recipeIndex: 0);

@@ -1,4 +1,6 @@
+using Game.Levels;
 using Playtest.Playing;
+using Playtest.Walkthroughs;
 
 namespace Play.Tests.Shop;
 
@@ -61,10 +63,10 @@ public sealed class PropTests
 
         game.SetCoins(2 * price);
         game.Hammer(hints.buyBtn, taps: 30);
-        game.Player.Tap(hints.PageButtons[1]);
+        game.Player.Tap(hints.PageButtons[3]);
         game.Player.Tap(hints.leftPageBtn);
         game.Watch(hints.rvBtn);
-        Assert.Equal([3, 2, 0, 0, 2], game.Architecture.GetSystem<RecipeSystem>().RecipeStageData);
+        Assert.Equal([1, 2, 2, 0, 2], game.Architecture.GetSystem<RecipeSystem>().RecipeStageData);
 
         game.Relaunch();
         Assert.Equal((0, price), (game.User().HintProps, game.User().Coins));
@@ -98,11 +100,42 @@ public sealed class PropTests
         Assert.False(game.Prop(PropsType.ExtraTime).Node.Active);
     });
 
+    [Fact]
+    public Task The_hints_open_on_the_stage_being_played_and_show_a_stage_already_done_for_nothing() => OwnProcess.Run(game =>
+    {
+        game.Architecture.SendCommand(new ChangeHintPropCountCommand(1));
+        game.UnlockProps();
+        var level = game.Enter<Level1>();
+        Level1Walkthrough.Prepare(game.Player, level);
+        var stages = game.Architecture.GetSystem<RecipeSystem>().RecipeStageData;
+        game.Player.WaitUntil(() => stages[0] == RecipeStageEvent.Finished);
+
+        var hints = game.Open<UIPopupPropHint>(game.Prop(PropsType.HintProps));
+        game.Player.Wait(0.5f);
+        Assert.True(hints.buyBtnParent.Active && hints.propBtn.Node.Active && !hints.showHintParent.Active);
+        var window = Across(hints.stripWindow);
+        Assert.All(hints.PageButtons, tab => Assert.InRange(Across(UiRect.Of(tab.Node)).Left, window.Left, window.Right));
+        Assert.All(hints.PageButtons, tab => Assert.InRange(Across(UiRect.Of(tab.Node)).Right, window.Left, window.Right));
+
+        game.Player.Tap(hints.PageButtons[0]);
+        Assert.True(hints.showHintParent.Active && !hints.buyBtnParent.Active);
+        Assert.Equal("Img_Prop_001", hints.hintImage.Sprite!.Name);
+        Assert.Equal(1, game.User().HintProps);
+
+        game.Player.Tap(hints.PageButtons[1]);
+        game.Player.Tap(hints.propBtn);
+        Assert.Equal(("Img_Prop_002", 0), (hints.hintImage.Sprite!.Name, game.User().HintProps));
+
+        static (float Left, float Right) Across(UiRect rect) =>
+            (rect.ToScreen((-rect.Width / 2, 0)).X, rect.ToScreen((rect.Width / 2, 0)).X);
+    });
+
     [Theory]
     [InlineData(0, 1, 900, 0)]
     [InlineData(3, 5, 640, 0)]
-    [InlineData(0, 16, 2048, 1024)]
-    [InlineData(15, 16, 2048, -1024)]
+    [InlineData(0, 16, 2048, 629)]
+    [InlineData(8, 16, 2048, -64)]
+    [InlineData(15, 16, 2048, -629)]
     public void Only_a_wide_strip_of_several_pages_moves(int page, int pages, float width, float expected) =>
         Assert.Equal(expected, UIPopupPropHint.StripPosition(page, pages, width, window: 790));
 

@@ -47,6 +47,31 @@ public sealed class StoreTests
     });
 
     [Fact]
+    public Task A_tapped_pack_of_each_kind_says_that_the_store_only_shows_and_a_pull_does_not() => OwnProcess.Run(game =>
+    {
+        var store = Open(game);
+        var carousel = World.Find<PackageListController>()!;
+        Tap(store.mainTrans.Children[0].Require<PackageCard>().button);
+        Tap(carousel.dragObj);
+
+        // Pulling the list past the bottom shows the coin packs, and is no tap.
+        game.Player.MoveToPixel(Display.Size * (0.5f, 0.3f));
+        Engine.Input.Pointer.Press();
+        game.Player.MoveToPixel(Display.Size * (0.5f, 0.85f));
+        game.Player.Release();
+        game.Player.Wait(2);
+        Assert.Null(CommonTipController.CommonTip);
+        Tap(store.Node.GetAllBelow<StoreCoinItemController>()[0].button);
+
+        void Tap(Actor pack)
+        {
+            game.Player.Tap(pack);
+            Assert.Equal(["Just for show. Cook to earn coins!"], CommonTipController.CommonTip!.Texts());
+            game.Player.WaitUntil(() => CommonTipController.CommonTip is null);
+        }
+    });
+
+    [Fact]
     public Task One_press_opens_one_store_though_two_coin_buttons_are_alive() => OwnProcess.Run(game =>
     {
         UIPopupBase.Create<UIPopupMoreHearts>(UIPopupMoreHearts.TemplatePath);

@@ -12,7 +12,8 @@ public sealed class CurveTests
     [InlineData(2, 0, 1, 1, 1, 1)]
     [InlineData(5, 0, 0, 1, 0.25f, -1.5f)]
     [InlineData(6, 0, 0.5f, 1, 2, 96)]
-    public void A_curve_maps_the_parameter_onto_the_range_of_its_kind(int kind, float x0, float y0, float x1, float ratio, float offset)
+    public void A_curve_maps_the_parameter_onto_the_range_of_its_kind(
+        int kind, float x0, float y0, float x1, float ratio, float offset)
     {
         using var studio = new SoundStudio(Heat);
         var axis = GameSyncsAsset.Instance!.gameParameterElements[0].xAxis;
@@ -53,7 +54,8 @@ public sealed class CurveTests
         axis.FilteringAttack = 150;
         Assert.Equal(100, axis.FilteringAttack);
 
-        Assert.Equal((CurveYAxisType.None, CurveYAxisType.Pitch), (CurveYAxisType.ConvertToCurveYAxisType(7), CurveYAxisType.ConvertToCurveYAxisType(5)));
+        Assert.Equal((CurveYAxisType.None, CurveYAxisType.Pitch),
+            (CurveYAxisType.ConvertToCurveYAxisType(7), CurveYAxisType.ConvertToCurveYAxisType(5)));
         Assert.Equal((0f, 0.5f), CurveYAxisType.Pitch.GetNormalizeDefaultYExtremum());
         var item = new RTPCItem();
         item.SetYType(CurveYAxisType.LowPassFilter);
@@ -70,7 +72,8 @@ public sealed class CurveTests
 
     private sealed class Near : IEqualityComparer<(float, float)>
     {
-        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f;
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f;
 
         public int GetHashCode((float, float) value) => 0;
     }

@@ -24,14 +24,17 @@ public sealed class ProjectDataTests
         """;
 
     [Theory]
-    [InlineData("M", new[] { "\"mContainerType\": \"ActorMixer\"", "\"limitSound\": true", "\"audioGroupName\": \"SFX\"", "\"stateGroupGuid\": \"Mood\"" })]
-    [InlineData("A", new[] { "\"mLoopsCount\": 3", "\"fadeOutEase\": \"SCurve\"", "\"mIsSound3D\": true", "\"mMaxDistance\": 40" })]
+    [InlineData("M", new[] { "\"mContainerType\": \"ActorMixer\"", "\"limitSound\": true", "\"audioGroupName\": \"SFX\"",
+        "\"stateGroupGuid\": \"Mood\"" })]
+    [InlineData(
+        "A", new[] { "\"mLoopsCount\": 3", "\"fadeOutEase\": \"SCurve\"", "\"mIsSound3D\": true", "\"mMaxDistance\": 40" })]
     [InlineData("V", new[] { "\"language\": \"French\"", "\"mReferenceMultiAudioClipBox\"" })]
     [InlineData("S", new[] { "\"mEmptyLength\": 0.4" })]
     [InlineData("T", new[] { "\"overrideWavLoopPoints\": true", "\"discardType\": \"DiscardNewest\"" })]
     [InlineData("R", new[] { "\"mRandomMode\": \"Shuffle\"", "\"lastCount\": 2", "\"mPlayModeType\": \"Continue\"" })]
     [InlineData("Q", new[] { "\"mSequenceMode\": \"Reverse\"", "\"playList\": [", "\"playStepIndex\": 0" })]
-    [InlineData("W", new[] { "\"selectElementType\": \"State\"", "\"switchOrStateGuid\": \"Mood.Busy\"", "\"continuePlay\": true" })]
+    [InlineData(
+        "W", new[] { "\"selectElementType\": \"State\"", "\"switchOrStateGuid\": \"Mood.Busy\"", "\"continuePlay\": true" })]
     [InlineData("B", new[] { "\"mContainerType\": \"BlendContainer\"" })]
     public void A_definition_goes_to_its_json_form_and_back_unchanged(string name, string[] expected)
     {
@@ -99,7 +102,8 @@ public sealed class ProjectDataTests
     [InlineData((long)ExecuteSoundType.MuteBGM, "", "", SubEventTargetData.ExecuteType.NoEnterTreeEvent, "MuteBGM")]
     [InlineData((long)ExecuteSoundType.SetState, "Music", "Calm", SubEventTargetData.ExecuteType.GameSyncs, "Music\\Calm")]
     [InlineData((long)ExecuteSoundType.SetGameParameter, "Heat", "", SubEventTargetData.ExecuteType.GameSyncs, "Heat")]
-    public void An_action_is_classified_by_its_flags(long flags, string group, string unit, SubEventTargetData.ExecuteType kind, string target)
+    public void An_action_is_classified_by_its_flags(
+        long flags, string group, string unit, SubEventTargetData.ExecuteType kind, string target)
     {
         var data = new SubEventTargetData((ExecuteSoundType)flags, null, new(group, unit));
         Assert.Equal((kind, target), (data._subEventExecuteType, data.TargetName));
@@ -147,7 +151,8 @@ public sealed class ProjectDataTests
     public void A_folder_that_comes_first_hides_an_event_of_its_name_and_names_are_exact()
     {
         EventElement folder = new("Go", 1, SoundEventAssetType.EventFolder), later = new("Go", 2, SoundEventAssetType.SoundEvent);
-        var list = new EventListAsset([new("Event", 0, SoundEventAssetType.Root), folder, later], [new SoundEvent { Name = "MuteBGM" }]);
+        var list =
+            new EventListAsset([new("Event", 0, SoundEventAssetType.Root), folder, later], [new SoundEvent { Name = "MuteBGM" }]);
         Assert.Null(list.GetSoundEventByName("Go"));
         Assert.NotNull(list.GetDefaultSoundEventByName("MuteBGM"));
         Assert.Null(list.GetDefaultSoundEventByName("mutebgm"));
@@ -174,7 +179,8 @@ public sealed class ProjectDataTests
     {
         var withoutTree = new ZRSoundResources(null, null, new([]));
         Assert.Equal("treeAsset is null", Assert.Throws<InvalidOperationException>(() => withoutTree.treeAsset).Message);
-        Assert.Equal("EventListAsset is null", Assert.Throws<InvalidOperationException>(() => withoutTree.eventListAsset).Message);
+        Assert.Equal(
+            "EventListAsset is null", Assert.Throws<InvalidOperationException>(() => withoutTree.eventListAsset).Message);
         Assert.Null(withoutTree.GetSoundEventByName("Go"));
         var withoutMixers = new ZRSoundResources(new([]), new([], []), null);
         Assert.Equal("MixerListAsset is null", Assert.Throws<InvalidOperationException>(() => withoutMixers.treeAsset).Message);
@@ -188,7 +194,8 @@ public sealed class ProjectDataTests
     [InlineData("parameter Heat\nsyncs Heat", "There already is a folder of game syncs or a game sync called Heat.")]
     [InlineData("events Cooking\n  sfx A clip=flat/1/1", "A container cannot stand in the folder Cooking; give it in= instead.")]
     public void Folders_are_refused_where_their_names_clash_or_they_would_hold_containers(string project, string message) =>
-        Assert.Equal(message, Assert.Throws<SourceException>(() => ProjectWriter.Write(SourceLine.Split("Test.sounds", project))).Message);
+        Assert.Equal(
+            message, Assert.Throws<SourceException>(() => ProjectWriter.Write(SourceLine.Split("Test.sounds", project))).Message);
 
     [Fact]
     public void A_voice_without_a_line_in_the_players_language_speaks_english_until_the_language_changes()

@@ -41,7 +41,8 @@ public sealed class ProjectTreeTests
             tree.GetElementByUniqueID("B")!);
         Assert.Equal([q], RuntimeUtils.GetLimitNodes(a));
         Assert.Equal([b, p], RuntimeUtils.GetLimitNodes(b));
-        Assert.Equal((false, true, true), (RuntimeUtils.CheckMatch(p, a), RuntimeUtils.CheckMatch(p, b), RuntimeUtils.CheckMatch(q, a)));
+        Assert.Equal(
+            (false, true, true), (RuntimeUtils.CheckMatch(p, a), RuntimeUtils.CheckMatch(p, b), RuntimeUtils.CheckMatch(q, a)));
 
         List<(ContainerTreeElement, List<int>)> playing = [(a, [1]), (b, [2, 3])];
         Assert.Equal([2, 3], RuntimeUtils.GetCacheData(playing, p));
@@ -83,7 +84,8 @@ public sealed class ProjectTreeTests
     public void A_play_list_steps_to_and_fro_and_settles_on_a_single_entry(int count, SequenceMode mode, string steps)
     {
         var box = new SequencePlayListBox { playList = [.. Enumerable.Repeat("A", count)] };
-        var taken = steps.Split(' ').Select(_ => mode == SequenceMode.Reverse ? box.NextIndexReserveMode() : box.NextIndexRestartMode());
+        var taken =
+            steps.Split(' ').Select(_ => mode == SequenceMode.Reverse ? box.NextIndexReserveMode() : box.NextIndexRestartMode());
         Assert.Equal(steps, string.Join(' ', taken.Select(index => box.HasPlayList ? index : -1)));
     }
 

@@ -79,6 +79,27 @@ public sealed class ArchiveManagerTests : IDisposable
         Assert.Equal(["AModel.dat", "BModel.dat", "CModel.dat", "DModel.dat", "EModel.dat"], TestArchive.Files.Keys.Order());
     }
 
+    [Theory]
+    [InlineData("saveArchiveLock", "SaveTempArchivesFailed")]
+    [InlineData("saveArchiveSucceed", "MoveTempArchivesToRegularAndBackupFailed")]
+    public void A_marker_that_cannot_be_written_fails_the_save_and_leaves_the_old_files(string marker, string failure)
+    {
+        var archive = new TestArchive();
+        archive.SaveAll("old");
+        Harm.PutFolderInPlace(ArchiveManager.RootPath + marker);
+        archive.SaveAll("lost");
+        archive.SaveAll("lost again");
+
+        Assert.Equal(["Saved", failure, failure], archive.Outcomes);
+        Assert.Single(SaveTrouble.Take());
+        Assert.Equal("old", new TestArchive().Words);
+        Directory.Delete(ArchiveManager.RootPath + marker, recursive: true);
+        archive.SaveAll("new");
+        Assert.Equal("Saved", archive.Outcomes[^1]);
+        Assert.False(SaveTrouble.IsFailing(ArchiveManager.TroubleName));
+        Assert.Equal("new", new TestArchive().Words);
+    }
+
     [Fact]
     public void A_damaged_file_is_reported_and_kept_while_the_model_starts_afresh()
     {

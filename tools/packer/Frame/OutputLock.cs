@@ -32,7 +32,8 @@ internal sealed class OutputLock : IDisposable
             }
             catch (IOException error)
             {
-                throw new IOException($"Another pack has held {folder} for {Patience.TotalMinutes} minutes: {error.Message}", error);
+                throw new IOException(
+                    $"Another pack has held {folder} for {Patience.TotalMinutes} minutes: {error.Message}", error);
             }
         }
     }

@@ -47,7 +47,8 @@ internal static class GraphicsPages
                 if (i < cells && j < cells)
                 {
                     var e = (ushort)(i * (cells + 1) + j);
-                    indices.AddRange([e, (ushort)(e + 1), (ushort)(e + cells + 2), e, (ushort)(e + cells + 2), (ushort)(e + cells + 1)]);
+                    indices.AddRange(
+                        [e, (ushort)(e + 1), (ushort)(e + cells + 2), e, (ushort)(e + cells + 2), (ushort)(e + cells + 1)]);
                 }
             }
         frame.indices = [.. indices];

@@ -46,19 +46,7 @@ public sealed partial class Player
 
     /// <summary>Rubs a tool's tip to and fro over the whole of an area of the world.</summary>
     public void Scrub(InteractObject tool, Bounds over, Func<bool> until, Node? tip = null) =>
-        Use(tool, $"rub with {tool.Node.Name}", until, () =>
-        {
-            var (area, rows) = (over.Flat, (int)(over.Size.Y / ScrubRowGap) + 2);
-            var shift = Between(-0.5f, 0.5f);
-            for (var row = 0; row <= rows && Held == tool && !until(); row++)
-            {
-                var y = Mathx.Lerp(area.Top, area.Bottom, (row + shift) / rows);
-                MoveTo((row % 2 == 0 ? area.Left : area.Right, y), tip ?? TipOf(tool), speed: 0.8f, until);
-                Linger(until, steps: 4);
-                if (row == rows / 2)
-                    Look($"rubbing with {tool.Node.Name}");
-            }
-        });
+        Use(tool, $"rub with {tool.Node.Name}", until, () => Sweep(tool, over, until, tip, speed: 0.8f));
 
     /// <summary>Leads the finger round and round a spot, holding a spoon or a crank.</summary>
     public void Stir(InteractObject tool, Spot around, Func<bool> until, float radius = 1.5f, bool clockwise = false) =>
@@ -106,6 +94,21 @@ public sealed partial class Player
         }
 
         Look(caption);
+    }
+
+    // Row by row, from one side to the other and back.
+    private void Sweep(InteractObject tool, Bounds over, Func<bool> until, Node? tip, float speed)
+    {
+        var (area, rows) = (over.Flat, (int)(over.Size.Y / ScrubRowGap) + 2);
+        var shift = Between(-0.5f, 0.5f);
+        for (var row = 0; row <= rows && Held == tool && !until(); row++)
+        {
+            var y = Mathx.Lerp(area.Top, area.Bottom, (row + shift) / rows);
+            MoveTo((row % 2 == 0 ? area.Left : area.Right, y), tip ?? TipOf(tool), speed, until);
+            Linger(until, steps: 4);
+            if (row == rows / 2)
+                Look($"rubbing with {tool.Node.Name}");
+        }
     }
 
     private static Node? TipOf(InteractObject tool) => (tool as ContactToCatchObj)?.checkPoint;

@@ -15,6 +15,7 @@ internal static class ShopScreens
         ("shop-hearts-full", game => Hearts(game, lost: 0)),
         ("shop-store", _ => UIPopupStore.Open(UIPopupStore.FromButton)),
         ("shop-store-end", StoreScrolled),
+        ("shop-store-tapped", StoreTapped),
         ("shop-prop-unlock", _ => Unlock(PropsType.HintProps)),
         ("shop-prop-locked", LockedTip),
         ("shop-props", UnlockedLevel),
@@ -38,6 +39,13 @@ internal static class ShopScreens
     {
         game.Architecture.SendCommand(new ChangeHeartCommand(-lost));
         UIPopupBase.Create<UIPopupMoreHearts>(UIPopupMoreHearts.TemplatePath);
+    }
+
+    private static void StoreTapped(GameSession game)
+    {
+        var store = UIPopupStore.Open(UIPopupStore.FromButton);
+        game.Player.Wait(1);
+        game.Player.Tap(store.mainTrans.Children[0].Require<PackageCard>().button);
     }
 
     private static void StoreScrolled(GameSession game)

@@ -1,7 +1,7 @@
 namespace Game.App;
 
 /// <summary>
-/// Adds a signed amount to one of the player's counters, which stops at 0, and announces, saves and reports it.
+/// Adds a signed amount to one of the player's counters, which stops at 0 and at its cap, and announces, saves and reports it.
 /// </summary>
 public abstract class ChangeCounterCommand(int count, ResourceCode resource) : AbstractCommand
 {
@@ -14,7 +14,7 @@ public abstract class ChangeCounterCommand(int count, ResourceCode resource) : A
     protected override void OnExecute()
     {
         var counter = Counter(this.GetSystem<UserSystem>().GetDefaultUserViewModel());
-        var total = counter.Value = Math.Max(counter.Value + count, 0);
+        var total = counter.Value = (int)Math.Clamp((long)counter.Value + count, 0, LoadedValues.CounterCap);
         Announce(total);
         this.SendEvent(new NeedSaveModelsEvent());
         Global.SendPropBL(this, resource.Kind, resource.Id, count, total);

@@ -3,7 +3,7 @@ using Engine.Input;
 
 namespace Game.App;
 
-/// <summary>The root of a scene: prepares it, starts it once, and answers the back key, ads and a full disk.</summary>
+/// <summary>The root of a scene: prepares it, starts it once, and answers the back key and ads.</summary>
 public class PBase : BehaviourController, ISceneController
 {
     private const float DesignShape = 16f / 9;
@@ -74,7 +74,6 @@ public class PBase : BehaviourController, ISceneController
 
         Listen<RewardedVideoStartEvent>(OnRewardedVideoStart);
         Listen<RewardedVideoCloseEvent>(OnRewardedVideoClose);
-        Listen<IOEvents.DiskFull>(_ => HotUpdateErrorUtil.OnError(EErrorCode.DiskFull));
         Listen<HideUIEvent>(OnHideUI);
     }
 

@@ -28,6 +28,9 @@ public partial class InteractObject
 
     protected bool TakesDrags => canDrag && _isDrag && !Global.BlockInteract;
 
+    /// <summary>Whether the finger holds it and drags it now.</summary>
+    public bool IsDragged => _isTouch && TakesDrags;
+
     public void SetClick(TouchHandler? onClick) => _onClick = onClick;
     public void SetClick(Action onClick) => _onClick = Adapt(onClick);
     public void ClearClick() => _onClick = null;

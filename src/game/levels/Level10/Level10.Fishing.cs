@@ -96,7 +96,8 @@ public sealed partial class Level10
         {
             var swim = swimming[i] with { Seconds = swimming[i].Seconds + Clock.Delta };
             swimming[i] = swim;
-            swim.Fish.Position = swim.Fish.Position with { X = Offshore - 2 * Offshore * Math.Min(swim.Seconds / swim.Crossing, 1) };
+            swim.Fish.Position =
+                swim.Fish.Position with { X = Offshore - 2 * Offshore * Math.Min(swim.Seconds / swim.Crossing, 1) };
             if (swim.Seconds < swim.Crossing)
                 continue;
             swim.Fish.Active = false;

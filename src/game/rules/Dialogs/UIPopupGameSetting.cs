@@ -36,7 +36,6 @@ public sealed class UIPopupGameSetting : SwitchesPopup
     private static void Build(Node root)
     {
         var popup = root.Popup<UIPopupGameSetting>();
-        popup.content.Mascot(Coat.Mochi, "aniIdle", (0, 260), scale: 0.7f);
         var card = popup.Panel((900, 920), "Setting_Title", at: (0, -110));
         popup.BuildSwitches(card);
 

@@ -3,6 +3,8 @@ namespace Game.Rules;
 /// <summary>The ways in and out of a level that the popups share.</summary>
 public static class LevelFlow
 {
+    public const string ComingSoonKey = "Card_ComingSoon";
+
     /// <summary>Whether a timed level may begin. If there is no heart for it, more are offered.</summary>
     public static bool CheckHearts(this UIPopupBase popup)
     {
@@ -29,6 +31,12 @@ public static class LevelFlow
         popup.SendCommand(new GotoSceneCommand(scene));
         return true;
     }
+
+    /// <summary>Whether the recipe can be played: its level's scene is registered.</summary>
+    public static bool IsBuilt(this RecipeItemData recipe) => Blueprints.Find(recipe.Name ?? "") is { IsScene: true };
+
+    /// <summary>Says that a recipe's level is still to come, where choosing it would otherwise lead nowhere.</summary>
+    public static void TellComingSoon(this UIPopupBase popup) => popup.SendCommand(new CommonTipCommand(ComingSoonKey));
 
     public static void GoHome(this UIPopupBase popup) => popup.SendCommand(new GotoSceneCommand(PageNumber.P001));
 

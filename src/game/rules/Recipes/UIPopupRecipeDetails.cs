@@ -122,6 +122,11 @@ public sealed class UIPopupRecipeDetails : UIPopupBase
     {
         var user = this.GetModel<UserModel>().Repository;
         LogWarning($"{mode}==={user.Hearts}==={user.InfiniteHeartTime}==={user.InfiniteHeartNum}");
+        if (!recipe.IsBuilt())
+        {
+            this.TellComingSoon();
+            return;
+        }
         if (mode == PlayMode.TimedMode && !this.CheckHearts())
             return;
         Global.LevelStartSource = FromCard;

@@ -108,7 +108,7 @@ public sealed partial class PlayingTool : BehaviourController
     private void FloatAddedTime(int seconds)
     {
         var copy = addTimeText.Node.Clone(addTimeText.Node.Parent).Require<Label>();
-        (copy.Text, copy.Node.Active) = ($"+{seconds}S", true);
+        (copy.Text, copy.Node.Active) = ($"+{seconds}s", true);
         copy.Node.MoveLocalYTo(0, 1).Eased(Ease.InCubic);
         copy.FadeTo(0, 1).Eased(Ease.InCubic).Then(copy.Node.Destroy);
     }

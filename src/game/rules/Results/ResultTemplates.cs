@@ -11,7 +11,7 @@ internal static class ResultTemplates
     {
         var popup = root.Popup<UIPopupComplete>(Dim);
         var buttons = popup.content.Column((0, -610), gap: 36);
-        popup.icon = Feast(popup, Coat.Ginger, "Complete_Title", buttons);
+        (popup.icon, popup.guest) = Feast(popup, Coat.Ginger, "Complete_Title", buttons);
 
         var stars = popup.content.Box("Stars", (0, 730), Vec2.Zero);
         popup.starPanel = stars.Hidden().Node;
@@ -38,19 +38,20 @@ internal static class ResultTemplates
         var popup = root.Popup<UIPopupCompleteTask>(Dim);
         var customer = Enum.TryParse(popup.GetSystem<DailyTaskSystem>().CustomerKey, out Coat coat) ? coat : Coat.Ginger;
         var below = popup.content.Box("Below", (0, -580), (1080, 400));
-        popup.iconHolder = Feast(popup, customer, "Complete_TaskTitle", below);
+        popup.iconHolder = Feast(popup, customer, "Complete_TaskTitle", below).Dish;
         below.Text("Complete_TaskText", (0, 90), size: 52, width: 880, lines: 2).Outlined();
         popup.homeBtn = below.TextButton("Popup_Home", (0, -90), icon: "Ui_Home").Tappable().Breathing();
     }
 
-    private static DynamicTextureHolder Feast(UIPopupBase popup, Coat coat, string titleKey, Component buttons)
+    private static (DynamicTextureHolder Dish, Skeleton Guest) Feast(
+        UIPopupBase popup, Coat coat, string titleKey, Component buttons)
     {
         var content = popup.content;
         var halo = content.Box("Halo", (0, 230), Vec2.Zero);
         halo.Sunburst(Vec2.Zero, size: 1700);
         var confetti = Confetti(content);
         var cat = content.Box("Guest", (0, 40), Vec2.Zero);
-        cat.Mascot(coat, "aniHappy", Vec2.Zero, scale: 0.84f);
+        var guest = cat.Mascot(coat, "aniHappy", Vec2.Zero, scale: 0.84f);
         var table = content.Picture("Img_Popup_Table", (0, -90)).Untouchable();
         var dish = content.DishSpot((0, 26), scale: 1.08f);
         content.Glints((-330, 110), (350, -20), (-390, -70), (300, 150));
@@ -64,7 +65,7 @@ internal static class ResultTemplates
             .With.Show(confetti.Hidden()).After(0.3f)
             .With.PopIn(ribbon).After(0.35f)
             .With.SlideIn(buttons, from: (0, -640), 0.45f).After(0.45f);
-        return dish;
+        return (dish, guest);
     }
 
     private static Node Confetti(Node content)

@@ -10,6 +10,9 @@ public sealed class UIPopupComplete : UIPopupBase
     private const int RatingRecipeIndex = 1;
     private const string RatingAskedKey = "234_ShowRating";
     private const string StoreLink = "market://details?id=com.panlore.game";
+
+    // The name that the scene words give every cat.
+    private const string CatNodeName = "Cat";
     private const int FromRetry = 2, FromNext = 3, FromCollect = 6, FromMoreCoins = 7;
 
     /// <summary>Its children are the star slots, and the first child of each is the filled star.</summary>
@@ -19,22 +22,30 @@ public sealed class UIPopupComplete : UIPopupBase
     public Label getMoreCoinsText = null!, coinsCount = null!, moreCoinsCount = null!;
     public DynamicTextureHolder icon = null!;
 
+    /// <summary>The cat that cheers: in each level, that level's own customer.</summary>
+    public Skeleton guest = null!;
+
     private bool _hasGetRewards;
     private bool isFreeMode;
     private RecipeSystem _recipeSystem = null!;
+
+    // A recipe whose level is still to come has no way in, so the book is where the player goes on from.
+    private bool HasNext =>
+        !_recipeSystem.IsLastRecipe() && _recipeSystem.RecipeData[_recipeSystem.CurrentData.Index + 1].IsBuilt();
 
     public override void Show()
     {
         base.Show();
         _recipeSystem = this.GetSystem<RecipeSystem>();
         icon.ShowDish(_recipeSystem.CurrentData.Icon + "_001", _recipeSystem.CurrentData.Icon);
+        guest.Skin = $"{CustomerOf(Node.Root, besides: Node)}";
         getMoreCoinsText.Text = $"{getMoreCoinsText.Text} X{VideoFactor}";
         (coinsCount.Text, moreCoinsCount.Text) = ($"{Coins}", $"{VideoCoins}");
 
         retryBtn.SetClick(() => LeaveBy(Retry));
         homeBtn.SetClick(() => LeaveBy(this.GoHome));
         nextLevelBtn.SetClick(() => LeaveForNext(FromNext));
-        nextLevelBtn.Node.Active = !_recipeSystem.IsLastRecipe();
+        nextLevelBtn.Node.Active = HasNext;
         getCoinsBtn.SetClick(() => LeaveForNext(FromCollect));
         getMoreCoinsBtn.SetClick(PlayVideo);
         Listen<RewardedVideoCloseEvent>(OnVideoClosed);
@@ -53,6 +64,15 @@ public sealed class UIPopupComplete : UIPopupBase
         ZRNative.Instance.FirstTimeRating("", "", StoreLink);
         LogWarning("!!!!!! ========= OpenRateUs");
     }
+
+    /// <summary>
+    /// The coat of the customers that the scene holds, by the cats that its builder made: the most common one, or the first
+    /// of those as common. A scene without cats is served by the ginger one.
+    /// </summary>
+    public static Coat CustomerOf(Node scene, Node? besides = null) => scene.GetAllBelow<Skeleton>(includeHidden: true)
+        .Where(cat => cat.Node.Name == CatNodeName && (besides is null || !cat.Node.IsWithin(besides)))
+        .Select(cat => Enum.TryParse(cat.Skin, out Coat coat) ? coat : (Coat?)null).OfType<Coat>()
+        .CountBy(coat => coat).OrderByDescending(pair => pair.Value).Select(pair => pair.Key).DefaultIfEmpty(Coat.Ginger).First();
 
     public void SetStarCount(int count)
     {
@@ -131,7 +151,7 @@ public sealed class UIPopupComplete : UIPopupBase
 
     private void Next()
     {
-        if (_recipeSystem.IsLastRecipe())
+        if (!HasNext)
             this.GoHome();
         else if (this.CheckHearts())
         {

@@ -59,7 +59,7 @@ public sealed class UIPopupRebirth : UIPopupBase
         var well = card.Picture("Ui_Well", (0, 150), (760, 470));
         well.Sunburst((170, 20), size: 440);
         well.Mascot(Coat.Ginger, "aniDizzy", (-180, -205), scale: 0.62f);
-        popup.timeModePanel = Offer("Time", "Img_Popup_Clock", $"+{ExtraSeconds}S");
+        popup.timeModePanel = Offer("Time", "Img_Popup_Clock", $"+{ExtraSeconds}s");
         popup.taskModePanel = Offer("Task", "Img_Popup_Hearts", "");
         popup.closeBtn!.MoveToLast();
 

@@ -20,6 +20,9 @@ public sealed class StarBoxChest : BehaviourController
     /// <summary>The highlight of a box that is not claimed.</summary>
     public Node starP = null!;
 
+    /// <summary>The box shut and open, which grow grander up the ladder.</summary>
+    public Picture chest = null!, openChest = null!;
+
     private StarBoxTemplate _starBoxTemplate = null!;
     private int _totalStars;
     private bool _isAnimEnd;
@@ -34,6 +37,9 @@ public sealed class StarBoxChest : BehaviourController
     public void Init(StarBoxTemplate row, int currentStage, int totalStars)
     {
         (_starBoxTemplate, _totalStars) = (row, totalStars);
+        var (look, across) = LookOf(int.Parse(row.key));
+        (chest.Sprite, openChest.Sprite) = (Sprites.Get($"Main_Chest{look}"), Sprites.Get($"Main_ChestOpen{look}"));
+        (chest.Rect.Size, openChest.Rect.Size) = ((across, across), (across * 1.12f, across * 1.12f));
         ShowCount(row.lightBulb, tipIcon, tipNumsText);
         ShowCount(row.moreTime, timeIcon, timeNumsText);
         ShowCount(row.coin, coinIcon, coinNumsText);
@@ -50,6 +56,18 @@ public sealed class StarBoxChest : BehaviourController
         var reached = passed || User.StarBoxLastNum >= row.totalStars;
         (starFull.Active, starNone.Active, getBtn.Enabled) = (reached, !reached, reached);
     }
+
+    /// <summary>
+    /// How the box with this number looks, counted from 1: wooden, bound in silver, golden, then ruby, each a little larger,
+    /// as what they hold grows.
+    /// </summary>
+    public static (string Look, float Across) LookOf(int box) => (box - 1) switch
+    {
+        < 2 => ("", 168),
+        < 5 => ("Silver", 180),
+        < 8 => ("Gold", 194),
+        _ => ("Ruby", 208),
+    };
 
     /// <summary>Lets a drag that starts on the claim button scroll the list.</summary>
     public void SetDrag(TouchHandler? begin, TouchHandler? drag, TouchHandler? end) => getBtn.SetDragEvent(begin, drag, end);

@@ -72,6 +72,11 @@ public sealed class UIPopupDailyTask : UIPopupBase
     private void Cook(DailyTask task, RecipeTemplate recipe)
     {
         var recipes = this.GetSystem<RecipeSystem>();
+        if (!recipes.GetRecipeData(recipe.key).IsBuilt())
+        {
+            this.TellComingSoon();
+            return;
+        }
         recipes.SetLevel(recipes.GetRecipeData(recipe.key), PlayMode.TaskMode, showPopup: false);
         this.GetSystem<DailyTaskSystem>().SetTask(task.Customer, task.Recipe);
         Global.LevelStartSource = StartedFromDailyTask;

@@ -7,6 +7,8 @@ public static class LanguageFonts
 {
     private const string English = "Fonts/KorvelEnglish SDF", Arabic = "Fonts/UiArabic-Bold SDF";
     private const string Thai = "Fonts/UiThai-Bold SDF", Other = "Fonts/UiCjk-Bold SDF";
+    private const string Japanese = "Fonts/UiJapanese-Bold SDF", Korean = "Fonts/UiKorean-Bold SDF";
+    private const string Simplified = "Fonts/UiChineseSimplified-Bold SDF", Traditional = "Fonts/UiChineseTraditional-Bold SDF";
 
     public static string FontPath(string? languageCode) => $"{StemFor(languageCode)}.asset";
 
@@ -25,8 +27,23 @@ public static class LanguageFonts
     [DataAsset($"{Other}.asset")]
     public static Font OtherFont() => new(Font.Latin, Font.Cyrillic, Font.EastAsian);
 
+    // Each language draws its characters in its own region's forms, which the shared face would not.
+    [DataAsset($"{Japanese}.asset")]
+    public static Font JapaneseFont() => new(Font.Latin, Font.Japanese, Font.JapaneseCjk);
+
+    [DataAsset($"{Simplified}.asset")]
+    public static Font SimplifiedFont() => new(Font.Latin, Font.ChineseSimplified);
+
+    [DataAsset($"{Traditional}.asset")]
+    public static Font TraditionalFont() => new(Font.Latin, Font.ChineseTraditional);
+
+    [DataAsset($"{Korean}.asset")]
+    public static Font KoreanFont() => new(Font.Latin, Font.Korean);
+
     [DataAsset($"{English} Outline.mat"), DataAsset($"{Arabic} Outline.mat")]
     [DataAsset($"{Thai} Outline.mat"), DataAsset($"{Other} Outline.mat")]
+    [DataAsset($"{Japanese} Outline.mat"), DataAsset($"{Korean} Outline.mat")]
+    [DataAsset($"{Simplified} Outline.mat"), DataAsset($"{Traditional} Outline.mat")]
     public static TextFinish Outline() => TextFinish.NewOutline();
 
     private static string StemFor(string? languageCode) =>
@@ -35,6 +52,10 @@ public static class LanguageFonts
             ZRLanguage.Arabic or ZRLanguage.Turkish => Arabic,
             ZRLanguage.Thai => Thai,
             ZRLanguage.English => English,
+            ZRLanguage.Japanese => Japanese,
+            ZRLanguage.Korean => Korean,
+            ZRLanguage.ChineseSimplified => Simplified,
+            ZRLanguage.Chinese or ZRLanguage.ChineseTraditional => Traditional,
             _ => Other,
         };
 }

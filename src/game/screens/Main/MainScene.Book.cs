@@ -10,7 +10,14 @@ public static partial class MainScene
 
     private static readonly Vec2 PageSize = (900, 1140), CardPitch = (424, 350);
     private static readonly Color FadedInk = Color.Hex("#9A7B5C");
-    private static readonly ParticleStyle Motes = Fx.Twinkle with { Rate = 1, Area = (8.6f, 10.6f), Size = (0.35f, 0.6f) };
+    // A band across each row of cards, over the dishes and clear of their names.
+    private static readonly ParticleStyle Motes =
+        Fx.Twinkle with { Shape = BirthShape.Box, Rate = 0.34f, Area = (8.2f, 1.5f), Size = (0.35f, 0.6f) };
+
+    /// <summary>How far the middle of a card's dish is above the middle of the card.</summary>
+    private static readonly Vec2 DishAbove = (0, 60);
+
+    private static Vec2 CardAt(int slot) => new Vec2(slot % 2 - 0.5f, 1 - slot / 2) * CardPitch + new Vec2(8, 24);
 
     private static void Book(P001Main main, Node root)
     {
@@ -20,7 +27,7 @@ public static partial class MainScene
         page.sequencer = page.Node.Tracks(kept: true, unscaled: true);
         page.sequencer.Add("Turn").Step(new TurnLeafStep { Target = page.Node, Seconds = TurnSeconds, Ease = Ease.Linear });
         for (var slot = 0; slot < RecipeSystem.RecipesPerPage; slot++)
-            page.items.Add(Card(paper, new Vec2(slot % 2 - 0.5f, 1 - slot / 2) * CardPitch + new Vec2(8, 24)));
+            page.items.Add(Card(paper, CardAt(slot)));
 
         main.continuedPage = Page(root, "ContinuedPage", P001Main.SpineShift, out var lastPaper);
         lastPaper.Text("Main_MoreToCome", (0, 430), size: 80, width: 720).Outlined(Color.Hex("#FFCE45"));
@@ -28,7 +35,8 @@ public static partial class MainScene
         lastPaper.Text("Main_MoreToCome_Note", (0, -420), size: 46, width: 620, lines: 2);
 
         main.particleCanvas = Sheet(root, "Particles", RecipePageController.TopOrder).Rect;
-        main.particleCanvas.Diorama((0, 40)).Emitter("Motes", default, order: 0, Motes);
+        for (var row = 0; row < RecipeSystem.RecipesPerPage / 2; row++)
+            main.particleCanvas.Diorama(CardAt(2 * row) with { X = 8 } + DishAbove).Emitter("Motes", default, order: 0, Motes);
     }
 
     /// <summary>A canvas whose origin is on the spine, at the height of the screen's middle.</summary>

@@ -183,6 +183,7 @@ public sealed partial class P001Main
         CheckEscapePage();
     }
 
-    private void ShowPageButtons() =>
-        (lastPageBtn.Node.Active, nextPageBtn.Node.Active) = (currentPageIndex > 1, currentPageIndex < maxPageIndex);
+    // The motes twinkle over the dishes of a recipe page; the page that ends the book has none, nor the room for them.
+    private void ShowPageButtons() => (lastPageBtn.Node.Active, nextPageBtn.Node.Active, particleCanvas.Node.Active) =
+        (currentPageIndex > 1, currentPageIndex < maxPageIndex, currentPageIndex < maxPageIndex);
 }

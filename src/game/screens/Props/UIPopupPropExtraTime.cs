@@ -14,7 +14,7 @@ public sealed class UIPopupPropExtraTime() : OfferPopup(ItemKeys.ExtraTime, Rewa
     protected override void OnStart()
     {
         base.OnStart();
-        timeText.Text = $"+{Seconds}S";
+        timeText.Text = $"+{Seconds}s";
         ShowCount(_userViewModel.ExtraTimeProps, propNum);
     }
 

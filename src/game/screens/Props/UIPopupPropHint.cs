@@ -9,11 +9,14 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
 
     private const float StripSeconds = 0.2f;
 
+    // A tab is this wide when there is room, and no narrower than its disc.
+    private const float TabWidth = 128, NarrowestTab = 108, TabsInAFullWindow = 6;
+
     public Label propNum = null!;
     public UIObject buyBtn = null!, propBtn = null!;
     public Node buyBtnParent = null!, showHintParent = null!;
 
-    /// <summary>Its children are its four looks: locked, unlocked, and the same two for the current page.</summary>
+    /// <summary>Its children are its six looks: locked, uncovered and done, and the same three for the current page.</summary>
     public UIObject basePageBtn = null!;
 
     public UIObject leftPageBtn = null!, rightPageBtn = null!;
@@ -21,8 +24,8 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
     public UiGroup buyGroup = null!, showGroup = null!;
     public float fadeOutTime = 0.1f, fadeInTime = 0.1f;
 
-    /// <summary>The strip of page buttons.</summary>
-    public UiRect btnTrs = null!;
+    /// <summary>The strip of page buttons, and the window that shows what of it fits.</summary>
+    public UiRect btnTrs = null!, stripWindow = null!;
 
     private readonly List<UIObject> _pageBtnList = [];
     private readonly Dictionary<int, Sprite?> _tempImages = [];
@@ -33,9 +36,20 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
 
     private int PictureNums => _recipeSystem.RecipeStageData.Count;
 
-    /// <summary>Where a strip that is too wide for its window stands to show a page.</summary>
-    public static float StripPosition(int page, int pages, float width, float window) =>
-        width > window && pages > 1 ? width / 2 - page * width / (pages - 1) : 0;
+    /// <summary>How wide each tab is: all of them fit in the window, or else the window shows whole tabs at either end.</summary>
+    public static float TabWidthFor(int pages, float window) =>
+        pages * TabWidth <= window ? TabWidth : pages * NarrowestTab <= window ? window / pages : window / TabsInAFullWindow;
+
+    /// <summary>
+    /// Where a strip that is too wide for its window stands to show a page: centred on it, without a gap at either end.
+    /// </summary>
+    public static float StripPosition(int page, int pages, float width, float window)
+    {
+        if (width <= window || pages < 1)
+            return 0;
+        var slack = (width - window) / 2;
+        return Math.Clamp(width / 2 - (page + 0.5f) * width / pages, -slack, slack);
+    }
 
     protected override void OnStart()
     {
@@ -58,13 +72,20 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
         ReportUsedAtOnce(ResourceCode.Hints, _userViewModel.HintProps.Value, source);
     }
 
-    private bool IsUnlocked(int page) => _recipeSystem.RecipeStageData.ElementAtOrDefault(page) >= RecipeStageEvent.HintShown;
+    private int StateOf(int page) => _recipeSystem.RecipeStageData.ElementAtOrDefault(page);
+
+    private bool IsDone(int page) => (StateOf(page) & RecipeStageEvent.Finished) != 0;
+
+    // A stage that is done shows how it was done for nothing: nobody pays to see what they have already cooked.
+    private bool IsUnlocked(int page) => IsDone(page) || (StateOf(page) & RecipeStageEvent.HintShown) != 0;
 
     private IEnumerator MakePageButtons()
     {
         _pageBtnList.Add(basePageBtn);
         while (_pageBtnList.Count < PictureNums)
             _pageBtnList.Add(basePageBtn.Node.Clone(btnTrs.Node).Require<UIObject>());
+        foreach (var button in _pageBtnList)
+            UiRect.Of(button.Node).Width = TabWidthFor(PictureNums, stripWindow.Width);
         RefreshPageButtons();
 
         // The strip knows its width once it has been laid out.
@@ -81,23 +102,21 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
     {
         foreach (var (page, button) in _pageBtnList.Index())
         {
-            var shown = (IsUnlocked(page) ? 1 : 0) + (page == _currentPage ? 2 : 0);
+            var shown = (IsDone(page) ? 2 : IsUnlocked(page) ? 1 : 0) + (page == _currentPage ? 3 : 0);
             foreach (var (index, look) in button.Node.Children.Index())
                 look.Active = index == shown;
             button.Node.Children[shown].Children[0].Require<Label>().Text = $"{page + 1}";
         }
     }
 
-    private void DragStrip(float by) => btnTrs.AnchoredPosition = btnTrs.AnchoredPosition with
+    private void DragStrip(float by)
     {
-        X = Math.Clamp(btnTrs.AnchoredPosition.X + by, -btnTrs.Width / 2, btnTrs.Width / 2),
-    };
-
-    private void MoveStrip(float seconds)
-    {
-        var window = UiRect.Of(btnTrs.Node.Parent!).Width;
-        btnTrs.SlideXTo(StripPosition(_currentPage, _pageBtnList.Count, btnTrs.Width, window), seconds).Unscaled();
+        var slack = Math.Max(btnTrs.Width - stripWindow.Width, 0) / 2;
+        btnTrs.AnchoredPosition = btnTrs.AnchoredPosition with { X = Math.Clamp(btnTrs.AnchoredPosition.X + by, -slack, slack) };
     }
+
+    private void MoveStrip(float seconds) =>
+        btnTrs.SlideXTo(StripPosition(_currentPage, _pageBtnList.Count, btnTrs.Width, stripWindow.Width), seconds).Unscaled();
 
     private void TurnBy(int pages)
     {
@@ -140,6 +159,8 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
 
     private void UseProp()
     {
+        if (IsUnlocked(_currentPage))
+            return;
         this.SendCommand(new ChangeHintPropCountCommand(-1));
         UnlockPage();
         RefreshUnlockButtons();
@@ -179,12 +200,15 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
         popup.leftPageBtn = page.RoundButton("Ui_ArrowLeft", (-440, 0), size: 124).Tappable();
         popup.rightPageBtn = page.RoundButton("Ui_ArrowRight", (440, 0), size: 124).Tappable();
 
-        popup.btnTrs = card.Picture("Ui_Well", (0, -495), (820, 180)).Box("Window", size: (790, 180)).Clipped().Row(gap: 0).Rect;
+        popup.stripWindow = card.Picture("Ui_Well", (0, -495), (820, 180)).Box("Window", size: (790, 180)).Clipped();
+        popup.btnTrs = popup.stripWindow.Row(gap: 0).Rect;
         var tab = popup.basePageBtn = popup.btnTrs.Block(Color.Clear, size: (128, 160)).Named("PageButton").Tappable();
-        Look("Ui_RoundCream", 108, "Ui_Lock");
-        Look("Ui_RoundGreen", 108, "Ui_Hint");
-        Look("Ui_RoundYellow", 130, "Ui_Lock");
-        Look("Ui_RoundYellow", 130, "Ui_Hint");
+        foreach (var (disc, across) in new[] { ("Ui_RoundCream", 108f), ("Ui_RoundYellow", 130f) })
+        {
+            Look(disc, across, "Ui_Lock");
+            Look(across > 110 ? disc : "Ui_RoundGreen", across, "Ui_Hint");
+            Look(across > 110 ? disc : "Ui_RoundGreen", across, "Ui_Tick");
+        }
 
         void Look(string disc, float across, string mark)
         {

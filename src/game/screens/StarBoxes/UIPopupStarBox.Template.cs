@@ -5,6 +5,9 @@ public sealed partial class UIPopupStarBox
 {
     private const float TrackX = -270, TrackWidth = 54, TrackFoot = 40, TrackRim = 10;
 
+    // The rewards stand clear above the button, and the button clear of the cell's rim.
+    private const float CellHeight = 300, ButtonY = -86;
+
     [Template(TemplatePath)]
     private static void Build(Node root)
     {
@@ -32,40 +35,41 @@ public sealed partial class UIPopupStarBox
 
     private static StarBoxChest Cell(UiRect content)
     {
-        var place = content.Box("Cell", size: (900, 260)).Anchored(Anchor.Top).Hidden();
+        var place = content.Box("Cell", size: (900, CellHeight)).Anchored(Anchor.Top).Hidden();
         var cell = place.Node.Add(new StarBoxChest { refPos = place });
-        var panel = place.Picture("Ui_CardSmall", (125, 0), (610, 256));
-        cell.starP = panel.Sunburst((-190, 0), 230).Tinted(Color.Hex("#FFCE45")).Node;
+        var panel = place.Picture("Ui_CardSmall", (125, 0), (610, CellHeight - 4));
+        cell.starP = panel.Sunburst((-190, 0), 250).Tinted(Color.Hex("#FFCE45")).Node;
         var rewards = panel.Box("Rewards");
         cell.rewardIcons = rewards.Node;
-        cell.getBtn = panel.Tappable().Breathing(rewards.Icon("Main_Chest", (-190, 0), 186), atOnce: false);
+        cell.chest = rewards.Icon("Main_Chest", (-190, 0), 186);
+        cell.getBtn = panel.Tappable().Breathing(cell.chest, atOnce: false);
         cell.getBtn.downScale = 0.96f;
-        var row = rewards.Row((100, 42), gap: 0);
+        var row = rewards.Row((100, 56), gap: 0);
         (cell.coinIcon, cell.coinNumsText) = Reward(row, "Ui_Coin");
         (cell.tipIcon, cell.tipNumsText) = Reward(row, "Ui_Hint");
         (cell.timeIcon, cell.timeNumsText) = Reward(row, "Ui_ExtraTime");
         (cell.stepIcon, cell.stepNumsText) = Reward(row, "Icon_Prop_Steps");
-        rewards.Picture("Ui_ButtonGreen", (100, -70), (300, 84)).Untouchable()
+        rewards.Picture("Ui_ButtonGreen", (100, ButtonY), (300, 84)).Untouchable()
             .Text("StarBox_Open", (0, 5), size: 40, width: 240).Outlined();
 
         cell.getIcon = panel.Box("Claimed").Node;
-        cell.getIcon.Icon("Main_ChestOpen", (-190, 8), 210);
-        cell.getIcon.Icon("Ui_Tick", (100, 34), 110);
-        cell.getIcon.Text("StarBox_Opened", (100, -58), size: 44, width: 330).Tinted(Color.Hex("#4E9333"));
+        cell.openChest = cell.getIcon.Icon("Main_ChestOpen", (-190, 8), 210);
+        cell.getIcon.Icon("Ui_Tick", (100, 40), 110);
+        cell.getIcon.Text("StarBox_Opened", (100, -62), size: 44, width: 330).Tinted(Color.Hex("#4E9333"));
 
         (cell.starNone, cell.starNoneRewardText) = Badge(place, "Ui_StarEmpty");
         (cell.starFull, cell.starFullRewardText) = Badge(place, "Ui_Star");
 
         // The empty badge brings the lock that hides the button.
-        cell.starNone.Picture("Ui_ButtonGrey", (225 - TrackX, -70), (304, 88)).Untouchable().Icon("Ui_Lock", (0, 5), 54);
+        cell.starNone.Picture("Ui_ButtonGrey", (225 - TrackX, ButtonY), (304, 88)).Untouchable().Icon("Ui_Lock", (0, 5), 54);
         return cell;
     }
 
     private static (Node, Label) Reward(LineLayout row, string icon)
     {
-        var reward = row.Box(icon, size: (124, 120));
-        reward.Icon(icon, (0, 12), 88);
-        return (reward.Node, reward.Label("", (0, -40), size: 38, width: 120).Outlined());
+        var reward = row.Box(icon, size: (112, 124));
+        reward.Icon(icon, (0, 16), 84);
+        return (reward.Node, reward.Label("", (0, -38), size: 38, width: 108).Outlined());
     }
 
     private static (Node, Label) Badge(UiRect cell, string star)

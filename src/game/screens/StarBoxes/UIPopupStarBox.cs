@@ -7,7 +7,7 @@ public sealed partial class UIPopupStarBox : UIPopupBase
 {
     public const string TemplatePath = "Contents/P001Main/Template/UIPopupStarBox.template";
 
-    private const float TopCellDepth = 200;
+    private const float TopCellDepth = 210;
     private const float WaitSeconds = 1, ScrollSeconds = 1, ClimbSeconds = 2, SettleSeconds = 0.1f;
     private const float MarkerInSeconds = 0.3f, MarkerOutSeconds = 0.2f;
 
@@ -15,7 +15,7 @@ public sealed partial class UIPopupStarBox : UIPopupBase
     private const float Slack = 0.01f;
 
     /// <summary>From one cell to the next.</summary>
-    public int interval = 290;
+    public int interval = 336;
 
     /// <summary>What the content reaches beyond the lowest cell's reference point.</summary>
     public int topPosY = 100;

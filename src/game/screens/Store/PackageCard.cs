@@ -7,6 +7,7 @@ public abstract class PackageCard : BehaviourController
 {
     private const string GradientFolder = "Contents/Store/";
     private const int MostRewards = 5;
+    private const float PunchSeconds = 0.3f;
 
     public LocaleController titleController = null!;
     public Label titleText = null!, discountText = null!;
@@ -18,6 +19,7 @@ public abstract class PackageCard : BehaviourController
     public DynamicTextureHolder bgHolder = null!;
     public MotionSequencerController sequencerController = null!;
     public UiRect content = null!;
+    public PushButton button = null!;
     public string configKey = "";
 
     protected IapConfigTemplate _configData = null!;
@@ -39,6 +41,14 @@ public abstract class PackageCard : BehaviourController
         foreach (var (index, (type, count)) in rewards.Index())
             ShowReward(rewardToolsSp.Node.Children[index], type, count);
         rewardToolsGrid.Gap = (SpacingFor(rewards.Count), 0);
+        button.Clicked += () => Packages.TellJustForShow(this);
+    }
+
+    /// <summary>Answers a tap that reached the card through the list that holds it: the card dips and the tip shows.</summary>
+    public void Tapped()
+    {
+        content.Node.PunchScale(Vec3.All(-0.08f), PunchSeconds, vibrato: 2).Unscaled().For(this);
+        Packages.TellJustForShow(this);
     }
 
     protected override void OnDestroy() => sequencerController.Kill();
@@ -75,6 +85,7 @@ public abstract class PackageCard : BehaviourController
         return root.Add(new T
         {
             content = body.Rect,
+            button = body.Pressable(),
             bgHolder = body.Holder(),
             rewardToolsSp = panel,
             rewardToolsGrid = panel.Node.Add(new TileLayout { Cell = (116, 180), Columns = MostRewards }),

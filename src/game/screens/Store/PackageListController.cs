@@ -67,6 +67,7 @@ public sealed class PackageListController : BehaviourController
         indexIcon.Node.SetParent(baseIcon);
         indexIcon.Node.LocalPosition = Vec3.Zero;
         dragObj.SetDragEvent(OnDragBegin, (_, pointer) => scrollRect.OnDrag(pointer), OnDragEnd);
+        dragObj.SetClick(() => content.Node.Children[-_targetIndex].Require<PackageCard>().Tapped(), doScale: false);
     }
 
     private void AddCard(string key)

@@ -5,6 +5,9 @@ namespace Game.Screens;
 /// <summary>Reads the rows of the package table.</summary>
 public static class Packages
 {
+    public const string NoticeKey = "Store_Notice";
+    private const string ButtonSound = "SFX_Common_UI_Button";
+
     public static IapConfigTemplate Row(string key) =>
         IapConfigTemplateByte.Instance.Tem(key) ?? throw new InvalidDataException($"There is no package {key}.");
 
@@ -28,6 +31,13 @@ public static class Packages
     {
         var parts = Array.ConvertAll(row.bgColor.Split(','), part => float.Parse(part, CultureInfo.InvariantCulture) / 255);
         return new Color(parts[0], parts[1], parts[2], parts[3]);
+    }
+
+    /// <summary>What a tapped package answers, since the store sells nothing.</summary>
+    public static void TellJustForShow(BehaviourController card)
+    {
+        SoundManager.ExecuteEvent(ButtonSound);
+        card.SendCommand(new CommonTipCommand(NoticeKey));
     }
 
     public static string DiscountText(float fraction) => FormattableString.Invariant($"-{fraction * 100:0.##}%");

@@ -3,7 +3,9 @@ namespace KORVEL;
 /// <summary>Blends vertices and frames.</summary>
 public static class Evaluator
 {
-    /// <summary>The parts of <paramref name="a"/> that <paramref name="tweenType"/> names, moved towards <paramref name="b"/>.</summary>
+    /// <summary>
+    /// The parts of <paramref name="a"/> that <paramref name="tweenType"/> names, moved towards <paramref name="b"/>.
+    /// </summary>
     public static FrameVertex Evaluate(FrameVertex a, FrameVertex b, float progress, TweenType tweenType, Ease easeType)
     {
         var c = Math.Clamp(easeType.At(progress, overshoot: 0, period: 0), 0, 1);

@@ -121,7 +121,8 @@ public abstract class UniversalImageBase : UniversalGraphic
 
     /// <summary>The sprite's pixels per unit over the canvas's.</summary>
     public float pixelsPerUnit =>
-        (activeSprite?.PixelsPerUnit ?? Display.PixelsPerUnit) / (UiCanvas.Above(Node) is null ? m_CachedReferencePixelsPerUnit : Display.PixelsPerUnit);
+        (activeSprite?.PixelsPerUnit ?? Display.PixelsPerUnit)
+            / (UiCanvas.Above(Node) is null ? m_CachedReferencePixelsPerUnit : Display.PixelsPerUnit);
 
     public override Texture? Texture => activeSprite?.Texture ?? Material?.MainTexture;
 

@@ -37,7 +37,8 @@ public static class VertexLayoutApplier
         AddTriangles(builder, layout.indices, offset: 0);
     }
 
-    public static void FillToShapeGeometry(VertexFrame layout, UiMesh builder, GraphicValue g) => FillToSimple(layout, builder, g);
+    public static void FillToShapeGeometry(VertexFrame layout, UiMesh builder, GraphicValue g) =>
+        FillToSimple(layout, builder, g);
 
     /// <summary>The layout warped by the control quad, with the layout's own colours and uvs.</summary>
     public static void FillToShapeGeometryWithControl(VertexFrame layout, VertexFrame control, UiMesh builder, GraphicValue g)
@@ -102,8 +103,13 @@ public static class VertexLayoutApplier
         static (float Place, float Uv) Slice(float p, float uv, float low, float high, float lowBorder, float highBorder,
             float outerMin, float innerMin, float innerMax, float outerMax)
         {
-            if (uv <= 0) return (low + Math.Abs(2 * p) * lowBorder * uv, outerMin + (innerMin - outerMin) * Math.Clamp(uv + 1, 0, 1));
-            if (uv >= 1) return (high + Math.Abs(2 * p) * highBorder * (uv - 1), innerMax + (outerMax - innerMax) * Math.Clamp(uv - 1, 0, 1));
+            if (uv <= 0)
+                return (low + Math.Abs(2 * p) * lowBorder * uv, outerMin + (innerMin - outerMin) * Math.Clamp(uv + 1, 0, 1));
+            if (uv >= 1)
+            {
+                return (high + Math.Abs(2 * p) * highBorder * (uv - 1),
+                    innerMax + (outerMax - innerMax) * Math.Clamp(uv - 1, 0, 1));
+            }
             return (Math.Abs(2 * p) + p, uv);
         }
     }
@@ -112,7 +118,8 @@ public static class VertexLayoutApplier
     /// A rounded layout's inner rectangle (its first four vertices, top left round anticlockwise) with a rim up to
     /// <paramref name="outline"/> outside it, over which the sprite's border stretches.
     /// </summary>
-    public static void FillToRoundedShape(VertexFrame layout, UiMesh builder, Vec4 inner, Vec4 outer, GraphicValue g, float outline)
+    public static void FillToRoundedShape(
+        VertexFrame layout, UiMesh builder, Vec4 inner, Vec4 outer, GraphicValue g, float outline)
     {
         if (layout.Length <= 4) return;
         var first = builder.VertexCount;

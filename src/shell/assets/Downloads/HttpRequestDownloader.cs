@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Http.Headers;
 
@@ -88,6 +89,7 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
         File.Move(_tempFileSavePath, task.localPath, overwrite: true);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A transfer runs on a thread of its own, in real time.")]
     private async Task Receive(Stream body, CancellationToken token)
     {
         await using var file =

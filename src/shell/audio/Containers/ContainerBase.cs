@@ -2,28 +2,6 @@ using Engine.Sound;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>The kinds of node in the container tree.</summary>
-public enum ContainerType
-{
-    Root, ActorMixer, SwitchContainer, RandomContainer, SequenceContainer, BlendContainer,
-    SoundSFX, SoundVoice, SoundEmpty, BGM, AudioClipContainer, VirtualFolder,
-}
-
-/// <summary>Whether a parent chooses once for each play, or goes on choosing.</summary>
-public enum PlayModeType { Step, Continue }
-
-/// <summary>Something whose blocks are made by an initialisation rather than by its constructor.</summary>
-public interface INeedInitSerialize
-{
-    void Init();
-}
-
-/// <summary>Something that stores the name of a mixer group.</summary>
-public interface INeedFixMixerName
-{
-    void FixMixerName();
-}
-
 /// <summary>The definition of one node of the container tree.</summary>
 public abstract class ContainerBase : Asset, INeedInitSerialize, INeedFixMixerName
 {
@@ -47,8 +25,17 @@ public abstract class ContainerBase : Asset, INeedInitSerialize, INeedFixMixerNa
 
     public float ContainerDelay { get => mSoundSourceConfig.mDelay; set => mSoundSourceConfig.mDelay = value; }
     public int ContainerPriority { get => mSoundSourceConfig.priority; set => mSoundSourceConfig.priority = value; }
-    public float BasicContainerVolume { get => mSoundSourceConfig.GetBasicVolume(); set => mSoundSourceConfig.SetBasicVolume(value); }
-    public float BasicContainerPitch { get => mSoundSourceConfig.GetBasicPitch(); set => mSoundSourceConfig.SetBasicPitch(value); }
+    public float BasicContainerVolume
+    {
+        get => mSoundSourceConfig.GetBasicVolume();
+        set => mSoundSourceConfig.SetBasicVolume(value);
+    }
+
+    public float BasicContainerPitch
+    {
+        get => mSoundSourceConfig.GetBasicPitch();
+        set => mSoundSourceConfig.SetBasicPitch(value);
+    }
 
     public virtual void Init()
     {
@@ -105,27 +92,4 @@ public abstract class ContainerBase : Asset, INeedInitSerialize, INeedFixMixerNa
     public void ChangeEnabledState(bool enabled) => _enableState = enabled;
 
     public void MarkDirty() => Log.Info($"{Name} changed");
-}
-
-/// <summary>Plays nothing itself; its properties apply to everything below it.</summary>
-public sealed class MixerContainer : ContainerBase;
-
-/// <summary>Plays all its children together.</summary>
-public sealed class BlendContainer : ContainerBase
-{
-    public PlayModeType mPlayModeType;
-
-    public override PlayModeType GetPlayMode() => mPlayModeType;
-}
-
-/// <summary>The notifications that follow a change of a definition. The game changes nothing that is saved.</summary>
-public static class DataAssetExtension
-{
-    public static void OnDataChange(this Asset asset)
-    {
-    }
-
-    public static void OnDataChangeAndSave(this Asset asset)
-    {
-    }
 }

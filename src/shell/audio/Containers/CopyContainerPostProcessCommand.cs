@@ -5,7 +5,8 @@ public sealed class CopyContainerPostProcessCommand(ContainerTreeElement copy) :
 {
     protected override void OnExecute()
     {
-        if (copy.referenceContainer is SequenceContainer sequence && !sequence.SequencePlayListBox.TryParseCloneIndexToPlayList(copy))
+        if (copy.referenceContainer is SequenceContainer sequence
+            && !sequence.SequencePlayListBox.TryParseCloneIndexToPlayList(copy))
             LogError($"The play list of {copy.name} does not fit its children and was emptied.");
     }
 }

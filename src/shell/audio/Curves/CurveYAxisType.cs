@@ -10,8 +10,10 @@ public readonly struct CurveYAxisType : IEquatable<CurveYAxisType>
     public static readonly CurveYAxisType InitialDelay = new("Initial Delay", nameof(InitialDelay), 0, -360, 360, 0, 0);
     public static readonly CurveYAxisType Priority = new("Priority", nameof(Priority), 1, -256, 256, 0, 0);
     public static readonly CurveYAxisType SpeakerPanning = new("Speaker Panning", nameof(SpeakerPanning), 2, -100, 100, 0, 0);
-    public static readonly CurveYAxisType HighPassFilter = new("Voice High-pass Filter", nameof(HighPassFilter), 3, -100, 100, 50, 50);
-    public static readonly CurveYAxisType LowPassFilter = new("Voice Low-pass Filter", nameof(LowPassFilter), 4, -100, 100, 50, 50);
+    public static readonly CurveYAxisType HighPassFilter =
+        new("Voice High-pass Filter", nameof(HighPassFilter), 3, -100, 100, 50, 50);
+    public static readonly CurveYAxisType LowPassFilter =
+        new("Voice Low-pass Filter", nameof(LowPassFilter), 4, -100, 100, 50, 50);
     public static readonly CurveYAxisType Pitch = new("Voice Pitch", nameof(Pitch), 5, -3, 3, -3, 0);
     public static readonly CurveYAxisType Volume = new("Voice Volume", nameof(Volume), 6, -96, 96, 0, 0);
 

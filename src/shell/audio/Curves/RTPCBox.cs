@@ -1,25 +1,11 @@
 namespace ZRLibraryEngineSound;
 
-/// <summary>A list of parameter curves, as an editor sees it.</summary>
-public interface ICurveDataBox
-{
-    int Count { get; }
-    IReadOnlyList<ICurveDataItem> DataList { get; }
-
-    ICurveDataItem? GetDataItemByIndex(int index);
-
-    ICurveDataItem CreateCurveData();
-
-    void RemoveItems(IEnumerable<int> indexes);
-
-    List<int> TryPasteItems(IEnumerable<ICurveDataItem> items);
-}
-
 /// <summary>The parameter curves of one container.</summary>
 public sealed class RTPCBox : ICurveDataBox
 {
     /// <summary>The colours in which an editor draws the curves, handed out in turn.</summary>
-    public static readonly IReadOnlyList<Color> Palette = [new(0.96f, 0.55f, 0.25f), new(0.35f, 0.7f, 0.95f), new(0.55f, 0.85f, 0.4f)];
+    public static readonly IReadOnlyList<Color> Palette =
+        [new(0.96f, 0.55f, 0.25f), new(0.35f, 0.7f, 0.95f), new(0.55f, 0.85f, 0.4f)];
 
     public List<RTPCItem> curveDataList = [];
     public int curColorIndex;

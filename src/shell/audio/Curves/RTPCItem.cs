@@ -1,42 +1,5 @@
 namespace ZRLibraryEngineSound;
 
-/// <summary>One parameter curve, as an editor sees it.</summary>
-public interface ICurveDataItem
-{
-    Color Color { get; }
-    bool IsInit { get; }
-    string NoteUniqueID { get; set; }
-    bool IsCheck { get; set; }
-
-    Curve? GetAnimationCurve();
-
-    bool IsBoth();
-
-    void InitCurve();
-
-    void SetXUniqueID(string id);
-
-    void SetYType(CurveYAxisType type);
-
-    ICurveXAxis? GetCurveXAxis();
-
-    string GetXAxisName();
-
-    CurveYAxisType GetCurveYAxisType();
-
-    bool IsCanSelect();
-
-    void AddNormalizePos(Vec2 position);
-
-    int AddNormalizePos(float x, float y, bool create);
-
-    void RemoveNormalizePointPos(int index);
-
-    float Evaluate(float x);
-
-    ICurveDataItem Clone();
-}
-
 /// <summary>Maps a game parameter to an offset of one property. Both axes of the curve run from 0 to 1.</summary>
 public sealed class RTPCItem : ICurveDataItem
 {
@@ -98,7 +61,8 @@ public sealed class RTPCItem : ICurveDataItem
 
     /// <summary>The axis of the parameter, found once; one that is missing is looked for again next time.</summary>
     public ICurveXAxis? GetCurveXAxis() =>
-        _iCurveXAxis ??= GameSyncsAsset.Instance is { } syncs && syncs.TryGetXAxisByUniqueID(xAxisUniqueID, out var axis) ? axis : null;
+        _iCurveXAxis ??=
+            GameSyncsAsset.Instance is { } syncs && syncs.TryGetXAxisByUniqueID(xAxisUniqueID, out var axis) ? axis : null;
 
     public string GetXAxisName() =>
         GameSyncsAsset.Instance is { } syncs && syncs.TryGetAxisNameByUniqueID(xAxisUniqueID, out var name) ? name : "";

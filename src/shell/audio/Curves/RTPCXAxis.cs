@@ -2,33 +2,6 @@ using System.Collections;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>How a game parameter approaches a new value.</summary>
-public enum InterpolationMode { None, SlewRate, FilteringOverTime }
-
-/// <summary>The axis of a game parameter, as the curves that follow it see it.</summary>
-public interface ICurveXAxis
-{
-    float MinValue { get; set; }
-    float MaxValue { get; set; }
-    float DefaultValue { get; set; }
-    float CurValue { get; }
-    InterpolationMode InterpolationMode { get; set; }
-    float SlewRateAttack { get; set; }
-    float SlewRateRelease { get; set; }
-    float FilteringAttack { get; set; }
-    float FilteringRelease { get; set; }
-
-    float Clamp(float value);
-
-    float Length();
-
-    float CurValueRatio();
-
-    void SetCustomDirty();
-
-    void ModifyCurValue(float value, Component? driver);
-}
-
 /// <summary>The range and the current value of a game parameter.</summary>
 public sealed class RTPCXAxis : ICurveXAxis
 {

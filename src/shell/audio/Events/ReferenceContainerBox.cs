@@ -1,9 +1,8 @@
-using ZRLibraryEngineSound.Framework;
-
 namespace ZRLibraryEngineSound;
 
 /// <summary>Refers to a container by its id, and remembers the name and kind it had when the reference was made.</summary>
-public sealed class ReferenceContainerBox(string containerTreeElementUniqueID, string referenceName = "", ContainerType containerType = ContainerType.Root)
+public sealed class ReferenceContainerBox(
+    string containerTreeElementUniqueID, string referenceName = "", ContainerType containerType = ContainerType.Root)
 {
     public string containerTreeElementUniqueID { get; private set; } = containerTreeElementUniqueID;
     public string referenceName { get; private set; } = referenceName;
@@ -19,25 +18,12 @@ public sealed class ReferenceContainerBox(string containerTreeElementUniqueID, s
         if (element is null)
             ClearReferenceContainerBox();
         else
-            (containerTreeElementUniqueID, referenceName, containerType) = (element.UniqueID, element.name, element.containerType);
+            (containerTreeElementUniqueID, referenceName, containerType) =
+                (element.UniqueID, element.name, element.containerType);
     }
 
     /// <summary>The container; a reference of the empty id never searches the project.</summary>
     public ContainerTreeElement? GetContainerTreeElement() => IDHelper.IsEmptyGuid(containerTreeElementUniqueID)
         ? null
         : RuntimeReferenceContainerMgr.Instance.GetElementByUniqueID(containerTreeElementUniqueID);
-}
-
-/// <summary>Remembers the containers that references have found, until the project is loaded again.</summary>
-internal sealed class RuntimeReferenceContainerMgr : LazySingleton<RuntimeReferenceContainerMgr>
-{
-    private readonly Dictionary<string, ContainerTreeElement> _cacheTreeElementDic = [];
-
-    public ContainerTreeElement? GetElementByUniqueID(string id) =>
-        FindInCacheDic(id) ?? (FindInTreeAsset(id) is { } found ? _cacheTreeElementDic[id] = found : null);
-
-    public ContainerTreeElement? FindInCacheDic(string id) => _cacheTreeElementDic.GetValueOrDefault(id);
-
-    /// <summary>The search of the project itself, which remembers nothing.</summary>
-    public static ContainerTreeElement? FindInTreeAsset(string id) => ZRSoundResources.instance.treeAsset.GetElementByUniqueID(id);
 }

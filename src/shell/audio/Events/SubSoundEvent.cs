@@ -44,26 +44,9 @@ public sealed class SubSoundEvent(ExecuteSoundType executeSoundType)
 
     /// <summary>Every container reference of the action: its target, its mutexes and what it spares.</summary>
     public IEnumerable<ReferenceContainerBox> References =>
-        MutexList.Select(mutex => mutex.referenceContainerBox).Concat(IgnoreList).Prepend(referenceContainerBox).OfType<ReferenceContainerBox>();
+        MutexList.Select(mutex => mutex.referenceContainerBox).Concat(IgnoreList).Prepend(referenceContainerBox)
+            .OfType<ReferenceContainerBox>();
 
     public bool TraverseAllElementCheckIsIgnore(ContainerTreeElement element) =>
         IgnoreList.Exists(box => box.GetContainerTreeElement() is { } spared && element.IsWithin(spared));
 }
-
-/// <summary>Whether a set value is added to the current one or replaces it.</summary>
-public enum SetValueType { Relative, Absolute }
-
-/// <summary>The fade and the value that travel with an action. The default one acts at once.</summary>
-public readonly record struct SubEventDataArg(
-    CurveEase ease, float timeLength, float setData, SetValueType ValueType, float FadeStartValue = 0, float FadeEndValue = 0);
-
-/// <summary>Names a game parameter, or a group and one of its states or switches.</summary>
-public readonly record struct GameSyncsElementBox(string GroupName, string MinUnitName)
-{
-    public bool IsNull => string.IsNullOrEmpty(GroupName);
-
-    public override string ToString() => $"{GroupName} {MinUnitName}";
-}
-
-/// <summary>A container that blocks a play during its first seconds, or throughout when the length is not positive.</summary>
-public sealed record MutexContainerElement(ReferenceContainerBox referenceContainerBox, float mutexLength = -1);

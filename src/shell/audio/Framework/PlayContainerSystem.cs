@@ -15,7 +15,8 @@ public sealed class PlayContainerSystem : AbstractSystem
     /// <param name="fixedPlayId">The play id for its plays, or <see cref="AnyPlay"/> for new ones.</param>
     /// <param name="chainArg">Ties the actions together; a new one when none is given.</param>
     public ExecuteSoundEventResult? ExecuteSoundEvent(
-        SoundEvent? soundEvent, ExecuteSoundEventResult? earlier, Node? parent, int fixedPlayId = AnyPlay, string? chainArg = null)
+        SoundEvent? soundEvent, ExecuteSoundEventResult? earlier, Node? parent, int fixedPlayId = AnyPlay,
+        string? chainArg = null)
     {
         if (soundEvent is null)
             return null;
@@ -30,13 +31,16 @@ public sealed class PlayContainerSystem : AbstractSystem
             var target = action.TargetData;
             if (!target.IsEffect)
                 continue;
-            var request = new PlayRequest(action.GetSubEventDataArg(), GetTempID(target, result, earlier, fixedPlayId), parent, chainArg);
+            var request =
+                new PlayRequest(action.GetSubEventDataArg(), GetTempID(target, result, earlier, fixedPlayId), parent, chainArg);
             ExecuteSubSoundEvent(action, request, soundEvent.Name);
         }
         return result;
     }
 
-    /// <summary>A bus switch acts at once; anything else waits in the queue for its delay, at least until the next pass.</summary>
+    /// <summary>
+    /// A bus switch acts at once; anything else waits in the queue for its delay, at least until the next pass.
+    /// </summary>
     public void ExecuteSubSoundEvent(SubSoundEvent action, PlayRequest request, string eventName)
     {
         if (action.TargetData.IsNoEnterTreeEvent)

@@ -1,8 +1,5 @@
 namespace ZRLibraryEngineSound.Framework;
 
-/// <summary>The middleware's own container, beside the game's.</summary>
-public sealed class SoundArchitecture : Container<SoundArchitecture>;
-
 /// <summary>Fills the <see cref="SoundArchitecture"/>. Each member reads those before it as it starts.</summary>
 public sealed class ZRSoundArchitecture : ArchitectureBaseProxy<ZRSoundArchitecture, SoundArchitecture>
 {

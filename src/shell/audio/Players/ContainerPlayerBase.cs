@@ -2,16 +2,6 @@ using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>What a player is made from.</summary>
-/// <param name="RootPlayer">The parent that starts it; none at the top of a play.</param>
-/// <param name="propagationContainerPlayer">The latch of the played tree.</param>
-public readonly record struct PlayerContainerCreateArgs(
-    SoundPlayDataModel Model,
-    ContainerTreeElement Element,
-    PlayRequest Request,
-    ContainerPlayerBase? RootPlayer,
-    PropagationContainerPlayer? propagationContainerPlayer = null);
-
 /// <summary>
 /// One container during one play. It is recorded in the model from its start until it ends, which it does once.
 /// Players are pooled: between two plays one holds nothing of either.
@@ -134,31 +124,4 @@ public abstract class ContainerPlayerBase
 
     /// <summary>Closes the latch of the played tree: something of it now sounds.</summary>
     protected void TriggerPropagationEnd() => propagationContainerPlayer?.StopPropagation(mElement.UniqueID);
-}
-
-/// <summary>A player that returns to the pool of its own kind.</summary>
-public abstract class PoolableContainerPlayer<T> : ContainerPlayerBase, IObjectPoolable
-    where T : PoolableContainerPlayer<T>, new()
-{
-    private static readonly ObjectPool<T> pool = new(static () => new T());
-
-    public bool IsValid => true;
-
-    /// <summary>A player from the pool, made ready for a play.</summary>
-    public static T Take(PlayerContainerCreateArgs args)
-    {
-        var player = pool.Get();
-        player.Initialize(args);
-        return player;
-    }
-
-    public override void OnPlayCompleted()
-    {
-        if (!IsIdle)
-            pool.Recycle((T)this);
-    }
-
-    public void Dispose()
-    {
-    }
 }

@@ -2,9 +2,6 @@ using Engine.Sound;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>A built-in event and the bus switch that it stands for.</summary>
-public sealed record DefaultEventData(string defaultName, ExecuteSoundType defaultType);
-
 /// <summary>Where the parts of the audio project lie. Every path starts with the project's root folder, read anew.</summary>
 public static class SoundFileUtil
 {

@@ -23,7 +23,8 @@ public abstract class TreeElement(string name, int depth)
     public virtual bool IsShowRed => false;
 
     /// <summary>A number that tells this node from all others for as long as the process runs; 0 for a hidden root.</summary>
-    public int TreeTempID => depth < 0 ? 0 : _tempTreeTreeTempID > 0 ? _tempTreeTreeTempID : _tempTreeTreeTempID = IDHelper.TreeElementTempID();
+    public int TreeTempID =>
+        depth < 0 ? 0 : _tempTreeTreeTempID > 0 ? _tempTreeTreeTempID : _tempTreeTreeTempID = IDHelper.TreeElementTempID();
 
     public override string ToString() => $"{name}  {depth}";
 
@@ -56,44 +57,4 @@ public abstract class TreeElement(string name, int depth)
         copy._tempTreeTreeTempID = TreeTempID;
         return copy;
     }
-}
-
-/// <summary>Hands out the temporary ids of tree nodes, and tells the empty id.</summary>
-public static class IDHelper
-{
-    public const string EmptyGuid = "00000000-0000-0000-0000-000000000000";
-
-    private static int counter;
-
-    /// <summary>The next id; after the highest one it starts again from 0, which counts as none.</summary>
-    public static int TreeElementTempID() => counter = counter == int.MaxValue - 1 ? 0 : counter + 1;
-
-    public static void Clean() => counter = -1;
-
-    public static bool IsEmptyGuid(string? id) => id == EmptyGuid;
-
-    /// <summary>A new id in its 36-character form.</summary>
-    public static string NewGuid() => Guid.NewGuid().ToString("D");
-}
-
-/// <summary>Which of the two trees of the audio list a node belongs to.</summary>
-public enum AudioTreeType { Root, Mixers, Containers }
-
-/// <summary>A node of the tree that holds both the mixer groups and the containers.</summary>
-public class AudioTreeElement(string name, int depth, AudioTreeType audioTreeType = AudioTreeType.Root) : TreeElement(name, depth)
-{
-    public AudioTreeType audioTreeType { get; } = audioTreeType;
-    public bool CanSelect { get; set; } = true;
-
-    public virtual void Rename(string newName)
-    {
-    }
-
-    public virtual object? GetReferenceObject() => null;
-
-    public virtual bool CanStartDrag() => true;
-
-    public virtual bool CanDragEndSuccess() => true;
-
-    public override TreeElement? Clone() => CloneAs(new AudioTreeElement(name, depth, audioTreeType));
 }

@@ -68,7 +68,10 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
 
     /// <summary>A hidden root, the mixer groups and then the containers.</summary>
     public List<AudioTreeElement> GetAudioFullTreeData() =>
-        [new(HiddenRoot, -1), .. mixerListAsset.mixerList, .. mTreeAsset?.treeElements ?? throw new InvalidOperationException("treeAsset is null")];
+        [
+            new(HiddenRoot, -1), .. mixerListAsset.mixerList,
+            .. mTreeAsset?.treeElements ?? throw new InvalidOperationException("treeAsset is null"),
+        ];
 
     /// <summary>A hidden root and then the event tree.</summary>
     public List<EventElement> GetEventFullData() =>

@@ -70,7 +70,8 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
     public void UnMuteState(SubEventDataArg arg)
     {
         if (mute.Name == MuteName)
-            PlayAudioState(SetUnMutePercent, null, mute, arg with { FadeStartValue = values.UnMutePercent, FadeEndValue = 1 }, UnMuteName);
+            PlayAudioState(
+                SetUnMutePercent, null, mute, arg with { FadeStartValue = values.UnMutePercent, FadeEndValue = 1 }, UnMuteName);
     }
 
     public void OnUpdate()

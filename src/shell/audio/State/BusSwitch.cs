@@ -7,9 +7,19 @@ public sealed class BusSwitch(string preference)
     public static readonly BusSwitch SFX = new(SoundPlayDataModel.prefsName_SFX);
     public static readonly BusSwitch VO = new(SoundPlayDataModel.prefsName_VO);
 
+    private bool _isChecked;
+
+    static BusSwitch() => FrameLoop.Resetting += () => BGM._isChecked = SFX._isChecked = VO._isChecked = false;
+
+    /// <summary>Whether the switch is off.</summary>
     public bool IsMute
     {
-        get => Preferences.GetInt(preference, 1) == 0;
+        get
+        {
+            if (!_isChecked)
+                PutRightWhatIsStored();
+            return Preferences.GetInt(preference, 1) == 0;
+        }
         private set => Preferences.Set(preference, value ? 0 : 1);
     }
 
@@ -21,6 +31,16 @@ public sealed class BusSwitch(string preference)
         ContainerType.SoundVoice => VO,
         _ => null,
     };
+
+    // A value other than 0 or 1 is no setting of the player's; the switch goes back on.
+    private void PutRightWhatIsStored()
+    {
+        _isChecked = true;
+        if (!Preferences.Has(preference) || Preferences.GetString(preference) is "0" or "1")
+            return;
+        Log.Error($"The preference {preference} holds \"{Preferences.GetString(preference)}\", which is no switch, so it is on");
+        IsMute = false;
+    }
 
     public static void Execute(ExecuteSoundType type)
     {

@@ -4,7 +4,8 @@ namespace ZRLibraryEngineSound;
 public sealed class SoundPlayDataModel : AbstractModel
 {
     /// <summary>The preferences that keep the player's three switches.</summary>
-    public const string prefsName_BGM = "ZRSOUNDDISKCACHE_BGM", prefsName_SFX = "ZRSOUNDDISKCACHE_SFX", prefsName_VO = "ZRSOUNDDISKCACHE_VO";
+    public const string prefsName_BGM = "ZRSOUNDDISKCACHE_BGM", prefsName_SFX = "ZRSOUNDDISKCACHE_SFX",
+        prefsName_VO = "ZRSOUNDDISKCACHE_VO";
 
     public SoundPlayDataModel() => (Units, Syncs, Values) = (new(this), new(this), new(this));
 

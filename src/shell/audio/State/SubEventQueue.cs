@@ -2,15 +2,6 @@ using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>How a later stop, pause or resume has left an action that is still waiting.</summary>
-public enum EventSpecialState { Normal, Pause, Stop }
-
-/// <summary>Where a waiting action stands.</summary>
-public enum SubEventRunStateEnum { Default, Start, Pause, End }
-
-/// <summary>The mark of a waiting action, and the container it aims at.</summary>
-public readonly record struct SpecialStateCache(EventSpecialState State, ContainerTreeElement? Element);
-
 /// <summary>The actions that wait for their delay. They count real time, so a paused game does not hold them.</summary>
 public sealed class SubEventQueue(IArchitectureUser owner)
 {
@@ -107,9 +98,13 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     {
         switch (fired.SoundType)
         {
-            case ExecuteSoundType.Stop when fired.Element is { } target: StopOrPauseTargetCache(target, EventSpecialState.Stop); break;
+            case ExecuteSoundType.Stop when fired.Element is { } target:
+                StopOrPauseTargetCache(target, EventSpecialState.Stop);
+                break;
             case ExecuteSoundType.StopAll: ChangeAllCacheToTargetState(EventSpecialState.Stop); break;
-            case ExecuteSoundType.Pause when fired.Element is { } target: StopOrPauseTargetCache(target, EventSpecialState.Pause); break;
+            case ExecuteSoundType.Pause when fired.Element is { } target:
+                StopOrPauseTargetCache(target, EventSpecialState.Pause);
+                break;
             case ExecuteSoundType.PauseAll: ChangeAllCacheToTargetState(EventSpecialState.Pause); break;
             case ExecuteSoundType.Resume when fired.Element is { } target: RemovePauseState(target); break;
             case ExecuteSoundType.ResumeAll: RemoveAllPauseState(); break;
@@ -180,13 +175,15 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         public void OnRecycle()
         {
             (_subSoundEvent, _request, _targetData, _soundEventName, _specialKey) = (null, default, default, "", null);
-            (_subEventState, IsCompletedAll, _remainDelayTime, _startTime, _delayTime) = (SubEventRunStateEnum.Default, false, 0, 0, 0);
+            (_subEventState, IsCompletedAll, _remainDelayTime, _startTime, _delayTime) =
+                (SubEventRunStateEnum.Default, false, 0, 0, 0);
         }
 
         public void Dispose() => OnRecycle();
 
         /// <summary>Holds the countdown with the delay that is still to wait.</summary>
-        public void PauseSubEvent(double remaining) => (_subEventState, _remainDelayTime) = (SubEventRunStateEnum.Pause, remaining);
+        public void PauseSubEvent(double remaining) =>
+            (_subEventState, _remainDelayTime) = (SubEventRunStateEnum.Pause, remaining);
 
         /// <summary>Counts down again from now, what remained of the delay.</summary>
         public void ResumeSubEvent() => (_subEventState, _startTime) = (SubEventRunStateEnum.Start, Clock.RealTime);

@@ -107,7 +107,8 @@ internal sealed class ContainerReader(Words words, string root)
         var leaf = new SoundVoiceContainer();
         var timing = ReadLeaf(leaf, "VO");
         foreach (var (language, clips) in words.Family("clip"))
-            leaf.mReferenceMultiAudioClipBox.AddAudioClip(Words.ToEnum<ZRLanguage>(language), new(root + clips[0], timing with { }));
+            leaf.mReferenceMultiAudioClipBox.AddAudioClip(
+                Words.ToEnum<ZRLanguage>(language), new(root + clips[0], timing with { }));
         return leaf;
     }
 

@@ -18,7 +18,8 @@ internal static class GameSyncsReader
             syncs.switchElements.AddRange([ReadSwitchGroup(name, words, depth), .. words.Rest().Select(unit =>
                 new SwitchElement(unit, depth + 1, GameSyncsElementType.MinUnit, GameSyncsTreeElement.IdOf(name, unit)))]);
         else
-            syncs.gameParameterElements.Add(new GameParameterElement(name, depth, GameSyncsElementType.Group, name, ReadAxis(words)));
+            syncs.gameParameterElements.Add(
+                new GameParameterElement(name, depth, GameSyncsElementType.Group, name, ReadAxis(words)));
         words.EnsureAllRead();
     }
 
@@ -47,7 +48,8 @@ internal static class GameSyncsReader
 
     private static SwitchElement ReadSwitchGroup(string name, Words words, int depth)
     {
-        var group = new SwitchElement(name, depth, GameSyncsElementType.Group, name) { selectGameParameter = words.Text("follow") };
+        var group =
+            new SwitchElement(name, depth, GameSyncsElementType.Group, name) { selectGameParameter = words.Text("follow") };
         foreach (var (unit, ranges) in words.Family("when"))
             group.useGameParameterData.Add(new(GameSyncsTreeElement.IdOf(name, unit), [.. ranges.Select(Words.ToRange)]));
         return group;

@@ -94,7 +94,8 @@ public sealed partial class ProjectWriter
     private void AddSyncFolder(SourceLine line, string name, Words words)
     {
         words.EnsureAllRead();
-        IEnumerable<GameSyncsTreeElement> values = [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
+        IEnumerable<GameSyncsTreeElement> values =
+            [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
         if (values.Any(value => value.name == name) || !syncFolders.Add(name))
             throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
         open.Push(new Declared(line, SyncFolderKind, name, null, ""));

@@ -39,13 +39,15 @@ public sealed class SoundProjectDecoder : IAssetDecoder
             else if (kind == EventFolderKind)
                 events.Add(new(name, depth, SoundEventAssetType.EventFolder));
             else if (kind == "group")
-                mixers.Add(new(name, depth, name == SoundFileUtil.masterGroupName ? AudioMixerType.GroupMaster : AudioMixerType.Group));
+                mixers.Add(
+                    new(name, depth, name == SoundFileUtil.masterGroupName ? AudioMixerType.GroupMaster : AudioMixerType.Group));
             else
                 containers.Add(new(name, depth, ContainerReader.Kinds[kind]));
         }
 
         var builtIn = SoundFileUtil.defaultEventAssetArray
-            .Select(data => new SoundEvent { Name = data.defaultType.ToString(), elementList = { new SubSoundEvent(data.defaultType) } });
+            .Select(data =>
+                new SoundEvent { Name = data.defaultType.ToString(), elementList = { new SubSoundEvent(data.defaultType) } });
         return new ZRSoundResources(new(containers), new(events, [.. builtIn]), new(mixers));
     }
 

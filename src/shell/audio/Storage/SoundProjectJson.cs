@@ -34,7 +34,8 @@ public static class SoundProjectJson
     public static string ToJson(ZRSoundResources resources) => Text(Write(resources));
 
     /// <exception cref="FormatException">The text is not the JSON form of a definition.</exception>
-    public static ContainerBase ContainerFromJson(string json, string name = "") => Guarded(() => ReadContainer(Parse(json), name));
+    public static ContainerBase ContainerFromJson(string json, string name = "") =>
+        Guarded(() => ReadContainer(Parse(json), name));
 
     public static SoundEvent EventFromJson(string json, string name = "") => Guarded(() => ReadEvent(Parse(json), name));
 
@@ -62,15 +63,20 @@ public static class SoundProjectJson
     // Reading: a member that is missing keeps what the constructor made.
     private static bool Has(JsonObject json, string name, out JsonNode node) => (node = json[name]!) is not null;
 
-    private static void Read(JsonObject json, string name, ref float value) => value = Has(json, name, out var node) ? node.GetValue<float>() : value;
+    private static void Read(JsonObject json, string name, ref float value) =>
+        value = Has(json, name, out var node) ? node.GetValue<float>() : value;
 
-    private static void Read(JsonObject json, string name, ref double value) => value = Has(json, name, out var node) ? node.GetValue<double>() : value;
+    private static void Read(JsonObject json, string name, ref double value) =>
+        value = Has(json, name, out var node) ? node.GetValue<double>() : value;
 
-    private static void Read(JsonObject json, string name, ref int value) => value = Has(json, name, out var node) ? node.GetValue<int>() : value;
+    private static void Read(JsonObject json, string name, ref int value) =>
+        value = Has(json, name, out var node) ? node.GetValue<int>() : value;
 
-    private static void Read(JsonObject json, string name, ref bool value) => value = Has(json, name, out var node) ? node.GetValue<bool>() : value;
+    private static void Read(JsonObject json, string name, ref bool value) =>
+        value = Has(json, name, out var node) ? node.GetValue<bool>() : value;
 
-    private static void Read(JsonObject json, string name, ref string value) => value = Has(json, name, out var node) ? node.GetValue<string>() : value;
+    private static void Read(JsonObject json, string name, ref string value) =>
+        value = Has(json, name, out var node) ? node.GetValue<string>() : value;
 
     private static void Read<T>(JsonObject json, string name, ref T value) where T : struct, Enum =>
         value = Has(json, name, out var node) ? Enum.Parse<T>(node.GetValue<string>()) : value;
@@ -443,11 +449,13 @@ public static class SoundProjectJson
                 effect.mReferenceAudioClipBox = ReadClips(Object(json, "mReferenceAudioClipBox"));
                 break;
             case SoundVoiceContainer voice:
-                foreach (var entry in Object(json, "mReferenceMultiAudioClipBox") is { } multi ? Objects(multi, "clipInfoList") : [])
+                var takes = Object(json, "mReferenceMultiAudioClipBox") is { } multi ? Objects(multi, "clipInfoList") : [];
+                foreach (var entry in takes)
                 {
                     var language = ZRLanguage.English;
                     Read(entry, "language", ref language);
-                    voice.mReferenceMultiAudioClipBox.clipInfoList.Add(new() { language = language, infoBox = ReadClips(Object(entry, "infoBox")) });
+                    voice.mReferenceMultiAudioClipBox.clipInfoList.Add(
+                        new() { language = language, infoBox = ReadClips(Object(entry, "infoBox")) });
                 }
                 break;
             case SoundEmptyContainer silence:
@@ -482,7 +490,8 @@ public static class SoundProjectJson
                 foreach (var entry in Object(json, "assignedObjectsBox") is { } box ? Objects(box, "assignedObjectsBoxData") : [])
                     choice.assignedObjectsBox.assignedObjectsBoxData.Add(
                         new(entry["switchOrStateGuid"]?.GetValue<string>() ?? "", Texts(entry, "containerGuid")));
-                foreach (var entry in Object(json, "switchContainerChildStateBox") is { } box ? Objects(box, "childStateBox") : [])
+                var children = Object(json, "switchContainerChildStateBox") is { } states ? Objects(states, "childStateBox") : [];
+                foreach (var entry in children)
                 {
                     var state = new SwitchContainerChildState();
                     Read(entry, "childContainerUid", ref state.childContainerUid);
@@ -652,7 +661,8 @@ public static class SoundProjectJson
             {
                 Read(table, "defaultTransitionTime", ref state.stateGroupTransition.defaultTransitionTime);
                 foreach (var transition in Objects(table, "transitionList"))
-                    state.transitionList.Add(new(transition["fromName"]?.GetValue<string>() ?? "", transition["time"]?.GetValue<float>() ?? 0,
+                    state.transitionList.Add(
+                        new(transition["fromName"]?.GetValue<string>() ?? "", transition["time"]?.GetValue<float>() ?? 0,
                         transition["toName"]?.GetValue<string>() ?? "", transition["bidirectional"]?.GetValue<bool>() ?? false));
             }
             syncs.stateElements.Add(state);
@@ -665,7 +675,8 @@ public static class SoundProjectJson
                 choice.selectGameParameter = entry["selectGameParameter"]?.GetValue<string>() ?? "";
             foreach (var data in Objects(entry, "useGameParameterData"))
                 choice.useGameParameterData.Add(new(data["switchGuid"]?.GetValue<string>() ?? "",
-                    [.. Objects(data, "valueArea").Select(range => (range["x"]!.GetValue<float>(), range["y"]!.GetValue<float>()))]));
+                    [.. Objects(data, "valueArea")
+                        .Select(range => (range["x"]!.GetValue<float>(), range["y"]!.GetValue<float>()))]));
             syncs.switchElements.Add(choice);
         }
         foreach (var entry in Objects(json, "gameParameterElements"))
@@ -761,7 +772,8 @@ public static class SoundProjectJson
                 events.Add(new(name, depth, type));
             }
             foreach (var name in Texts(list, "noEnterTreeList"))
-                builtIn.Add(new SoundEvent { Name = name, elementList = { new SubSoundEvent(Enum.Parse<ExecuteSoundType>(name)) } });
+                builtIn.Add(
+                    new SoundEvent { Name = name, elementList = { new SubSoundEvent(Enum.Parse<ExecuteSoundType>(name)) } });
         }
         List<MixerTreeElement> mixers = [];
         foreach (var entry in Object(json, "mMixerListAsset") is { } mixer ? Objects(mixer, "mixerList") : [])

@@ -22,9 +22,3 @@ public sealed record SourceLine(string Path, int Number, int Indent, string Text
         }
     }
 }
-
-/// <summary>A fault in a sound source file.</summary>
-public sealed class SourceException(SourceLine line, string message) : Exception(message)
-{
-    public SourceLine Line => line;
-}

@@ -1,13 +1,5 @@
 namespace ZRLibraryEngineSound;
 
-/// <summary>Something that can wait in an <see cref="ObjectPool{T}"/>.</summary>
-public interface IObjectPoolable : IDisposable
-{
-    bool IsValid { get; }
-
-    void OnRecycle();
-}
-
 /// <summary>Idle objects, handed out again in the order they came back.</summary>
 public sealed class ObjectPool<T>(Func<T> creator) : IDisposable where T : class, IObjectPoolable
 {

@@ -1,14 +1,4 @@
-using System.Globalization;
-using Engine.Sound;
-
 namespace ZRLibraryEngineSound;
-
-/// <summary>The entries of the editor's menu that makes a new event for a container.</summary>
-public enum CreateEventType
-{
-    Play, Stop, Pause, Resume, Break, SetVolume, ResetVolume, SetPitch, ResetPitch, Mute, UnMute, SetLPF, ResetLPF,
-    SetHPF, ResetHPF,
-}
 
 public static partial class RuntimeUtils
 {
@@ -66,7 +56,8 @@ public static partial class RuntimeUtils
 
     /// <summary>The records, of the leaves that play, that count for a node.</summary>
     /// <param name="playing">Each leaf that plays with its records, in the order of the play model.</param>
-    public static List<T> GetCacheData<T>(IEnumerable<(ContainerTreeElement Leaf, List<T> Records)> playing, ContainerTreeElement node)
+    public static List<T> GetCacheData<T>(
+        IEnumerable<(ContainerTreeElement Leaf, List<T> Records)> playing, ContainerTreeElement node)
     {
         List<T> counted = [];
         foreach (var (leaf, records) in playing)
@@ -78,7 +69,8 @@ public static partial class RuntimeUtils
     /// <summary>The first node after the index that has no room for the new voices, with its records and its limit.</summary>
     /// <param name="counted">The records that count for a node, in the order in which they give way.</param>
     public static (List<T>? Records, AudioLimitBox? Limit) GetNodeCacheData<T>(
-        IReadOnlyList<ContainerTreeElement> limitNodes, Func<ContainerTreeElement, List<T>> counted, int newVoices = 1, int index = -1)
+        IReadOnlyList<ContainerTreeElement> limitNodes, Func<ContainerTreeElement, List<T>> counted, int newVoices = 1,
+        int index = -1)
     {
         for (var i = index + 1; i < limitNodes.Count; i++)
         {
@@ -117,73 +109,11 @@ public static partial class RuntimeUtils
         (type & (GameSyncActions & ~(ExecuteSoundType.EnableState | ExecuteSoundType.DisableState))) != 0;
 
     public static ExecuteSoundType CreateEventByContainerTypeToExecuteSoundType(CreateEventType type) =>
-        Enum.TryParse<ExecuteSoundType>(type.ToString(), out var action) && long.IsPow2((long)action) ? action : ExecuteSoundType.Play;
+        Enum.TryParse<ExecuteSoundType>(type.ToString(), out var action) && long.IsPow2((long)action)
+            ? action
+            : ExecuteSoundType.Play;
 
     /// <summary>The path of an editor's asset of the project; empty without a root.</summary>
     public static string GetAssetPath(string name) =>
         SoundFileUtil.Root is { Length: > 0 } root ? root + "ZRSound/Editor" + "/" + name + SoundFileUtil.Extension : "";
-}
-
-/// <summary>Finds the groups of a mixer.</summary>
-public static class AudioMixerExtension
-{
-    /// <summary>The group of that name among those of the mixer file.</summary>
-    public static SoundGroup? GetGroup(this IEnumerable<SoundGroup> mixer, string name) => mixer.FirstOrDefault(group => group.Name == name);
-
-    public static SoundGroup? GetMasterGroup(this IEnumerable<SoundGroup> mixer) => mixer.GetGroup(SoundFileUtil.masterGroupName);
-}
-
-/// <summary>The mixer that a node of the mixer tree belongs to.</summary>
-public static class AudioTreeElementExtension
-{
-    /// <summary>The nearest node above, or the node itself, that stands for a whole mixer.</summary>
-    public static MixerTreeElement? GetElementBelongAudioMixer(this MixerTreeElement element)
-    {
-        for (TreeElement? node = element; node is not null; node = node.parent)
-            if (node is MixerTreeElement { audioMixerType: AudioMixerType.Mixer } mixer)
-                return mixer;
-        return null;
-    }
-}
-
-/// <summary>The text helpers of paths and searches.</summary>
-public static class StringExtension
-{
-    public static bool IsDirectory(this string path) => path.EndsWith('/') || Path.GetExtension(path) == "";
-
-    /// <summary>The part of a path from its "Assets" folder on, with forward slashes.</summary>
-    public static string ToAssetsPath(this string path)
-    {
-        var forward = path.Replace('\\', '/');
-        var at = forward.IndexOf("Assets/", StringComparison.Ordinal);
-        return at >= 0 ? forward[at..] : forward;
-    }
-
-    public static string Format(this string text, params object[] values) => string.Format(CultureInfo.InvariantCulture, text, values);
-
-    /// <summary>A search text without blanks at its ends, in lower case.</summary>
-    public static string FormatSearchStr(this string text) => text.Trim().ToLowerInvariant();
-
-    public static bool ContainsStr(this string text, string search) =>
-        text.Contains(search.FormatSearchStr(), StringComparison.OrdinalIgnoreCase);
-}
-
-/// <summary>The lengths that mutex entries had by container name; the game keeps none.</summary>
-public static class EventMutexLengthManager
-{
-    private static readonly Dictionary<string, List<MutexContainerElement>> mutexes = [];
-
-    public static IReadOnlyDictionary<string, List<MutexContainerElement>> Mutexes => mutexes;
-
-    public static void Add(string container, MutexContainerElement mutex)
-    {
-    }
-
-    public static void Remove(string container, MutexContainerElement mutex)
-    {
-    }
-
-    public static void Change(string container, float length)
-    {
-    }
 }

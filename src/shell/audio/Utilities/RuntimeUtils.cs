@@ -1,8 +1,5 @@
 namespace ZRLibraryEngineSound;
 
-/// <summary>The shapes of fades. The names are those of stored projects and do not all describe their shape.</summary>
-public enum CurveEase { Logarithmic1, Sine, Logarithmic2, Linear, SCurve, Exponential1, ReciprocalSine, Exponential2 }
-
 /// <summary>The middleware's units and conversions.</summary>
 public static partial class RuntimeUtils
 {
@@ -77,13 +74,4 @@ public static partial class RuntimeUtils
     private static float Cube(float x) => x * x * x;
 
     private static float Cutoff(float share) => float.Lerp(LowestCutoff, HighestCutoff, Math.Clamp(share, 0, 1));
-}
-
-/// <summary>The middleware's comparison of floats.</summary>
-public static class FloatExtension
-{
-    public const float Tolerance = 0.001f;
-
-    /// <summary>Whether two values lie within a thousandth of each other, both ends included.</summary>
-    public static bool CustomEquals(this float a, float b) => a - b is >= -Tolerance and <= Tolerance;
 }

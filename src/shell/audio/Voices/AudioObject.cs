@@ -72,7 +72,8 @@ public sealed class AudioObject : IObjectPoolable
         pending = null;
         var (_, element, leaf, values, _) = ready;
         var delay = MathF.Max(
-            ContainerValues.GetDelay(element, 0) + element.GetRTPC(CurveYAxisType.InitialDelay) + leaf.mSoundSourceConfig.delayAdd.GetAddition(),
+            ContainerValues.GetDelay(element, 0) + element.GetRTPC(CurveYAxisType.InitialDelay)
+                + leaf.mSoundSourceConfig.delayAdd.GetAddition(),
             0);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         var fade = new ZRSoundFade(
@@ -112,8 +113,10 @@ public sealed class AudioObject : IObjectPoolable
     {
         var name = $"Pause:{containerName}_{playId}";
         if (play is { Fade: var fade } && _soundTweenPause.Name != name)
-            AudioTweenData.PlayAudioState(
-                value => fade.ResumePercent = value, HoldStill, _soundTweenPause, arg with { FadeStartValue = fade.ResumePercent }, name);
+        {
+            AudioTweenData.PlayAudioState(value => fade.ResumePercent = value, HoldStill, _soundTweenPause,
+                arg with { FadeStartValue = fade.ResumePercent }, name);
+        }
     }
 
     public void Resume(SubEventDataArg arg, string containerName, int playId)

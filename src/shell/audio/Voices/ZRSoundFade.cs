@@ -2,9 +2,6 @@ using Engine.Sound;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>The stages of one cycle of a clip.</summary>
-public enum ZRAudioSoundState { Default, Delay, Play, FadeEnter, Normal, FadeOut, EndBlank, Stop }
-
 /// <summary>
 /// Takes one play of a clip through its delay, fades and cycles on the audio clock. A loop uses two sources in turn:
 /// the next is scheduled for the very sample at which the current one ends, so frame times cannot open a gap.

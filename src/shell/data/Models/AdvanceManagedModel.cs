@@ -16,7 +16,7 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
         var path = GetSavePath();
         var backPath = path + ArchiveManager.BackupSuffix;
         Log("#OnInit backPath:" + backPath);
-        if (!File.Exists(path) && File.Exists(backPath))
+        if (!File.Exists(path) && !Directory.Exists(path) && File.Exists(backPath))
         {
             File.Move(backPath, path);
             LogError("Record:backPath -> binarySavePath");
@@ -24,6 +24,9 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
 
         try
         {
+            // A folder in the file's place would refuse every save.
+            if (Directory.Exists(path))
+                throw new IOException($"{path} is a folder");
             if (ReadBinaryBytes(File.Exists(path)) is { } bytes)
                 FromBytes(bytes);
             else
@@ -31,8 +34,9 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
         }
         catch (Exception error)
         {
-            Engine.Core.Log.Loss($"{path} cannot be read, so it is set aside and starts afresh: {error.Message}");
             SetAside(path);
+            SaveTrouble.Report(
+                SaveTroubleKind.Unreadable, path, error, $"{path} cannot be read, so it is set aside and starts afresh");
             NewSerializer();
         }
     }
@@ -41,11 +45,14 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
     private void SetAside(string path)
     {
         var kept = path + ".damaged";
-        for (var copy = 2; File.Exists(kept); copy++)
+        for (var copy = 2; File.Exists(kept) || Directory.Exists(kept); copy++)
             kept = $"{path}.damaged{copy}";
         try
         {
-            File.Move(path, kept);
+            if (Directory.Exists(path))
+                Directory.Move(path, kept);
+            else
+                File.Move(path, kept);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

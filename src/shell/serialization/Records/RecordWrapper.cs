@@ -5,7 +5,8 @@ namespace KORVEL;
 
 /// <summary>
 /// The wrapper of a saved record: a field count, then each public field as (hash of its name, length, value). Unknown entries
-/// are skipped and missing ones keep their defaults, so fields may come and go between versions, but not be renamed.
+/// are skipped and missing ones keep their defaults, so fields may come and go between versions, but not be renamed. Bytes
+/// in which no field is known are another record's.
 /// </summary>
 public abstract class RecordWrapper<T> : BinaryObject<T> where T : class, new()
 {
@@ -31,17 +32,27 @@ public abstract class RecordWrapper<T> : BinaryObject<T> where T : class, new()
         }
     }
 
+    /// <exception cref="InvalidDataException">The entries are all unknown: the bytes are of another record.</exception>
     public override void FromBytes(BinaryReader reader)
     {
-        for (var left = reader.ReadCount(); left > 0; left--)
+        var (count, known) = (reader.ReadCount(), 0);
+        for (var left = count; left > 0; left--)
         {
             var id = reader.ReadInt32();
             var length = reader.ReadInt32();
-            if (Array.Find(Entries, entry => entry.Id == id) is { } known)
-                known.Field.SetValue(instance, known.Codec.Read(reader));
+            if (Array.Find(Entries, entry => entry.Id == id) is { } entry)
+            {
+                entry.Field.SetValue(instance, entry.Codec.Read(reader));
+                known++;
+            }
             else
+            {
                 SkipField(reader, length);
+            }
         }
+
+        if (known == 0 && count > 0 && Entries.Length > 0)
+            throw new InvalidDataException($"None of the {count} fields is one of {typeof(T).Name}'s");
     }
 
     /// <summary>32-bit FNV-1a.</summary>

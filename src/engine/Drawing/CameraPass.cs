@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Engine.Drawing;
+
+/// <summary>
+/// Work that runs for every camera once it has drawn its renderers: it may draw the renderers of its own shaders into
+/// surfaces and lay the result over the camera's picture.
+/// </summary>
+public abstract class CameraPass
+{
+    private static readonly List<CameraPass> Live = [];
+
+    /// <summary>Lower orders run first.</summary>
+    public int Order { get; set; }
+
+    /// <summary>The passes that run, in order.</summary>
+    public static IReadOnlyList<CameraPass> All => Live;
+
+    public static void Add(CameraPass pass)
+    {
+        if (Live.Contains(pass))
+            return;
+        Live.Add(pass);
+        Live.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public static void Remove(CameraPass pass) => Live.Remove(pass);
+
+    public abstract void Render(PassContext context);
+
+    internal static void Reset() => Live.Clear();
+}
+
+/// <summary>What a <see cref="CameraPass"/> is given: the camera, the picture that it has drawn, and ways to draw more.</summary>
+public sealed class PassContext
+{
+    private readonly DrawContext drawing = new();
+    private readonly DrawList gathered = new();
+    private readonly SKPaint paint = new();
+
+    /// <summary>The camera that has drawn.</summary>
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>The canvas that holds the camera's picture, in its <see cref="View"/>.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public SKRect View { get; private set; }
+
+    /// <summary>The size of the camera's picture in pixels: its texture's, or the view's on the screen.</summary>
+    public Vec2 PictureSize => Camera.Target?.Size ?? new Vec2(View.Width, View.Height);
+
+    internal Vec2 HalfExtent { get; private set; }
+
+    internal void Begin(Camera camera, SKCanvas canvas, SKRect view, Vec2 halfExtent) =>
+        (Camera, Canvas, View, HalfExtent) = (camera, canvas, view, halfExtent);
+
+    /// <summary>Draws the renderers of the pass's shaders that the camera sees, onto a surface that spans its view.</summary>
+    public void DrawRenderers(string pass, Surface into)
+    {
+        var area = SKRect.Create(into.Width, into.Height);
+        var worldToDevice = Camera.WorldToView * FrameRenderer.Fit(Rect.Between(-HalfExtent, HalfExtent), area);
+        var canvas = into.Canvas;
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        drawing.Begin(canvas, worldToDevice, Camera);
+        gathered.Pass = pass;
+        for (var i = 0; i < World.Scenes.Count; i++)
+            foreach (var root in World.Scenes[i].RootList)
+                gathered.Add(root, drawing, area);
+        gathered.Draw(drawing);
+        gathered.Clear();
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>
+    /// Draws a picture over an area of a canvas through a shader, whose "_MainTex" it is; other pictures are handed to the
+    /// shader by name. A shader whose <c>main</c> takes the source and the destination colours blends instead.
+    /// </summary>
+    public void Blit(SKImage source, SKCanvas target, SKRect area, Shader shader, Material? values = null,
+        params ReadOnlySpan<(string Name, SKImage Image)> pictures)
+    {
+        var effect = shader.Effect;
+        using var main = ImageShader(source);
+        SKShader? made = null;
+        SKBlender? blender = null;
+        if (effect is not null)
+        {
+            using var uniforms = new SKRuntimeEffectUniforms(effect);
+            foreach (var (name, (size, _)) in shader.Values)
+            {
+                var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
+                    : values?.GetVector(name)
+                        ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
+                uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
+            }
+
+            if (shader.IsBlender)
+                blender = effect.ToBlender(uniforms);
+            else
+            {
+                var children = new SKRuntimeEffectChildren(effect);
+                var owned = new List<SKShader>();
+                foreach (var name in effect.Children)
+                {
+                    SKShader? child = null;
+                    foreach (var (given, image) in pictures)
+                        if (given == name)
+                            owned.Add(child = ImageShader(image));
+                    children[name] =
+                        name == Material.MainTextureName ? main : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
+                }
+
+                made = effect.ToShader(uniforms, children);
+                owned.ForEach(static child => child.Dispose());
+            }
+        }
+
+        paint.Shader = made ?? main;
+        paint.BlendMode = shader.Blend;
+        if (blender is not null || shader.Adds)
+            paint.Blender = blender ?? Shader.AddingBlender;
+        var depth = target.Save();
+        target.ResetMatrix();
+        target.Translate(area.Left, area.Bottom);
+        target.Scale(area.Width, -area.Height);
+        target.DrawRect(0, 0, 1, 1, paint);
+        target.RestoreToCount(depth);
+        (paint.Shader, paint.BlendMode) = (null, SKBlendMode.SrcOver);
+        made?.Dispose();
+        blender?.Dispose();
+    }
+
+    // Texture coordinates run from 0 to 1 with v up, as in every shader of the engine.
+    private static SKShader ImageShader(SKImage image) =>
+        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
+}

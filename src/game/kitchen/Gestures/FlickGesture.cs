@@ -1,0 +1,64 @@
+using Engine.Input;
+
+namespace Game.Kitchen;
+
+/// <summary>The directions in which a flick counts.</summary>
+[Flags]
+public enum FlickWay
+{
+    Left = 1,
+    Right = 2,
+    Down = 4,
+    Up = 8,
+    Any = Left | Right | Down | Up,
+}
+
+/// <summary>
+/// Hears a quick movement of the finger on a thing: a step whose delta is above <see cref="threshold"/> virtual pixels
+/// on an axis, in one of the allowed ways. A flick is judged on the step in which the drag begins, that step's delta
+/// included; a toss on any step of the drag, after which the thing is let go where it is, without a drop, for the
+/// handler to send on its way. Either counts once a gesture.
+/// </summary>
+public sealed class FlickGesture : BehaviourController
+{
+    public InteractObject thing = null!;
+    public float threshold = 5;
+    public FlickWay way = FlickWay.Any;
+
+    /// <summary>Whether every step counts and the thing is let go, rather than only the drag's first step.</summary>
+    public bool tosses;
+
+    private bool _dragging, _spent;
+
+    /// <summary>Raised with the step's delta, in virtual pixels.</summary>
+    public event Action<Vec2>? Flicked;
+
+    /// <summary>Whether a delta is quick enough, and goes a way that counts.</summary>
+    public bool Counts(Vec2 delta) =>
+        (way.HasFlag(FlickWay.Right) && delta.X > threshold) || (way.HasFlag(FlickWay.Left) && delta.X < -threshold)
+        || (way.HasFlag(FlickWay.Up) && delta.Y > threshold) || (way.HasFlag(FlickWay.Down) && delta.Y < -threshold);
+
+    protected override void OnUpdate()
+    {
+        var pointer = Pointer.Current;
+        if (!thing.IsDragged || !pointer.IsDragging)
+        {
+            (_dragging, _spent) = (false, false);
+            return;
+        }
+
+        var begins = !_dragging;
+        _dragging = true;
+        if (_spent || (!begins && !tosses) || !Counts(pointer.Delta))
+        {
+            _spent |= !tosses;
+            return;
+        }
+
+        _spent = true;
+        var delta = pointer.Delta;
+        Flicked?.Invoke(delta);
+        if (tosses && thing.IsDragged)
+            InteractUtil.InterruptEvent(thing);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Game.Kitchen;
+
+/// <summary>
+/// A marker that sweeps to and fro along a bar, and a window of the bar to stop it in. Positions run over
+/// <see cref="range"/> from the bar's lower or left end to its other end, in whatever units the script likes. The zone is
+/// drawn over exactly the window and the marker exactly at its value, so what the player sees is what is checked.
+/// </summary>
+public sealed class TimingBar : BehaviourController
+{
+    public UiRect track = null!, zone = null!, marker = null!;
+
+    /// <summary>Whether the bar stands upright; otherwise it lies across.</summary>
+    public bool vertical = true;
+
+    public Vec2 range = (0, 1);
+
+    /// <summary>Seconds for the marker to cross the bar once.</summary>
+    public float sweepTime = 1;
+
+    private Vec2 _window = (0.4f, 0.6f);
+    private float _value;
+    private bool _rising;
+
+    /// <summary>The least and greatest position in which the marker counts as stopped in the zone.</summary>
+    public Vec2 Window
+    {
+        get => _window;
+        set
+        {
+            _window = (MathF.Min(value.X, value.Y), MathF.Max(value.X, value.Y));
+            Draw();
+        }
+    }
+
+    /// <summary>Where the marker is.</summary>
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            _value = Mathx.Clamp(value, MathF.Min(range.X, range.Y), MathF.Max(range.X, range.Y));
+            Draw();
+        }
+    }
+
+    public bool IsSweeping { get; private set; }
+
+    /// <summary>How far the marker is inside the window, in the bar's units: 0 on its edge, negative outside.</summary>
+    public float Depth => MathF.Min(_value - _window.X, _window.Y - _value);
+
+    public bool InZone => Depth >= 0;
+
+    /// <summary>Sets the marker going, or going on, from where it is: towards the far end if it lies at the near one.</summary>
+    public void Sweep()
+    {
+        IsSweeping = true;
+        if (_value == range.X)
+            _rising = true;
+        else if (_value == range.Y)
+            _rising = false;
+    }
+
+    /// <summary>Halts the marker where it is, and tells whether it stopped in the zone.</summary>
+    public bool Stop()
+    {
+        IsSweeping = false;
+        return InZone;
+    }
+
+    protected override void OnCreate() => Draw();
+
+    protected override void OnUpdate()
+    {
+        if (!IsSweeping || sweepTime <= 0)
+            return;
+        var step = (range.Y - range.X) * Clock.Delta / sweepTime;
+        var next = _value + (_rising ? step : -step);
+        var (low, high) = (MathF.Min(range.X, range.Y), MathF.Max(range.X, range.Y));
+        if (next > high || next < low)
+        {
+            // Bounces off the end within the same step.
+            next = next > high ? 2 * high - next : 2 * low - next;
+            _rising = !_rising;
+        }
+
+        Value = next;
+    }
+
+    /// <summary>Where a position of the bar lies along the track, from the track's centre, in the canvas's pixels.</summary>
+    public float Along(float position) =>
+        ((position - range.X) / (range.Y - range.X) - 0.5f) * (vertical ? track.Height : track.Width);
+
+    private void Draw()
+    {
+        if (track is null)
+            return;
+        var middle = track.AnchoredPosition;
+        var (start, end) = (Along(_window.X), Along(_window.Y));
+        var (centre, length) = ((start + end) / 2, MathF.Abs(end - start));
+        if (vertical)
+        {
+            (zone.AnchoredPosition, zone.Height) = (zone.AnchoredPosition with { Y = middle.Y + centre }, length);
+            marker.AnchoredPosition = marker.AnchoredPosition with { Y = middle.Y + Along(_value) };
+        }
+        else
+        {
+            (zone.AnchoredPosition, zone.Width) = (zone.AnchoredPosition with { X = middle.X + centre }, length);
+            marker.AnchoredPosition = marker.AnchoredPosition with { X = middle.X + Along(_value) };
+        }
+    }
+}

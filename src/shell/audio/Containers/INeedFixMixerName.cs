@@ -1,0 +1,7 @@
+namespace ZRLibraryEngineSound;
+
+/// <summary>Something that stores the name of a mixer group.</summary>
+public interface INeedFixMixerName
+{
+    void FixMixerName();
+}
