@@ -12,10 +12,13 @@ public sealed class Level18Tests : LevelTests<Level18>
         var (penalties, hearts) = (game.Record<IncreaseHeartEvent>(), game.Record<ShowHeartEvent>());
 
         player.WaitUntil(() => level.IsCatching);
-        var first = level.FallingItem;
-        player.WaitUntil(() => level.FallingItem != first, seconds: 3);
-        Assert.NotNull(level.FallingItem);
         Assert.False(level.countDown.Node.Active);
+        var first = level.FallingItem!;
+        player.Press(level.basket);
+        player.MoveTo((first.LocalXY.X > 0 ? -4 : 4, level.basket.Node.XY.Y));
+        player.WaitUntil(() => level.FallingItem != first, seconds: 3);
+        player.Release();
+        Assert.Equal(first.Name, level.FallingItem?.Name);
         Assert.Single(level.fallVegetables.Children, item => item.Active);
         Assert.All(level.vegetablesInBasket.Children, caught => Assert.False(caught.Active));
         Level18Walkthrough.Catch(player, level);

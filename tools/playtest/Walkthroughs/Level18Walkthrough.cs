@@ -63,7 +63,8 @@ public sealed class Level18Walkthrough : Walkthrough<Level18>
         Spoon(player, level, level.misoPowder);
         Spoon(player, level, level.sugar);
         Spoon(player, level, level.salt);
-        player.Drag(level.seasonings[4], onto: level.seasoningsByDrags[4], until: () => level.seasonings[4].Container is not null);
+        var butter = level.seasonings[4];
+        player.Drag(butter, onto: level.seasoningsByDrags[4], until: () => butter.Container is not null);
         PourStock(player, level);
     }
 

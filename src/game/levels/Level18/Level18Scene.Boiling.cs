@@ -12,7 +12,8 @@ internal static partial class Level18Scene
         var plate = stage.Child("Hotplate", at);
         plate.Sprite("Hotplate", order: -5);
         var glow = plate.Sprite("HotplateGlow", at: (0, 0.35f), order: -4).Node.Hidden();
-        var button = plate.Tappable("HeaterOn", at: (2.75f, -1.2f), order: TouchWords.UsualOrder).TapOnly("SFX_Cooking_Common_StoveKnob")
+        var button = plate.Tappable("HeaterOn", at: (2.75f, -1.2f), order: TouchWords.UsualOrder)
+            .TapOnly("SFX_Cooking_Common_StoveKnob")
             .States("HeaterOff");
         button.SwitchState(1);
         button.OnSwitch += state =>
@@ -48,7 +49,6 @@ internal static partial class Level18Scene
 
         var spoon = stage.Draggable("SlottedSpoon", at: (3.8f, -2.6f), key: Spoon, angle: 8);
         level.spoon = spoon;
-        spoon.Node.Sprite("Kit_Shadow", at: (0.2f, -1.7f), order: -1, scale: 1.2f);
         level.containerSlottedSpoon = SpoonBasket(spoon.Node);
 
         stage.Sprite("Kit_WoodenTray", at: (-2.4f, -7.4f), order: UnderThings).Node.Scale = (0.92f, 0.62f, 1);
@@ -71,7 +71,11 @@ internal static partial class Level18Scene
         Nudge(stage, spoon, level.spoonContainer, () => level.spoonContainer.Interactable && spoon.Container is null);
         stage.TapHint(heater).Prompting(() => heater.Interactable, Hesitation);
         foreach (var food in new[] { noodles, greens })
-            Nudge(stage, food, spoon, () => basket.Interactable && !basket.IsDone && food.Interactable && spoon.Container is not null);
+        {
+            Nudge(stage, food, spoon,
+                () => basket.Interactable && !basket.IsDone && food.Interactable && spoon.Container is not null);
+        }
+
         foreach (var plate in level.cookedContainer)
             Nudge(stage, spoon, plate, () => spoon.Interactable && basket.IsDone && plate.Node.Active && !plate.IsDone);
     }
@@ -80,7 +84,8 @@ internal static partial class Level18Scene
     private static InteractContainer SpoonBasket(Node spoon)
     {
         var node = spoon.Child("Basket").Scaled(0.62f);
-        var shape = node.Add(new PolygonCollider { Points = [.. Enumerable.Range(0, 12).Select(i => Vec2.FromAngle(i * 30) * 1.4f)] });
+        var rim = Enumerable.Range(0, 12).Select(i => Vec2.FromAngle(i * 30) * 1.4f);
+        var shape = node.Add(new PolygonCollider { Points = [.. rim] });
         return node.Add(new InteractContainer
         {
             collider = shape,

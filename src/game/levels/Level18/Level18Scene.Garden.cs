@@ -15,9 +15,15 @@ internal static partial class Level18Scene
         stage.Fill(Color.Hex("#BFE6F5"), (10.8f, 19.2f), order: -120, name: "Sky");
         stage.Sprite("Hills", at: (0, -0.6f), order: -110);
         stage.Cover("Meadow", new Rect(-5.4f, -9.6f, 10.8f, 7.8f), order: -100);
+        stage.Cover("Fence", new Rect(-5.4f, -2.1f, 10.8f, 1.5f), order: -96);
+        stage.Sprite("Sign", at: (3.7f, 1.6f), order: -91, scale: 0.8f);
         stage.Sprite("Crates", at: (-3.6f, -0.4f), order: -90);
         stage.Sprite("Crates", at: (3.7f, -0.6f), order: -90).Flipped();
         stage.Sprite("Awning", at: (0, 6.4f), order: -80);
+        foreach (var x in new[] { -4.7f, -3.9f, 3.9f, 4.7f })
+            stage.Sprite("Hanging", at: (x, 4.55f + MathF.Abs(x) % 1 * 0.3f), order: -81);
+        foreach (var (at, scale) in new[] { ((-4.3f, -8.5f), 0.85f), ((4.4f, -8.8f), 0.8f), ((-4.5f, -2.9f), 0.55f) })
+            stage.Sprite("Flowers", at: at, order: -60, scale: scale);
 
         level.fallVegetables = stage.Child("Falling");
         foreach (var (sprite, angle) in Harvest)

@@ -40,8 +40,8 @@ internal static partial class Level18Scene
         level.soupBowlContainer = stage.DropTarget("ServingBowl", at: (3.8f, 1.1f), accepts: $"{Dropped} Butter Stock Oil");
 
         stage.Sprite("Kit_WoodenBoard", at: (0, -7.9f), order: UnderThings).Node.Scale = (1.6f, 0.85f, 1);
-        var things = FirstSeasonings.Select((item, i) => stage.Draggable(item.Sprite, at: (-4 + 2 * i, -7.7f), item.Key, scale: 0.9f))
-            .ToList();
+        var things = FirstSeasonings
+            .Select((item, i) => stage.Draggable(item.Sprite, at: (-4 + 2 * i, -7.7f), item.Key, scale: 0.9f)).ToList();
         var butter = stage.Draggable("Food_ButterPat", at: (4, -7.7f), "Butter");
         level.seasonings = [.. things, butter];
 
@@ -50,7 +50,8 @@ internal static partial class Level18Scene
         level.sugar = Jar(jars, SugarJar, "SugarJar", at: (0.5f, -5.2f));
         level.salt = Jar(jars, "LV18_Salt", "SaltJar", at: (2.5f, -5.2f));
         level.seasoningsBySpoon = pot.Child("Spooned");
-        foreach (var (name, at) in new[] { ("LV18_Miso", (-0.7f, 0.05f)), (SugarJar, (0.5f, -0.2f)), ("LV18_Salt", (0.6f, 0.35f)) })
+        (string Name, Vec2 At)[] heaps = [("LV18_Miso", (-0.7f, 0.05f)), (SugarJar, (0.5f, -0.2f)), ("LV18_Salt", (0.6f, 0.35f))];
+        foreach (var (name, at) in heaps)
             level.seasoningsBySpoon.Sprite($"{name}InPot", at, order: 10, name: name).Node.Hidden();
 
         var spoon = level.seasoningSpoon = stage.Scoop("MeasuringSpoon", at: (-3.9f, -6.1f), reach: 1.1f, angle: -70);
@@ -73,11 +74,16 @@ internal static partial class Level18Scene
         for (var i = 0; i < things.Count; i++)
         {
             var (thing, place, earlier) = (things[i], places[i], things.Take(i).ToList());
-            Nudge(stage, thing, place, () => thing.Interactable && place.Interactable && earlier.TrueForAll(it => it.Container is not null));
+            Nudge(stage, thing, place,
+                () => thing.Interactable && place.Interactable && earlier.TrueForAll(it => it.Container is not null));
         }
 
         foreach (var jar in new[] { level.misoPowder, level.sugar, level.salt })
-            Nudge(stage, spoon, jar, () => spoon.contactObjects.Contains(jar) && !spoon.contactObjects.Contains(level.seasoningPot));
+        {
+            Nudge(stage, spoon, jar,
+                () => spoon.contactObjects.Contains(jar) && !spoon.contactObjects.Contains(level.seasoningPot));
+        }
+
         Nudge(stage, spoon, level.seasoningPot, () => spoon.contactObjects.Contains(level.seasoningPot));
         Nudge(stage, butter, places[4], () => places[4].Interactable && !places[4].IsDone && spoon.contactObjects.Count == 0);
         Nudge(stage, level.chickenSoupBowl.Obj, places[5],

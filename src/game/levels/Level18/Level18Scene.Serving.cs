@@ -3,7 +3,8 @@ namespace Game.Levels;
 internal static partial class Level18Scene
 {
     private static readonly Vec2 BowlAt = (0, -1.9f);
-    private static readonly Vec2[] OnSoup = [(1.2f, 0), (-1.35f, 0.1f), (0, 0.15f), (-0.75f, -0.45f), (0.75f, -0.5f), (-0.3f, 0.7f)];
+    private static readonly Vec2[] OnSoup =
+        [(1.2f, 0), (-1.35f, 0.1f), (0, 0.15f), (-0.75f, -0.45f), (0.75f, -0.5f), (-0.3f, 0.7f)];
 
     /// <summary>The nori stands at the back, so it is drawn first.</summary>
     private static readonly int[] OnSoupOrder = [7, 8, 9, 10, 11, 6];
@@ -19,7 +20,8 @@ internal static partial class Level18Scene
             .With(cat => cat.StartingAnimation = "aniHappy").Node.Hidden();
         stage.Sprite("Place_RoundMat", at: BowlAt + (0, -0.5f), order: UnderThings, scale: 1.45f);
 
-        var bowl = level.finalNoodleContainer = stage.DropTarget("RamenBowl", BowlAt, accepts: "Noodles").Sounding("SFX_Cooking_LV018_Slurp");
+        var bowl = level.finalNoodleContainer =
+            stage.DropTarget("RamenBowl", BowlAt, accepts: "Noodles").Sounding("SFX_Cooking_LV018_Slurp");
         bowl.Node.Sprite("NoodlesInBowl", order: 3, name: "InPot").Node.Hidden();
         var soup = level.finalSoupContainer = bowl.Node.DropZone("ForBroth", default, (5, 3.4f), accepts: "Ladle", order: 40)
             .Landing((0.9f, 1.3f), angle: 60).Sounding("SFX_Cooking_Common_PourWater");
@@ -45,7 +47,8 @@ internal static partial class Level18Scene
         pot.Sprite("Kit_PotFill", order: 1).Tinted(Color.Hex("#E3A857"));
         pot.Sprite("Kit_PotFront", order: 30);
         pot.Steam(at: (0, 0.8f), width: 2.4f);
-        var ladle = level.finalSoup = stage.Draggable("Ladle", at: (3.3f, -5.45f), "Ladle", order: 25, angle: -20).States("LadleLifted");
+        var ladle = level.finalSoup =
+            stage.Draggable("Ladle", at: (3.3f, -5.45f), "Ladle", order: 25, angle: -20).States("LadleLifted");
         level.soupInFinalSpoon = ladle.Node.Sprite("LadleBroth", order: 1, angle: -20).Node;
 
         var done = level.completePar = stage.Child("Done", BowlAt).Hidden();

@@ -2,11 +2,13 @@ namespace Game.Levels;
 
 internal static partial class Level18Scene
 {
-    /// <summary>The six toppings, each with a bowl of its own: set out in the second stage and put on the soup in the last.</summary>
+    /// <summary>The six toppings, each in a bowl of its own: set out in the second stage, put on the soup at the end.</summary>
     private static readonly string[] ToppingNames = ["Egg", "Corn", "Scallion", "Shiitake", "Carrot", "Nori"];
 
-    private static readonly Vec2[] BowlSpots = [(-3.3f, 1.3f), (0, 1.3f), (3.3f, 1.3f), (-3.3f, -1.6f), (0, -1.6f), (3.3f, -1.6f)];
-    private static readonly Vec2[] BoardSpots = [(-3.3f, -5.5f), (0, -5.5f), (3.3f, -5.5f), (-3.3f, -7.6f), (0, -7.6f), (3.3f, -7.6f)];
+    private static readonly Vec2[] BowlSpots =
+        [(-3.3f, 1.3f), (0, 1.3f), (3.3f, 1.3f), (-3.3f, -1.6f), (0, -1.6f), (3.3f, -1.6f)];
+    private static readonly Vec2[] BoardSpots =
+        [(-3.3f, -5.5f), (0, -5.5f), (3.3f, -5.5f), (-3.3f, -7.6f), (0, -7.6f), (3.3f, -7.6f)];
 
     private static string Topping(string name) => $"Topping{name}";
 

@@ -20,7 +20,8 @@ internal static partial class Level18Scene
 
         var cover = level.Node.Fill(Color.Hex("#FFF3DC"), (10.8f, 19.2f), order: CoverOrder, name: "Fade").Faded();
         level.motionSequencer.Add("Level18Fade").Show(cover).Fade(cover, 1, 0.45f, Ease.Linear)
-            .Call(level, nameof(level.SwitchStage)).Sound("Special_SFX_Global_Stop").Wait(0.15f).Fade(cover, 0, 0.45f, Ease.Linear).Hide(cover);
+            .Call(level, nameof(level.SwitchStage)).Sound("Special_SFX_Global_Stop").Wait(0.15f)
+            .Fade(cover, 0, 0.45f, Ease.Linear).Hide(cover);
     }
 
     /// <summary>A kitchen wall over a worktop, with a window, a shelf and a plant.</summary>
