@@ -42,9 +42,9 @@ public class MotionSequencerController : Component
     /// <summary>While this is not -1 the sequence is held at that share of its length.</summary>
     public float progress = NoProgress;
 
-    private Sequence? playingSequence;
-    private PlayType playTypeInternal;
-    private int selectTrackIndex;
+    private Sequence? _playingSequence;
+    private PlayType _playTypeInternal;
+    private int _selectTrackIndex;
 
     public event Action? OnProgressEvent;
 
@@ -54,19 +54,19 @@ public class MotionSequencerController : Component
     public StepTrack[] StepTracks => stepTracks;
     public TrackStep[] AnimationSteps => animationSteps;
     public float PlaybackSpeed => playbackSpeed;
-    public Sequence? PlayingSequence => playingSequence;
+    public Sequence? PlayingSequence => _playingSequence;
     public float Progress => progress;
-    public StepTrack CurrentStepTrack => TrackAt(selectTrackIndex);
-    public bool IsPlaying => playingSequence is { IsAlive: true, IsPlaying: true };
-    public bool IsPaused => playingSequence is { IsAlive: true, IsPlaying: false };
+    public StepTrack CurrentStepTrack => TrackAt(_selectTrackIndex);
+    public bool IsPlaying => _playingSequence is { IsAlive: true, IsPlaying: true };
+    public bool IsPaused => _playingSequence is { IsAlive: true, IsPlaying: false };
 
     public int SelectTrackIndex
     {
-        get => selectTrackIndex;
+        get => _selectTrackIndex;
         set
         {
             if (HasTrack(value))
-                selectTrackIndex = value;
+                _selectTrackIndex = value;
             else
                 Log.Warning("SelectTrackIndex out of range");
         }
@@ -77,15 +77,15 @@ public class MotionSequencerController : Component
     /// <summary>Plays the track at an index, or the selected one if there is none there.</summary>
     public virtual void Play(int index, Action? onCompleteCallback = null, bool autoPlay = true)
     {
-        playTypeInternal = playType;
+        _playTypeInternal = playType;
         ClearPlayingSequence();
         OnFinishedEvent = onCompleteCallback;
         if (HasTrack(index))
-            selectTrackIndex = index;
+            _selectTrackIndex = index;
         else if (index >= 0)
             Diagnostics.Missing("track", $"{index} of {Node.Path}");
-        var sequence = playingSequence = GenerateSequence(selectTrackIndex);
-        if (playTypeInternal == PlayType.Backward)
+        var sequence = _playingSequence = GenerateSequence(_selectTrackIndex);
+        if (_playTypeInternal == PlayType.Backward)
         {
             sequence.Seek(sequence.Loops == Tween.Endless ? sequence.Duration : float.MaxValue);
             sequence.PlayBackward();
@@ -140,28 +140,28 @@ public class MotionSequencerController : Component
             Resume();
     }
 
-    public virtual void Pause() => playingSequence?.Pause();
+    public virtual void Pause() => _playingSequence?.Pause();
 
-    public virtual void Resume() => playingSequence?.Play();
+    public virtual void Resume() => _playingSequence?.Play();
 
-    public virtual void Complete(bool withCallbacks = true) => playingSequence?.Complete(withCallbacks);
+    public virtual void Complete(bool withCallbacks = true) => _playingSequence?.Complete(withCallbacks);
 
-    public virtual void Rewind(bool includeDelay = true) => playingSequence?.Rewind(includeDelay);
+    public virtual void Rewind(bool includeDelay = true) => _playingSequence?.Rewind(includeDelay);
 
     /// <summary>Ends the sequence, unless it is paused.</summary>
     public virtual void Kill(bool complete = false)
     {
         if (IsPlaying)
-            playingSequence!.Kill(complete);
+            _playingSequence!.Kill(complete);
     }
 
     public virtual IEnumerator PlayEnumerator()
     {
         Play();
-        yield return playingSequence;
+        yield return _playingSequence;
     }
 
-    public Sequence GenerateSequence() => GenerateSequence(selectTrackIndex);
+    public Sequence GenerateSequence() => GenerateSequence(_selectTrackIndex);
 
     public virtual Sequence GenerateSequence(int trackIndex)
     {
@@ -184,7 +184,7 @@ public class MotionSequencerController : Component
     {
         stepTracks = [.. stepTracks, new StepTrack(trackName)];
         if (needSelect)
-            selectTrackIndex = stepTracks.Length - 1;
+            _selectTrackIndex = stepTracks.Length - 1;
         return stepTracks[^1];
     }
 
@@ -245,7 +245,7 @@ public class MotionSequencerController : Component
 
     protected internal override void OnDisable()
     {
-        if (autoplayMode != AutoplayType.WhenEnabled || playingSequence is null)
+        if (autoplayMode != AutoplayType.WhenEnabled || _playingSequence is null)
             return;
         ClearPlayingSequence();
         ResetToInitialState();
@@ -264,25 +264,25 @@ public class MotionSequencerController : Component
     private StepTrack TrackAt(int index) => HasTrack(index) ? stepTracks[index] : EmptyStepTrack;
 
     // Each end of the sequence is the finish of one direction and the start of the other.
-    private void ReachEnd(PlayType finishes) => (playTypeInternal == finishes ? OnFinishedEvent : OnStartEvent)?.Invoke();
+    private void ReachEnd(PlayType finishes) => (_playTypeInternal == finishes ? OnFinishedEvent : OnStartEvent)?.Invoke();
 
     private Sequence Turn(PlayType direction, Action? onCompleteCallback)
     {
         var sequence = EnsureSequence();
-        (playTypeInternal, OnFinishedEvent) = (direction, onCompleteCallback);
+        (_playTypeInternal, OnFinishedEvent) = (direction, onCompleteCallback);
         return sequence;
     }
 
     private Sequence EnsureSequence()
     {
-        if (playingSequence is not { IsAlive: true })
+        if (_playingSequence is not { IsAlive: true })
             Play();
-        return playingSequence!;
+        return _playingSequence!;
     }
 
     private void ClearPlayingSequence()
     {
         Tween.Kill(this);
-        playingSequence = null;
+        _playingSequence = null;
     }
 }
