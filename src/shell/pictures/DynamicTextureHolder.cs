@@ -16,13 +16,13 @@ public sealed class DynamicTextureHolder : Component
     public string? dynAssetPath;
     private string? _spriteName;
     public string nameId = Material.MainTextureName;
-    private SpriteInfo? spriteInfo;
+    private SpriteInfo? _spriteInfo;
 
     [Transient]
     private IAdapter? _adapter;
 
     public bool autoApplyOffset;
-    private Vec3? originalPosition;
+    private Vec3? _originalPosition;
     public Vec2 calculateOffset;
 
     /// <summary>A name that the sheet lacks clears the picture.</summary>
@@ -47,7 +47,7 @@ public sealed class DynamicTextureHolder : Component
         set
         {
             if (value != dynamicTexture)
-                (_spriteName, spriteInfo) = ("", null);
+                (_spriteName, _spriteInfo) = ("", null);
             dynamicTexture = value;
             if (value.Exists() && currentAdapter is { } target && value.texture.Exists())
                 target.SetTexture(value.texture, isAutoNativeSize);
@@ -58,9 +58,10 @@ public sealed class DynamicTextureHolder : Component
     public IAdapter? currentAdapter => _adapter ??= DynamicTextureSettings.Instance.CreateAdapterDelegate?.Invoke(this);
 
     public Rect rect =>
-        (spriteInfo = spriteInfo?.name == spriteName ? spriteInfo : dynamicTexture?.GetSpriteInfo(spriteName))?.rect ?? default;
+        (_spriteInfo = _spriteInfo?.name == spriteName ? _spriteInfo : dynamicTexture?.GetSpriteInfo(spriteName))?.rect
+            ?? default;
 
-    public Vec2 pivot => spriteInfo?.pivot ?? (0.5f, 0.5f);
+    public Vec2 pivot => _spriteInfo?.pivot ?? (0.5f, 0.5f);
     public Vec2 offset => dynamicTexture?.GetCenterOffset(isTexOffset: currentAdapter is RawImageAdapter) ?? Vec2.Zero;
     public Texture? mainTexture => dynamicTexture?.texture;
     public bool IsUsingAtlas => dynamicTexture is { SpriteCount: > 1 };
@@ -77,16 +78,16 @@ public sealed class DynamicTextureHolder : Component
         if (!autoApplyOffset || !dynamicTexture.Exists() || IsUsingAtlas)
             return;
         var onCanvas = Node.Get<UiRect>() is not null;
-        originalPosition ??= Node.LocalPosition;
+        _originalPosition ??= Node.LocalPosition;
         calculateOffset = Node.Scale.XY * offset / (onCanvas ? 1 : Sprite.StandardPixelsPerUnit);
-        Node.LocalPosition = originalPosition.Value + calculateOffset;
+        Node.LocalPosition = _originalPosition.Value + calculateOffset;
         if (!onCanvas)
             Node.Scale = Vec3.All(dynamicTexture.texSizeScale);
     }
 
     public void RevertToOriginalPosition()
     {
-        if (dynamicTexture.Exists() && !IsUsingAtlas && originalPosition is { } position)
+        if (dynamicTexture.Exists() && !IsUsingAtlas && _originalPosition is { } position)
             Node.LocalPosition = position;
     }
 

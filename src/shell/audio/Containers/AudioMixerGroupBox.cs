@@ -8,17 +8,17 @@ public sealed class AudioMixerGroupBox
     public bool isNoParentMixer;
     public bool overrideParent;
     public string audioGroupName = SoundFileUtil.masterGroupName;
-    private string fullPath = "";
-    private SoundGroup? mAudioGroup;
+    private string _fullPath = "";
+    private SoundGroup? _audioGroup;
 
     /// <summary>The group of that name in the project's mixer, loaded again when the name has changed.</summary>
     public SoundGroup? AudioGroup
     {
         get
         {
-            if (fullPath == "")
-                fullPath = SoundFileUtil.SoundMixerPath;
-            return mAudioGroup = SoundFileUtil.MixerGroup(fullPath, audioGroupName, mAudioGroup);
+            if (_fullPath == "")
+                _fullPath = SoundFileUtil.SoundMixerPath;
+            return _audioGroup = SoundFileUtil.MixerGroup(_fullPath, audioGroupName, _audioGroup);
         }
     }
 }

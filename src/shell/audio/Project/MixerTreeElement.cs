@@ -6,7 +6,7 @@ namespace ZRLibraryEngineSound;
 public sealed class MixerTreeElement(string name, int depth, AudioMixerType audioMixerType = AudioMixerType.Group)
     : AudioTreeElement(name, depth, AudioTreeType.Mixers)
 {
-    private SoundGroup? m_AudioGroup;
+    private SoundGroup? _audioGroup;
 
     public AudioMixerType audioMixerType { get; } = audioMixerType;
     public string fullPath { get; private set; } = "";
@@ -18,11 +18,11 @@ public sealed class MixerTreeElement(string name, int depth, AudioMixerType audi
         {
             if (fullPath == "")
                 RefreshFullPath();
-            return m_AudioGroup = SoundFileUtil.MixerGroup(fullPath, name, m_AudioGroup);
+            return _audioGroup = SoundFileUtil.MixerGroup(fullPath, name, _audioGroup);
         }
     }
 
-    public bool MixerIsNull => !m_AudioGroup.Exists();
+    public bool MixerIsNull => !_audioGroup.Exists();
 
     public void RefreshFullPath() => fullPath = SoundFileUtil.SoundMixerPath;
 

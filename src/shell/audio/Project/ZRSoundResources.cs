@@ -5,19 +5,19 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
 {
     private const string HiddenRoot = "Root";
 
-    private static ZRSoundResources? loaded;
+    private static ZRSoundResources? _loaded;
 
-    private TreeAsset? mTreeAsset;
-    private EventListAsset? mEventListAsset;
-    private MixerListAsset? mMixerListAsset;
-    private bool isNeedSerialize = true;
+    private TreeAsset? _treeAsset;
+    private EventListAsset? _eventListAsset;
+    private MixerListAsset? _mixerListAsset;
+    private bool _isNeedSerialize = true;
 
     public ZRSoundResources(TreeAsset? tree, EventListAsset? events, MixerListAsset? mixers) => InitDefault(tree, events, mixers);
 
     /// <exception cref="InvalidOperationException">The root cannot be loaded.</exception>
-    public static ZRSoundResources instance => loaded.Exists()
-        ? loaded
-        : loaded = SoundManager.LoadAsset<ZRSoundResources>(SoundFileUtil.ZRSoundResourcesPath)
+    public static ZRSoundResources instance => _loaded.Exists()
+        ? _loaded
+        : _loaded = SoundManager.LoadAsset<ZRSoundResources>(SoundFileUtil.ZRSoundResourcesPath)
             ?? throw new InvalidOperationException("ZRSoundResources is null");
 
     public int resetSoundID => 6;
@@ -29,7 +29,7 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
         get
         {
             UpdateSerialize();
-            return mTreeAsset ?? throw new InvalidOperationException("treeAsset is null");
+            return _treeAsset ?? throw new InvalidOperationException("treeAsset is null");
         }
     }
 
@@ -38,30 +38,30 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
     {
         get
         {
-            if (mEventListAsset is null)
+            if (_eventListAsset is null)
                 throw new InvalidOperationException("EventListAsset is null");
             UpdateSerialize();
-            return mEventListAsset;
+            return _eventListAsset;
         }
     }
 
-    public MixerListAsset mixerListAsset => mMixerListAsset ?? throw new InvalidOperationException("MixerListAsset is null");
+    public MixerListAsset mixerListAsset => _mixerListAsset ?? throw new InvalidOperationException("MixerListAsset is null");
 
     public void Init()
     {
     }
 
     public void InitDefault(TreeAsset? tree, EventListAsset? events, MixerListAsset? mixers) =>
-        (mTreeAsset, mEventListAsset, mMixerListAsset, isNeedSerialize) = (tree, events, mixers, true);
+        (_treeAsset, _eventListAsset, _mixerListAsset, _isNeedSerialize) = (tree, events, mixers, true);
 
     public void OnUpdate() => UpdateSerialize();
 
     /// <summary>Links both trees, once for this root. A list that makes no tree throws, and is not tried again.</summary>
     public void UpdateSerialize()
     {
-        if (!isNeedSerialize)
+        if (!_isNeedSerialize)
             return;
-        isNeedSerialize = false;
+        _isNeedSerialize = false;
         TreeElementUtility.ListToTree(GetAudioFullTreeData());
         TreeElementUtility.ListToTree(GetEventFullData());
     }
@@ -70,17 +70,17 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
     public List<AudioTreeElement> GetAudioFullTreeData() =>
         [
             new(HiddenRoot, -1), .. mixerListAsset.mixerList,
-            .. mTreeAsset?.treeElements ?? throw new InvalidOperationException("treeAsset is null"),
+            .. _treeAsset?.treeElements ?? throw new InvalidOperationException("treeAsset is null"),
         ];
 
     /// <summary>A hidden root and then the event tree.</summary>
     public List<EventElement> GetEventFullData() =>
-        [new(HiddenRoot, -1, SoundEventAssetType.Root), .. mEventListAsset?.soundEventList ?? []];
+        [new(HiddenRoot, -1, SoundEventAssetType.Root), .. _eventListAsset?.soundEventList ?? []];
 
     /// <summary>A built-in event first, else the first node of that name in the event tree.</summary>
-    public SoundEvent? GetSoundEventByName(string name) => mEventListAsset is not { } events
+    public SoundEvent? GetSoundEventByName(string name) => _eventListAsset is not { } events
         ? null
         : events.GetDefaultSoundEventByName(name) ?? events.GetSoundEventByName(name);
 
-    internal static void Forget() => loaded = null;
+    internal static void Forget() => _loaded = null;
 }

@@ -12,21 +12,21 @@ namespace ZRLibraryEngineSound;
 public sealed class ZRSoundFade(
     SoundSource[] sources, SoundClip? clip, AudioClipInfo timing, LoopModeBox? loop, SubEventDataArg entry, float delay)
 {
-    private SoundSource current = sources[0], next = sources[1];
-    private int mLoopsCount;
-    private bool isLastCycle;
-    private float timedPitch = 1;
-    private double? pausedAt;
+    private SoundSource _current = sources[0], _next = sources[1];
+    private int _loopsCount;
+    private bool _isLastCycle;
+    private float _timedPitch = 1;
+    private double? _pausedAt;
 
     // Times on the audio clock. The timer counts from the first of them.
-    private double mStartTimeNode = Mixer.Now, mPlayTimeNode = Mixer.Now + MathF.Max(delay, 0), mStopTimeNode;
+    private double _startTimeNode = Mixer.Now, _playTimeNode = Mixer.Now + MathF.Max(delay, 0), _stopTimeNode;
 
     public ZRAudioSoundState mState { get; private set; } = ZRAudioSoundState.Delay;
     public float VolumeSaveValue { get; set; } = 1;
     public float ResumePercent { get; set; } = 1;
     public float PlayPercent { get; set; } = 1;
-    public bool IsPause => pausedAt is not null;
-    public double Timer => Now - mStartTimeNode;
+    public bool IsPause => _pausedAt is not null;
+    public double Timer => Now - _startTimeNode;
 
     /// <summary>Whether a cycle of this play has run to its end.</summary>
     public bool FinishSound { get; private set; }
@@ -35,20 +35,20 @@ public sealed class ZRSoundFade(
     public int ContainerCacheID { get; private set; }
 
     /// <summary>The source that sounds now.</summary>
-    public SoundSource mAudioSource => current;
+    public SoundSource mAudioSource => _current;
 
     /// <summary>The source that takes over at the end of a loop's cycle; none for a clip that plays once.</summary>
-    public SoundSource? GetNextAudioSource() => loop is null ? null : next;
+    public SoundSource? GetNextAudioSource() => loop is null ? null : _next;
 
     public SoundSource? GetSecondAudioSource() => loop is null ? null : sources[1];
 
-    public float Pitch => current.Pitch;
+    public float Pitch => _current.Pitch;
 
     public float GetTimer() => (float)Timer;
 
     public void SetContainerCacheID(int playId) => ContainerCacheID = playId;
 
-    private double Now => pausedAt ?? Mixer.Now;
+    private double Now => _pausedAt ?? Mixer.Now;
     private double LoopStart => timing.overrideWavLoopPoints ? timing.loopStart : timing.startTime;
 
     /// <summary>The position in the clip at which a cycle is over.</summary>
@@ -64,13 +64,13 @@ public sealed class ZRSoundFade(
             Mixer.Prepare(clip);
         lock (Mixer.Gate)
         {
-            if (mState == ZRAudioSoundState.Delay && Now >= mPlayTimeNode)
+            if (mState == ZRAudioSoundState.Delay && Now >= _playTimeNode)
                 PlayFirstSound();
             if (mState == ZRAudioSoundState.Delay)
                 return true;
             if (HasCycleEnded() && !StartNextCycle())
                 return false;
-            current.Volume = next.Volume = FadeFactor() * VolumeSaveValue * MathF.Min(ResumePercent, PlayPercent);
+            _current.Volume = _next.Volume = FadeFactor() * VolumeSaveValue * MathF.Min(ResumePercent, PlayPercent);
             return true;
         }
     }
@@ -82,8 +82,8 @@ public sealed class ZRSoundFade(
         {
             if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
                 StartNextCycle();
-            isLastCycle = true;
-            next.Stop();
+            _isLastCycle = true;
+            _next.Stop();
         }
     }
 
@@ -92,15 +92,15 @@ public sealed class ZRSoundFade(
     {
         lock (Mixer.Gate)
         {
-            current.Pitch = next.Pitch = value;
-            if (value == timedPitch || value == 0)
+            _current.Pitch = _next.Pitch = value;
+            if (value == _timedPitch || value == 0)
                 return;
             if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
                 StartNextCycle();
-            (mStopTimeNode, timedPitch) = (Now + (mStopTimeNode - Now) * timedPitch / value, value);
+            (_stopTimeNode, _timedPitch) = (Now + (_stopTimeNode - Now) * _timedPitch / value, value);
             // Paused sources keep their schedule as of the pause, like the times here.
-            current.EndAt(mStopTimeNode);
-            next.MoveStart(mStopTimeNode);
+            _current.EndAt(_stopTimeNode);
+            _next.MoveStart(_stopTimeNode);
         }
     }
 
@@ -108,9 +108,9 @@ public sealed class ZRSoundFade(
     {
         lock (Mixer.Gate)
         {
-            pausedAt ??= Mixer.Now;
-            current.Pause();
-            next.Pause();
+            _pausedAt ??= Mixer.Now;
+            _current.Pause();
+            _next.Pause();
         }
     }
 
@@ -122,41 +122,41 @@ public sealed class ZRSoundFade(
         lock (Mixer.Gate)
         {
             var span = Mixer.Now - Now;
-            (mStartTimeNode, mPlayTimeNode, mStopTimeNode) = (mStartTimeNode + span, mPlayTimeNode + span, mStopTimeNode + span);
-            pausedAt = null;
-            current.Resume();
-            next.Resume();
+            (_startTimeNode, _playTimeNode, _stopTimeNode) = (_startTimeNode + span, _playTimeNode + span, _stopTimeNode + span);
+            _pausedAt = null;
+            _current.Resume();
+            _next.Resume();
         }
     }
 
     private bool HasCycleEnded()
     {
-        var ended = Now >= mStopTimeNode;
+        var ended = Now >= _stopTimeNode;
         FinishSound |= ended;
         return ended;
     }
 
-    private double LengthFrom(double position) => RuntimeUtils.GetNewClipLengthByPitch(CycleEnd - position, timedPitch);
+    private double LengthFrom(double position) => RuntimeUtils.GetNewClipLengthByPitch(CycleEnd - position, _timedPitch);
 
     private void PlayFirstSound()
     {
-        (mState, mPlayTimeNode, mStopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
+        (mState, _playTimeNode, _stopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
         if (clip is not null)
-            current.Play(clip, mPlayTimeNode, timing.startTime);
+            _current.Play(clip, _playTimeNode, timing.startTime);
         ScheduleNext();
     }
 
     private bool StartNextCycle()
     {
-        if (isLastCycle)
+        if (_isLastCycle)
             return false;
-        (current, next) = (next, current);
+        (_current, _next) = (_next, _current);
         // After a stall the waiting source has gone round more than once by itself.
         do
         {
-            mLoopsCount++;
-            (mStartTimeNode, mPlayTimeNode) = (mStopTimeNode, mStopTimeNode);
-            mStopTimeNode += Math.Max(LengthFrom(LoopStart), 1.0 / Mixer.Rate);
+            _loopsCount++;
+            (_startTimeNode, _playTimeNode) = (_stopTimeNode, _stopTimeNode);
+            _stopTimeNode += Math.Max(LengthFrom(LoopStart), 1.0 / Mixer.Rate);
         }
         while (HasCycleEnded());
         ScheduleNext();
@@ -165,17 +165,17 @@ public sealed class ZRSoundFade(
 
     private void ScheduleNext()
     {
-        isLastCycle |= loop?.AllowsMoreThan(mLoopsCount + 1) != true;
-        current.EndAt(mStopTimeNode);
-        if (!isLastCycle && clip is not null)
-            next.Play(clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
+        _isLastCycle |= loop?.AllowsMoreThan(_loopsCount + 1) != true;
+        _current.EndAt(_stopTimeNode);
+        if (!_isLastCycle && clip is not null)
+            _next.Play(clip, _stopTimeNode, LoopStart, repeatUntil: CycleEnd);
     }
 
     /// <summary>Sets the state for this moment of the cycle and gives the volume of its fades.</summary>
     private float FadeFactor()
     {
-        var (played, left) = ((float)(Now - mPlayTimeNode), (float)(mStopTimeNode - Now) - timing.endBlankLength);
-        var entryFade = mLoopsCount == 0 ? entry.timeLength : 0;
+        var (played, left) = ((float)(Now - _playTimeNode), (float)(_stopTimeNode - Now) - timing.endBlankLength);
+        var entryFade = _loopsCount == 0 ? entry.timeLength : 0;
         mState = played < MathF.Max(timing.fadeInTime, entryFade) && left > 0 ? ZRAudioSoundState.FadeEnter
             : left <= 0 ? ZRAudioSoundState.EndBlank
             : left < timing.fadeOutTime ? ZRAudioSoundState.FadeOut
@@ -192,5 +192,5 @@ public sealed class ZRSoundFade(
 
     /// <summary>A later cycle that starts inside the fade-in takes the curve up from there.</summary>
     private float FadeInOffset() =>
-        mLoopsCount > 0 && LoopStart - timing.startTime <= timing.fadeInTime ? (float)(LoopStart - timing.startTime) : 0;
+        _loopsCount > 0 && LoopStart - timing.startTime <= timing.fadeInTime ? (float)(LoopStart - timing.startTime) : 0;
 }

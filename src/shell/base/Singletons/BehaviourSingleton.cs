@@ -5,8 +5,8 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
 {
     private const string ParentName = "Boot";
 
-    private static T? mInstance;
-    private static Node? parent;
+    private static T? _instance;
+    private static Node? _parent;
 
     /// <summary>Null once the instance has been destroyed or the game is quitting.</summary>
     public static T? Instance
@@ -15,13 +15,13 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
         {
             if (Initializer.GetSingletonStatus<T>())
                 return null;
-            if (!mInstance.Exists())
+            if (!_instance.Exists())
             {
-                parent = parent.OrNull() ?? World.Find(ParentName) ?? new Node(ParentName);
-                mInstance = World.Find<T>() ?? new Node(typeof(T).Name, parent).Add<T>();
-                parent.Root.KeepAcrossScenes();
+                _parent = _parent.OrNull() ?? World.Find(ParentName) ?? new Node(ParentName);
+                _instance = World.Find<T>() ?? new Node(typeof(T).Name, _parent).Add<T>();
+                _parent.Root.KeepAcrossScenes();
             }
-            return mInstance;
+            return _instance;
         }
     }
 
@@ -34,8 +34,8 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
 
     protected override void OnCreate()
     {
-        mInstance = mInstance.OrNull() ?? (T)this;
-        foreach (var surplus in World.FindAll<T>().Where(other => other != mInstance))
+        _instance = _instance.OrNull() ?? (T)this;
+        foreach (var surplus in World.FindAll<T>().Where(other => other != _instance))
         {
             var siblings = Node.Parent?.Children.Count ?? 0;
             Log.Warning($"Destroy unused instances of {typeof(T).Name}   Boot has/have {siblings} child(ren)");
@@ -47,16 +47,16 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
 
     protected override void OnDestroy()
     {
-        if (mInstance != this)
+        if (_instance != this)
             return;
         Initializer.SetToIsDestroying<T>();
         Dispose();
-        mInstance = null;
+        _instance = null;
     }
 
     protected override void OnQuit()
     {
-        if (mInstance == this)
+        if (_instance == this)
             Initializer.SetToIsDestroying<T>();
     }
 }

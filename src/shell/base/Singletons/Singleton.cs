@@ -3,7 +3,7 @@ namespace Shell.Base;
 /// <summary>Gives a plain class one instance, made on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static T? m_instance;
+    private static T? _instance;
 
     static Singleton() => FrameLoop.Resetting += Release;
 
@@ -11,17 +11,17 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     {
         get
         {
-            if (m_instance is null)
+            if (_instance is null)
             {
-                m_instance = new T();
-                m_instance.Init();
+                _instance = new T();
+                _instance.Init();
             }
-            return m_instance;
+            return _instance;
         }
     }
 
     /// <summary>Forgets the instance without disposing of it.</summary>
-    public static void Release() => m_instance = null;
+    public static void Release() => _instance = null;
 
     public virtual void Init() { }
 

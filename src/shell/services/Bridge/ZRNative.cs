@@ -11,20 +11,20 @@ public abstract partial class ZRNative : INative
     private const string FirstStartKey = "isFirstRunAfterInstall2";
 
     private protected static ZRNative? _native;
-    private static readonly ClickGate s_canClickLastTimeMap = new();
+    private static readonly ClickGate CanClickLastTimeMap = new();
 
     public static Func<ZRNative>? CreateThirdInstance;
     public static Func<bool>? IsMoreGameEnabledDelegate;
     public static Func<bool>? IsPromoteInterstitialReadyDelegate;
 
     protected bool s_started;
-    private string _mCachedChannelName = "";
+    private string _cachedChannelName = "";
 
     static ZRNative() => FrameLoop.Resetting += () => _native = null;
 
     public static ZRNative Instance => _native ??= new ZRNative_Android();
 
-    public string CachedChannelName => _mCachedChannelName is "" ? _mCachedChannelName = GetChannelName() : _mCachedChannelName;
+    public string CachedChannelName => _cachedChannelName is "" ? _cachedChannelName = GetChannelName() : _cachedChannelName;
 
     public bool IsMoreGameEnable => IsMoreGameEnabledDelegate?.Invoke() ?? false;
 
@@ -54,9 +54,9 @@ public abstract partial class ZRNative : INative
 
     public void Broadcast(string funcName, object? param) => ActiveNodes().ForEach(node => node.Call(funcName, [param]));
 
-    public static bool CanClick(float t) => s_canClickLastTimeMap.TryPass(ClickGate.DefaultKey, t);
+    public static bool CanClick(float t) => CanClickLastTimeMap.TryPass(ClickGate.DefaultKey, t);
 
-    public static bool CanClick(string key, float t) => s_canClickLastTimeMap.TryPass(key, t);
+    public static bool CanClick(string key, float t) => CanClickLastTimeMap.TryPass(key, t);
 
     protected void Send(int action, string? param = "") => CallAction_Void(action, param ?? "");
 
