@@ -42,8 +42,8 @@ public class MotionSequencerController : Component
     /// <summary>While this is not -1 the sequence is held at that share of its length.</summary>
     public float progress = NoProgress;
 
-    private Sequence? _playingSequence;
-    private PlayType _playTypeInternal;
+    private Sequence? playingSequence;
+    private PlayType playTypeInternal;
     private int _selectTrackIndex;
 
     public event Action? OnProgressEvent;
@@ -54,11 +54,11 @@ public class MotionSequencerController : Component
     public StepTrack[] StepTracks => stepTracks;
     public TrackStep[] AnimationSteps => animationSteps;
     public float PlaybackSpeed => playbackSpeed;
-    public Sequence? PlayingSequence => _playingSequence;
+    public Sequence? PlayingSequence => playingSequence;
     public float Progress => progress;
     public StepTrack CurrentStepTrack => TrackAt(_selectTrackIndex);
-    public bool IsPlaying => _playingSequence is { IsAlive: true, IsPlaying: true };
-    public bool IsPaused => _playingSequence is { IsAlive: true, IsPlaying: false };
+    public bool IsPlaying => playingSequence is { IsAlive: true, IsPlaying: true };
+    public bool IsPaused => playingSequence is { IsAlive: true, IsPlaying: false };
 
     public int SelectTrackIndex
     {
@@ -77,15 +77,15 @@ public class MotionSequencerController : Component
     /// <summary>Plays the track at an index, or the selected one if there is none there.</summary>
     public virtual void Play(int index, Action? onCompleteCallback = null, bool autoPlay = true)
     {
-        _playTypeInternal = playType;
+        playTypeInternal = playType;
         ClearPlayingSequence();
         OnFinishedEvent = onCompleteCallback;
         if (HasTrack(index))
             _selectTrackIndex = index;
         else if (index >= 0)
             Diagnostics.Missing("track", $"{index} of {Node.Path}");
-        var sequence = _playingSequence = GenerateSequence(_selectTrackIndex);
-        if (_playTypeInternal == PlayType.Backward)
+        var sequence = playingSequence = GenerateSequence(_selectTrackIndex);
+        if (playTypeInternal == PlayType.Backward)
         {
             sequence.Seek(sequence.Loops == Tween.Endless ? sequence.Duration : float.MaxValue);
             sequence.PlayBackward();
@@ -140,25 +140,25 @@ public class MotionSequencerController : Component
             Resume();
     }
 
-    public virtual void Pause() => _playingSequence?.Pause();
+    public virtual void Pause() => playingSequence?.Pause();
 
-    public virtual void Resume() => _playingSequence?.Play();
+    public virtual void Resume() => playingSequence?.Play();
 
-    public virtual void Complete(bool withCallbacks = true) => _playingSequence?.Complete(withCallbacks);
+    public virtual void Complete(bool withCallbacks = true) => playingSequence?.Complete(withCallbacks);
 
-    public virtual void Rewind(bool includeDelay = true) => _playingSequence?.Rewind(includeDelay);
+    public virtual void Rewind(bool includeDelay = true) => playingSequence?.Rewind(includeDelay);
 
     /// <summary>Ends the sequence, unless it is paused.</summary>
     public virtual void Kill(bool complete = false)
     {
         if (IsPlaying)
-            _playingSequence!.Kill(complete);
+            playingSequence!.Kill(complete);
     }
 
     public virtual IEnumerator PlayEnumerator()
     {
         Play();
-        yield return _playingSequence;
+        yield return playingSequence;
     }
 
     public Sequence GenerateSequence() => GenerateSequence(_selectTrackIndex);
@@ -245,7 +245,7 @@ public class MotionSequencerController : Component
 
     protected internal override void OnDisable()
     {
-        if (autoplayMode != AutoplayType.WhenEnabled || _playingSequence is null)
+        if (autoplayMode != AutoplayType.WhenEnabled || playingSequence is null)
             return;
         ClearPlayingSequence();
         ResetToInitialState();
@@ -264,25 +264,25 @@ public class MotionSequencerController : Component
     private StepTrack TrackAt(int index) => HasTrack(index) ? stepTracks[index] : EmptyStepTrack;
 
     // Each end of the sequence is the finish of one direction and the start of the other.
-    private void ReachEnd(PlayType finishes) => (_playTypeInternal == finishes ? OnFinishedEvent : OnStartEvent)?.Invoke();
+    private void ReachEnd(PlayType finishes) => (playTypeInternal == finishes ? OnFinishedEvent : OnStartEvent)?.Invoke();
 
     private Sequence Turn(PlayType direction, Action? onCompleteCallback)
     {
         var sequence = EnsureSequence();
-        (_playTypeInternal, OnFinishedEvent) = (direction, onCompleteCallback);
+        (playTypeInternal, OnFinishedEvent) = (direction, onCompleteCallback);
         return sequence;
     }
 
     private Sequence EnsureSequence()
     {
-        if (_playingSequence is not { IsAlive: true })
+        if (playingSequence is not { IsAlive: true })
             Play();
-        return _playingSequence!;
+        return playingSequence!;
     }
 
     private void ClearPlayingSequence()
     {
         Tween.Kill(this);
-        _playingSequence = null;
+        playingSequence = null;
     }
 }

@@ -9,7 +9,7 @@ public sealed record AssetBundleInfo(Bundle assetBundle, uint crc);
 /// <summary>The bundle cache: opens each group version once, from the device's bundle folder, checking its CRC.</summary>
 public static class AssetBundleUtility
 {
-    private static readonly Dictionary<string, AssetBundleInfo> MemoryAssetBundleInfoDic = [];
+    private static readonly Dictionary<string, AssetBundleInfo> _memoryAssetBundleInfoDic = [];
 
     public static string GetSavePath(GroupManifest group) => group.HasSafeName
         ? LocalFiles.PathOf(group.FileName)
@@ -17,9 +17,9 @@ public static class AssetBundleUtility
 
     public static bool TryGetInfoByNameInMemory(string name, [NotNullWhen(true)] out AssetBundleInfo? info)
     {
-        if (MemoryAssetBundleInfoDic.TryGetValue(name, out info) && info.assetBundle.IsOpen)
+        if (_memoryAssetBundleInfoDic.TryGetValue(name, out info) && info.assetBundle.IsOpen)
             return true;
-        MemoryAssetBundleInfoDic.Remove(name);
+        _memoryAssetBundleInfoDic.Remove(name);
         info = null;
         return false;
     }
@@ -30,7 +30,7 @@ public static class AssetBundleUtility
     public static void AddToMemory(Bundle bundle, uint crc)
     {
         if (!TryGetInfoByNameInMemory(bundle.Name, out _))
-            MemoryAssetBundleInfoDic.Add(bundle.Name, new AssetBundleInfo(bundle, crc));
+            _memoryAssetBundleInfoDic.Add(bundle.Name, new AssetBundleInfo(bundle, crc));
     }
 
     /// <summary>Closes an outdated bundle and its outdated dependencies. Assets in use live on.</summary>
@@ -123,6 +123,6 @@ public static class AssetBundleUtility
     private static void Unload(AssetBundleInfo info, bool keepAssets)
     {
         info.assetBundle.Unload(keepAssets);
-        MemoryAssetBundleInfoDic.Remove(info.assetBundle.Name);
+        _memoryAssetBundleInfoDic.Remove(info.assetBundle.Name);
     }
 }

@@ -7,7 +7,7 @@ namespace ZRLibraryEngineSound;
 /// <summary>The one door to the game's sound: every cue is a named event of the audio project.</summary>
 public static class SoundManager
 {
-    private static readonly Dictionary<string, SoundEvent> SoundEventDic = [];
+    private static readonly Dictionary<string, SoundEvent> m_SoundEventDic = [];
     private static bool _isStarted;
 
     static SoundManager() => FrameLoop.Resetting += Forget;
@@ -101,11 +101,11 @@ public static class SoundManager
 
     private static SoundEvent? Find(string name)
     {
-        if (SoundEventDic.TryGetValue(name, out var cached) && cached.Exists())
+        if (m_SoundEventDic.TryGetValue(name, out var cached) && cached.Exists())
             return cached;
         if (ZRSoundResources.instance.GetSoundEventByName(name) is { } found)
-            return SoundEventDic[name] = found;
-        SoundEventDic.Remove(name);
+            return m_SoundEventDic[name] = found;
+        m_SoundEventDic.Remove(name);
         Diagnostics.Missing("sound", name);
         return null;
     }
@@ -113,7 +113,7 @@ public static class SoundManager
     private static void Forget()
     {
         _isStarted = false;
-        SoundEventDic.Clear();
+        m_SoundEventDic.Clear();
         TempPlayContainerID.Clear();
         RuntimeReferenceContainerMgr.Clear();
         ZRSoundResources.Forget();

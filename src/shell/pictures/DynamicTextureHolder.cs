@@ -16,7 +16,7 @@ public sealed class DynamicTextureHolder : Component
     public string? dynAssetPath;
     private string? _spriteName;
     public string nameId = Material.MainTextureName;
-    private SpriteInfo? _spriteInfo;
+    private SpriteInfo? spriteInfo;
 
     [Transient]
     private IAdapter? _adapter;
@@ -47,7 +47,7 @@ public sealed class DynamicTextureHolder : Component
         set
         {
             if (value != dynamicTexture)
-                (_spriteName, _spriteInfo) = ("", null);
+                (_spriteName, spriteInfo) = ("", null);
             dynamicTexture = value;
             if (value.Exists() && currentAdapter is { } target && value.texture.Exists())
                 target.SetTexture(value.texture, isAutoNativeSize);
@@ -58,10 +58,10 @@ public sealed class DynamicTextureHolder : Component
     public IAdapter? currentAdapter => _adapter ??= DynamicTextureSettings.Instance.CreateAdapterDelegate?.Invoke(this);
 
     public Rect rect =>
-        (_spriteInfo = _spriteInfo?.name == spriteName ? _spriteInfo : dynamicTexture?.GetSpriteInfo(spriteName))?.rect
+        (spriteInfo = spriteInfo?.name == spriteName ? spriteInfo : dynamicTexture?.GetSpriteInfo(spriteName))?.rect
             ?? default;
 
-    public Vec2 pivot => _spriteInfo?.pivot ?? (0.5f, 0.5f);
+    public Vec2 pivot => spriteInfo?.pivot ?? (0.5f, 0.5f);
     public Vec2 offset => dynamicTexture?.GetCenterOffset(isTexOffset: currentAdapter is RawImageAdapter) ?? Vec2.Zero;
     public Texture? mainTexture => dynamicTexture?.texture;
     public bool IsUsingAtlas => dynamicTexture is { SpriteCount: > 1 };

@@ -5,27 +5,27 @@ namespace Shell.App;
 /// <summary>Runs work in a later frame, after a delay or again and again, on scaled time and outside busy frames.</summary>
 public sealed class TimerSystem : AbstractSystem
 {
-    private readonly Queue<FrameTask> _frameTasks = new(64);
-    private readonly LinkedList<DelayTask> _delayTasks = [];
-    private readonly LinkedList<RepeatTask> _repeatTasks = [];
+    private readonly Queue<FrameTask> mFrameTasks = new(64);
+    private readonly LinkedList<DelayTask> mDelayTasks = [];
+    private readonly LinkedList<RepeatTask> mRepeatTasks = [];
     private BehaviourSystem _behaviour = null!;
 
     public double CurrentSeconds { get; set; }
 
-    public void AddFrameTask(Action? action, bool busyRun = false) => _frameTasks.Enqueue(new(action, busyRun));
+    public void AddFrameTask(Action? action, bool busyRun = false) => mFrameTasks.Enqueue(new(action, busyRun));
 
     public void AddFrameTask(Action?[] actions, bool busyRun = false) =>
         Array.ForEach(actions, action => AddFrameTask(action, busyRun));
 
     public DelayTask AddDelayTask(float delay, Action? action, bool busyRun = false) =>
-        _delayTasks.AddLast(new DelayTask(delay, action, busyRun)).Value;
+        mDelayTasks.AddLast(new DelayTask(delay, action, busyRun)).Value;
 
-    public bool RemoveDelayTask(DelayTask task) => _delayTasks.Remove(task);
+    public bool RemoveDelayTask(DelayTask task) => mDelayTasks.Remove(task);
 
     public RepeatTask AddRepeatTask(float period, Action? action, bool busyRun = false, int maxTimes = 0) =>
-        _repeatTasks.AddLast(new RepeatTask(CurrentSeconds, period, maxTimes, action, busyRun)).Value;
+        mRepeatTasks.AddLast(new RepeatTask(CurrentSeconds, period, maxTimes, action, busyRun)).Value;
 
-    public bool RemoveRepeatTask(RepeatTask task) => _repeatTasks.Remove(task);
+    public bool RemoveRepeatTask(RepeatTask task) => mRepeatTasks.Remove(task);
 
     /// <summary>
     /// A routine that runs the actions in turn and moves to the next frame whenever this one has lasted a slice.
@@ -61,9 +61,9 @@ public sealed class TimerSystem : AbstractSystem
     protected override void OnReset()
     {
         CurrentSeconds = 0;
-        _frameTasks.Clear();
-        _delayTasks.Clear();
-        _repeatTasks.Clear();
+        mFrameTasks.Clear();
+        mDelayTasks.Clear();
+        mRepeatTasks.Clear();
         this.UnRegisterEvent<UpdateEvent>(OnUpdate);
     }
 
@@ -71,10 +71,10 @@ public sealed class TimerSystem : AbstractSystem
     private void OnUpdate(UpdateEvent e)
     {
         CurrentSeconds += Clock.Delta;
-        while (_frameTasks.TryPeek(out var task) && !task.Waits(_behaviour.IsBusy))
-            _frameTasks.Dequeue().Execute();
-        Walk(_delayTasks, static (timers, node) => timers.Advance(node));
-        Walk(_repeatTasks, static (timers, node) => timers.Advance(node));
+        while (mFrameTasks.TryPeek(out var task) && !task.Waits(_behaviour.IsBusy))
+            mFrameTasks.Dequeue().Execute();
+        Walk(mDelayTasks, static (timers, node) => timers.Advance(node));
+        Walk(mRepeatTasks, static (timers, node) => timers.Advance(node));
     }
 
     private void Walk<T>(LinkedList<T> tasks, Action<TimerSystem, LinkedListNode<T>> advance)
@@ -98,7 +98,7 @@ public sealed class TimerSystem : AbstractSystem
         else if (task.finishSeconds <= CurrentSeconds && !task.Waits(_behaviour.IsBusy))
         {
             task.state = DelayTask.TaskState.Finished;
-            _delayTasks.Remove(node);
+            mDelayTasks.Remove(node);
             task.Execute();
         }
     }
@@ -110,7 +110,7 @@ public sealed class TimerSystem : AbstractSystem
             return;
         task.executedTimes++;
         if (task.IsExceedLimitTimes || task.isCanceled)
-            _repeatTasks.Remove(node);
+            mRepeatTasks.Remove(node);
         task.Execute();
     }
 }

@@ -11,7 +11,7 @@ public static class ServerTime
     public static bool isCACertificateError;
 
     private static bool _isURL1 = true;
-    private static Moment _gameStartUtcTime;
+    private static Moment gameStartUtcTime;
 
     static ServerTime() =>
         FrameLoop.Resetting += () => (IsFetchedServerTime, isCACertificateError, _isURL1) = (false, false, true);
@@ -24,7 +24,7 @@ public static class ServerTime
 
     public static Moment Now => IsFetchedServerTime ? ToLocal(UtcNow) : Clock.LocalNow;
 
-    public static Moment UtcNow => IsFetchedServerTime ? _gameStartUtcTime.AddSeconds(Clock.RealTime) : Clock.UtcNow;
+    public static Moment UtcNow => IsFetchedServerTime ? gameStartUtcTime.AddSeconds(Clock.RealTime) : Clock.UtcNow;
 
     public static Moment ParseToUtcTime(double seconds) => DateTime.StandardUtcTime.AddSeconds(seconds);
 
@@ -61,7 +61,7 @@ public static class ServerTime
     // The answer is taken as the time at which it was asked for.
     private static void Accept(double seconds, double askedAt)
     {
-        (_gameStartUtcTime, IsFetchedServerTime, isCACertificateError) = (ParseToUtcTime(seconds - askedAt), true, false);
+        (gameStartUtcTime, IsFetchedServerTime, isCACertificateError) = (ParseToUtcTime(seconds - askedAt), true, false);
         Log.Info($"[Time]获取到服务器本地区时间：{Now:yyyy-MM-dd HH:mm:ss}");
         Log.Info($"[Time]获取到服务器UTC时间：{UtcNow:yyyy-MM-dd HH:mm:ss}");
     }

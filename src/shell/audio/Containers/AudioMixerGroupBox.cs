@@ -9,7 +9,7 @@ public sealed class AudioMixerGroupBox
     public bool overrideParent;
     public string audioGroupName = SoundFileUtil.masterGroupName;
     private string _fullPath = "";
-    private SoundGroup? _audioGroup;
+    private SoundGroup? mAudioGroup;
 
     /// <summary>The group of that name in the project's mixer, loaded again when the name has changed.</summary>
     public SoundGroup? AudioGroup
@@ -18,7 +18,7 @@ public sealed class AudioMixerGroupBox
         {
             if (_fullPath == "")
                 _fullPath = SoundFileUtil.SoundMixerPath;
-            return _audioGroup = SoundFileUtil.MixerGroup(_fullPath, audioGroupName, _audioGroup);
+            return mAudioGroup = SoundFileUtil.MixerGroup(_fullPath, audioGroupName, mAudioGroup);
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed class SequencePlayListBox
 {
     public SequencePlayIndexInfo playStepIndex;
     public List<string> playList = [];
-    private List<int>? _cloneChildIndexList;
+    private List<int>? cloneChildIndexList;
 
     public List<string> PlayList => playList;
     public int Count => playList.Count;
@@ -17,7 +17,7 @@ public sealed class SequencePlayListBox
     public int PlayStepIndex => HasPlayList ? playStepIndex.Index : -1;
 
     /// <summary>The positions among the old parent's children, kept while a copy of the sequence is made.</summary>
-    public List<int>? CloneChildIndexList => _cloneChildIndexList;
+    public List<int>? CloneChildIndexList => cloneChildIndexList;
 
     public void ResetPlayStepIndex()
     {
@@ -140,7 +140,7 @@ public sealed class SequencePlayListBox
         return new SequencePlayListBox
         {
             playList = [.. playList],
-            _cloneChildIndexList = [.. playList.Select(id => ids.IndexOf(id))],
+            cloneChildIndexList = [.. playList.Select(id => ids.IndexOf(id))],
         };
     }
 
@@ -148,8 +148,8 @@ public sealed class SequencePlayListBox
     public bool TryParseCloneIndexToPlayList(ContainerTreeElement copy)
     {
         var children = copy.Children.ToList();
-        var positions = _cloneChildIndexList ?? [];
-        _cloneChildIndexList = null;
+        var positions = cloneChildIndexList ?? [];
+        cloneChildIndexList = null;
         if (positions.Count != playList.Count || positions.Exists(index => index < 0 || index >= children.Count))
         {
             playList.Clear();

@@ -5,29 +5,29 @@ public static class TempPlayContainerID
 {
     private const int MostTries = 200;
 
-    private static readonly HashSet<int> ContainerKeyHashSet = [];
-    private static int _tempContainerID, _onceGetCount;
+    private static readonly HashSet<int> m_ContainerKeyHashSet = [];
+    private static int m_TempContainerID, m_OnceGetCount;
 
     public static int GetTempID()
     {
-        _onceGetCount = 0;
+        m_OnceGetCount = 0;
         while (true)
         {
-            _tempContainerID = _tempContainerID == int.MaxValue ? 0 : _tempContainerID + 1;
-            if (ContainerKeyHashSet.Add(_tempContainerID) || ++_onceGetCount >= MostTries)
-                return _tempContainerID;
+            m_TempContainerID = m_TempContainerID == int.MaxValue ? 0 : m_TempContainerID + 1;
+            if (m_ContainerKeyHashSet.Add(m_TempContainerID) || ++m_OnceGetCount >= MostTries)
+                return m_TempContainerID;
         }
     }
 
     /// <summary>Lets an id be handed out again once the count comes round to it.</summary>
-    public static void ReleaseID(int id) => ContainerKeyHashSet.Remove(id);
+    public static void ReleaseID(int id) => m_ContainerKeyHashSet.Remove(id);
 
     public static void Clear()
     {
-        ContainerKeyHashSet.Clear();
-        (_tempContainerID, _onceGetCount) = (0, 0);
+        m_ContainerKeyHashSet.Clear();
+        (m_TempContainerID, m_OnceGetCount) = (0, 0);
     }
 
     /// <summary>The ids in use, for a log.</summary>
-    public static string HasSetToList() => "id:\n" + string.Concat(ContainerKeyHashSet.Select(id => $"{id} |"));
+    public static string HasSetToList() => "id:\n" + string.Concat(m_ContainerKeyHashSet.Select(id => $"{id} |"));
 }

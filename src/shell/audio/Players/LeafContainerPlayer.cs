@@ -5,9 +5,9 @@ namespace ZRLibraryEngineSound;
 /// <summary>Plays a leaf on a voice from the pool.</summary>
 public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where T : LeafContainerPlayer<T>, new()
 {
-    private AudioObject? _audioObject;
+    private AudioObject? mAudioObject;
 
-    public override double ContainerPlayerTimeLength => _audioObject?.GetAudioPlayLengthRemain() ?? 0;
+    public override double ContainerPlayerTimeLength => mAudioObject?.GetAudioPlayLengthRemain() ?? 0;
 
     /// <summary>The node from which the voice is heard; none for a sound that comes from nowhere.</summary>
     protected virtual Node? Place =>
@@ -15,40 +15,40 @@ public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where 
 
     private ZRSoundConfig? Leaf => mElement.referenceContainer as ZRSoundConfig;
 
-    public AudioObject? GetAudioObject() => _audioObject;
+    public AudioObject? GetAudioObject() => mAudioObject;
 
-    public Engine.Sound.SoundSource? GetAudioSource() => _audioObject?.GetTargetAudioSource();
+    public Engine.Sound.SoundSource? GetAudioSource() => mAudioObject?.GetTargetAudioSource();
 
     public override void StopContainer(SubEventDataArg arg, SubSoundEvent? action)
     {
         base.StopContainer(arg, action);
-        _audioObject?.FadeStop(arg, ContainerCacheID, StopByLimit);
+        mAudioObject?.FadeStop(arg, ContainerCacheID, StopByLimit);
     }
 
     public override void StopContainerLoop()
     {
         base.StopContainerLoop();
-        _audioObject?.BreakLoop();
+        mAudioObject?.BreakLoop();
     }
 
     public override void PauseContainer(SubEventDataArg arg)
     {
         base.PauseContainer(arg);
-        _audioObject?.Pause(arg, ContainerName, ContainerCacheID);
+        mAudioObject?.Pause(arg, ContainerName, ContainerCacheID);
     }
 
     public override void ResumeContainer(SubEventDataArg arg)
     {
         base.ResumeContainer(arg);
-        _audioObject?.Resume(arg, ContainerName, ContainerCacheID);
+        mAudioObject?.Resume(arg, ContainerName, ContainerCacheID);
     }
 
-    public override void OnUpdate() => _audioObject?.OnUpdate();
+    public override void OnUpdate() => mAudioObject?.OnUpdate();
 
     public override void OnRecycle()
     {
         base.OnRecycle();
-        _audioObject = null;
+        mAudioObject = null;
     }
 
     protected override void PlayContainer()
@@ -61,10 +61,10 @@ public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where 
 
         var system = ZRSoundSystem.instance;
         var place = Place;
-        _audioObject = system.SpawnAudioObject(place ?? system.Behaviour.Node, isOtherParent: place is not null);
-        _audioObject.SetAudioObjectInfo(ChainArg, mElement, leaf, OnAudioPlayOver, mSoundPlayDataModel);
-        _audioObject.SetSubEventFadeInfo(mSubEventDataInArg);
-        _audioObject.Play(ContainerCacheID);
+        mAudioObject = system.SpawnAudioObject(place ?? system.Behaviour.Node, isOtherParent: place is not null);
+        mAudioObject.SetAudioObjectInfo(ChainArg, mElement, leaf, OnAudioPlayOver, mSoundPlayDataModel);
+        mAudioObject.SetSubEventFadeInfo(mSubEventDataInArg);
+        mAudioObject.Play(ContainerCacheID);
         TriggerPropagationEnd();
     }
 
@@ -74,7 +74,7 @@ public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where 
     /// </summary>
     private void OnAudioPlayOver(bool finished, bool destroyed)
     {
-        (_audioObject, _finishSound) = (null, finished);
+        (mAudioObject, _finishSound) = (null, finished);
         if (destroyed && !IsTop)
             RootPlayer.StopContainer(default, null);
         CurPlayOver();

@@ -6,7 +6,7 @@ namespace ZRLibraryEngineSound;
 public sealed class MixerTreeElement(string name, int depth, AudioMixerType audioMixerType = AudioMixerType.Group)
     : AudioTreeElement(name, depth, AudioTreeType.Mixers)
 {
-    private SoundGroup? _audioGroup;
+    private SoundGroup? m_AudioGroup;
 
     public AudioMixerType audioMixerType { get; } = audioMixerType;
     public string fullPath { get; private set; } = "";
@@ -18,11 +18,11 @@ public sealed class MixerTreeElement(string name, int depth, AudioMixerType audi
         {
             if (fullPath == "")
                 RefreshFullPath();
-            return _audioGroup = SoundFileUtil.MixerGroup(fullPath, name, _audioGroup);
+            return m_AudioGroup = SoundFileUtil.MixerGroup(fullPath, name, m_AudioGroup);
         }
     }
 
-    public bool MixerIsNull => !_audioGroup.Exists();
+    public bool MixerIsNull => !m_AudioGroup.Exists();
 
     public void RefreshFullPath() => fullPath = SoundFileUtil.SoundMixerPath;
 

@@ -7,10 +7,10 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
 
     private static ZRSoundResources? _loaded;
 
-    private TreeAsset? _treeAsset;
-    private EventListAsset? _eventListAsset;
-    private MixerListAsset? _mixerListAsset;
-    private bool _isNeedSerialize = true;
+    private TreeAsset? mTreeAsset;
+    private EventListAsset? mEventListAsset;
+    private MixerListAsset? mMixerListAsset;
+    private bool isNeedSerialize = true;
 
     public ZRSoundResources(TreeAsset? tree, EventListAsset? events, MixerListAsset? mixers) => InitDefault(tree, events, mixers);
 
@@ -29,7 +29,7 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
         get
         {
             UpdateSerialize();
-            return _treeAsset ?? throw new InvalidOperationException("treeAsset is null");
+            return mTreeAsset ?? throw new InvalidOperationException("treeAsset is null");
         }
     }
 
@@ -38,30 +38,30 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
     {
         get
         {
-            if (_eventListAsset is null)
+            if (mEventListAsset is null)
                 throw new InvalidOperationException("EventListAsset is null");
             UpdateSerialize();
-            return _eventListAsset;
+            return mEventListAsset;
         }
     }
 
-    public MixerListAsset mixerListAsset => _mixerListAsset ?? throw new InvalidOperationException("MixerListAsset is null");
+    public MixerListAsset mixerListAsset => mMixerListAsset ?? throw new InvalidOperationException("MixerListAsset is null");
 
     public void Init()
     {
     }
 
     public void InitDefault(TreeAsset? tree, EventListAsset? events, MixerListAsset? mixers) =>
-        (_treeAsset, _eventListAsset, _mixerListAsset, _isNeedSerialize) = (tree, events, mixers, true);
+        (mTreeAsset, mEventListAsset, mMixerListAsset, isNeedSerialize) = (tree, events, mixers, true);
 
     public void OnUpdate() => UpdateSerialize();
 
     /// <summary>Links both trees, once for this root. A list that makes no tree throws, and is not tried again.</summary>
     public void UpdateSerialize()
     {
-        if (!_isNeedSerialize)
+        if (!isNeedSerialize)
             return;
-        _isNeedSerialize = false;
+        isNeedSerialize = false;
         TreeElementUtility.ListToTree(GetAudioFullTreeData());
         TreeElementUtility.ListToTree(GetEventFullData());
     }
@@ -70,15 +70,15 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
     public List<AudioTreeElement> GetAudioFullTreeData() =>
         [
             new(HiddenRoot, -1), .. mixerListAsset.mixerList,
-            .. _treeAsset?.treeElements ?? throw new InvalidOperationException("treeAsset is null"),
+            .. mTreeAsset?.treeElements ?? throw new InvalidOperationException("treeAsset is null"),
         ];
 
     /// <summary>A hidden root and then the event tree.</summary>
     public List<EventElement> GetEventFullData() =>
-        [new(HiddenRoot, -1, SoundEventAssetType.Root), .. _eventListAsset?.soundEventList ?? []];
+        [new(HiddenRoot, -1, SoundEventAssetType.Root), .. mEventListAsset?.soundEventList ?? []];
 
     /// <summary>A built-in event first, else the first node of that name in the event tree.</summary>
-    public SoundEvent? GetSoundEventByName(string name) => _eventListAsset is not { } events
+    public SoundEvent? GetSoundEventByName(string name) => mEventListAsset is not { } events
         ? null
         : events.GetDefaultSoundEventByName(name) ?? events.GetSoundEventByName(name);
 

@@ -3,8 +3,8 @@ namespace ZRLibraryEngineSound;
 /// <summary>The volume, pitch and filters in force for each container, and the fades that move them.</summary>
 public sealed class ContainerValues(SoundPlayDataModel model)
 {
-    private readonly Dictionary<string, TemporaryGameData> _soundCacheDic = [];
-    private readonly IndexList<string, AudioTweenData> _audioTweenCaches = new();
+    private readonly Dictionary<string, TemporaryGameData> soundCacheDic = [];
+    private readonly IndexList<string, AudioTweenData> audioTweenCaches = new();
 
     /// <summary>A property as events have set it, plus what parameter curves and states add.</summary>
     public float Get(ContainerTreeElement element, SoundProperty property) =>
@@ -20,13 +20,13 @@ public sealed class ContainerValues(SoundPlayDataModel model)
     public void AddMuteState(ContainerTreeElement element, SubEventDataArg arg) => FadesOf(element)?.MuteState(arg);
 
     public void AddUnMuteState(ContainerTreeElement element, SubEventDataArg arg) =>
-        _audioTweenCaches.GetValueOrDefault(element.name)?.UnMuteState(arg);
+        audioTweenCaches.GetValueOrDefault(element.name)?.UnMuteState(arg);
 
     public void AddSetState(SoundProperty property, ContainerTreeElement element, SubEventDataArg arg) =>
         FadesOf(element)?.Set(property, arg);
 
     public void AddResetState(SoundProperty property, ContainerTreeElement element, SubEventDataArg arg) =>
-        _audioTweenCaches.GetValueOrDefault(element.name)?.Reset(property, arg);
+        audioTweenCaches.GetValueOrDefault(element.name)?.Reset(property, arg);
 
     /// <summary>Whether the player's switch of the bus of such leaves is off. Parents are never muted.</summary>
     public static bool IsMute(ContainerType type) => BusSwitch.Of(type) is { IsMute: true };
@@ -70,27 +70,27 @@ public sealed class ContainerValues(SoundPlayDataModel model)
 
     public void SetUnMutePercent(ContainerTreeElement element, float percent)
     {
-        if (_soundCacheDic.TryGetValue(element.name, out var values))
+        if (soundCacheDic.TryGetValue(element.name, out var values))
             values.UnMutePercent = percent;
     }
 
-    public AudioTweenData? GetAudioTweenData(string name) => _audioTweenCaches.GetValueOrDefault(name);
+    public AudioTweenData? GetAudioTweenData(string name) => audioTweenCaches.GetValueOrDefault(name);
 
     /// <summary>None for a node without a definition.</summary>
     public AudioTweenData? FadesOf(ContainerTreeElement element) => element.referenceContainer is null
         ? null
-        : _audioTweenCaches.GetValueOrDefault(element.name) ?? (_audioTweenCaches[element.name] = new(element, Of(element)));
+        : audioTweenCaches.GetValueOrDefault(element.name) ?? (audioTweenCaches[element.name] = new(element, Of(element)));
 
     public void ResetAll(SoundProperty property, SubEventDataArg arg) =>
-        _audioTweenCaches.Values.ForEach(fades => fades.Reset(property, arg));
+        audioTweenCaches.Values.ForEach(fades => fades.Reset(property, arg));
 
-    public void UnMuteAll(SubEventDataArg arg) => _audioTweenCaches.Values.ForEach(fades => fades.UnMuteState(arg));
+    public void UnMuteAll(SubEventDataArg arg) => audioTweenCaches.Values.ForEach(fades => fades.UnMuteState(arg));
 
-    public void Clear_AudioTweenData() => _audioTweenCaches.Clear();
+    public void Clear_AudioTweenData() => audioTweenCaches.Clear();
 
     public void OnUpdate()
     {
-        foreach (var fades in _audioTweenCaches.Values)
+        foreach (var fades in audioTweenCaches.Values)
             fades.OnUpdate();
     }
 
@@ -99,11 +99,11 @@ public sealed class ContainerValues(SoundPlayDataModel model)
 
     private void SetIfKnown(ContainerTreeElement element, SoundProperty property, float value)
     {
-        if (_soundCacheDic.TryGetValue(element.name, out var values))
+        if (soundCacheDic.TryGetValue(element.name, out var values))
             values[property] = value;
     }
 
-    private TemporaryGameData Of(ContainerTreeElement element) => _soundCacheDic.TryGetValue(element.name, out var values)
+    private TemporaryGameData Of(ContainerTreeElement element) => soundCacheDic.TryGetValue(element.name, out var values)
         ? values
-        : _soundCacheDic[element.name] = new TemporaryGameData(element);
+        : soundCacheDic[element.name] = new TemporaryGameData(element);
 }

@@ -5,19 +5,19 @@ namespace ZRLibraryEngineSound;
 /// <summary>The current states, switches and game parameters, each under the id of its group.</summary>
 public sealed class GameSyncValues(IArchitectureUser owner)
 {
-    private readonly IndexList<string, CurrentStateGroupData> _stateData = new();
-    private readonly IndexList<string, string> _switchData = new();
-    private readonly IndexList<string, GameParameterCacheData> _gameParameterData = new();
+    private readonly IndexList<string, CurrentStateGroupData> stateData = new();
+    private readonly IndexList<string, string> switchData = new();
+    private readonly IndexList<string, GameParameterCacheData> gameParameterData = new();
 
-    public CurrentStateGroupData? GetGroupTargetState(string groupId) => _stateData.GetValueOrDefault(groupId);
+    public CurrentStateGroupData? GetGroupTargetState(string groupId) => stateData.GetValueOrDefault(groupId);
 
-    public string? GetGroupTargetSwitch(string groupId) => _switchData.GetValueOrDefault(groupId);
+    public string? GetGroupTargetSwitch(string groupId) => switchData.GetValueOrDefault(groupId);
 
     /// <param name="stateId">Empty for no state.</param>
     public void ChangeGroupState(StateElement group, string stateId)
     {
-        if (!_stateData.TryGetValue(group.UniqueID, out var state))
-            _stateData.Add(group.UniqueID, state = new CurrentStateGroupData());
+        if (!stateData.TryGetValue(group.UniqueID, out var state))
+            stateData.Add(group.UniqueID, state = new CurrentStateGroupData());
         if (state.CurrentUid == stateId)
             return;
         var seconds = group.GetTargetTransitionData(GetStateName(state.CurrentUid), GetStateName(stateId))?.time ?? 0;
@@ -30,7 +30,7 @@ public sealed class GameSyncValues(IArchitectureUser owner)
     {
         if (GetGroupTargetSwitch(group.UniqueID) == switchId)
             return;
-        _switchData[group.UniqueID] = switchId;
+        switchData[group.UniqueID] = switchId;
         owner.SendEvent(new StateOrSwitchHasChangeQvent(group.UniqueID));
     }
 
@@ -70,25 +70,25 @@ public sealed class GameSyncValues(IArchitectureUser owner)
 
     public void Clear_GameSyncsData()
     {
-        _stateData.Clear();
-        _switchData.Clear();
-        _gameParameterData.Clear();
+        stateData.Clear();
+        switchData.Clear();
+        gameParameterData.Clear();
     }
 
     public void OnUpdate()
     {
-        for (var i = 0; i < _stateData.Count; i++)
-            _stateData.GetValueByIndex(i).Tween.OnUpdate();
-        for (var i = 0; i < _gameParameterData.Count; i++)
-            _gameParameterData.GetValueByIndex(i).Tween.OnUpdate();
+        for (var i = 0; i < stateData.Count; i++)
+            stateData.GetValueByIndex(i).Tween.OnUpdate();
+        for (var i = 0; i < gameParameterData.Count; i++)
+            gameParameterData.GetValueByIndex(i).Tween.OnUpdate();
     }
 
     /// <summary>Forgets the states of all groups.</summary>
-    public void ResetState() => _stateData.Clear();
+    public void ResetState() => stateData.Clear();
 
-    public void ResetSwitch() => _switchData.Clear();
+    public void ResetSwitch() => switchData.Clear();
 
-    public void ResetGameParameter() => _gameParameterData.Clear();
+    public void ResetGameParameter() => gameParameterData.Clear();
 
     /// <summary>"None" for no state, or for an id that names none.</summary>
     public static string GetStateName(string id) =>
@@ -109,7 +109,7 @@ public sealed class GameSyncValues(IArchitectureUser owner)
             : null;
 
     private GameParameterCacheData DataOf(GameParameterElement parameter, float first) =>
-        _gameParameterData.GetValueOrDefault(parameter.UniqueID) ?? (_gameParameterData[parameter.UniqueID] = new(first));
+        gameParameterData.GetValueOrDefault(parameter.UniqueID) ?? (gameParameterData[parameter.UniqueID] = new(first));
 
     private sealed class GameParameterCacheData(float first)
     {

@@ -14,13 +14,13 @@ public sealed class PlayRecords
     // The same lists, for the leaves alone: the voices that limits count.
     private readonly IndexList<string, List<ContainerPlayerBase>> _actualPlayContainer = new();
     private readonly IndexList<string, List<ContainerPlayerBase>> _switchContainerList = new();
-    private readonly List<string> _limitStopContainers = [];
+    private readonly List<string> limitStopContainers = [];
     private readonly List<ContainerPlayerBase> _updating = [];
 
     public int Count => _playContainerList.Values.Sum(group => group.Count);
 
     /// <summary>Notes of plays stopped by a limit that no parent has read yet.</summary>
-    public int LimitStopCount => _limitStopContainers.Count;
+    public int LimitStopCount => limitStopContainers.Count;
 
     /// <summary>Whether any leaf has been recorded, even one that has been stopped since.</summary>
     public bool HasAudioPlay => _actualPlayContainer.Count > 0;
@@ -74,19 +74,19 @@ public sealed class PlayRecords
 
     public void AddToContainerLimitStopList(string key)
     {
-        if (!_limitStopContainers.Contains(key))
-            _limitStopContainers.Add(key);
+        if (!limitStopContainers.Contains(key))
+            limitStopContainers.Add(key);
     }
 
     /// <summary>Whether a play was stopped by a voice limit, or gave up on all its children. Each answer is given once.</summary>
-    public bool IsLimitStop(string key) => _limitStopContainers.Remove(key);
+    public bool IsLimitStop(string key) => limitStopContainers.Remove(key);
 
     public void Clear_PlayContainerData()
     {
         _playContainerList.Clear();
         _actualPlayContainer.Clear();
         _switchContainerList.Clear();
-        _limitStopContainers.Clear();
+        limitStopContainers.Clear();
     }
 
     public void OnUpdate()

@@ -6,12 +6,12 @@ namespace ZRLibraryEngineSound;
 public sealed class SubEventQueue(IArchitectureUser owner)
 {
     private readonly ObjectPool<SubEventUnit> _units = new(static () => new SubEventUnit());
-    private readonly List<SubEventUnit> _orderSubEventUnits = [];
-    private readonly List<SubEventUnit> _removeSubEventUnits = [];
-    private readonly Dictionary<string, SpecialStateCache> _specialStates = [];
+    private readonly List<SubEventUnit> orderSubEventUnits = [];
+    private readonly List<SubEventUnit> removeSubEventUnits = [];
+    private readonly Dictionary<string, SpecialStateCache> specialStates = [];
     private int _triggerIndex;
 
-    public int Count => _orderSubEventUnits.Count;
+    public int Count => orderSubEventUnits.Count;
 
     private IArchitectureUser Owner => owner;
 
@@ -19,33 +19,33 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     {
         var unit = _units.Get();
         unit.SetData(action, request, eventName, _triggerIndex++);
-        _orderSubEventUnits.Add(unit);
+        orderSubEventUnits.Add(unit);
     }
 
     public void RemoveAllSubEventUnit()
     {
-        _orderSubEventUnits.ForEach(_units.Recycle);
-        _orderSubEventUnits.Clear();
-        _removeSubEventUnits.Clear();
+        orderSubEventUnits.ForEach(_units.Recycle);
+        orderSubEventUnits.Clear();
+        removeSubEventUnits.Clear();
         _triggerIndex = 0;
     }
 
     public void OnUpdate()
     {
         // An action may queue others, which run in this same pass.
-        for (var i = 0; i < _orderSubEventUnits.Count; i++)
+        for (var i = 0; i < orderSubEventUnits.Count; i++)
         {
-            var unit = _orderSubEventUnits[i];
+            var unit = orderSubEventUnits[i];
             unit.OnUpdate(this);
             if (unit.IsCompletedAll)
-                _removeSubEventUnits.Add(unit);
+                removeSubEventUnits.Add(unit);
         }
-        foreach (var unit in _removeSubEventUnits)
+        foreach (var unit in removeSubEventUnits)
         {
-            _orderSubEventUnits.Remove(unit);
+            orderSubEventUnits.Remove(unit);
             _units.Recycle(unit);
         }
-        _removeSubEventUnits.Clear();
+        removeSubEventUnits.Clear();
     }
 
     /// <summary>Forgets every waiting action and every mark.</summary>
@@ -56,17 +56,17 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     }
 
     public void AddSpecialState(string key, EventSpecialState state, ContainerTreeElement? element) =>
-        _specialStates[key] = new(state, element);
+        specialStates[key] = new(state, element);
 
     public void SetNewState(string key, EventSpecialState state, ContainerTreeElement? element) =>
-        _specialStates[key] = new(state, element);
+        specialStates[key] = new(state, element);
 
     /// <summary>The mark under a key; a key without one reads as normal.</summary>
-    public SpecialStateCache GetSpecialState(string key) => _specialStates.GetValueOrDefault(key);
+    public SpecialStateCache GetSpecialState(string key) => specialStates.GetValueOrDefault(key);
 
-    public void RemoveSpecialState(string key) => _specialStates.Remove(key);
+    public void RemoveSpecialState(string key) => specialStates.Remove(key);
 
-    public void ClearSpecialState() => _specialStates.Clear();
+    public void ClearSpecialState() => specialStates.Clear();
 
     /// <summary>Marks what waits to act on the target or on anything below it.</summary>
     public void StopOrPauseTargetCache(ContainerTreeElement target, EventSpecialState state) =>
@@ -114,9 +114,9 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     // From the last mark to the first.
     private void Remark(Func<SpecialStateCache, bool> reaches, Func<SpecialStateCache, EventSpecialState> state)
     {
-        foreach (var key in _specialStates.Keys.Reverse().ToList())
-            if (_specialStates[key] is var mark && reaches(mark))
-                _specialStates[key] = mark with { State = state(mark) };
+        foreach (var key in specialStates.Keys.Reverse().ToList())
+            if (specialStates[key] is var mark && reaches(mark))
+                specialStates[key] = mark with { State = state(mark) };
     }
 
     /// <summary>One queued action.</summary>

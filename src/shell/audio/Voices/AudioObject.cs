@@ -11,14 +11,14 @@ public sealed class AudioObject : IObjectPoolable
     private const float Inaudible = 0.0001f, FadedOut = 0.01f;
 
     private readonly ZRSoundSystem _system;
-    private readonly Node _owner = new(IdleName);
-    private readonly PassFilter _audioLowPassFilter = new(Pass.Low), _audioHighPassFilter = new(Pass.High);
+    private readonly Node mOwner = new(IdleName);
+    private readonly PassFilter mAudioLowPassFilter = new(Pass.Low), mAudioHighPassFilter = new(Pass.High);
     private readonly SoundSource[] _sources;
     private readonly List<ContainerAndAddition> _allAddition = new(MAX_ADDITION_DEPTH);
     private readonly SoundTween _soundTweenPause = new(), _soundTweenStop = new();
     private Prepared? _pending;
     private CurrentPlay? _play;
-    private SubEventDataArg _subEventDataArg;
+    private SubEventDataArg mSubEventDataArg;
     private bool _isPlaced;
     private float _minDistance = SoundSourceConfig3D.DEFAULT_MIN, _maxDistance = SoundSourceConfig3D.DEFAULT_MAX, _spread;
 
@@ -26,19 +26,19 @@ public sealed class AudioObject : IObjectPoolable
     {
         this._system = system;
         _sources = [NewSource(), NewSource()];
-        _owner.Destroyed += () => ReleaseAudioObject(isDestroy: true);
+        mOwner.Destroyed += () => ReleaseAudioObject(isDestroy: true);
 
-        SoundSource NewSource() => new() { LowPass = _audioLowPassFilter, HighPass = _audioHighPassFilter };
+        SoundSource NewSource() => new() { LowPass = mAudioLowPassFilter, HighPass = mAudioHighPassFilter };
     }
 
-    public bool IsValid => _owner.Exists();
+    public bool IsValid => mOwner.Exists();
 
     /// <summary>A voice that plays where its node stands, and not from everywhere at once.</summary>
     public bool Is3D => _isPlaced;
 
     public void SetParent(Node parent, bool isOtherParent)
     {
-        _owner.SetParent(parent, keepWorld: false);
+        mOwner.SetParent(parent, keepWorld: false);
         _isPlaced = isOtherParent;
     }
 
@@ -49,9 +49,9 @@ public sealed class AudioObject : IObjectPoolable
     {
         _pending = new(chainArg, element, leaf, model.Values, playOver);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
-        _owner.Name = clip?.Name ?? "Empty Sound";
+        mOwner.Name = clip?.Name ?? "Empty Sound";
         GetAllAddition(element);
-        _audioLowPassFilter.Enabled = _audioHighPassFilter.Enabled = false;
+        mAudioLowPassFilter.Enabled = mAudioHighPassFilter.Enabled = false;
         var space = leaf.mSoundSourceConfig3D;
         var isSpread = _isPlaced && space.mIsSound3D;
         (_minDistance, _maxDistance, _spread) = isSpread
@@ -62,7 +62,7 @@ public sealed class AudioObject : IObjectPoolable
     }
 
     /// <summary>The fade of the starting action, which shapes the first cycle.</summary>
-    public void SetSubEventFadeInfo(SubEventDataArg arg) => _subEventDataArg = arg;
+    public void SetSubEventFadeInfo(SubEventDataArg arg) => mSubEventDataArg = arg;
 
     /// <summary>Starts the play that <see cref="SetAudioObjectInfo"/> prepared.</summary>
     public void Play(int playId)
@@ -77,7 +77,7 @@ public sealed class AudioObject : IObjectPoolable
             0);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         var fade = new ZRSoundFade(
-            _sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, _subEventDataArg, delay);
+            _sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, mSubEventDataArg, delay);
         fade.SetContainerCacheID(playId);
         _play = new CurrentPlay(ready, fade, playId);
         UpdateAllData(_play);
@@ -91,9 +91,9 @@ public sealed class AudioObject : IObjectPoolable
     /// <summary>The source that sounds now; none between plays.</summary>
     public SoundSource? GetTargetAudioSource() => _play?.Fade.mAudioSource;
 
-    public PassFilter GetAudioLowPassFilter() => _audioLowPassFilter;
+    public PassFilter GetAudioLowPassFilter() => mAudioLowPassFilter;
 
-    public PassFilter GetAudioHighPassFilter() => _audioHighPassFilter;
+    public PassFilter GetAudioHighPassFilter() => mAudioHighPassFilter;
 
     public void OnUpdate()
     {
@@ -141,12 +141,12 @@ public sealed class AudioObject : IObjectPoolable
 
     public void StopSound() => ReleaseAudioObject(isDestroy: false);
 
-    public void OnRecycle() => (_owner.Name, _owner.LocalPosition) = (IdleName, Vec3.Zero);
+    public void OnRecycle() => (mOwner.Name, mOwner.LocalPosition) = (IdleName, Vec3.Zero);
 
     public void Dispose()
     {
         if (IsValid)
-            _owner.Destroy();
+            mOwner.Destroy();
     }
 
     private void HoldStill()
@@ -187,13 +187,13 @@ public sealed class AudioObject : IObjectPoolable
 
         fade.VolumeSaveValue = volume <= Inaudible ? 0 : MathF.Min(volume, 1);
         fade.SetPitch(leaf is SoundEmptyContainer ? 1 : Math.Clamp(pitch, 0, SoundSource.MaxPitch));
-        _audioLowPassFilter.Enabled = lowPass > 0;
-        _audioLowPassFilter.Cutoff = RuntimeUtils.PercentToCutOffHighFrequency(lowPass);
-        _audioHighPassFilter.Enabled = highPass > 0;
-        _audioHighPassFilter.Cutoff = RuntimeUtils.PercentToCutOffLowFrequency(highPass);
+        mAudioLowPassFilter.Enabled = lowPass > 0;
+        mAudioLowPassFilter.Cutoff = RuntimeUtils.PercentToCutOffHighFrequency(lowPass);
+        mAudioHighPassFilter.Enabled = highPass > 0;
+        mAudioHighPassFilter.Cutoff = RuntimeUtils.PercentToCutOffLowFrequency(highPass);
         var (priority, pan) = (element.GetPriority() + (int)element.GetRTPC(CurveYAxisType.Priority),
             element.GetRTPC(CurveYAxisType.SpeakerPanning));
-        Placement? placement = _isPlaced ? new Placement(_owner.Position, _minDistance, _maxDistance, _spread) : null;
+        Placement? placement = _isPlaced ? new Placement(mOwner.Position, _minDistance, _maxDistance, _spread) : null;
         foreach (var source in _sources)
             (source.Priority, source.Pan, source.Placement) = (priority, pan, placement);
     }
@@ -210,7 +210,7 @@ public sealed class AudioObject : IObjectPoolable
         foreach (var source in _sources)
             source.Stop();
         _allAddition.Clear();
-        _subEventDataArg = default;
+        mSubEventDataArg = default;
         if (!isDestroy)
             _system.UnSpawnAudioObject(this);
         ended.Prepared.PlayOver(ended.Fade.FinishSound, isDestroy);

@@ -13,20 +13,20 @@ public sealed class ZRSoundFade(
     SoundSource[] sources, SoundClip? clip, AudioClipInfo timing, LoopModeBox? loop, SubEventDataArg entry, float delay)
 {
     private SoundSource _current = sources[0], _next = sources[1];
-    private int _loopsCount;
+    private int mLoopsCount;
     private bool _isLastCycle;
     private float _timedPitch = 1;
     private double? _pausedAt;
 
     // Times on the audio clock. The timer counts from the first of them.
-    private double _startTimeNode = Mixer.Now, _playTimeNode = Mixer.Now + MathF.Max(delay, 0), _stopTimeNode;
+    private double mStartTimeNode = Mixer.Now, mPlayTimeNode = Mixer.Now + MathF.Max(delay, 0), mStopTimeNode;
 
     public ZRAudioSoundState mState { get; private set; } = ZRAudioSoundState.Delay;
     public float VolumeSaveValue { get; set; } = 1;
     public float ResumePercent { get; set; } = 1;
     public float PlayPercent { get; set; } = 1;
     public bool IsPause => _pausedAt is not null;
-    public double Timer => Now - _startTimeNode;
+    public double Timer => Now - mStartTimeNode;
 
     /// <summary>Whether a cycle of this play has run to its end.</summary>
     public bool FinishSound { get; private set; }
@@ -64,7 +64,7 @@ public sealed class ZRSoundFade(
             Mixer.Prepare(clip);
         lock (Mixer.Gate)
         {
-            if (mState == ZRAudioSoundState.Delay && Now >= _playTimeNode)
+            if (mState == ZRAudioSoundState.Delay && Now >= mPlayTimeNode)
                 PlayFirstSound();
             if (mState == ZRAudioSoundState.Delay)
                 return true;
@@ -97,10 +97,10 @@ public sealed class ZRSoundFade(
                 return;
             if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
                 StartNextCycle();
-            (_stopTimeNode, _timedPitch) = (Now + (_stopTimeNode - Now) * _timedPitch / value, value);
+            (mStopTimeNode, _timedPitch) = (Now + (mStopTimeNode - Now) * _timedPitch / value, value);
             // Paused sources keep their schedule as of the pause, like the times here.
-            _current.EndAt(_stopTimeNode);
-            _next.MoveStart(_stopTimeNode);
+            _current.EndAt(mStopTimeNode);
+            _next.MoveStart(mStopTimeNode);
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class ZRSoundFade(
         lock (Mixer.Gate)
         {
             var span = Mixer.Now - Now;
-            (_startTimeNode, _playTimeNode, _stopTimeNode) = (_startTimeNode + span, _playTimeNode + span, _stopTimeNode + span);
+            (mStartTimeNode, mPlayTimeNode, mStopTimeNode) = (mStartTimeNode + span, mPlayTimeNode + span, mStopTimeNode + span);
             _pausedAt = null;
             _current.Resume();
             _next.Resume();
@@ -131,7 +131,7 @@ public sealed class ZRSoundFade(
 
     private bool HasCycleEnded()
     {
-        var ended = Now >= _stopTimeNode;
+        var ended = Now >= mStopTimeNode;
         FinishSound |= ended;
         return ended;
     }
@@ -140,9 +140,9 @@ public sealed class ZRSoundFade(
 
     private void PlayFirstSound()
     {
-        (mState, _playTimeNode, _stopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
+        (mState, mPlayTimeNode, mStopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
         if (clip is not null)
-            _current.Play(clip, _playTimeNode, timing.startTime);
+            _current.Play(clip, mPlayTimeNode, timing.startTime);
         ScheduleNext();
     }
 
@@ -154,9 +154,9 @@ public sealed class ZRSoundFade(
         // After a stall the waiting source has gone round more than once by itself.
         do
         {
-            _loopsCount++;
-            (_startTimeNode, _playTimeNode) = (_stopTimeNode, _stopTimeNode);
-            _stopTimeNode += Math.Max(LengthFrom(LoopStart), 1.0 / Mixer.Rate);
+            mLoopsCount++;
+            (mStartTimeNode, mPlayTimeNode) = (mStopTimeNode, mStopTimeNode);
+            mStopTimeNode += Math.Max(LengthFrom(LoopStart), 1.0 / Mixer.Rate);
         }
         while (HasCycleEnded());
         ScheduleNext();
@@ -165,17 +165,17 @@ public sealed class ZRSoundFade(
 
     private void ScheduleNext()
     {
-        _isLastCycle |= loop?.AllowsMoreThan(_loopsCount + 1) != true;
-        _current.EndAt(_stopTimeNode);
+        _isLastCycle |= loop?.AllowsMoreThan(mLoopsCount + 1) != true;
+        _current.EndAt(mStopTimeNode);
         if (!_isLastCycle && clip is not null)
-            _next.Play(clip, _stopTimeNode, LoopStart, repeatUntil: CycleEnd);
+            _next.Play(clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
     }
 
     /// <summary>Sets the state for this moment of the cycle and gives the volume of its fades.</summary>
     private float FadeFactor()
     {
-        var (played, left) = ((float)(Now - _playTimeNode), (float)(_stopTimeNode - Now) - timing.endBlankLength);
-        var entryFade = _loopsCount == 0 ? entry.timeLength : 0;
+        var (played, left) = ((float)(Now - mPlayTimeNode), (float)(mStopTimeNode - Now) - timing.endBlankLength);
+        var entryFade = mLoopsCount == 0 ? entry.timeLength : 0;
         mState = played < MathF.Max(timing.fadeInTime, entryFade) && left > 0 ? ZRAudioSoundState.FadeEnter
             : left <= 0 ? ZRAudioSoundState.EndBlank
             : left < timing.fadeOutTime ? ZRAudioSoundState.FadeOut
@@ -192,5 +192,5 @@ public sealed class ZRSoundFade(
 
     /// <summary>A later cycle that starts inside the fade-in takes the curve up from there.</summary>
     private float FadeInOffset() =>
-        _loopsCount > 0 && LoopStart - timing.startTime <= timing.fadeInTime ? (float)(LoopStart - timing.startTime) : 0;
+        mLoopsCount > 0 && LoopStart - timing.startTime <= timing.fadeInTime ? (float)(LoopStart - timing.startTime) : 0;
 }

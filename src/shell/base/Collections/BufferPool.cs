@@ -5,17 +5,17 @@ internal static class BufferPool<T>
 {
     private const int IdleFramesBeforeDrop = 12000;
 
-    private static readonly SortedList<int, BufferPoolNode> BufferMap = [];
+    private static readonly SortedList<int, BufferPoolNode> _bufferMap = [];
     private static int _collectIndex;
-    private static int _lastCleanFrame;
+    private static int lastCleanFrame;
 
     /// <summary>The shortest spare array that is long enough, else a new one of the desired length.</summary>
     public static T[] TakeAtLeast(int minLength, int desiredLength)
     {
         CleanOldBuffer();
-        for (var i = 0; i < BufferMap.Count; i++)
-            if (BufferMap.GetKeyAtIndex(i) >= minLength && BufferMap.GetValueAtIndex(i).bufferPool.Count > 0)
-                return TakeExactly(BufferMap.GetKeyAtIndex(i));
+        for (var i = 0; i < _bufferMap.Count; i++)
+            if (_bufferMap.GetKeyAtIndex(i) >= minLength && _bufferMap.GetValueAtIndex(i).bufferPool.Count > 0)
+                return TakeExactly(_bufferMap.GetKeyAtIndex(i));
         return TakeExactly(desiredLength);
     }
 
@@ -26,8 +26,8 @@ internal static class BufferPool<T>
     private static Queue<T[]> Use(int length)
     {
         CleanOldBuffer();
-        if (!BufferMap.TryGetValue(length, out var node))
-            BufferMap[length] = node = new();
+        if (!_bufferMap.TryGetValue(length, out var node))
+            _bufferMap[length] = node = new();
         node.lastUsedFrame = Clock.Frame;
         return node.bufferPool;
     }
@@ -35,12 +35,12 @@ internal static class BufferPool<T>
     // Looks at one length a frame at most.
     private static void CleanOldBuffer()
     {
-        if (BufferMap.Count == 0 || _lastCleanFrame == Clock.Frame)
+        if (_bufferMap.Count == 0 || lastCleanFrame == Clock.Frame)
             return;
-        _lastCleanFrame = Clock.Frame;
-        _collectIndex %= BufferMap.Count;
-        var node = BufferMap.GetValueAtIndex(_collectIndex);
-        if (!int.IsPow2(BufferMap.GetKeyAtIndex(_collectIndex)) && Clock.Frame - node.lastUsedFrame >= IdleFramesBeforeDrop)
+        lastCleanFrame = Clock.Frame;
+        _collectIndex %= _bufferMap.Count;
+        var node = _bufferMap.GetValueAtIndex(_collectIndex);
+        if (!int.IsPow2(_bufferMap.GetKeyAtIndex(_collectIndex)) && Clock.Frame - node.lastUsedFrame >= IdleFramesBeforeDrop)
             node.bufferPool.Clear();
         _collectIndex++;
     }

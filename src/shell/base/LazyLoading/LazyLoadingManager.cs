@@ -5,25 +5,25 @@ namespace Shell.Base;
 /// <summary>Spreads loading over frames: one request a frame, in the order of registration, which any thread may do.</summary>
 public sealed class LazyLoadingManager : Singleton<LazyLoadingManager>
 {
-    private readonly ConcurrentQueue<LoadingRequest> _requestQueue = [];
-    private readonly RequestPool _pool = new();
-    private bool _init;
+    private readonly ConcurrentQueue<LoadingRequest> mRequestQueue = [];
+    private readonly RequestPool mPool = new();
+    private bool mInit;
 
     /// <summary>Starts answering. The size is only a hint.</summary>
     public void Init(int defaultSize)
     {
-        if (_init)
+        if (mInit)
             return;
-        _init = true;
+        mInit = true;
         Log.Info("初始化lazyloading");
         new Node(nameof(LazyLoading)).Add<LazyLoading>();
     }
 
     public LoadingRequest RegisterRequest(Action callBack)
     {
-        var request = _pool.Spawn();
+        var request = mPool.Spawn();
         request.callBack = callBack;
-        _requestQueue.Enqueue(request);
+        mRequestQueue.Enqueue(request);
         return request;
     }
 
@@ -31,13 +31,13 @@ public sealed class LazyLoadingManager : Singleton<LazyLoadingManager>
     public void UnRegisterRequest(LoadingRequest? request)
     {
         if (request is not null)
-            _pool.UnSpawn(request);
+            mPool.UnSpawn(request);
     }
 
     /// <summary>Takes the next request that has not been withdrawn.</summary>
     public LoadingRequest? ResponseRequest()
     {
-        while (_requestQueue.TryDequeue(out var request))
+        while (mRequestQueue.TryDequeue(out var request))
             if (request.isResponse)
                 return request;
         return null;

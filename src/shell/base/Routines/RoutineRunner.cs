@@ -10,7 +10,7 @@ public sealed class RoutineRunner : Component
     private const string Immediate = "immediate";
     private const int QueueCapacity = 128;
 
-    private readonly OrderedDictionary<string, Queue<Action?>> _queuedActions = [];
+    private readonly OrderedDictionary<string, Queue<Action?>> mQueuedActions = [];
 
     public static IEnumerator ActionOneByOne(List<Action> actions) => EachThenWait(actions, null);
 
@@ -35,8 +35,8 @@ public sealed class RoutineRunner : Component
 
     public void AddActionToQueue(string queueName, Action? action)
     {
-        if (!_queuedActions.TryGetValue(queueName, out var queue))
-            _queuedActions[queueName] = queue = new(QueueCapacity);
+        if (!mQueuedActions.TryGetValue(queueName, out var queue))
+            mQueuedActions[queueName] = queue = new(QueueCapacity);
         queue.Enqueue(action);
     }
 
@@ -44,19 +44,19 @@ public sealed class RoutineRunner : Component
 
     public void ClearQueue(string? queueName)
     {
-        if (queueName.IsNotEmpty() && _queuedActions.TryGetValue(queueName, out var queue))
+        if (queueName.IsNotEmpty() && mQueuedActions.TryGetValue(queueName, out var queue))
             queue.Clear();
     }
 
     protected override void OnUpdate()
     {
-        if (_queuedActions.TryGetValue(Immediate, out var immediate))
+        if (mQueuedActions.TryGetValue(Immediate, out var immediate))
             while (immediate.TryDequeue(out var action))
                 action?.Invoke();
 
         // The count is read once: a queue that an action creates waits for the next frame.
-        for (int i = 0, count = _queuedActions.Count; i < count; i++)
-            if (_queuedActions.GetAt(i).Value.TryDequeue(out var action))
+        for (int i = 0, count = mQueuedActions.Count; i < count; i++)
+            if (mQueuedActions.GetAt(i).Value.TryDequeue(out var action))
                 action?.Invoke();
     }
 

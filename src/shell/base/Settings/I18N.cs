@@ -8,19 +8,19 @@ public static partial class I18N
 {
     private const string WordFile = "words";
 
-    private static readonly Dictionary<string, WordPair> MWordDic = [];
-    private static readonly Dictionary<string, keyValuePair> PromoteGamesDic = [];
-    private static ZRLanguage _targetLang = ZRLanguage.Unknown;
+    private static readonly Dictionary<string, WordPair> mWordDic = [];
+    private static readonly Dictionary<string, keyValuePair> _promoteGamesDic = [];
+    private static ZRLanguage mTargetLang = ZRLanguage.Unknown;
 
     // Null until the words are first wanted.
-    private static ZRLanguage? _currentLang;
+    private static ZRLanguage? mCurrentLang;
 
     static I18N() => FrameLoop.Resetting += Forget;
 
     public static ZRLanguage targetLang
     {
-        get => _targetLang == ZRLanguage.Unknown ? _targetLang = ZRNative.Instance.GetZRSystemLanguage() : _targetLang;
-        set => _targetLang = value;
+        get => mTargetLang == ZRLanguage.Unknown ? mTargetLang = ZRNative.Instance.GetZRSystemLanguage() : mTargetLang;
+        set => mTargetLang = value;
     }
 
     public static bool isChinese =>
@@ -31,17 +31,17 @@ public static partial class I18N
     {
         get
         {
-            if (PromoteGamesDic.IsEmpty())
+            if (_promoteGamesDic.IsEmpty())
                 foreach (var game in SettingReader.DataAsset.PromoteGames ?? [])
-                    PromoteGamesDic[game.key.ToLowerInvariant()] = game;
-            return PromoteGamesDic;
+                    _promoteGamesDic[game.key.ToLowerInvariant()] = game;
+            return _promoteGamesDic;
         }
     }
 
     public static string Get(string key)
     {
         LoadFor(targetLang);
-        if (MWordDic.TryGetValue(key, out var word))
+        if (mWordDic.TryGetValue(key, out var word))
             return isChinese ? word.zh : word.en;
         Log.Error("No text for :" + key);
         return "";
@@ -52,14 +52,14 @@ public static partial class I18N
     /// </summary>
     public static void AddDataToDic(string path = WordFile)
     {
-        if (_currentLang is null)
+        if (mCurrentLang is null)
             LoadFor(targetLang);
         foreach (var line in (Content.LoadBuiltIn<RawAsset>(path)?.Text ?? "").Split(["\r\n", "\n"], StringSplitOptions.None))
         {
             if (line.StartsWith('#') || line.Split('=', 2) is not [var key, var value])
                 continue;
             var texts = value.Replace(@"\n", "\n").Split("|||");
-            MWordDic[key] = new(key, texts[0], texts.ElementAtOrDefault(1) ?? texts[0]);
+            mWordDic[key] = new(key, texts[0], texts.ElementAtOrDefault(1) ?? texts[0]);
         }
     }
 
@@ -73,16 +73,16 @@ public static partial class I18N
 
     private static void LoadFor(ZRLanguage language)
     {
-        if (_currentLang == language)
+        if (mCurrentLang == language)
             return;
-        _currentLang = language;
+        mCurrentLang = language;
         AddDataToDic();
     }
 
     private static void Forget()
     {
-        (_targetLang, _currentLang) = (ZRLanguage.Unknown, null);
-        MWordDic.Clear();
-        PromoteGamesDic.Clear();
+        (mTargetLang, mCurrentLang) = (ZRLanguage.Unknown, null);
+        mWordDic.Clear();
+        _promoteGamesDic.Clear();
     }
 }

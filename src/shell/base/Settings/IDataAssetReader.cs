@@ -6,30 +6,30 @@ public abstract class IDataAssetReader<TReader, TAsset>
 {
     private const string OverrideFile = "settingasset.json";
 
-    private static readonly TReader Reader = new();
-    private static TAsset? _asset;
+    private static readonly TReader s_reader = new();
+    private static TAsset? s_asset;
 
-    static IDataAssetReader() => FrameLoop.Resetting += () => _asset = null;
+    static IDataAssetReader() => FrameLoop.Resetting += () => s_asset = null;
 
     /// <summary>Null, with an error in the log, only when the application was shipped without the asset.</summary>
     public static TAsset DataAsset
     {
         get
         {
-            _asset = _asset.OrNull()
-                ?? BuiltInSettings.Load<TAsset>(Reader.SubGameDataAssetAssetNameInResources())
-                ?? BuiltInSettings.Load<TAsset>(Reader.DataAssetAssetNameInResources());
-            if (_asset is null)
-                Log.Error("Resources 资源目录中无法找到 配置文件 -> " + Reader.DataAssetAssetNameInResources());
-            return _asset!;
+            s_asset = s_asset.OrNull()
+                ?? BuiltInSettings.Load<TAsset>(s_reader.SubGameDataAssetAssetNameInResources())
+                ?? BuiltInSettings.Load<TAsset>(s_reader.DataAssetAssetNameInResources());
+            if (s_asset is null)
+                Log.Error("Resources 资源目录中无法找到 配置文件 -> " + s_reader.DataAssetAssetNameInResources());
+            return s_asset!;
         }
     }
 
     /// <summary>Lets a file beside the packaged content change fields of the loaded asset.</summary>
     public static void ResetToStreamingAssetJson()
     {
-        if (_asset.Exists() && FileHelper.ReadStreamingAssetsFileAllText(OverrideFile) is { Length: > 0 } json)
-            BuiltInSettings.Overwrite(_asset, json);
+        if (s_asset.Exists() && FileHelper.ReadStreamingAssetsFileAllText(OverrideFile) is { Length: > 0 } json)
+            BuiltInSettings.Overwrite(s_asset, json);
     }
 
     protected abstract string DataAssetAssetNameInResources();

@@ -5,7 +5,7 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
 {
     private const string ParentName = "Boot";
 
-    private static T? _instance;
+    private static T? mInstance;
     private static Node? _parent;
 
     /// <summary>Null once the instance has been destroyed or the game is quitting.</summary>
@@ -15,13 +15,13 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
         {
             if (Initializer.GetSingletonStatus<T>())
                 return null;
-            if (!_instance.Exists())
+            if (!mInstance.Exists())
             {
                 _parent = _parent.OrNull() ?? World.Find(ParentName) ?? new Node(ParentName);
-                _instance = World.Find<T>() ?? new Node(typeof(T).Name, _parent).Add<T>();
+                mInstance = World.Find<T>() ?? new Node(typeof(T).Name, _parent).Add<T>();
                 _parent.Root.KeepAcrossScenes();
             }
-            return _instance;
+            return mInstance;
         }
     }
 
@@ -34,8 +34,8 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
 
     protected override void OnCreate()
     {
-        _instance = _instance.OrNull() ?? (T)this;
-        foreach (var surplus in World.FindAll<T>().Where(other => other != _instance))
+        mInstance = mInstance.OrNull() ?? (T)this;
+        foreach (var surplus in World.FindAll<T>().Where(other => other != mInstance))
         {
             var siblings = Node.Parent?.Children.Count ?? 0;
             Log.Warning($"Destroy unused instances of {typeof(T).Name}   Boot has/have {siblings} child(ren)");
@@ -47,16 +47,16 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
 
     protected override void OnDestroy()
     {
-        if (_instance != this)
+        if (mInstance != this)
             return;
         Initializer.SetToIsDestroying<T>();
         Dispose();
-        _instance = null;
+        mInstance = null;
     }
 
     protected override void OnQuit()
     {
-        if (_instance == this)
+        if (mInstance == this)
             Initializer.SetToIsDestroying<T>();
     }
 }

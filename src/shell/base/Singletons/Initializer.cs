@@ -3,7 +3,7 @@ namespace Shell.Base;
 /// <summary>Remembers which component singletons are being torn down, so that a late access does not make them anew.</summary>
 public static class Initializer
 {
-    private static readonly HashSet<Type> SingletonStatus = [];
+    private static readonly HashSet<Type> singletonStatus = [];
 
     static Initializer()
     {
@@ -11,9 +11,9 @@ public static class Initializer
         FrameLoop.Resetting += InitLoader;
     }
 
-    public static bool GetSingletonStatus<T>() => SingletonStatus.Contains(typeof(T));
+    public static bool GetSingletonStatus<T>() => singletonStatus.Contains(typeof(T));
 
-    public static void SetToIsDestroying<T>() => SingletonStatus.Add(typeof(T));
+    public static void SetToIsDestroying<T>() => singletonStatus.Add(typeof(T));
 
-    public static void InitLoader() => SingletonStatus.Clear();
+    public static void InitLoader() => singletonStatus.Clear();
 }

@@ -3,7 +3,7 @@ namespace Shell.Base;
 /// <summary>Gives a plain class one instance, made on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static T? _instance;
+    private static T? m_instance;
 
     static Singleton() => FrameLoop.Resetting += Release;
 
@@ -11,17 +11,17 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     {
         get
         {
-            if (_instance is null)
+            if (m_instance is null)
             {
-                _instance = new T();
-                _instance.Init();
+                m_instance = new T();
+                m_instance.Init();
             }
-            return _instance;
+            return m_instance;
         }
     }
 
     /// <summary>Forgets the instance without disposing of it.</summary>
-    public static void Release() => _instance = null;
+    public static void Release() => m_instance = null;
 
     public virtual void Init() { }
 

@@ -5,12 +5,12 @@ namespace KORVEL;
 /// <summary>Makes the descriptor of each type once and keeps it.</summary>
 public static class TypeDescriptorCreator
 {
-    private static readonly ConcurrentDictionary<Type, IBaseTypeDescriptor> TypeDescriptors = [];
-    private static readonly ConcurrentDictionary<Type, IBaseTypeDescriptor> TypeFallbackDescriptors = [];
+    private static readonly ConcurrentDictionary<Type, IBaseTypeDescriptor> _typeDescriptors = [];
+    private static readonly ConcurrentDictionary<Type, IBaseTypeDescriptor> _typeFallbackDescriptors = [];
 
     public static ITypeDescriptor<T> Get<T>() => (ITypeDescriptor<T>)Get(typeof(T));
 
-    public static IBaseTypeDescriptor Get(Type type) => TypeDescriptors.GetOrAdd(type, Create);
+    public static IBaseTypeDescriptor Get(Type type) => _typeDescriptors.GetOrAdd(type, Create);
 
     public static ITypeDescriptor<T>? GetNonGenericTpe<T>() =>
         typeof(T).GetTypeEnum() is TypeEnum.Array or TypeEnum.List or TypeEnum.Dictionary ? null : Get<T>();
@@ -23,7 +23,7 @@ public static class TypeDescriptorCreator
     public static ITypeDescriptor<string?> GetStringTypeDescriptor() => Get<string?>();
 
     /// <summary>Describes a self-writing type by its fields, for formats that have no use for its bytes.</summary>
-    public static IBaseTypeDescriptor GetFallback(Type type) => TypeFallbackDescriptors.GetOrAdd(type, CreateByFields);
+    public static IBaseTypeDescriptor GetFallback(Type type) => _typeFallbackDescriptors.GetOrAdd(type, CreateByFields);
 
     private static IBaseTypeDescriptor Create(Type type) => type.GetTypeEnum() switch
     {

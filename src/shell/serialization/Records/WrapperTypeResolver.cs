@@ -8,9 +8,9 @@ public static class WrapperTypeResolver
 {
     public const string WRAPPER_NAMESPACE = "KORVEL.BinaryCode";
 
-    private static readonly ConcurrentDictionary<Type, Type> WrapperTypes = [];
+    private static readonly ConcurrentDictionary<Type, Type> _wrapperTypes = [];
 
-    public static Type GetWrapperType<T>() => WrapperTypes.GetOrAdd(typeof(T), Find);
+    public static Type GetWrapperType<T>() => _wrapperTypes.GetOrAdd(typeof(T), Find);
 
     public static BinaryObject<T> CreateInstanceWrapper<T>() where T : new() =>
         (BinaryObject<T>)Activator.CreateInstance(GetWrapperType<T>())!;

@@ -12,9 +12,9 @@ public abstract partial class ZRNative
     private const string FirstPlayKey = "isFirstPlay";
     private const int NoNetwork = 1, NoVideoReady = 2;
 
-    private readonly Dictionary<string, bool> _rewardItemUnlockedMap = [];
-    private string _lastRewardedVideoKey = "";
-    private bool _isShowPromoAdOnPlayButtonPlayed;
+    private readonly Dictionary<string, bool> s_rewardItemUnlockedMap = [];
+    private string s_lastRewardedVideoKey = "";
+    private bool mIsShowPromoAdOnPlayButtonPlayed;
     protected bool s_adIsVisible;
 
     public bool IsAdsRemoved() => Preferences.GetInt(AdsRemovedKey) == 1;
@@ -65,15 +65,15 @@ public abstract partial class ZRNative
             return;
         }
 
-        _lastRewardedVideoKey = rvLockKey;
+        s_lastRewardedVideoKey = rvLockKey;
         if (resetItemLocked) SetRewardItemUnlocked(rvLockKey, false);
         Send(ACTION_VOID_REWARDEDVIDEO_PLAY, rvLockKey);
     }
 
-    public bool IsRewardItemUnlocked(string rvLockKey) => _rewardItemUnlockedMap.GetValueOrDefault(rvLockKey);
-    public void SetRewardItemUnlocked(string rvLockKey, bool value) => _rewardItemUnlockedMap[rvLockKey] = value;
-    public void ClearAllRewardItemUnlocked() => _rewardItemUnlockedMap.Clear();
-    public string GetLastRewardedVideoLockKey() => _lastRewardedVideoKey;
+    public bool IsRewardItemUnlocked(string rvLockKey) => s_rewardItemUnlockedMap.GetValueOrDefault(rvLockKey);
+    public void SetRewardItemUnlocked(string rvLockKey, bool value) => s_rewardItemUnlockedMap[rvLockKey] = value;
+    public void ClearAllRewardItemUnlocked() => s_rewardItemUnlockedMap.Clear();
+    public string GetLastRewardedVideoLockKey() => s_lastRewardedVideoKey;
 
     public virtual void StartFeedList() => Send(_ACTION_VOID_START_FEEDLIST);
     public virtual void HideFeedList() => Send(_ACTION_VOID_HIDE_FEEDLIST);
@@ -107,8 +107,8 @@ public abstract partial class ZRNative
             return false;
         }
 
-        if (_isShowPromoAdOnPlayButtonPlayed) return false;
-        return _isShowPromoAdOnPlayButtonPlayed = true;
+        if (mIsShowPromoAdOnPlayButtonPlayed) return false;
+        return mIsShowPromoAdOnPlayButtonPlayed = true;
     }
 
     private int? VideoObstacle() => !IsNetworkAvailable() ? NoNetwork : !IsRewardedVideoReady(false, "") ? NoVideoReady : null;

@@ -42,14 +42,14 @@ public abstract partial class ZRNative
                 QuitApplication();
                 break;
             case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_REWARD:
-                SetRewardItemUnlocked(_lastRewardedVideoKey, true);
-                OnRewardedVideoReward?.Invoke(_lastRewardedVideoKey, tag, value);
+                SetRewardItemUnlocked(s_lastRewardedVideoKey, true);
+                OnRewardedVideoReward?.Invoke(s_lastRewardedVideoKey, tag, value);
                 break;
             case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_START:
-                OnRewardedVideoStart?.Invoke(_lastRewardedVideoKey, tag, value);
+                OnRewardedVideoStart?.Invoke(s_lastRewardedVideoKey, tag, value);
                 break;
             case _ACTION_VOID_CALLBACK_REWARDEDVIDEO_STOP:
-                OnRewardedVideoClose?.Invoke(_lastRewardedVideoKey, tag, value);
+                OnRewardedVideoClose?.Invoke(s_lastRewardedVideoKey, tag, value);
                 break;
             case _ACTION_VOID_CALLBACK_MOREGAME_SHOW: TellReceiver(YQApplication.MoreGameEvent.Show); break;
             case _ACTION_VOID_CALLBACK_MOREGAME_CLOSE: TellReceiver(YQApplication.MoreGameEvent.Close); break;

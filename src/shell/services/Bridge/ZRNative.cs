@@ -11,7 +11,7 @@ public abstract partial class ZRNative : INative
     private const string FirstStartKey = "isFirstRunAfterInstall2";
 
     private protected static ZRNative? _native;
-    private static readonly ClickGate CanClickLastTimeMap = new();
+    private static readonly ClickGate s_canClickLastTimeMap = new();
 
     public static Func<ZRNative>? CreateThirdInstance;
     public static Func<bool>? IsMoreGameEnabledDelegate;
@@ -54,9 +54,9 @@ public abstract partial class ZRNative : INative
 
     public void Broadcast(string funcName, object? param) => ActiveNodes().ForEach(node => node.Call(funcName, [param]));
 
-    public static bool CanClick(float t) => CanClickLastTimeMap.TryPass(ClickGate.DefaultKey, t);
+    public static bool CanClick(float t) => s_canClickLastTimeMap.TryPass(ClickGate.DefaultKey, t);
 
-    public static bool CanClick(string key, float t) => CanClickLastTimeMap.TryPass(key, t);
+    public static bool CanClick(string key, float t) => s_canClickLastTimeMap.TryPass(key, t);
 
     protected void Send(int action, string? param = "") => CallAction_Void(action, param ?? "");
 

@@ -27,7 +27,7 @@ public sealed class RealNameAuthenticationScript : ModalPanel
     public TextBox idText = null!;
     public PushButton uploadBtn = null!;
 
-    private readonly Wait.Delay _threeSeconds = Wait.Seconds(3);
+    private readonly Wait.Delay threeSeconds = Wait.Seconds(3);
     private int _status;
 
     public static bool IsRealNameAuthentication { get; private set; }
@@ -117,7 +117,7 @@ public sealed class RealNameAuthenticationScript : ModalPanel
 
     private IEnumerator RealNameQueryRoutine(int round)
     {
-        yield return _threeSeconds;
+        yield return threeSeconds;
         Log.Info($"防沉迷 Query Retry Count：{round}");
         yield return RequestHelper.RealNameResultQuery(answer => _status = answer);
     }

@@ -9,15 +9,15 @@ public static class ZRCaptureHelper
     private const float LoadTimeout = 3;
     private const int OwnMask = -1;
 
-    private static readonly AppendWatermarkInfo WatermarkInfo = new();
-    private static Texture? _lastCSRender, _lastCSTexture;
-    private static string? _lastCSFromFileName;
-    private static bool _isCapFullScreen = true;
+    private static readonly AppendWatermarkInfo s_watermarkInfo = new();
+    private static Texture? s_lastCSRender, s_lastCSTexture;
+    private static string? s_lastCSFromFileName;
+    private static bool isCapFullScreen = true;
     private static Vec2 _capSize;
 
-    public static void SetCaptureScreenParm(bool isfullscreen, Vec2 size) => (_isCapFullScreen, _capSize) = (isfullscreen, size);
+    public static void SetCaptureScreenParm(bool isfullscreen, Vec2 size) => (isCapFullScreen, _capSize) = (isfullscreen, size);
 
-    public static Texture? GetLastScreenshotTexture2D() => _lastCSTexture;
+    public static Texture? GetLastScreenshotTexture2D() => s_lastCSTexture;
 
     public static Texture? CaptureScreen(bool isTransparent, int cullingMask = OwnMask)
     {
@@ -29,9 +29,9 @@ public static class ZRCaptureHelper
     /// <summary>Captures what a camera sees. The size is that of the first capture, until that is released.</summary>
     public static Texture CaptureScreen(Camera camera, bool isTransparent, int cullingMask = OwnMask)
     {
-        _lastCSFromFileName = null;
-        var size = _isCapFullScreen ? Display.Size : _capSize;
-        var render = _lastCSRender ??= new Texture((int)size.X, (int)size.Y);
+        s_lastCSFromFileName = null;
+        var size = isCapFullScreen ? Display.Size : _capSize;
+        var render = s_lastCSRender ??= new Texture((int)size.X, (int)size.Y);
 
         var ownMask = camera.LayerMask;
         if (cullingMask != OwnMask) camera.LayerMask = cullingMask;
@@ -43,18 +43,18 @@ public static class ZRCaptureHelper
     public static Texture? CaptureScreenFromFile(string fullPath)
     {
         ReleaseLastScreenshot();
-        _lastCSFromFileName = fullPath;
+        s_lastCSFromFileName = fullPath;
         var bytes = ZREngineHelper.FetchNow(fullPath.Contains("://") ? fullPath : "file://" + fullPath, LoadTimeout);
-        return _lastCSTexture = bytes is null ? null : Texture.FromPng(bytes);
+        return s_lastCSTexture = bytes is null ? null : Texture.FromPng(bytes);
     }
 
     public static Texture? ClipCaptureScreenTexture(int x, int y, int w, int h, bool isTransparent) =>
-        HasCapture() ? Keep(_lastCSRender!, x, y, w, h, isTransparent) : null;
+        HasCapture() ? Keep(s_lastCSRender!, x, y, w, h, isTransparent) : null;
 
     public static bool SaveLastScreenshot(string toFileNameFullPath, bool isTransparent)
     {
-        if (_lastCSFromFileName is not null) File.Copy(_lastCSFromFileName, toFileNameFullPath, overwrite: true);
-        else if (_lastCSTexture.Exists()) SaveTextureToDisk(_lastCSTexture, toFileNameFullPath);
+        if (s_lastCSFromFileName is not null) File.Copy(s_lastCSFromFileName, toFileNameFullPath, overwrite: true);
+        else if (s_lastCSTexture.Exists()) SaveTextureToDisk(s_lastCSTexture, toFileNameFullPath);
         else return false;
         return true;
     }
@@ -78,16 +78,16 @@ public static class ZRCaptureHelper
 
     public static void ReleaseLastScreenshot()
     {
-        _lastCSRender?.Clear();
-        _lastCSTexture?.Clear();
-        _lastCSRender = _lastCSTexture = null;
+        s_lastCSRender?.Clear();
+        s_lastCSTexture?.Clear();
+        s_lastCSRender = s_lastCSTexture = null;
     }
 
     /// <summary>Shows the template; once the wait is over, <see cref="LateUpdateAppendWatermark"/> captures it.</summary>
     public static void AppendWatermarkTemplate(
         Node watermarkTemplate, EventAppendWatermarkOver? callback, float waitTime, int cameraDepth)
     {
-        var info = WatermarkInfo;
+        var info = s_watermarkInfo;
         if (info.CurWatermarkTemp.Exists()) info.CurWatermarkTemp.Active = false;
         (info.NeedAppendWatermark, info.CurWatermarkTemp, info.OnAppendWatermarkOver, info.WaitTime) = (false, null, null, 0);
         if (!HasCapture()) return;
@@ -101,7 +101,7 @@ public static class ZRCaptureHelper
     /// <summary>Whoever asks for a watermark calls this once a frame, after the update.</summary>
     public static void LateUpdateAppendWatermark()
     {
-        var info = WatermarkInfo;
+        var info = s_watermarkInfo;
         if (!info.NeedAppendWatermark) return;
         if (info.WaitTime >= 0)
         {
@@ -122,7 +122,7 @@ public static class ZRCaptureHelper
 
     private static bool HasCapture()
     {
-        if (_lastCSRender.Exists() && _lastCSTexture.Exists()) return true;
+        if (s_lastCSRender.Exists() && s_lastCSTexture.Exists()) return true;
         Log.Error(NoCaptureError);
         return false;
     }
@@ -132,7 +132,7 @@ public static class ZRCaptureHelper
         var cut = isTransparent ? new Texture(width, height) : Texture.Filled(Color.Black, width, height);
         // The canvas counts rows from the top, the caller from the bottom.
         cut.Edit().DrawImage(render.Image, -x, y + height - render.Height, default(SkiaSharp.SKSamplingOptions));
-        return _lastCSTexture = cut;
+        return s_lastCSTexture = cut;
     }
 
     private sealed class AppendWatermarkInfo

@@ -11,8 +11,8 @@ public static partial class ZREngineHelper
     private const float BaseDpi = 160;
     private const string MetaSuffix = ".meta";
 
-    private static readonly ClickGate CanClickLastTimeMap = new();
-    private static readonly List<string> FilePaths = [];
+    private static readonly ClickGate s_canClickLastTimeMap = new();
+    private static readonly List<string> s_filePaths = [];
 
     private static float PixelsPerDp => Display.Dpi == 0 ? 1 : Display.Dpi / BaseDpi;
 
@@ -30,7 +30,7 @@ public static partial class ZREngineHelper
     public static string GetSystemYMD() => Clock.LocalNow.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
     public static int RandomInt(int count) => Rng.Range(0, count);
     public static bool CanClick(float t) => CanClick(ClickGate.DefaultKey, t);
-    public static bool CanClick(string key, float t) => CanClickLastTimeMap.TryPass(key, t);
+    public static bool CanClick(string key, float t) => s_canClickLastTimeMap.TryPass(key, t);
 
     /// <summary>Reads "{320,50}"; zero if the text is no pair.</summary>
     public static Vec2 ParsePositionString(string text) => text.IndexOf(',') > 0 ? ParseVector2String(text) : default;
@@ -65,14 +65,14 @@ public static partial class ZREngineHelper
     /// <summary>Every file below a folder. The list is reused by the next call.</summary>
     public static List<string> QueryAllFilePaths(string rootDir, bool needMeta, params string[]? excludeDir)
     {
-        FilePaths.Clear();
+        s_filePaths.Clear();
         Walk(rootDir);
-        return FilePaths;
+        return s_filePaths;
 
         void Walk(string folder)
         {
             if (!Directory.Exists(folder) || excludeDir?.Any(folder.EndsWith) == true) return;
-            FilePaths.AddRange(Directory.GetFiles(folder).Where(IsWanted));
+            s_filePaths.AddRange(Directory.GetFiles(folder).Where(IsWanted));
             foreach (var child in Directory.GetDirectories(folder)) Walk(child);
         }
 

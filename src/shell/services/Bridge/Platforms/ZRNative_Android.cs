@@ -7,7 +7,7 @@ public sealed class ZRNative_Android(IJavaLayer? java = null) : PhoneBridge
 {
     private const string NewVersionKey = "IsNewKorvelAndroidNativeVersion";
 
-    private string? _storeName;
+    private string? s_storeName;
 
 #pragma warning disable CS0067 // The answer to a permission request is not dispatched.
     public static event Action<bool>? OnRequestCameraPermissionCallback;
@@ -36,7 +36,7 @@ public sealed class ZRNative_Android(IJavaLayer? java = null) : PhoneBridge
 
     public override bool IsUseNewAndroidAdRule() => Preferences.GetInt(NewVersionKey) == 1;
     public override int GetUserLevel() => Ask(_ACTION_RETSTR_USER_INFO) switch { "1" => 1, "2" => 2, "3" => 3, _ => 0 };
-    public override string GetPlatformStoreName() => _storeName ??= Ask(_ACTION_RETSTR_GET_PLATFORM_STORE_NAME);
+    public override string GetPlatformStoreName() => s_storeName ??= Ask(_ACTION_RETSTR_GET_PLATFORM_STORE_NAME);
     public override string GetChannelName() => Ask(_ACTION_RETSTR_GET_KORVEL_CHANNEL_NAME);
     public override bool CheckPermission(string permission) => AskYes(_ACTION_RETSTR_HAS_PERMISSION, permission);
     public override void RequestCameraPermission() => Send(_ACTION_VOID_REQUEST_PERMISSION, "android.permission.CAMERA");
