@@ -43,6 +43,12 @@ public abstract partial class Tween
 
     public static int KillAll(bool complete = false) => TweenRunner.Kill(null, complete);
 
+    /// <summary>Pauses every tween of an id or target where it is, and returns how many.</summary>
+    public static int Pause(object idOrTarget) => TweenRunner.SetPlaying(idOrTarget, playing: false);
+
+    /// <summary>Plays on the paused tweens of an id or target, and returns how many.</summary>
+    public static int Resume(object idOrTarget) => TweenRunner.SetPlaying(idOrTarget, playing: true);
+
     /// <summary>Whether a tween with this id or this target is playing.</summary>
     public static bool AnyPlaying(object idOrTarget) => TweenRunner.AnyPlaying(idOrTarget);
 }

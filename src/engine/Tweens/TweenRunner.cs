@@ -33,6 +33,24 @@ internal static class TweenRunner
         return killed;
     }
 
+    /// <summary>Pauses the tweens of an id or target, or plays them on from where they are.</summary>
+    public static int SetPlaying(object key, bool playing)
+    {
+        var changed = 0;
+        foreach (var tween in Tweens)
+        {
+            if (!IsRunning(tween) || !Matches(tween, key) || tween.IsPlaying == playing)
+                continue;
+            if (playing)
+                tween.Play();
+            else
+                tween.Pause();
+            changed++;
+        }
+
+        return changed;
+    }
+
     public static bool AnyPlaying(object key)
     {
         foreach (var tween in Tweens)

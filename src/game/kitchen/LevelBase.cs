@@ -7,6 +7,12 @@ public abstract partial class LevelBase : BehaviourController
     private const float FadeTime = 0.75f;
     private const float FadeScale = 10000;
 
+    /// <summary>The seconds that a stage takes to leave, and the next to arrive.</summary>
+    protected const float SlideOutTime = 0.25f, SlideInTime = 1;
+
+    /// <summary>How far left a stage leaves to, and how far right the next one comes from.</summary>
+    protected const float Offstage = 12, Wings = 10;
+
     public CameraSnapshot _cameraSnapshot = null!;
 
     /// <summary>The parent of the heart widgets.</summary>
@@ -93,6 +99,30 @@ public abstract partial class LevelBase : BehaviourController
             complete?.Invoke();
             curtain.Node.Active = false;
         }
+    }
+
+    /// <summary>
+    /// Slides the next stage in from the right while the last one leaves to the left. Input waits until it has arrived.
+    /// What is still springing back gets home first, its errand done; what arrives takes the place where it lands for its
+    /// home.
+    /// </summary>
+    protected static void SlideStage(Node next, Node last, Action? arrived = null)
+    {
+        BlockInteract(true);
+        foreach (var stage in (ReadOnlySpan<Node>)[last, next])
+            foreach (var thing in stage.GetAllBelow<InteractObject>(includeHidden: true))
+                thing.SettleHome();
+        last.MoveLocalXTo(-Offstage, SlideOutTime).Eased(Ease.InBack);
+        (next.LocalPosition, next.Active) = ((Wings, 0, 0), true);
+        next.MoveLocalXTo(0, SlideInTime).Eased(Ease.OutBack).Then(() =>
+        {
+            last.Active = false;
+            foreach (var thing in next.GetAllBelow<InteractObject>(includeHidden: true))
+                if (thing.IsCreated)
+                    thing.InitSaveData();
+            BlockInteract(false);
+            arrived?.Invoke();
+        });
     }
 
     /// <summary>Fades the first picture below a node, hidden or not: a sprite, or else a skeleton.</summary>

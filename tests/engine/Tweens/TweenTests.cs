@@ -47,6 +47,24 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Pausing_a_target_holds_only_its_tweens_where_they_are_until_it_is_resumed()
+    {
+        var (target, other) = (new object(), 0f);
+        To(10, 1).Eased(Ease.Linear).For(target);
+        Tween.To(() => other, v => other = v, 10, 1).Eased(Ease.Linear);
+        host.Step(30);
+
+        Assert.Equal(1, Tween.Pause(target));
+        host.Step(30);
+        Assert.Equal(5, value, 0.01f);
+        Assert.Equal(10, other);
+
+        Assert.Equal((1, 0), (Tween.Resume(target), Tween.Resume(target)));
+        host.Step(30);
+        Assert.Equal(10, value);
+    }
+
+    [Fact]
     public void The_back_and_elastic_eases_take_an_overshoot_and_a_period()
     {
         Assert.Equal(0.125f, Ease.InBack.At(0.5f, overshoot: 0, period: 0), 5);

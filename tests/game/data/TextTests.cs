@@ -37,13 +37,15 @@ public partial class TextTests
         using var host = new HeadlessHost();
         PackedContent.Open();
 
-        // A literal counts when it is shown as a text, or when it begins like the known keys and names no sprite.
+        // A literal counts when it is shown as a text, or when it begins like the known keys and names no sprite, also
+        // with its blanks left out (a sprite chosen at run time, such as a chest's tier).
         var areas = Keys.Select(key => key.Split('_')[0]).ToHashSet();
         var named = (
             from file in Sources.In("src/game", "*.cs")
             from match in KeyLiteral().Matches(File.ReadAllText(file.FullName))
             let key = match.Groups["key"].Value
-            where match.Groups["shown"].Success || (areas.Contains(match.Groups["area"].Value) && Sprites.Find(key) is null)
+            where match.Groups["shown"].Success || (areas.Contains(match.Groups["area"].Value) && Sprites.Find(key) is null
+                && Sprites.Find(Blank().Replace(key, "")) is null)
             select key).ToList();
 
         // A key that is completed at run time must fit at least one text.

@@ -120,4 +120,23 @@ public sealed class DraggingTests : KitchenTest
 
         Assert.Equal(["near", "beside"], Heard);
     }
+
+    [Fact]
+    public void A_scoop_that_drops_one_entry_in_its_handler_still_reaches_the_others_once()
+    {
+        var scoop = Build(stage => stage.Scoop("Food_Tomato", at: (-3, 0)));
+        var pieces = Enumerable.Range(0, 3).Select(i => new Node($"piece {i}") { Position = (-3, 3 + i * 0.1f) }).ToList();
+        scoop.AddContactObj(pieces);
+        scoop.SetEvent((tool, touched) =>
+        {
+            Heard.Add(touched.Name);
+            tool.RemoveContactObj(touched);
+        });
+
+        Press((-3, 0));
+        Move((-3, 3.1f), steps: 60);
+
+        Assert.Equal(["piece 0", "piece 1", "piece 2"], Heard.Order());
+        Assert.Empty(scoop.contactObjects);
+    }
 }

@@ -62,7 +62,8 @@ public sealed class DroppingTests : KitchenTest
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void A_press_kills_the_callback_of_a_spring_back_only_if_that_can_be_interrupted(bool canInterrupt, int calls)
+    [InlineData(null, 1)]
+    public void A_press_kills_the_callback_of_a_spring_back_only_if_that_can_be_interrupted(bool? canInterrupt, int calls)
     {
         _tomato.Node.XY = (0, 0);
         _tomato.SpringBack(() => Heard.Add("home"), canInterrupt);
@@ -101,6 +102,93 @@ public sealed class DroppingTests : KitchenTest
         Drag((0, 3), (0, 3));
 
         Assert.Equal(["down"], Heard);
+    }
+
+    [Fact]
+    public void A_spring_back_that_replaces_one_under_way_keeps_its_errand_and_its_lock()
+    {
+        var arrivals = 0;
+        _tomato.AfterSpringBack = () => arrivals++;
+        _tomato.Node.XY = (0, 0);
+        _tomato.SpringBack(() => Heard.Add("first"));
+        Host.Step(5);
+        _tomato.SpringBack(() => Heard.Add("second"));
+        Assert.False(_tomato.Interactable);
+        Host.Run(0.5f);
+
+        Assert.Equal(["first", "second"], Heard);
+        Assert.Equal((1, true, false), (arrivals, _tomato.Interactable, _tomato.IsSpringingBack));
+        Assert.Equal(Home, _tomato.Node.XY);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_place_hears_a_thing_once_however_often_the_player_brings_it_unless_it_lends(bool lending, int heard)
+    {
+        var bowl = Zone("bowl", x: 0);
+        if (lending)
+            bowl.Lending();
+        Drag(Home, (0, 0));
+        Host.Run(0.3f);
+        // As a script might, by mistake: the thing is free to be taken out and dropped in again.
+        _tomato.Interactable = true;
+        Drag((0, 0), (0, -3));
+        Drag((0, -3), (0, 0));
+        Host.Run(0.3f);
+
+        Assert.Equal((heard, 1, bowl), (Heard.Count, bowl.TakenCount, _tomato.Container));
+
+        // What the script sends away is welcome again, as a bowl that pours twice.
+        _tomato.GoHome(() => _tomato.Interactable = true);
+        Host.Run(0.5f);
+        Drag(Home, (0, 0));
+        Host.Run(0.3f);
+        Assert.Equal(heard + 1, Heard.Count);
+    }
+
+    [Fact]
+    public void A_thing_that_a_release_handler_takes_from_the_finger_is_neither_dropped_nor_sent_home()
+    {
+        Zone("bowl", x: 0);
+        _tomato.SetTouchEvent(onDown: null, onUp: _tomato.TakeFromFinger);
+
+        Drag(Home, (0, 0));
+        Host.Run(0.5f);
+
+        Assert.Empty(Heard);
+        Assert.Null(_tomato.Container);
+        AssertNear((0, 0), _tomato.Node.XY, within: 0.1f);
+    }
+
+    [Fact]
+    public void A_slide_settles_what_springs_back_and_notes_where_the_newcomers_land()
+    {
+        var (last, next) = (Level.CurrentStage, new Node("Next", Level.CurrentStage.Parent) { Active = false });
+        var newcomer = Build(_ => next.Handle("Newcomer", at: (1, 2), size: (1, 1)));
+        _tomato.Node.XY = (0, 0);
+        _tomato.SpringBack(() => Heard.Add("home"));
+
+        EmptyLevel.Slide(next, last, () => Heard.Add("arrived"));
+        Assert.Equal(["home"], Heard);
+        Host.Run(1.5f);
+
+        Assert.Equal(["home", "arrived"], Heard);
+        AssertNear((1, 2), newcomer.SavePos.XY);
+    }
+
+    [Fact]
+    public void Thrown_litter_is_off_the_count_at_once_and_only_once()
+    {
+        var scrap = Build(stage => stage.Handle("Scrap", at: (0, 3), size: (1, 1)));
+        scrap.Node.Add<Scrap>();
+        Level.SendEvent(new TissueUsedCountChangeEvent(1, null));
+        Host.Step();
+
+        scrap.Throw();
+        Assert.Equal(0, Level.tissueUsedCount);
+        Host.Step(2);
+        Assert.Equal(0, Level.tissueUsedCount);
     }
 
     private InteractContainer Zone(string name, float x)

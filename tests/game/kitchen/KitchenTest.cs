@@ -85,6 +85,8 @@ public abstract class KitchenTest : IDisposable
     {
         public static void Block(bool block) => BlockInteract(block);
 
+        public static void Slide(Node next, Node last, Action arrived) => SlideStage(next, last, arrived);
+
         public void Fade(Action covered, Action done) => DoFade(Color.Black, covered, done);
     }
 }

@@ -9,10 +9,14 @@ public sealed partial class Player
     /// <summary>Works a meter's tool to and fro over its surface, fast enough to count, until the meter is full.</summary>
     public void Rub(StrokeMeter meter, Func<bool>? until = null, Node? tip = null)
     {
-        var over = meter.surface?.GetBelow<Collider>()?.Bounds ?? new Bounds(meter.tool.Node.Position, new Vec3(3, 3, 0));
         var speed = MathF.Max(0.8f, (meter.slowest + 4) / PixelsPerStep);
         var done = until ?? (() => meter.IsDone);
-        Use(meter.tool, $"rub with {meter.tool.Node.Name}", done, () => Sweep(meter.tool, over, done, tip, speed));
+        Use(meter.tool, $"rub with {meter.tool.Node.Name}", done, () =>
+        {
+            // Where the surface is once the tool is in hand, as some come to meet it.
+            var over = meter.surface?.GetBelow<Collider>()?.Bounds ?? new Bounds(meter.tool.Node.Position, new Vec3(3, 3, 0));
+            Sweep(meter.tool, over, done, tip, speed);
+        });
     }
 
     /// <summary>Flicks a thing: takes hold of it, and sets off at once in a direction, fast.</summary>

@@ -61,7 +61,7 @@ public sealed class Level6Walkthrough : Walkthrough<Level6>
         }
 
         player.Drag(level.dough006Obj, onto: level.Dough006Container);
-        player.Scrub(level.rollingPin, level.dough006Obj.Bounds, until: () => Global.BlockInteract || level.step3.Active);
+        player.Rub(level.rolling);
     }
 
     public static void Cut(Player player, Level6 level)
@@ -115,7 +115,7 @@ public sealed class Level6Walkthrough : Walkthrough<Level6>
         void Stir(Level6.MixStep step)
         {
             player.WaitUntil(() => level.mixStep == step);
-            player.Scrub(level.spatula, level.panCollider.Bounds, until: () => level.mixStep != step);
+            player.Rub(level.stirring, until: () => level.mixStep != step);
         }
     }
 

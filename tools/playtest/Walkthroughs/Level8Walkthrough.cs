@@ -65,10 +65,8 @@ public sealed class Level8Walkthrough : Walkthrough<Level8>
 
     public static void Pour(Player player, Level8 level, bool onTarget)
     {
-        const float Margin = 40;
-        player.Press(level.clickArea);
-        player.WaitUntil(() => onTarget ? level.ArrowDepth > Margin : level.ArrowDepth < -Margin);
-        player.Release();
+        player.WaitUntil(() => level.pouring.IsSweeping && player.CanPress(level.clickArea));
+        player.TapInZone(level.pouring, level.clickArea, hit: onTarget);
         player.Wait(1.3f);
         player.Look("pouring");
         player.Wait(1.2f);

@@ -57,7 +57,7 @@ public sealed class Level9Walkthrough : Walkthrough<Level9>
         player.Tap(level.flourBasinObj, until: () => level.dough.Interactable);
         player.Drag(level.dough, onto: level.pizzaBoard);
         var middle = level.pizzaBoard.Node.XY;
-        player.Scrub(level.rollingPin, new Bounds(middle, new Vec2(3, 4)), until: () => level.pizzaBase.Node.Active);
+        player.Rub(level.rolling);
         player.Paint(level.tomatoSauce.Node.Require<PainterController>(), level.tomatoPainter);
         player.Scrub(level.cheese, new Bounds(middle + (1, 2), new Vec2(3.6f, 3)), until: () => level.pizzaBase.Interactable);
     }

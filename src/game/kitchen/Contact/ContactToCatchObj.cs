@@ -12,10 +12,24 @@ public class ContactToCatchObj : InteractObject
 
     private Action<ContactToCatchObj, Node>? _onContactAction;
 
+    // The entry that the walk of the list has reached, or -1 between walks.
+    private int _at = -1;
+
     public void SetEvent(Action<ContactToCatchObj, Node>? call) => _onContactAction = call;
     public void AddContactObj(Node trans) => contactObjects.Add(trans);
     public void AddContactObj(IEnumerable<Node> list) => contactObjects.AddRange(list);
     public void ClearContactObj() => contactObjects.Clear();
+
+    /// <summary>Takes one node off the list, also from inside a handler, without the walk skipping the next one.</summary>
+    public void RemoveContactObj(Node trans)
+    {
+        var index = contactObjects.IndexOf(trans);
+        if (index < 0)
+            return;
+        contactObjects.RemoveAt(index);
+        if (index <= _at)
+            _at--;
+    }
     public void SetDistance(float dis) => checkDistance = dis;
 
     protected override void OnStart() => SetDragEvent(onDrag: CatchObject);
@@ -23,10 +37,12 @@ public class ContactToCatchObj : InteractObject
     private void CatchObject()
     {
         // Handlers refill this list while it is walked, so re-read the count on every turn.
-        for (var i = 0; i < contactObjects.Count; i++)
+        for (_at = 0; _at < contactObjects.Count; _at++)
         {
-            if (Vec2.Distance(checkPoint.XY, contactObjects[i].XY) <= checkDistance)
-                _onContactAction?.Invoke(this, contactObjects[i]);
+            if (Vec2.Distance(checkPoint.XY, contactObjects[_at].XY) <= checkDistance)
+                _onContactAction?.Invoke(this, contactObjects[_at]);
         }
+
+        _at = -1;
     }
 }

@@ -59,6 +59,6 @@ public sealed class FlickGesture : BehaviourController
         var delta = pointer.Delta;
         Flicked?.Invoke(delta);
         if (tosses && thing.IsDragged)
-            InteractUtil.InterruptEvent(thing);
+            thing.TakeFromFinger();
     }
 }

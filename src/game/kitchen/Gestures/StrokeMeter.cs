@@ -21,7 +21,7 @@ public enum StrokeUnit
 /// <see cref="slowest"/> virtual pixels adds to <see cref="Amount"/>; when that reaches <see cref="goal"/>,
 /// <see cref="Done"/> is raised once and the meter stops.
 /// </summary>
-public sealed class StrokeMeter : BehaviourController
+public sealed class StrokeMeter : BehaviourController, IWaitable
 {
     public InteractObject tool = null!;
 

@@ -2,7 +2,7 @@ namespace Game.Kitchen;
 
 /// <summary>
 /// The scene's words for places to drop things. <c>accepts</c> lists keys, separated by spaces. Unless told otherwise a place
-/// draws its catch in quickly and locks it, so that a script which counts binds cannot count one twice.
+/// draws its catch in quickly, locks it and hears it once, so that a script which counts binds cannot count one twice.
 /// </summary>
 public static class DropWords
 {
@@ -32,6 +32,7 @@ public static class DropWords
             order = order,
             time = LandingTime,
             blockAfterAdsorb = true,
+            countsOnce = true,
         });
 
     /// <summary>A faint picture of what belongs in a place.</summary>
@@ -53,8 +54,9 @@ public static class DropWords
         return place;
     }
 
-    /// <summary>Leaves a dropped thing free to be picked up again.</summary>
-    public static T Lending<T>(this T place) where T : InteractContainer => place.With(it => it.blockAfterAdsorb = false);
+    /// <summary>Leaves a dropped thing free to be picked up again, and hears it each time it comes back.</summary>
+    public static T Lending<T>(this T place) where T : InteractContainer =>
+        place.With(it => (it.blockAfterAdsorb, it.countsOnce) = (false, false));
 
     /// <summary>Leaves a dropped thing exactly where it was let go.</summary>
     public static T Anywhere<T>(this T place) where T : InteractContainer =>

@@ -15,7 +15,7 @@ public enum AdsorbType
 }
 
 /// <summary>A place to drop things: it binds one <see cref="InteractObject"/> at a time, by key.</summary>
-public class InteractContainer : BehaviourController
+public class InteractContainer : BehaviourController, IWaitable
 {
     /// <summary>When false, a matching object is refused.</summary>
     public bool interactable = true;
@@ -42,6 +42,12 @@ public class InteractContainer : BehaviourController
     /// <summary>Whether a bound object is locked.</summary>
     public bool blockAfterAdsorb;
 
+    /// <summary>
+    /// Whether <see cref="Bind"/> is raised only the first time a thing arrives, so that a count counts it once. A thing
+    /// that the script sends away is forgotten; one that the player takes out is not.
+    /// </summary>
+    public bool countsOnce;
+
     public bool playShakeAni;
     public bool playQBounce;
 
@@ -66,6 +72,7 @@ public class InteractContainer : BehaviourController
     public Action<InteractObject>? BindingFailed;
 
     protected InteractObject? interactObject;
+    private readonly HashSet<InteractObject> _taken = [];
 
     public bool Interactable { get => interactable; set => interactable = value; }
     public Node AdsorbTrans => receiveTrans ?? Node;
@@ -77,6 +84,9 @@ public class InteractContainer : BehaviourController
     public float AdsorbTime => time;
     public InteractObject? InteractObj => interactObject.OrNull();
     public bool IsDone => interactObject.Exists();
+
+    /// <summary>How many things it has taken, each counted once however often it came.</summary>
+    public int TakenCount => _taken.Count;
 
     public bool ContainsKey(string? key) => key is not null && receiveKey.Contains(key);
     public void RemoveKey(string key) => receiveKey.Remove(key);
@@ -99,7 +109,8 @@ public class InteractContainer : BehaviourController
         obj.SwitchState(stateIndex);
         obj.Node.SetParent(AdsorbTrans);
         obj.Order = order;
-        Bind?.Invoke(obj);
+        if (_taken.Add(obj) || !countsOnce)
+            Bind?.Invoke(obj);
         InteractUtil.PlaySound(soundKey);
         if (!string.IsNullOrEmpty(particlePath))
             ParticleUtil.PlayParticle(particlePath, AdsorbTrans, true, AdsorbTrans.ToLocal(obj.Position),
@@ -120,6 +131,9 @@ public class InteractContainer : BehaviourController
         UnBind?.Invoke(obj);
         interactObject = null;
     }
+
+    /// <summary>Lets a thing that has been here be heard again when it comes back.</summary>
+    public void Forget(InteractObject obj) => _taken.Remove(obj);
 
     public void BindFailed(InteractObject obj)
     {

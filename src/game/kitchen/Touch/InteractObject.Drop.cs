@@ -28,6 +28,9 @@ public partial class InteractObject
 
     private readonly List<Collider> _castContainerCollider2Ds = [];
     private InteractContainer? interactContainer;
+
+    // The errand of the spring-back under way, and whether it has locked the object.
+    private (Tween Tween, Action? Errand, bool Locked)? _homeward;
     private Node? shakeObj;
 
     public InteractContainer? Container => interactContainer.OrNull();
@@ -67,42 +70,83 @@ public partial class InteractObject
             AfterBind();
     }
 
-    /// <summary>Leaves the container, if there is one, and in any case goes under the current stage.</summary>
-    public void UnBindContainer()
+    /// <summary>
+    /// Leaves the container, if there is one, and in any case goes under the current stage. The container forgets it, so
+    /// that it is heard again if it comes back.
+    /// </summary>
+    public void UnBindContainer() => LeaveContainer(forgotten: true);
+
+    // A container that counts once remembers a thing that the player took out, and forgets one that the script sent away.
+    private void LeaveContainer(bool forgotten)
     {
         Node.SetParent(LevelBase.Instance.CurrentStage);
         if (Container is not { } container)
             return;
         UnBind?.Invoke(container);
         container.UnBindObj();
+        if (forgotten)
+            container.Forget(this);
         interactContainer = null;
     }
 
-    /// <summary>
-    /// Leaves its container and springs home. A press on the way stops it only when nothing waits for it to arrive.
-    /// </summary>
+    /// <summary>Leaves its container and springs home, and then calls <paramref name="arrived"/>.</summary>
     public void GoHome(Action? arrived = null)
     {
         UnBindContainer();
-        SpringBack(arrived, canInterrupt: arrived is null);
+        SpringBack(arrived);
     }
 
-    /// <inheritdoc cref="SpringBack(float, Action, bool)"/>
-    public void SpringBack(Action? onGoBack = null, bool canInterrupt = true) => SpringBack(goBackTime, onGoBack, canInterrupt);
+    /// <inheritdoc cref="SpringBack(float, Action, bool?)"/>
+    public void SpringBack(Action? onGoBack = null, bool? canInterrupt = null) => SpringBack(goBackTime, onGoBack, canInterrupt);
 
     /// <summary>
-    /// Returns to the saved pose. A press on the way kills the callbacks, unless <paramref name="canInterrupt"/> is false.
+    /// Returns to the saved pose. One whose end carries the level on, through <paramref name="onGoBack"/> or
+    /// <see cref="AfterSpringBack"/>, is locked on the way unless <paramref name="canInterrupt"/> says otherwise; a press
+    /// on the way stops any other. A spring-back that starts while one is under way takes over its errand, so that each
+    /// callback runs once, on arrival.
     /// </summary>
-    public void SpringBack(float duration, Action? onGoBack = null, bool canInterrupt = true)
+    public void SpringBack(float duration, Action? onGoBack = null, bool? canInterrupt = null)
     {
         ClearShakeAni();
-        MoveAni(_savePos, _saveScale, _saveRotation, duration, TweenIds.SpringBack(Node), canInterrupt,
-            () => ArriveHome(onGoBack));
+        var interruptible = canInterrupt ?? (onGoBack is null && AfterSpringBack is null);
+        if (_homeward is { Tween.IsDone: false } pending)
+        {
+            onGoBack = pending.Errand + onGoBack;
+            interruptible &= !pending.Locked;
+            Interactable |= pending.Locked;
+        }
+
+        StopSpringBack();
+        var locks = !interruptible && Interactable;
+        var tween = MoveAni(_savePos, _saveScale, _saveRotation, duration, TweenIds.SpringBack(Node), interruptible, () =>
+        {
+            _homeward = null;
+            ArriveHome(onGoBack);
+        });
+        if (tween is not null)
+            _homeward = (tween, onGoBack, locks);
+    }
+
+    /// <summary>Whether it is on its way home.</summary>
+    public bool IsSpringingBack => _homeward is { Tween.IsDone: false };
+
+    /// <summary>Brings a spring-back under way to its end at once, its errand done.</summary>
+    public void SettleHome()
+    {
+        if (_homeward is { Tween.IsDone: false } pending)
+            pending.Tween.Complete(withCalls: true);
+    }
+
+    /// <summary>Stops a spring-back where it is, and forgets its errand.</summary>
+    private void StopSpringBack()
+    {
+        Tween.Kill(TweenIds.SpringBack(Node));
+        _homeward = null;
     }
 
     /// <summary>Moves to the pose that the target has now.</summary>
     public void Adsorb(Node targetTrans, float duration, Action? onGoBack = null, bool canInterrupt = true) =>
-        MoveAni(targetTrans.Position, targetTrans.Scale, targetTrans.Euler, duration,
+        _ = MoveAni(targetTrans.Position, targetTrans.Scale, targetTrans.Euler, duration,
             TweenIds.Adsorb(Node), canInterrupt, onGoBack);
 
     public void PlayShakeAni()
@@ -162,20 +206,20 @@ public partial class InteractObject
             Node.SetParent(_saveParent);
     }
 
-    private void MoveAni(Vec3 pos, Vec3 scale, Vec3 angle, float duration, string tweenId, bool canInterrupt, Action? arrived)
+    private Tween? MoveAni(Vec3 pos, Vec3 scale, Vec3 angle, float duration, string tweenId, bool canInterrupt, Action? arrived)
     {
         _touchSeq?.Kill();
         if (duration <= 0)
         {
             (Node.Position, Node.Scale, Node.Euler) = (pos, scale, angle);
             arrived?.Invoke();
-            return;
+            return null;
         }
 
         var locks = !canInterrupt && Interactable;
         if (locks)
             Interactable = false;
-        Tween.Sequence().Append(Node.MoveTo(pos, duration)).Join(Node.ScaleTo(scale, duration))
+        return Tween.Sequence().Append(Node.MoveTo(pos, duration)).Join(Node.ScaleTo(scale, duration))
             .Join(Node.RotateTo(angle, duration))
             .Eased(Ease.Linear).WithId(tweenId).Then(() =>
             {

@@ -88,7 +88,7 @@ public partial class InteractObject
         else
         {
             ClearShakeAni();
-            UnBindContainer();
+            LeaveContainer(forgotten: false);
             Order = HeldOrder;
         }
     }

@@ -21,6 +21,9 @@ public partial class InteractObject
 
     [Transient] protected bool _isTouch;
     [Transient] protected bool _isDrag;
+
+    // Whether a release handler is running, and whether it has taken the object over.
+    private bool _releasing, _takenOver;
     protected Tween? _touchSeq;
 
     public bool CanDrag { get => canDrag; set => canDrag = value; }
@@ -38,6 +41,18 @@ public partial class InteractObject
     /// <summary>Forgets the press in progress, so that its release is ignored.</summary>
     public void ResetTouch() => (_isTouch, _isDrag) = (false, false);
 
+    /// <summary>
+    /// Takes the object from the finger for the script to move, also from a release handler: the release neither drops
+    /// it in a container nor sends it home.
+    /// </summary>
+    public void TakeFromFinger()
+    {
+        if (_releasing)
+            _takenOver = true;
+        else if (_isTouch)
+            InteractUtil.InterruptEvent(this);
+    }
+
     public override void OnPress(PointerEvent pointer)
     {
         if (Global.BlockInteract)
@@ -45,7 +60,7 @@ public partial class InteractObject
         (Global.TouchObj, _isTouch) = (this, true);
         this.SendEvent(new PointerDownEvent(this));
         this.GetSystem<RecipeSystem>().StartCooking();
-        Tween.Kill(TweenIds.SpringBack(Node));
+        StopSpringBack();
         Tween.Kill(TweenIds.Adsorb(Node));
         _onDown?.Invoke(Node, pointer);
         if (hasEffect && !IsTurning)
@@ -78,9 +93,14 @@ public partial class InteractObject
             return;
         (_isTouch, Global.TouchObj) = (false, null);
         this.SendEvent(new PointerUpEvent(this));
+        (_releasing, _takenOver) = (true, false);
         _onUp?.Invoke(Node, pointer);
         if (IsTurning)
+        {
+            _releasing = false;
             return;
+        }
+
         if (hasEffect)
             PlayTouchEffect(_saveScale, _saveRotation);
 
@@ -88,15 +108,20 @@ public partial class InteractObject
         {
             _isDrag = false;
             _onEndDrag?.Invoke(Node, pointer);
-            CastContainer();
+            _releasing = false;
+            if (!_takenOver)
+                CastContainer();
         }
         else if (canDrag)
         {
             // It became draggable during the press.
-            Settle(goBack);
+            _releasing = false;
+            if (!_takenOver)
+                Settle(goBack);
         }
         else
         {
+            _releasing = false;
             TryVibrate();
             _onClick?.Invoke(Node, pointer);
             InteractUtil.PlaySound(clickSound);

@@ -9,7 +9,7 @@ public enum TissueState
 }
 
 /// <summary>A tissue from a box without end. It wipes the stains of a <see cref="DryStep"/> and ends up as litter.</summary>
-public sealed class TissueController : InteractObject
+public sealed class TissueController : InteractObject, ILitter
 {
     private const float FadeTime = 0.5f;
     private const int StainGoneVibration = 2;
@@ -42,6 +42,7 @@ public sealed class TissueController : InteractObject
     private TissueState _currentState;
     private Vec2 _prevPos;
     private float _currentCleanCount;
+    private bool _countedOff;
 
     public TissueState State => _currentState;
 
@@ -62,9 +63,17 @@ public sealed class TissueController : InteractObject
 
     protected override void OnStart() => SetDragEvent(OnBeginDrag, OnDrag, OnEndDrag);
 
+    public void TakeOffCount()
+    {
+        if (_countedOff)
+            return;
+        _countedOff = true;
+        this.SendEvent(new TissueUsedCountChangeEvent(-1, null));
+    }
+
     protected override void OnDestroy()
     {
-        this.SendEvent(new TissueUsedCountChangeEvent(-1, null));
+        TakeOffCount();
         base.OnDestroy();
     }
 

@@ -51,4 +51,18 @@ public static class WipeWords
     /// <summary>A bin. It takes one thing at a time, so the script must unbind and hide, or destroy, what lands in it.</summary>
     public static InteractContainer Bin(this Node parent, Vec2 at, string accepts = UsedTissue, int order = 0) =>
         parent.Vessel("Kit_Bin", at, accepts, order).Landing((0, -0.2f), scale: 0.6f);
+
+    /// <summary>Throws litter away: it is off the level's count at once, and destroyed at the frame's end.</summary>
+    public static void Throw(this InteractObject litter)
+    {
+        litter.Node.Get<ILitter>()?.TakeOffCount();
+        litter.Node.Destroy();
+    }
+}
+
+/// <summary>A used tissue or a scrap: something on the level's litter count until it is thrown away.</summary>
+public interface ILitter
+{
+    /// <summary>Takes it off the count, once however often this is called.</summary>
+    void TakeOffCount();
 }

@@ -161,7 +161,7 @@ public sealed partial class Level1
         PutDown(plate001);
         InteractUtil.InterruptEvent(Shovel);
         // The level goes on from the end of this flight, so a press must not be able to cut it short.
-        Shovel.SpringBack(OnShovelHome, canInterrupt: false);
+        Shovel.SpringBack(OnShovelHome);
     }
 
     private void OnShovelHome()

@@ -197,7 +197,7 @@ public sealed partial class Level11
     private static void SendHome(InteractObject tool, Action arrived)
     {
         InteractUtil.InterruptEvent(tool, executeEnd: true, executeUp: true);
-        tool.SpringBack(arrived, canInterrupt: false);
+        tool.SpringBack(arrived);
     }
 
     private static void WireBottle(InteractObject bottle, InteractContainer overPot, InteractObject poured,

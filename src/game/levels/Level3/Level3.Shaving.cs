@@ -208,6 +208,7 @@ public sealed partial class Level3
         var isOffered = HasIce && snowStates[Milk].Value != 1 && snowContainer.collider.Contains(snowMilk.Node.XY);
         if (isOffered && GetCurrentSeasoning(Milk) >= 0)
         {
+            snowMilk.TakeFromFinger();
             Run(PourMilk());
             return;
         }
@@ -218,9 +219,7 @@ public sealed partial class Level3
 
     private IEnumerator PourMilk()
     {
-        // The release that is under way must not send the bottle home, and it has finished only a frame later.
-        snowMilk.Interactable = snowMilk.GoBack = false;
-        yield return null;
+        snowMilk.Interactable = false;
         snowMilk.Order = InteractObject.HeldOrder + 1;
         yield return snowMilk.Node.MoveTo(pourSnowMilkContainer.AdsorbTrans.Position, PlacingTime);
         PlaySound("SFX_Cooking_LV002_Ketchup");
@@ -229,7 +228,7 @@ public sealed partial class Level3
 
         Bounce(snowBowl.Children[1].Find(Milk)!);
         snowMilkSkeletonAnimation.PlayEmpty();
-        snowMilk.SpringBack(() => snowMilk.Interactable = snowMilk.GoBack = true);
+        snowMilk.SpringBack(() => snowMilk.Interactable = true);
         stage3state.Value = stage3_snow_milk_put;
         seasoningCountState.Value++;
         FinishIfCurrent(MilkHint);

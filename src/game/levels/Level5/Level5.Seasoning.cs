@@ -85,8 +85,7 @@ public sealed partial class Level5
     {
         PlaySound("SFX_Cooking_Common_Rubbish");
         ParticleUtil.PlayParticle(trashSmoke, autoDestroy: false);
-        // Tissues and scraps take themselves off the count as they are destroyed, so that must not wait for the frame's end.
-        litter.Node.DestroyNow();
+        litter.Throw();
         SwitchIfDrained();
     }
 

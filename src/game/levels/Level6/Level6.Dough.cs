@@ -1,12 +1,9 @@
-using Engine.Input;
-
 namespace Game.Levels;
 
 // Step 2: the dough is kneaded, rested under film and rolled out.
 public sealed partial class Level6
 {
-    private const string RollingId = "LV6_rollingPin";
-    private const float RestTime = 4, RollTime = 3, SlowestRoll = 5;
+    public const float RestTime = 4, RollTime = 3, SlowestRoll = 5;
 
     public List<MoveInOutScreenController> moveInOut = [];
     public InteractObject flour004 = null!, plasticWrap = null!, doughObj = null!, dough006Obj = null!, rollingPin = null!;
@@ -16,6 +13,7 @@ public sealed partial class Level6
     public InteractContainer Dough003Container = null!, Dough006Container = null!;
     public SpriteRenderer sprinklingCan001 = null!, sprinklingCan002 = null!, dough004 = null!, dough005 = null!;
     public Skeleton dough006Ani = null!;
+    public StrokeMeter rolling = null!;
 
     private bool _canPutPlasticWrap;
     private InteractObject _plasticWrapObj = null!;
@@ -129,42 +127,21 @@ public sealed partial class Level6
     private void BeginRolling()
     {
         dough006Obj.Interactable = false;
-        Vec2 lastPos = default, curPos = default;
-        var (isContactLastFrame, isContactNow, time) = (false, false, 0f);
-        rollingPin.SetDragEvent(OnBegin, OnDrag, (_, _) =>
+        rolling.Stroked += rolled =>
         {
-            dough006Ani.Speed = 0;
-            Tween.Kill(RollingId);
-        });
-
-        void OnBegin(Node pin, PointerEvent pointer)
-        {
-            lastPos = curPos = pointer.Position;
-            Tween.Between(0, 1, 1, _ => Tick()).Looped(-1).WithId(RollingId).For(Node);
-        }
-
-        void OnDrag(Node pin, PointerEvent pointer) =>
-            (curPos, isContactNow) = (pointer.Position, Touches(rollingPin, dough006Obj.Node));
-
-        void Tick()
-        {
-            time += dough006Ani.Speed * Clock.Delta;
-            var rolls = isContactLastFrame && isContactNow && Vec2.Distance(lastPos, curPos) > SlowestRoll;
-            dough006Ani.Speed = rolls ? 1 : 0;
-            if (rolls)
-            {
-                Vibrate(1);
-                PlaySound("SFX_Cooking_Common_RollOut");
-            }
-
-            (isContactLastFrame, lastPos) = (isContactNow, curPos);
-            if (time < RollTime)
+            dough006Ani.Speed = rolled > 0 ? 1 : 0;
+            if (rolled == 0)
                 return;
+            Vibrate(1);
+            PlaySound("SFX_Cooking_Common_RollOut");
+        };
+        rolling.Done += () =>
+        {
             InteractUtil.InterruptEvent(rollingPin, executeUp: true);
-            Tween.Kill(TweenIds.SpringBack(rollingPin.Node));
             rollingPin.SpringBack(Step2End);
             BlockInteract(true);
-        }
+        };
+        rolling.Restart();
     }
 
     private void Step2End()

@@ -119,13 +119,13 @@ public sealed partial class Level6
         (mixerObj.Order, mixerObj.GoBack) = (InteractObject.HeldOrder, true);
         mixerObj.SwitchState(0);
         mixerObj.SetDragType(DragType.FollowFinger);
-        mixerObj.SpringBack(Step1EndIfTidy, canInterrupt: false);
+        mixerObj.SpringBack(Step1EndIfTidy);
     }
 
     private void OnWiped()
     {
         InteractUtil.InterruptEvent(FadeEraseController);
-        FadeEraseController.SpringBack(Step1EndIfTidy, canInterrupt: false);
+        FadeEraseController.SpringBack(Step1EndIfTidy);
     }
 
     private void Step1EndIfTidy()

@@ -20,10 +20,11 @@ public sealed partial class Level6
     public Material meatMat001 = new(), meatMat002 = new(), onionMat003 = new(), onionMat004 = new();
     public Material tomatoMat003 = new(), tomatoMat004 = new(), pepperMat = new();
 
+    /// <summary>The seconds of stirring in the pan that each stir takes.</summary>
+    public StrokeMeter stirring = null!;
+
     private readonly List<Node> mixTrans = [];
     private readonly HashSet<Node> moving = [];
-    private float stepTime, counting, progress;
-    private bool isContactLastFrame;
 
     public enum MixStep { Idle, Vegetables, Meat, SauceReady, Carrying }
 
@@ -47,6 +48,8 @@ public sealed partial class Level6
         CloseUntilDue(pepperContainer, _ => pepperSequencer.PlayTrack("Show", OnPeppered));
         CloseUntilDue(sauceContainer, _ => PourRedSauce());
         spatula.SetDragEvent(onDrag: OnSpatulaDragged, onEndDrag: OnSpatulaReleased);
+        stirring.Stroked += _ => Brown();
+        stirring.Done += Check;
 
         static void Chain(InteractContainer place, InteractContainer next) =>
             CloseUntilDue(place, food => Scatter(food, place, () => next.Interactable = true));
@@ -79,7 +82,8 @@ public sealed partial class Level6
 
     private void BeginStir(MixStep step, float seconds, params InteractContainer[] places)
     {
-        (mixStep, stepTime, counting) = (step, seconds, 0);
+        mixStep = step;
+        stirring.Restart(seconds);
         mixTrans.AddRange(places.SelectMany(place => place.SequencerController.Node.Children));
     }
 
@@ -91,8 +95,6 @@ public sealed partial class Level6
             case MixStep.Vegetables or MixStep.Meat:
                 Cast();
                 Mixing();
-                Brown();
-                Check();
                 break;
             case MixStep.SauceReady when Near(Blade, meatSauce001.Node, Snug):
                 mixStep = MixStep.Carrying;
@@ -123,19 +125,14 @@ public sealed partial class Level6
     {
         mixStep = MixStep.Idle;
         this.Vibrate(1, 0.2f, 0);
-        (meatSauce002.Active, meatSauce001.Node.Active, spatula.Interactable) = (true, false, false);
+        (meatSauce002.Active, meatSauce001.Node.Active) = (true, false);
         InteractUtil.InterruptEvent(spatula);
-        spatula.SpringBack(() => spatula.Interactable = heater.Interactable = true);
+        spatula.SpringBack(() => heater.Interactable = true);
     }
 
     private void Cast()
     {
-        var contact = Touches(spatula, bowlContainer.Node);
-        if (contact && isContactLastFrame)
-            counting += Clock.Delta;
-        isContactLastFrame = oilParticle.Active = contact;
-        progress = Mathx.Clamp(counting / stepTime, 0, 1);
-        if (!contact)
+        if (!(oilParticle.Active = stirring.Touching))
             return;
         Vibrate(1);
         PlaySound("SFX_Cooking_Common_PotCollision");
@@ -169,6 +166,7 @@ public sealed partial class Level6
 
     private void Brown()
     {
+        var progress = stirring.Progress;
         if (mixStep == MixStep.Vegetables)
         {
             Tint(progress, tomatoMat004, onionMat004);
@@ -194,8 +192,6 @@ public sealed partial class Level6
 
     private void Check()
     {
-        if (progress < 1)
-            return;
         InteractUtil.InterruptEvent(spatula);
         spatula.SpringBack();
         oilParticle.Active = false;

@@ -103,6 +103,7 @@ internal static partial class Level6Scene
                 .Stretch("LV6_Dough003", (2, 1.6f, 0.9f)).Fade("LV6_Dough003", (0.5f, 1), (1.8f, 0));
         level.dough006Obj = tools.Handle("RestedDough", doughAt, (3.2f, 2.4f), "Rested", order: 6);
         level.dough006Ani = level.dough006Obj.Node.Skeleton("Dough", rolled, play: "aniRoll");
+        level.rolling = level.rollingPin.Rubs(level.dough006Obj.Node, Level6.RollTime, StrokeUnit.Time, Level6.SlowestRoll);
         (level.dough006Ani.StartsLooping, level.dough006Ani.Speed) = (false, 0);
         // It slides in locked, and so is not among the riders whose home the slide notes.
         level.Dough003Container.Bind += _ => level.dough006Obj.InitSaveData();

@@ -97,6 +97,7 @@ internal static partial class Level6Scene
         level.panCollider = stove.Area("InsideThePan", Hob.PanAt + (0, -0.1f), (3.7f, 1.7f));
         level.spatula = stage.Draggable("Kit_Spatula", (4.3f, -7.9f));
         level.oilParticle = level.spatula.Node.Sizzle(width: 1.4f).Hidden().Node;
+        level.stirring = level.spatula.Rubs(level.bowlContainer.Node, goal: 1, StrokeUnit.Time);
 
         stage.Points(level.pepper, level.pepperContainer);
         stage.Points(level.sauceBottle, level.sauceContainer);

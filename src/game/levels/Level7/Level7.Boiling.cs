@@ -72,7 +72,6 @@ public sealed partial class Level7
     private void Boil()
     {
         SetStageState(2);
-        strainer.InitSaveData();
         GameStepCounting.ShowCounting(stove.Node.Position, HeatTime);
         cutPotatoes.ForEach(piece => SetFade(piece.Node.Children[BoiledLook], 1, HeatTime));
         AfterTime(HeatTime, SetStrainerEvent);
@@ -139,7 +138,6 @@ public sealed partial class Level7
 
     private void TissueEvent()
     {
-        tissue.InitSaveData();
         Listen<TissueUsedCountChangeEvent>(OnTissueUsed);
         plateDry.SetCanDry(true);
         plateDry.CleanDry += OnDried;

@@ -30,8 +30,6 @@ public sealed partial class Level7
     private void Stage5Start()
     {
         SetStageState(5);
-        potatoes5.InitSaveData();
-        oilKettle.InitSaveData();
         (potatoes5.Interactable, potatoes5Con.Interactable) = (true, false);
         starchPotatoPlate.Node.SetParent(stage5MoveTrs[0]);
         Forbid(oilContainer, 2);
@@ -97,7 +95,6 @@ public sealed partial class Level7
     private void SetOilStrainerEvent()
     {
         (_meatState, finPotato.Interactable) = (0, false);
-        oilStrainerObj.InitSaveData();
         oilStrainerObj.SetEvent(OnOilStrainerContact);
     }
 

@@ -86,7 +86,7 @@ public sealed partial class Level7
         foreach (var thing in Condiments)
         {
             // A shaker that the player was toying with would otherwise spring back into the picture.
-            Tween.Kill(TweenIds.SpringBack(thing.Node));
+            thing.SettleHome();
             thing.Node.MoveLocalYTo(FarAway, CloseUpTime);
         }
 

@@ -70,9 +70,6 @@ public sealed partial class Level7 : StagedLevel
         BlockInteract(true);
         foreach (var node in leaving)
             node.SetParent(outgoing);
-        // Whatever is still springing back would be left hanging over the next view.
-        foreach (var thing in outgoing.GetAllBelow<InteractObject>())
-            Tween.Kill(TweenIds.SpringBack(thing.Node));
         SlideStage(incoming, outgoing, arrived);
     }
 

@@ -30,7 +30,6 @@ public sealed partial class Level8
 
     private void WireGrinding()
     {
-        WDTToolsContainer.Interactable = tamperContainer.Interactable = scoopContainer.Interactable = false;
         coffeeScoop.SetEvent((_, _) => FillScoop());
         scoopContainer.Bind += _ => EmptyScoop();
         grinderRoof.SetClick(MoveLid);

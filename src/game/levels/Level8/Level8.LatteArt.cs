@@ -12,17 +12,11 @@ public sealed partial class Level8
     public Skeleton milkSkeleton = null!;
     public SpriteRenderer coffeeMixLiquid = null!, letterArtIcon = null!;
     public DynamicTextureHolder letterArt = null!;
-    public UiRect miniGameProgress = null!, background = null!, checkArea = null!, arrow = null!;
+    public UiRect miniGameProgress = null!;
+    public TimingBar pouring = null!;
     public Node showHeartPos3 = null!, showBrokenHeartPos3 = null!;
 
-    /// <summary>Sweeps a second.</summary>
-    public float arrowMoveSpeed = 1;
-
-    private Tween _sweep = null!;
     private bool _cookComplete;
-
-    /// <summary>How far the arrow is inside the zone; 0 on its edge, and negative outside.</summary>
-    public float ArrowDepth => checkArea.Height / 2 - MathF.Abs(arrow.AnchoredPosition.Y - checkArea.AnchoredPosition.Y);
 
     private void WireLatteArt()
     {
@@ -44,19 +38,17 @@ public sealed partial class Level8
 
     private void RaisePitcher()
     {
-        pitcher.Interactable = false;
         miniGameProgress.SlideXTo(BarShownX, SlideTime).Eased(Ease.OutBack).Then(() =>
         {
             clickArea.Interactable = true;
-            _sweep = arrow.SlideYTo(-background.Height / 2, 1 / arrowMoveSpeed).Eased(Ease.Linear).Yoyo();
+            pouring.Sweep();
         });
     }
 
     private void PourMilk()
     {
         clickArea.Interactable = false;
-        _sweep.Pause();
-        _cookComplete = ArrowDepth > 0;
+        _cookComplete = pouring.Stop();
         letterArt.spriteName = $"LV8_LatteArt00{(_cookComplete ? Rng.Range(FirstPicture, LastPicture + 1) : Blot)}";
         _sequencerController.PlayTrack("Cup");
         PlaySound(PourSound);
@@ -87,7 +79,7 @@ public sealed partial class Level8
         coffeeMixLiquid.FadeTo(0, MilkFadeTime).Eased(Ease.Linear).Then(() =>
         {
             clickArea.Interactable = true;
-            _sweep.Play();
+            pouring.Sweep();
         });
     }
 }

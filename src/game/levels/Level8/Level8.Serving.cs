@@ -11,8 +11,9 @@ public sealed partial class Level8
 
     private void WireServing()
     {
-        plateContainer.Bind += plate => (plate.Interactable, coffeeCupFinalContainer.Node.Active) = (false, true);
-        coffeeCupFinalContainer.Bind += cup => (cup.Interactable, cookieContainer.Node.Active) = (false, true);
+        // The places lock what they take.
+        plateContainer.Bind += _ => coffeeCupFinalContainer.Node.Active = true;
+        coffeeCupFinalContainer.Bind += _ => cookieContainer.Node.Active = true;
         cookieContainer.Bind += OnServed;
     }
 
@@ -38,15 +39,14 @@ public sealed partial class Level8
 
     private void OnTrayReady()
     {
-        _sweep.Kill();
+        pouring.Stop();
         coffeeCup.InitSaveData();
         (coffeeCup.Interactable, coffeeCup.Bind) = (true, null);
         (stage3.Active, finalCoaster.Active, currentStage) = (false, true, stage4);
     }
 
-    private void OnServed(InteractObject cookie)
+    private void OnServed(InteractObject _)
     {
-        cookie.Interactable = false;
         Vibrate(1);
         ShowHeart(showHeartPos4);
         Delay(HeartTime, PlayFinale);

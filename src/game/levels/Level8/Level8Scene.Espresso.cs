@@ -21,11 +21,11 @@ internal static partial class Level8Scene
         level.WDTTools = bar.Draggable("Rake", at: (-2.5f, -2.05f), key: "Rake", order: 15).States("RakeStirring")
             .Ringed(Ring, () => level.WDTToolsContainer.Interactable, scale: 1.4f);
         level.WDTToolsContainer = bar.DropZone("ForRake", basket, size: (1.6f, 1.2f), accepts: "Rake", order: InFront)
-            .Landing((0, 1)).Showing(1).Sounding("SFX_Cooking_LV008_Rake");
+            .Landing((0, 1)).Showing(1).Sounding("SFX_Cooking_LV008_Rake").Closed();
         level.tamper = bar.Draggable("Tamper", at: (-1, -2.45f), key: "Tamper", order: 15)
             .Ringed(Ring, () => level.tamperContainer.Interactable, scale: 1.4f);
         level.tamperContainer = bar.DropZone("ForTamper", basket, size: (1.6f, 1.2f), accepts: "Tamper", order: InFront)
-            .Landing((0, 0.8f)).Sounding("SFX_Cooking_LV008_Tamp");
+            .Landing((0, 0.8f)).Sounding("SFX_Cooking_LV008_Tamp").Closed();
     }
 
     private static void Grinder(Level8 level, Node grinder)
@@ -46,7 +46,7 @@ internal static partial class Level8Scene
         hopper.Mask("HopperInside", at: (0, -4.2f));
         level.beansInGrinder = hopper.Sprite("HopperBeans", at: (0, 0.6f)).InsideMask().Faded(0);
         level.scoopContainer = grinder.DropZone("ForScoop", at: (0, 5.6f), (2.8f, 2.6f), accepts: "Scoop", order: InFront + 9)
-            .Landing((0.9f, 1.1f), angle: 40).Lending();
+            .Landing((0.9f, 1.1f), angle: 40).Lending().Closed();
         var falling = grinder.FallingBeans("RoastedBean", at: (0.2f, 6.5f), seconds: 0.35f, size: 0.4f);
         level.scoopContainer.Bind += _ =>
         {

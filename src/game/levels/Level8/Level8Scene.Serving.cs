@@ -35,12 +35,11 @@ internal static partial class Level8Scene
         panel.AnchoredPosition = (-500, 60);
         panel.Picture("Ui_CardSmall", size: (170, BarHeight + 110)).Untouchable();
         var track = panel.Picture("Ui_Rounded", size: (84, BarHeight)).Tinted(Color.Hex("#8A4B2D")).Untouchable();
-        level.background = UiRect.Of(track.Node);
-        var zone = panel.Picture("Ui_Rounded", at: (0, 50), size: (84, 210)).Tinted(Color.Hex("#86C653")).Untouchable();
+        var zone = panel.Picture("Ui_Rounded", size: (84, 210)).Tinted(Color.Hex("#86C653")).Untouchable();
         zone.Picture("PourHeart").Untouchable();
-        level.checkArea = UiRect.Of(zone.Node);
-        level.arrow = UiRect.Of(panel.Picture("PourArrow", at: (66, BarHeight / 2)).Untouchable().Node);
-        level.arrowMoveSpeed = 0.8f;
+        var arrow = panel.Picture("PourArrow", at: (66, 0)).Untouchable();
+        level.pouring = UiRect.Of(track.Node).AsTimingBar(UiRect.Of(zone.Node), UiRect.Of(arrow.Node), window: (0.42f, 0.73f),
+            sweepTime: 1.25f);
         var hand = panel.Icon("Kit_Hand", at: (20, -480), size: 170).Untouchable().Node;
         hand.Loop(steps => steps.Scale(hand, 0.85f, 0.35f), LoopMode.Yoyo);
     }

@@ -34,7 +34,7 @@ public sealed partial class Level9
     {
         vessel.SwitchState(0);
         vessel.UnBindContainer();
-        vessel.SpringBack(canInterrupt: false, onGoBack: () =>
+        vessel.SpringBack(() =>
         {
             vessel.Interactable = true;
             then?.Invoke();

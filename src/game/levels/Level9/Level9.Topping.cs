@@ -1,5 +1,3 @@
-using Engine.Input;
-
 namespace Game.Levels;
 
 // Turn out the dough, roll it flat, spread the sauce, grate the cheese and lay the toppings.
@@ -10,8 +8,8 @@ public sealed partial class Level9
 
     private const int ToppingsNeeded = 15;
 
-    /// <summary>In hundreds of pixels: the stroke for one layer of cheese, and the least that counts in a frame.</summary>
-    private const float StrokePerLayer = 20, LeastStroke = 0.05f;
+    /// <summary>In virtual pixels: the stroke for one layer of cheese, and the least that counts in a frame.</summary>
+    public const float StrokePerLayer = 2000, LeastStroke = 5;
 
     public InteractObject dough = null!, rollingPin = null!, tomatoSauce = null!, cheese = null!;
     public Skeleton dough009Ani = null!;
@@ -24,8 +22,7 @@ public sealed partial class Level9
     public Node moveCatArm = null!, cheeseParticle = null!, ingredientTrs = null!;
     public List<Node> cheeseStraw = [];
     public List<InteractObject> ingredients = [];
-
-    private float _rolled, _grated;
+    public StrokeMeter rolling = null!, grating = null!;
 
     private void Stage3Start()
     {
@@ -37,8 +34,7 @@ public sealed partial class Level9
         dough.Node.Active = true;
         SetFade(dough.Node, 1, 0);
         dough.Bind += _ => OnDoughDown();
-        foreach (var thing in ingredients.Concat([flourBasinObj, rollingPin, cheese, tomatoSauce]))
-            thing.InitSaveData();
+        flourBasinObj.InitSaveData();
     }
 
     private void Uncover()
@@ -61,18 +57,22 @@ public sealed partial class Level9
         AddStep();
     }
 
-    private void SetRollingPinEvent() => SetRubbing(rollingPin, dough009Ani.Node, "LV9_rollingPin",
-        dragged: _ => PlaySound("SFX_Cooking_Common_RollOut"), Roll, held: _ => dough009Ani.Speed = 0);
-
-    private void Roll(float stroke)
+    private void SetRollingPinEvent()
     {
-        dough009Ani.Speed = stroke > 0 ? 1 : 0;
-        if (stroke == 0 || (_rolled += Clock.Delta) < RollingTime)
-            return;
-        PutAway(rollingPin);
-        (rollingPin.Interactable, dough009Ani.Node.Active, pizzaBase.Node.Active) = (false, false, true);
-        ShowHeart(heartPos);
-        AddStep();
+        rolling.Stroked += rolled =>
+        {
+            dough009Ani.Speed = rolled > 0 ? 1 : 0;
+            if (rolled > 0)
+                PlaySound("SFX_Cooking_Common_RollOut");
+        };
+        rolling.Done += () =>
+        {
+            PutAway(rollingPin);
+            (rollingPin.Interactable, dough009Ani.Node.Active, pizzaBase.Node.Active) = (false, false, true);
+            ShowHeart(heartPos);
+            AddStep();
+        };
+        rolling.Restart();
     }
 
     private void AllowSauce()
@@ -82,8 +82,17 @@ public sealed partial class Level9
         tomatoPainter.SetPaintCompleteEvent(AddStep);
     }
 
-    private void SetCheeseEvent() =>
-        SetRubbing(cheese, chopping, "LV9_Cheese", dragged: touching => cheeseParticle.Active = touching, Grate, HoldGrater);
+    private void SetCheeseEvent()
+    {
+        grating.Held += HoldGrater;
+        grating.Stroked += Grate;
+        grating.Done += () =>
+        {
+            PutAway(cheese);
+            AddStep();
+        };
+        grating.Restart(cheeseStraw.Count * StrokePerLayer);
+    }
 
     private void HoldGrater(bool held)
     {
@@ -93,69 +102,16 @@ public sealed partial class Level9
 
     private void Grate(float stroke)
     {
+        cheeseParticle.Active = grating.Touching;
         if (stroke == 0)
             return;
+        Vibrate(LightVibration);
         PlaySound("SFX_Cooking_LV009_Grate");
-        _grated += stroke;
-        foreach (var layer in cheeseStraw.Take((int)(_grated / StrokePerLayer)))
+        foreach (var layer in cheeseStraw.Take((int)(grating.Amount / StrokePerLayer)))
             layer.Active = true;
-        if (!cheeseStraw[^1].Active)
-            return;
-        PutAway(cheese);
-        AddStep();
     }
 
-    /// <summary>Has a tool work by being rubbed over a surface.</summary>
-    /// <param name="tool">What the finger holds.</param>
-    /// <param name="surface">What it must touch.</param>
-    /// <param name="id">Names the tween that watches the stroke.</param>
-    /// <param name="dragged">Told at each drag step whether the two touch.</param>
-    /// <param name="rubbed">Told in every frame how far it was rubbed, or 0 when that does not count.</param>
-    /// <param name="held">Told when the drag begins and ends.</param>
-    private void SetRubbing(InteractObject tool, Node surface, string id, Action<bool> dragged, Action<float> rubbed,
-        Action<bool> held)
-    {
-        Vec2 last = default, current = default;
-        bool touching = false, touched = false;
-        tool.SetDragEvent(null, Drag, (_, _) => LetGo());
-
-        void Drag(Node node, PointerEvent pointer)
-        {
-            current = pointer.Position;
-            // The drag may have begun before this step was armed.
-            if (!Tween.AnyPlaying(id))
-            {
-                (last, touched) = (current, false);
-                held(true);
-                Tween.Between(0, 1, 1, _ => Watch()).Yoyo().WithId(id).For(Node);
-            }
-
-            touching = InteractUtil.CastCollider2D(tool.TriggerCollider).Exists(hit => hit.Node == surface);
-            if (touching)
-                Vibrate(LightVibration);
-            dragged(touching);
-        }
-
-        void Watch()
-        {
-            var stroke = Vec2.Distance(last, current) / 100;
-            var counts = stroke > LeastStroke && touching && touched;
-            (last, touched) = (current, touching);
-            rubbed(counts ? stroke : 0);
-        }
-
-        void LetGo()
-        {
-            Tween.Kill(id);
-            held(false);
-        }
-    }
-
-    private static void PutAway(InteractObject tool)
-    {
-        InteractUtil.InterruptEvent(tool, executeUp: true);
-        tool.ClearDragEvent();
-    }
+    private static void PutAway(InteractObject tool) => InteractUtil.InterruptEvent(tool, executeUp: true);
 
     private void SetPizzaBaseBind()
     {

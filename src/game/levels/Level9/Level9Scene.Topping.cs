@@ -16,6 +16,7 @@ internal static partial class Level9Scene
         Pizza(level, board.Node);
         stage.TapHint(at: level.flourBasinObj).Prompting(() => level.sheet.Node.Active, Hesitation);
         level.rollingPin = stage.RollingPin(at: (1.8f, -3.85f), order: 30);
+        level.rolling = level.rollingPin.Rubs(level.dough009Ani.Node, Level9.RollingTime, StrokeUnit.Time, Level9.LeastStroke);
 
         stage.Sprite("SaucePot", at: (2.6f, 4.6f));
         level.tomatoSauce = stage.Draggable("Ladle", at: (2.5f, 4.6f), order: 30);
@@ -81,6 +82,7 @@ internal static partial class Level9Scene
         level.moveCatArm = stage.Child("Wings").Scaled(Reach).Child("Arm", at: (0, Level9.ArmOut));
         var grater = level.moveCatArm.Sprite("Grater", new Vec2(1.1f, 2.5f) / Reach, order: 50, scale: 1 / Reach, angle: 52);
         level.chopping = grater.Shape().Node;
+        level.grating = level.cheese.Rubs(level.chopping, goal: 1, slowest: Level9.LeastStroke);
         grater.Node.Sprite("Paw", at: (0, -3.1f), order: 51);
         var falling = Fx.Sprinkle with
         {
