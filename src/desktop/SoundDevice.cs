@@ -12,7 +12,7 @@ public sealed unsafe class SoundDevice : IDisposable
     // About 11 ms: with the wait for the next frame, a tap is heard well within 50 ms.
     private const int BufferFrames = 512;
 
-    private SDL_AudioStream* stream;
+    private SDL_AudioStream* _stream;
 
     /// <summary>Opens the default device. Without one it says so, and the game plays on in silence.</summary>
     public SoundDevice()
@@ -21,8 +21,8 @@ public sealed unsafe class SoundDevice : IDisposable
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.Rate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
-        Mixer.HasDevice = stream is not null && SDL_ResumeAudioStreamDevice(stream);
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        Mixer.HasDevice = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
         if (!Mixer.HasDevice)
             Console.Error.WriteLine($"No sound device, so the game will be silent ({SDL_GetError()}).");
     }
@@ -30,16 +30,16 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>Holds the sound, and with it the audio clock, while the window is minimised.</summary>
     public void Pause(bool paused)
     {
-        if (stream is not null)
-            _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+        if (_stream is not null)
+            _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
     }
 
     public void Dispose()
     {
-        if (stream is null)
+        if (_stream is null)
             return;
-        SDL_DestroyAudioStream(stream);
-        stream = null;
+        SDL_DestroyAudioStream(_stream);
+        _stream = null;
         Mixer.HasDevice = false;
     }
 

@@ -6,9 +6,9 @@ namespace Packer;
 /// <summary>A file of the content folder, as a step sees it.</summary>
 public sealed class SourceFile
 {
-    private readonly ContentListing listing;
-    private readonly List<SourceFile> included = [];
-    private readonly List<Probe> probes = [];
+    private readonly ContentListing _listing;
+    private readonly List<SourceFile> _included = [];
+    private readonly List<Probe> _probes = [];
 
     public SourceFile(string contentFolder, string path)
         : this(contentFolder, path, new ContentListing(contentFolder))
@@ -17,7 +17,7 @@ public sealed class SourceFile
 
     internal SourceFile(string contentFolder, string path, ContentListing listing)
     {
-        (ContentFolder, Path, this.listing) = (contentFolder, path, listing);
+        (ContentFolder, Path, this._listing) = (contentFolder, path, listing);
         Bytes = File.ReadAllBytes(System.IO.Path.Combine(contentFolder, path));
     }
 
@@ -31,10 +31,10 @@ public sealed class SourceFile
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    internal IEnumerable<SourceFile> Included => Snapshot(included).SelectMany(file => file.Included.Prepend(file));
+    internal IEnumerable<SourceFile> Included => Snapshot(_included).SelectMany(file => file.Included.Prepend(file));
 
     internal IEnumerable<Probe> Probes =>
-        Snapshot(probes).Concat(Snapshot(included).SelectMany(file => file.Probes)).DistinctBy(probe => probe.Question);
+        Snapshot(_probes).Concat(Snapshot(_included).SelectMany(file => file.Probes)).DistinctBy(probe => probe.Question);
 
     /// <summary>
     /// Reads another file of the content folder; this one is packed again when that one changes. A file whose name
@@ -44,9 +44,9 @@ public sealed class SourceFile
     {
         if (!File.Exists(System.IO.Path.Combine(ContentFolder, otherPath)))
             throw Error(line, $"There is no file {otherPath}.");
-        var other = new SourceFile(ContentFolder, otherPath, listing);
-        lock (included)
-            included.Add(other);
+        var other = new SourceFile(ContentFolder, otherPath, _listing);
+        lock (_included)
+            _included.Add(other);
         return other;
     }
 
@@ -64,9 +64,9 @@ public sealed class SourceFile
 
     private IReadOnlyList<string> Ask(string question)
     {
-        var answer = listing.Answer(question);
-        lock (probes)
-            probes.Add(new Probe(question, answer));
+        var answer = _listing.Answer(question);
+        lock (_probes)
+            _probes.Add(new Probe(question, answer));
         return answer;
     }
 

@@ -7,10 +7,10 @@ internal sealed class ContactSheet(int columns = 6, float scale = 0.3f)
 {
     private const int Gap = 8, CaptionHeight = 24;
 
-    private readonly List<(string Caption, Texture Picture)> cells = [];
+    private readonly List<(string Caption, Texture Picture)> _cells = [];
 
     /// <summary>Adds the screen as it is now.</summary>
-    public void AddScreen(string caption) => cells.Add((caption, FrameRenderer.Screenshot(scale)));
+    public void AddScreen(string caption) => _cells.Add((caption, FrameRenderer.Screenshot(scale)));
 
     /// <summary>Adds the screen, and also writes it at half size to a file of its own.</summary>
     public void AddScreen(string caption, string path)
@@ -20,19 +20,19 @@ internal sealed class ContactSheet(int columns = 6, float scale = 0.3f)
         var small = new Texture((int)(Display.Size.X * scale), (int)(Display.Size.Y * scale));
         small.CopyFrom(screen);
         screen.Clear();
-        cells.Add((caption, small));
+        _cells.Add((caption, small));
     }
 
     public void Save(string path)
     {
-        if (cells.Count == 0)
+        if (_cells.Count == 0)
             return;
-        var width = cells.Max(cell => cell.Picture.Width) + Gap;
-        var height = cells.Max(cell => cell.Picture.Height) + CaptionHeight + Gap;
-        var page = Texture.Filled(Color.White, Math.Min(columns, cells.Count) * width + Gap,
-            (cells.Count + columns - 1) / columns * height + Gap);
+        var width = _cells.Max(cell => cell.Picture.Width) + Gap;
+        var height = _cells.Max(cell => cell.Picture.Height) + CaptionHeight + Gap;
+        var page = Texture.Filled(Color.White, Math.Min(columns, _cells.Count) * width + Gap,
+            (_cells.Count + columns - 1) / columns * height + Gap);
         var canvas = page.Edit();
-        foreach (var (i, (caption, picture)) in cells.Index())
+        foreach (var (i, (caption, picture)) in _cells.Index())
         {
             var (x, y) = (Gap + i % columns * width, Gap + i / columns * height);
             canvas.DrawImage(picture.Image, x, y, picture.Sampling);

@@ -9,9 +9,9 @@ public sealed record SeenRequest(string Method, string Path, IReadOnlyDictionary
 /// <summary>Stands in for all the servers the game talks to, on this machine's loopback address only.</summary>
 public sealed class StandInServer : IDisposable
 {
-    private readonly WebApplication app;
+    private readonly WebApplication _app;
 
-    private readonly List<IEndpoint> endpoints =
+    private readonly List<IEndpoint> _endpoints =
     [
         .. typeof(IEndpoint).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(IEndpoint)) && !type.IsAbstract)
@@ -24,25 +24,25 @@ public sealed class StandInServer : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options => options.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore().AddLogging().Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.Zero);
-        app = builder.Build();
-        app.Use(Receive);
-        endpoints.ForEach(endpoint => endpoint.Map(app));
-        Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        _app = builder.Build();
+        _app.Use(Receive);
+        _endpoints.ForEach(endpoint => endpoint.Map(_app));
+        Task.Run(() => _app.StartAsync()).GetAwaiter().GetResult();
     }
 
     /// <summary>The origin, without a closing slash.</summary>
-    public string Url => app.Urls.Single();
+    public string Url => _app.Urls.Single();
 
     public ConcurrentQueue<SeenRequest> Requests { get; } = [];
 
     /// <summary>Gets each request first, to rehearse a server that misbehaves. It returns null to let the request pass.</summary>
     public Func<HttpContext, Task?>? Intercept { get; set; }
 
-    public T Get<T>() where T : IEndpoint => endpoints.OfType<T>().Single();
+    public T Get<T>() where T : IEndpoint => _endpoints.OfType<T>().Single();
 
-    public void WaitForShutdown() => app.WaitForShutdown();
+    public void WaitForShutdown() => _app.WaitForShutdown();
 
-    public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    public void Dispose() => Task.Run(() => _app.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     private Task Receive(HttpContext context, RequestDelegate next)
     {

@@ -9,8 +9,8 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
 {
     private const string AdNetwork = "desktop";
 
-    private AdCard? ad;
-    private Node? banner;
+    private AdCard? _ad;
+    private Node? _banner;
 
     /// <summary>Connects a new stand-in to the bridge. Call it once the data folder is set, before the first scene.</summary>
     public static void Install(PhoneSettings settings)
@@ -36,7 +36,7 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
         _ACTION_RETSTR_MAX_SDK_INITED or ACTION_RETSTR_REWARDEDVIDEO_IS_READY => "1",
         ACTION_RETSTR_INTERSTITIAL_READY => settings.PlaceholderAds ? "1" : "0",
         _ACTION_RETSTR_BANNER_VISIBLE or _ACTION_RETSTR_BANNER_REALLY_VISIBLE =>
-            banner.Exists() ? ACTION_RESULT_YES : ACTION_RESULT_NO,
+            _banner.Exists() ? ACTION_RESULT_YES : ACTION_RESULT_NO,
         _ACTION_RETSTR_GET_BANNER_REAL_SIZE =>
             settings.PlaceholderAds ? $"{{{BannerStrip.Width},{BannerStrip.Height}}}" : "{0,0}",
         _ACTION_RETSTR_GET_MOREGAME_ENABLED => "0",
@@ -107,11 +107,11 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
 
     private void PlayVideo()
     {
-        if (ad.Exists()) return;
+        if (_ad.Exists()) return;
         Reply(_ACTION_VOID_CALLBACK_REWARDEDVIDEO_START);
-        ad = AdCard.Play(rewarded: true, ranOut =>
+        _ad = AdCard.Play(rewarded: true, ranOut =>
         {
-            ad = null;
+            _ad = null;
             if (ranOut) Reply(_ACTION_VOID_CALLBACK_REWARDEDVIDEO_REWARD, tag: 1);
             Reply(_ACTION_VOID_CALLBACK_REWARDEDVIDEO_STOP, tag: ranOut ? 1 : 0);
         });
@@ -119,11 +119,11 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
 
     private void PlayInterstitial()
     {
-        if (!settings.PlaceholderAds || ad.Exists()) return;
+        if (!settings.PlaceholderAds || _ad.Exists()) return;
         Reply(_ACTION_VOID_CALLBACK_INTERSTITIAL_START);
-        ad = AdCard.Play(rewarded: false, _ =>
+        _ad = AdCard.Play(rewarded: false, _ =>
         {
-            ad = null;
+            _ad = null;
             Reply(_ACTION_VOID_CALLBACK_INTERSTITIAL_STOP);
         });
     }
@@ -134,15 +134,15 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
         HideBanner();
         var atTop = placement.Split(',') is [_, _, var y, ..]
             && y == FormattableString.Invariant($"{ZRNativeConstants.ADPOS_Y_TOP}");
-        banner = BannerStrip.Show(atTop);
+        _banner = BannerStrip.Show(atTop);
         Reply(_ACTION_VOID_CALLBACK_BANNER_START);
     }
 
     private void HideBanner()
     {
-        if (!banner.Exists()) return;
-        banner.Destroy();
-        banner = null;
+        if (!_banner.Exists()) return;
+        _banner.Destroy();
+        _banner = null;
         Reply(_ACTION_VOID_CALLBACK_BANNER_STOP);
     }
 

@@ -13,13 +13,13 @@ public abstract class Overlay : Component
 
     private const float PopSeconds = 0.25f, StartScale = 0.7f;
 
-    private Node card = null!;
-    private double openedAt;
+    private Node _card = null!;
+    private double _openedAt;
 
     public bool IsOpen { get; private set; } = true;
 
     /// <summary>Seconds since it opened.</summary>
-    protected float Age => (float)(Clock.RealTime - openedAt);
+    protected float Age => (float)(Clock.RealTime - _openedAt);
 
     /// <summary>Puts the overlay on a canvas of its own, above the earlier ones, and gives the empty card.</summary>
     protected Picture Raise(Vec2 cardSize)
@@ -30,7 +30,7 @@ public abstract class Overlay : Component
         var canvas = root.ScreenCanvas(order: top + 1);
         canvas.Dim();
         var picture = canvas.Card(cardSize);
-        (card, openedAt) = (picture.Node.Scaled(StartScale), Clock.RealTime);
+        (_card, _openedAt) = (picture.Node.Scaled(StartScale), Clock.RealTime);
         root.Add(this);
         return picture;
     }
@@ -46,7 +46,7 @@ public abstract class Overlay : Component
 
     protected override void OnUpdate()
     {
-        card.Scaled(Mathx.Mix(StartScale, 1, Ease.OutBack.At(Math.Min(Age / PopSeconds, 1))));
+        _card.Scaled(Mathx.Mix(StartScale, 1, Ease.OutBack.At(Math.Min(Age / PopSeconds, 1))));
 
         // The game switches the pointer off at times, which must not trap the player behind this card.
         if (!Pointer.Enabled && Pointer.WentUp && Pointer.HitTest(Pointer.Position) is { } hit && hit.IsWithin(Node))

@@ -15,19 +15,19 @@ internal static partial class NativeHeap
     private const int OwnPagesFrom = 256 << 10;
 
     // Only the GNU library has these calls.
-    private static bool available = OperatingSystem.IsLinux();
+    private static bool _available = OperatingSystem.IsLinux();
 
     /// <summary>Has large blocks mapped on their own.</summary>
     public static void KeepLargeBlocksApart()
     {
         try
         {
-            if (available)
+            if (_available)
                 mallopt(MmapThreshold, OwnPagesFrom);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            available = false;
+            _available = false;
         }
     }
 
@@ -36,12 +36,12 @@ internal static partial class NativeHeap
     {
         try
         {
-            if (available)
+            if (_available)
                 malloc_trim(0);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            available = false;
+            _available = false;
         }
     }
 

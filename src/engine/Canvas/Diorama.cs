@@ -10,7 +10,7 @@ public sealed class Diorama : UiGraphic, IDrawsItsChildren, ITinted
 {
     private static readonly SKPaint Veil = new();
 
-    [Transient] private readonly DrawList inside = new();
+    [Transient] private readonly DrawList _inside = new();
 
     public Diorama() => CatchesPointer = false;
 
@@ -19,12 +19,12 @@ public sealed class Diorama : UiGraphic, IDrawsItsChildren, ITinted
     protected override void Paint(DrawContext context, Color tint)
     {
         SKRect view = context.Canvas.DeviceClipBounds;
-        for (var i = 0; i < Node.Children.Count; i++) inside.Add(Node.Children[i], context, view);
+        for (var i = 0; i < Node.Children.Count; i++) _inside.Add(Node.Children[i], context, view);
 
         var alpha = tint.A * Alpha;
         Veil.Color = Color.White.WithAlpha(alpha).ToSkia();
         if (alpha < 1) context.Canvas.SaveLayer(Veil);
-        inside.Draw(context);
-        inside.Clear();
+        _inside.Draw(context);
+        _inside.Clear();
     }
 }

@@ -7,18 +7,18 @@ public class Label : UiGraphic
 {
     private const float SmallestShare = 0.35f;
 
-    private string text = "";
-    private Font font = Font.House;
-    private TextGradient? gradient;
-    private Vec2 alignment = Anchor.Middle;
-    private float fontSize = 48, lineSpacing = 1;
-    private bool shrinks = true, wraps = true, readsTags = true;
-    [Transient] private ShapedText? shaped;
-    [Transient] private TextBlock? block;
-    [Transient] private TextSettings blockSettings;
-    [Transient] private TextPainter? painter;
-    [Transient] private Vec2? natural;
-    [Transient] private TextSettings naturalSettings;
+    private string _text = "";
+    private Font _font = Font.House;
+    private TextGradient? _gradient;
+    private Vec2 _alignment = Anchor.Middle;
+    private float _fontSize = 48, _lineSpacing = 1;
+    private bool _shrinks = true, _wraps = true, _readsTags = true;
+    [Transient] private ShapedText? _shaped;
+    [Transient] private TextBlock? _block;
+    [Transient] private TextSettings _blockSettings;
+    [Transient] private TextPainter? _painter;
+    [Transient] private Vec2? _natural;
+    [Transient] private TextSettings _naturalSettings;
 
     /// <summary>The outline and shadow; none for plain text.</summary>
     public TextFinish? Finish;
@@ -31,28 +31,28 @@ public class Label : UiGraphic
 
     /// <summary>May hold <c>color</c>, <c>link</c> and <c>u</c> tags. Null is taken as empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public virtual string Text { get => text; set => Reshape(ref text, value ?? ""); }
+    public virtual string Text { get => _text; set => Reshape(ref _text, value ?? ""); }
 
-    public Font Font { get => font; set => Reshape(ref font, value); }
-    public bool ReadsTags { get => readsTags; set => Reshape(ref readsTags, value); }
-    public float FontSize { get => fontSize; set => Change(ref fontSize, value); }
-    public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
-    public bool Shrinks { get => shrinks; set => Change(ref shrinks, value); }
-    public bool Wraps { get => wraps; set => Change(ref wraps, value); }
-    public TextGradient? Gradient { get => gradient; set => Change(ref gradient, value); }
+    public Font Font { get => _font; set => Reshape(ref _font, value); }
+    public bool ReadsTags { get => _readsTags; set => Reshape(ref _readsTags, value); }
+    public float FontSize { get => _fontSize; set => Change(ref _fontSize, value); }
+    public float LineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value); }
+    public bool Shrinks { get => _shrinks; set => Change(ref _shrinks, value); }
+    public bool Wraps { get => _wraps; set => Change(ref _wraps, value); }
+    public TextGradient? Gradient { get => _gradient; set => Change(ref _gradient, value); }
 
     /// <summary>One of <see cref="Anchor"/>. Left and right swap for several lines of right-to-left text.</summary>
-    public Vec2 Alignment { get => alignment; set => Change(ref alignment, value); }
+    public Vec2 Alignment { get => _alignment; set => Change(ref _alignment, value); }
 
     /// <summary>The text as it is set now, with its final size and number of lines.</summary>
     public TextBlock Block
     {
         get
         {
-            var smallest = shrinks ? fontSize * SmallestShare : fontSize;
-            var settings = new TextSettings(Rect.Size, fontSize, smallest, alignment, wraps, lineSpacing);
-            if (block is null || settings != blockSettings) block = new TextBlock(Shaped, blockSettings = settings);
-            return block;
+            var smallest = _shrinks ? _fontSize * SmallestShare : _fontSize;
+            var settings = new TextSettings(Rect.Size, _fontSize, smallest, _alignment, _wraps, _lineSpacing);
+            if (_block is null || settings != _blockSettings) _block = new TextBlock(Shaped, _blockSettings = settings);
+            return _block;
         }
     }
 
@@ -60,13 +60,14 @@ public class Label : UiGraphic
     {
         get
         {
-            var settings = new TextSettings((wraps ? Rect.Width : 0, 0), fontSize, fontSize, default, wraps, lineSpacing);
-            if (natural is null || settings != naturalSettings) natural = new TextBlock(Shaped, naturalSettings = settings).Size;
-            return natural.Value;
+            var settings = new TextSettings((_wraps ? Rect.Width : 0, 0), _fontSize, _fontSize, default, _wraps, _lineSpacing);
+            if (_natural is null || settings != _naturalSettings)
+                _natural = new TextBlock(Shaped, _naturalSettings = settings).Size;
+            return _natural.Value;
         }
     }
 
-    private ShapedText Shaped => shaped ??= new ShapedText(text, font, readsTags);
+    private ShapedText Shaped => _shaped ??= new ShapedText(_text, _font, _readsTags);
 
     /// <summary>The address of the link under a point of the screen, if there is one.</summary>
     public string? LinkAt(Vec2 screenPoint) =>
@@ -74,25 +75,25 @@ public class Label : UiGraphic
 
     protected override void Rebuild()
     {
-        painter?.Dispose();
-        painter = new TextPainter(Block, gradient, Color);
+        _painter?.Dispose();
+        _painter = new TextPainter(Block, _gradient, Color);
     }
 
     protected override void Paint(DrawContext context, Color tint)
     {
         context.Canvas.Translate(Rect.Area.Min.X, Rect.Area.Max.Y);
         context.Canvas.Scale(1, -1);
-        painter?.Draw(context.Canvas, Color, tint.A, Finish);
+        _painter?.Draw(context.Canvas, Color, tint.A, Finish);
     }
 
     protected internal override void OnDestroy()
     {
-        painter?.Dispose();
-        painter = null;
+        _painter?.Dispose();
+        _painter = null;
     }
 
     private void Reshape<T>(ref T setting, T value)
     {
-        if (Change(ref setting, value)) (shaped, block, natural) = (null, null, null);
+        if (Change(ref setting, value)) (_shaped, _block, _natural) = (null, null, null);
     }
 }

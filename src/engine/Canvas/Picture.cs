@@ -19,29 +19,29 @@ public class Picture : UiGraphic
 {
     private const int MostTilesAcross = 100;
 
-    private Sprite? sprite;
-    private PictureFit fit;
-    private FillDirection fillDirection;
-    private float fillAmount = 1;
+    private Sprite? _sprite;
+    private PictureFit _fit;
+    private FillDirection _fillDirection;
+    private float _fillAmount = 1;
 
-    public Sprite? Sprite { get => sprite; set => Change(ref sprite, value); }
-    public PictureFit Fit { get => fit; set => Change(ref fit, value); }
-    public FillDirection FillDirection { get => fillDirection; set => Change(ref fillDirection, value); }
+    public Sprite? Sprite { get => _sprite; set => Change(ref _sprite, value); }
+    public PictureFit Fit { get => _fit; set => Change(ref _fit, value); }
+    public FillDirection FillDirection { get => _fillDirection; set => Change(ref _fillDirection, value); }
 
     /// <summary>The share that is shown. A sprite with a border is shortened, keeping its ends; any other is cut off.</summary>
-    public float FillAmount { get => fillAmount; set => Change(ref fillAmount, value > 0 ? Math.Min(value, 1) : 0); }
+    public float FillAmount { get => _fillAmount; set => Change(ref _fillAmount, value > 0 ? Math.Min(value, 1) : 0); }
 
-    public override Texture? Texture => sprite?.Texture;
-    public override Vec2 NaturalSize => sprite?.PixelSize ?? Rect.Size;
+    public override Texture? Texture => _sprite?.Texture;
+    public override Vec2 NaturalSize => _sprite?.PixelSize ?? Rect.Size;
 
     protected override void Fill(UiMesh mesh)
     {
-        if (fillAmount == 0) return;
-        var area = fit == PictureFit.Contain ? Contained(Rect.Area) : Rect.Area;
-        var border = sprite?.Border ?? default;
-        if (fillAmount < 1 && fillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise) Sweep(mesh, area);
-        else if (fit == PictureFit.Tile) Tile(mesh, area);
-        else if (fit == PictureFit.Stretch && border != default) Slice(mesh, area, border);
+        if (_fillAmount == 0) return;
+        var area = _fit == PictureFit.Contain ? Contained(Rect.Area) : Rect.Area;
+        var border = _sprite?.Border ?? default;
+        if (_fillAmount < 1 && _fillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise) Sweep(mesh, area);
+        else if (_fit == PictureFit.Tile) Tile(mesh, area);
+        else if (_fit == PictureFit.Stretch && border != default) Slice(mesh, area, border);
         else
         {
             var (from, to) = ShownShare;
@@ -49,12 +49,12 @@ public class Picture : UiGraphic
         }
     }
 
-    private (Vec2 From, Vec2 To) ShownShare => fillDirection switch
+    private (Vec2 From, Vec2 To) ShownShare => _fillDirection switch
     {
-        FillDirection.Leftwards => ((1 - fillAmount, 0), Vec2.One),
-        FillDirection.Upwards => (Vec2.Zero, (1, fillAmount)),
-        FillDirection.Downwards => ((0, 1 - fillAmount), Vec2.One),
-        _ => (Vec2.Zero, (fillAmount, 1)),
+        FillDirection.Leftwards => ((1 - _fillAmount, 0), Vec2.One),
+        FillDirection.Upwards => (Vec2.Zero, (1, _fillAmount)),
+        FillDirection.Downwards => ((0, 1 - _fillAmount), Vec2.One),
+        _ => (Vec2.Zero, (_fillAmount, 1)),
     };
 
     private static Vec2 At(Rect area, Vec2 share) => area.Min + area.Size * share;
@@ -105,10 +105,10 @@ public class Picture : UiGraphic
     private void Sweep(UiMesh mesh, Rect area)
     {
         var centre = mesh.Add(At(area, Anchor.Middle), Color, Anchor.Middle);
-        for (var eighth = 0; eighth < fillAmount * 8 + 1; eighth++)
+        for (var eighth = 0; eighth < _fillAmount * 8 + 1; eighth++)
         {
-            var (x, y) = MathF.SinCos(Math.Min(eighth / 8f, fillAmount) * MathF.Tau);
-            if (fillDirection == FillDirection.Anticlockwise) x = -x;
+            var (x, y) = MathF.SinCos(Math.Min(eighth / 8f, _fillAmount) * MathF.Tau);
+            if (_fillDirection == FillDirection.Anticlockwise) x = -x;
             var share = Anchor.Middle + new Vec2(x, y) * (0.5f / Math.Max(Math.Abs(x), Math.Abs(y)));
             var rim = mesh.Add(At(area, share), Color, share);
             if (eighth > 0) mesh.Triangle(centre, rim - 1, rim);

@@ -7,8 +7,8 @@ public class PushButton : UiComponent, IHandlesPress, IHandlesRelease, IHandlesC
 {
     private const float HeldBrightness = 0.9f, DisabledBrightness = 0.72f, SinkSeconds = 0.06f, RiseSeconds = 0.18f;
 
-    [Transient] private Tween? squash;
-    [Transient] private Vec3? restingScale;
+    [Transient] private Tween? _squash;
+    [Transient] private Vec3? _restingScale;
 
     /// <summary>The graphic that darkens.</summary>
     public UiGraphic? Face;
@@ -36,14 +36,14 @@ public class PushButton : UiComponent, IHandlesPress, IHandlesRelease, IHandlesC
         if (!CanAct) return;
         Shade(held: true);
         if (HeldScale == 1) return;
-        restingScale ??= Node.Scale;
+        _restingScale ??= Node.Scale;
         Squash(HeldScale, SinkSeconds);
     }
 
     public virtual void OnRelease(PointerEvent pointer)
     {
         Shade(held: false);
-        if (restingScale is not null) Squash(1, RiseSeconds).Eased(Ease.OutBack).Then(Rest);
+        if (_restingScale is not null) Squash(1, RiseSeconds).Eased(Ease.OutBack).Then(Rest);
     }
 
     public virtual void OnClick(PointerEvent pointer)
@@ -57,15 +57,15 @@ public class PushButton : UiComponent, IHandlesPress, IHandlesRelease, IHandlesC
 
     private Tween Squash(float share, float seconds)
     {
-        squash?.Kill();
-        return squash = Node.ScaleTo(restingScale!.Value * share, seconds).Unscaled();
+        _squash?.Kill();
+        return _squash = Node.ScaleTo(_restingScale!.Value * share, seconds).Unscaled();
     }
 
     private void Rest()
     {
-        squash?.Kill();
-        Node.Scale = restingScale ?? Node.Scale;
-        (squash, restingScale) = (null, null);
+        _squash?.Kill();
+        Node.Scale = _restingScale ?? Node.Scale;
+        (_squash, _restingScale) = (null, null);
     }
 
     private void Shade(bool held) => Face?.Brightness = !Interactable ? DisabledBrightness : held ? HeldBrightness : 1;

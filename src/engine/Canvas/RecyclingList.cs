@@ -6,8 +6,8 @@ namespace Engine.Canvas;
 /// </summary>
 public abstract class RecyclingList : UiComponent
 {
-    [Transient] private readonly List<RecycledItem> shown = [];
-    [Transient] private readonly Stack<RecycledItem> spare = [];
+    [Transient] private readonly List<RecycledItem> _shown = [];
+    [Transient] private readonly Stack<RecycledItem> _spare = [];
 
     /// <summary>Its content has no layout of its own, and hangs from the top or from the left.</summary>
     public Scroller Scroller = null!;
@@ -18,7 +18,7 @@ public abstract class RecyclingList : UiComponent
     public float Gap;
 
     /// <summary>The views in sight, first entry first.</summary>
-    public IReadOnlyList<RecycledItem> Shown => shown;
+    public IReadOnlyList<RecycledItem> Shown => _shown;
 
     protected abstract int Count { get; }
 
@@ -27,7 +27,7 @@ public abstract class RecyclingList : UiComponent
     /// <summary>Shows the entries afresh. Call it whenever they or their number have changed.</summary>
     public void Reload()
     {
-        while (shown.Count > 0) Recycle(shown.Count - 1);
+        while (_shown.Count > 0) Recycle(_shown.Count - 1);
         var length = Math.Max(0, Count * Pitch - Gap);
         if (Scroller.Vertical) Scroller.Content.Height = length;
         else Scroller.Content.Width = length;
@@ -45,17 +45,17 @@ public abstract class RecyclingList : UiComponent
         var passed = Along(Scroller.Content.AnchoredPosition * new Vec2(-1, 1));
         var first = Math.Max(0, (int)(passed / Pitch));
         var end = Math.Min(Count, (int)MathF.Ceiling((passed + Along(Scroller.Rect.Size)) / Pitch));
-        for (var i = shown.Count - 1; i >= 0; i--)
-            if (shown[i].Index < first || shown[i].Index >= end)
+        for (var i = _shown.Count - 1; i >= 0; i--)
+            if (_shown[i].Index < first || _shown[i].Index >= end)
                 Recycle(i);
         for (var index = first; index < end; index++)
-            if (index - first == shown.Count || shown[index - first].Index != index)
-                shown.Insert(index - first, Show(index));
+            if (index - first == _shown.Count || _shown[index - first].Index != index)
+                _shown.Insert(index - first, Show(index));
     }
 
     private RecycledItem Show(int index)
     {
-        var view = spare.TryPop(out var used) ? used : Pattern.Node.Clone(Scroller.Content.Node).Require<RecycledItem>();
+        var view = _spare.TryPop(out var used) ? used : Pattern.Node.Clone(Scroller.Content.Node).Require<RecycledItem>();
         var middle = index * Pitch + (Pitch - Gap) / 2;
         view.Rect.Anchored(Scroller.Vertical ? Anchor.Top : Anchor.Left).AnchoredPosition =
             Scroller.Vertical ? new Vec2(0, -middle) : new Vec2(middle, 0);
@@ -66,10 +66,10 @@ public abstract class RecyclingList : UiComponent
 
     private void Recycle(int place)
     {
-        var view = shown[place];
-        shown.RemoveAt(place);
+        var view = _shown[place];
+        _shown.RemoveAt(place);
         view.OnRecycled();
         view.Node.Active = false;
-        spare.Push(view);
+        _spare.Push(view);
     }
 }

@@ -15,7 +15,7 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
     // Shares for one step.
     private const float SpringBack = 0.2f, BrakeBeyondEnd = 0.6f, SpeedSmoothing = 0.4f;
 
-    [Transient] private Vec2 grabbedAt, contentAtGrab, lastPosition;
+    [Transient] private Vec2 _grabbedAt, _contentAtGrab, _lastPosition;
 
     public UiRect Content = null!;
     public bool Horizontal = true, Vertical = true, Glides = true;
@@ -69,13 +69,13 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
     public virtual void OnDragBegin(PointerEvent pointer)
     {
         if (Rect.FromScreen(pointer.Position) is { } at)
-            (IsDragging, grabbedAt, contentAtGrab) = (true, at, Content.AnchoredPosition);
+            (IsDragging, _grabbedAt, _contentAtGrab) = (true, at, Content.AnchoredPosition);
     }
 
     public virtual void OnDrag(PointerEvent pointer)
     {
         if (!IsDragging || Rect.FromScreen(pointer.Position) is not { } at) return;
-        var wanted = contentAtGrab + at - grabbedAt;
+        var wanted = _contentAtGrab + at - _grabbedAt;
         var beyond = Beyond(wanted);
         Vec2 stretch = (Resist(beyond.X, Rect.Width), Resist(beyond.Y, Rect.Height));
         MoveContent(wanted - beyond + (Ends == ScrollEnds.Springy ? stretch : Vec2.Zero));
@@ -100,10 +100,10 @@ public class Scroller : UiComponent, IHandlesPotentialDrag, IHandlesDragBegin, I
         IsDragging &= Pointer.Current.IsDragging;
         if (!IsDragging) Coast();
         else if (Glides)
-            Velocity = Vec2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / Clock.UnscaledDelta, SpeedSmoothing);
+            Velocity = Vec2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / Clock.UnscaledDelta, SpeedSmoothing);
 
-        if (Content.AnchoredPosition == lastPosition) return;
-        lastPosition = Content.AnchoredPosition;
+        if (Content.AnchoredPosition == _lastPosition) return;
+        _lastPosition = Content.AnchoredPosition;
         Scrolled?.Invoke(Progress);
     }
 

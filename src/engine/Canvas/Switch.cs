@@ -5,7 +5,7 @@ namespace Engine.Canvas;
 /// <summary>A button that is on or off, and shows one of two nodes accordingly.</summary>
 public class Switch : PushButton
 {
-    private bool isOn;
+    private bool _isOn;
 
     public Node? OnLook, OffLook;
 
@@ -13,10 +13,10 @@ public class Switch : PushButton
 
     public bool IsOn
     {
-        get => isOn;
+        get => _isOn;
         set
         {
-            if (value == isOn) return;
+            if (value == _isOn) return;
             Show(value);
             Changed?.Invoke(value);
         }
@@ -25,7 +25,7 @@ public class Switch : PushButton
     /// <summary>Sets the state without reporting it.</summary>
     public void Show(bool on)
     {
-        isOn = on;
+        _isOn = on;
         OnLook?.Active = on;
         OffLook?.Active = !on;
     }

@@ -7,8 +7,8 @@ public class TextBox : UiComponent, IHandlesSelect
 {
     private const float BlinkSeconds = 0.5f;
 
-    private string text = "";
-    [Transient] private bool focused;
+    private string _text = "";
+    [Transient] private bool _focused;
 
     public Label Shown = null!;
 
@@ -24,47 +24,47 @@ public class TextBox : UiComponent, IHandlesSelect
 
     public string Text
     {
-        get => text;
+        get => _text;
         set
         {
-            if (value == text) return;
-            Shown.Text = text = value;
+            if (value == _text) return;
+            Shown.Text = _text = value;
             Changed?.Invoke(value);
         }
     }
 
-    public void OnSelect(PointerEvent pointer) => focused = GroupsAllowInteraction;
+    public void OnSelect(PointerEvent pointer) => _focused = GroupsAllowInteraction;
 
     public void OnDeselect(PointerEvent pointer)
     {
-        if (!focused) return;
-        focused = false;
-        Finished?.Invoke(text);
+        if (!_focused) return;
+        _focused = false;
+        Finished?.Invoke(_text);
     }
 
     protected internal override void OnUpdate()
     {
         foreach (var key in Keyboard.Typed)
-            if (focused)
+            if (_focused)
                 Take(key);
 
-        Hint?.Enabled = text.Length == 0 && !focused;
-        Caret?.Enabled = focused && Clock.UnscaledTime % (2 * BlinkSeconds) < BlinkSeconds;
-        if (focused)
+        Hint?.Enabled = _text.Length == 0 && !_focused;
+        Caret?.Enabled = _focused && Clock.UnscaledTime % (2 * BlinkSeconds) < BlinkSeconds;
+        if (_focused)
             Caret?.Node.LocalXY = Shown.Node.LocalXY + new Vec2(Shown.Rect.Area.Left + Shown.Block.Size.X + Caret.Rect.Width, 0);
     }
 
     protected internal override void OnDisable()
     {
-        focused = false;
+        _focused = false;
         if (Pointer.Selected == Node) Pointer.Select(null);
     }
 
     private void Take(char key)
     {
         if (key == Keyboard.Return) Pointer.Select(null);
-        else if (key == Keyboard.Backspace && text.Length > 0)
-            Text = text[..^(text.Length > 1 && char.IsLowSurrogate(text[^1]) ? 2 : 1)];
-        else if (!char.IsControl(key) && text.Length < MaxLength) Text += key;
+        else if (key == Keyboard.Backspace && _text.Length > 0)
+            Text = _text[..^(_text.Length > 1 && char.IsLowSurrogate(_text[^1]) ? 2 : 1)];
+        else if (!char.IsControl(key) && _text.Length < MaxLength) Text += key;
     }
 }

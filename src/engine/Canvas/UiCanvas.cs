@@ -9,7 +9,7 @@ public enum CanvasSpace { Screen, Camera, World }
 /// </summary>
 public sealed class UiCanvas : Renderer
 {
-    [Transient] private readonly List<Item> items = [];
+    [Transient] private readonly List<Item> _items = [];
 
     public CanvasSpace Space;
 
@@ -87,7 +87,7 @@ public sealed class UiCanvas : Renderer
         var view = View;
         for (var i = ListItems().Count - 1; i >= 0; i--)
         {
-            var (graphic, state) = items[i];
+            var (graphic, state) = _items[i];
             var hit = state.CatchesPointer && graphic.CatchesPointer
                 && view.FromScreen(graphic.Node, point) is { } local && graphic.Covers(local);
             for (var clip = state.Clip; hit && clip is not null; clip = clip.Outer) hit = clip.Rect.ContainsScreenPoint(point);
@@ -115,9 +115,9 @@ public sealed class UiCanvas : Renderer
 
     private List<Item> ListItems()
     {
-        items.Clear();
+        _items.Clear();
         Visit(Node, InheritedBy(Node));
-        return items;
+        return _items;
 
         static State InheritedBy(Node node) =>
             node.Parent is { } parent ? InheritedBy(parent).Under(parent) : new State(1, true, null);
@@ -126,7 +126,7 @@ public sealed class UiCanvas : Renderer
     private void Visit(Node node, State state)
     {
         state = state.Under(node);
-        if (node.Get<UiGraphic>() is { Enabled: true } graphic) items.Add(new Item(graphic, state));
+        if (node.Get<UiGraphic>() is { Enabled: true } graphic) _items.Add(new Item(graphic, state));
         for (var i = 0; i < node.Children.Count; i++)
             if (node.Children[i] is { Active: true } child && child.Get<UiCanvas>() is null)
                 Visit(child, state);

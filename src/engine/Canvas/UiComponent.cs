@@ -3,9 +3,9 @@ namespace Engine.Canvas;
 /// <summary>A component that works on its node's rectangle.</summary>
 public abstract class UiComponent : Component
 {
-    [Transient] private UiRect? rect;
+    [Transient] private UiRect? _rect;
 
-    public UiRect Rect => rect ??= UiRect.Of(Node);
+    public UiRect Rect => _rect ??= UiRect.Of(Node);
 
     /// <summary>False when a group on this node or above it has switched interaction off.</summary>
     protected bool GroupsAllowInteraction

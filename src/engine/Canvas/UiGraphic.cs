@@ -3,10 +3,10 @@ namespace Engine.Canvas;
 /// <summary>Something a canvas draws and the pointer can hit. Subclasses fill a mesh, which is kept until it is dirty.</summary>
 public abstract class UiGraphic : UiComponent, ITinted
 {
-    private Color color = Color.White;
-    [Transient] private UiMesh? built;
-    [Transient] private Rect? builtFor;
-    [Transient] private bool materialDirty = true;
+    private Color _color = Color.White;
+    [Transient] private UiMesh? _built;
+    [Transient] private Rect? _builtFor;
+    [Transient] private bool _materialDirty = true;
 
     public bool CatchesPointer = true;
 
@@ -21,8 +21,8 @@ public abstract class UiGraphic : UiComponent, ITinted
     /// <summary>How many times graphics have been rebuilt in this process.</summary>
     public static int RebuildCount { get; private set; }
 
-    public Color Color { get => color; set => Change(ref color, value); }
-    public float Alpha { get => color.A; set => Color = color with { A = value }; }
+    public Color Color { get => _color; set => Change(ref _color, value); }
+    public float Alpha { get => _color.A; set => Color = _color with { A = value }; }
 
     public virtual Texture? Texture => null;
 
@@ -31,13 +31,13 @@ public abstract class UiGraphic : UiComponent, ITinted
 
     public void UseNaturalSize() => Rect.Size = NaturalSize;
 
-    public void MarkDirty() => builtFor = null;
+    public void MarkDirty() => _builtFor = null;
 
     /// <summary>Has the mesh filled again before the next draw.</summary>
     public void MarkVerticesDirty() => MarkDirty();
 
     /// <summary>Has <see cref="UpdateMaterial"/> run before the next draw.</summary>
-    public virtual void MarkMaterialDirty() => materialDirty = true;
+    public virtual void MarkMaterialDirty() => _materialDirty = true;
 
     /// <summary>Has the layouts on and above the node arrange their children again.</summary>
     public void MarkLayoutDirty()
@@ -59,9 +59,9 @@ public abstract class UiGraphic : UiComponent, ITinted
 
     internal void Draw(DrawContext context, float groupAlpha, float light = 1)
     {
-        if (materialDirty)
+        if (_materialDirty)
         {
-            materialDirty = false;
+            _materialDirty = false;
             UpdateMaterial();
         }
         BringUpToDate();
@@ -75,14 +75,14 @@ public abstract class UiGraphic : UiComponent, ITinted
         get
         {
             BringUpToDate();
-            return built ??= new UiMesh();
+            return _built ??= new UiMesh();
         }
     }
 
     private void BringUpToDate()
     {
-        if (builtFor == Rect.Area) return;
-        builtFor = Rect.Area;
+        if (_builtFor == Rect.Area) return;
+        _builtFor = Rect.Area;
         RebuildCount++;
         Rebuild();
     }
@@ -96,8 +96,8 @@ public abstract class UiGraphic : UiComponent, ITinted
 
     protected virtual void Rebuild()
     {
-        (built ??= new UiMesh()).Clear();
-        Fill(built);
+        (_built ??= new UiMesh()).Clear();
+        Fill(_built);
     }
 
     /// <summary>Draws in the node's space, y up. The tint holds the fade of the groups above, not <see cref="Color"/>.</summary>
@@ -105,7 +105,7 @@ public abstract class UiGraphic : UiComponent, ITinted
     {
         // A clear graphic, such as a block that is only there to catch the pointer, would still cost a fill of its area.
         var shows = Color.A > 0 || Material is not null;
-        if (shows && (Texture is null || Texture.Exists())) built?.Draw(context, Texture, tint, Material);
+        if (shows && (Texture is null || Texture.Exists())) _built?.Draw(context, Texture, tint, Material);
     }
 
     /// <summary>Stores a setting and, if it differs, has the graphic rebuilt.</summary>

@@ -3,8 +3,8 @@ namespace Engine.Canvas;
 /// <summary>Places its node's active children. It does so again only when their number or a size has changed.</summary>
 public abstract class UiLayout : UiComponent
 {
-    [Transient] private readonly List<UiRect> items = [];
-    [Transient] private int arrangedFor;
+    [Transient] private readonly List<UiRect> _items = [];
+    [Transient] private int _arrangedFor;
 
     public Insets Padding;
 
@@ -25,16 +25,16 @@ public abstract class UiLayout : UiComponent
     }
 
     /// <summary>Arranges the children at the next refresh, even if nothing seems to have changed.</summary>
-    public void Rearrange() => arrangedFor = 0;
+    public void Rearrange() => _arrangedFor = 0;
 
     private void ArrangeIfChanged()
     {
         var children = Items();
         var state = HashCode.Combine(Rect.Area, Padding, Alignment, Measure(children));
         foreach (var child in children) state = HashCode.Combine(state, child, child.Size);
-        if (state == arrangedFor) return;
+        if (state == _arrangedFor) return;
 
-        arrangedFor = state;
+        _arrangedFor = state;
         var size = Measure(children);
         var corner = Rect.Area.Min + new Vec2(Padding.Left, Padding.Bottom) + (Rect.Size - Padding.Total - size) * Alignment;
         Arrange(children, new Rect(corner.X, corner.Y, size.X, size.Y));
@@ -50,10 +50,10 @@ public abstract class UiLayout : UiComponent
 
     private List<UiRect> Items()
     {
-        items.Clear();
+        _items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
             if (Node.Children[i] is { Active: true } child && child.Get<UiRect>() is { } rect)
-                items.Add(rect);
-        return items;
+                _items.Add(rect);
+        return _items;
     }
 }

@@ -6,25 +6,25 @@ namespace Engine.Canvas;
 /// </summary>
 public sealed class UiRect : Component
 {
-    private Vec2 anchorMin = Anchor.Middle, anchorMax = Anchor.Middle, pivot = Anchor.Middle;
-    private Vec2 extraSize = (100, 100);
+    private Vec2 _anchorMin = Anchor.Middle, _anchorMax = Anchor.Middle, _pivot = Anchor.Middle;
+    private Vec2 _extraSize = (100, 100);
 
     // The parent's area as last followed. Everything is measured against it, so that a change can be passed on as a move.
-    private Rect frame;
+    private Rect _frame;
 
-    public Vec2 AnchorMin { get => anchorMin; set => Reshape(ref anchorMin, value); }
-    public Vec2 AnchorMax { get => anchorMax; set => Reshape(ref anchorMax, value); }
-    public Vec2 Pivot { get => pivot; set => Reshape(ref pivot, value); }
+    public Vec2 AnchorMin { get => _anchorMin; set => Reshape(ref _anchorMin, value); }
+    public Vec2 AnchorMax { get => _anchorMax; set => Reshape(ref _anchorMax, value); }
+    public Vec2 Pivot { get => _pivot; set => Reshape(ref _pivot, value); }
 
     /// <summary>The size beyond what the anchors span; with both anchors on one point, simply the size.</summary>
-    public Vec2 ExtraSize { get => extraSize; set => Reshape(ref extraSize, value); }
+    public Vec2 ExtraSize { get => _extraSize; set => Reshape(ref _extraSize, value); }
 
-    public Vec2 Size { get => Span + extraSize; set => ExtraSize = value - Span; }
+    public Vec2 Size { get => Span + _extraSize; set => ExtraSize = value - Span; }
     public float Width { get => Size.X; set => Size = Size with { X = value }; }
     public float Height { get => Size.Y; set => Size = Size with { Y = value }; }
 
     /// <summary>The rectangle in the node's own space, whose origin is the pivot.</summary>
-    public Rect Area => new(-Size.X * pivot.X, -Size.Y * pivot.Y, Size.X, Size.Y);
+    public Rect Area => new(-Size.X * _pivot.X, -Size.Y * _pivot.Y, Size.X, Size.Y);
 
     /// <summary>The pivot's distance from the anchors.</summary>
     public Vec2 AnchoredPosition
@@ -34,13 +34,13 @@ public sealed class UiRect : Component
     }
 
     /// <summary>From the lower anchor to the bottom left corner.</summary>
-    public Vec2 LowerOffset { get => AnchoredPosition - extraSize * pivot; set => SetOffsets(value, UpperOffset); }
+    public Vec2 LowerOffset { get => AnchoredPosition - _extraSize * _pivot; set => SetOffsets(value, UpperOffset); }
 
     /// <summary>From the upper anchor to the top right corner.</summary>
-    public Vec2 UpperOffset { get => LowerOffset + extraSize; set => SetOffsets(LowerOffset, value); }
+    public Vec2 UpperOffset { get => LowerOffset + _extraSize; set => SetOffsets(LowerOffset, value); }
 
-    private Vec2 Span => frame.Size * (anchorMax - anchorMin);
-    private Vec2 Origin => frame.Min + frame.Size * anchorMin + Span * pivot;
+    private Vec2 Span => _frame.Size * (_anchorMax - _anchorMin);
+    private Vec2 Origin => _frame.Min + _frame.Size * _anchorMin + Span * _pivot;
 
     /// <summary>The node's rectangle, which is added if it has none.</summary>
     public static UiRect Of(Node node) => node.GetOrAdd<UiRect>();
@@ -48,7 +48,7 @@ public sealed class UiRect : Component
     public void SetOffsets(Vec2 lower, Vec2 upper)
     {
         ExtraSize = upper - lower;
-        AnchoredPosition = lower + extraSize * pivot;
+        AnchoredPosition = lower + _extraSize * _pivot;
     }
 
     /// <summary>Where a point of the screen falls in the node's own space; none while the rectangle is seen edge-on.</summary>
@@ -68,7 +68,7 @@ public sealed class UiRect : Component
 
     protected internal override void OnAttach()
     {
-        frame = ParentArea();
+        _frame = ParentArea();
         MoveChildren();
     }
 
@@ -81,16 +81,16 @@ public sealed class UiRect : Component
     private void Follow(bool keepPlace = false)
     {
         var area = ParentArea();
-        if (area == frame) return;
+        if (area == _frame) return;
         if (!keepPlace)
         {
-            Reshape(ref frame, area);
+            Reshape(ref _frame, area);
             return;
         }
 
         var size = Size;
-        frame = area;
-        extraSize = size - Span;
+        _frame = area;
+        _extraSize = size - Span;
     }
 
     // A template is built with no parent, and is laid out as if it stood on the screen it was designed for.

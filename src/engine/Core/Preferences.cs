@@ -192,17 +192,17 @@ public static class Preferences
     /// <summary>Writes the file on a pool thread, one write at a time, without a new task for each.</summary>
     private sealed class BehindWriter : IThreadPoolWorkItem
     {
-        private readonly ManualResetEventSlim idle = new(initialState: true);
+        private readonly ManualResetEventSlim _idle = new(initialState: true);
 
-        public bool IsIdle => idle.IsSet;
+        public bool IsIdle => _idle.IsSet;
 
         public void Start()
         {
-            idle.Reset();
+            _idle.Reset();
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
 
-        public void AwaitIdle() => idle.Wait();
+        public void AwaitIdle() => _idle.Wait();
 
         public void Execute()
         {
@@ -212,7 +212,7 @@ public static class Preferences
             }
             finally
             {
-                idle.Set();
+                _idle.Set();
             }
         }
     }

@@ -34,10 +34,10 @@ public abstract class CameraPass
 /// <summary>What a <see cref="CameraPass"/> is given: the camera, the picture that it has drawn, and ways to draw more.</summary>
 public sealed class PassContext
 {
-    private readonly DrawContext drawing = new();
-    private readonly DrawList gathered = new();
-    private readonly SKPaint paint = new();
-    private readonly List<SKShader> owned = [];
+    private readonly DrawContext _drawing = new();
+    private readonly DrawList _gathered = new();
+    private readonly SKPaint _paint = new();
+    private readonly List<SKShader> _owned = [];
 
     /// <summary>The camera that has drawn.</summary>
     public Camera Camera { get; private set; } = null!;
@@ -65,13 +65,13 @@ public sealed class PassContext
         var canvas = into.Canvas;
         var depth = canvas.Save();
         canvas.ResetMatrix();
-        drawing.Begin(canvas, worldToDevice, Camera);
-        (gathered.Pass, gathered.LayerMask) = (pass, layers);
+        _drawing.Begin(canvas, worldToDevice, Camera);
+        (_gathered.Pass, _gathered.LayerMask) = (pass, layers);
         for (var i = 0; i < World.Scenes.Count; i++)
             foreach (var root in World.Scenes[i].RootList)
-                gathered.Add(root, drawing, area);
-        gathered.Draw(drawing);
-        gathered.Clear();
+                _gathered.Add(root, _drawing, area);
+        _gathered.Draw(_drawing);
+        _gathered.Clear();
         canvas.RestoreToCount(depth);
     }
 
@@ -108,34 +108,34 @@ public sealed class PassContext
             else
             {
                 using var children = new SKRuntimeEffectChildren(effect);
-                owned.Clear();
+                _owned.Clear();
                 foreach (var name in effect.Children)
                 {
                     SKShader? child = null;
                     foreach (var (given, image) in pictures)
                         if (given == name)
-                            owned.Add(child = ImageShader(image));
+                            _owned.Add(child = ImageShader(image));
                     children[name] = name == Material.MainTextureName ? main
                         : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
                 }
 
                 made = effect.ToShader(uniforms, children);
-                foreach (var child in owned)
+                foreach (var child in _owned)
                     child.Dispose();
             }
         }
 
-        paint.Shader = made ?? main;
-        paint.BlendMode = shader.Blend;
+        _paint.Shader = made ?? main;
+        _paint.BlendMode = shader.Blend;
         if (blender is not null || shader.Adds)
-            paint.Blender = blender ?? Shader.AddingBlender;
+            _paint.Blender = blender ?? Shader.AddingBlender;
         var depth = target.Save();
         target.ResetMatrix();
         target.Translate(area.Left, area.Bottom);
         target.Scale(area.Width, -area.Height);
-        target.DrawRect(0, 0, 1, 1, paint);
+        target.DrawRect(0, 0, 1, 1, _paint);
         target.RestoreToCount(depth);
-        (paint.Shader, paint.BlendMode) = (null, SKBlendMode.SrcOver);
+        (_paint.Shader, _paint.BlendMode) = (null, SKBlendMode.SrcOver);
         made?.Dispose();
         blender?.Dispose();
     }

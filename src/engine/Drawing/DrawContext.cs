@@ -8,8 +8,8 @@ public sealed class DrawContext
 {
     private static readonly ushort[] SliceTriangles = Mesh.GridTriangles(3, 3);
 
-    private readonly SKPaint paint = new();
-    private Matrix4x4 worldToDevice;
+    private readonly SKPaint _paint = new();
+    private Matrix4x4 _worldToDevice;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -19,17 +19,17 @@ public sealed class DrawContext
     /// <summary>Starts drawing on a canvas; <paramref name="worldToDevice"/> leads from the world to its pixels.</summary>
     public void Begin(SKCanvas canvas, in Matrix4x4 worldToDevice, Camera? camera = null)
     {
-        (Canvas, Camera, this.worldToDevice) = (canvas, camera, worldToDevice);
+        (Canvas, Camera, this._worldToDevice) = (canvas, camera, worldToDevice);
         PlaceInWorld();
     }
 
     /// <summary>Makes the canvas's coordinates those of the plane z = 0 of a local space, however that lies in 3D.</summary>
     public void Place(in Matrix4x4 localToWorld) => Canvas.SetMatrix(ToDevice(localToWorld).ToSkia());
 
-    public void PlaceInWorld() => Canvas.SetMatrix(worldToDevice.ToSkia());
+    public void PlaceInWorld() => Canvas.SetMatrix(_worldToDevice.ToSkia());
 
     /// <summary>Leads from a local space to the canvas's pixels, with z growing away from the camera.</summary>
-    public Matrix4x4 ToDevice(in Matrix4x4 localToWorld) => localToWorld * worldToDevice;
+    public Matrix4x4 ToDevice(in Matrix4x4 localToWorld) => localToWorld * _worldToDevice;
 
     /// <summary>Draws a sprite with its pivot at the origin, in world units.</summary>
     public void Sprite(Sprite sprite, Color color, Material? material = null) =>
@@ -48,15 +48,15 @@ public sealed class DrawContext
         if (texture == Texture.White)
         {
             // Pictures have a clear rim to smooth their edges; a plain rectangle has not.
-            paint.IsAntialias = true;
-            Canvas.DrawRect(area.ToSkia(), paint);
-            paint.IsAntialias = false;
+            _paint.IsAntialias = true;
+            Canvas.DrawRect(area.ToSkia(), _paint);
+            _paint.IsAntialias = false;
             return;
         }
         Canvas.Save();
         Canvas.Scale(1, -1);
         Canvas.DrawImage(texture.Image, SKRect.Create(area.X, -area.Y - area.Height, area.Width, area.Height),
-            texture.Sampling, paint);
+            texture.Sampling, _paint);
         Canvas.Restore();
     }
 
@@ -98,39 +98,39 @@ public sealed class DrawContext
         if (points.Length < 3 || !Prepare(color, material))
             return;
         texture ??= material?.MainTexture ?? Texture.White;
-        paint.Shader = material?.ShaderFor(texture) ?? (texture == Texture.White ? null : texture.AsShader());
-        SkiaDirect.DrawTriangles(Canvas, points, uvs, colors, indices, paint);
-        paint.Shader = null;
+        _paint.Shader = material?.ShaderFor(texture) ?? (texture == Texture.White ? null : texture.AsShader());
+        SkiaDirect.DrawTriangles(Canvas, points, uvs, colors, indices, _paint);
+        _paint.Shader = null;
     }
 
     /// <summary>A paint of one flat colour for drawing on the canvas directly, good until the next drawing call.</summary>
     public SKPaint Paint(Color color, Material? material = null)
     {
         Prepare(color, material);
-        return paint;
+        return _paint;
     }
 
     private bool Prepare(Color color, Material? material)
     {
         var tint = (material is null ? color : color * material.Color).ToSkia();
-        SkiaDirect.SetTint(paint, tint);
+        SkiaDirect.SetTint(_paint, tint);
         // Either replaces the other.
         if (material?.Shader.Adds == true)
-            paint.Blender = Shader.AddingBlender;
+            _paint.Blender = Shader.AddingBlender;
         else
-            paint.BlendMode = material?.Shader.Blend ?? SKBlendMode.SrcOver;
+            _paint.BlendMode = material?.Shader.Blend ?? SKBlendMode.SrcOver;
 
         return tint.Alpha > 0;
     }
 
     private void Fill(SKShader shader, Rect area, Vec2 period)
     {
-        paint.Shader = shader;
+        _paint.Shader = shader;
         Canvas.Save();
         Canvas.Translate(area.X, area.Y);
         Canvas.Scale(period.X, period.Y);
-        Canvas.DrawRect(0, 0, area.Width / period.X, area.Height / period.Y, paint);
+        Canvas.DrawRect(0, 0, area.Width / period.X, area.Height / period.Y, _paint);
         Canvas.Restore();
-        paint.Shader = null;
+        _paint.Shader = null;
     }
 }

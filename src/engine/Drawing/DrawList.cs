@@ -9,10 +9,10 @@ internal sealed class DrawList(DrawList? parent = null)
     private static readonly SKPaint KeepInside = new() { BlendMode = SKBlendMode.DstIn };
     private static readonly Material Eraser = new(Shader.Define("Mask eraser", "// blend: DstOut"));
 
-    private readonly List<Item> items = [];
-    private readonly List<MaskShape> masks = [];
-    private readonly List<DrawList> groups = [];
-    private int groupsInUse;
+    private readonly List<Item> _items = [];
+    private readonly List<MaskShape> _masks = [];
+    private readonly List<DrawList> _groups = [];
+    private int _groupsInUse;
 
     /// <summary>The camera pass whose renderers are gathered; none gathers those that the camera draws itself.</summary>
     public string? Pass { get; set; }
@@ -27,11 +27,11 @@ internal sealed class DrawList(DrawList? parent = null)
         var list = this;
         if (node.Get<SortGroup>() is { Enabled: true } group)
         {
-            if (groupsInUse == groups.Count)
-                groups.Add(new DrawList(this));
-            list = groups[groupsInUse++];
+            if (_groupsInUse == _groups.Count)
+                _groups.Add(new DrawList(this));
+            list = _groups[_groupsInUse++];
             (list.Pass, list.LayerMask) = (Pass, LayerMask);
-            items.Add(new Item(group, context.ToDevice(node.WorldMatrix).M43, items.Count, view, list));
+            _items.Add(new Item(group, context.ToDevice(node.WorldMatrix).M43, _items.Count, view, list));
         }
 
         var seen = context.Camera is null || Layers.InMask(node.Layer, context.Camera.LayerMask);
@@ -44,7 +44,7 @@ internal sealed class DrawList(DrawList? parent = null)
 
     public void Draw(DrawContext context)
     {
-        var sorted = CollectionsMarshal.AsSpan(items);
+        var sorted = CollectionsMarshal.AsSpan(_items);
         sorted.Sort(static (a, b) => a.CompareTo(b));
         for (int start = 0, end; start < sorted.Length; start = end)
         {
@@ -60,23 +60,23 @@ internal sealed class DrawList(DrawList? parent = null)
 
     public void Clear()
     {
-        for (var i = 0; i < groupsInUse; i++)
-            groups[i].Clear();
-        groupsInUse = 0;
-        items.Clear();
-        masks.Clear();
+        for (var i = 0; i < _groupsInUse; i++)
+            _groups[i].Clear();
+        _groupsInUse = 0;
+        _items.Clear();
+        _masks.Clear();
     }
 
     private void Add(Component component, DrawContext context, SKRect view)
     {
         if (component is MaskShape { Enabled: true } mask && mask.Sprite.Exists())
-            masks.Add(mask);
+            _masks.Add(mask);
         if (component is not Renderer { Enabled: true, Alpha: > 0 } renderer || renderer.Material?.Shader.Pass != Pass)
             return;
         var toDevice = context.ToDevice(renderer.Node.WorldMatrix);
         var area = renderer.LocalBounds is { } bounds ? bounds.Transformed(toDevice).Flat.ToSkia() : view;
         if (area.IntersectsWith(view))
-            items.Add(new Item(renderer, toDevice.M43, items.Count, area, null));
+            _items.Add(new Item(renderer, toDevice.M43, _items.Count, area, null));
     }
 
     private static void Draw(Span<Item> run, DrawContext context)
@@ -132,7 +132,7 @@ internal sealed class DrawList(DrawList? parent = null)
     private SKRect MaskArea(DrawContext context)
     {
         var area = parent?.MaskArea(context) ?? SKRect.Empty;
-        foreach (var mask in masks)
+        foreach (var mask in _masks)
             area = Union(area, context.ToDevice(mask.Node.WorldMatrix).ToSkia().MapRect(mask.Rect.ToSkia()));
         return area;
     }
@@ -140,7 +140,7 @@ internal sealed class DrawList(DrawList? parent = null)
     private void DrawMasks(DrawContext context, Material? material)
     {
         parent?.DrawMasks(context, material);
-        foreach (var mask in masks)
+        foreach (var mask in _masks)
         {
             context.Place(mask.Node.WorldMatrix);
             context.Picture(mask.Sprite!.Texture, mask.Rect, Color.White, material);
@@ -154,11 +154,11 @@ internal sealed class DrawList(DrawList? parent = null)
         // Distances closer than this are rounding noise, and must not make coplanar things flicker.
         private const float DistanceSteps = 4096;
 
-        private readonly (int, int, int, int) key =
+        private readonly (int, int, int, int) _key =
             (Source.LayerRank, Source.Order, -(int)MathF.Round(Distance * DistanceSteps), Index);
 
         public Masking Masking => (Source as Renderer)?.Masking ?? Masking.None;
 
-        public int CompareTo(Item other) => key.CompareTo(other.key);
+        public int CompareTo(Item other) => _key.CompareTo(other._key);
     }
 }

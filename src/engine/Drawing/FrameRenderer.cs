@@ -13,7 +13,7 @@ public static class FrameRenderer
     private static readonly PassContext Passes = new();
     private static readonly DrawList Visible = new();
     private static readonly List<(int Order, int Index)> Turns = [];
-    private static bool? lastOnGpu;
+    private static bool? _lastOnGpu;
 
     /// <summary>Raised after all cameras, with the context placed on the virtual screen: pixels, origin bottom left.</summary>
     public static event Action<DrawContext>? Overlays;
@@ -29,9 +29,9 @@ public static class FrameRenderer
     public static void Draw(SKCanvas canvas, SKRect view)
     {
         var onGpu = canvas.Context is not null;
-        if (onGpu != lastOnGpu)
+        if (onGpu != _lastOnGpu)
             SKGraphics.SetResourceCacheTotalByteLimit(onGpu ? GpuCacheBytes : CpuCacheBytes);
-        lastOnGpu = onGpu;
+        _lastOnGpu = onGpu;
 
         var depth = canvas.Save();
         canvas.ResetMatrix();

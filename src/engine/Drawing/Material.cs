@@ -9,10 +9,10 @@ public sealed class Material : Asset, ITinted
     public const string ColorName = "_Color";
     private const string TextureSizeName = "_TexSize";
 
-    private readonly Dictionary<string, Vec4> values = [];
-    private readonly Dictionary<string, Texture?> textures = [];
-    private readonly Dictionary<Texture, (SKShader Shader, int State)> built = [];
-    private int textureChanges;
+    private readonly Dictionary<string, Vec4> _values = [];
+    private readonly Dictionary<string, Texture?> _textures = [];
+    private readonly Dictionary<Texture, (SKShader Shader, int State)> _built = [];
+    private int _textureChanges;
 
     public Material(string shader = "Plain") : this(Shader.Named(shader))
     {
@@ -25,7 +25,7 @@ public sealed class Material : Asset, ITinted
     /// <summary>Multiplies everything drawn with the material, whatever its shader.</summary>
     public Color Color
     {
-        get => values.ContainsKey(ColorName) ? GetColor(ColorName) : Color.White;
+        get => _values.ContainsKey(ColorName) ? GetColor(ColorName) : Color.White;
         set => Set(ColorName, value);
     }
 
@@ -42,19 +42,19 @@ public sealed class Material : Asset, ITinted
 
     public Material Set(string name, Vec4 value)
     {
-        values[name] = value;
+        _values[name] = value;
         return this;
     }
 
     public Material Set(string name, Texture? texture)
     {
-        textureChanges += GetTexture(name) == texture ? 0 : 1;
-        textures[name] = texture;
+        _textureChanges += GetTexture(name) == texture ? 0 : 1;
+        _textures[name] = texture;
         return this;
     }
 
     /// <summary>The material's own value, else the global one, else the shader's default.</summary>
-    public Vec4 GetVector(string name) => values.TryGetValue(name, out var value) || Shader.Globals.TryGetValue(name, out value)
+    public Vec4 GetVector(string name) => _values.TryGetValue(name, out var value) || Shader.Globals.TryGetValue(name, out value)
         ? value
         : Shader.Values.GetValueOrDefault(name).Default;
 
@@ -62,15 +62,15 @@ public sealed class Material : Asset, ITinted
 
     public Color GetColor(string name) => GetVector(name) is var (r, g, b, a) ? new(r, g, b, a) : default;
 
-    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
+    public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
     public Material Copy(Shader? shader = null)
     {
         var copy = new Material(shader ?? Shader) { Name = Name };
-        foreach (var (name, value) in values)
-            copy.values[name] = value;
-        foreach (var (name, texture) in textures)
-            copy.textures[name] = texture;
+        foreach (var (name, value) in _values)
+            copy._values[name] = value;
+        foreach (var (name, texture) in _textures)
+            copy._textures[name] = texture;
         return copy;
     }
 
@@ -80,12 +80,12 @@ public sealed class Material : Asset, ITinted
         if (Shader.Effect is not { } effect)
             return null;
         var state = StateWith(main);
-        if (built.TryGetValue(main, out var last) && last.State == state)
+        if (_built.TryGetValue(main, out var last) && last.State == state)
             return last.Shader;
 
         // A material may outlive many levels, and must not keep their pictures in memory.
-        foreach (var (texture, stale) in built)
-            if ((texture == main || texture.IsDestroyed) && built.Remove(texture))
+        foreach (var (texture, stale) in _built)
+            if ((texture == main || texture.IsDestroyed) && _built.Remove(texture))
                 stale.Shader.Dispose();
 
         using var uniforms = new SKRuntimeEffectUniforms(effect);
@@ -97,25 +97,25 @@ public sealed class Material : Asset, ITinted
         var children = new SKRuntimeEffectChildren(effect);
         foreach (var name in effect.Children)
             children[name] = (name == MainTextureName ? main : GetTexture(name) ?? Texture.White).AsShader();
-        return (built[main] = (effect.ToShader(uniforms, children), state)).Shader;
+        return (_built[main] = (effect.ToShader(uniforms, children), state)).Shader;
     }
 
     /// <summary>Lets go of what was built for drawing, and with it the textures; the values stay.</summary>
     internal void Forget()
     {
-        foreach (var (shader, _) in built.Values)
+        foreach (var (shader, _) in _built.Values)
             shader.Dispose();
-        built.Clear();
+        _built.Clear();
     }
 
     protected override void OnRelease() => Forget();
 
     private int StateWith(Texture main)
     {
-        var state = HashCode.Combine(main.Version, textureChanges);
+        var state = HashCode.Combine(main.Version, _textureChanges);
         foreach (var name in Shader.Values.Keys)
             state = HashCode.Combine(state, GetVector(name));
-        foreach (var texture in textures.Values)
+        foreach (var texture in _textures.Values)
             state = HashCode.Combine(state, texture?.Version);
         return state;
     }

@@ -13,7 +13,7 @@ public abstract class Renderer : Sortable, ITinted
 {
     // Not cloned: a clone starts by sharing its original's material and makes its own copy when it asks for one.
     [Transient]
-    private Material? ownMaterial;
+    private Material? _ownMaterial;
 
     /// <summary>Stored as given and clamped when drawn.</summary>
     public Color Color { get; set; } = Color.White;
@@ -31,7 +31,9 @@ public abstract class Renderer : Sortable, ITinted
 
     /// <summary>This renderer's private material: the first use replaces <see cref="Material"/> with a copy.</summary>
     public Material OwnMaterial =>
-        Material is not null && Material == ownMaterial ? Material : Material = ownMaterial = Material?.Copy() ?? new Material();
+        Material is not null && Material == _ownMaterial
+            ? Material
+            : Material = _ownMaterial = Material?.Copy() ?? new Material();
 
     /// <summary>The box round what is drawn, in the node's space; none if unknown, and then it is never culled.</summary>
     public virtual Bounds? LocalBounds => null;
@@ -42,5 +44,5 @@ public abstract class Renderer : Sortable, ITinted
     /// <summary>Draws it. The context is placed at the node; changes to the canvas's matrix are undone afterwards.</summary>
     public abstract void Draw(DrawContext context);
 
-    protected internal override void OnDestroy() => ownMaterial?.Forget();
+    protected internal override void OnDestroy() => _ownMaterial?.Forget();
 }

@@ -3,13 +3,13 @@ namespace Engine.Drawing;
 /// <summary>Working space that is reused from one drawing call to the next.</summary>
 public sealed class Scratch<T>
 {
-    private T[] items = [];
+    private T[] _items = [];
 
     /// <summary>Room for so many items, holding whatever was left there.</summary>
     public Span<T> Take(int count)
     {
-        if (items.Length < count)
-            items = new T[Math.Max(count, items.Length * 2)];
-        return items.AsSpan(0, count);
+        if (_items.Length < count)
+            _items = new T[Math.Max(count, _items.Length * 2)];
+        return _items.AsSpan(0, count);
     }
 }

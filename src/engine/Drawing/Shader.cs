@@ -13,7 +13,7 @@ namespace Engine.Drawing;
 public sealed partial class Shader
 {
     private static readonly Dictionary<string, Shader> Known = [];
-    private readonly Lazy<SKRuntimeEffect?> effect;
+    private readonly Lazy<SKRuntimeEffect?> _effect;
 
     private Shader(string name, string source)
     {
@@ -30,7 +30,7 @@ public sealed partial class Shader
                 new Vec4(n[0], n[1], n[2], n[3]));
         }
         IsBlender = BlenderMain().IsMatch(source);
-        effect = new(() => !source.Contains(" main(")
+        _effect = new(() => !source.Contains(" main(")
             ? null
             : (IsBlender
                 ? SKRuntimeEffect.CreateBlender(source, out var errors)
@@ -61,7 +61,7 @@ public sealed partial class Shader
     /// </summary>
     public bool IsBlender { get; }
 
-    internal SKRuntimeEffect? Effect => effect.Value;
+    internal SKRuntimeEffect? Effect => _effect.Value;
     internal Dictionary<string, (int Size, Vec4 Default)> Values { get; } = [];
     internal static Dictionary<string, Vec4> Globals { get; } = [];
 

@@ -29,7 +29,7 @@ public sealed class Sprite : Asset
     private Sprite(Texture texture, Vec2? pivot, float pixelsPerUnit, Vec4 border, Rect pixels)
         : this(texture, pivot, pixelsPerUnit, border)
     {
-        region = pixels;
+        _region = pixels;
         Size = pixels.Size / pixelsPerUnit;
         Rect = RectAt(Size);
         Outline = Rect.Corners();
@@ -54,7 +54,7 @@ public sealed class Sprite : Asset
     public Vec4 Padding { get; init; }
 
     /// <summary>The part of the texture that the sprite covers, in its pixels.</summary>
-    public Rect Region => region ?? new Rect(0, 0, Texture.Width, Texture.Height);
+    public Rect Region => _region ?? new Rect(0, 0, Texture.Width, Texture.Height);
 
     /// <summary>The covered part as texture coordinates: xMin, yMin, xMax, yMax.</summary>
     public Vec4 OuterUv => Uvs(Region.Min, Region.Max);
@@ -65,7 +65,7 @@ public sealed class Sprite : Asset
     /// <summary>In world units.</summary>
     public Vec2 Size { get; }
 
-    private readonly Rect? region;
+    private readonly Rect? _region;
 
 
     /// <summary>The size in pixels of the virtual screen, whatever the resolution of the texture.</summary>

@@ -17,7 +17,7 @@ public enum SpriteFit
 public class SpriteRenderer : Renderer
 {
     private const string UpName = "_Up";
-    private Vec2? size;
+    private Vec2? _size;
 
     public Sprite? Sprite { get; set; }
     public SpriteFit Fit { get; set; }
@@ -27,8 +27,8 @@ public class SpriteRenderer : Renderer
     /// <summary>The size in local units when sliced or tiled. Until it is set, it is the sprite's own.</summary>
     public Vec2 Size
     {
-        get => size ?? Sprite?.Size ?? default;
-        set => size = value;
+        get => _size ?? Sprite?.Size ?? default;
+        set => _size = value;
     }
 
     /// <summary>The area covered before flipping, in local units.</summary>

@@ -8,10 +8,10 @@ namespace Engine.Drawing;
 /// </summary>
 public sealed class Surface : IDisposable
 {
-    private readonly SKSurface surface;
+    private readonly SKSurface _surface;
 
     private Surface(SKSurface surface, int width, int height, bool highRange, GRRecordingContext? gpu) =>
-        (this.surface, Width, Height, HighRange, Gpu) = (surface, width, height, highRange, gpu);
+        (this._surface, Width, Height, HighRange, Gpu) = (surface, width, height, highRange, gpu);
 
     public int Width { get; }
     public int Height { get; }
@@ -20,7 +20,7 @@ public sealed class Surface : IDisposable
     /// <summary>Whether it holds half floats; where the device has none it holds bytes.</summary>
     public bool HighRange { get; }
 
-    public SKCanvas Canvas => surface.Canvas;
+    public SKCanvas Canvas => _surface.Canvas;
 
     internal GRRecordingContext? Gpu { get; }
 
@@ -37,10 +37,10 @@ public sealed class Surface : IDisposable
         return true;
     }
 
-    public void Clear(Color color = default) => surface.Canvas.Clear(color.ToSkia());
+    public void Clear(Color color = default) => _surface.Canvas.Clear(color.ToSkia());
 
     /// <summary>What it holds now, to draw elsewhere.</summary>
-    public SKImage Snapshot() => surface.Snapshot();
+    public SKImage Snapshot() => _surface.Snapshot();
 
     /// <summary>The colour at a pixel from the top left, unclamped; for tests.</summary>
     public Vec4 Read(int x, int y)
@@ -49,12 +49,12 @@ public sealed class Surface : IDisposable
         unsafe
         {
             fixed (SKColorF* first = pixel)
-                surface.ReadPixels(new SKImageInfo(1, 1, SKColorType.RgbaF32, SKAlphaType.Premul), (nint)first, 16, x, y);
+                _surface.ReadPixels(new SKImageInfo(1, 1, SKColorType.RgbaF32, SKAlphaType.Premul), (nint)first, 16, x, y);
         }
         return new Vec4(pixel[0].Red, pixel[0].Green, pixel[0].Blue, pixel[0].Alpha);
     }
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose() => _surface.Dispose();
 
     private static Surface Make(GRRecordingContext? gpu, int width, int height, bool highRange)
     {

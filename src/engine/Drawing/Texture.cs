@@ -12,11 +12,11 @@ public sealed class Texture : Asset
 {
     private const int MostPendingStamps = 8192;
 
-    private readonly List<(Texture Brush, SKRect Area, SKBlendMode Blend)> pendingStamps = [];
-    private byte[]? png;
-    private SKSurface? surface;
-    private SKImage? image;
-    private SKShader? clamped, repeated;
+    private readonly List<(Texture Brush, SKRect Area, SKBlendMode Blend)> _pendingStamps = [];
+    private byte[]? _png;
+    private SKSurface? _surface;
+    private SKImage? _image;
+    private SKShader? _clamped, _repeated;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
@@ -35,15 +35,15 @@ public sealed class Texture : Asset
     public int Version { get; private set; }
 
     /// <summary>The pixels for Skia, top row first. It is replaced when they change, so don't keep it.</summary>
-    public SKImage Image => image ??= (IsAsStored ? SKImage.FromEncodedData(png) : null) ?? Surface().Snapshot();
+    public SKImage Image => _image ??= (IsAsStored ? SKImage.FromEncodedData(_png) : null) ?? Surface().Snapshot();
 
     /// <summary>How to sample it. Textures that keep changing do without mip-maps.</summary>
     public SKSamplingOptions Sampling => new(SKFilterMode.Linear, IsAsStored ? SKMipmapMode.Nearest : SKMipmapMode.None);
 
-    [MemberNotNullWhen(true, nameof(png))]
-    private bool IsAsStored => png is not null && pendingStamps.Count == 0;
+    [MemberNotNullWhen(true, nameof(_png))]
+    private bool IsAsStored => _png is not null && _pendingStamps.Count == 0;
 
-    public static Texture FromPng(byte[] png, int width, int height) => new(width, height) { png = png };
+    public static Texture FromPng(byte[] png, int width, int height) => new(width, height) { _png = png };
 
     /// <summary>Reads a picture file; gives none if the bytes are not one.</summary>
     public static Texture? FromPng(byte[] png) =>
@@ -61,7 +61,7 @@ public sealed class Texture : Asset
     public byte[] ToPng()
     {
         if (IsAsStored)
-            return png;
+            return _png;
         using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
@@ -105,18 +105,18 @@ public sealed class Texture : Asset
     public void Clear()
     {
         Changed();
-        pendingStamps.Clear();
-        surface?.Dispose();
-        (surface, png) = (null, null);
+        _pendingStamps.Clear();
+        _surface?.Dispose();
+        (_surface, _png) = (null, null);
     }
 
     /// <summary>Replaces the pixels with <paramref name="source"/>, stretched to fit and seen through a material.</summary>
     public void CopyFrom(Texture source, Material? material = null)
     {
-        if (material is null && source is { IsAsStored: true, png: var shared } && source.Size == Size)
+        if (material is null && source is { IsAsStored: true, _png: var shared } && source.Size == Size)
         {
             Clear();
-            png = shared;
+            _png = shared;
             return;
         }
         using var paint = new SKPaint { Shader = material?.ShaderFor(source) ?? source.AsShader() };
@@ -143,8 +143,8 @@ public sealed class Texture : Asset
     {
         Changed();
         var topDown = SKRect.Create(area.X, Height - area.Y - area.Height, area.Width, area.Height);
-        pendingStamps.Add((brush, topDown, erase ? SKBlendMode.DstOut : SKBlendMode.SrcOver));
-        if (pendingStamps.Count >= MostPendingStamps)
+        _pendingStamps.Add((brush, topDown, erase ? SKBlendMode.DstOut : SKBlendMode.SrcOver));
+        if (_pendingStamps.Count >= MostPendingStamps)
             Surface();
     }
 
@@ -153,21 +153,21 @@ public sealed class Texture : Asset
     {
         var canvas = Surface().Canvas;
         Changed();
-        png = null;
+        _png = null;
         canvas.ResetMatrix();
         return canvas;
     }
 
     /// <summary>The texture as a Skia shader over the unit square, with v up. The texture owns it.</summary>
     public SKShader AsShader(bool repeat = false) =>
-        repeat ? repeated ??= MakeShader(SKShaderTileMode.Repeat) : clamped ??= MakeShader(SKShaderTileMode.Clamp);
+        repeat ? _repeated ??= MakeShader(SKShaderTileMode.Repeat) : _clamped ??= MakeShader(SKShaderTileMode.Clamp);
 
     /// <summary>The bytes of pixels of the drawn textures that have been let go of since the start.</summary>
     public static long ReleasedBytes { get; private set; }
 
     protected override void OnRelease()
     {
-        if (image is not null || surface is not null)
+        if (_image is not null || _surface is not null)
             ReleasedBytes += 4L * Width * Height;
         Clear();
     }
@@ -178,37 +178,37 @@ public sealed class Texture : Asset
     private void Changed()
     {
         Version++;
-        clamped?.Dispose();
-        repeated?.Dispose();
-        image?.Dispose();
-        (image, clamped, repeated) = (null, null, null);
+        _clamped?.Dispose();
+        _repeated?.Dispose();
+        _image?.Dispose();
+        (_image, _clamped, _repeated) = (null, null, null);
     }
 
     private SKSurface Surface()
     {
-        if (surface is null)
+        if (_surface is null)
         {
-            surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using var stored = png is null ? null : SKImage.FromEncodedData(png);
+            _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var stored = _png is null ? null : SKImage.FromEncodedData(_png);
             if (stored is not null)
-                surface.Canvas.DrawImage(stored, 0, 0, default(SKSamplingOptions));
+                _surface.Canvas.DrawImage(stored, 0, 0, default(SKSamplingOptions));
         }
-        if (pendingStamps.Count > 0)
-            ApplyStamps(surface.Canvas);
-        return surface;
+        if (_pendingStamps.Count > 0)
+            ApplyStamps(_surface.Canvas);
+        return _surface;
     }
 
     private void ApplyStamps(SKCanvas canvas)
     {
         using var paint = new SKPaint();
         canvas.ResetMatrix();
-        foreach (var (brush, area, blend) in pendingStamps)
+        foreach (var (brush, area, blend) in _pendingStamps)
         {
             paint.BlendMode = blend;
             canvas.DrawImage(brush.Image, area, brush.Sampling, paint);
         }
-        pendingStamps.Clear();
-        png = null;
+        _pendingStamps.Clear();
+        _png = null;
     }
 
     private unsafe T[] Read<T>(SKColorType format) where T : unmanaged

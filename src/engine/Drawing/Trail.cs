@@ -7,8 +7,8 @@ public sealed class Trail : Ribbon
 {
     private const float ShortestStep = 0.05f;
 
-    private readonly List<Vec2> points = [];
-    private readonly List<float> times = [];
+    private readonly List<Vec2> _points = [];
+    private readonly List<float> _times = [];
 
     /// <summary>Seconds for which a point stays.</summary>
     public float Lifetime { get; set; } = 0.25f;
@@ -27,30 +27,30 @@ public sealed class Trail : Ribbon
 
     public void Clear()
     {
-        points.Clear();
-        times.Clear();
+        _points.Clear();
+        _times.Clear();
     }
 
     public override void Draw(DrawContext context)
     {
         context.PlaceInWorld();
-        DrawAlong(context, CollectionsMarshal.AsSpan(points));
+        DrawAlong(context, CollectionsMarshal.AsSpan(_points));
     }
 
     protected internal override void OnDisable() => Clear();
 
     protected internal override void OnLateUpdate()
     {
-        while (times is [.., var oldest] && Clock.Time - oldest > Lifetime)
+        while (_times is [.., var oldest] && Clock.Time - oldest > Lifetime)
         {
-            points.RemoveAt(points.Count - 1);
-            times.RemoveAt(times.Count - 1);
+            _points.RemoveAt(_points.Count - 1);
+            _times.RemoveAt(_times.Count - 1);
         }
         var here = Node.Position.XY;
-        if (Emitting && (points.Count == 0 || (here - points[0]).Length >= ShortestStep))
+        if (Emitting && (_points.Count == 0 || (here - _points[0]).Length >= ShortestStep))
         {
-            points.Insert(0, here);
-            times.Insert(0, Clock.Time);
+            _points.Insert(0, here);
+            _times.Insert(0, Clock.Time);
         }
     }
 }

@@ -3,9 +3,9 @@ namespace Engine.Particles;
 /// <summary>Gives birth to particles and moves them. A renderer on the same node draws them.</summary>
 public sealed class Emitter : Component
 {
-    [Transient] private Particle[] particles = [];
-    [Transient] private int count;
-    [Transient] private float time, owed;
+    [Transient] private Particle[] _particles = [];
+    [Transient] private int _count;
+    [Transient] private float _time, _owed;
 
     public ParticleStyle Style { get; set; } = new();
 
@@ -19,14 +19,14 @@ public sealed class Emitter : Component
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it emits or any of its particles still lives.</summary>
-    public bool IsPlaying => IsEmitting || count > 0;
+    public bool IsPlaying => IsEmitting || _count > 0;
 
     public float Duration => Style.Duration;
     public float Delay => Style.Delay;
     public float LongestLife => Style.Life.Max;
 
     /// <summary>The live particles, oldest first; valid until the next step.</summary>
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
     /// <summary>The one colour of the particles born from now on.</summary>
     public Color Color
@@ -47,13 +47,13 @@ public sealed class Emitter : Component
     /// <summary>Gives birth to some particles at once, whether or not it is playing.</summary>
     public void Emit(int amount)
     {
-        amount = Math.Min(amount, Style.Limit - count);
-        if (count + amount > particles.Length)
-            Array.Resize(ref particles, Math.Min(2 * (count + amount) + (int)(Style.Rate * LongestLife), Style.Limit));
+        amount = Math.Min(amount, Style.Limit - _count);
+        if (_count + amount > _particles.Length)
+            Array.Resize(ref _particles, Math.Min(2 * (_count + amount) + (int)(Style.Rate * LongestLife), Style.Limit));
 
         // Each takes its own slice of the headings, which keeps a burst from clumping on one side.
         for (var i = 0; i < amount; i++)
-            particles[count++] = ParticleLife.Begin(Style, Node, (i + Rng.Value) / amount);
+            _particles[_count++] = ParticleLife.Begin(Style, Node, (i + Rng.Value) / amount);
     }
 
     protected internal override void OnEnable()
@@ -82,29 +82,29 @@ public sealed class Emitter : Component
     {
         // Owing a whole particle makes a stream begin at once, however briefly it is switched on.
         if (!IsEmitting)
-            (IsEmitting, time, owed) = (true, -Style.Delay, Style.Rate > 0 ? 1 : 0);
+            (IsEmitting, _time, _owed) = (true, -Style.Delay, Style.Rate > 0 ? 1 : 0);
     }
 
-    private void Halt(bool clear) => (IsEmitting, count) = (false, clear ? 0 : count);
+    private void Halt(bool clear) => (IsEmitting, _count) = (false, clear ? 0 : _count);
 
     private void Advance(float seconds)
     {
         if (seconds <= 0)
             return;
         var alive = 0;
-        for (var i = 0; i < count; i++)
-            if (ParticleLife.Continue(ref particles[i], Style, seconds))
-                particles[alive++] = particles[i];
-        count = alive;
+        for (var i = 0; i < _count; i++)
+            if (ParticleLife.Continue(ref _particles[i], Style, seconds))
+                _particles[alive++] = _particles[i];
+        _count = alive;
 
         while (IsEmitting && seconds > 0)
         {
             var round = Math.Max(Style.Duration, 0.01f);
-            var spent = Math.Min(seconds, round - time);
-            EmitBetween(time, time + spent);
-            (time, seconds) = (time + spent, seconds - spent);
+            var spent = Math.Min(seconds, round - _time);
+            EmitBetween(_time, _time + spent);
+            (_time, seconds) = (_time + spent, seconds - spent);
             if (seconds > 0)
-                (time, IsEmitting) = (0, Style.Loops);
+                (_time, IsEmitting) = (0, Style.Loops);
         }
     }
 
@@ -112,9 +112,9 @@ public sealed class Emitter : Component
     {
         if (until <= 0)
             return;
-        owed += Style.Rate * (until - Math.Max(from, 0));
-        var amount = (int)owed + (from <= 0 ? Style.Burst : 0);
-        owed %= 1;
+        _owed += Style.Rate * (until - Math.Max(from, 0));
+        var amount = (int)_owed + (from <= 0 ? Style.Burst : 0);
+        _owed %= 1;
         foreach (var (at, burst) in Style.LaterBursts)
             amount += from <= at && at < until ? burst : 0;
         Emit(amount);

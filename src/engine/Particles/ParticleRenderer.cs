@@ -3,7 +3,7 @@ namespace Engine.Particles;
 /// <summary>Draws the particles of the emitter on its node among the sprites.</summary>
 public sealed class ParticleRenderer : Renderer
 {
-    [Transient] private readonly SpriteCache sprites = new();
+    [Transient] private readonly SpriteCache _sprites = new();
 
     public override void Draw(DrawContext context)
     {
@@ -14,7 +14,7 @@ public sealed class ParticleRenderer : Renderer
         var canvas = context.Canvas;
         foreach (ref readonly var particle in emitter.Particles)
         {
-            if (sprites[names[particle.Picture % names.Length]] is not { } sprite)
+            if (_sprites[names[particle.Picture % names.Length]] is not { } sprite)
                 continue;
             canvas.Save();
             canvas.Translate(particle.Position.X, particle.Position.Y);

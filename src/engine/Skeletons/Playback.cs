@@ -4,7 +4,7 @@ namespace Engine.Skeletons;
 public sealed class Playback
 {
     private const float Slack = 1e-4f;
-    private int endsReported;
+    private int _endsReported;
 
     internal Playback(string? name, RigAnimation? animation, bool loops) => (Name, Animation, Loops) = (name, animation, loops);
 
@@ -25,7 +25,7 @@ public sealed class Playback
     public float Speed { get; set; } = 1;
 
     /// <summary>Whether the end has been reached at least once.</summary>
-    public bool IsComplete => endsReported > 0;
+    public bool IsComplete => _endsReported > 0;
 
     internal RigAnimation? Animation { get; }
     internal float Delay { get; init; }
@@ -44,8 +44,8 @@ public sealed class Playback
     {
         Time += seconds * Speed;
         var ends = Loops && Duration > 0 ? (int)((Time + Slack) / Duration) : Time + Slack >= Duration ? 1 : 0;
-        var ended = ends > endsReported;
-        endsReported = ends;
+        var ended = ends > _endsReported;
+        _endsReported = ends;
         if (ended && !Loops)
             Time = Math.Max(Time, Duration);
         return ended;

@@ -8,8 +8,8 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed class Rig : Asset
 {
-    private readonly Dictionary<string, RigAnimation> animations = [];
-    private readonly Dictionary<string, RigSkin> skins = [];
+    private readonly Dictionary<string, RigAnimation> _animations = [];
+    private readonly Dictionary<string, RigSkin> _skins = [];
 
     /// <summary>The skin worn until another is chosen; none shows the parts' own sprites.</summary>
     public string? DefaultSkin { get; set; }
@@ -17,14 +17,14 @@ public sealed class Rig : Asset
     /// <summary>Seconds over which one animation gives way to the next.</summary>
     public float Blend { get; set; }
 
-    public IEnumerable<string> AnimationNames => animations.Keys;
+    public IEnumerable<string> AnimationNames => _animations.Keys;
 
-    public IEnumerable<string> SkinNames => skins.Keys;
+    public IEnumerable<string> SkinNames => _skins.Keys;
 
     /// <summary>Every sprite the rig can show.</summary>
     public IEnumerable<string> SpriteNames => Parts.Select(part => part.Setup.Picture)
-        .Concat(animations.Values.SelectMany(animation => animation.Pictures))
-        .Concat(skins.Values.SelectMany(skin => skin.Pictures.Values))
+        .Concat(_animations.Values.SelectMany(animation => animation.Pictures))
+        .Concat(_skins.Values.SelectMany(skin => skin.Pictures.Values))
         .OfType<string>().Distinct();
 
     internal List<RigPart> Parts { get; } = [];
@@ -62,27 +62,27 @@ public sealed class Rig : Asset
     }
 
     /// <summary>Begins an animation, in place of any of the same name.</summary>
-    public RigAnimation Animation(string name, float seconds) => animations[name] = new RigAnimation(this, seconds);
+    public RigAnimation Animation(string name, float seconds) => _animations[name] = new RigAnimation(this, seconds);
 
     /// <summary>Makes an animation known by a further name.</summary>
     public Rig Alias(string name, string of)
     {
-        animations[name] = Require(of);
+        _animations[name] = Require(of);
         return this;
     }
 
-    public RigAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);
+    public RigAnimation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     internal RigAnimation Require(string name) =>
         FindAnimation(name) ?? throw new ArgumentException($"The rig has no animation \"{name}\".");
 
-    internal RigSkin? FindSkin(string? name) => name is null ? null : skins.GetValueOrDefault(name);
+    internal RigSkin? FindSkin(string? name) => name is null ? null : _skins.GetValueOrDefault(name);
 
     internal int IndexOf(string part) => Parts.FindIndex(other => other.Name == part) is >= 0 and var index
         ? index
         : throw new ArgumentException($"The rig has no part \"{part}\".");
 
-    private RigSkin SkinNamed(string name) => skins[name] = FindSkin(name) ?? new RigSkin([], []);
+    private RigSkin SkinNamed(string name) => _skins[name] = FindSkin(name) ?? new RigSkin([], []);
 
     private Rig Add(string name, string? parent, bool front, PartPose setup)
     {

@@ -8,10 +8,10 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed class RigAnimation
 {
-    private readonly Rig rig;
-    private readonly List<(int Part, Channel Apply)> channels = [];
+    private readonly Rig _rig;
+    private readonly List<(int Part, Channel Apply)> _channels = [];
 
-    internal RigAnimation(Rig rig, float seconds) => (this.rig, Duration) = (rig, seconds);
+    internal RigAnimation(Rig rig, float seconds) => (this._rig, Duration) = (rig, seconds);
 
     private delegate void Channel(ref PartPose pose, float time);
 
@@ -20,12 +20,12 @@ public sealed class RigAnimation
     internal List<string> Pictures { get; } = [];
 
     /// <summary>Lets a chain that ends in an animation stand for its rig.</summary>
-    public static implicit operator Rig(RigAnimation animation) => animation.rig;
+    public static implicit operator Rig(RigAnimation animation) => animation._rig;
 
     /// <summary>Begins the rig's next animation.</summary>
-    public RigAnimation Animation(string name, float seconds) => rig.Animation(name, seconds);
+    public RigAnimation Animation(string name, float seconds) => _rig.Animation(name, seconds);
 
-    public Rig Alias(string name, string of) => rig.Alias(name, of);
+    public Rig Alias(string name, string of) => _rig.Alias(name, of);
 
     public RigAnimation Move(string part, params PairKey[] keys) =>
         Add(part, (ref pose, time) => pose.Position += Sample(keys, time, Vector2.Zero));
@@ -46,7 +46,7 @@ public sealed class RigAnimation
     public RigAnimation Fade(string part, params NumberKey[] keys)
     {
         var pairs = Paired(keys);
-        var rest = rig.Parts[rig.IndexOf(part)].Setup.Visible ? Vector2.One : Vector2.Zero;
+        var rest = _rig.Parts[_rig.IndexOf(part)].Setup.Visible ? Vector2.One : Vector2.Zero;
         return Add(part, (ref pose, time) => Dim(ref pose, Sample(pairs, time, rest).X));
     }
 
@@ -114,9 +114,9 @@ public sealed class RigAnimation
     /// </summary>
     public RigAnimation Include(string animation, int times = 1)
     {
-        var other = rig.Require(animation);
-        foreach (var (part, apply) in other.channels)
-            channels.Add((part, (ref pose, time) =>
+        var other = _rig.Require(animation);
+        foreach (var (part, apply) in other._channels)
+            _channels.Add((part, (ref pose, time) =>
                 apply(ref pose, (time >= Duration ? 1 : Share(time) * times % 1) * other.Duration)));
         Pictures.AddRange(other.Pictures);
         return this;
@@ -124,13 +124,13 @@ public sealed class RigAnimation
 
     internal void Apply(PartPose[] poses, float time)
     {
-        foreach (var (part, apply) in channels)
+        foreach (var (part, apply) in _channels)
             apply(ref poses[part], time);
     }
 
     private RigAnimation Add(string part, Channel channel)
     {
-        channels.Add((rig.IndexOf(part), channel));
+        _channels.Add((_rig.IndexOf(part), channel));
         return this;
     }
 

@@ -16,7 +16,7 @@ internal sealed class RigPainter
 {
     private static readonly SKPaint Veil = new();
 
-    private readonly SpriteCache sprites = new();
+    private readonly SpriteCache _sprites = new();
 
     public Rect Area(ReadOnlySpan<Slot> slots)
     {
@@ -64,5 +64,5 @@ internal sealed class RigPainter
         canvas.RestoreToCount(depth);
     }
 
-    private Sprite? SpriteOf(Slot slot) => slot.ShownColor.A > 0 ? sprites[slot.Picture] : null;
+    private Sprite? SpriteOf(Slot slot) => slot.ShownColor.A > 0 ? _sprites[slot.Picture] : null;
 }

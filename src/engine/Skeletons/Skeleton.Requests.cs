@@ -42,7 +42,7 @@ public sealed partial class Skeleton
     /// <summary>Plays a request; one made before there is a rig is played when the rig arrives.</summary>
     public void PlayAni(ZrAniTruck? truck)
     {
-        if (rig is null)
+        if (_rig is null)
         {
             (_aniState, _normalTruck) = (AniState.NormalAni, truck);
             return;
@@ -63,7 +63,7 @@ public sealed partial class Skeleton
 
     public void PlayEmptyAni()
     {
-        if (rig is null)
+        if (_rig is null)
         {
             _aniState = AniState.Empty;
             return;

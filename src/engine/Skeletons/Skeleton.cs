@@ -8,33 +8,33 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed partial class Skeleton : Component, ITinted
 {
-    private Rig? rig;
-    private string? skin;
-    [Transient] private Slot[]? slots;
-    [Transient] private List<Playback?>? tracks;
-    [Transient] private PartPose[] poses = [], earlierPoses = [];
-    [Transient] private float blendLength, blendLeft;
+    private Rig? _rig;
+    private string? _skin;
+    [Transient] private Slot[]? _slots;
+    [Transient] private List<Playback?>? _tracks;
+    [Transient] private PartPose[] _poses = [], _earlierPoses = [];
+    [Transient] private float _blendLength, _blendLeft;
 
     /// <summary>Setting it starts afresh, with the new rig's default skin and the starting animation.</summary>
     public Rig? Rig
     {
-        get => rig;
+        get => _rig;
         set
         {
-            (rig, skin, slots, tracks, blendLeft) = (value, null, null, null, 0);
+            (_rig, _skin, _slots, _tracks, _blendLeft) = (value, null, null, null, 0);
             PlayEarlyRequest();
         }
     }
 
     public string? Skin
     {
-        get => skin ?? rig?.DefaultSkin;
+        get => _skin ?? _rig?.DefaultSkin;
         set
         {
-            if (value is not null && rig?.FindSkin(value) is null)
+            if (value is not null && _rig?.FindSkin(value) is null)
                 ReportMissing("skin", value);
             else
-                skin = value;
+                _skin = value;
         }
     }
 
@@ -62,13 +62,13 @@ public sealed partial class Skeleton : Component, ITinted
         set => Node.Require<Renderer>().Order = value;
     }
 
-    private Slot[] Slots => slots ??= [.. (rig?.Parts ?? []).Select(part => new Slot(part))];
+    private Slot[] Slots => _slots ??= [.. (_rig?.Parts ?? []).Select(part => new Slot(part))];
 
-    private List<Playback?> Tracks => tracks ??= [StartingAnimation is { } name ? Prepare(name, StartsLooping) : null];
+    private List<Playback?> Tracks => _tracks ??= [StartingAnimation is { } name ? Prepare(name, StartsLooping) : null];
 
     /// <summary>Replaces what the track plays and has queued.</summary>
     public Playback Play(string animation, bool loop = false, int track = 0) =>
-        Set(track, Prepare(animation, loop), rig?.Blend ?? 0);
+        Set(track, Prepare(animation, loop), _rig?.Blend ?? 0);
 
     /// <summary>Returns the track to the setup pose over <paramref name="blend"/> seconds.</summary>
     public Playback PlayEmpty(float blend = 0, int track = 0) => Set(track, new Playback(null, null, false), blend);
@@ -97,11 +97,11 @@ public sealed partial class Skeleton : Component, ITinted
     public ReadOnlySpan<Slot> Pose()
     {
         var all = Slots;
-        var worn = rig?.FindSkin(Skin);
+        var worn = _rig?.FindSkin(Skin);
         Animate();
         for (var i = 0; i < all.Length; i++)
         {
-            var (parent, pose) = (all[i].Part.Parent, poses[i]);
+            var (parent, pose) = (all[i].Part.Parent, _poses[i]);
             if (worn is not null && pose.Picture is not null)
             {
                 pose.Picture = worn.Pictures.TryGetValue(pose.Picture, out var replacement) ? replacement : pose.Picture;
@@ -115,7 +115,7 @@ public sealed partial class Skeleton : Component, ITinted
     /// <summary>Moves every track on. The frame loop does this while the skeleton is active.</summary>
     public void Advance(float seconds)
     {
-        blendLeft = Math.Max(blendLeft - seconds, 0);
+        _blendLeft = Math.Max(_blendLeft - seconds, 0);
         for (var track = 0; track < Tracks.Count; track++)
         {
             if (Tracks[track] is not { } playback)
@@ -124,7 +124,7 @@ public sealed partial class Skeleton : Component, ITinted
             if (ended)
                 playback.Report();
             if (Current(track) == playback && playback.GivesWay(ended))
-                Set(track, playback.Next!, rig?.Blend ?? 0);
+                Set(track, playback.Next!, _rig?.Blend ?? 0);
         }
     }
 
@@ -132,14 +132,14 @@ public sealed partial class Skeleton : Component, ITinted
 
     private void Animate()
     {
-        if (poses.Length != Slots.Length)
-            (poses, earlierPoses) = (new PartPose[Slots.Length], new PartPose[Slots.Length]);
-        for (var i = 0; i < poses.Length; i++)
-            poses[i] = Slots[i].Part.Setup;
+        if (_poses.Length != Slots.Length)
+            (_poses, _earlierPoses) = (new PartPose[Slots.Length], new PartPose[Slots.Length]);
+        for (var i = 0; i < _poses.Length; i++)
+            _poses[i] = Slots[i].Part.Setup;
         foreach (var playback in Tracks)
-            playback?.Animation?.Apply(poses, playback.PoseTime);
-        for (var i = 0; i < poses.Length && blendLeft > 0; i++)
-            poses[i].BlendFrom(earlierPoses[i], blendLeft / blendLength);
+            playback?.Animation?.Apply(_poses, playback.PoseTime);
+        for (var i = 0; i < _poses.Length && _blendLeft > 0; i++)
+            _poses[i].BlendFrom(_earlierPoses[i], _blendLeft / _blendLength);
     }
 
     private Playback Set(int track, Playback playback, float blend)
@@ -147,9 +147,9 @@ public sealed partial class Skeleton : Component, ITinted
         if (blend > 0 && Node.IsShown)
         {
             Animate();
-            poses.CopyTo(earlierPoses, 0);
+            _poses.CopyTo(_earlierPoses, 0);
         }
-        blendLeft = blendLength = Node.IsShown ? blend : 0;
+        _blendLeft = _blendLength = Node.IsShown ? blend : 0;
         while (Tracks.Count <= track)
             Tracks.Add(null);
         return Tracks[track] = playback;
@@ -158,7 +158,7 @@ public sealed partial class Skeleton : Component, ITinted
     // An unknown animation plays as an empty one, so that whoever waits for its end is not left hanging.
     private Playback Prepare(string name, bool loop, float delay = 0)
     {
-        var animation = rig?.FindAnimation(name);
+        var animation = _rig?.FindAnimation(name);
         if (animation is null)
             ReportMissing("animation", name);
         return new Playback(name, animation, loop) { Delay = delay };

@@ -5,7 +5,7 @@ namespace Engine.Skeletons;
 /// <summary>One part of a living skeleton, as of its last <see cref="Skeleton.Pose"/>.</summary>
 public sealed class Slot : ITinted
 {
-    private float opacity;
+    private float _opacity;
 
     internal Slot(RigPart part) => Part = part;
 
@@ -26,9 +26,9 @@ public sealed class Slot : ITinted
     // Opacity passes down to the parts that hang on this one; hue does not.
     internal void Take(in PartPose pose, Slot? parent)
     {
-        opacity = (pose.Visible ? pose.Tint.W : 0) * (parent?.opacity ?? 1);
+        _opacity = (pose.Visible ? pose.Tint.W : 0) * (parent?._opacity ?? 1);
         Matrix = parent is null ? pose.Matrix : pose.Matrix * parent.Matrix;
         Picture = pose.Picture;
-        ShownColor = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, opacity) * Color;
+        ShownColor = new Color(pose.Tint.X, pose.Tint.Y, pose.Tint.Z, _opacity) * Color;
     }
 }

@@ -16,8 +16,8 @@ public static class ClipCodec
     private const int StepCount = 64;
 
     // Weights of the last two samples: for hiss, for rumble, and for high and low tones.
-    private static readonly (float Last, float BeforeLast)[] predictors = [(0, 0), (0.9f, 0), (1.5f, -0.85f), (1.9f, -0.96f)];
-    private static readonly float[] steps = [.. Enumerable.Range(0, StepCount).Select(i => MathF.Pow(2, i / 4f - 19))];
+    private static readonly (float Last, float BeforeLast)[] Predictors = [(0, 0), (0.9f, 0), (1.5f, -0.85f), (1.9f, -0.96f)];
+    private static readonly float[] Steps = [.. Enumerable.Range(0, StepCount).Select(i => MathF.Pow(2, i / 4f - 19))];
 
     public static byte[] Encode(ReadOnlySpan<float> samples, int rate)
     {
@@ -30,16 +30,16 @@ public static class ClipCodec
             var block = samples.Slice(first, Math.Min(BlockSamples, samples.Length - first));
             var (predictor, miss) = BestPredictor(block, last, beforeLast);
             var step = 0;
-            while (step < StepCount - 1 && steps[step] * (Largest - 1) < miss)
+            while (step < StepCount - 1 && Steps[step] * (Largest - 1) < miss)
                 step++;
             bytes[at++] = (byte)(predictor * StepCount + step);
             int pending = 0, pendingBits = 0;
             for (var i = 0; i < BlockSamples; i++)
             {
-                var guess = predictors[predictor].Last * last + predictors[predictor].BeforeLast * beforeLast;
+                var guess = Predictors[predictor].Last * last + Predictors[predictor].BeforeLast * beforeLast;
                 var wanted = i < block.Length ? block[i] : 0;
-                var code = Math.Clamp((int)MathF.Round((wanted - guess) / steps[step]), -Largest, Largest);
-                (beforeLast, last) = (last, guess + code * steps[step]);
+                var code = Math.Clamp((int)MathF.Round((wanted - guess) / Steps[step]), -Largest, Largest);
+                (beforeLast, last) = (last, guess + code * Steps[step]);
                 pending |= (code + Largest) << pendingBits;
                 for (pendingBits += Bits; pendingBits >= 8; pendingBits -= 8, pending >>= 8)
                     bytes[at++] = (byte)pending;
@@ -67,7 +67,7 @@ public static class ClipCodec
         float last = 0, beforeLast = 0;
         for (int first = 0, at = HeaderBytes; first < samples.Length; first += BlockSamples)
         {
-            var (predictor, step) = (predictors[bytes[at] / StepCount], steps[bytes[at] % StepCount]);
+            var (predictor, step) = (Predictors[bytes[at] / StepCount], Steps[bytes[at] % StepCount]);
             at++;
             int pending = 0, pendingBits = 0;
             for (var i = first; i < Math.Min(first + BlockSamples, samples.Length); i++, pending >>= Bits, pendingBits -= Bits)
@@ -87,9 +87,9 @@ public static class ClipCodec
     private static (int Predictor, float Miss) BestPredictor(ReadOnlySpan<float> block, float last, float beforeLast)
     {
         var best = (Predictor: 0, Miss: float.MaxValue);
-        for (var predictor = 0; predictor < predictors.Length; predictor++)
+        for (var predictor = 0; predictor < Predictors.Length; predictor++)
         {
-            var (weights, one, two, miss) = (predictors[predictor], last, beforeLast, 0f);
+            var (weights, one, two, miss) = (Predictors[predictor], last, beforeLast, 0f);
             foreach (var sample in block)
             {
                 miss = MathF.Max(miss, MathF.Abs(sample - weights.Last * one - weights.BeforeLast * two));

@@ -14,12 +14,12 @@ public static class Mixer
     private const float Knee = 0.8f;
     private const float RingOutDecay = 0.99f;
 
-    private static readonly List<SoundSource> sources = new(2 * MaxAudible);
-    private static readonly float[] scratch = new float[LongestRun];
-    private static readonly float[] sinkBuffer = new float[LongestRun * Channels];
-    private static long sampleClock;
-    private static double owedSamples;
-    private static float ringLeft, ringRight;
+    private static readonly List<SoundSource> Sources = new(2 * MaxAudible);
+    private static readonly float[] Scratch = new float[LongestRun];
+    private static readonly float[] SinkBuffer = new float[LongestRun * Channels];
+    private static long _sampleClock;
+    private static double _owedSamples;
+    private static float _ringLeft, _ringRight;
 
     /// <summary>Hold it to read the clock and schedule several sources without the device moving on in between.</summary>
     public static Lock Gate { get; } = new();
@@ -36,9 +36,9 @@ public static class Mixer
     /// <summary>The point from which placed sources are heard.</summary>
     public static Vec3 Listener { get; set; }
 
-    public static int BusySources => sources.Count;
+    public static int BusySources => Sources.Count;
 
-    internal static long SampleClock => Volatile.Read(ref sampleClock);
+    internal static long SampleClock => Volatile.Read(ref _sampleClock);
 
     /// <summary>Fills an interleaved stereo buffer with what comes next.</summary>
     public static void Render(Span<float> stereo)
@@ -49,8 +49,8 @@ public static class Mixer
             Run(stereo.Length / Channels, stereo);
             for (var i = 0; i < stereo.Length; i += Channels)
             {
-                (stereo[i], stereo[i + 1]) = (Limit(stereo[i] + ringLeft), Limit(stereo[i + 1] + ringRight));
-                (ringLeft, ringRight) = (Decay(ringLeft), Decay(ringRight));
+                (stereo[i], stereo[i + 1]) = (Limit(stereo[i] + _ringLeft), Limit(stereo[i + 1] + _ringRight));
+                (_ringLeft, _ringRight) = (Decay(_ringLeft), Decay(_ringRight));
             }
         }
     }
@@ -60,9 +60,9 @@ public static class Mixer
     {
         if (HasDevice)
             return;
-        owedSamples += seconds * Rate;
-        var count = (int)Math.Round(owedSamples);
-        owedSamples -= count;
+        _owedSamples += seconds * Rate;
+        var count = (int)Math.Round(_owedSamples);
+        _owedSamples -= count;
         if (Sink is null)
         {
             lock (Gate)
@@ -72,7 +72,7 @@ public static class Mixer
 
         for (; count > 0; count -= LongestRun)
         {
-            var stereo = sinkBuffer.AsSpan(0, Math.Min(count, LongestRun) * Channels);
+            var stereo = SinkBuffer.AsSpan(0, Math.Min(count, LongestRun) * Channels);
             Render(stereo);
             Sink(stereo);
         }
@@ -82,9 +82,9 @@ public static class Mixer
     {
         lock (Gate)
         {
-            while (sources.Count > 0)
-                sources[^1].Finish();
-            (sampleClock, owedSamples, ringLeft, ringRight, Sink, Listener) = (0, 0, 0, 0, null, default);
+            while (Sources.Count > 0)
+                Sources[^1].Finish();
+            (_sampleClock, _owedSamples, _ringLeft, _ringRight, Sink, Listener) = (0, 0, 0, 0, null, default);
         }
     }
 
@@ -97,12 +97,12 @@ public static class Mixer
             _ = clip.Samples;
     }
 
-    internal static void Add(SoundSource source) => sources.Add(source);
+    internal static void Add(SoundSource source) => Sources.Add(source);
 
-    internal static void Remove(SoundSource source) => sources.Remove(source);
+    internal static void Remove(SoundSource source) => Sources.Remove(source);
 
     /// <summary>Lets the last sample of a source that was cut off sink to zero; dropping it would click.</summary>
-    internal static void RingOut(float left, float right) => (ringLeft, ringRight) = (ringLeft + left, ringRight + right);
+    internal static void RingOut(float left, float right) => (_ringLeft, _ringRight) = (_ringLeft + left, _ringRight + right);
 
     // Time is cut into runs in which no source starts or ends, which is what makes schedules exact.
     private static void Run(int count, Span<float> stereo)
@@ -112,31 +112,31 @@ public static class Mixer
         {
             var run = RunLength(stereo.IsEmpty ? count - done : Math.Min(count - done, LongestRun));
             var heard = 0;
-            foreach (var source in sources)
+            foreach (var source in Sources)
             {
-                if (source.IsPaused || source.Start > sampleClock || source.End <= sampleClock)
+                if (source.IsPaused || source.Start > _sampleClock || source.End <= _sampleClock)
                     continue;
                 if (!stereo.IsEmpty && heard++ < MaxAudible)
-                    source.MixInto(stereo.Slice(done * Channels, run * Channels), scratch.AsSpan(0, run));
+                    source.MixInto(stereo.Slice(done * Channels, run * Channels), Scratch.AsSpan(0, run));
                 else
                     source.Skip(run);
             }
 
             done += run;
-            Volatile.Write(ref sampleClock, sampleClock + run);
-            for (var i = sources.Count - 1; i >= 0; i--)
-                if (sources[i].IsOver(sampleClock))
-                    sources[i].Finish();
+            Volatile.Write(ref _sampleClock, _sampleClock + run);
+            for (var i = Sources.Count - 1; i >= 0; i--)
+                if (Sources[i].IsOver(_sampleClock))
+                    Sources[i].Finish();
         }
     }
 
     private static int RunLength(long longest)
     {
-        foreach (var source in sources)
+        foreach (var source in Sources)
         {
-            var next = source.Start > sampleClock ? source.Start : source.End;
-            if (next > sampleClock)
-                longest = Math.Min(longest, next - sampleClock);
+            var next = source.Start > _sampleClock ? source.Start : source.End;
+            if (next > _sampleClock)
+                longest = Math.Min(longest, next - _sampleClock);
         }
         return (int)longest;
     }
@@ -144,9 +144,9 @@ public static class Mixer
     // By insertion: the list is nearly always in order, and equals must keep theirs.
     private static void SortByPriority()
     {
-        for (var i = 1; i < sources.Count; i++)
-            for (var j = i; j > 0 && sources[j].Priority < sources[j - 1].Priority; j--)
-                (sources[j], sources[j - 1]) = (sources[j - 1], sources[j]);
+        for (var i = 1; i < Sources.Count; i++)
+            for (var j = i; j > 0 && Sources[j].Priority < Sources[j - 1].Priority; j--)
+                (Sources[j], Sources[j - 1]) = (Sources[j - 1], Sources[j]);
     }
 
     private static float Decay(float value) => MathF.Abs(value) < 1e-6f ? 0 : value * RingOutDecay;

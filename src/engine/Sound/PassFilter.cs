@@ -9,7 +9,7 @@ public sealed class PassFilter(Pass pass)
     private const float Damping = 1.4142135f;
     private const float Inaudible = 1e-15f;
 
-    private float band, low;
+    private float _band, _low;
 
     public bool Enabled { get; set; }
 
@@ -20,7 +20,7 @@ public sealed class PassFilter(Pass pass)
     {
         if (!Enabled)
         {
-            band = low = 0;
+            _band = _low = 0;
             return;
         }
 
@@ -28,15 +28,15 @@ public sealed class PassFilter(Pass pass)
         var scale = 1 / (1 + slope * (slope + Damping));
         foreach (ref var sample in samples)
         {
-            var highOut = (sample - (slope + Damping) * band - low) * scale;
-            var bandOut = band + slope * highOut;
-            var lowOut = low + slope * bandOut;
-            (band, low) = (bandOut + slope * highOut, lowOut + slope * bandOut);
+            var highOut = (sample - (slope + Damping) * _band - _low) * scale;
+            var bandOut = _band + slope * highOut;
+            var lowOut = _low + slope * bandOut;
+            (_band, _low) = (bandOut + slope * highOut, lowOut + slope * bandOut);
             sample = pass == Pass.Low ? lowOut : highOut;
         }
 
         // Subnormal numbers are slow enough to starve the device.
-        if (MathF.Abs(band) + MathF.Abs(low) < Inaudible)
-            band = low = 0;
+        if (MathF.Abs(_band) + MathF.Abs(_low) < Inaudible)
+            _band = _low = 0;
     }
 }

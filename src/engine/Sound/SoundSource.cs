@@ -26,11 +26,11 @@ public sealed class SoundSource
     // Gains cover the whole range in 5 ms: a jump would click.
     private const float GlidePerSample = 200f / Mixer.Rate;
 
-    private SoundClip? clip;
-    private double cursor, repeatFrom, repeatTo;
-    private long? pausedAt;
-    private bool hasSounded;
-    private float left, right, lastLeft, lastRight;
+    private SoundClip? _clip;
+    private double _cursor, _repeatFrom, _repeatTo;
+    private long? _pausedAt;
+    private bool _hasSounded;
+    private float _left, _right, _lastLeft, _lastRight;
 
     public float Volume { get; set; } = 1;
     public float Pitch { get; set => field = Math.Clamp(value, 0, MaxPitch); } = 1;
@@ -47,14 +47,14 @@ public sealed class SoundSource
     public PassFilter? HighPass { get; init; }
 
     /// <summary>True from being scheduled until the end, also while waiting or paused.</summary>
-    public bool IsBusy => clip is not null;
+    public bool IsBusy => _clip is not null;
 
     /// <summary>The play position in the clip, in seconds.</summary>
-    public double Cursor => clip is { } playing ? cursor / playing.Rate : 0;
+    public double Cursor => _clip is { } playing ? _cursor / playing.Rate : 0;
 
     internal long Start { get; private set; }
     internal long End { get; private set; }
-    internal bool IsPaused => pausedAt is not null;
+    internal bool IsPaused => _pausedAt is not null;
 
     /// <summary>Starts a clip at a time of the audio clock, some seconds into it.</summary>
     /// <param name="repeatUntil">The position at which to jump back to where it began; 0 plays the clip once.</param>
@@ -64,8 +64,8 @@ public sealed class SoundSource
         lock (Mixer.Gate)
         {
             Stop();
-            (clip, Start, End) = (sound, Mixer.ToSamples(at), long.MaxValue);
-            (cursor, repeatFrom, repeatTo) = (from * sound.Rate, from * sound.Rate, repeatUntil * sound.Rate);
+            (_clip, Start, End) = (sound, Mixer.ToSamples(at), long.MaxValue);
+            (_cursor, _repeatFrom, _repeatTo) = (from * sound.Rate, from * sound.Rate, repeatUntil * sound.Rate);
             Mixer.Add(this);
         }
     }
@@ -97,9 +97,9 @@ public sealed class SoundSource
         {
             if (!IsBusy || IsPaused)
                 return;
-            pausedAt = Mixer.SampleClock;
+            _pausedAt = Mixer.SampleClock;
             RingOut();
-            left = right = 0;
+            _left = _right = 0;
         }
     }
 
@@ -108,30 +108,30 @@ public sealed class SoundSource
     {
         lock (Mixer.Gate)
         {
-            if (pausedAt is not { } since)
+            if (_pausedAt is not { } since)
                 return;
             Start += Mixer.SampleClock - since;
             if (End != long.MaxValue)
                 End += Mixer.SampleClock - since;
-            pausedAt = null;
+            _pausedAt = null;
         }
     }
 
     internal void Finish()
     {
-        (clip, pausedAt, hasSounded, lastLeft, lastRight) = (null, null, false, 0, 0);
+        (_clip, _pausedAt, _hasSounded, _lastLeft, _lastRight) = (null, null, false, 0, 0);
         Mixer.Remove(this);
     }
 
     /// <summary>Moves on without making samples.</summary>
     internal void Skip(int count)
     {
-        cursor += count * Stride;
-        if (Repeats && cursor >= repeatTo)
-            cursor = repeatFrom + (cursor - repeatFrom) % (repeatTo - repeatFrom);
+        _cursor += count * Stride;
+        if (Repeats && _cursor >= _repeatTo)
+            _cursor = _repeatFrom + (_cursor - _repeatFrom) % (_repeatTo - _repeatFrom);
     }
 
-    internal bool IsOver(long now) => !IsPaused && (now >= End || !Repeats && cursor >= clip!.SampleCount);
+    internal bool IsOver(long now) => !IsPaused && (now >= End || !Repeats && _cursor >= _clip!.SampleCount);
 
     internal void MixInto(Span<float> stereo, Span<float> scratch)
     {
@@ -139,28 +139,28 @@ public sealed class SoundSource
         LowPass?.Apply(scratch);
         HighPass?.Apply(scratch);
         var (leftGoal, rightGoal) = Gains();
-        if (!hasSounded)
-            (left, right, hasSounded) = (leftGoal, rightGoal, true);
+        if (!_hasSounded)
+            (_left, _right, _hasSounded) = (leftGoal, rightGoal, true);
         for (var i = 0; i < scratch.Length; i++)
         {
-            if (left != leftGoal || right != rightGoal)
+            if (_left != leftGoal || _right != rightGoal)
             {
-                left = Math.Clamp(leftGoal, left - GlidePerSample, left + GlidePerSample);
-                right = Math.Clamp(rightGoal, right - GlidePerSample, right + GlidePerSample);
+                _left = Math.Clamp(leftGoal, _left - GlidePerSample, _left + GlidePerSample);
+                _right = Math.Clamp(rightGoal, _right - GlidePerSample, _right + GlidePerSample);
             }
-            stereo[2 * i] += scratch[i] * left;
-            stereo[2 * i + 1] += scratch[i] * right;
+            stereo[2 * i] += scratch[i] * _left;
+            stereo[2 * i + 1] += scratch[i] * _right;
         }
-        (lastLeft, lastRight) = (scratch[^1] * left, scratch[^1] * right);
+        (_lastLeft, _lastRight) = (scratch[^1] * _left, scratch[^1] * _right);
     }
 
-    private bool Repeats => repeatTo > repeatFrom;
-    private double Stride => (double)Pitch * clip!.Rate / Mixer.Rate;
+    private bool Repeats => _repeatTo > _repeatFrom;
+    private double Stride => (double)Pitch * _clip!.Rate / Mixer.Rate;
 
     private void RingOut()
     {
-        Mixer.RingOut(lastLeft, lastRight);
-        lastLeft = lastRight = 0;
+        Mixer.RingOut(_lastLeft, _lastRight);
+        _lastLeft = _lastRight = 0;
     }
 
     private (float Left, float Right) Gains()
@@ -176,16 +176,16 @@ public sealed class SoundSource
 
     private void Resample(Span<float> output)
     {
-        var (samples, stride, repeats) = (clip!.Samples, Stride, Repeats);
+        var (samples, stride, repeats) = (_clip!.Samples, Stride, Repeats);
         foreach (ref var sample in output)
         {
-            var index = (int)cursor;
-            var t = (float)(cursor - index);
+            var index = (int)_cursor;
+            var t = (float)(_cursor - index);
             var (a, b, c, d) = (At(samples, index - 1), At(samples, index), At(samples, index + 1), At(samples, index + 2));
             sample = b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
-            cursor += stride;
-            if (repeats && cursor >= repeatTo)
-                cursor -= repeatTo - repeatFrom;
+            _cursor += stride;
+            if (repeats && _cursor >= _repeatTo)
+                _cursor -= _repeatTo - _repeatFrom;
         }
     }
 

@@ -16,15 +16,15 @@ public sealed class Font(params string[] families) : Asset
 
     private static readonly string[] HouseFamilies = [Latin, Cyrillic, Arabic, Thai, EastAsian];
 
-    private FontFace[]? faces;
+    private FontFace[]? _faces;
 
     /// <summary>Rounded bold Latin first, then a face for each other script that the game is translated into.</summary>
     public static Font House { get; } = new(HouseFamilies) { Name = "House" };
 
     internal FontFace FaceFor(int codePoint)
     {
-        faces ??= [.. families.Concat(HouseFamilies).Distinct().Select(InstalledFonts.Family).OfType<FontFace>()];
-        foreach (var face in faces)
+        _faces ??= [.. families.Concat(HouseFamilies).Distinct().Select(InstalledFonts.Family).OfType<FontFace>()];
+        foreach (var face in _faces)
             if (face.Has(codePoint))
                 return face;
         return InstalledFonts.Covering(codePoint);

@@ -9,38 +9,38 @@ internal sealed class FontFace
 {
     private const int UnitsPerEm = 1024;
 
-    private readonly SKTypeface typeface;
-    private readonly HarfBuzzSharp.Font shaper;
+    private readonly SKTypeface _typeface;
+    private readonly HarfBuzzSharp.Font _shaper;
 
     public FontFace(SKTypeface typeface)
     {
-        this.typeface = typeface;
+        this._typeface = typeface;
         using var blob = typeface.OpenStream(out var index)?.ToHarfBuzzBlob() ?? Blob.Empty;
         using var face = new Face(blob, index);
-        shaper = new HarfBuzzSharp.Font(face);
-        shaper.SetScale(UnitsPerEm, UnitsPerEm);
-        shaper.SetFunctionsOpenType();
+        _shaper = new HarfBuzzSharp.Font(face);
+        _shaper.SetScale(UnitsPerEm, UnitsPerEm);
+        _shaper.SetFunctionsOpenType();
     }
 
     /// <summary>A stroke, in ems, that brings the Cyrillic and Japanese faces up to the weight of the Latin one.</summary>
-    public float ExtraWeight => typeface.FamilyName switch
+    public float ExtraWeight => _typeface.FamilyName switch
     {
         Font.Cyrillic => 0.024f,
-        _ when typeface.FamilyName.StartsWith(Font.Japanese, StringComparison.Ordinal) => 0.02f,
+        _ when _typeface.FamilyName.StartsWith(Font.Japanese, StringComparison.Ordinal) => 0.02f,
         _ => 0,
     };
 
-    public bool Has(int codePoint) => shaper.TryGetGlyph(codePoint, out _);
+    public bool Has(int codePoint) => _shaper.TryGetGlyph(codePoint, out _);
 
     /// <summary>The rounded and the East Asian faces are too slight beside thick outlines, so they are thickened.</summary>
-    public SKFont At(float size) => new(typeface, size)
+    public SKFont At(float size) => new(_typeface, size)
     {
         Subpixel = true,
         LinearMetrics = true,
         BaselineSnap = false,
         Hinting = SKFontHinting.None,
         Edging = SKFontEdging.Antialias,
-        Embolden = typeface.FamilyName is not (Font.Arabic or Font.Thai),
+        Embolden = _typeface.FamilyName is not (Font.Arabic or Font.Thai),
     };
 
     /// <summary>Glyphs from left to right; positions (y down) and the width are in ems.</summary>
@@ -50,7 +50,7 @@ internal sealed class FontFace
         buffer.AddUtf16(text, start, length);
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.GuessSegmentProperties();
-        shaper.Shape(buffer);
+        _shaper.Shape(buffer);
 
         var infos = buffer.GetGlyphInfoSpan();
         var places = buffer.GetGlyphPositionSpan();

@@ -9,36 +9,36 @@ internal sealed class TextPainter : IDisposable
 
     private static readonly SKPaint Face = RoundPen(), Edge = RoundPen(), Veil = new();
 
-    private readonly List<(SKTextBlob Blob, Color? Color, float Weight)> blobs = [];
-    private readonly List<(SKRect Area, Color? Color)> underlines = [];
-    private readonly SKShader? shading;
-    private readonly float size;
-    private SKRect bounds;
+    private readonly List<(SKTextBlob Blob, Color? Color, float Weight)> _blobs = [];
+    private readonly List<(SKRect Area, Color? Color)> _underlines = [];
+    private readonly SKShader? _shading;
+    private readonly float _size;
+    private SKRect _bounds;
 
     public TextPainter(TextBlock block, TextGradient? gradient, Color tint)
     {
-        size = block.FontSize;
+        _size = block.FontSize;
         foreach (var alike in block.Runs.GroupBy(placed => (placed.Run.Style.Color, placed.Run.Face.ExtraWeight)))
         {
             using var builder = new SKTextBlobBuilder();
             foreach (var (run, origin) in alike)
             {
                 if (run.Style.Underlined)
-                    underlines.Add((
-                        SKRect.Create(origin.X, origin.Y + UnderlineDrop * size, run.Width * size, UnderlineThickness * size),
+                    _underlines.Add((
+                        SKRect.Create(origin.X, origin.Y + UnderlineDrop * _size, run.Width * _size, UnderlineThickness * _size),
                         alike.Key.Color));
                 if (run.IsSpace) continue;
-                using var font = run.Face.At(size);
+                using var font = run.Face.At(_size);
                 builder.AddPositionedRun(
-                    run.Glyphs, font, [.. run.Positions.Select(p => origin + new SKSize(p.X * size, p.Y * size))]);
+                    run.Glyphs, font, [.. run.Positions.Select(p => origin + new SKSize(p.X * _size, p.Y * _size))]);
             }
             if (builder.Build() is not { } blob) continue;
-            blobs.Add((blob, alike.Key.Color, alike.Key.ExtraWeight * size));
-            bounds = SKRect.Union(bounds, SKRect.Inflate(blob.Bounds, size, size));
+            _blobs.Add((blob, alike.Key.Color, alike.Key.ExtraWeight * _size));
+            _bounds = SKRect.Union(_bounds, SKRect.Inflate(blob.Bounds, _size, _size));
         }
 
         if (gradient is not null)
-            shading = SKShader.CreateLinearGradient(
+            _shading = SKShader.CreateLinearGradient(
                 new SKPoint(0, block.Top), new SKPoint(0, block.Top + block.LineStep),
                 [(gradient.Top * tint.WithAlpha(1)).ToSkia(), (gradient.Bottom * tint.WithAlpha(1)).ToSkia()],
                 [0.3f, 0.8f], SKShaderTileMode.Repeat);
@@ -53,25 +53,25 @@ internal sealed class TextPainter : IDisposable
         if (layered)
         {
             Veil.ColorF = new SKColorF(1, 1, 1, alpha);
-            canvas.SaveLayer(bounds, Veil);
+            canvas.SaveLayer(_bounds, Veil);
             alpha = 1;
         }
 
         if (finish is not null)
         {
-            var width = 2 * finish.OutlineWidth * size;
-            if (finish.ShadowDrop != 0) DrawEdge(canvas, finish.ShadowColor, width, finish.ShadowDrop * size);
+            var width = 2 * finish.OutlineWidth * _size;
+            if (finish.ShadowDrop != 0) DrawEdge(canvas, finish.ShadowColor, width, finish.ShadowDrop * _size);
             if (finish.OutlineWidth > 0) DrawEdge(canvas, finish.OutlineColor, width, 0);
         }
-        foreach (var (blob, own, weight) in blobs) canvas.DrawText(blob, 0, 0, FacePaint(own, color, alpha, weight));
-        foreach (var (area, own) in underlines) canvas.DrawRect(area, FacePaint(own, color, alpha, 0));
+        foreach (var (blob, own, weight) in _blobs) canvas.DrawText(blob, 0, 0, FacePaint(own, color, alpha, weight));
+        foreach (var (area, own) in _underlines) canvas.DrawRect(area, FacePaint(own, color, alpha, 0));
         if (layered) canvas.Restore();
     }
 
     public void Dispose()
     {
-        foreach (var (blob, _, _) in blobs) blob.Dispose();
-        shading?.Dispose();
+        foreach (var (blob, _, _) in _blobs) blob.Dispose();
+        _shading?.Dispose();
     }
 
     private static SKPaint RoundPen() =>
@@ -80,7 +80,7 @@ internal sealed class TextPainter : IDisposable
     private SKPaint FacePaint(Color? own, Color color, float alpha, float weight)
     {
         Face.StrokeWidth = weight;
-        Face.Shader = own is null ? shading : null;
+        Face.Shader = own is null ? _shading : null;
         Face.Color = (own ?? color).WithAlpha(alpha * (own?.A ?? 1)).ToSkia();
         return Face;
     }
@@ -88,7 +88,7 @@ internal sealed class TextPainter : IDisposable
     private void DrawEdge(SKCanvas canvas, Color color, float width, float drop)
     {
         Edge.Color = color.ToSkia();
-        foreach (var (blob, _, weight) in blobs)
+        foreach (var (blob, _, weight) in _blobs)
         {
             Edge.StrokeWidth = width + weight;
             canvas.DrawText(blob, 0, drop, Edge);

@@ -7,15 +7,15 @@ public sealed class CallStep : InstantStep
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private readonly Component receiver;
-    private readonly MethodInfo method;
-    private readonly object? argument;
+    private readonly Component _receiver;
+    private readonly MethodInfo _method;
+    private readonly object? _argument;
 
     /// <summary>Fails at once if no method fits, so that a slip shows when the scene is built.</summary>
     public CallStep(Component receiver, string method, object? argument = null)
     {
-        (this.receiver, this.argument) = (receiver, argument);
-        this.method = receiver.GetType().GetMethod(method, Declared, argument is null ? [] : [argument.GetType()])
+        (this._receiver, this._argument) = (receiver, argument);
+        this._method = receiver.GetType().GetMethod(method, Declared, argument is null ? [] : [argument.GetType()])
             ?? throw new MissingMethodException($"{receiver} has no method {method}({argument?.GetType().Name}).");
     }
 
@@ -24,12 +24,12 @@ public sealed class CallStep : InstantStep
         // A faulty handler must not take the rest of the track, and the level waiting for it, along.
         try
         {
-            if (receiver.Exists())
-                method.Invoke(receiver, BindingFlags.DoNotWrapExceptions, null, argument is null ? [] : [argument], null);
+            if (_receiver.Exists())
+                _method.Invoke(_receiver, BindingFlags.DoNotWrapExceptions, null, _argument is null ? [] : [_argument], null);
         }
         catch (Exception error)
         {
-            Log.Exception(error, receiver.Node.Path);
+            Log.Exception(error, _receiver.Node.Path);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Engine.Tracks;
 /// <summary>Drives the local pose of nodes by authored curves, from the start each time its node is shown.</summary>
 public sealed class KeyframeClip : Component
 {
-    private readonly List<Channel> channels = [];
+    private readonly List<Channel> _channels = [];
 
     public bool Loops { get; set; }
     public float Time { get; set; }
@@ -12,7 +12,7 @@ public sealed class KeyframeClip : Component
     /// <summary>Adds a curve over seconds. A position or a scale takes the value on both axes.</summary>
     public KeyframeClip Key(Node target, PosePart part, Curve curve)
     {
-        channels.Add(new Channel(target, part, curve));
+        _channels.Add(new Channel(target, part, curve));
         Duration = Math.Max(Duration, curve.Duration);
         return this;
     }
@@ -24,7 +24,7 @@ public sealed class KeyframeClip : Component
         if (Time >= Duration && !Loops)
             return;
         Time = Loops && Duration > 0 ? (Time + Clock.Delta) % Duration : Time + Clock.Delta;
-        foreach (var (target, part, curve) in channels)
+        foreach (var (target, part, curve) in _channels)
             if (target.Exists())
                 Write(target, part, curve.At(Time));
     }

@@ -44,7 +44,7 @@ public class MotionSequencerController : Component
 
     private Sequence? playingSequence;
     private PlayType playTypeInternal;
-    private int selectTrackIndex;
+    private int _selectTrackIndex;
 
     public event Action? OnProgressEvent;
 
@@ -56,17 +56,17 @@ public class MotionSequencerController : Component
     public float PlaybackSpeed => playbackSpeed;
     public Sequence? PlayingSequence => playingSequence;
     public float Progress => progress;
-    public StepTrack CurrentStepTrack => TrackAt(selectTrackIndex);
+    public StepTrack CurrentStepTrack => TrackAt(_selectTrackIndex);
     public bool IsPlaying => playingSequence is { IsAlive: true, IsPlaying: true };
     public bool IsPaused => playingSequence is { IsAlive: true, IsPlaying: false };
 
     public int SelectTrackIndex
     {
-        get => selectTrackIndex;
+        get => _selectTrackIndex;
         set
         {
             if (HasTrack(value))
-                selectTrackIndex = value;
+                _selectTrackIndex = value;
             else
                 Log.Warning("SelectTrackIndex out of range");
         }
@@ -81,10 +81,10 @@ public class MotionSequencerController : Component
         ClearPlayingSequence();
         OnFinishedEvent = onCompleteCallback;
         if (HasTrack(index))
-            selectTrackIndex = index;
+            _selectTrackIndex = index;
         else if (index >= 0)
             Diagnostics.Missing("track", $"{index} of {Node.Path}");
-        var sequence = playingSequence = GenerateSequence(selectTrackIndex);
+        var sequence = playingSequence = GenerateSequence(_selectTrackIndex);
         if (playTypeInternal == PlayType.Backward)
         {
             sequence.Seek(sequence.Loops == Tween.Endless ? sequence.Duration : float.MaxValue);
@@ -161,7 +161,7 @@ public class MotionSequencerController : Component
         yield return playingSequence;
     }
 
-    public Sequence GenerateSequence() => GenerateSequence(selectTrackIndex);
+    public Sequence GenerateSequence() => GenerateSequence(_selectTrackIndex);
 
     public virtual Sequence GenerateSequence(int trackIndex)
     {
@@ -184,7 +184,7 @@ public class MotionSequencerController : Component
     {
         stepTracks = [.. stepTracks, new StepTrack(trackName)];
         if (needSelect)
-            selectTrackIndex = stepTracks.Length - 1;
+            _selectTrackIndex = stepTracks.Length - 1;
         return stepTracks[^1];
     }
 

@@ -3,7 +3,7 @@ namespace Engine.Tracks;
 /// <summary>A step that tweens something on a node. It is left out once the node is gone.</summary>
 public abstract class NodeStep : TrackStep
 {
-    [Transient] private Action? restore;
+    [Transient] private Action? _restore;
 
     public Node Target { get; set; } = null!;
     public Ease Ease { get; set; } = Ease.OutQuad;
@@ -17,7 +17,7 @@ public abstract class NodeStep : TrackStep
     {
         if (!Target.Exists())
             return;
-        restore ??= Remember();
+        _restore ??= Remember();
         var together = Tween.Sequence();
         foreach (var tween in Tweens())
             together.Join((Arrives ? tween.Arriving() : tween).Eased(Ease).Looped(Loops, LoopMode));
@@ -27,7 +27,7 @@ public abstract class NodeStep : TrackStep
     public sealed override void Reset()
     {
         if (Target.Exists())
-            restore?.Invoke();
+            _restore?.Invoke();
     }
 
     protected abstract IEnumerable<ValueTween> Tweens();

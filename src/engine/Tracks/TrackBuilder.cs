@@ -11,21 +11,21 @@ public sealed class TrackBuilder(StepTrack track)
     private const float Usual = 0.5f, Quick = 0.3f;
     private const int Shiver = 24;
 
-    private bool joins;
+    private bool _joins;
 
     /// <summary>The next step starts together with the last.</summary>
     public TrackBuilder With
     {
         get
         {
-            joins = true;
+            _joins = true;
             return this;
         }
     }
 
     public TrackBuilder Step(TrackStep step)
     {
-        (step.Joins, joins) = (joins, false);
+        (step.Joins, _joins) = (_joins, false);
         track.animationSteps = [.. track.animationSteps, step];
         return this;
     }

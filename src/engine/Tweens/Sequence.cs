@@ -3,17 +3,17 @@ namespace Engine.Tweens;
 /// <summary>Tweens, pauses and calls on one timeline. It takes over the tweens given to it; their callbacks still fire.</summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<Entry> entries = [];
-    private float lastStart;
-    private double shown = BeforeStart;
+    private readonly List<Entry> _entries = [];
+    private float _lastStart;
+    private double _shown = BeforeStart;
 
     internal Sequence() => Ease = Ease.Linear;
 
     /// <summary>Adds a tween after everything so far.</summary>
-    public Sequence Append(Tween tween) => Insert(lastStart = Duration, tween);
+    public Sequence Append(Tween tween) => Insert(_lastStart = Duration, tween);
 
     /// <summary>Adds a tween that starts together with the last thing appended.</summary>
-    public Sequence Join(Tween tween) => Insert(lastStart, tween);
+    public Sequence Join(Tween tween) => Insert(_lastStart, tween);
 
     public Sequence Insert(float at, Tween tween)
     {
@@ -23,19 +23,19 @@ public sealed class Sequence : Tween
 
     public Sequence Wait(float seconds)
     {
-        lastStart = Duration;
+        _lastStart = Duration;
         Duration += seconds;
         return this;
     }
 
     /// <summary>Calls <paramref name="action"/> after everything so far.</summary>
-    public Sequence Call(Action action) => CallAt(lastStart = Duration, action);
+    public Sequence Call(Action action) => CallAt(_lastStart = Duration, action);
 
     public Sequence CallAt(float at, Action action) => Add(new Entry(at, 0, null, action));
 
     private Sequence Add(Entry entry)
     {
-        entries.Insert(entries.FindLastIndex(other => other.Start <= entry.Start) + 1, entry);
+        _entries.Insert(_entries.FindLastIndex(other => other.Start <= entry.Start) + 1, entry);
         Duration = Math.Max(Duration, entry.End);
         return this;
     }
@@ -45,8 +45,8 @@ public sealed class Sequence : Tween
         var isEased = Ease != Ease.Linear || Curve is not null;
         if (isEased && time > 0 && time < Duration)
             time = Math.Clamp(Eased((float)(time / Duration)), 0, 1) * Duration;
-        var goesBack = time < shown;
-        shown = time;
+        var goesBack = time < _shown;
+        _shown = time;
         if (goesBack)
             ShowEarlier(time, withCalls && !isEased);
         else if (time >= 0)
@@ -56,9 +56,9 @@ public sealed class Sequence : Tween
     private void ShowLater(double time, bool withCalls)
     {
         var stamp = Stamp;
-        for (var i = 0; i < entries.Count && entries[i].Start <= time + Slack && Stamp == stamp; i++)
+        for (var i = 0; i < _entries.Count && _entries[i].Start <= time + Slack && Stamp == stamp; i++)
         {
-            var entry = entries[i];
+            var entry = _entries[i];
             if (entry.IsPassed)
                 continue;
             entry.IsEntered = true;
@@ -72,9 +72,9 @@ public sealed class Sequence : Tween
     private void ShowEarlier(double time, bool withCalls)
     {
         var stamp = Stamp;
-        for (var i = entries.Count - 1; i >= 0 && Stamp == stamp; i--)
+        for (var i = _entries.Count - 1; i >= 0 && Stamp == stamp; i--)
         {
-            var entry = entries[i];
+            var entry = _entries[i];
             if (!entry.IsEntered || time + Slack >= entry.End)
                 continue;
             entry.IsPassed = false;

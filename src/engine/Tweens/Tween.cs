@@ -29,11 +29,11 @@ public abstract partial class Tween : IWaitable
     /// <summary>Thirty steps of a sixtieth must reach half a second, whichever way they round.</summary>
     private protected const double Slack = 1e-4;
 
-    private double position = BeforeStart;
-    private double delaySpent;
-    private long loop;
-    private bool started;
-    private int interruptions;
+    private double _position = BeforeStart;
+    private double _delaySpent;
+    private long _loop;
+    private bool _started;
+    private int _interruptions;
 
     private protected Tween() => TweenRunner.Add(this);
 
@@ -44,7 +44,7 @@ public abstract partial class Tween : IWaitable
     public float TotalDuration => Loops == Endless ? float.PositiveInfinity : Duration * Loops;
 
     /// <summary>Seconds played, over all loops.</summary>
-    public float Elapsed => (float)Math.Max(position, 0);
+    public float Elapsed => (float)Math.Max(_position, 0);
 
     public float Delay { get; internal set; }
     public int Loops { get; internal set; } = 1;
@@ -78,7 +78,7 @@ public abstract partial class Tween : IWaitable
     internal bool HasLostTarget => Target is EngineObject { IsDestroyed: true };
 
     /// <summary>Changes whenever a callback kills or moves the outermost tween, which voids the step in progress.</summary>
-    private protected int Stamp => Parent?.Stamp ?? interruptions;
+    private protected int Stamp => Parent?.Stamp ?? _interruptions;
 
     /// <summary>Plays on in the current direction.</summary>
     public void Play() => IsPlaying = IsAlive && (IsBackward || !IsComplete);
@@ -100,7 +100,7 @@ public abstract partial class Tween : IWaitable
     /// <summary>Goes to a time within all loops. Calls in a sequence are passed over; reaching the end completes.</summary>
     public void Seek(float seconds, bool andPlay = false)
     {
-        delaySpent = Delay;
+        _delaySpent = Delay;
         Jump(seconds > 0 ? seconds : BeforeStart, withCalls: false);
         IsPlaying = andPlay && IsAlive;
     }
@@ -110,7 +110,7 @@ public abstract partial class Tween : IWaitable
     {
         Seek(0);
         if (includeDelay)
-            delaySpent = 0;
+            _delaySpent = 0;
     }
 
     public void Restart()
@@ -136,7 +136,7 @@ public abstract partial class Tween : IWaitable
         if (!IsAlive)
             return;
         IsAlive = IsPlaying = false;
-        interruptions++;
+        _interruptions++;
         try
         {
             Killed?.Invoke();
@@ -167,20 +167,20 @@ public abstract partial class Tween : IWaitable
 
     private void Proceed(double seconds)
     {
-        if (delaySpent < Delay)
+        if (_delaySpent < Delay)
         {
-            delaySpent += seconds;
-            if (delaySpent < Delay - Slack)
+            _delaySpent += seconds;
+            if (_delaySpent < Delay - Slack)
                 return;
-            (seconds, delaySpent) = (Math.Max(delaySpent - Delay, 0), Delay);
+            (seconds, _delaySpent) = (Math.Max(_delaySpent - Delay, 0), Delay);
         }
-        Jump(Math.Max(position, 0) + seconds, withCalls: true);
+        Jump(Math.Max(_position, 0) + seconds, withCalls: true);
     }
 
     private void Retreat(double seconds)
     {
-        IsPlaying = position - seconds > Slack;
-        Jump(IsPlaying ? position - seconds : BeforeStart, withCalls: true);
+        IsPlaying = _position - seconds > Slack;
+        Jump(IsPlaying ? _position - seconds : BeforeStart, withCalls: true);
     }
 
     private void KillIfSpent()
@@ -191,7 +191,7 @@ public abstract partial class Tween : IWaitable
 
     private void Jump(double time, bool withCalls)
     {
-        interruptions++;
+        _interruptions++;
         try
         {
             GoTo(time, withCalls);
@@ -205,24 +205,24 @@ public abstract partial class Tween : IWaitable
 
     internal void GoTo(double time, bool withCalls)
     {
-        if (!IsAlive || HasLostTarget || (time < 0 && !started))
+        if (!IsAlive || HasLostTarget || (time < 0 && !_started))
             return;
         var stamp = Stamp;
-        if (!started)
+        if (!_started)
         {
-            started = true;
+            _started = true;
             Started?.Invoke();
         }
 
         var atEnd = time >= 0 && time >= TotalDuration - Slack;
         var completes = atEnd && !IsComplete;
-        position = atEnd ? TotalDuration : time;
+        _position = atEnd ? TotalDuration : time;
         if (!atEnd)
             IsComplete = false;
         if (Stamp != stamp || !CrossLoops(atEnd ? Loops - 1 : LoopAt(time), withCalls, stamp))
             return;
 
-        var within = atEnd ? Duration : time < 0 ? BeforeStart : Math.Max(loop == 0 ? time : time - loop * (double)Duration, 0);
+        var within = atEnd ? Duration : time < 0 ? BeforeStart : Math.Max(_loop == 0 ? time : time - _loop * (double)Duration, 0);
         Show(RunsBack ? (atEnd ? BeforeStart : Duration - within) : within, withCalls);
         if (Stamp == stamp)
             Updated?.Invoke();
@@ -236,22 +236,22 @@ public abstract partial class Tween : IWaitable
             Completed?.Invoke();
     }
 
-    private bool RunsBack => LoopMode == LoopMode.Yoyo && loop % 2 == 1;
+    private bool RunsBack => LoopMode == LoopMode.Yoyo && _loop % 2 == 1;
 
     // An endless tween of no length loops once an update.
-    private long LoopAt(double time) => time < 0 ? 0 : Duration > 0 ? (long)((time + Slack) / Duration) : loop + 1;
+    private long LoopAt(double time) => time < 0 ? 0 : Duration > 0 ? (long)((time + Slack) / Duration) : _loop + 1;
 
     /// <summary>Plays out each loop that lies between, so that none of its calls is lost to a long step.</summary>
     private bool CrossLoops(long goal, bool withCalls, int stamp)
     {
-        while (loop != goal)
+        while (_loop != goal)
         {
-            var onward = goal > loop;
+            var onward = goal > _loop;
             var leavesAtEnd = onward != RunsBack;
             Show(leavesAtEnd ? Duration : BeforeStart, withCalls);
             if (Stamp != stamp)
                 return false;
-            loop += onward ? 1 : -1;
+            _loop += onward ? 1 : -1;
             if (LoopMode == LoopMode.Restart)
                 Show(leavesAtEnd ? BeforeStart : Duration, withCalls: false);
             if (onward && withCalls)

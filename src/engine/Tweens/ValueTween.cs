@@ -5,13 +5,13 @@ namespace Engine.Tweens;
 /// <summary>Moves a value of up to four numbers. The start is read at the first run, after the delay.</summary>
 public sealed class ValueTween : Tween
 {
-    private readonly Func<Vector4> get;
-    private readonly Action<Vector4> set;
-    private Vector4 start, end;
-    private bool hasStart, isRelative, isPrepared;
+    private readonly Func<Vector4> _get;
+    private readonly Action<Vector4> _set;
+    private Vector4 _start, _end;
+    private bool _hasStart, _isRelative, _isPrepared;
 
     internal ValueTween(Func<Vector4> get, Action<Vector4> set, Vector4 end, float seconds) =>
-        (this.get, this.set, this.end, Duration) = (get, set, end, Math.Max(seconds, 0));
+        (this._get, this._set, this._end, Duration) = (get, set, end, Math.Max(seconds, 0));
 
     /// <summary>An offset from the straight way, by eased progress: the arc of a jump, the swing of a shake.</summary>
     internal Func<float, Vector4>? Detour { get; set; }
@@ -22,7 +22,7 @@ public sealed class ValueTween : Tween
     /// <summary>Takes the end value as a distance from the start.</summary>
     public ValueTween Relative(bool relative = true)
     {
-        isRelative = relative;
+        _isRelative = relative;
         return this;
     }
 
@@ -36,9 +36,9 @@ public sealed class ValueTween : Tween
     /// <summary>Arrives instead of leaving: jumps to the end value at once and returns to where the value stood.</summary>
     public ValueTween Arriving()
     {
-        var home = get();
-        var away = isRelative ? home + end : end;
-        (end, isRelative) = (home, false);
+        var home = _get();
+        var away = _isRelative ? home + _end : _end;
+        (_end, _isRelative) = (home, false);
         return StartAt(away);
     }
 
@@ -52,32 +52,32 @@ public sealed class ValueTween : Tween
 
     private protected override void Show(double time, bool withCalls)
     {
-        if (!isPrepared)
+        if (!_isPrepared)
             Prepare();
         if (time < 0 || time >= Duration)
         {
-            set(time < 0 ? start : end);
+            _set(time < 0 ? _start : _end);
             return;
         }
         var progress = Eased((float)(time / Duration));
-        set(start + (end - start) * progress + (Detour?.Invoke(progress) ?? Vector4.Zero));
+        _set(_start + (_end - _start) * progress + (Detour?.Invoke(progress) ?? Vector4.Zero));
     }
 
     private ValueTween StartAt(Vector4 value)
     {
-        (start, hasStart) = (value, true);
-        set(value);
+        (_start, _hasStart) = (value, true);
+        _set(value);
         return this;
     }
 
     private void Prepare()
     {
-        isPrepared = true;
-        if (!hasStart)
-            start = get();
-        if (isRelative)
-            end += start;
+        _isPrepared = true;
+        if (!_hasStart)
+            _start = _get();
+        if (_isRelative)
+            _end += _start;
         else if (TurnsShortest)
-            start += Vector4.Round((end - start) / 360) * 360;
+            _start += Vector4.Round((_end - _start) / 360) * 360;
     }
 }

@@ -8,12 +8,12 @@ namespace ZRLibraryEngineSound;
 public static class SoundManager
 {
     private static readonly Dictionary<string, SoundEvent> m_SoundEventDic = [];
-    private static bool isStarted;
+    private static bool _isStarted;
 
     static SoundManager() => FrameLoop.Resetting += Forget;
 
     /// <summary>The project is loaded and the middleware's systems are running.</summary>
-    public static bool IsStarted => isStarted;
+    public static bool IsStarted => _isStarted;
 
     public static bool IsBGMMute => BusSwitch.BGM.IsMute;
     public static bool IsSfxMute => BusSwitch.SFX.IsMute;
@@ -30,7 +30,7 @@ public static class SoundManager
     /// <param name="earlier">Narrows a stop, pause, resume or break to the plays of an earlier event.</param>
     public static ExecuteSoundEventResult? ExecuteEvent(
         string? eventName, Node? parent = null, ExecuteSoundEventResult? earlier = null) =>
-        isStarted && !string.IsNullOrEmpty(eventName)
+        _isStarted && !string.IsNullOrEmpty(eventName)
             ? Architecture.GetSystem<PlayContainerSystem>().ExecuteSoundEvent(Find(eventName), earlier, parent, AnyPlay, null)
             : null;
 
@@ -41,7 +41,7 @@ public static class SoundManager
     public static void SoundInit()
     {
         _ = Architecture.GetSystem<ZRSoundSystem>().Behaviour;
-        isStarted = true;
+        _isStarted = true;
     }
 
     /// <summary>Loads the root of the audio project afresh.</summary>
@@ -95,7 +95,7 @@ public static class SoundManager
             Log.Error("PlayMode启动时: ZRSoundSystem is null");
         else if (!system.Behaviour.Exists())
             Log.Error("PlayMode启动时：ZRSoundSystemScript is null");
-        isStarted = true;
+        _isStarted = true;
         ResetZrSoundResources();
     }
 
@@ -112,7 +112,7 @@ public static class SoundManager
 
     private static void Forget()
     {
-        isStarted = false;
+        _isStarted = false;
         m_SoundEventDic.Clear();
         TempPlayContainerID.Clear();
         RuntimeReferenceContainerMgr.Clear();

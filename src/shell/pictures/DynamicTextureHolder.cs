@@ -22,7 +22,7 @@ public sealed class DynamicTextureHolder : Component
     private IAdapter? _adapter;
 
     public bool autoApplyOffset;
-    private Vec3? originalPosition;
+    private Vec3? _originalPosition;
     public Vec2 calculateOffset;
 
     /// <summary>A name that the sheet lacks clears the picture.</summary>
@@ -58,7 +58,8 @@ public sealed class DynamicTextureHolder : Component
     public IAdapter? currentAdapter => _adapter ??= DynamicTextureSettings.Instance.CreateAdapterDelegate?.Invoke(this);
 
     public Rect rect =>
-        (spriteInfo = spriteInfo?.name == spriteName ? spriteInfo : dynamicTexture?.GetSpriteInfo(spriteName))?.rect ?? default;
+        (spriteInfo = spriteInfo?.name == spriteName ? spriteInfo : dynamicTexture?.GetSpriteInfo(spriteName))?.rect
+            ?? default;
 
     public Vec2 pivot => spriteInfo?.pivot ?? (0.5f, 0.5f);
     public Vec2 offset => dynamicTexture?.GetCenterOffset(isTexOffset: currentAdapter is RawImageAdapter) ?? Vec2.Zero;
@@ -77,16 +78,16 @@ public sealed class DynamicTextureHolder : Component
         if (!autoApplyOffset || !dynamicTexture.Exists() || IsUsingAtlas)
             return;
         var onCanvas = Node.Get<UiRect>() is not null;
-        originalPosition ??= Node.LocalPosition;
+        _originalPosition ??= Node.LocalPosition;
         calculateOffset = Node.Scale.XY * offset / (onCanvas ? 1 : Sprite.StandardPixelsPerUnit);
-        Node.LocalPosition = originalPosition.Value + calculateOffset;
+        Node.LocalPosition = _originalPosition.Value + calculateOffset;
         if (!onCanvas)
             Node.Scale = Vec3.All(dynamicTexture.texSizeScale);
     }
 
     public void RevertToOriginalPosition()
     {
-        if (dynamicTexture.Exists() && !IsUsingAtlas && originalPosition is { } position)
+        if (dynamicTexture.Exists() && !IsUsingAtlas && _originalPosition is { } position)
             Node.LocalPosition = position;
     }
 

@@ -11,19 +11,19 @@ public sealed class SheetLibrary
 {
     private const string StylePath = "_style.css", DefinitionsPath = "_defs.svg";
 
-    private readonly ConcurrentDictionary<string, SheetSource> parsed = [];
-    private readonly string folder;
-    private readonly Func<string, string> read;
-    private readonly Func<string, bool> has;
-    private readonly Func<string, IReadOnlyList<string>> named;
-    private StyleRules? style;
+    private readonly ConcurrentDictionary<string, SheetSource> _parsed = [];
+    private readonly string _folder;
+    private readonly Func<string, string> _read;
+    private readonly Func<string, bool> _has;
+    private readonly Func<string, IReadOnlyList<string>> _named;
+    private StyleRules? _style;
 
     /// <summary>Reads the folder's files through <paramref name="read"/>.</summary>
     public SheetLibrary(string folder, Func<string, string> read)
     {
-        (this.folder, this.read) = (folder, read);
-        has = path => File.Exists(Path.Combine(folder, path));
-        named = name => [.. Paths.Where(path => $"/{path}".EndsWith($"/{name}", StringComparison.Ordinal))];
+        (this._folder, this._read) = (folder, read);
+        _has = path => File.Exists(Path.Combine(folder, path));
+        _named = name => [.. Paths.Where(path => $"/{path}".EndsWith($"/{name}", StringComparison.Ordinal))];
     }
 
     /// <summary>
@@ -32,19 +32,20 @@ public sealed class SheetLibrary
     /// </summary>
     public SheetLibrary(SourceFile sheet)
     {
-        (folder, read, has, named) = (sheet.ContentFolder, path => (path == sheet.Path ? sheet : sheet.Include(path)).Text,
+        (_folder, _read, _has, _named) = (sheet.ContentFolder, path => (path == sheet.Path ? sheet : sheet.Include(path)).Text,
             sheet.Has, sheet.Ending);
     }
 
     public IReadOnlyList<string> Paths => field ??=
     [
-        .. Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Select(Relative).Order(StringComparer.Ordinal),
+        .. Directory.EnumerateFiles(_folder, "*.svg", SearchOption.AllDirectories).Select(Relative).Order(StringComparer.Ordinal),
     ];
 
-    public SheetSource Open(string path) => parsed.GetOrAdd(path, _ => new SheetSource(path, read(path), style ??= ReadStyle()));
+    public SheetSource Open(string path) =>
+        _parsed.GetOrAdd(path, _ => new SheetSource(path, _read(path), _style ??= ReadStyle()));
 
     /// <summary>The sheets whose path ends with <paramref name="name"/>, such as "Food.svg" or "Texture/Grill.svg".</summary>
-    public IReadOnlyList<string> Named(string name) => named(name);
+    public IReadOnlyList<string> Named(string name) => _named(name);
 
     /// <summary>Follows "#id" (this sheet, then the shared definitions) or "Sheet.svg#id".</summary>
     public XElement Resolve(XElement from, string reference)
@@ -61,21 +62,21 @@ public sealed class SheetLibrary
         return found ?? throw SheetSource.Error(from, $"Nothing is called \"{reference}\".");
     }
 
-    public string Relative(string path) => Path.GetRelativePath(folder, path).Replace('\\', '/');
+    public string Relative(string path) => Path.GetRelativePath(_folder, path).Replace('\\', '/');
 
-    private bool Has(string path) => has(path);
+    private bool Has(string path) => _has(path);
 
     private StyleRules ReadStyle()
     {
         var rules = new StyleRules();
         if (Has(StylePath))
-            rules.Add(read(StylePath), StylePath, 1);
+            rules.Add(_read(StylePath), StylePath, 1);
         return rules;
     }
 
     private string? Locate(string from, string file)
     {
-        var beside = Relative(Path.Combine(folder, from, "..", file));
+        var beside = Relative(Path.Combine(_folder, from, "..", file));
         return Has(beside) ? beside : Named(file) is [var only] ? only : null;
     }
 }

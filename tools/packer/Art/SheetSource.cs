@@ -10,7 +10,7 @@ public sealed class SheetSource
     private static readonly HashSet<string> Definitions =
         ["defs", "style", "title", "desc", "linearGradient", "radialGradient", "pattern", "clipPath", "mask", "filter"];
 
-    private readonly Dictionary<string, XElement> byId = [];
+    private readonly Dictionary<string, XElement> _byId = [];
 
     public SheetSource(string path, string text, StyleRules sharedStyle)
     {
@@ -22,8 +22,8 @@ public sealed class SheetSource
         {
             if (element.Name.LocalName == "style")
                 Style.Add(element.Value, path, LineOf(element));
-            if (element.Attribute("id") is { Value: var id } && !byId.TryAdd(id, element))
-                throw Error(element, $"The name \"{id}\" is already used on line {LineOf(byId[id])}.");
+            if (element.Attribute("id") is { Value: var id } && !_byId.TryAdd(id, element))
+                throw Error(element, $"The name \"{id}\" is already used on line {LineOf(_byId[id])}.");
         }
 
         Sprites = [.. root.Elements().Where(element => !Definitions.Contains(element.Name.LocalName))];
@@ -35,7 +35,7 @@ public sealed class SheetSource
     public StyleRules Style { get; }
     public IReadOnlyList<XElement> Sprites { get; }
 
-    public XElement? Find(string id) => byId.GetValueOrDefault(id);
+    public XElement? Find(string id) => _byId.GetValueOrDefault(id);
 
     public static SheetSource Of(XElement element) => element.Document!.Root!.Annotation<SheetSource>()!;
 

@@ -14,10 +14,10 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
 
     private static readonly HashSet<string> WholeShapeAttributes = ["transform", "opacity", "filter", "mask", "clip-path"];
 
-    private readonly XElement definitions = new(Svg + "defs");
-    private readonly Dictionary<(XElement, Recolouring?), string> definitionIds = [];
-    private readonly HashSet<XElement> open = [];
-    private int nextId;
+    private readonly XElement _definitions = new(Svg + "defs");
+    private readonly Dictionary<(XElement, Recolouring?), string> _definitionIds = [];
+    private readonly HashSet<XElement> _open = [];
+    private int _nextId;
 
     public string Document(XElement sprite, SKRect view)
     {
@@ -25,7 +25,7 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
         return new XElement(Svg + "svg",
             new XAttribute("width", width), new XAttribute("height", height),
             new XAttribute("viewBox", FormattableString.Invariant($"{x} {y} {width} {height}")),
-            definitions,
+            _definitions,
             new XElement(Svg + "g", new XAttribute("stroke-linejoin", "round"), new XAttribute("stroke-linecap", "round"),
                 Expand(sprite, null))).ToString(SaveOptions.DisableFormatting);
     }
@@ -35,7 +35,7 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
         var tag = source.Name.LocalName;
         if (!Shapes.Contains(tag) && !Others.Contains(tag) && !tag.StartsWith("fe", StringComparison.Ordinal))
             throw SheetSource.Error(source, $"<{tag}> is not supported here.");
-        if (!open.Add(source))
+        if (!_open.Add(source))
             throw SheetSource.Error(source, "This element is used inside itself.");
 
         colours = Recolouring.Within(source, colours);
@@ -51,7 +51,7 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
             result = WithDetailsInside(result, children);
         else
             result.Add(children);
-        open.Remove(source);
+        _open.Remove(source);
         return result;
     }
 
@@ -90,16 +90,16 @@ internal sealed partial class SpriteExpander(SheetLibrary library)
     private string Define(XElement from, string reference, Recolouring? colours)
     {
         var target = library.Resolve(from, reference);
-        if (!definitionIds.TryGetValue((target, colours), out var id))
-            definitionIds[(target, colours)] = id = Define(Expand(target, colours));
+        if (!_definitionIds.TryGetValue((target, colours), out var id))
+            _definitionIds[(target, colours)] = id = Define(Expand(target, colours));
         return id;
     }
 
     private string Define(XElement definition)
     {
-        var id = $"d{nextId++}";
+        var id = $"d{_nextId++}";
         definition.SetAttributeValue("id", id);
-        definitions.Add(definition);
+        _definitions.Add(definition);
         return id;
     }
 

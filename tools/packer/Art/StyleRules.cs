@@ -5,10 +5,10 @@ namespace Packer.Art;
 /// <summary>The class rules of a style sheet: each class stands for a list of attributes.</summary>
 public sealed partial class StyleRules(StyleRules? inherited = null)
 {
-    private readonly Dictionary<string, List<(string Name, string Value)>> classes = [];
+    private readonly Dictionary<string, List<(string Name, string Value)>> _classes = [];
 
     public IEnumerable<(string Name, string Value)>? Find(string className) =>
-        (inherited?.Find(className), classes.GetValueOrDefault(className)) switch
+        (inherited?.Find(className), _classes.GetValueOrDefault(className)) switch
         {
             ({ } shared, { } own) => shared.Concat(own),
             var (shared, own) => shared ?? own,
@@ -22,8 +22,8 @@ public sealed partial class StyleRules(StyleRules? inherited = null)
         {
             foreach (Capture selector in rule.Groups["class"].Captures)
             {
-                classes.TryAdd(selector.Value, []);
-                classes[selector.Value].AddRange(Declarations(rule.Groups["body"].Value));
+                _classes.TryAdd(selector.Value, []);
+                _classes[selector.Value].AddRange(Declarations(rule.Groups["body"].Value));
             }
             end = rule.Index + rule.Length;
         }

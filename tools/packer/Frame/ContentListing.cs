@@ -10,7 +10,7 @@ internal sealed class ContentListing(string contentFolder)
 {
     private const string HasQuestion = "has:", EndingQuestion = "ending:";
 
-    private readonly ConcurrentDictionary<string, IReadOnlyList<string>> answers = [];
+    private readonly ConcurrentDictionary<string, IReadOnlyList<string>> _answers = [];
 
     private IReadOnlyList<string> Files => field ??=
     [
@@ -24,7 +24,7 @@ internal sealed class ContentListing(string contentFolder)
     public static string Ending(string tail) => EndingQuestion + tail;
 
     /// <summary>The answer is a list of paths: the one asked for if it exists, or those that end with "/" and the tail.</summary>
-    public IReadOnlyList<string> Answer(string question) => answers.GetOrAdd(question, _ => question switch
+    public IReadOnlyList<string> Answer(string question) => _answers.GetOrAdd(question, _ => question switch
     {
         _ when question.StartsWith(HasQuestion, StringComparison.Ordinal) => HasFile(question[HasQuestion.Length..]),
         _ when question.StartsWith(EndingQuestion, StringComparison.Ordinal) => FilesEnding(question[EndingQuestion.Length..]),

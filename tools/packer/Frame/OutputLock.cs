@@ -8,9 +8,9 @@ internal sealed class OutputLock : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10), Pause = TimeSpan.FromMilliseconds(100);
 
-    private readonly FileStream file;
+    private readonly FileStream _file;
 
-    private OutputLock(FileStream file) => this.file = file;
+    private OutputLock(FileStream file) => this._file = file;
 
     public static OutputLock Take(string outputFolder, Action<string> notice)
     {
@@ -38,5 +38,5 @@ internal sealed class OutputLock : IDisposable
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => _file.Dispose();
 }

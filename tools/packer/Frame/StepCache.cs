@@ -14,11 +14,11 @@ internal sealed class StepCache(PackOptions options, ContentListing listing)
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(7);
 
-    private readonly ConcurrentDictionary<IStep, byte[]> stepHashes = [];
-    private int misses;
+    private readonly ConcurrentDictionary<IStep, byte[]> _stepHashes = [];
+    private int _misses;
 
     /// <summary>How many jobs had to run.</summary>
-    public int Misses => misses;
+    public int Misses => _misses;
 
     public IEnumerable<BundleEntry> EntriesOf(PackJob job)
     {
@@ -39,7 +39,7 @@ internal sealed class StepCache(PackOptions options, ContentListing listing)
 
     private List<BundleEntry> Fill(PackJob job, string path)
     {
-        Interlocked.Increment(ref misses);
+        Interlocked.Increment(ref _misses);
         var entries = job.Run();
         var included = job.Sources.SelectMany(source => source.Included).DistinctBy(file => file.Path)
             .Select(file => new BundleEntry(file.Path, IncludeKind, file.Bytes));
@@ -72,7 +72,7 @@ internal sealed class StepCache(PackOptions options, ContentListing listing)
     private string KeyOf(PackJob job)
     {
         var hash = new XxHash128();
-        hash.Append(stepHashes.GetOrAdd(job.Step, HashOf));
+        hash.Append(_stepHashes.GetOrAdd(job.Step, HashOf));
         foreach (var source in job.Sources)
         {
             hash.Append(Encoding.UTF8.GetBytes($"{source.Path}:{source.Bytes.Length}:"));

@@ -14,7 +14,7 @@ internal sealed class SoundSheet
     private const int MostVariants = 8;
 
     // The lines that the next ones may stand in, and whether each is a container.
-    private readonly Stack<(int Indent, bool Container)> open = [];
+    private readonly Stack<(int Indent, bool Container)> _open = [];
 
     public SoundSheet(SourceFile source)
     {
@@ -44,11 +44,11 @@ internal sealed class SoundSheet
 
     private void Add(SourceLine line)
     {
-        while (open.TryPeek(out var above) && above.Indent >= line.Indent)
-            open.Pop();
-        var inContainer = open.Any(above => above.Container);
+        while (_open.TryPeek(out var above) && above.Indent >= line.Indent)
+            _open.Pop();
+        var inContainer = _open.Any(above => above.Container);
         var split = line.Text.Split(':', 2, StringSplitOptions.TrimEntries);
-        open.Push((line.Indent, split.Length == 2 || ProjectWriter.IsContainerKind(line.Text.Split(' ')[0])));
+        _open.Push((line.Indent, split.Length == 2 || ProjectWriter.IsContainerKind(line.Text.Split(' ')[0])));
         if (split is not [var head, var recipe])
         {
             Lines.Add(line);

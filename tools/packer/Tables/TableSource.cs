@@ -7,24 +7,24 @@ namespace Packer.Tables;
 /// <summary>Reads the rows of one table from CSV files whose first line names the columns.</summary>
 internal sealed class TableSource<TRow> where TRow : ConfigRow, new()
 {
-    private readonly Dictionary<string, PropertyInfo> columns = typeof(TRow).GetProperties()
+    private readonly Dictionary<string, PropertyInfo> _columns = typeof(TRow).GetProperties()
         .Select(property => property.DeclaringType!.GetProperty(property.Name)!)
         .ToDictionary(property => property.Name);
 
-    private readonly List<(string Column, Func<string, bool> Accepts, string Expected)> rules = [];
+    private readonly List<(string Column, Func<string, bool> Accepts, string Expected)> _rules = [];
 
     public TableSource() => Expect(nameof(ConfigRow.key), key => key != "", "a key");
 
     /// <summary>Takes a column out of the files: it is filled in by the packer.</summary>
     public TableSource<TRow> Without(string column)
     {
-        columns.Remove(column);
+        _columns.Remove(column);
         return this;
     }
 
     public TableSource<TRow> Expect(string column, Func<string, bool> accepts, string expected)
     {
-        rules.Add((column, accepts, expected));
+        _rules.Add((column, accepts, expected));
         return this;
     }
 
@@ -35,8 +35,8 @@ internal sealed class TableSource<TRow> where TRow : ConfigRow, new()
         foreach (var file in files)
         {
             var lines = CsvFile.Read(file);
-            if (lines.FirstOrDefault() is not { } header || !header.Cells.Order().SequenceEqual(columns.Keys.Order()))
-                throw file.Error(lines.FirstOrDefault()?.Line ?? 1, $"Name the columns {string.Join(", ", columns.Keys)}.");
+            if (lines.FirstOrDefault() is not { } header || !header.Cells.Order().SequenceEqual(_columns.Keys.Order()))
+                throw file.Error(lines.FirstOrDefault()?.Line ?? 1, $"Name the columns {string.Join(", ", _columns.Keys)}.");
 
             foreach (var line in lines.Skip(1))
             {
@@ -58,12 +58,12 @@ internal sealed class TableSource<TRow> where TRow : ConfigRow, new()
         var row = new TRow();
         foreach (var (name, cell) in names.Zip(line.Cells))
         {
-            var (value, expected) = Parse(cell, columns[name].PropertyType);
+            var (value, expected) = Parse(cell, _columns[name].PropertyType);
             if (value is not null)
-                expected = rules.Find(rule => rule.Column == name && !rule.Accepts(cell)).Expected;
+                expected = _rules.Find(rule => rule.Column == name && !rule.Accepts(cell)).Expected;
             if (expected is not null)
                 throw line.File.Error(line.Line, $"Column {name}: \"{cell}\" is not {expected}.");
-            columns[name].SetValue(row, value);
+            _columns[name].SetValue(row, value);
         }
         return row;
     }

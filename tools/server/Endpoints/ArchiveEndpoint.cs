@@ -12,7 +12,7 @@ public sealed class ArchiveEndpoint : IEndpoint
 
     private const int Done = 0, BadRequest = 1, NoSuchGame = 2, NoSuchArchive = 4;
 
-    private readonly ConcurrentDictionary<string, string> archives = [];
+    private readonly ConcurrentDictionary<string, string> _archives = [];
 
     /// <summary>The cipher's key, to be shared with the client. It is new in every run unless it is set.</summary>
     public string Key { get; set; } = RandomNumberGenerator.GetHexString(32);
@@ -29,12 +29,12 @@ public sealed class ArchiveEndpoint : IEndpoint
 
     private JsonObject Store(string player, JsonNode request)
     {
-        archives[player] = request.ToJsonString();
+        _archives[player] = request.ToJsonString();
         return Reply(Done);
     }
 
     private JsonObject Fetch(string player, JsonNode request) =>
-        archives.TryGetValue(player, out var archive) ? Reply(Done, JsonNode.Parse(archive)) : Reply(NoSuchArchive);
+        _archives.TryGetValue(player, out var archive) ? Reply(Done, JsonNode.Parse(archive)) : Reply(NoSuchArchive);
 
     private async Task Serve(HttpContext context, Func<string, JsonNode, JsonObject> answer)
     {

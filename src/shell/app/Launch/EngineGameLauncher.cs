@@ -20,7 +20,7 @@ public sealed class EngineGameLauncher : AbstractBehaviourController
     public MotionSequencerController sequencerController = null!;
 
     private LaunchSystem _launchSystem = null!;
-    private bool isNetworkAvailable = true;
+    private bool _isNetworkAvailable = true;
 
     private static SettingAsset Settings => SettingReader.DataAsset;
 
@@ -61,10 +61,11 @@ public sealed class EngineGameLauncher : AbstractBehaviourController
     protected override void OnUpdate()
     {
         SetResourceVersion();
-        if (Native.IsNetworkAvailable() == isNetworkAvailable)
+        if (Native.IsNetworkAvailable() == _isNetworkAvailable)
             return;
-        EngineLog.Info($"EngineGameLauncher Update IsNetworkAvailable Last:{isNetworkAvailable} ===> Now:{!isNetworkAvailable}");
-        isNetworkAvailable = !isNetworkAvailable;
+        EngineLog.Info(
+            $"EngineGameLauncher Update IsNetworkAvailable Last:{_isNetworkAvailable} ===> Now:{!_isNetworkAvailable}");
+        _isNetworkAvailable = !_isNetworkAvailable;
     }
 
     private IEnumerator Launch()
@@ -74,8 +75,8 @@ public sealed class EngineGameLauncher : AbstractBehaviourController
         // The title is on screen before the chain's first, heavy steps.
         yield return null;
         _launchSystem.Launch(hotUpdate: true, autoStart: true, forceUpdateCheck: true);
-        isNetworkAvailable = Native.IsNetworkAvailable();
-        EngineLog.Info($"EngineGameLauncher Start IsNetworkAvailable:{isNetworkAvailable}");
+        _isNetworkAvailable = Native.IsNetworkAvailable();
+        EngineLog.Info($"EngineGameLauncher Start IsNetworkAvailable:{_isNetworkAvailable}");
     }
 
     private void SetResourceVersion()

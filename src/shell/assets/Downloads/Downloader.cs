@@ -19,13 +19,13 @@ public abstract class Downloader(FileRequest task, DownloaderSystem system)
     protected readonly FileRequest task = task;
     protected readonly DownloaderSystem system = system;
 
-    private long bytesPresent;
+    private long _bytesPresent;
 
     /// <summary>How much of the file is here, resumed bytes included. Safe on any thread.</summary>
     public long downloadedByteCount
     {
-        get => Interlocked.Read(ref bytesPresent);
-        protected set => Interlocked.Exchange(ref bytesPresent, value);
+        get => Interlocked.Read(ref _bytesPresent);
+        protected set => Interlocked.Exchange(ref _bytesPresent, value);
     }
 
     public string Url => task.serverDomains.ElementAtOrDefault(domainIndex) + task.address;

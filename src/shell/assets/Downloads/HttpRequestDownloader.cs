@@ -14,10 +14,10 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
     private static readonly TimeSpan SpeedPeriod = TimeSpan.FromSeconds(1);
 
     private readonly string _tempFileSavePath = task.localPath + LocalFiles.PartialExtension;
-    private readonly AddressableSettings settings = Constants.Setting;
+    private readonly AddressableSettings _settings = Constants.Setting;
     private CancellationTokenSource? _cancelSource;
-    private Task transfer = Task.CompletedTask;
-    private long reportedByteCount;
+    private Task _transfer = Task.CompletedTask;
+    private long _reportedByteCount;
 
     private bool KnowsSize => task.totalByteCount > 0;
 
@@ -36,8 +36,8 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
 
         using var cancelSource = _cancelSource = new CancellationTokenSource();
         var token = cancelSource.Token;
-        transfer = Task.Run(() => DownloadAsync(token));
-        while (!transfer.IsCompleted)
+        _transfer = Task.Run(() => DownloadAsync(token));
+        while (!_transfer.IsCompleted)
         {
             yield return null;
             if (KnowsSize)
@@ -45,14 +45,14 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
         }
 
         _cancelSource = null;
-        if (!transfer.IsCompletedSuccessfully && !isCanceled)
-            OnTransferFailed(transfer.Exception?.InnerException ?? new TimeoutException(Constants.LONG_TIME_NO_DOWNLOADED_BYTE));
+        if (!_transfer.IsCompletedSuccessfully && !isCanceled)
+            OnTransferFailed(_transfer.Exception?.InnerException ?? new TimeoutException(Constants.LONG_TIME_NO_DOWNLOADED_BYTE));
     }
 
     protected override void Abort()
     {
         _cancelSource?.Cancel();
-        system.CancelledTransfers = Task.WhenAll(system.CancelledTransfers, transfer);
+        system.CancelledTransfers = Task.WhenAll(system.CancelledTransfers, _transfer);
     }
 
     private void OnTransferFailed(Exception failure)
@@ -94,7 +94,7 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
     {
         await using var file =
             new FileStream(_tempFileSavePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, READ_BUFFER_COUNT);
-        file.SetLength(file.Position = reportedByteCount = downloadedByteCount);
+        file.SetLength(file.Position = _reportedByteCount = downloadedByteCount);
         await using var speedTimer = new Timer(ReportSpeed, null, SpeedPeriod, SpeedPeriod);
         var buffer = new byte[READ_BUFFER_COUNT];
         while (await body.ReadAsync(buffer, token) is > 0 and var count)
@@ -112,13 +112,13 @@ public sealed class HttpRequestDownloader(FileRequest task, DownloaderSystem sys
     /// <summary>Milliseconds to rest, so that the running downloads together keep to the speed limit.</summary>
     private int PauseAfter(int byteCount)
     {
-        var share = (double)settings.maxDownloadBytePerSecond / Math.Max(1, system.DownloadingTaskCount);
+        var share = (double)_settings.maxDownloadBytePerSecond / Math.Max(1, system.DownloadingTaskCount);
         return share > 0 ? (int)(1000 / share * byteCount) : int.MaxValue;
     }
 
     private void ReportSpeed(object? state)
     {
         var now = downloadedByteCount;
-        system.SendEvent(new DownloadEvents.SpeedUpdateEvent(now - Interlocked.Exchange(ref reportedByteCount, now)));
+        system.SendEvent(new DownloadEvents.SpeedUpdateEvent(now - Interlocked.Exchange(ref _reportedByteCount, now)));
     }
 }

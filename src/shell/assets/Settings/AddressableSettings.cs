@@ -13,7 +13,7 @@ public sealed partial class AddressableSettings
     private const string DefaultName = "Default";
     private const int VariantSlots = Constants.VARIANT_GROUP_MAX_COUNT * Constants.VARIANT_SUB_MAX_COUNT;
 
-    private static AddressableSettings? instance;
+    private static AddressableSettings? _instance;
 
     public EMode mode;
     public string? bundleId;
@@ -48,12 +48,12 @@ public sealed partial class AddressableSettings
     /// <summary>The RSA public key, in PEM form, that updated code must be signed for. Without one, none is run.</summary>
     public string codePublicKey = "";
 
-    static AddressableSettings() => FrameLoop.Resetting += () => instance = null;
+    static AddressableSettings() => FrameLoop.Resetting += () => _instance = null;
 
     public static AddressableSettings? Instance
     {
-        get => instance ??= Load();
-        set => instance = value;
+        get => _instance ??= Load();
+        set => _instance = value;
     }
 
     public string customId => string.IsNullOrEmpty(extendID) ? DefaultName : extendID;

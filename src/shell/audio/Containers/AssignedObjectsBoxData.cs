@@ -5,7 +5,7 @@ public sealed class AssignedObjectsBoxData
 {
     public string switchOrStateGuid = "";
     public List<string> containerGuid = [];
-    private bool expand = true;
+    private bool _expand = true;
 
     public AssignedObjectsBoxData()
     {
@@ -14,6 +14,6 @@ public sealed class AssignedObjectsBoxData
     public AssignedObjectsBoxData(string id, IEnumerable<string> children) =>
         (switchOrStateGuid, containerGuid) = (id, [.. children]);
 
-    public bool Expand { get => expand; set => expand = value; }
+    public bool Expand { get => _expand; set => _expand = value; }
     public bool HadContainer => containerGuid.Count > 0;
 }

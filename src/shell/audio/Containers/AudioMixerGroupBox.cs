@@ -8,7 +8,7 @@ public sealed class AudioMixerGroupBox
     public bool isNoParentMixer;
     public bool overrideParent;
     public string audioGroupName = SoundFileUtil.masterGroupName;
-    private string fullPath = "";
+    private string _fullPath = "";
     private SoundGroup? mAudioGroup;
 
     /// <summary>The group of that name in the project's mixer, loaded again when the name has changed.</summary>
@@ -16,9 +16,9 @@ public sealed class AudioMixerGroupBox
     {
         get
         {
-            if (fullPath == "")
-                fullPath = SoundFileUtil.SoundMixerPath;
-            return mAudioGroup = SoundFileUtil.MixerGroup(fullPath, audioGroupName, mAudioGroup);
+            if (_fullPath == "")
+                _fullPath = SoundFileUtil.SoundMixerPath;
+            return mAudioGroup = SoundFileUtil.MixerGroup(_fullPath, audioGroupName, mAudioGroup);
         }
     }
 }

@@ -3,11 +3,11 @@ namespace ZRLibraryEngineSound.Framework;
 /// <summary>Turns the names of states, switches and parameters into changes of the model. Unknown names are ignored.</summary>
 public sealed class GameSyncsSystem : AbstractSystem
 {
-    private IUnRegister[] subscriptions = [];
+    private IUnRegister[] _subscriptions = [];
 
     private GameSyncValues Values => this.GetModel<SoundPlayDataModel>().Syncs;
 
-    protected override void OnInit() => subscriptions =
+    protected override void OnInit() => _subscriptions =
     [
         this.RegisterEvent<ChangeGroupStateQvent>(ChangeGroupState),
         this.RegisterEvent<ChangeGroupSwitchQvent>(ChangeGroupSwitch),
@@ -15,7 +15,7 @@ public sealed class GameSyncsSystem : AbstractSystem
         this.RegisterEvent<ResetGameSyncsSettingQvent>(_ => Values.Clear_GameSyncsData()),
     ];
 
-    protected override void OnReset() => Array.ForEach(subscriptions, subscription => subscription.UnRegister());
+    protected override void OnReset() => Array.ForEach(_subscriptions, subscription => subscription.UnRegister());
 
     private void ChangeGroupState(ChangeGroupStateQvent change)
     {

@@ -5,8 +5,8 @@ namespace ZRLibraryEngineSound.Framework;
 /// <summary>Queues the actions of an event and carries each out when its delay has run out.</summary>
 public sealed class PlayContainerSystem : AbstractSystem
 {
-    private SoundPlayDataModel model = null!;
-    private IUnRegister[] subscriptions = [];
+    private SoundPlayDataModel _model = null!;
+    private IUnRegister[] _subscriptions = [];
 
     // The oldest play that the last voice-limit check would stop to make room.
     private ContainerPlayerBase? _stopCacheData;
@@ -46,7 +46,7 @@ public sealed class PlayContainerSystem : AbstractSystem
         if (action.TargetData.IsNoEnterTreeEvent)
             ExecuteSoundByType(action, request);
         else
-            model.Units.AddSubEventUnit(action, request, eventName);
+            _model.Units.AddSubEventUnit(action, request, eventName);
     }
 
     /// <summary>Carries out an action whose delay has run out. A mixture of flags does nothing.</summary>
@@ -56,15 +56,15 @@ public sealed class PlayContainerSystem : AbstractSystem
         switch (target.SoundType)
         {
             case ExecuteSoundType.StopAll: ExecuteStopAll(arg); break;
-            case ExecuteSoundType.PauseAll: model.Plays.PauseAll(arg); break;
-            case ExecuteSoundType.ResumeAll: model.Plays.ResumeAll(arg); break;
-            case ExecuteSoundType.UnMuteAll: model.Values.UnMuteAll(arg); break;
-            case ExecuteSoundType.ResetVolumeAll: model.Values.ResetAll(SoundProperty.Volume, arg); break;
-            case ExecuteSoundType.ResetPitchAll: model.Values.ResetAll(SoundProperty.Pitch, arg); break;
-            case ExecuteSoundType.ResetLPFAll: model.Values.ResetAll(SoundProperty.Lpf, arg); break;
-            case ExecuteSoundType.ResetHPFAll: model.Values.ResetAll(SoundProperty.Hpf, arg); break;
-            case ExecuteSoundType.SetGameParameter: model.Syncs.TweenGameParameterValueChange(target.Box.GroupName, arg); break;
-            case ExecuteSoundType.ResetGameParameter: model.Syncs.TweenGameParameterValueReset(target.Box.GroupName, arg); break;
+            case ExecuteSoundType.PauseAll: _model.Plays.PauseAll(arg); break;
+            case ExecuteSoundType.ResumeAll: _model.Plays.ResumeAll(arg); break;
+            case ExecuteSoundType.UnMuteAll: _model.Values.UnMuteAll(arg); break;
+            case ExecuteSoundType.ResetVolumeAll: _model.Values.ResetAll(SoundProperty.Volume, arg); break;
+            case ExecuteSoundType.ResetPitchAll: _model.Values.ResetAll(SoundProperty.Pitch, arg); break;
+            case ExecuteSoundType.ResetLPFAll: _model.Values.ResetAll(SoundProperty.Lpf, arg); break;
+            case ExecuteSoundType.ResetHPFAll: _model.Values.ResetAll(SoundProperty.Hpf, arg); break;
+            case ExecuteSoundType.SetGameParameter: _model.Syncs.TweenGameParameterValueChange(target.Box.GroupName, arg); break;
+            case ExecuteSoundType.ResetGameParameter: _model.Syncs.TweenGameParameterValueReset(target.Box.GroupName, arg); break;
             case ExecuteSoundType.SetState: SoundManager.ModifyStateChange(target.Box.GroupName, target.Box.MinUnitName); break;
             case ExecuteSoundType.SetSwitch: SoundManager.ModifySwitchChange(target.Box.GroupName, target.Box.MinUnitName); break;
             case var type when target.IsNoEnterTreeEvent: BusSwitch.Execute(type); break;
@@ -109,10 +109,10 @@ public sealed class PlayContainerSystem : AbstractSystem
         };
 
     /// <summary>Whether a voice limit refuses a new play of the node; it may leave the oldest play to be stopped.</summary>
-    public bool HasLimit(ContainerTreeElement element) => model.Plays.HasLimit(element, out _stopCacheData);
+    public bool HasLimit(ContainerTreeElement element) => _model.Plays.HasLimit(element, out _stopCacheData);
 
     /// <summary>Whether a container that the action names as its mutex still holds it.</summary>
-    public bool HasMutex(SubSoundEvent action) => model.Plays.HasMutex(action);
+    public bool HasMutex(SubSoundEvent action) => _model.Plays.HasMutex(action);
 
     /// <summary>
     /// A player has ended: its record goes, and so does any note that a limit stopped it when no parent will read
@@ -120,9 +120,9 @@ public sealed class PlayContainerSystem : AbstractSystem
     /// </summary>
     public void OnPlayerOver(ContainerPlayerBase player)
     {
-        model.Plays.Remove(player);
+        _model.Plays.Remove(player);
         if (player.IsUnheard)
-            model.Plays.IsLimitStop(player.GetKey());
+            _model.Plays.IsLimitStop(player.GetKey());
         if (player.RootPlayer == player)
             TempPlayContainerID.ReleaseID(player.ContainerCacheID);
     }
@@ -132,24 +132,24 @@ public sealed class PlayContainerSystem : AbstractSystem
     {
     }
 
-    public void OnUpdate() => model.OnUpdate();
+    public void OnUpdate() => _model.OnUpdate();
 
-    public void OnLateUpdate() => model.OnLateUpdate();
+    public void OnLateUpdate() => _model.OnLateUpdate();
 
     protected override void OnInit()
     {
-        model = this.GetModel<SoundPlayDataModel>();
-        subscriptions =
+        _model = this.GetModel<SoundPlayDataModel>();
+        _subscriptions =
         [
             this.RegisterEvent<ExecuteSoundByTypeQvent>(OnExecuteSoundByTypeEvent),
             this.RegisterEvent<StateOrSwitchHasChangeQvent>(change =>
-                model.Plays.UpdateWhenStateOrSwitchHasChanged(change.GroupUid)),
+                _model.Plays.UpdateWhenStateOrSwitchHasChanged(change.GroupUid)),
             this.RegisterEvent<ClearPlaySoundCacheQvent>(_ => ClearPlaySoundCache()),
             this.RegisterEvent<StopAllSoundEvent>(_ => StopAllSound()),
         ];
     }
 
-    protected override void OnReset() => Array.ForEach(subscriptions, subscription => subscription.UnRegister());
+    protected override void OnReset() => Array.ForEach(_subscriptions, subscription => subscription.UnRegister());
 
     private static int GetTempID(
         SubEventTargetData target, ExecuteSoundEventResult result, ExecuteSoundEventResult? earlier, int fixedPlayId)
@@ -167,22 +167,22 @@ public sealed class PlayContainerSystem : AbstractSystem
 
     private void StopAllSound()
     {
-        model.Plays.StopAll(default);
+        _model.Plays.StopAll(default);
         ClearPlaySoundCache();
-        model.Units.Clear_SoundEventData();
+        _model.Units.Clear_SoundEventData();
     }
 
     private void ClearPlaySoundCache()
     {
-        model.Values.Clear_AudioTweenData();
-        model.Plays.Clear_PlayContainerData();
+        _model.Values.Clear_AudioTweenData();
+        _model.Plays.Clear_PlayContainerData();
     }
 
-    private void ExecuteStopAll(SubEventDataArg arg) => model.Plays.StopAll(arg);
+    private void ExecuteStopAll(SubEventDataArg arg) => _model.Plays.StopAll(arg);
 
     private void ExecuteOn(ContainerTreeElement element, SubSoundEvent action, PlayRequest request)
     {
-        var (arg, id, values) = (request.DataArg, request.PlayId, model.Values);
+        var (arg, id, values) = (request.DataArg, request.PlayId, _model.Values);
         switch (action.executeSoundType)
         {
             case ExecuteSoundType.Play: ExecutePlaySound(element, action, request); break;
@@ -207,22 +207,22 @@ public sealed class PlayContainerSystem : AbstractSystem
 
     /// <summary>Stops a container and, unless one play is meant, all below it, passing over what the action spares.</summary>
     private void ExecuteStopSound(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId) =>
-        Spare(element, action, playId, name => model.Plays.Stop(name, arg, playId, action));
+        Spare(element, action, playId, name => _model.Plays.Stop(name, arg, playId, action));
 
     private void ExecutePause(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId) =>
-        Spare(element, action, playId, name => model.Plays.Pause(name, arg, playId));
+        Spare(element, action, playId, name => _model.Plays.Pause(name, arg, playId));
 
     /// <summary>Resumes one play of a container and every play below it.</summary>
     private void ExecuteResume(ContainerTreeElement element, SubEventDataArg arg, int playId)
     {
-        model.Plays.Resume(element.name, arg, playId);
-        RuntimeUtils.GetAllChild(element, below => model.Plays.Resume(below.name, arg, AnyPlay));
+        _model.Plays.Resume(element.name, arg, playId);
+        RuntimeUtils.GetAllChild(element, below => _model.Plays.Resume(below.name, arg, AnyPlay));
     }
 
     private void ExecuteBreak(ContainerTreeElement element, int playId)
     {
-        model.Plays.Break(element.name, playId);
-        RuntimeUtils.GetAllChild(element, below => model.Plays.Break(below.name, AnyPlay));
+        _model.Plays.Break(element.name, playId);
+        RuntimeUtils.GetAllChild(element, below => _model.Plays.Break(below.name, AnyPlay));
     }
 
     private static void Spare(ContainerTreeElement element, SubSoundEvent action, int playId, Action<string> act)
@@ -249,7 +249,7 @@ public sealed class PlayContainerSystem : AbstractSystem
 
         RunPendingStop();
         var latch = new PropagationContainerPlayer(PropagationEndActionCallBack);
-        Record(CreateAndTriggerPlayer(new PlayerContainerCreateArgs(model, element, request, null, latch)));
+        Record(CreateAndTriggerPlayer(new PlayerContainerCreateArgs(_model, element, request, null, latch)));
     }
 
     private void RunPendingStop()
@@ -257,7 +257,7 @@ public sealed class PlayContainerSystem : AbstractSystem
         if (_stopCacheData is not { } oldest)
             return;
         _stopCacheData = null;
-        model.Plays.Stop(oldest);
+        _model.Plays.Stop(oldest);
     }
 
     /// <summary>A player that has already ended is not recorded.</summary>
@@ -265,7 +265,7 @@ public sealed class PlayContainerSystem : AbstractSystem
     {
         if (player is null || player.IsOver)
             return null;
-        model.Plays.AddContainerCache(player);
+        _model.Plays.AddContainerCache(player);
         return player;
     }
 }

@@ -3,10 +3,10 @@ namespace ZRLibraryEngineSound.Framework;
 /// <summary>Owns the node that drives the middleware from frame to frame, and the idle voices.</summary>
 public sealed class ZRSoundSystem : AbstractSystem
 {
-    private readonly ObjectPool<AudioObject> voices;
-    private IUnRegister? stopAll;
+    private readonly ObjectPool<AudioObject> _voices;
+    private IUnRegister? _stopAll;
 
-    public ZRSoundSystem() => voices = new(() => new AudioObject(this));
+    public ZRSoundSystem() => _voices = new(() => new AudioObject(this));
 
     public static ZRSoundSystem instance => ZRSoundArchitecture.Interface.GetSystem<ZRSoundSystem>();
 
@@ -25,12 +25,12 @@ public sealed class ZRSoundSystem : AbstractSystem
     {
         if (parent is null)
             throw new NullReferenceException("Parent is null ");
-        var voice = voices.Get();
+        var voice = _voices.Get();
         voice.SetParent(parent, isOtherParent);
         return voice;
     }
 
-    public void UnSpawnAudioObject(AudioObject voice) => voices.Recycle(voice);
+    public void UnSpawnAudioObject(AudioObject voice) => _voices.Recycle(voice);
 
     /// <summary>Clips stay loaded with the project: there is nothing to let go of.</summary>
     public void ReleaseAllInActiveAudioClips()
@@ -41,7 +41,7 @@ public sealed class ZRSoundSystem : AbstractSystem
 
     public void OnLateUpdate() => this.GetModel<SoundPlayDataModel>().OnLateUpdate();
 
-    public void OnDestroy() => voices.Dispose();
+    public void OnDestroy() => _voices.Dispose();
 
     protected override void OnInit()
     {
@@ -49,10 +49,10 @@ public sealed class ZRSoundSystem : AbstractSystem
         PlayContainerSystem = this.GetSystem<PlayContainerSystem>();
         GameSyncsSystem = this.GetSystem<GameSyncsSystem>();
         // Nothing asks the whole middleware to stop this way; the play system does the work when something does.
-        stopAll = this.RegisterEvent<StopAllSoundEvent>(_ => { });
+        _stopAll = this.RegisterEvent<StopAllSoundEvent>(_ => { });
     }
 
-    protected override void OnReset() => stopAll?.UnRegister();
+    protected override void OnReset() => _stopAll?.UnRegister();
 
     private ZRSoundSystemScript MakeDriver()
     {

@@ -8,23 +8,23 @@ namespace ZRLibraryEngineSound;
 /// </summary>
 public abstract class ContainerPlayerBase
 {
-    private PlayerContainerCreateArgs args;
-    private ContainerPlayerBase? parent;
-    private bool isDetached;
+    private PlayerContainerCreateArgs _args;
+    private ContainerPlayerBase? _parent;
+    private bool _isDetached;
 
-    public ContainerTreeElement mElement => args.Element;
+    public ContainerTreeElement mElement => _args.Element;
     public string ContainerName { get; private set; } = "";
 
     /// <summary>The play id, which all the players of one played tree share.</summary>
     public int ContainerCacheID { get; private set; }
-    public string ChainArg => args.Request.ChainArg;
+    public string ChainArg => _args.Request.ChainArg;
 
     /// <summary>The parent player; the player itself at the top of a played tree.</summary>
-    public ContainerPlayerBase RootPlayer => parent ?? this;
-    public PropagationContainerPlayer? propagationContainerPlayer => args.propagationContainerPlayer;
-    public SubEventDataArg mSubEventDataInArg => args.Request.DataArg;
-    public SoundPlayDataModel mSoundPlayDataModel => args.Model;
-    public Node? m_ParentTrans => args.Request.Parent;
+    public ContainerPlayerBase RootPlayer => _parent ?? this;
+    public PropagationContainerPlayer? propagationContainerPlayer => _args.propagationContainerPlayer;
+    public SubEventDataArg mSubEventDataInArg => _args.Request.DataArg;
+    public SoundPlayDataModel mSoundPlayDataModel => _args.Model;
+    public Node? m_ParentTrans => _args.Request.Parent;
     public PlayContainerSystem PlayContainerSystem { get; private set; } = null!;
 
     /// <summary>On the audio clock, from when the play was recorded.</summary>
@@ -35,10 +35,10 @@ public abstract class ContainerPlayerBase
     public bool StopByLimit { get; set; }
 
     /// <summary>Its parent gave up on it, or it has none: nobody above hears of its end.</summary>
-    public bool IsUnheard => parent is null || isDetached;
+    public bool IsUnheard => _parent is null || _isDetached;
 
     /// <summary>Waits in its pool.</summary>
-    public bool IsIdle => args.Element is null;
+    public bool IsIdle => _args.Element is null;
 
     /// <summary>The seconds that its voice has sounded.</summary>
     public virtual double ContainerPlayerTimeLength => 0;
@@ -46,14 +46,14 @@ public abstract class ContainerPlayerBase
     /// <summary>Whether the last voice that ended under it had played a cycle to its end.</summary>
     public bool _finishSound { get; protected set; }
 
-    protected PlayerContainerCreateArgs Args => args;
-    protected bool IsTop => parent is null;
+    protected PlayerContainerCreateArgs Args => _args;
+    protected bool IsTop => _parent is null;
     protected bool mIsStopped { get; set; }
     protected bool mIsStopImmediate { get; set; }
 
     public virtual void Initialize(PlayerContainerCreateArgs create)
     {
-        (args, parent, isDetached) = (create, create.RootPlayer, false);
+        (_args, _parent, _isDetached) = (create, create.RootPlayer, false);
         (ContainerName, ContainerCacheID) = (create.Element.name, create.Request.PlayId);
         PlayContainerSystem = ZRSoundArchitecture.Interface.GetSystem<PlayContainerSystem>();
     }
@@ -99,12 +99,12 @@ public abstract class ContainerPlayerBase
     }
 
     /// <summary>Its parent has given up on it: it no longer reports to it.</summary>
-    public void Detach() => isDetached = true;
+    public void Detach() => _isDetached = true;
 
     /// <summary>Back to the state of a new player.</summary>
     public virtual void OnRecycle()
     {
-        (args, parent, isDetached, ContainerName, ContainerCacheID, StartPlayTime) = (default, null, false, "", 0, 0);
+        (_args, _parent, _isDetached, ContainerName, ContainerCacheID, StartPlayTime) = (default, null, false, "", 0, 0);
         (IsTriggered, IsOver, IsPause, StopByLimit, _finishSound, mIsStopped, mIsStopImmediate) =
             (false, false, false, false, false, false, false);
     }
@@ -118,8 +118,8 @@ public abstract class ContainerPlayerBase
             return;
         IsOver = true;
         PlayContainerSystem.OnPlayerOver(this);
-        if (!IsTop && !isDetached)
-            parent!.OnChildrenPlayerOverCallBack(this);
+        if (!IsTop && !_isDetached)
+            _parent!.OnChildrenPlayerOverCallBack(this);
     }
 
     /// <summary>Closes the latch of the played tree: something of it now sounds.</summary>

@@ -4,14 +4,14 @@ namespace ZRLibraryEngineSound;
 public abstract class PoolableContainerPlayer<T> : ContainerPlayerBase, IObjectPoolable
     where T : PoolableContainerPlayer<T>, new()
 {
-    private static readonly ObjectPool<T> pool = new(static () => new T());
+    private static readonly ObjectPool<T> Pool = new(static () => new T());
 
     public bool IsValid => true;
 
     /// <summary>A player from the pool, made ready for a play.</summary>
     public static T Take(PlayerContainerCreateArgs args)
     {
-        var player = pool.Get();
+        var player = Pool.Get();
         player.Initialize(args);
         return player;
     }
@@ -19,7 +19,7 @@ public abstract class PoolableContainerPlayer<T> : ContainerPlayerBase, IObjectP
     public override void OnPlayCompleted()
     {
         if (!IsIdle)
-            pool.Recycle((T)this);
+            Pool.Recycle((T)this);
     }
 
     public void Dispose()

@@ -5,12 +5,12 @@ public static class IDHelper
 {
     public const string EmptyGuid = "00000000-0000-0000-0000-000000000000";
 
-    private static int counter;
+    private static int _counter;
 
     /// <summary>The next id; after the highest one it starts again from 0, which counts as none.</summary>
-    public static int TreeElementTempID() => counter = counter == int.MaxValue - 1 ? 0 : counter + 1;
+    public static int TreeElementTempID() => _counter = _counter == int.MaxValue - 1 ? 0 : _counter + 1;
 
-    public static void Clean() => counter = -1;
+    public static void Clean() => _counter = -1;
 
     public static bool IsEmptyGuid(string? id) => id == EmptyGuid;
 

@@ -8,18 +8,18 @@ public sealed class StateBoxProperty(string currentUid)
 {
     private const int Properties = 4;
 
-    private readonly float[] values = new float[Properties], bases = new float[Properties];
+    private readonly float[] _values = new float[Properties], _bases = new float[Properties];
     private readonly bool[] _needChangeBase = [true, true, true, true];
     private string _curUid = currentUid;
 
-    public float Volume => values[(int)SoundProperty.Volume];
-    public float Pitch => values[(int)SoundProperty.Pitch];
-    public float Lpf => values[(int)SoundProperty.Lpf];
-    public float Hpf => values[(int)SoundProperty.Hpf];
-    public float BaseVolume => bases[(int)SoundProperty.Volume];
-    public float BasePitch => bases[(int)SoundProperty.Pitch];
-    public float BaseLpf => bases[(int)SoundProperty.Lpf];
-    public float BaseHpf => bases[(int)SoundProperty.Hpf];
+    public float Volume => _values[(int)SoundProperty.Volume];
+    public float Pitch => _values[(int)SoundProperty.Pitch];
+    public float Lpf => _values[(int)SoundProperty.Lpf];
+    public float Hpf => _values[(int)SoundProperty.Hpf];
+    public float BaseVolume => _bases[(int)SoundProperty.Volume];
+    public float BasePitch => _bases[(int)SoundProperty.Pitch];
+    public float BaseLpf => _bases[(int)SoundProperty.Lpf];
+    public float BaseHpf => _bases[(int)SoundProperty.Hpf];
 
     /// <summary>A new state makes each property start its next blend from where it stands.</summary>
     public void ChangeState(string stateId)
@@ -35,16 +35,16 @@ public sealed class StateBoxProperty(string currentUid)
         var i = (int)property;
         if (percent >= 1)
         {
-            if (values[i] != target)
+            if (_values[i] != target)
             {
-                values[i] = target;
+                _values[i] = target;
                 ChangeState(stateId);
             }
             return target;
         }
         ChangeState(stateId);
         if (_needChangeBase[i])
-            (_needChangeBase[i], bases[i]) = (false, values[i]);
-        return values[i] = bases[i] + (target - bases[i]) * Math.Clamp(percent, 0, 1);
+            (_needChangeBase[i], _bases[i]) = (false, _values[i]);
+        return _values[i] = _bases[i] + (target - _bases[i]) * Math.Clamp(percent, 0, 1);
     }
 }

@@ -5,7 +5,7 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
 {
     private const string HiddenRoot = "Root";
 
-    private static ZRSoundResources? loaded;
+    private static ZRSoundResources? _loaded;
 
     private TreeAsset? mTreeAsset;
     private EventListAsset? mEventListAsset;
@@ -15,9 +15,9 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
     public ZRSoundResources(TreeAsset? tree, EventListAsset? events, MixerListAsset? mixers) => InitDefault(tree, events, mixers);
 
     /// <exception cref="InvalidOperationException">The root cannot be loaded.</exception>
-    public static ZRSoundResources instance => loaded.Exists()
-        ? loaded
-        : loaded = SoundManager.LoadAsset<ZRSoundResources>(SoundFileUtil.ZRSoundResourcesPath)
+    public static ZRSoundResources instance => _loaded.Exists()
+        ? _loaded
+        : _loaded = SoundManager.LoadAsset<ZRSoundResources>(SoundFileUtil.ZRSoundResourcesPath)
             ?? throw new InvalidOperationException("ZRSoundResources is null");
 
     public int resetSoundID => 6;
@@ -82,5 +82,5 @@ public sealed class ZRSoundResources : Asset, INeedInitSerialize
         ? null
         : events.GetDefaultSoundEventByName(name) ?? events.GetSoundEventByName(name);
 
-    internal static void Forget() => loaded = null;
+    internal static void Forget() => _loaded = null;
 }

@@ -10,30 +10,30 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
     private static readonly string[] SetNames = [.. Enum.GetNames<SoundProperty>().Select(name => "Set" + name)];
     private static readonly string[] ResetNames = [.. Enum.GetNames<SoundProperty>().Select(name => "Reset" + name)];
 
-    private readonly SoundTween[] tweens = [.. Enum.GetValues<SoundProperty>().Select(_ => new SoundTween())];
-    private readonly SoundTween mute = new();
+    private readonly SoundTween[] _tweens = [.. Enum.GetValues<SoundProperty>().Select(_ => new SoundTween())];
+    private readonly SoundTween _mute = new();
 
     public void Set(SoundProperty property, SubEventDataArg arg)
     {
         var target = arg.setData + (arg.ValueType == SetValueType.Relative ? values[property] : 0);
         if (property == SoundProperty.Pitch)
             target = Math.Clamp(target, SoundSourceConfig.MINPITCH, SoundSourceConfig.MAXPITCH);
-        var running = tweens[(int)property];
+        var running = _tweens[(int)property];
         if (running.Name != SetNames[(int)property] || running.EndValue != target)
             Fade(property, SetNames[(int)property], target, arg);
     }
 
     public void Reset(SoundProperty property, SubEventDataArg arg)
     {
-        if (tweens[(int)property].Name == SetNames[(int)property])
+        if (_tweens[(int)property].Name == SetNames[(int)property])
             Fade(property, ResetNames[(int)property], values.Authored(property), arg);
     }
 
-    public SoundTween SoundTweenVolume => tweens[(int)SoundProperty.Volume];
-    public SoundTween SoundTweenPitch => tweens[(int)SoundProperty.Pitch];
-    public SoundTween SoundTweenLpf => tweens[(int)SoundProperty.Lpf];
-    public SoundTween SoundTweenHpf => tweens[(int)SoundProperty.Hpf];
-    public SoundTween SoundTweenMute => mute;
+    public SoundTween SoundTweenVolume => _tweens[(int)SoundProperty.Volume];
+    public SoundTween SoundTweenPitch => _tweens[(int)SoundProperty.Pitch];
+    public SoundTween SoundTweenLpf => _tweens[(int)SoundProperty.Lpf];
+    public SoundTween SoundTweenHpf => _tweens[(int)SoundProperty.Hpf];
+    public SoundTween SoundTweenMute => _mute;
 
     /// <summary>Runs a fade of the action's record, from its start value to its end value, in a slot, under a name.</summary>
     public static SoundTween PlayAudioState(
@@ -63,26 +63,26 @@ public sealed class AudioTweenData(ContainerTreeElement element, TemporaryGameDa
 
     public void MuteState(SubEventDataArg arg)
     {
-        if (mute.Name != MuteName)
-            PlayAudioState(SetUnMutePercent, null, mute, arg with { FadeStartValue = values.UnMutePercent }, MuteName);
+        if (_mute.Name != MuteName)
+            PlayAudioState(SetUnMutePercent, null, _mute, arg with { FadeStartValue = values.UnMutePercent }, MuteName);
     }
 
     public void UnMuteState(SubEventDataArg arg)
     {
-        if (mute.Name == MuteName)
+        if (_mute.Name == MuteName)
             PlayAudioState(
-                SetUnMutePercent, null, mute, arg with { FadeStartValue = values.UnMutePercent, FadeEndValue = 1 }, UnMuteName);
+                SetUnMutePercent, null, _mute, arg with { FadeStartValue = values.UnMutePercent, FadeEndValue = 1 }, UnMuteName);
     }
 
     public void OnUpdate()
     {
-        foreach (var tween in tweens)
+        foreach (var tween in _tweens)
             tween.OnUpdate();
-        mute.OnUpdate();
+        _mute.OnUpdate();
     }
 
     private void Fade(SoundProperty property, string name, float target, SubEventDataArg arg) => PlayAudioState(
-        value => values[property] = value, null, tweens[(int)property],
+        value => values[property] = value, null, _tweens[(int)property],
         arg with { FadeStartValue = values[property], FadeEndValue = target }, name);
 
     private void SetUnMutePercent(float percent) => values.UnMutePercent = percent;

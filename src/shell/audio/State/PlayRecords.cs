@@ -9,24 +9,24 @@ namespace ZRLibraryEngineSound;
 /// </summary>
 public sealed class PlayRecords
 {
-    private readonly IndexList<string, List<ContainerPlayerBase>> playContainerList = new();
+    private readonly IndexList<string, List<ContainerPlayerBase>> _playContainerList = new();
 
     // The same lists, for the leaves alone: the voices that limits count.
-    private readonly IndexList<string, List<ContainerPlayerBase>> actualPlayContainer = new();
-    private readonly IndexList<string, List<ContainerPlayerBase>> switchContainerList = new();
+    private readonly IndexList<string, List<ContainerPlayerBase>> _actualPlayContainer = new();
+    private readonly IndexList<string, List<ContainerPlayerBase>> _switchContainerList = new();
     private readonly List<string> limitStopContainers = [];
-    private readonly List<ContainerPlayerBase> updating = [];
+    private readonly List<ContainerPlayerBase> _updating = [];
 
-    public int Count => playContainerList.Values.Sum(group => group.Count);
+    public int Count => _playContainerList.Values.Sum(group => group.Count);
 
     /// <summary>Notes of plays stopped by a limit that no parent has read yet.</summary>
     public int LimitStopCount => limitStopContainers.Count;
 
     /// <summary>Whether any leaf has been recorded, even one that has been stopped since.</summary>
-    public bool HasAudioPlay => actualPlayContainer.Count > 0;
+    public bool HasAudioPlay => _actualPlayContainer.Count > 0;
 
     /// <summary>Newest first.</summary>
-    private List<ContainerPlayerBase> All => [.. playContainerList.Values.SelectMany(group => group).Reverse()];
+    private List<ContainerPlayerBase> All => [.. _playContainerList.Values.SelectMany(group => group).Reverse()];
 
     public Dictionary<string, int> CountsByName() => All.CountBy(player => player.ContainerName).ToDictionary();
 
@@ -34,43 +34,43 @@ public sealed class PlayRecords
     {
         player.StartPlayTime = Mixer.Now;
         var name = player.ContainerName;
-        if (!playContainerList.TryGetValue(name, out var group))
+        if (!_playContainerList.TryGetValue(name, out var group))
         {
-            playContainerList.Add(name, group = []);
+            _playContainerList.Add(name, group = []);
             if (!player.mElement.hasChildren_MainTree)
-                actualPlayContainer.Add(name, group);
+                _actualPlayContainer.Add(name, group);
         }
         group.Add(player);
         if (player is SwitchContainerPlayer)
-            (switchContainerList.GetValueOrDefault(name) ?? (switchContainerList[name] = [])).Add(player);
+            (_switchContainerList.GetValueOrDefault(name) ?? (_switchContainerList[name] = [])).Add(player);
     }
 
     /// <summary>Takes a player's record away; a name whose last record goes leaves the maps.</summary>
     public void Remove(ContainerPlayerBase player)
     {
         var name = player.ContainerName;
-        if (playContainerList.TryGetValue(name, out var group) && group.Remove(player) && group.Count == 0)
+        if (_playContainerList.TryGetValue(name, out var group) && group.Remove(player) && group.Count == 0)
         {
-            playContainerList.Remove(name);
-            actualPlayContainer.Remove(name);
+            _playContainerList.Remove(name);
+            _actualPlayContainer.Remove(name);
         }
-        if (switchContainerList.TryGetValue(name, out var switches) && switches.Remove(player) && switches.Count == 0)
-            switchContainerList.Remove(name);
+        if (_switchContainerList.TryGetValue(name, out var switches) && switches.Remove(player) && switches.Count == 0)
+            _switchContainerList.Remove(name);
     }
 
     public bool Holds(ContainerPlayerBase player) =>
-        playContainerList.TryGetValue(player.ContainerName, out var group) && group.Contains(player);
+        _playContainerList.TryGetValue(player.ContainerName, out var group) && group.Contains(player);
 
     public ContainerPlayerBase? GetContainer(string name, int playId) =>
-        playContainerList.GetValueOrDefault(name)?.Find(player => player.ContainerCacheID == playId);
+        _playContainerList.GetValueOrDefault(name)?.Find(player => player.ContainerCacheID == playId);
 
-    public List<ContainerPlayerBase>? TryGetPlayContainerCacheDataList(string name) => playContainerList.GetValueOrDefault(name);
+    public List<ContainerPlayerBase>? TryGetPlayContainerCacheDataList(string name) => _playContainerList.GetValueOrDefault(name);
 
     /// <summary>None when the container has nothing recorded.</summary>
     public List<ContainerPlayerBase>? GetContainerCache(string name) =>
-        playContainerList.GetValueOrDefault(name) is { Count: > 0 } group ? group : null;
+        _playContainerList.GetValueOrDefault(name) is { Count: > 0 } group ? group : null;
 
-    public int GetPlayContainerCacheDataCount(string name) => playContainerList.GetValueOrDefault(name)?.Count ?? 0;
+    public int GetPlayContainerCacheDataCount(string name) => _playContainerList.GetValueOrDefault(name)?.Count ?? 0;
 
     public void AddToContainerLimitStopList(string key)
     {
@@ -83,20 +83,20 @@ public sealed class PlayRecords
 
     public void Clear_PlayContainerData()
     {
-        playContainerList.Clear();
-        actualPlayContainer.Clear();
-        switchContainerList.Clear();
+        _playContainerList.Clear();
+        _actualPlayContainer.Clear();
+        _switchContainerList.Clear();
         limitStopContainers.Clear();
     }
 
     public void OnUpdate()
     {
-        updating.Clear();
-        foreach (var group in playContainerList.Values)
-            updating.AddRange(group);
-        for (var i = updating.Count - 1; i >= 0; i--)
-            if (!updating[i].IsIdle)
-                updating[i].OnUpdate();
+        _updating.Clear();
+        foreach (var group in _playContainerList.Values)
+            _updating.AddRange(group);
+        for (var i = _updating.Count - 1; i >= 0; i--)
+            if (!_updating[i].IsIdle)
+                _updating[i].OnUpdate();
     }
 
     /// <summary>A stop that takes no time takes the record at once; the name stays, with nothing under it.</summary>
@@ -106,7 +106,7 @@ public sealed class PlayRecords
         {
             player.StopContainer(arg, action);
             if (arg.timeLength <= 0)
-                playContainerList.GetValueOrDefault(name)?.Remove(player);
+                _playContainerList.GetValueOrDefault(name)?.Remove(player);
         }
     }
 
@@ -141,7 +141,7 @@ public sealed class PlayRecords
     /// <summary>The switches that follow the group choose again, newest first.</summary>
     public void UpdateWhenStateOrSwitchHasChanged(string groupId)
     {
-        foreach (var player in Live([.. switchContainerList.Values.SelectMany(group => Enumerable.Reverse(group))]))
+        foreach (var player in Live([.. _switchContainerList.Values.SelectMany(group => Enumerable.Reverse(group))]))
             (player as SwitchContainerPlayer)?.OnGroupChanged(groupId);
     }
 
@@ -165,7 +165,7 @@ public sealed class PlayRecords
 
     /// <summary>The voices that count for a limit: those of every leaf that plays under the node.</summary>
     private List<ContainerPlayerBase> Counted(ContainerTreeElement node) => RuntimeUtils.GetCacheData(
-        actualPlayContainer.Values.Select(group => Live(group)).Where(group => group.Count > 0)
+        _actualPlayContainer.Values.Select(group => Live(group)).Where(group => group.Count > 0)
             .Select(group => (group[0].mElement, group)),
         node);
 
@@ -188,7 +188,7 @@ public sealed class PlayRecords
         return Find(element.name, AnyPlay).Exists(player => length <= 0 || player.ContainerPlayerTimeLength <= length);
     }
 
-    private List<ContainerPlayerBase> Find(string name, int playId) => playContainerList.TryGetValue(name, out var group)
+    private List<ContainerPlayerBase> Find(string name, int playId) => _playContainerList.TryGetValue(name, out var group)
         ? [.. group.Where(player => !player.IsIdle && (playId == AnyPlay || player.ContainerCacheID == playId)).Reverse()]
         : [];
 }

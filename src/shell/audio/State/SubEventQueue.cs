@@ -5,11 +5,11 @@ namespace ZRLibraryEngineSound;
 /// <summary>The actions that wait for their delay. They count real time, so a paused game does not hold them.</summary>
 public sealed class SubEventQueue(IArchitectureUser owner)
 {
-    private readonly ObjectPool<SubEventUnit> units = new(static () => new SubEventUnit());
+    private readonly ObjectPool<SubEventUnit> _units = new(static () => new SubEventUnit());
     private readonly List<SubEventUnit> orderSubEventUnits = [];
     private readonly List<SubEventUnit> removeSubEventUnits = [];
     private readonly Dictionary<string, SpecialStateCache> specialStates = [];
-    private int triggerIndex;
+    private int _triggerIndex;
 
     public int Count => orderSubEventUnits.Count;
 
@@ -17,17 +17,17 @@ public sealed class SubEventQueue(IArchitectureUser owner)
 
     public void AddSubEventUnit(SubSoundEvent action, PlayRequest request, string eventName = "")
     {
-        var unit = units.Get();
-        unit.SetData(action, request, eventName, triggerIndex++);
+        var unit = _units.Get();
+        unit.SetData(action, request, eventName, _triggerIndex++);
         orderSubEventUnits.Add(unit);
     }
 
     public void RemoveAllSubEventUnit()
     {
-        orderSubEventUnits.ForEach(units.Recycle);
+        orderSubEventUnits.ForEach(_units.Recycle);
         orderSubEventUnits.Clear();
         removeSubEventUnits.Clear();
-        triggerIndex = 0;
+        _triggerIndex = 0;
     }
 
     public void OnUpdate()
@@ -43,7 +43,7 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         foreach (var unit in removeSubEventUnits)
         {
             orderSubEventUnits.Remove(unit);
-            units.Recycle(unit);
+            _units.Recycle(unit);
         }
         removeSubEventUnits.Clear();
     }

@@ -12,20 +12,20 @@ public sealed partial class ProjectWriter
 {
     private const string Folder = "Audio/";
 
-    private readonly OrderedDictionary<string, Declared> containers = new(StringComparer.OrdinalIgnoreCase);
-    private readonly OrderedDictionary<string, string> events = new(StringComparer.OrdinalIgnoreCase);
+    private readonly OrderedDictionary<string, Declared> _containers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly OrderedDictionary<string, string> _events = new(StringComparer.OrdinalIgnoreCase);
 
     // The event tree in pre-order: events and their folders, each with its depth below the tree's root.
-    private readonly List<(string Kind, string Name, int Depth)> eventTree = [];
-    private readonly HashSet<string> eventFolders = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<(SourceLine Line, string Id)> references = [];
-    private readonly Stack<Declared> open = [];
-    private readonly GameSyncsAsset syncs = new();
-    private readonly HashSet<string> syncFolders = new(StringComparer.Ordinal);
+    private readonly List<(string Kind, string Name, int Depth)> _eventTree = [];
+    private readonly HashSet<string> _eventFolders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<(SourceLine Line, string Id)> _references = [];
+    private readonly Stack<Declared> _open = [];
+    private readonly GameSyncsAsset _syncs = new();
+    private readonly HashSet<string> _syncFolders = new(StringComparer.Ordinal);
 
     // The lines of the game syncs, each after the folders that it stands in and that its list has not had yet.
-    private readonly List<string> syncLines = [];
-    private readonly HashSet<(string List, string Folder)> syncFoldersWritten = [];
+    private readonly List<string> _syncLines = [];
+    private readonly HashSet<(string List, string Folder)> _syncFoldersWritten = [];
 
     /// <exception cref="SourceException">A line is wrong, or refers to something that no line defines.</exception>
     public static List<BundleEntry> Write(IEnumerable<SourceLine> lines)
@@ -52,8 +52,8 @@ public sealed partial class ProjectWriter
         var (kind, name) = (words.Next("a kind"), words.Next("a name"));
         if (!PlainName().IsMatch(name))
             throw new FormatException($"\"{name}\" is not a name.");
-        while (open.TryPeek(out var above) && (above.Line.Indent >= line.Indent || above.Line.Path != line.Path))
-            open.Pop();
+        while (_open.TryPeek(out var above) && (above.Line.Indent >= line.Indent || above.Line.Path != line.Path))
+            _open.Pop();
 
         if (kind == Event)
             AddEvent(line, name, words.ToString());
@@ -70,85 +70,85 @@ public sealed partial class ProjectWriter
     }
 
     /// <summary>The folders of one kind that the line stands in, outermost first.</summary>
-    private List<Declared> FoldersAbove(string kind) => [.. open.Reverse().Where(entry => entry.Kind == kind)];
+    private List<Declared> FoldersAbove(string kind) => [.. _open.Reverse().Where(entry => entry.Kind == kind)];
 
     private void AddEvent(SourceLine line, string name, string actions)
     {
-        if (eventFolders.Contains(name))
+        if (_eventFolders.Contains(name))
             throw new FormatException($"There already is an event or a folder of events called {name}.");
-        if (!events.TryAdd(name, actions))
+        if (!_events.TryAdd(name, actions))
             throw new FormatException($"There already is an event {name}.");
-        eventTree.Add((Event, name, FoldersAbove(EventFolderKind).Count + 1));
-        references.AddRange(EventReader.References(EventReader.Read(name, actions)).Select(id => (line, id)));
+        _eventTree.Add((Event, name, FoldersAbove(EventFolderKind).Count + 1));
+        _references.AddRange(EventReader.References(EventReader.Read(name, actions)).Select(id => (line, id)));
     }
 
     private void AddEventFolder(SourceLine line, string name, Words words)
     {
         words.EnsureAllRead();
-        if (events.ContainsKey(name) || !eventFolders.Add(name))
+        if (_events.ContainsKey(name) || !_eventFolders.Add(name))
             throw new FormatException($"There already is an event or a folder of events called {name}.");
-        eventTree.Add((EventFolderKind, name, FoldersAbove(EventFolderKind).Count + 1));
-        open.Push(new Declared(line, EventFolderKind, name, null, ""));
+        _eventTree.Add((EventFolderKind, name, FoldersAbove(EventFolderKind).Count + 1));
+        _open.Push(new Declared(line, EventFolderKind, name, null, ""));
     }
 
     private void AddSyncFolder(SourceLine line, string name, Words words)
     {
         words.EnsureAllRead();
         IEnumerable<GameSyncsTreeElement> values =
-            [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
-        if (values.Any(value => value.name == name) || !syncFolders.Add(name))
+            [.. _syncs.stateElements, .. _syncs.switchElements, .. _syncs.gameParameterElements];
+        if (values.Any(value => value.name == name) || !_syncFolders.Add(name))
             throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
-        open.Push(new Declared(line, SyncFolderKind, name, null, ""));
+        _open.Push(new Declared(line, SyncFolderKind, name, null, ""));
     }
 
     private void AddSync(SourceLine line, string kind, string name)
     {
         // A folder of the group's name would come first, and hide the group from those who set it by name.
-        if (syncFolders.Contains(name))
+        if (_syncFolders.Contains(name))
             throw new FormatException($"There already is a folder of game syncs or a game sync called {name}.");
         var folders = FoldersAbove(SyncFolderKind);
         for (var depth = 0; depth < folders.Count; depth++)
-            if (syncFoldersWritten.Add((kind, folders[depth].Name)))
+            if (_syncFoldersWritten.Add((kind, folders[depth].Name)))
             {
-                syncLines.Add($"{depth} {SyncFolderKind} {kind} {folders[depth].Name}");
-                GameSyncsReader.ReadInto(syncs, new Words($"{SyncFolderKind} {kind} {folders[depth].Name}"), depth);
+                _syncLines.Add($"{depth} {SyncFolderKind} {kind} {folders[depth].Name}");
+                GameSyncsReader.ReadInto(_syncs, new Words($"{SyncFolderKind} {kind} {folders[depth].Name}"), depth);
             }
-        GameSyncsReader.ReadInto(syncs, new Words(line.Text), folders.Count);
-        syncLines.Add($"{folders.Count} {line.Text}");
+        GameSyncsReader.ReadInto(_syncs, new Words(line.Text), folders.Count);
+        _syncLines.Add($"{folders.Count} {line.Text}");
     }
 
     private void AddContainer(SourceLine line, string kind, string name, Words words)
     {
-        var parent = words.Text("in") ?? open.FirstOrDefault(entry => ContainerReader.Kinds.ContainsKey(entry.Kind))?.Name;
-        if (parent is null && open.TryPeek(out var folder))
+        var parent = words.Text("in") ?? _open.FirstOrDefault(entry => ContainerReader.Kinds.ContainsKey(entry.Kind))?.Name;
+        if (parent is null && _open.TryPeek(out var folder))
             throw new FormatException($"A container cannot stand in the folder {folder.Name}; give it in= instead.");
         var container = new Declared(line, kind, name, parent, $"{kind} {name} {words}");
-        if (!containers.TryAdd(name, container))
+        if (!_containers.TryAdd(name, container))
             throw new FormatException($"There already is a container {name}.");
         var reader = new ContainerReader(new Words(container.Definition), "");
         reader.Read();
-        references.AddRange(reader.References.Append(parent).OfType<string>().Select(id => (line, id)));
-        open.Push(container);
+        _references.AddRange(reader.References.Append(parent).OfType<string>().Select(id => (line, id)));
+        _open.Push(container);
     }
 
     private void CheckReferences()
     {
         IEnumerable<GameSyncsTreeElement> values =
-            [.. syncs.stateElements, .. syncs.switchElements, .. syncs.gameParameterElements];
+            [.. _syncs.stateElements, .. _syncs.switchElements, .. _syncs.gameParameterElements];
         HashSet<string> known =
         [
-            .. containers.Keys, .. values.Where(value => !value.IsFolder).Select(value => value.UniqueID),
+            .. _containers.Keys, .. values.Where(value => !value.IsFolder).Select(value => value.UniqueID),
             SoundFileUtil.masterGroupName, .. SoundFileUtil.AudioMixerGroupNameArray,
         ];
-        if (references.Find(reference => !known.Contains(reference.Id)) is ({ } line, var id))
+        if (_references.Find(reference => !known.Contains(reference.Id)) is ({ } line, var id))
             throw new SourceException(line, $"Nothing is called {id}.");
     }
 
     private List<BundleEntry> Entries()
     {
-        var children = containers.Values.ToLookup(container => container.Parent);
+        var children = _containers.Values.ToLookup(container => container.Parent);
         var tree = Below(null, 1).ToList();
-        if (containers.Values.Except(tree.Select(node => node.Container)).FirstOrDefault() is { } lost)
+        if (_containers.Values.Except(tree.Select(node => node.Container)).FirstOrDefault() is { } lost)
             throw new SourceException(lost.Line, $"{lost.Name} does not hang from the root of the tree.");
         return
         [
@@ -157,12 +157,12 @@ public sealed partial class ProjectWriter
                 Root, $"group {SoundFileUtil.masterGroupName} 1",
                 .. SoundFileUtil.AudioMixerGroupNameArray.Select(group => $"group {group} 2"),
                 .. tree.Select(node => $"{node.Container.Kind} {node.Container.Name} {node.Depth}"),
-                .. eventTree.Select(node => $"{node.Kind} {node.Name} {node.Depth}"),
+                .. _eventTree.Select(node => $"{node.Kind} {node.Name} {node.Depth}"),
             ]),
             Entry(SoundFileUtil.MixerFile, [Mixer, .. SoundFileUtil.AudioMixerGroupNameArray]),
-            Entry(SoundFileUtil.GameSyncsFile, [Syncs, .. syncLines]),
-            .. events.Select(pair => Entry(SoundFileUtil.EventFolder + pair.Key + SoundFileUtil.Extension, Event, pair.Value)),
-            .. containers.Values.Where(container => container.Kind != "folder").Select(container =>
+            Entry(SoundFileUtil.GameSyncsFile, [Syncs, .. _syncLines]),
+            .. _events.Select(pair => Entry(SoundFileUtil.EventFolder + pair.Key + SoundFileUtil.Extension, Event, pair.Value)),
+            .. _containers.Values.Where(container => container.Kind != "folder").Select(container =>
                 Entry(SoundFileUtil.ContainerFolder + container.Name + SoundFileUtil.Extension, Definition, Stored(container))),
         ];
 

@@ -8,7 +8,7 @@ namespace ZRLibraryEngineSound.Storage;
 /// </summary>
 public sealed class Words(string text)
 {
-    private readonly List<string> left = [.. text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)];
+    private readonly List<string> _left = [.. text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)];
 
     public static float ToNumber(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
@@ -31,7 +31,7 @@ public sealed class Words(string text)
     /// <summary>All the plain words that are left.</summary>
     public List<string> Rest() => TakeAll(word => !word.Contains('='));
 
-    public bool Flag(string name) => left.Remove(name);
+    public bool Flag(string name) => _left.Remove(name);
 
     public string? Text(string name) => Take(word => word.StartsWith(name + '=', StringComparison.Ordinal))?[(name.Length + 1)..];
 
@@ -49,19 +49,19 @@ public sealed class Words(string text)
 
     public void EnsureAllRead()
     {
-        if (left.Count > 0)
-            throw new FormatException($"\"{left[0]}\" means nothing here.");
+        if (_left.Count > 0)
+            throw new FormatException($"\"{_left[0]}\" means nothing here.");
     }
 
     /// <summary>What has not been taken yet.</summary>
-    public override string ToString() => string.Join(' ', left);
+    public override string ToString() => string.Join(' ', _left);
 
-    private string? Take(Predicate<string> wanted) => left.Find(wanted) is { } word && left.Remove(word) ? word : null;
+    private string? Take(Predicate<string> wanted) => _left.Find(wanted) is { } word && _left.Remove(word) ? word : null;
 
     private List<string> TakeAll(Predicate<string> wanted)
     {
-        var taken = left.FindAll(wanted);
-        left.RemoveAll(wanted);
+        var taken = _left.FindAll(wanted);
+        _left.RemoveAll(wanted);
         return taken;
     }
 }

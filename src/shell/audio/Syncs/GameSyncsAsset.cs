@@ -3,23 +3,23 @@ namespace ZRLibraryEngineSound;
 /// <summary>The project's states, switches and game parameters: the values that events set and containers follow.</summary>
 public sealed class GameSyncsAsset : Asset
 {
-    private static GameSyncsAsset? loaded;
+    private static GameSyncsAsset? _loaded;
 
     public List<SwitchElement> switchElements = [];
     public List<StateElement> stateElements = [];
     public List<GameParameterElement> gameParameterElements = [];
-    private bool linked;
+    private bool _linked;
 
     /// <summary>Loaded on first use and linked into trees; none, without complaint, when the project has none.</summary>
     public static GameSyncsAsset? Instance
     {
         get
         {
-            if (!loaded.Exists() && GetAssetPath() is { Length: > 0 } path)
-                loaded = SoundManager.LoadAsset<GameSyncsAsset>(path);
-            if (loaded.Exists() && !loaded.linked)
-                loaded.Link();
-            return loaded.OrNull();
+            if (!_loaded.Exists() && GetAssetPath() is { Length: > 0 } path)
+                _loaded = SoundManager.LoadAsset<GameSyncsAsset>(path);
+            if (_loaded.Exists() && !_loaded._linked)
+                _loaded.Link();
+            return _loaded.OrNull();
         }
     }
 
@@ -49,12 +49,12 @@ public sealed class GameSyncsAsset : Asset
     public bool TryGetXAxisByName(string? name, out RTPCXAxis? axis) =>
         (axis = GetElementByName(gameParameterElements, name)?.xAxis) is not null;
 
-    internal static void Forget() => loaded = null;
+    internal static void Forget() => _loaded = null;
 
     /// <summary>Links each list that has elements into a tree: a group's children are its values.</summary>
     internal void Link()
     {
-        linked = true;
+        _linked = true;
         foreach (var list in (IReadOnlyList<GameSyncsTreeElement>[])[switchElements, stateElements, gameParameterElements])
             if (list.Count > 0)
                 TreeElementUtility.ListToSubTree(list);

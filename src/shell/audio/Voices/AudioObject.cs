@@ -10,22 +10,22 @@ public sealed class AudioObject : IObjectPoolable
     private const int MAX_ADDITION_DEPTH = 8;
     private const float Inaudible = 0.0001f, FadedOut = 0.01f;
 
-    private readonly ZRSoundSystem system;
+    private readonly ZRSoundSystem _system;
     private readonly Node mOwner = new(IdleName);
     private readonly PassFilter mAudioLowPassFilter = new(Pass.Low), mAudioHighPassFilter = new(Pass.High);
-    private readonly SoundSource[] sources;
+    private readonly SoundSource[] _sources;
     private readonly List<ContainerAndAddition> _allAddition = new(MAX_ADDITION_DEPTH);
     private readonly SoundTween _soundTweenPause = new(), _soundTweenStop = new();
-    private Prepared? pending;
-    private CurrentPlay? play;
+    private Prepared? _pending;
+    private CurrentPlay? _play;
     private SubEventDataArg mSubEventDataArg;
-    private bool isPlaced;
-    private float minDistance = SoundSourceConfig3D.DEFAULT_MIN, maxDistance = SoundSourceConfig3D.DEFAULT_MAX, spread;
+    private bool _isPlaced;
+    private float _minDistance = SoundSourceConfig3D.DEFAULT_MIN, _maxDistance = SoundSourceConfig3D.DEFAULT_MAX, _spread;
 
     public AudioObject(ZRSoundSystem system)
     {
-        this.system = system;
-        sources = [NewSource(), NewSource()];
+        this._system = system;
+        _sources = [NewSource(), NewSource()];
         mOwner.Destroyed += () => ReleaseAudioObject(isDestroy: true);
 
         SoundSource NewSource() => new() { LowPass = mAudioLowPassFilter, HighPass = mAudioHighPassFilter };
@@ -34,12 +34,12 @@ public sealed class AudioObject : IObjectPoolable
     public bool IsValid => mOwner.Exists();
 
     /// <summary>A voice that plays where its node stands, and not from everywhere at once.</summary>
-    public bool Is3D => isPlaced;
+    public bool Is3D => _isPlaced;
 
     public void SetParent(Node parent, bool isOtherParent)
     {
         mOwner.SetParent(parent, keepWorld: false);
-        isPlaced = isOtherParent;
+        _isPlaced = isOtherParent;
     }
 
     /// <summary>Makes the voice ready for one play of a leaf; the random amounts of the tree are drawn here, once.</summary>
@@ -47,17 +47,17 @@ public sealed class AudioObject : IObjectPoolable
     public void SetAudioObjectInfo(
         string chainArg, ContainerTreeElement element, ZRSoundConfig leaf, Action<bool, bool> playOver, SoundPlayDataModel model)
     {
-        pending = new(chainArg, element, leaf, model.Values, playOver);
+        _pending = new(chainArg, element, leaf, model.Values, playOver);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         mOwner.Name = clip?.Name ?? "Empty Sound";
         GetAllAddition(element);
         mAudioLowPassFilter.Enabled = mAudioHighPassFilter.Enabled = false;
         var space = leaf.mSoundSourceConfig3D;
-        var isSpread = isPlaced && space.mIsSound3D;
-        (minDistance, maxDistance, spread) = isSpread
+        var isSpread = _isPlaced && space.mIsSound3D;
+        (_minDistance, _maxDistance, _spread) = isSpread
             ? (space.mMinDistance, space.mMaxDistance, space.mSpread)
             : (SoundSourceConfig3D.DEFAULT_MIN, SoundSourceConfig3D.DEFAULT_MAX, 0);
-        foreach (var source in sources)
+        foreach (var source in _sources)
             source.Group = leaf.mSoundSourceConfig.mAudioMixerGroupBox.AudioGroup;
     }
 
@@ -67,9 +67,9 @@ public sealed class AudioObject : IObjectPoolable
     /// <summary>Starts the play that <see cref="SetAudioObjectInfo"/> prepared.</summary>
     public void Play(int playId)
     {
-        if (pending is not { } ready)
+        if (_pending is not { } ready)
             return;
-        pending = null;
+        _pending = null;
         var (_, element, leaf, values, _) = ready;
         var delay = MathF.Max(
             ContainerValues.GetDelay(element, 0) + element.GetRTPC(CurveYAxisType.InitialDelay)
@@ -77,19 +77,19 @@ public sealed class AudioObject : IObjectPoolable
             0);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         var fade = new ZRSoundFade(
-            sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, mSubEventDataArg, delay);
+            _sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, mSubEventDataArg, delay);
         fade.SetContainerCacheID(playId);
-        play = new CurrentPlay(ready, fade, playId);
-        UpdateAllData(play);
+        _play = new CurrentPlay(ready, fade, playId);
+        UpdateAllData(_play);
     }
 
     /// <summary>The seconds played of this cycle, less the container's own delay.</summary>
-    public double GetAudioPlayLengthRemain() => play is null ? 0 : play.Fade.Timer - play.Leaf.mSoundSourceConfig.mDelay;
+    public double GetAudioPlayLengthRemain() => _play is null ? 0 : _play.Fade.Timer - _play.Leaf.mSoundSourceConfig.mDelay;
 
-    public SoundSource GetAudioSource() => sources[0];
+    public SoundSource GetAudioSource() => _sources[0];
 
     /// <summary>The source that sounds now; none between plays.</summary>
-    public SoundSource? GetTargetAudioSource() => play?.Fade.mAudioSource;
+    public SoundSource? GetTargetAudioSource() => _play?.Fade.mAudioSource;
 
     public PassFilter GetAudioLowPassFilter() => mAudioLowPassFilter;
 
@@ -97,22 +97,22 @@ public sealed class AudioObject : IObjectPoolable
 
     public void OnUpdate()
     {
-        if (play is not { } current)
+        if (_play is not { } current)
             return;
         UpdateAllData(current);
         _soundTweenStop.OnUpdate();
         _soundTweenPause.OnUpdate();
-        if (play == current && !current.Fade.OnUpdate())
+        if (_play == current && !current.Fade.OnUpdate())
             StopSound();
     }
 
-    public void BreakLoop() => play?.Fade.BreakLoop();
+    public void BreakLoop() => _play?.Fade.BreakLoop();
 
     /// <summary>Fades out and holds still. Each pause belongs to one play of one container, and so does its resume.</summary>
     public void Pause(SubEventDataArg arg, string containerName, int playId)
     {
         var name = $"Pause:{containerName}_{playId}";
-        if (play is { Fade: var fade } && _soundTweenPause.Name != name)
+        if (_play is { Fade: var fade } && _soundTweenPause.Name != name)
         {
             AudioTweenData.PlayAudioState(value => fade.ResumePercent = value, HoldStill, _soundTweenPause,
                 arg with { FadeStartValue = fade.ResumePercent }, name);
@@ -121,7 +121,7 @@ public sealed class AudioObject : IObjectPoolable
 
     public void Resume(SubEventDataArg arg, string containerName, int playId)
     {
-        if (play is not { Fade: var fade } || _soundTweenPause.Name != $"Pause:{containerName}_{playId}")
+        if (_play is not { Fade: var fade } || _soundTweenPause.Name != $"Pause:{containerName}_{playId}")
             return;
         fade.ResumeAudio();
         _soundTweenStop.ResumeTween();
@@ -133,9 +133,9 @@ public sealed class AudioObject : IObjectPoolable
     public void FadeStop(SubEventDataArg arg, int playId, bool byLimit)
     {
         var name = $"StopAudio:{playId}";
-        if (arg.timeLength <= 0 || play is { Fade.IsPause: true })
+        if (arg.timeLength <= 0 || _play is { Fade.IsPause: true })
             StopSound();
-        else if (play is not null && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
+        else if (_play is not null && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
             AudioTweenData.PlayAudioState(SetStopPercent, StopSound, _soundTweenStop, arg with { FadeStartValue = 1 }, name);
     }
 
@@ -152,7 +152,7 @@ public sealed class AudioObject : IObjectPoolable
     private void HoldStill()
     {
         _soundTweenStop.PauseTween();
-        play?.Fade.PauseAudioFunction();
+        _play?.Fade.PauseAudioFunction();
     }
 
     private void SetStopPercent(float percent)
@@ -160,7 +160,7 @@ public sealed class AudioObject : IObjectPoolable
         if (percent <= FadedOut)
             StopSound();
         else
-            play?.Fade.PlayPercent = percent;
+            _play?.Fade.PlayPercent = percent;
     }
 
     /// <summary>The levels of the tree that take part in the mix, leaf first, each with its random amounts.</summary>
@@ -193,26 +193,26 @@ public sealed class AudioObject : IObjectPoolable
         mAudioHighPassFilter.Cutoff = RuntimeUtils.PercentToCutOffLowFrequency(highPass);
         var (priority, pan) = (element.GetPriority() + (int)element.GetRTPC(CurveYAxisType.Priority),
             element.GetRTPC(CurveYAxisType.SpeakerPanning));
-        Placement? placement = isPlaced ? new Placement(mOwner.Position, minDistance, maxDistance, spread) : null;
-        foreach (var source in sources)
+        Placement? placement = _isPlaced ? new Placement(mOwner.Position, _minDistance, _maxDistance, _spread) : null;
+        foreach (var source in _sources)
             (source.Priority, source.Pan, source.Placement) = (priority, pan, placement);
     }
 
     /// <summary>Ends the play and goes back to the pool; a voice whose node is gone only tells its player.</summary>
     public void ReleaseAudioObject(bool isDestroy)
     {
-        pending = null;
-        if (play is not { } ended)
+        _pending = null;
+        if (_play is not { } ended)
             return;
-        play = null;
+        _play = null;
         _soundTweenPause.Kill();
         _soundTweenStop.Kill();
-        foreach (var source in sources)
+        foreach (var source in _sources)
             source.Stop();
         _allAddition.Clear();
         mSubEventDataArg = default;
         if (!isDestroy)
-            system.UnSpawnAudioObject(this);
+            _system.UnSpawnAudioObject(this);
         ended.Prepared.PlayOver(ended.Fade.FinishSound, isDestroy);
     }
 

@@ -12,11 +12,11 @@ namespace ZRLibraryEngineSound;
 public sealed class ZRSoundFade(
     SoundSource[] sources, SoundClip? clip, AudioClipInfo timing, LoopModeBox? loop, SubEventDataArg entry, float delay)
 {
-    private SoundSource current = sources[0], next = sources[1];
+    private SoundSource _current = sources[0], _next = sources[1];
     private int mLoopsCount;
-    private bool isLastCycle;
-    private float timedPitch = 1;
-    private double? pausedAt;
+    private bool _isLastCycle;
+    private float _timedPitch = 1;
+    private double? _pausedAt;
 
     // Times on the audio clock. The timer counts from the first of them.
     private double mStartTimeNode = Mixer.Now, mPlayTimeNode = Mixer.Now + MathF.Max(delay, 0), mStopTimeNode;
@@ -25,7 +25,7 @@ public sealed class ZRSoundFade(
     public float VolumeSaveValue { get; set; } = 1;
     public float ResumePercent { get; set; } = 1;
     public float PlayPercent { get; set; } = 1;
-    public bool IsPause => pausedAt is not null;
+    public bool IsPause => _pausedAt is not null;
     public double Timer => Now - mStartTimeNode;
 
     /// <summary>Whether a cycle of this play has run to its end.</summary>
@@ -35,20 +35,20 @@ public sealed class ZRSoundFade(
     public int ContainerCacheID { get; private set; }
 
     /// <summary>The source that sounds now.</summary>
-    public SoundSource mAudioSource => current;
+    public SoundSource mAudioSource => _current;
 
     /// <summary>The source that takes over at the end of a loop's cycle; none for a clip that plays once.</summary>
-    public SoundSource? GetNextAudioSource() => loop is null ? null : next;
+    public SoundSource? GetNextAudioSource() => loop is null ? null : _next;
 
     public SoundSource? GetSecondAudioSource() => loop is null ? null : sources[1];
 
-    public float Pitch => current.Pitch;
+    public float Pitch => _current.Pitch;
 
     public float GetTimer() => (float)Timer;
 
     public void SetContainerCacheID(int playId) => ContainerCacheID = playId;
 
-    private double Now => pausedAt ?? Mixer.Now;
+    private double Now => _pausedAt ?? Mixer.Now;
     private double LoopStart => timing.overrideWavLoopPoints ? timing.loopStart : timing.startTime;
 
     /// <summary>The position in the clip at which a cycle is over.</summary>
@@ -70,7 +70,7 @@ public sealed class ZRSoundFade(
                 return true;
             if (HasCycleEnded() && !StartNextCycle())
                 return false;
-            current.Volume = next.Volume = FadeFactor() * VolumeSaveValue * MathF.Min(ResumePercent, PlayPercent);
+            _current.Volume = _next.Volume = FadeFactor() * VolumeSaveValue * MathF.Min(ResumePercent, PlayPercent);
             return true;
         }
     }
@@ -82,8 +82,8 @@ public sealed class ZRSoundFade(
         {
             if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
                 StartNextCycle();
-            isLastCycle = true;
-            next.Stop();
+            _isLastCycle = true;
+            _next.Stop();
         }
     }
 
@@ -92,15 +92,15 @@ public sealed class ZRSoundFade(
     {
         lock (Mixer.Gate)
         {
-            current.Pitch = next.Pitch = value;
-            if (value == timedPitch || value == 0)
+            _current.Pitch = _next.Pitch = value;
+            if (value == _timedPitch || value == 0)
                 return;
             if (mState != ZRAudioSoundState.Delay && HasCycleEnded())
                 StartNextCycle();
-            (mStopTimeNode, timedPitch) = (Now + (mStopTimeNode - Now) * timedPitch / value, value);
+            (mStopTimeNode, _timedPitch) = (Now + (mStopTimeNode - Now) * _timedPitch / value, value);
             // Paused sources keep their schedule as of the pause, like the times here.
-            current.EndAt(mStopTimeNode);
-            next.MoveStart(mStopTimeNode);
+            _current.EndAt(mStopTimeNode);
+            _next.MoveStart(mStopTimeNode);
         }
     }
 
@@ -108,9 +108,9 @@ public sealed class ZRSoundFade(
     {
         lock (Mixer.Gate)
         {
-            pausedAt ??= Mixer.Now;
-            current.Pause();
-            next.Pause();
+            _pausedAt ??= Mixer.Now;
+            _current.Pause();
+            _next.Pause();
         }
     }
 
@@ -123,9 +123,9 @@ public sealed class ZRSoundFade(
         {
             var span = Mixer.Now - Now;
             (mStartTimeNode, mPlayTimeNode, mStopTimeNode) = (mStartTimeNode + span, mPlayTimeNode + span, mStopTimeNode + span);
-            pausedAt = null;
-            current.Resume();
-            next.Resume();
+            _pausedAt = null;
+            _current.Resume();
+            _next.Resume();
         }
     }
 
@@ -136,21 +136,21 @@ public sealed class ZRSoundFade(
         return ended;
     }
 
-    private double LengthFrom(double position) => RuntimeUtils.GetNewClipLengthByPitch(CycleEnd - position, timedPitch);
+    private double LengthFrom(double position) => RuntimeUtils.GetNewClipLengthByPitch(CycleEnd - position, _timedPitch);
 
     private void PlayFirstSound()
     {
         (mState, mPlayTimeNode, mStopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
         if (clip is not null)
-            current.Play(clip, mPlayTimeNode, timing.startTime);
+            _current.Play(clip, mPlayTimeNode, timing.startTime);
         ScheduleNext();
     }
 
     private bool StartNextCycle()
     {
-        if (isLastCycle)
+        if (_isLastCycle)
             return false;
-        (current, next) = (next, current);
+        (_current, _next) = (_next, _current);
         // After a stall the waiting source has gone round more than once by itself.
         do
         {
@@ -165,10 +165,10 @@ public sealed class ZRSoundFade(
 
     private void ScheduleNext()
     {
-        isLastCycle |= loop?.AllowsMoreThan(mLoopsCount + 1) != true;
-        current.EndAt(mStopTimeNode);
-        if (!isLastCycle && clip is not null)
-            next.Play(clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
+        _isLastCycle |= loop?.AllowsMoreThan(mLoopsCount + 1) != true;
+        _current.EndAt(mStopTimeNode);
+        if (!_isLastCycle && clip is not null)
+            _next.Play(clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
     }
 
     /// <summary>Sets the state for this moment of the cycle and gives the volume of its fades.</summary>

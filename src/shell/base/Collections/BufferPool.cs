@@ -6,7 +6,7 @@ internal static class BufferPool<T>
     private const int IdleFramesBeforeDrop = 12000;
 
     private static readonly SortedList<int, BufferPoolNode> _bufferMap = [];
-    private static int collectIndex;
+    private static int _collectIndex;
     private static int lastCleanFrame;
 
     /// <summary>The shortest spare array that is long enough, else a new one of the desired length.</summary>
@@ -38,11 +38,11 @@ internal static class BufferPool<T>
         if (_bufferMap.Count == 0 || lastCleanFrame == Clock.Frame)
             return;
         lastCleanFrame = Clock.Frame;
-        collectIndex %= _bufferMap.Count;
-        var node = _bufferMap.GetValueAtIndex(collectIndex);
-        if (!int.IsPow2(_bufferMap.GetKeyAtIndex(collectIndex)) && Clock.Frame - node.lastUsedFrame >= IdleFramesBeforeDrop)
+        _collectIndex %= _bufferMap.Count;
+        var node = _bufferMap.GetValueAtIndex(_collectIndex);
+        if (!int.IsPow2(_bufferMap.GetKeyAtIndex(_collectIndex)) && Clock.Frame - node.lastUsedFrame >= IdleFramesBeforeDrop)
             node.bufferPool.Clear();
-        collectIndex++;
+        _collectIndex++;
     }
 
     private sealed class BufferPoolNode

@@ -26,7 +26,7 @@ public sealed class RuntimeDebug : Component
     public CommandPosEnum[]? CommandPositions;
     public bool IsSomethingEnabled;
 
-    private int currentInx;
+    private int _currentInx;
 
     public event Action<bool>? OnEnableStateChanged;
 
@@ -47,7 +47,7 @@ public sealed class RuntimeDebug : Component
     {
         if (CommandPositions is not { Length: > 0 } sequence)
             return;
-        if (currentInx >= sequence.Length)
+        if (_currentInx >= sequence.Length)
             Flip();
         if (Pointer.WentDown)
             CheckPress(sequence);
@@ -55,7 +55,7 @@ public sealed class RuntimeDebug : Component
 
     private void Flip()
     {
-        currentInx = 0;
+        _currentInx = 0;
         IsSomethingEnabled = !IsSomethingEnabled;
         OnEnableStateChanged?.Invoke(IsSomethingEnabled);
         Log.Warning($"Succeed: {Node.Name}enabled {IsSomethingEnabled}");
@@ -63,17 +63,17 @@ public sealed class RuntimeDebug : Component
 
     private void CheckPress(CommandPosEnum[] sequence)
     {
-        if (!IsHit(sequence[currentInx]))
+        if (!IsHit(sequence[_currentInx]))
         {
-            if (currentInx >= 2)
-                Log.Info($"failed: {sequence[currentInx]}    <----{currentInx}");
+            if (_currentInx >= 2)
+                Log.Info($"failed: {sequence[_currentInx]}    <----{_currentInx}");
             // The wrong press may itself begin the sequence again.
-            currentInx = 0;
+            _currentInx = 0;
             if (!IsHit(sequence[0]))
                 return;
         }
-        Log.Info($"Passed: {Node.Name}     {sequence[currentInx]}    <----{currentInx}");
-        currentInx++;
+        Log.Info($"Passed: {Node.Name}     {sequence[_currentInx]}    <----{_currentInx}");
+        _currentInx++;
     }
 
     private bool IsHit(CommandPosEnum anchor) =>

@@ -5,7 +5,7 @@ public static partial class EngineHelper
 {
     private const float ClampTolerance = 0.001f;
 
-    private static readonly float[] s_sin_values =
+    private static readonly float[] SinValues =
         [.. Enumerable.Range(0, 360).Select(degrees => (float)Math.Round(Math.Sin(double.DegreesToRadians(degrees)), 5))];
 
     /// <summary>Counter-clockwise is positive; opposite directions give -180.</summary>
@@ -83,7 +83,7 @@ public static partial class EngineHelper
     public static float HighPerformanceSin(float angle)
     {
         var degrees = (int)angle % 360;
-        return degrees >= 0 ? s_sin_values[degrees] : -s_sin_values[-degrees];
+        return degrees >= 0 ? SinValues[degrees] : -SinValues[-degrees];
     }
 
     public static float HighPerformanceCos(float angle) => HighPerformanceSin(angle + 90);

@@ -9,7 +9,7 @@ public sealed class CompressorJob(byte[] source, AstcInfo ci)
 {
     private const int BatchSize = 8;
 
-    private readonly UInt128[] result = new UInt128[ci.BlockCount];
+    private readonly UInt128[] _result = new UInt128[ci.BlockCount];
 
     public int BlockCount => ci.BlockCount;
 
@@ -23,9 +23,9 @@ public sealed class CompressorJob(byte[] source, AstcInfo ci)
     {
         Span<Vector4> block = stackalloc Vector4[ci.Edge * ci.Edge];
         AstcBlockEncoder.ReadBlockRGBA(ci, source, index, block);
-        result[index] = AstcBlockEncoder.EncodeBlock(block, ci);
+        _result[index] = AstcBlockEncoder.EncodeBlock(block, ci);
     }
 
     /// <summary>The bare blocks, 16 bytes each, without a file header.</summary>
-    public byte[] GetResult() => MemoryMarshal.AsBytes(result.AsSpan()).ToArray();
+    public byte[] GetResult() => MemoryMarshal.AsBytes(_result.AsSpan()).ToArray();
 }

@@ -9,23 +9,23 @@ public interface ISingleton
 /// <summary>A settings asset found by its type's name; without such a resource it has its defaults.</summary>
 public abstract class RuntimeDataAssetSingleton<T> : Asset, ISingleton where T : RuntimeDataAssetSingleton<T>, new()
 {
-    private static T? instance;
+    private static T? _instance;
 
-    static RuntimeDataAssetSingleton() => FrameLoop.Resetting += () => instance = null;
+    static RuntimeDataAssetSingleton() => FrameLoop.Resetting += () => _instance = null;
 
-    public static T Instance => instance.OrNull() ?? LoadOrCreate();
+    public static T Instance => _instance.OrNull() ?? LoadOrCreate();
 
     public static T LoadOrCreate()
     {
-        instance = BuiltInSettings.LoadOrCreate<T>();
-        instance.Initialize();
-        return instance;
+        _instance = BuiltInSettings.LoadOrCreate<T>();
+        _instance.Initialize();
+        return _instance;
     }
 
     /// <summary>Only prepares the folder: a running game never writes its settings.</summary>
     public static void Save(string filePath)
     {
-        instance = instance.OrNull() ?? new T();
+        _instance = _instance.OrNull() ?? new T();
         FileHelper.ConfirmFolderOf(filePath);
     }
 

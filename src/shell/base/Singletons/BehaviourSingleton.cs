@@ -6,7 +6,7 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
     private const string ParentName = "Boot";
 
     private static T? mInstance;
-    private static Node? parent;
+    private static Node? _parent;
 
     /// <summary>Null once the instance has been destroyed or the game is quitting.</summary>
     public static T? Instance
@@ -17,9 +17,9 @@ public abstract class BehaviourSingleton<T> : Component where T : BehaviourSingl
                 return null;
             if (!mInstance.Exists())
             {
-                parent = parent.OrNull() ?? World.Find(ParentName) ?? new Node(ParentName);
-                mInstance = World.Find<T>() ?? new Node(typeof(T).Name, parent).Add<T>();
-                parent.Root.KeepAcrossScenes();
+                _parent = _parent.OrNull() ?? World.Find(ParentName) ?? new Node(ParentName);
+                mInstance = World.Find<T>() ?? new Node(typeof(T).Name, _parent).Add<T>();
+                _parent.Root.KeepAcrossScenes();
             }
             return mInstance;
         }

@@ -11,14 +11,14 @@ internal sealed class BatchQueue
     public readonly LinkedList<int> FileIndexes = [];
     public readonly bool IsHighPriority;
 
-    private readonly string folder, indexKey;
+    private readonly string _folder, _indexKey;
 
     public BatchQueue(bool isHighPriority, string indexKey, IOSystem io)
     {
-        (IsHighPriority, this.indexKey) = (isHighPriority, indexKey);
-        folder = $"{Device.DataFolder}/BLSaveData/{(isHighPriority ? "High" : "Normal")}Priority/";
+        (IsHighPriority, this._indexKey) = (isHighPriority, indexKey);
+        _folder = $"{Device.DataFolder}/BLSaveData/{(isHighPriority ? "High" : "Normal")}Priority/";
 
-        foreach (var file in Directory.CreateDirectory(folder).GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal))
+        foreach (var file in Directory.CreateDirectory(_folder).GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal))
         {
             // A batch is written once, so this is its age; not every file system keeps a creation time.
             if (file.LastWriteTimeUtc < Clock.UtcNow - FileLifetime && io.SafeDeleteFile(file.FullName, out _)) continue;
@@ -26,13 +26,13 @@ internal sealed class BatchQueue
         }
     }
 
-    public string PathOf(int index) => folder + index.ToString(CultureInfo.InvariantCulture);
+    public string PathOf(int index) => _folder + index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The number for a new file. It is used up whether or not the file gets written.</summary>
     public int TakeIndex()
     {
-        var index = Preferences.GetInt(indexKey, 1);
-        Preferences.Set(indexKey, index + 1);
+        var index = Preferences.GetInt(_indexKey, 1);
+        Preferences.Set(_indexKey, index + 1);
         Preferences.Save();
         return index;
     }

@@ -11,31 +11,31 @@ public sealed class BrasslogModel(int maxSingleRequestEventsCount) : AbstractMod
     public const string CurrentNormalPriorityFileIndex = "currentNormalPriorityFileIndex";
 
     private readonly BrasslogMessage _reusableMessage = new();
-    private BatchQueue high = null!, normal = null!;
+    private BatchQueue _high = null!, _normal = null!;
     private IOSystem _iosSystem = null!;
     private BrasslogSystem _brasslogSystem = null!;
     private int _highPriorityEventSyncAttempts, _syncingMessageBatchIndex;
     private bool _isResync, _logEnabled;
 
-    public int GetHighPriorityEventsCountInMemory() => high.Events.Count;
-    public int GetNormalPriorityEventsCountInMemory() => normal.Events.Count;
-    public int GetHighPriorityFilesCount() => high.FileIndexes.Count;
-    public int GetNormalPriorityFilesCount() => normal.FileIndexes.Count;
+    public int GetHighPriorityEventsCountInMemory() => _high.Events.Count;
+    public int GetNormalPriorityEventsCountInMemory() => _normal.Events.Count;
+    public int GetHighPriorityFilesCount() => _high.FileIndexes.Count;
+    public int GetNormalPriorityFilesCount() => _normal.FileIndexes.Count;
     public string GetUid() => _reusableMessage.Uid;
     public void SetUid() => _reusableMessage.SetUid();
 
     public void AddEventToMemory(BrasslogEvent e)
     {
         if (_logEnabled) Log($"[内存记录] <color=#FFFFEE>{e.ActionName} {e.Seq}</color>\n{e.ToJsonObject().Compact()}");
-        if (e.Priority == BrasslogEvent.EnumEventPriority.High) high.Events.Enqueue(e);
-        else if (e.Priority == BrasslogEvent.EnumEventPriority.Normal) normal.Events.Enqueue(e);
+        if (e.Priority == BrasslogEvent.EnumEventPriority.High) _high.Events.Enqueue(e);
+        else if (e.Priority == BrasslogEvent.EnumEventPriority.Normal) _normal.Events.Enqueue(e);
     }
 
     /// <summary>Writes one high-priority batch and, if asked, one of normal priority.</summary>
     public void SaveMessageToDisk(bool processAll)
     {
-        SaveBatch(high);
-        if (processAll) SaveBatch(normal);
+        SaveBatch(_high);
+        if (processAll) SaveBatch(_normal);
     }
 
     public BrasslogMessage? TryFetchMessageToSend()
@@ -49,7 +49,7 @@ public sealed class BrasslogModel(int maxSingleRequestEventsCount) : AbstractMod
         }
 
         _reusableMessage.Reset();
-        if ((FetchBatch(high) ?? FetchBatch(normal)) is not { } batch) return null;
+        if ((FetchBatch(_high) ?? FetchBatch(_normal)) is not { } batch) return null;
         _reusableMessage.CopyFrom(batch);
         _reusableMessage.Initialize();
         return _reusableMessage;
@@ -67,7 +67,7 @@ public sealed class BrasslogModel(int maxSingleRequestEventsCount) : AbstractMod
         _isResync = false;
         if (message is null || message.Events.Count == 0) return;
 
-        var (queue, index) = (message.IsHighPriority ? high : normal, _syncingMessageBatchIndex);
+        var (queue, index) = (message.IsHighPriority ? _high : _normal, _syncingMessageBatchIndex);
         if (!_iosSystem.SafeDeleteFile(queue.PathOf(index), out _)) return;
         queue.FileIndexes.Remove(index);
         if (message.IsHighPriority) _highPriorityEventSyncAttempts = 0;
@@ -80,14 +80,14 @@ public sealed class BrasslogModel(int maxSingleRequestEventsCount) : AbstractMod
         _brasslogSystem = Architecture.GetSystem<BrasslogSystem>();
         _iosSystem = Architecture.GetSystem<IOSystem>();
         _reusableMessage.Initialize();
-        high = new BatchQueue(isHighPriority: true, CurrentHighPriorityFileIndex, _iosSystem);
-        normal = new BatchQueue(isHighPriority: false, CurrentNormalPriorityFileIndex, _iosSystem);
+        _high = new BatchQueue(isHighPriority: true, CurrentHighPriorityFileIndex, _iosSystem);
+        _normal = new BatchQueue(isHighPriority: false, CurrentNormalPriorityFileIndex, _iosSystem);
     }
 
     protected override void OnReset()
     {
-        high.Clear();
-        normal.Clear();
+        _high.Clear();
+        _normal.Clear();
         (_highPriorityEventSyncAttempts, _syncingMessageBatchIndex, _isResync) = (0, 0, false);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class BrasslogSystem
     private float _webRequestDuration;
     private int _webRequestTimeoutSetting;
     private Routine? _postRoutine;
-    private WebRequest? batchRequest;
+    private WebRequest? _batchRequest;
 
     private void ProcessEvents(BrasslogModel model, bool processAll)
     {
@@ -45,12 +45,12 @@ public sealed partial class BrasslogSystem
         }
 
         Log($"{Batched} 事件 {message.EventList()} 将要发送的Json文本：\n{json}");
-        using var request = batchRequest = SignedPost(json);
+        using var request = _batchRequest = SignedPost(json);
         (_isCommunicatingWithServer, _webRequestDuration) = (true, 0);
         yield return request.Send();
 
         Log($"{Batched} Post结束, 耗时 {_webRequestDuration}秒 result {request.Succeeded} responseCode {request.Status}");
-        (_isCommunicatingWithServer, _webRequestDuration, batchRequest) = (false, 0, null);
+        (_isCommunicatingWithServer, _webRequestDuration, _batchRequest) = (false, 0, null);
         if (request.Succeeded) HandleReply(model, message, request.Text);
         else HandleFailure(model, message, request);
     }
@@ -86,8 +86,8 @@ public sealed partial class BrasslogSystem
     private void AbandonPost()
     {
         if (_postRoutine is not null) Behaviour.StopRoutine(_postRoutine);
-        batchRequest?.Dispose();
-        (_postRoutine, batchRequest, _isCommunicatingWithServer) = (null, null, false);
+        _batchRequest?.Dispose();
+        (_postRoutine, _batchRequest, _isCommunicatingWithServer) = (null, null, false);
     }
 
     private void TrackImmediately(IEnumerable<BrasslogEvent> events)

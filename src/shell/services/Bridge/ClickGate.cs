@@ -5,15 +5,15 @@ internal sealed class ClickGate
 {
     public const string DefaultKey = "_default_";
 
-    private readonly Dictionary<string, double> lastPassed = [];
+    private readonly Dictionary<string, double> _lastPassed = [];
 
-    public ClickGate() => FrameLoop.Resetting += lastPassed.Clear;
+    public ClickGate() => FrameLoop.Resetting += _lastPassed.Clear;
 
     public bool TryPass(string key, float interval)
     {
         var now = Clock.RealTime;
-        if (lastPassed.TryGetValue(key, out var last) && now - last <= interval) return false;
-        lastPassed[key] = now;
+        if (_lastPassed.TryGetValue(key, out var last) && now - last <= interval) return false;
+        _lastPassed[key] = now;
         return true;
     }
 }

@@ -11,7 +11,7 @@ public abstract partial class ZRNative
 
     private const int LatestAction = -1;
 
-    private readonly Dictionary<int, Action<int, string>?> callbackDelegateDict = [];
+    private readonly Dictionary<int, Action<int, string>?> _callbackDelegateDict = [];
     protected Action<int, string>? lastCallbackDelegate;
 
     public virtual void Native_Callback(string? param)
@@ -28,7 +28,7 @@ public abstract partial class ZRNative
         if (HandleActionCallback(tag, value, action)) return;
 
         // Removed before the call: the callback may open another box under the same action.
-        if (callbackDelegateDict.Remove(action, out var callback)) callback?.Invoke(tag, value);
+        if (_callbackDelegateDict.Remove(action, out var callback)) callback?.Invoke(tag, value);
         handleMessageExtra?.Invoke(action, param);
         if (action == LatestAction) lastCallbackDelegate?.Invoke(tag, value);
     }
@@ -88,7 +88,7 @@ public abstract partial class ZRNative
 
     /// <summary>Keeps a callback for the next answer to an action, in place of any that is still waiting for one.</summary>
     protected void RegisterCallback(int action, Action<int, string>? callback) =>
-        callbackDelegateDict[action] = lastCallbackDelegate = callback;
+        _callbackDelegateDict[action] = lastCallbackDelegate = callback;
 
     private static bool TryParse(string text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
 

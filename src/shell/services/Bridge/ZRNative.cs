@@ -18,13 +18,13 @@ public abstract partial class ZRNative : INative
     public static Func<bool>? IsPromoteInterstitialReadyDelegate;
 
     protected bool s_started;
-    private string _mCachedChannelName = "";
+    private string _cachedChannelName = "";
 
     static ZRNative() => FrameLoop.Resetting += () => _native = null;
 
     public static ZRNative Instance => _native ??= new ZRNative_Android();
 
-    public string CachedChannelName => _mCachedChannelName is "" ? _mCachedChannelName = GetChannelName() : _mCachedChannelName;
+    public string CachedChannelName => _cachedChannelName is "" ? _cachedChannelName = GetChannelName() : _cachedChannelName;
 
     public bool IsMoreGameEnable => IsMoreGameEnabledDelegate?.Invoke() ?? false;
 

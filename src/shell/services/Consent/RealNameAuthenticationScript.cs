@@ -28,7 +28,7 @@ public sealed class RealNameAuthenticationScript : ModalPanel
     public PushButton uploadBtn = null!;
 
     private readonly Wait.Delay threeSeconds = Wait.Seconds(3);
-    private int status;
+    private int _status;
 
     public static bool IsRealNameAuthentication { get; private set; }
 
@@ -89,14 +89,14 @@ public sealed class RealNameAuthenticationScript : ModalPanel
         if (!CanSubmit()) yield break;
         BlocksInput = true;
         var idNumber = idText.Text.Trim();
-        yield return RequestHelper.RealName(nameText.Text.Trim(), idNumber, answer => status = answer);
+        yield return RequestHelper.RealName(nameText.Text.Trim(), idNumber, answer => _status = answer);
 
-        if (status == Rejected) ZRNative.Instance.ShowMessageBox(ErrorTitle, "认证失败,请检查");
-        if (status == Error) ZRNative.Instance.ShowMessageBox(ErrorTitle, "身份信息错误,请检查");
-        for (var round = 0; round < MostQueries && status is Pending or TimedOut; round++)
+        if (_status == Rejected) ZRNative.Instance.ShowMessageBox(ErrorTitle, "认证失败,请检查");
+        if (_status == Error) ZRNative.Instance.ShowMessageBox(ErrorTitle, "身份信息错误,请检查");
+        for (var round = 0; round < MostQueries && _status is Pending or TimedOut; round++)
             yield return RealNameQueryRoutine(round);
 
-        if (status == Verified) yield return Finish(idNumber);
+        if (_status == Verified) yield return Finish(idNumber);
         else BlocksInput = false;
     }
 
@@ -119,7 +119,7 @@ public sealed class RealNameAuthenticationScript : ModalPanel
     {
         yield return threeSeconds;
         Log.Info($"防沉迷 Query Retry Count：{round}");
-        yield return RequestHelper.RealNameResultQuery(answer => status = answer);
+        yield return RequestHelper.RealNameResultQuery(answer => _status = answer);
     }
 
     private IEnumerator Finish(string idNumber)

@@ -13,9 +13,9 @@ public static class ZRCaptureHelper
     private static Texture? s_lastCSRender, s_lastCSTexture;
     private static string? s_lastCSFromFileName;
     private static bool isCapFullScreen = true;
-    private static Vec2 capSize;
+    private static Vec2 _capSize;
 
-    public static void SetCaptureScreenParm(bool isfullscreen, Vec2 size) => (isCapFullScreen, capSize) = (isfullscreen, size);
+    public static void SetCaptureScreenParm(bool isfullscreen, Vec2 size) => (isCapFullScreen, _capSize) = (isfullscreen, size);
 
     public static Texture? GetLastScreenshotTexture2D() => s_lastCSTexture;
 
@@ -30,7 +30,7 @@ public static class ZRCaptureHelper
     public static Texture CaptureScreen(Camera camera, bool isTransparent, int cullingMask = OwnMask)
     {
         s_lastCSFromFileName = null;
-        var size = isCapFullScreen ? Display.Size : capSize;
+        var size = isCapFullScreen ? Display.Size : _capSize;
         var render = s_lastCSRender ??= new Texture((int)size.X, (int)size.Y);
 
         var ownMask = camera.LayerMask;

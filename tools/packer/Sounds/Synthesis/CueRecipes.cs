@@ -3,7 +3,7 @@ namespace Packer.Sounds.Synthesis;
 /// <summary>Animals, cartoon noises, and the instruments, which play their notes evenly over the length.</summary>
 internal static class CueRecipes
 {
-    private static readonly int[] sparkleKeys = [91, 93, 96, 98, 100, 103, 105];
+    private static readonly int[] SparkleKeys = [91, 93, 96, 98, 100, 103, 105];
 
     public static Recipe[] All { get; } =
     [
@@ -27,7 +27,7 @@ internal static class CueRecipes
         new("fall", 0.5f, -4, f => f.Cry(0, f.Length, [1150, 380], [1150, 380], [2300, 760], 0.02f)),
         new("sparkle", 0.5f, -6, f => f.Strokes(18, (at, _, _) =>
         {
-            var key = sparkleKeys[(int)f.Any(0, sparkleKeys.Length - 0.01f)];
+            var key = SparkleKeys[(int)f.Any(0, SparkleKeys.Length - 0.01f)];
             f.Ring(at, Instrument.Hertz(key), 0.45f, f.Any(0.5f, 1) * (1 - 0.6f * f.Progress(at)));
         })),
         .. Instrument.All.Select(pair => new Recipe(pair.Key, 0.3f, -1, f => PlayKeys(f, pair.Value))),

@@ -31,8 +31,8 @@ public static class Effect
 
     private sealed class Layer
     {
-        private readonly float pitch, speed, room;
-        private readonly int[] keys;
+        private readonly float _pitch, _speed, _room;
+        private readonly int[] _keys;
 
         public Layer(Words words)
         {
@@ -40,8 +40,8 @@ public static class Effect
             Recipe = Recipe.All.GetValueOrDefault(name)
                 ?? throw new FormatException($"There is no recipe \"{name}\". There are: {string.Join(' ', RecipeNames)}.");
             (Length, At, Gain) = (Within("length", Recipe.Length, 0.02f, 20), Within("at", 0, 0, 20), words.Number("gain"));
-            (pitch, speed, room) = (Within("pitch", 1, 0.2f, 4), Within("speed", 1, 0.1f, 10), Within("room", 0, 0, 1));
-            keys = [.. words.List("notes").Select(Instrument.Key)];
+            (_pitch, _speed, _room) = (Within("pitch", 1, 0.2f, 4), Within("speed", 1, 0.1f, 10), Within("room", 0, 0, 1));
+            _keys = [.. words.List("notes").Select(Instrument.Key)];
             words.EnsureAllRead();
 
             float Within(string option, float usual, float least, float most) =>
@@ -58,9 +58,9 @@ public static class Effect
         public Wave Make(float loopSeconds, int seed)
         {
             var wave = new Wave(Rate, loopSeconds);
-            Recipe.Make(new Foley(wave, wave.IsLoop ? loopSeconds : Length, pitch, speed, seed) { Keys = keys });
-            if (room > 0)
-                wave.Reverberate(room, 0.9f);
+            Recipe.Make(new Foley(wave, wave.IsLoop ? loopSeconds : Length, _pitch, _speed, seed) { Keys = _keys });
+            if (_room > 0)
+                wave.Reverberate(_room, 0.9f);
             wave.Level(OrdinaryLoudness + Recipe.Loudness);
             return wave;
         }

@@ -10,7 +10,7 @@ internal sealed class Foley(Wave wave, float length, float pitch, float speed, i
     private const float SixtyDecibels = 6.9f;
     private const float BedOverlap = 0.15f;
 
-    private readonly Random random = new(seed);
+    private readonly Random _random = new(seed);
 
     /// <summary>How long a lasting sound goes on.</summary>
     public float Length => length;
@@ -18,10 +18,10 @@ internal sealed class Foley(Wave wave, float length, float pitch, float speed, i
     /// <summary>Notes for the recipes that play an instrument.</summary>
     public IReadOnlyList<int> Keys { get; init; } = [];
 
-    public float Any(float from, float to) => from + (to - from) * random.NextSingle();
+    public float Any(float from, float to) => from + (to - from) * _random.NextSingle();
 
     /// <summary>A level between 0 and 1 that is mostly low and now and then high, like the drops of a spatter.</summary>
-    public float Rare() => MathF.Pow(random.NextSingle(), 3);
+    public float Rare() => MathF.Pow(_random.NextSingle(), 3);
 
     /// <summary>The swell of a lasting sound at a moment: it comes in and dies away, unless it is looped.</summary>
     public float Swell(float at) => wave.IsLoop
@@ -46,7 +46,7 @@ internal sealed class Foley(Wave wave, float length, float pitch, float speed, i
     {
         for (var i = 0; i < count * speed; i++)
         {
-            var share = MathF.Pow(random.NextSingle(), 1.6f);
+            var share = MathF.Pow(_random.NextSingle(), 1.6f);
             happen(from + share * seconds, 1 - 0.8f * share);
         }
     }
@@ -182,7 +182,7 @@ internal sealed class Foley(Wave wave, float length, float pitch, float speed, i
                 gain = 0.7f * MathF.Sqrt(sharpness / MathF.Min(centre, 0.3f));
             }
 
-            if (grain > 0 && random.NextSingle() < jumpChance)
+            if (grain > 0 && _random.NextSingle() < jumpChance)
                 goal = 0.3f + 1.8f * Rare();
             level += follow * (goal - level);
             sound[i] = second.Next(first.Next(Any(-1, 1))) * gain * level;

@@ -12,7 +12,7 @@ public sealed class Tune
     private const int ChordFloor = 55;
     private const float StrumGap = 0.011f;
 
-    private static readonly Dictionary<string, int[]> chordShapes = new()
+    private static readonly Dictionary<string, int[]> ChordShapes = new()
     {
         [""] = [0, 4, 7],
         ["m"] = [0, 3, 7],
@@ -25,13 +25,13 @@ public sealed class Tune
         ["sus"] = [0, 5, 7],
     };
 
-    private readonly List<(float At, float[] Sound, float Gain)> notes = [];
-    private readonly Dictionary<(Instrument, int, int), float[]> played = [];
-    private readonly Random touch = new(1);
-    private readonly float[] shake = Shake();
-    private Instrument lead = Instrument.All["marimba"], backing = Instrument.All["pluck"];
-    private string[] chordPattern = [], bassPattern = [], shakerPattern = [];
-    private float eighth = 0.3f, swing, barStart;
+    private readonly List<(float At, float[] Sound, float Gain)> _notes = [];
+    private readonly Dictionary<(Instrument, int, int), float[]> _played = [];
+    private readonly Random _touch = new(1);
+    private readonly float[] _shake = Shake();
+    private Instrument _lead = Instrument.All["marimba"], _backing = Instrument.All["pluck"];
+    private string[] _chordPattern = [], _bassPattern = [], _shakerPattern = [];
+    private float _eighth = 0.3f, _swing, _barStart;
 
     /// <exception cref="FormatException">A line is not part of a score; the message begins with its place.</exception>
     public static Wave Make(IEnumerable<SourceLine> score)
@@ -39,8 +39,8 @@ public sealed class Tune
         var tune = new Tune();
         foreach (var line in score)
             line.Read(() => tune.Read(line.Text));
-        var wave = new Wave(Rate, tune.barStart);
-        foreach (var (at, sound, gain) in tune.notes)
+        var wave = new Wave(Rate, tune._barStart);
+        foreach (var (at, sound, gain) in tune._notes)
             wave.Add(at, sound, gain);
         wave.Reverberate(0.28f, 1.3f);
         wave.Level(Loudness);
@@ -62,7 +62,7 @@ public sealed class Tune
     private static int[] Chord(string name)
     {
         var rootLength = name is [_, '#' or 'b', ..] ? 2 : 1;
-        return Instrument.Step(name[..rootLength]) is { } root && chordShapes.TryGetValue(name[rootLength..], out var shape)
+        return Instrument.Step(name[..rootLength]) is { } root && ChordShapes.TryGetValue(name[rootLength..], out var shape)
             ? [.. shape.Select(step => root + step)]
             : throw new FormatException($"\"{name}\" is not a chord.");
     }
@@ -84,23 +84,23 @@ public sealed class Tune
 
         switch (Split(text))
         {
-            case ["tempo", var beats]: eighth = 30 / Words.ToNumber(beats); break;
-            case ["swing", var share]: swing = Words.ToNumber(share); break;
-            case ["lead", var name]: lead = Named(name); break;
-            case ["chords", var name, .. var pattern]: (backing, chordPattern) = (Named(name), pattern); break;
-            case ["bass", .. var pattern]: bassPattern = pattern; break;
-            case ["shaker", .. var pattern]: shakerPattern = pattern; break;
+            case ["tempo", var beats]: _eighth = 30 / Words.ToNumber(beats); break;
+            case ["swing", var share]: _swing = Words.ToNumber(share); break;
+            case ["lead", var name]: _lead = Named(name); break;
+            case ["chords", var name, .. var pattern]: (_backing, _chordPattern) = (Named(name), pattern); break;
+            case ["bass", .. var pattern]: _bassPattern = pattern; break;
+            case ["shaker", .. var pattern]: _shakerPattern = pattern; break;
             default: throw new FormatException("This is neither a bar nor a setting.");
         }
     }
 
     private void PlayBar(int[][] chords, string[] melody)
     {
-        if (chords.Length == 0 || melody.Length != bassPattern.Length || melody.Length != chordPattern.Length)
+        if (chords.Length == 0 || melody.Length != _bassPattern.Length || melody.Length != _chordPattern.Length)
             throw new FormatException("A bar needs a chord, and as many eighths as the bass and chord patterns.");
         foreach (var (slot, mark, held) in Onsets(melody))
-            Play(lead, Instrument.Key(mark), At(slot), held, slot % 2 == 0 ? 1 : 0.85f);
-        foreach (var (slot, mark, held) in Onsets(bassPattern))
+            Play(_lead, Instrument.Key(mark), At(slot), held, slot % 2 == 0 ? 1 : 0.85f);
+        foreach (var (slot, mark, held) in Onsets(_bassPattern))
         {
             // A chord that comes in half-way through the bar is announced by its root.
             var chord = ChordAt(slot);
@@ -108,33 +108,33 @@ public sealed class Tune
             Play(Instrument.All["bass"], Above(BassFloor, chord[degree]), At(slot), held, 0.62f);
         }
 
-        foreach (var (slot, mark, held) in Onsets(chordPattern))
+        foreach (var (slot, mark, held) in Onsets(_chordPattern))
         {
             var keys = ChordAt(slot).Select(step => Above(ChordFloor, step)).Order().ToArray();
             if (mark == "x")
                 for (var i = 0; i < keys.Length; i++)
-                    Play(backing, keys[i], At(slot) + i * StrumGap, held, 0.2f);
+                    Play(_backing, keys[i], At(slot) + i * StrumGap, held, 0.2f);
             else
             {
                 var index = Math.Max(0, (int)Words.ToNumber(mark) - 1);
-                Play(backing, keys[index % keys.Length] + 12 * (index / keys.Length), At(slot), held + 1, 0.3f);
+                Play(_backing, keys[index % keys.Length] + 12 * (index / keys.Length), At(slot), held + 1, 0.3f);
             }
         }
 
-        foreach (var (slot, mark, _) in Onsets(shakerPattern))
-            notes.Add((At(slot), shake, mark == "X" ? 0.13f : 0.06f));
-        barStart += melody.Length * eighth;
+        foreach (var (slot, mark, _) in Onsets(_shakerPattern))
+            _notes.Add((At(slot), _shake, mark == "X" ? 0.13f : 0.06f));
+        _barStart += melody.Length * _eighth;
 
         int[] ChordAt(int slot) => chords[slot * chords.Length / melody.Length];
     }
 
-    private float At(int slot) => barStart + (slot + (slot % 2 == 1 ? swing : 0)) * eighth;
+    private float At(int slot) => _barStart + (slot + (slot % 2 == 1 ? _swing : 0)) * _eighth;
 
     private void Play(Instrument instrument, int key, float at, int held, float gain)
     {
         var note = (instrument, key, instrument.Damped ? held : 0);
-        if (!played.TryGetValue(note, out var sound))
-            played[note] = sound = instrument.Play(Instrument.Hertz(key), held * eighth * 0.92f, Rate);
-        notes.Add((at + 0.006f * touch.NextSingle(), sound, gain * (0.88f + 0.12f * touch.NextSingle())));
+        if (!_played.TryGetValue(note, out var sound))
+            _played[note] = sound = instrument.Play(Instrument.Hertz(key), held * _eighth * 0.92f, Rate);
+        _notes.Add((at + 0.006f * _touch.NextSingle(), sound, gain * (0.88f + 0.12f * _touch.NextSingle())));
     }
 }

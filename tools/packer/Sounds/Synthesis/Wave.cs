@@ -11,12 +11,12 @@ public sealed class Wave(int rate, float loopSeconds = 0)
     private const float LoudnessWindow = 0.1f;
     private const float Silence = 0.0015f;
 
-    private float[] samples = new float[(int)(loopSeconds * rate)];
-    private int count = (int)(loopSeconds * rate);
+    private float[] _samples = new float[(int)(loopSeconds * rate)];
+    private int _count = (int)(loopSeconds * rate);
 
     public int Rate => rate;
     public bool IsLoop => loopSeconds > 0;
-    public Span<float> Samples => samples.AsSpan(0, count);
+    public Span<float> Samples => _samples.AsSpan(0, _count);
 
     public static float Gain(float decibels) => MathF.Pow(10, decibels / 20);
 
@@ -27,10 +27,10 @@ public sealed class Wave(int rate, float loopSeconds = 0)
             Extend(index + sound.Length);
         while (!sound.IsEmpty)
         {
-            index %= count;
-            var part = Math.Min(sound.Length, count - index);
+            index %= _count;
+            var part = Math.Min(sound.Length, _count - index);
             for (var i = 0; i < part; i++)
-                samples[index + i] += sound[i] * gain;
+                _samples[index + i] += sound[i] * gain;
             index += part;
             sound = sound[part..];
         }
@@ -42,10 +42,10 @@ public sealed class Wave(int rate, float loopSeconds = 0)
         var window = (int)(LoudnessWindow * rate);
         double energy = 0, most = 0;
         var peak = 0f;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            energy += samples[i] * samples[i] - (i >= window ? samples[i - window] * samples[i - window] : 0);
-            (most, peak) = (Math.Max(most, energy), MathF.Max(peak, MathF.Abs(samples[i])));
+            energy += _samples[i] * _samples[i] - (i >= window ? _samples[i - window] * _samples[i - window] : 0);
+            (most, peak) = (Math.Max(most, energy), MathF.Max(peak, MathF.Abs(_samples[i])));
         }
 
         if (peak == 0)
@@ -88,19 +88,19 @@ public sealed class Wave(int rate, float loopSeconds = 0)
     {
         if (IsLoop)
             return;
-        while (count > 1 && MathF.Abs(samples[count - 1]) < Silence)
-            count--;
-        var (attack, release) = (Math.Min(rate / 2000, count), Math.Min(rate / 100, count));
+        while (_count > 1 && MathF.Abs(_samples[_count - 1]) < Silence)
+            _count--;
+        var (attack, release) = (Math.Min(rate / 2000, _count), Math.Min(rate / 100, _count));
         for (var i = 0; i < attack; i++)
-            samples[i] *= (float)i / attack;
+            _samples[i] *= (float)i / attack;
         for (var i = 0; i < release; i++)
-            samples[count - 1 - i] *= (float)i / release;
+            _samples[_count - 1 - i] *= (float)i / release;
     }
 
     private void Extend(int length)
     {
-        if (length > samples.Length)
-            Array.Resize(ref samples, Math.Max(length, 2 * samples.Length));
-        count = Math.Max(count, length);
+        if (length > _samples.Length)
+            Array.Resize(ref _samples, Math.Max(length, 2 * _samples.Length));
+        _count = Math.Max(_count, length);
     }
 }
