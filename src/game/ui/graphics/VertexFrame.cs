@@ -101,8 +101,8 @@ public struct VertexFrame
         time = 0;
     }
 
-    /// <summary>The unit quad, bottom left round clockwise.</summary>
-    public static VertexFrame defaultValid { get; } = new()
+    /// <summary>The unit quad, bottom left round clockwise; a copy of its own for each reader, so that none can change it.</summary>
+    public static VertexFrame defaultValid => new()
     {
         vertices =
         [
