@@ -28,4 +28,7 @@ public struct Particle
 
     /// <summary>The emitter's world scale at the birth of a particle that lives in world space, else 1.</summary>
     internal float Scale;
+
+    /// <summary>The emitter's world scale at the birth of a particle that lives in world space, else 1.</summary>
+    public readonly float BirthScale => Scale;
 }
