@@ -17,9 +17,9 @@ public sealed class ShapeMaskAdapter : Component
 
         half4 main(float2 uv) {
             float2 place = (uv - 0.5) * _Center.zw - _Center.xy;
-            float2 half = float2(_HalfWidth, _HalfHeight);
-            float radius = min(24 * _Size, min(half.x, half.y));
-            float2 beyond = abs(place) - half + radius;
+            float2 extent = float2(_HalfWidth, _HalfHeight);
+            float radius = min(24 * _Size, min(extent.x, extent.y));
+            float2 beyond = abs(place) - extent + radius;
             float distance = length(max(beyond, 0)) + min(max(beyond.x, beyond.y), 0) - radius;
             return _MainTex.eval(uv) * saturate(distance / 4 + 0.5);
         }

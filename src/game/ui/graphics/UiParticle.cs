@@ -265,13 +265,8 @@ public sealed class UiParticle : UiGraphic
             _ => "Modulate",
         };
         var name = $"{TemplateShader}/{blend}";
-        var shader = Shader.Define(name, $$"""
-            // Particles tinted by twice _TintColor, so that its default of one half leaves them as they are.
-            // blend: {{blend}}
-            uniform shader _MainTex;
-            uniform float4 _TintColor; // = 1 1 1 0.5
-            half4 main(float2 uv) { return _MainTex.eval(uv) * half4(2 * _TintColor); }
-            """);
+        // The tint of one half, doubled, leaves the particles as they are, so the shader only blends.
+        var shader = Shader.Define(name, $"// Particles blended by the factors {source} and {destination}.\n// blend: {blend}\n");
         return new Material(shader).Set(SrcBlend, source).Set(DstBlend, destination).Set(TintColor, new Color(1, 1, 1, 0.5f));
     }
 }
