@@ -134,7 +134,8 @@ internal static class GraphicsPages
         foreach (var (mode, caption, at) in cards)
         {
             var card = page.Card(at, (440, 560), caption);
-            card.Node.Picture("Food_Burger", (0, -60), (300, 260));
+            card.Node.Picture("Kit_Pan", (0, -40), (380, 270));
+            card.Node.Picture("Food_Burger", (-20, -40), (200, 170));
             var node = card.Node.Box("Sparkles", (0, 0), (400, 480)).Node;
             node.Add(new Emitter { Style = Sparkles });
             var particles = node.Add(new UiParticle { m_IsSpriteMode = true, m_Sprite = Sprites.Get("Fx_Sparkle"), m_BlendMode = mode });

@@ -258,11 +258,13 @@ public sealed class UiParticle : UiGraphic
 
     private static Material Blended(int source, int destination)
     {
+        // Colours here are premultiplied, so a clear pixel is black: multiplying by it straight would erase what is
+        // behind, where a clear part of a particle should leave it be.
         var blend = (source, destination) switch
         {
             (Zero, SourceAlpha) => "DstIn",
             (SourceAlpha, One) => "Plus",
-            _ => "Modulate",
+            _ => "Multiply",
         };
         var name = $"{TemplateShader}/{blend}";
         // The tint of one half, doubled, leaves the particles as they are, so the shader only blends.
