@@ -148,9 +148,21 @@ internal static class GraphicsPages
     // Sparkles that rise round a dish, as they do when a step is done.
     private static readonly ParticleStyle Sparkles = new("Fx_Sparkle")
     {
-        Loops = true, Duration = 1, Rate = 26, Burst = 8, Area = (3, 2.4f), Shape = BirthShape.Disc, Heading = (60, 120),
-        Speed = (0.3f, 0.8f), Life = (0.9f, 1.6f), Size = (0.35f, 0.7f), Pops = true, Spin = (-90, 90), FadeOut = 0.3f,
-        Color = Color.Hex("#FFCE45"), OtherColor = Color.White,
+        Loops = true,
+        Duration = 1,
+        Rate = 26,
+        Burst = 8,
+        Area = (3, 2.4f),
+        Shape = BirthShape.Disc,
+        Heading = (60, 120),
+        Speed = (0.3f, 0.8f),
+        Life = (0.9f, 1.6f),
+        Size = (0.35f, 0.7f),
+        Pops = true,
+        Spin = (-90, 90),
+        FadeOut = 0.3f,
+        Color = Color.Hex("#FFCE45"),
+        OtherColor = Color.White,
     };
 
     /// <summary>A round badge with a scalloped rim, as a fan from its middle, its uvs where its points lie.</summary>
