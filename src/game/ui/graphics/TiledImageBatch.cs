@@ -33,6 +33,7 @@ public sealed class TiledImageBatch : Picture
     [Transient] private Rgba32 _meshColor;
     [Transient] private Vec2 _offset;
     [Transient] private Vec2 _rootV0, _rootV1, _rootV2, _rootV3;
+    [Transient] private readonly Vec3[] corners = new Vec3[4];
     [Transient] private Matrix4x4 _localRotateMatrix = Matrix4x4.Identity, _parentRotateMatrix = Matrix4x4.Identity;
 
     /// <summary>Scrolls the picture inside each tile; while it does, padding and offset count as none.</summary>
@@ -103,8 +104,7 @@ public sealed class TiledImageBatch : Picture
             Vec2 step = tile * (Vec2.One + pad);
             Vec2 shift = tile * pad * (new Vec2(tx, ty) - Vec2.One) / 2;
             var (cx, cy) = tile / 2;
-            Vec2[] around = [(-cx, -cy), (-cx, cy), (cx, cy), (cx, -cy)];
-            var corners = new Vec3[4];
+            ReadOnlySpan<Vec2> around = [(-cx, -cy), (-cx, cy), (cx, cy), (cx, -cy)];
             for (var i = 0; i < tx; i++)
                 for (var j = 0; j < ty; j++)
                 {
