@@ -47,7 +47,13 @@ public sealed class UiParticleTests : GraphicsTest
         UiParticle.EvaluateTexturesheetUVs(new Particle { Lifetime = 1 }, 0, sheet, uvs);
         Near([(0, 0.75f), (0, 1), (0.25f, 1), (0.25f, 0.75f)], uvs);
 
-        var random = new UiParticleSheet { numTilesX = 2, numTilesY = 4, animation = SheetAnimation.SingleRow, useRandomRow = true };
+        var random = new UiParticleSheet
+        {
+            numTilesX = 2,
+            numTilesY = 4,
+            animation = SheetAnimation.SingleRow,
+            useRandomRow = true,
+        };
         var (graphic, _) = Particles(Still, count: 40, setUp: particles => particles.textureSheet = random);
         Rng.Seed(7);
         var first = Uvs(graphic.BuiltMesh);

@@ -113,7 +113,10 @@ public sealed class TiledImageBatch : Picture
                     if (off.Y != 0 && j % 2 == 0) x += off.Y * tile.X;
                     var centre = new Vec2(x, y) - size / 2 - shift + (cx, cy);
                     for (var k = 0; k < 4; k++)
-                        corners[k] = ((Vec3)(centre + ((Vec3)around[k]).Transformed(_localRotateMatrix).XY)).Transformed(_parentRotateMatrix);
+                    {
+                        var turned = ((Vec3)around[k]).Transformed(_localRotateMatrix).XY;
+                        corners[k] = ((Vec3)(centre + turned)).Transformed(_parentRotateMatrix);
+                    }
                     if (boundaryCut) Clipped(mesh, corners, tile, uv);
                     else Scrolled(mesh, corners[0].XY, corners[2].XY, uv);
                 }
