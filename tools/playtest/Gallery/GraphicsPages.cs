@@ -51,7 +51,8 @@ internal static class GraphicsPages
 
         var shape = page.Card((270, -440), (420, 380), "shape: a scalloped badge").Node.Box("Shape", size: (260, 260)).Node
             .Add<UniversalShapeImage>();
-        (shape.sprite, shape.startFrame) = (Sprites.Get("Place_Tablecloth"), Scallop(12));
+        (shape.sprite, shape.startFrame) = (Sprites.Get("Place_Cloth"), Scallop(10));
+        shape.Icon("Food_Strawberry", size: 150);
     }
 
     [GalleryPage("graphics-advanced", "Mirrored, border-only and tight")]
@@ -173,14 +174,14 @@ internal static class GraphicsPages
     /// <summary>A round badge with a scalloped rim, as a fan from its middle, its uvs where its points lie.</summary>
     private static VertexFrame Scallop(int bumps)
     {
-        var points = 4 * bumps;
+        var points = 8 * bumps;
         var frame = new VertexFrame(points + 1);
         frame[0] = FrameVertex.From(0, 0, 0.5f, 0.5f);
         var indices = new List<ushort>();
         for (var i = 0; i < points; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / points);
-            var radius = 0.44f + 0.06f * MathF.Cos(i * MathF.Tau * bumps / points);
+            var radius = 0.46f + 0.04f * MathF.Cos(i * MathF.Tau * bumps / points);
             frame[i + 1] = FrameVertex.From(radius * cos, radius * sin, 0.5f + radius * cos, 0.5f + radius * sin);
             indices.AddRange([0, (ushort)(i + 1), (ushort)(i + 1 == points ? 1 : i + 2)]);
         }
