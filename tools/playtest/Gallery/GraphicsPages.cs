@@ -46,7 +46,7 @@ internal static class GraphicsPages
 
         var rounded = page.Card((-270, -440), (420, 380), "rounded: a rim outside").Node.Box("Rounded", size: (260, 150)).Node
             .Add<UniversalRoundedImage>();
-        (rounded.sprite, rounded.outlineWidth, rounded.Color) = (Sprites.Get("Ui_Well"), 36, Color.Hex("#F6B062"));
+        (rounded.sprite, rounded.outlineWidth) = (Sprites.Get("Ui_CardGold"), 40);
         rounded.Box("Star", size: (110, 110)).Node.Add<UniversalSimpleImage>().sprite = Sprites.Get("Ui_Star");
 
         var shape = page.Card((270, -440), (420, 380), "shape: a scalloped badge").Node.Box("Shape", size: (260, 260)).Node
