@@ -5,9 +5,7 @@ public sealed class Font(params string[] families) : Asset
 {
     public const string Latin = "Quicksand", Cyrillic = "Comfortaa", Arabic = "Noto Sans Arabic", Thai = "Noto Sans Thai";
 
-    /// <summary>
-    /// Rounded like the Latin face. It holds the kanji of everyday Japanese; a rarer one comes from the CJK face.
-    /// </summary>
+    /// <summary>Rounded like the Latin face. It has the kanji of everyday Japanese; a rarer one comes from a CJK face.</summary>
     public const string Japanese = "MotoyaLMaru";
 
     /// <summary>The same bold face in each region's forms of the characters, for the languages without a rounded one.</summary>

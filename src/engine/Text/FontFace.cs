@@ -22,9 +22,7 @@ internal sealed class FontFace
         shaper.SetFunctionsOpenType();
     }
 
-    /// <summary>
-    /// A stroke, in ems, that brings the Cyrillic and the rounded Japanese face up to the weight of the Latin one.
-    /// </summary>
+    /// <summary>A stroke, in ems, that brings the Cyrillic and Japanese faces up to the weight of the Latin one.</summary>
     public float ExtraWeight => typeface.FamilyName switch
     {
         Font.Cyrillic => 0.024f,

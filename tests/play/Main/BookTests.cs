@@ -113,7 +113,7 @@ public sealed class BookTests
         var card = game.AwaitPopup<UIPopupRecipeDetails>();
         game.Player.Tap(card.playBtn);
 
-        Assert.Equal(["This dish is still simmering. Coming soon!"], CommonTipController.CommonTip!.Texts());
+        Assert.Equal(["This dish is still simmering.\nComing soon!"], CommonTipController.CommonTip!.Texts());
         game.Player.Wait(1);
         Assert.Equal(
             (card, PageNumber.P001, 5), (game.TopPopup, game.Page, game.Architecture.GetModel<UserModel>().Repository.Hearts));

@@ -1,3 +1,4 @@
+using Play.Tests.Shop;
 using Playtest.Playing;
 
 namespace Play.Tests.Main;
@@ -33,6 +34,22 @@ public sealed class DailyOrderTests
         player.Tap(orders.taskItems[1]);
         user = game.Architecture.GetModel<UserModel>().Repository;
         Assert.Equal((coins + 50, hearts + 1, true), (user.Coins, user.Hearts, orders.taskItems[1].claimed.IsShown));
+    });
+
+    [Fact]
+    public Task An_order_for_a_dish_whose_level_is_still_to_come_says_so_and_stays_open() => OwnProcess.Run(game =>
+    {
+        var number = game.Architecture.GetSystem<RecipeSystem>().RecipeData.FindLastIndex(recipe => !recipe.IsBuilt()) + 1;
+        if (number == 0)
+            return;
+        game.Architecture.GetModel<DailyTaskModel>().TaskData.Tasks[0].Recipe = $"{number}";
+        var orders = Open();
+        game.Player.Tap(orders.taskItems[0]);
+        game.Player.TapNow(orders.cookNow);
+
+        Assert.Equal(["This dish is still simmering.\nComing soon!"], CommonTipController.CommonTip!.Texts());
+        game.Player.Wait(1);
+        Assert.Equal((orders, PageNumber.P001), (game.TopPopup, game.Page));
     });
 
     private static UIPopupDailyTask Open() => UIPopupBase.Create<UIPopupDailyTask>(UIPopupDailyTask.TemplatePath);

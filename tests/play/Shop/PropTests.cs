@@ -113,9 +113,6 @@ public sealed class PropTests
         var hints = game.Open<UIPopupPropHint>(game.Prop(PropsType.HintProps));
         game.Player.Wait(0.5f);
         Assert.True(hints.buyBtnParent.Active && hints.propBtn.Node.Active && !hints.showHintParent.Active);
-        var window = Across(hints.stripWindow);
-        Assert.All(hints.PageButtons, tab => Assert.InRange(Across(UiRect.Of(tab.Node)).Left, window.Left, window.Right));
-        Assert.All(hints.PageButtons, tab => Assert.InRange(Across(UiRect.Of(tab.Node)).Right, window.Left, window.Right));
 
         game.Player.Tap(hints.PageButtons[0]);
         Assert.True(hints.showHintParent.Active && !hints.buyBtnParent.Active);
@@ -125,6 +122,23 @@ public sealed class PropTests
         game.Player.Tap(hints.PageButtons[1]);
         game.Player.Tap(hints.propBtn);
         Assert.Equal(("Img_Prop_002", 0), (hints.hintImage.Sprite!.Name, game.User().HintProps));
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public Task The_step_tabs_of_a_short_or_a_long_recipe_are_never_cut_by_their_window(int level) => OwnProcess.Run(game =>
+    {
+        EnterWithProps(game, level);
+        var hints = game.Open<UIPopupPropHint>(game.Prop(PropsType.HintProps));
+        game.Player.Tap(hints.rightPageBtn);
+        game.Player.Wait(0.5f);
+
+        var window = Across(hints.stripWindow);
+        Assert.All(hints.PageButtons.Select(tab => Across(UiRect.Of(tab.Node))), tab =>
+            Assert.True(tab.Right <= window.Left + 1 || tab.Left >= window.Right - 1
+                || (tab.Left >= window.Left - 1 && tab.Right <= window.Right + 1), $"{tab} is cut by {window}"));
+        Assert.Contains(hints.PageButtons, tab => Across(UiRect.Of(tab.Node)).Left >= window.Right - 1 == (level == 6));
 
         static (float Left, float Right) Across(UiRect rect) =>
             (rect.ToScreen((-rect.Width / 2, 0)).X, rect.ToScreen((rect.Width / 2, 0)).X);
@@ -139,9 +153,9 @@ public sealed class PropTests
     public void Only_a_wide_strip_of_several_pages_moves(int page, int pages, float width, float expected) =>
         Assert.Equal(expected, UIPopupPropHint.StripPosition(page, pages, width, window: 790));
 
-    private static void EnterWithProps(GameSession game)
+    private static void EnterWithProps(GameSession game, int level = 1)
     {
         game.UnlockProps();
-        game.Enter(1);
+        game.Enter(level);
     }
 }

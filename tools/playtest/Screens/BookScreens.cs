@@ -12,6 +12,7 @@ internal static class BookScreens
         ("main-turning", game => game.Earn(3, 2, 3, 1, 3, 3).Player.Pull((940, 700), (500, 700))),
         ("main-last-page", game => game.Player.TurnTo(game.MainPage.maxPageIndex)),
         ("star-boxes", StarBoxes),
+        ("star-boxes-top", StarBoxesAtTop),
         ("orders", game => Orders(game, finished: 2)),
         ("orders-details", game => game.Player.Tap(Orders(game, finished: 0).taskItems[0])),
     ];
@@ -21,6 +22,14 @@ internal static class BookScreens
         game.Earn(3, 3, 3, 3, 3).Architecture.GetModel<UserModel>().Repository.StarBoxAward["1"] = true;
         game.Player.Tap(game.MainPage.starBoxBtn);
         game.AwaitPopup<UIPopupStarBox>();
+    }
+
+    /// <summary>The grandest boxes, once the bar has climbed.</summary>
+    private static void StarBoxesAtTop(GameSession game)
+    {
+        StarBoxes(game);
+        game.Player.Wait(4);
+        game.AwaitPopup<UIPopupStarBox>().scrollRect.Progress = Vec2.One;
     }
 
     private static UIPopupDailyTask Orders(GameSession game, int finished)

@@ -13,6 +13,7 @@ internal static class LevelScreens
         ("card-relax", RelaxCard),
         ("card-locked", game => Card(game, number: 12, locked: true)),
         ("card-intro", game => Card(game, number: 2, inLevel: true)),
+        ("card-coming-soon", ComingSoonCard),
         ("loading", _ => Loading()),
         ("level-timed", game => game.Enter(1)),
         ("level-task", game => Send(game, PlayMode.TaskMode, new IncreaseHeartEvent(-3))),
@@ -56,6 +57,17 @@ internal static class LevelScreens
         var loss = new IncreaseHeartEvent(-10);
         Tap<UIPopupRebirth>(game, _ => Send(game, PlayMode.TaskMode, loss), popup => popup.firstFreeBtn);
         game.Architecture.SendEvent(loss);
+    }
+
+    /// <summary>A card whose level is still to come, once Cook! is tapped; the last card if all levels are built.</summary>
+    private static void ComingSoonCard(GameSession game)
+    {
+        var recipes = game.Architecture.GetSystem<RecipeSystem>().RecipeData;
+        var number = recipes.FindLastIndex(recipe => !recipe.IsBuilt()) + 1;
+        if (number == 0)
+            Card(game, recipes.Count);
+        else
+            Tap<UIPopupRecipeDetails>(game, _ => Card(game, number), card => card.playBtn);
     }
 
     private static void Win(GameSession game, PlayMode mode) =>

@@ -52,11 +52,10 @@ public sealed partial class Level1
         }
     }
 
-    private void OnPressed(InteractObject press)
+    private void OnPressed(InteractObject _)
     {
         _stepIndex++;
         FinishHint(PressHint);
-        press.Interactable = false;
         Delay(0.5f, () => Vibrate(3));
         _sequencerController.PlayTrack("PressAni", () =>
         {

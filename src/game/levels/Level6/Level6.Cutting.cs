@@ -24,9 +24,8 @@ public sealed partial class Level6
         platesContainers.ForEach(plate => plate.Bind += OnPutOnPlate);
     }
 
-    private void OnNoodlesPlaced(InteractObject noodles)
+    private void OnNoodlesPlaced(InteractObject _)
     {
-        noodles.Interactable = false;
         plateMove.MoveOut();
         SetStageState(5);
         plates.ForEach(plate => plate.Node.Active = true);

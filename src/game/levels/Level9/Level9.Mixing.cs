@@ -24,9 +24,9 @@ public sealed partial class Level9
         sheet.InitSaveData();
     }
 
-    private void OnBasinInMixer(InteractObject basin)
+    private void OnBasinInMixer(InteractObject _)
     {
-        standMixer.Interactable = basin.Interactable = false;
+        standMixer.Interactable = false;
         AddStep();
         Delay(0.5f, () => bowlTop.Active = true);
     }

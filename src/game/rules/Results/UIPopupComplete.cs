@@ -72,7 +72,8 @@ public sealed class UIPopupComplete : UIPopupBase
     public static Coat CustomerOf(Node scene, Node? besides = null) => scene.GetAllBelow<Skeleton>(includeHidden: true)
         .Where(cat => cat.Node.Name == CatNodeName && (besides is null || !cat.Node.IsWithin(besides)))
         .Select(cat => Enum.TryParse(cat.Skin, out Coat coat) ? coat : (Coat?)null).OfType<Coat>()
-        .CountBy(coat => coat).OrderByDescending(pair => pair.Value).Select(pair => pair.Key).DefaultIfEmpty(Coat.Ginger).First();
+        .CountBy(coat => coat).OrderByDescending(pair => pair.Value).Select(pair => pair.Key)
+        .DefaultIfEmpty(Coat.Ginger).First();
 
     public void SetStarCount(int count)
     {

@@ -37,8 +37,8 @@ public sealed class StarBoxChest : BehaviourController
     public void Init(StarBoxTemplate row, int currentStage, int totalStars)
     {
         (_starBoxTemplate, _totalStars) = (row, totalStars);
-        var (look, across) = LookOf(int.Parse(row.key));
-        (chest.Sprite, openChest.Sprite) = (Sprites.Get($"Main_Chest{look}"), Sprites.Get($"Main_ChestOpen{look}"));
+        var (shut, open, across) = LookOf(int.Parse(row.key));
+        (chest.Sprite, openChest.Sprite) = (Sprites.Get(shut), Sprites.Get(open));
         (chest.Rect.Size, openChest.Rect.Size) = ((across, across), (across * 1.12f, across * 1.12f));
         ShowCount(row.lightBulb, tipIcon, tipNumsText);
         ShowCount(row.moreTime, timeIcon, timeNumsText);
@@ -61,12 +61,12 @@ public sealed class StarBoxChest : BehaviourController
     /// How the box with this number looks, counted from 1: wooden, bound in silver, golden, then ruby, each a little larger,
     /// as what they hold grows.
     /// </summary>
-    public static (string Look, float Across) LookOf(int box) => (box - 1) switch
+    public static (string Shut, string Open, float Across) LookOf(int box) => (box - 1) switch
     {
-        < 2 => ("", 168),
-        < 5 => ("Silver", 180),
-        < 8 => ("Gold", 194),
-        _ => ("Ruby", 208),
+        < 2 => ("Main_Chest", "Main_ChestOpen", 168),
+        < 5 => ("Main_ChestSilver", "Main_ChestOpenSilver", 180),
+        < 8 => ("Main_ChestGold", "Main_ChestOpenGold", 194),
+        _ => ("Main_ChestRuby", "Main_ChestOpenRuby", 208),
     };
 
     /// <summary>Lets a drag that starts on the claim button scroll the list.</summary>

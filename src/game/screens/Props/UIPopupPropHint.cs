@@ -36,13 +36,11 @@ public sealed class UIPopupPropHint() : OfferPopup(ItemKeys.Hint, RewardedVideoS
 
     private int PictureNums => _recipeSystem.RecipeStageData.Count;
 
-    /// <summary>How wide each tab is: all of them fit in the window, or else the window shows whole tabs at either end.</summary>
+    /// <summary>How wide each tab is: all of them fit in the window, or else it shows whole tabs at either end.</summary>
     public static float TabWidthFor(int pages, float window) =>
         pages * TabWidth <= window ? TabWidth : pages * NarrowestTab <= window ? window / pages : window / TabsInAFullWindow;
 
-    /// <summary>
-    /// Where a strip that is too wide for its window stands to show a page: centred on it, without a gap at either end.
-    /// </summary>
+    /// <summary>Where a strip too wide for its window stands to show a page: centred on it, with no gap at either end.</summary>
     public static float StripPosition(int page, int pages, float width, float window)
     {
         if (width <= window || pages < 1)
