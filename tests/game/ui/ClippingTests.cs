@@ -23,7 +23,8 @@ public sealed class ClippingTests : GraphicsTest
 
     private static float Fan(List<Vec3> outline) =>
         TriangleArea([.. outline.Select(point => point.XY)],
-            [.. Enumerable.Range(0, Math.Max(0, outline.Count - 2)).SelectMany(m => new[] { (ushort)0, (ushort)(m + 1), (ushort)(m + 2) })]);
+            [.. Enumerable.Range(0, Math.Max(0, outline.Count - 2))
+                .SelectMany(m => new[] { (ushort)0, (ushort)(m + 1), (ushort)(m + 2) })]);
 
     [Fact]
     public void The_outline_runs_once_round_the_overlap_in_order_even_where_corners_of_B_follow_one_crossing()

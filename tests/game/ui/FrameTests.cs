@@ -65,6 +65,15 @@ public sealed class FrameTests : GraphicsTest
         Assert.Equal(Color.FromBytes(255, 0, 0), mesh.Colors[2]);
         Assert.Equal(frame.indices, mesh.Triangles);
         Assert.Equal(24, System.Runtime.InteropServices.Marshal.SizeOf<FrameVertex>());
+
+        // A plain mesh shows another frame only until its next frame, when it shows its start frame again.
+        var shown = new Node("Shown").Add<UniversalMesh>();
+        host.Step();
+        shown.SetContentFrame(frame);
+        Assert.Equal(2, shown.mesh.Points[2].Z);
+        host.Step();
+        Assert.Equal(0, shown.mesh.Points[2].Z);
+        Assert.Same(shown.mesh, shown.meshFilter.Mesh);
     }
 
     [Fact]

@@ -65,14 +65,15 @@ public sealed class ImageTests : GraphicsTest
     {
         var scaled = Image((100, 100));
         scaled.hitScale = (2, 2);
-        Assert.True(scaled.Covers((90, 0)));
-        Assert.False(scaled.Covers((101, 0)));
+        Assert.Same(scaled, canvas.GraphicAt(scaled.Rect.ToScreen((90, 0))));
+        Assert.Null(canvas.GraphicAt(scaled.Rect.ToScreen((101, 0))));
+        scaled.Node.Active = false;
 
         // A sprite whose outline is the triangle below its diagonal.
         var triangle = new Sprite(new Texture(100, 100)) { Outline = [(-0.5f, -0.5f), (0.5f, 0.5f), (0.5f, -0.5f)] };
         var tight = Image((100, 100), triangle);
         tight.useSpriteHitArea = true;
-        Assert.True(tight.Covers((30, -30)));
-        Assert.False(tight.Covers((-30, 30)));
+        Assert.Same(tight, canvas.GraphicAt(tight.Rect.ToScreen((30, -30))));
+        Assert.Null(canvas.GraphicAt(tight.Rect.ToScreen((-30, 30))));
     }
 }

@@ -28,6 +28,19 @@ public sealed class UiParticleTests : GraphicsTest
         Assert.False(graphic.Node.Get<ParticleRenderer>()!.Enabled);
     }
 
+    [Fact]
+    public void Particles_that_ignore_the_time_scale_go_on_while_the_game_is_paused_and_the_others_wait()
+    {
+        var (steady, steadyEmitter) = Particles(Still, setUp: particles => particles.m_IgnoreTimescale = true);
+        var (paused, pausedEmitter) = Particles(Still);
+        pausedEmitter.SteppedByHand = false;
+        Clock.Scale = 0;
+        host.Run(1);
+        Assert.Equal(1, steadyEmitter.Particles[0].Age, 1);
+        Assert.Equal(0, pausedEmitter.Particles[0].Age, 1);
+        Assert.Equal((4, 4), (steady.BuiltMesh.VertexCount, paused.BuiltMesh.VertexCount));
+    }
+
     [Theory]
     [InlineData(90, 20, 120)]
     [InlineData(0, 120, 20)]
@@ -47,7 +60,13 @@ public sealed class UiParticleTests : GraphicsTest
         UiParticle.EvaluateTexturesheetUVs(new Particle { Lifetime = 1 }, 0, sheet, uvs);
         Near([(0, 0.75f), (0, 1), (0.25f, 1), (0.25f, 0.75f)], uvs);
 
-        var random = new UiParticleSheet { numTilesX = 2, numTilesY = 4, animation = SheetAnimation.SingleRow, useRandomRow = true };
+        var random = new UiParticleSheet
+        {
+            numTilesX = 2,
+            numTilesY = 4,
+            animation = SheetAnimation.SingleRow,
+            useRandomRow = true,
+        };
         var (graphic, _) = Particles(Still, count: 40, setUp: particles => particles.textureSheet = random);
         Rng.Seed(7);
         var first = Uvs(graphic.BuiltMesh);

@@ -88,7 +88,8 @@ public sealed class UniversalImageTests : GraphicsTest
         tiled.sprite = Sheet((400, 400), part: new Rect(100, 200, 100, 100));
         var uvs = Uvs(tiled.BuiltMesh);
         Assert.Equal(16, uvs.Length);
-        Assert.All(uvs, uv => Assert.True(uv.X is >= 0.25f and <= 0.5f && uv.Y is >= 0.5f and <= 0.75f, $"{uv} is off the sprite"));
+        Assert.All(uvs, uv =>
+            Assert.True(uv.X is >= 0.25f and <= 0.5f && uv.Y is >= 0.5f and <= 0.75f, $"{uv} is off the sprite"));
         Near([(0.25f, 0.5f), (0.25f, 0.75f), (0.5f, 0.75f), (0.5f, 0.5f)], uvs[..4]);
     }
 

@@ -46,12 +46,13 @@ internal static class GraphicsPages
 
         var rounded = page.Card((-270, -440), (420, 380), "rounded: a rim outside").Node.Box("Rounded", size: (260, 150)).Node
             .Add<UniversalRoundedImage>();
-        (rounded.sprite, rounded.outlineWidth, rounded.Color) = (Sprites.Get("Ui_Well"), 36, Color.Hex("#F6B062"));
+        (rounded.sprite, rounded.outlineWidth) = (Sprites.Get("Ui_CardGold"), 40);
         rounded.Box("Star", size: (110, 110)).Node.Add<UniversalSimpleImage>().sprite = Sprites.Get("Ui_Star");
 
         var shape = page.Card((270, -440), (420, 380), "shape: a scalloped badge").Node.Box("Shape", size: (260, 260)).Node
             .Add<UniversalShapeImage>();
-        (shape.sprite, shape.startFrame) = (Sprites.Get("Place_Tablecloth"), Scallop(12));
+        (shape.sprite, shape.startFrame) = (Sprites.Get("Place_Cloth"), Scallop(10));
+        shape.Icon("Food_Strawberry", size: 150);
     }
 
     [GalleryPage("graphics-advanced", "Mirrored, border-only and tight")]
@@ -59,7 +60,8 @@ internal static class GraphicsPages
     {
         // The left half of a card, mirrored into the right.
         var card = Sprites.Get("Ui_CardGold");
-        var half = Sprite.Cut(card.Texture, new Rect(0, 0, card.Region.Width / 2, card.Region.Height), border: card.Border with { Z = 0 });
+        var half = Sprite.Cut(card.Texture, new Rect(0, 0, card.Region.Width / 2, card.Region.Height),
+            border: card.Border with { Z = 0 });
         var mirrored = page.Card((-270, 540), (420, 400), "mirrored: half a card").Node.Box("Mirrored", size: (300, 220)).Node
             .Add<AdvancedImage>();
         (mirrored.Sprite, mirrored.type, mirrored.horizontalMirror) = (half, AdvancedImageType.Sliced, true);
@@ -68,7 +70,8 @@ internal static class GraphicsPages
         var both = page.Card((270, 540), (420, 400), "both ways: a quarter").Node.Box("Quarter", size: (260, 260)).Node
             .Add<AdvancedImage>();
         var plate = Sprites.Get("Kit_Plate");
-        both.Sprite = Sprite.Cut(plate.Texture, new Rect(0, plate.Region.Height / 2, plate.Region.Width / 2, plate.Region.Height / 2));
+        var quarter = plate.Region.Size / 2;
+        both.Sprite = Sprite.Cut(plate.Texture, new Rect(0, quarter.Y, quarter.X, quarter.Y));
         (both.horizontalMirror, both.verticalMirror) = (true, true);
 
         var frame = page.Card((-270, 20), (420, 400), "border only: the tiles show").Node.Box("Frame", size: (300, 280)).Node
@@ -93,14 +96,16 @@ internal static class GraphicsPages
         // The angles are taken up when the batch is enabled, so it is set up hidden.
         var cloth = page.Card((0, 430), (900, 620), "the pattern turned 15 degrees, each tile 20, clipped").Node
             .Box("Cloth", size: (760, 480)).Node.Hidden().Add<TiledImageBatch>();
-        (cloth.Sprite, cloth.Tiled, cloth.padding, cloth.offset) = (Sprites.Get("Food_Strawberry"), (6, 4), (0.2f, 0.2f), (0.25f, 0));
+        (cloth.Sprite, cloth.Tiled) = (Sprites.Get("Food_Strawberry"), (6, 4));
+        (cloth.padding, cloth.offset) = ((0.2f, 0.2f), (0.25f, 0));
         (cloth.parentAngle, cloth.childAngle, cloth.boundaryCut) = (7.5f, 20, true);
         cloth.Node.Parent!.Picture("Place_Cloth", size: (760, 480)).Node.SiblingIndex = 0;
         cloth.Node.Active = true;
 
         var band = page.Card((0, -430), (900, 520), "scrolling round inside each tile").Node
             .Box("Band", size: (760, 380)).Node.Add<TiledImageBatch>();
-        (band.Sprite, band.Tiled, band.scrollSpeed, band.EnableScroll) = (Sprites.Get("Food_LemonSlice"), (4, 2), (0.7f, 0.2f), true);
+        (band.Sprite, band.Tiled) = (Sprites.Get("Food_LemonSlice"), (4, 2));
+        (band.scrollSpeed, band.EnableScroll) = ((0.7f, 0.2f), true);
         page.Wait(0.6f);
     }
 
@@ -138,7 +143,8 @@ internal static class GraphicsPages
             card.Node.Picture("Food_Burger", (-20, -40), (200, 170));
             var node = card.Node.Box("Sparkles", (0, 0), (400, 480)).Node;
             node.Add(new Emitter { Style = Sparkles });
-            var particles = node.Add(new UiParticle { m_IsSpriteMode = true, m_Sprite = Sprites.Get("Fx_Sparkle"), m_BlendMode = mode });
+            var particles = node.Add(
+                new UiParticle { m_IsSpriteMode = true, m_Sprite = Sprites.Get("Fx_Sparkle"), m_BlendMode = mode });
             page.Wait(0);
             particles.ChangeScale(true);
         }
@@ -168,14 +174,14 @@ internal static class GraphicsPages
     /// <summary>A round badge with a scalloped rim, as a fan from its middle, its uvs where its points lie.</summary>
     private static VertexFrame Scallop(int bumps)
     {
-        var points = 4 * bumps;
+        var points = 8 * bumps;
         var frame = new VertexFrame(points + 1);
         frame[0] = FrameVertex.From(0, 0, 0.5f, 0.5f);
         var indices = new List<ushort>();
         for (var i = 0; i < points; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / points);
-            var radius = 0.44f + 0.06f * MathF.Cos(i * MathF.Tau * bumps / points);
+            var radius = 0.46f + 0.04f * MathF.Cos(i * MathF.Tau * bumps / points);
             frame[i + 1] = FrameVertex.From(radius * cos, radius * sin, 0.5f + radius * cos, 0.5f + radius * sin);
             indices.AddRange([0, (ushort)(i + 1), (ushort)(i + 1 == points ? 1 : i + 2)]);
         }

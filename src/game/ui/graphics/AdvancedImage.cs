@@ -25,7 +25,7 @@ public sealed class AdvancedImage : Picture
     public AdvancedImageType type;
     public bool preserveAspect;
 
-    /// <summary>Draws the centre of a simple or sliced picture; without it, only <see cref="fillBorders"/> are drawn there.</summary>
+    /// <summary>Draws the centre of a simple or sliced picture; without it only <see cref="fillBorders"/> are drawn.</summary>
     public bool fillCenter = true;
 
     public Collider? hitArea;
@@ -114,7 +114,7 @@ public sealed class AdvancedImage : Picture
         mesh.Triangle(n + 2, n + 3, n);
     }
 
-    /// <summary>Strips along the edges of a quad, each so wide a share of it as the border says, with the same share of uv.</summary>
+    /// <summary>Strips along the edges of a quad, each as wide a share of it as the border says, and that share of uv.</summary>
     public static void AddBorders(UiMesh mesh, Vec4 p, Vec4 border, Rgba32 color, Vec4 t)
     {
         var (h, w) = (p.W - p.Y, p.Z - p.X);
@@ -136,7 +136,8 @@ public sealed class AdvancedImage : Picture
         if (horizontal && vertical)
         {
             Add((p.X, my), (t.X, t.Y), (p.X, p.W), (t.X, t.W), (mx, p.W), (t.Z, t.W), (mx, my), (t.Z, t.Y),
-                (p.Z, p.W), (t.X, t.W), (p.Z, my), (t.X, t.Y), (p.X, p.Y), (t.X, t.W), (mx, p.Y), (t.Z, t.W), (p.Z, p.Y), (t.X, t.W));
+                (p.Z, p.W), (t.X, t.W), (p.Z, my), (t.X, t.Y), (p.X, p.Y), (t.X, t.W), (mx, p.Y), (t.Z, t.W),
+                (p.Z, p.Y), (t.X, t.W));
             Triangles(0, 1, 2, 2, 3, 0, 3, 2, 5, 5, 2, 4, 0, 3, 7, 0, 7, 6, 3, 5, 7, 5, 8, 7);
         }
         else if (horizontal)
@@ -212,7 +213,8 @@ public sealed class AdvancedImage : Picture
         var scale = r.Size / tight.bounds.Size;
         var color = Rgba32.From(Color).Bytes;
         mesh.Clear();
-        for (var i = 0; i < tight.vertices.Length; i++) mesh.Add((tight.vertices[i] - tight.bounds.Center) * scale, color, tight.uv[i]);
+        for (var i = 0; i < tight.vertices.Length; i++)
+            mesh.Add((tight.vertices[i] - tight.bounds.Center) * scale, color, tight.uv[i]);
         for (var i = 0; i + 2 < tight.triangles.Length; i += 3)
             mesh.Triangle(tight.triangles[i], tight.triangles[i + 1], tight.triangles[i + 2]);
     }
@@ -261,12 +263,13 @@ public sealed class AdvancedImage : Picture
     /// <summary>Borders shrunk together where the rectangle is too small for them.</summary>
     public static Vec4 GetAdjustedBorders(Vec4 b, Rect r)
     {
-        if (b.X + b.Z != 0 && r.Width < b.X + b.Z) b = b with { X = b.X * r.Width / (b.X + b.Z), Z = b.Z * r.Width / (b.X + b.Z) };
-        if (b.Y + b.W != 0 && r.Height < b.Y + b.W) b = b with { Y = b.Y * r.Height / (b.Y + b.W), W = b.W * r.Height / (b.Y + b.W) };
+        var (across, up) = (b.X + b.Z, b.Y + b.W);
+        if (across != 0 && r.Width < across) b = b with { X = b.X * r.Width / across, Z = b.Z * r.Width / across };
+        if (up != 0 && r.Height < up) b = b with { Y = b.Y * r.Height / up, W = b.W * r.Height / up };
         return b;
     }
 
-    /// <summary>The press counts on the collider, on the sprite's triangles, or on the rectangle scaled by the hit scale.</summary>
+    /// <summary>A press counts on the collider, on the sprite's triangles, or on the rectangle scaled by the hit scale.</summary>
     public override bool Covers(Vec2 local)
     {
         var scaled = (hitScale - Vec2.One).LengthSquared >= 1e-10f;
@@ -304,7 +307,8 @@ public sealed class AdvancedImage : Picture
     public static bool PointinTriangle(Vec2 A, Vec2 B, Vec2 C, Vec2 P)
     {
         var (e0, e1, e2) = (C - A, B - A, P - A);
-        var (d00, d01, d02, d11, d12) = (Vec2.Dot(e0, e0), Vec2.Dot(e0, e1), Vec2.Dot(e0, e2), Vec2.Dot(e1, e1), Vec2.Dot(e1, e2));
+        var (d00, d01, d02) = (Vec2.Dot(e0, e0), Vec2.Dot(e0, e1), Vec2.Dot(e0, e2));
+        var (d11, d12) = (Vec2.Dot(e1, e1), Vec2.Dot(e1, e2));
         var inv = 1 / (d00 * d11 - d01 * d01);
         var (u, w) = ((d11 * d02 - d01 * d12) * inv, (d00 * d12 - d01 * d02) * inv);
         return u is >= 0 and <= 1 && w is >= 0 and <= 1 && u + w <= 1;

@@ -169,7 +169,8 @@ public static class GeometryUtility
     private static double Area(Vec3[] closed)
     {
         var sum = 0.0;
-        for (var i = 0; i + 1 < closed.Length; i++) sum += (double)closed[i].X * closed[i + 1].Y - (double)closed[i + 1].X * closed[i].Y;
+        for (var i = 0; i + 1 < closed.Length; i++)
+            sum += (double)closed[i].X * closed[i + 1].Y - (double)closed[i + 1].X * closed[i].Y;
         return sum;
     }
 }

@@ -33,6 +33,7 @@ public sealed class TiledImageBatch : Picture
     [Transient] private Rgba32 _meshColor;
     [Transient] private Vec2 _offset;
     [Transient] private Vec2 _rootV0, _rootV1, _rootV2, _rootV3;
+    [Transient] private readonly Vec3[] corners = new Vec3[4];
     [Transient] private Matrix4x4 _localRotateMatrix = Matrix4x4.Identity, _parentRotateMatrix = Matrix4x4.Identity;
 
     /// <summary>Scrolls the picture inside each tile; while it does, padding and offset count as none.</summary>
@@ -103,8 +104,7 @@ public sealed class TiledImageBatch : Picture
             Vec2 step = tile * (Vec2.One + pad);
             Vec2 shift = tile * pad * (new Vec2(tx, ty) - Vec2.One) / 2;
             var (cx, cy) = tile / 2;
-            Vec2[] around = [(-cx, -cy), (-cx, cy), (cx, cy), (cx, -cy)];
-            var corners = new Vec3[4];
+            ReadOnlySpan<Vec2> around = [(-cx, -cy), (-cx, cy), (cx, cy), (cx, -cy)];
             for (var i = 0; i < tx; i++)
                 for (var j = 0; j < ty; j++)
                 {
@@ -113,7 +113,10 @@ public sealed class TiledImageBatch : Picture
                     if (off.Y != 0 && j % 2 == 0) x += off.Y * tile.X;
                     var centre = new Vec2(x, y) - size / 2 - shift + (cx, cy);
                     for (var k = 0; k < 4; k++)
-                        corners[k] = ((Vec3)(centre + ((Vec3)around[k]).Transformed(_localRotateMatrix).XY)).Transformed(_parentRotateMatrix);
+                    {
+                        var turned = ((Vec3)around[k]).Transformed(_localRotateMatrix).XY;
+                        corners[k] = ((Vec3)(centre + turned)).Transformed(_parentRotateMatrix);
+                    }
                     if (boundaryCut) Clipped(mesh, corners, tile, uv);
                     else Scrolled(mesh, corners[0].XY, corners[2].XY, uv);
                 }

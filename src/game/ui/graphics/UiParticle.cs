@@ -276,9 +276,11 @@ public sealed class UiParticle : UiGraphic
 /// <summary>Set-if-changed setters, and the rescaling of an emitter between world units and canvas pixels.</summary>
 public static class SetPropertyUtility
 {
-    public static bool SetStruct<T>(ref T current, T value) where T : struct => KORVEL.SetPropertyUtility.SetStruct(ref current, value);
+    public static bool SetStruct<T>(ref T current, T value) where T : struct =>
+        KORVEL.SetPropertyUtility.SetStruct(ref current, value);
 
-    public static bool SetClass<T>(ref T? current, T? value) where T : class => KORVEL.SetPropertyUtility.SetClass(ref current, value);
+    public static bool SetClass<T>(ref T? current, T? value) where T : class =>
+        KORVEL.SetPropertyUtility.SetClass(ref current, value);
 
     /// <summary>Start size, start speed and gravity.</summary>
     public static ParticleStyle ResizeMainModule(ParticleStyle style, float factor) => style with

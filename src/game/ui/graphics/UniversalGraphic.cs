@@ -320,10 +320,11 @@ public sealed class UniversalTiledImage : UniversalImageBase
             {
                 var (x0, y0) = (i / tx - 0.5f, j / ty - 0.5f);
                 var (x1, y1) = (x0 + 1 / tx, y0 + 1 / ty);
-                var e = (ushort)vertices.Count;
+                // Sixteen-bit indices hold 16384 tiles; a grid beyond that fails rather than draw the wrong tiles.
+                var e = checked((ushort)(vertices.Count + 3)) - 3;
                 vertices.AddRange([FrameVertex.From(x0, y0, 0, 0), FrameVertex.From(x0, y1, 0, 1),
                     FrameVertex.From(x1, y1, 1, 1), FrameVertex.From(x1, y0, 1, 0)]);
-                indices.AddRange([e, (ushort)(e + 1), (ushort)(e + 2), (ushort)(e + 2), (ushort)(e + 3), e]);
+                indices.AddRange([(ushort)e, (ushort)(e + 1), (ushort)(e + 2), (ushort)(e + 2), (ushort)(e + 3), (ushort)e]);
             }
         return new VertexFrame
         {

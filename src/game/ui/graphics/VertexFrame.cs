@@ -101,7 +101,7 @@ public struct VertexFrame
         time = 0;
     }
 
-    /// <summary>The unit quad, bottom left round clockwise; a copy of its own for each reader, so that none can change it.</summary>
+    /// <summary>The unit quad, bottom left round clockwise; each reader gets a copy, so that none can change it.</summary>
     public static VertexFrame defaultValid => new()
     {
         vertices =

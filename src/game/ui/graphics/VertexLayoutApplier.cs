@@ -81,9 +81,9 @@ public static class VertexLayoutApplier
     public static void FillToSliced(
         VertexFrame layout, UiMesh builder, GraphicValue g, Vec4 inner, Vec4 outer, Vec4 padding, Vec4 border, Rect r)
     {
-        Vec2[] cornerUv = [(inner.X, inner.Y), (inner.X, inner.W), (inner.Z, inner.W), (inner.Z, inner.Y)];
-        Vec2[] inset = [(border.X, border.Y), (border.X, -border.W), (-border.Z, -border.W), (-border.Z, border.Y)];
-        var c = new Vec3[4];
+        ReadOnlySpan<Vec2> cornerUv = [(inner.X, inner.Y), (inner.X, inner.W), (inner.Z, inner.W), (inner.Z, inner.Y)];
+        ReadOnlySpan<Vec2> inset = [(border.X, border.Y), (border.X, -border.W), (-border.Z, -border.W), (-border.Z, border.Y)];
+        Span<Vec3> c = stackalloc Vec3[4];
         for (var k = 0; k < 4; k++)
         {
             var v = layout[k];
@@ -123,7 +123,7 @@ public static class VertexLayoutApplier
     {
         if (layout.Length <= 4) return;
         var first = builder.VertexCount;
-        Vec2[] cornerUv = [(inner.X, inner.W), (inner.X, inner.Y), (inner.Z, inner.Y), (inner.Z, inner.W)];
+        ReadOnlySpan<Vec2> cornerUv = [(inner.X, inner.W), (inner.X, inner.Y), (inner.Z, inner.Y), (inner.Z, inner.W)];
         var s = new Vec2(1 / Math.Abs(2 * layout[0].x), 1 / Math.Abs(2 * layout[0].y));
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
         for (var k = 0; k < 4; k++)
