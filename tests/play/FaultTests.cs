@@ -1,4 +1,5 @@
 using Desktop;
+using Play.Tests.RealWindow;
 using Playtest.Faults;
 
 namespace Play.Tests;
@@ -8,8 +9,16 @@ public sealed class FaultTests
     [Fact]
     public void A_game_that_is_killed_while_saving_restarts_with_a_whole_save() => KillDrill.Run(kills: 5, seed: 1);
 
+    [Fact]
+    public void The_real_program_killed_in_its_window_keeps_a_whole_save()
+    {
+        using var screen = new VirtualScreen();
+        KillDrill.RunWindowed(kills: 4, seed: 1, screen.Name);
+    }
+
     [Theory]
     [InlineData("UserModel")]
+    [InlineData("SettingsModel")]
     [InlineData("preferences")]
     [InlineData("manifest")]
     [InlineData("level1_assets")]

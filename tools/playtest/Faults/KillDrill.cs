@@ -10,6 +10,12 @@ public static class KillDrill
 
     private const int LongestLifeMs = 60;
 
+    // The real program takes a second or two to reach the main page, where it saves for the first time.
+    private const int ShortestWindowLifeMs = 300, LongestWindowLifeMs = 4000;
+
+    // Not a new player's, in the three models that the real program does not change by itself at start.
+    private const int WindowMark = 4321;
+
     /// <summary>Fails unless each start finds a whole save, no older than the last that finished.</summary>
     /// <returns>How many kills fell in the middle of a save.</returns>
     public static int Run(int kills, int seed)
@@ -34,6 +40,63 @@ public static class KillDrill
         }
 
         folder.Delete(recursive: true);
+        return midSave;
+    }
+
+    /// <summary>
+    /// Starts the shipped program in a real window on the display given, again and again, and kills it at a random moment of
+    /// its launch, its loading and its first saves.
+    /// </summary>
+    /// <returns>How many kills fell in the middle of a save.</returns>
+    /// <exception cref="PlayFailedException">A start found a file that it could not read, or progress was lost.</exception>
+    public static int RunWindowed(int kills, int seed, string display)
+    {
+        var (home, chance, midSave) = (Directory.CreateTempSubdirectory("panlore-window-kills-"), new Random(seed), 0);
+        var folder = Path.Combine(home.FullName, "panlore");
+        using (var first = new GameSession(dataFolder: folder).Launch())
+        {
+            SaveMark.Write(first.Architecture, WindowMark);
+            FrameLoop.Quit();
+        }
+
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            using var victim = Process.Start(new ProcessStartInfo("dotnet", [typeof(Desktop.DataFolder).Assembly.Location])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = display,
+                    ["WAYLAND_DISPLAY"] = "none",
+                    ["XDG_DATA_HOME"] = home.FullName,
+                    ["SDL_AUDIO_DRIVER"] = "none",
+                },
+            })!;
+            var said = victim.StandardError.ReadToEndAsync();
+            Thread.Sleep(chance.Next(ShortestWindowLifeMs, LongestWindowLifeMs));
+            if (victim.HasExited)
+                throw new PlayFailedException($"after {kill - 1} kills the game ended by itself: {said.Result}");
+            victim.Kill();
+            victim.WaitForExit();
+            if (Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any(path => path.EndsWith(".temp") || path.EndsWith(".bak")))
+                midSave++;
+            if (Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault() is { } damaged)
+                throw new PlayFailedException($"after {kill} kills a start could not read {Path.GetFileName(damaged)}: {said.Result}");
+        }
+
+        using (var last = new GameSession(dataFolder: folder).Launch())
+        {
+            // The real program begins a new day's orders and rewards on the machine's date.
+            var lost = SaveMark.Missing(last.Architecture, WindowMark)
+                .Except([nameof(DailyTaskModel), nameof(DailyRewardsModel)])
+                .Concat(Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories)).ToList();
+            if (lost.Count > 0)
+                throw new PlayFailedException($"after {kills} kills of the window these were lost: {string.Join(", ", lost)}");
+            FrameLoop.Quit();
+        }
+
+        home.Delete(recursive: true);
         return midSave;
     }
 
