@@ -94,16 +94,19 @@ public partial class ArchiveManager
         if (!SaveTempArchives(entries, out var error))
         {
             Pass(Step.SaveTempArchives, Step.None);
+            DiscardTempArchives(entries);
             Fail(Failure.SaveTempArchivesFailed, "写入临时存档失败：", error);
         }
         else if (!ClearLeftovers(entries))
         {
             Pass(Step.SaveTempArchives, Step.None);
+            DiscardTempArchives(entries);
         }
         // Nothing has been swapped yet, so a lock that cannot be written costs no more than the temporary files.
         else if (!Attempt(WriteSaveArchiveLockFile, out error))
         {
             Pass(Step.SaveTempArchives, Step.None);
+            DiscardTempArchives(entries);
             Fail(Failure.SaveTempArchivesFailed, "写入临时存档失败：", error);
         }
         else
@@ -159,12 +162,21 @@ public partial class ArchiveManager
         // After a failed rollback the lock stays, so that the next start or save finishes it.
         if (RecoverArchivesFromBackup(entries, out var error) && !Attempt(DeleteSaveArchiveLockFile, out var lockError))
             LogError(RollbackFailed + lockError);
+        if (error is null)
+            DiscardTempArchives(entries);
         Pass(Step.RecoverArchivesFromBackup, Step.None);
 
         if (error is null)
             Fail(Failure.MoveTempArchivesToRegularAndBackupFailed, "临时存档变为正式存档失败：", cause);
         else
             Fail(Failure.RecoverArchivesFromBackupFailed, RollbackFailed, error);
+    }
+
+    // A save that failed leaves nothing of itself, which on a full disk is room for the next one.
+    private void DiscardTempArchives(List<SaveEntry> entries)
+    {
+        if (!Attempt(() => entries.ForEach(entry => DeleteIfPresent(PathOf(entry.FileName) + TempSuffix)), out var error))
+            LogError(CleanUpFailed + error);
     }
 
     private void CompleteLastSwap()
@@ -202,7 +214,7 @@ public partial class ArchiveManager
     // The player hears of the first failure; the next ones, until a save succeeds, are only logged.
     private bool Fail(Failure type, string message, Exception error)
     {
-        if (!SaveTrouble.Report(SaveTroubleKind.NotSaved, TroubleName, error, $"[{nameof(ArchiveManager)}] {type} {message}"))
+        if (!SaveTrouble.Report(SaveTroubleKind.NotSaved, TroubleName, error, $"[{nameof(ArchiveManager)}] {type} {message.TrimEnd('：')}"))
             LogError(message + error);
         this.SendEvent(new SaveArchiveFailedEvent(type, error));
         return false;

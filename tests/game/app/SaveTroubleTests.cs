@@ -29,6 +29,7 @@ public sealed class SaveTroubleTests : RulesFixture
             Assert.Equal(SaveNotice.NotSaved, Assert.Single(World.FindAll<UIPopupSaveTrouble>()).Notice);
             Assert.All(saved, file => Assert.Equal(file.Value, SavedFiles().GetValueOrDefault(file.Key, file.Value)));
             Assert.True(SavedFiles().Count >= saved.Count - 1);
+            Assert.DoesNotContain(Directory.GetFiles(Archive), path => path.EndsWith(".temp"));
         }
         finally
         {

@@ -77,9 +77,13 @@ public static class KillDrill
             Thread.Sleep(chance.Next(ShortestWindowLifeMs, LongestWindowLifeMs));
             if (victim.HasExited)
                 throw new PlayFailedException($"after {kill - 1} kills the game ended by itself: {said.Result}");
+            // Asked to end, as at a log-out, it saves; the kill then falls in that save or near it.
+            using (var term = Process.Start("kill", ["-TERM", $"{victim.Id}"]))
+                term.WaitForExit();
+            Thread.Sleep(chance.Next(LongestLifeMs));
             victim.Kill();
             victim.WaitForExit();
-            if (Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any(path => path.EndsWith(".temp") || path.EndsWith(".bak")))
+            if (Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any(IsMidSave))
                 midSave++;
             if (Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault() is { } damaged)
                 throw new PlayFailedException($"after {kill} kills a start could not read {Path.GetFileName(damaged)}: {said.Result}");
@@ -99,6 +103,9 @@ public static class KillDrill
         home.Delete(recursive: true);
         return midSave;
     }
+
+    private static bool IsMidSave(string path) =>
+        Path.GetExtension(path) is ".temp" or ".bak" or ".new" || Path.GetFileName(path) == "saveArchiveLock";
 
     /// <summary>The victim: it prints the mark that it found, and then each one that it has saved.</summary>
     internal static void SaveForEver(string folder)
