@@ -214,7 +214,8 @@ public partial class ArchiveManager
     // The player hears of the first failure; the next ones, until a save succeeds, are only logged.
     private bool Fail(Failure type, string message, Exception error)
     {
-        if (!SaveTrouble.Report(SaveTroubleKind.NotSaved, TroubleName, error, $"[{nameof(ArchiveManager)}] {type} {message.TrimEnd('：')}"))
+        var what = $"[{nameof(ArchiveManager)}] {type} {message.TrimEnd('：')}";
+        if (!SaveTrouble.Report(SaveTroubleKind.NotSaved, TroubleName, error, what))
             LogError(message + error);
         this.SendEvent(new SaveArchiveFailedEvent(type, error));
         return false;

@@ -81,6 +81,7 @@ public sealed class PreferencesTests : IDisposable
         Directory.Delete(FilePath + ".new");
         _host.Run(1.1f);
         Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(FilePath).Contains('4'), TimeSpan.FromSeconds(30)));
+        Preferences.Flush(); // Waits for the writer to finish.
         Assert.False(SaveTrouble.IsFailing(FilePath));
     }
 }

@@ -85,8 +85,8 @@ public static class KillDrill
             victim.WaitForExit();
             if (Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any(IsMidSave))
                 midSave++;
-            if (Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault() is { } damaged)
-                throw new PlayFailedException($"after {kill} kills a start could not read {Path.GetFileName(damaged)}: {said.Result}");
+            if (Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault() is { } torn)
+                throw new PlayFailedException($"after {kill} kills a start could not read {Path.GetFileName(torn)}: {said.Result}");
         }
 
         using (var last = new GameSession(dataFolder: folder).Launch())
