@@ -70,6 +70,17 @@ public sealed class SaveTroubleTests : RulesFixture
     }
 
     [Fact]
+    public void A_write_to_a_full_device_is_known_by_its_error_alone()
+    {
+        // Linux offers a device that is always full; elsewhere only the free space tells.
+        if (!File.Exists("/dev/full"))
+            return;
+        var full = Assert.ThrowsAny<IOException>(() => File.WriteAllBytes("/dev/full", [1]));
+        Assert.True(SaveTroubleSystem.IsDiskFull(full));
+        Assert.False(SaveTroubleSystem.IsDiskFull(new IOException("the file is in use")));
+    }
+
+    [Fact]
     public void Files_that_cannot_be_read_are_kept_and_told_of_once_when_the_main_page_is_up()
     {
         Save();
