@@ -18,7 +18,7 @@ public sealed class SaveTroubleSystem : AbstractSystem
     private const int NoSpace = 28, NoQuota = 122, DiskFull = 0x70, HandleDiskFull = 0x27;
 
     private readonly List<SaveNotice> _waiting = [];
-    private bool _diskFullTold;
+    private bool _diskFullTold, _notSavedTold;
     private LoadSceneSystem _loader = null!;
 
     /// <summary>The notices that wait for a scene to show them in.</summary>
@@ -35,7 +35,7 @@ public sealed class SaveTroubleSystem : AbstractSystem
         _loader = this.GetSystem<LoadSceneSystem>();
         this.RegisterEvent<UpdateEvent>(_ => TellIfDue());
         this.RegisterEvent<IOEvents.DiskFull>(_ => Expect(SaveNotice.DiskFull));
-        this.RegisterEvent<SaveArchiveSucceedEvent>(e => _diskFullTold &= !e.isSaveEnable);
+        this.RegisterEvent<SaveArchiveSucceedEvent>(OnSaved);
     }
 
     private void TellIfDue()
@@ -61,13 +61,22 @@ public sealed class SaveTroubleSystem : AbstractSystem
             // A full disk is why the save failed: one message says both.
             _waiting.Remove(SaveNotice.NotSaved);
         }
-        else if (notice == SaveNotice.NotSaved && (_diskFullTold || _waiting.Contains(SaveNotice.DiskFull)))
+        else if (notice == SaveNotice.NotSaved)
         {
-            return;
+            // The progress and the preferences may both fail; the player hears of it once.
+            if (_notSavedTold || _diskFullTold)
+                return;
+            _notSavedTold = true;
         }
 
         if (!_waiting.Contains(notice))
             _waiting.Add(notice);
+    }
+
+    private void OnSaved(SaveArchiveSucceedEvent e)
+    {
+        if (e.isSaveEnable)
+            _diskFullTold = _notSavedTold = false;
     }
 
     private bool CanShow() =>
