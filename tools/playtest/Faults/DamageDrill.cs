@@ -29,7 +29,8 @@ public static class DamageDrill
 
     private static readonly Damage[] Damages =
     [
-        new("truncated", path => Write(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]), Told.Unreadable, true),
+        new("truncated", path => Write(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]),
+            Told.Unreadable, true),
         new("filled with rubbish", path => Write(path, Rubbish(new FileInfo(path).Length)), Told.Unreadable, true),
         new("removed", path => Do(() => File.Delete(path)), Told.Nothing, true),
         new("emptied", path => Write(path, []), Told.Unreadable),
@@ -38,8 +39,10 @@ public static class DamageDrill
         new("left without permission", TakePermission,
             Environment.IsPrivilegedProcess ? Told.Nothing : Told.Unreadable),
         new("made immutable", path => Chattr("+i", path), Told.NotSaved),
-        new("replaced by another model's file", path => SavedValues.Of(path) is not null && Write(path, OtherModel(path)), Told.Unreadable),
-        new("given a value out of range", path => SavedValues.Of(path) is { } values && Write(path, values.Harm(path)), Told.Nothing),
+        new("replaced by another model's file", path => SavedValues.Of(path) is not null && Write(path, OtherModel(path)),
+            Told.Unreadable),
+        new("given a value out of range", path => SavedValues.Of(path) is { } values && Write(path, values.Harm(path)),
+            Told.Nothing),
     ];
 
     /// <summary>

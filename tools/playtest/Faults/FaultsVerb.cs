@@ -20,7 +20,8 @@ internal sealed class FaultsVerb : IVerb
             {
                 var windowKills = arguments.Number("--window-kills", 30);
                 midSave = KillDrill.RunWindowed(windowKills, seed, display);
-                Console.WriteLine($"window kills: ok, {windowKills} kills of the real program, {midSave} of them in the middle of a save");
+                Console.WriteLine(
+                    $"window kills: ok, {windowKills} kills of the real program, {midSave} of them in the middle of a save");
             }
             else
             {

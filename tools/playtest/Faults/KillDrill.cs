@@ -85,8 +85,9 @@ public static class KillDrill
             victim.WaitForExit();
             if (Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any(IsMidSave))
                 midSave++;
-            if (Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault() is { } torn)
-                throw new PlayFailedException($"after {kill} kills a start could not read {Path.GetFileName(torn)}: {said.Result}");
+            var torn = Directory.EnumerateFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault();
+            if (torn is not null)
+                throw new PlayFailedException($"after {kill} kills a start could not read {Path.GetFileName(torn)}");
         }
 
         using (var last = new GameSession(dataFolder: folder).Launch())

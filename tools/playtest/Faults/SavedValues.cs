@@ -3,7 +3,9 @@ using ZRLibraryEngineSound;
 
 namespace Playtest.Faults;
 
-/// <summary>For each file that the player's progress is saved in, a value that no play can produce, and how to see it used.</summary>
+/// <summary>
+/// For each file that the player's progress is saved in, a value that no play can produce, and how to see it used.
+/// </summary>
 internal sealed record SavedValues(Func<byte[], byte[]> Damage, Func<IArchitecture, string?> Stray)
 {
     private static readonly Dictionary<string, SavedValues> ByFile = new()
@@ -34,8 +36,8 @@ internal sealed record SavedValues(Func<byte[], byte[]> Damage, Func<IArchitectu
                 return System.Text.Encoding.UTF8.GetBytes(json.ToJsonString());
             },
             _ => Preferences.Has(SoundPlayDataModel.prefsName_BGM)
-                && Preferences.GetString(SoundPlayDataModel.prefsName_BGM) is not ("0" or "1") ? "a music switch of neither 0 nor 1"
-                : null),
+                && Preferences.GetString(SoundPlayDataModel.prefsName_BGM) is not ("0" or "1")
+                    ? "a music switch of neither 0 nor 1" : null),
     };
 
     /// <summary>The values of a saved file, or none for a file of the delivered content.</summary>
