@@ -73,7 +73,15 @@ public sealed partial class Level13
     }
 
     /// <summary>Called by the track that cracks the peanut: the shells can now be binned.</summary>
-    public void FreeShells() => peanutShells.ForEach(shell => shell.Require<InteractObject>().Interactable = true);
+    public void FreeShells()
+    {
+        foreach (var shell in peanutShells.Select(shell => shell.Require<InteractObject>()))
+        {
+            // Their home is where they lie now that they have popped out, not where they were while small.
+            shell.InitSaveData();
+            shell.Interactable = true;
+        }
+    }
 
     private void ShowCrumbs(SpriteRenderer crumbs)
     {
