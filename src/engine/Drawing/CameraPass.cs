@@ -37,6 +37,7 @@ public sealed class PassContext
     private readonly DrawContext drawing = new();
     private readonly DrawList gathered = new();
     private readonly SKPaint paint = new();
+    private readonly List<SKShader> owned = [];
 
     /// <summary>The camera that has drawn.</summary>
     public Camera Camera { get; private set; } = null!;
@@ -54,8 +55,10 @@ public sealed class PassContext
     internal void Begin(Camera camera, SKCanvas canvas, SKRect view, Vec2 halfExtent) =>
         (Camera, Canvas, View, HalfExtent) = (camera, canvas, view, halfExtent);
 
-    /// <summary>Draws the renderers of the pass's shaders that the camera sees, onto a surface that spans its view.</summary>
-    public void DrawRenderers(string pass, Surface into)
+    /// <summary>
+    /// Draws the renderers of the pass's shaders that the camera sees, on the given layers, onto a surface that spans its view.
+    /// </summary>
+    public void DrawRenderers(string pass, Surface into, int layers = Layers.Everything)
     {
         var area = SKRect.Create(into.Width, into.Height);
         var worldToDevice = Camera.WorldToView * FrameRenderer.Fit(Rect.Between(-HalfExtent, HalfExtent), area);
@@ -63,7 +66,7 @@ public sealed class PassContext
         var depth = canvas.Save();
         canvas.ResetMatrix();
         drawing.Begin(canvas, worldToDevice, Camera);
-        gathered.Pass = pass;
+        (gathered.Pass, gathered.LayerMask) = (pass, layers);
         for (var i = 0; i < World.Scenes.Count; i++)
             foreach (var root in World.Scenes[i].RootList)
                 gathered.Add(root, drawing, area);
@@ -90,28 +93,35 @@ public sealed class PassContext
             {
                 var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
                     : values?.GetVector(name)
-                        ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
-                uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
+                    ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
+                uniforms[name] = size switch
+                {
+                    1 => x,
+                    2 => Filled(Pair, x, y, z, w),
+                    3 => Filled(Triple, x, y, z, w),
+                    _ => Filled(Quad, x, y, z, w),
+                };
             }
 
             if (shader.IsBlender)
                 blender = effect.ToBlender(uniforms);
             else
             {
-                var children = new SKRuntimeEffectChildren(effect);
-                var owned = new List<SKShader>();
+                using var children = new SKRuntimeEffectChildren(effect);
+                owned.Clear();
                 foreach (var name in effect.Children)
                 {
                     SKShader? child = null;
                     foreach (var (given, image) in pictures)
                         if (given == name)
                             owned.Add(child = ImageShader(image));
-                    children[name] =
-                        name == Material.MainTextureName ? main : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
+                    children[name] = name == Material.MainTextureName ? main
+                        : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
                 }
 
                 made = effect.ToShader(uniforms, children);
-                owned.ForEach(static child => child.Dispose());
+                foreach (var child in owned)
+                    child.Dispose();
             }
         }
 
@@ -128,6 +138,16 @@ public sealed class PassContext
         (paint.Shader, paint.BlendMode) = (null, SKBlendMode.SrcOver);
         made?.Dispose();
         blender?.Dispose();
+    }
+
+    private static readonly float[] Pair = new float[2], Triple = new float[3], Quad = new float[4];
+
+    // The uniforms copy the values at once, so one array of each size serves every blit.
+    private static float[] Filled(float[] values, float x, float y, float z, float w)
+    {
+        ReadOnlySpan<float> all = [x, y, z, w];
+        all[..values.Length].CopyTo(values);
+        return values;
     }
 
     // Texture coordinates run from 0 to 1 with v up, as in every shader of the engine.

@@ -17,6 +17,9 @@ internal sealed class DrawList(DrawList? parent = null)
     /// <summary>The camera pass whose renderers are gathered; none gathers those that the camera draws itself.</summary>
     public string? Pass { get; set; }
 
+    /// <summary>The layers gathered, of those that the camera sees.</summary>
+    public int LayerMask { get; set; } = Layers.Everything;
+
     public void Add(Node node, DrawContext context, SKRect view)
     {
         if (!node.Active || node.Get<IDrawsItsChildren>() is not null)
@@ -27,11 +30,12 @@ internal sealed class DrawList(DrawList? parent = null)
             if (groupsInUse == groups.Count)
                 groups.Add(new DrawList(this));
             list = groups[groupsInUse++];
-            list.Pass = Pass;
+            (list.Pass, list.LayerMask) = (Pass, LayerMask);
             items.Add(new Item(group, context.ToDevice(node.WorldMatrix).M43, items.Count, view, list));
         }
 
-        if (context.Camera is null || Layers.InMask(node.Layer, context.Camera.LayerMask))
+        var seen = context.Camera is null || Layers.InMask(node.Layer, context.Camera.LayerMask);
+        if (seen && Layers.InMask(node.Layer, LayerMask))
             for (var i = 0; i < node.Components.Count; i++)
                 list.Add(node.Components[i], context, view);
         for (var i = 0; i < node.Children.Count; i++)

@@ -8,6 +8,14 @@ public sealed partial class Node
     private Quaternion _localRotation = Quaternion.Identity;
     private Matrix4x4 _toWorld;
     private bool _isPoseStale = true;
+    private Matrix4x4? _poseSeen;
+
+    /// <summary>Whether the world pose changed since this was last cleared; a node that was never looked at has moved.</summary>
+    public bool HasMoved
+    {
+        get => _poseSeen != WorldMatrix;
+        set => _poseSeen = value ? null : WorldMatrix;
+    }
 
     public Vec3 LocalPosition
     {

@@ -214,7 +214,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_camera_pass_alone_draws_its_renderers_into_a_surface_above_one_and_lays_them_over_the_picture()
     {
-        var glow = Shader.Define("Test glow", "// pass: TestGlow\n// blend: Add\nuniform float _Gain; // = 3\n"
+        var glow = Shader.Define("Test glow",
+            "// pass: TestGlow\n// blend: Add\nuniform float _Gain; // = 3\n"
             + "half4 main(float2 uv) { return half4(_Gain, 0, 0, 1); }");
         stage.Fill(Blue, (20, 20), order: -1);
         stage.Fill(Color.White, (2, 2), at: (3, 0)).Material = new Material(glow);

@@ -4,8 +4,8 @@ namespace Game.Tests.Ui;
 
 public sealed class CultureTests : WidgetTest
 {
-    private static readonly Font Own = new() { Name = "Own" }, Other = new() { Name = "Other" },
-        English = new() { Name = "English" };
+    private static readonly Font Own = new() { Name = "Own" }, Other = new() { Name = "Other" };
+    private static readonly Font English = new() { Name = "English" };
 
     public CultureTests()
     {

@@ -13,8 +13,8 @@ public sealed class PageViewTests : WidgetTest
         var view = new Node("View", Canvas.Node);
         view.Add(new Picture { Sprite = Sprite.White, Color = Color.Clear }).Rect.Size = (600, 400);
         _content = UiRect.Of(new Node("Content", view));
-        (_content.AnchorMin, _content.AnchorMax, _content.Pivot, _content.Size) =
-            (Anchor.Left, Anchor.Left, Anchor.Left, (1800, 400));
+        (_content.AnchorMin, _content.AnchorMax, _content.Pivot) = (Anchor.Left, Anchor.Left, Anchor.Left);
+        _content.Size = (1800, 400);
         _content.AnchoredPosition = Vec2.Zero;
         for (var i = 0; i < 3; i++)
         {
@@ -82,8 +82,8 @@ public sealed class PageViewTests : WidgetTest
     public void The_indicator_lays_out_its_dots_and_a_smaller_count_leaves_no_dot_without_a_page()
     {
         var dot = new Sprite(new Texture(20, 20));
-        var indicator =
-            new Node("Dots", Canvas.Node).Add(new PageIndicator { defaultState = dot, selectedState = dot, space = 10 });
+        var indicator = new Node("Dots", Canvas.Node)
+            .Add(new PageIndicator { defaultState = dot, selectedState = dot, space = 10 });
         var pages = new Pages();
         indicator.iPage = pages;
         Host.Step();

@@ -54,8 +54,8 @@ public sealed class SafeAreaTests : WidgetTest
             panel.ConformY = false;
             panel.ApplySafeArea(panel.GetSafeArea());
             Assert.Equal((0, 1), (panel.Panel!.AnchorMin.Y, panel.Panel.AnchorMax.Y));
-            Assert.Contains(Host.Lines,
-                line => line.Message == "New safe area applied to Safe: x=0, y=0, w=1080, h=2340 on full extents w=1080, h=2340");
+            const string Applied = "New safe area applied to Safe: x=0, y=0, w=1080, h=2340 on full extents w=1080, h=2340";
+            Assert.Contains(Host.Lines, line => line.Message == Applied);
         }
         finally
         {

@@ -83,8 +83,8 @@ public sealed class SpriteDragTests : WidgetTest
         Move((3, 0), 40);
         Release();
 
-        Assert.Equal(
-            "begin own.OnHoverOut plate.OnHover own.OnHover plate.OnDrop own.OnDrop end", string.Join(' ', Heard.Distinct()));
+        Assert.Equal("begin own.OnHoverOut plate.OnHover own.OnHover plate.OnDrop own.OnDrop end",
+            string.Join(' ', Heard.Distinct()));
         Heard.Clear();
 
         // Where the object itself is found first, the plate is told only while the bottom is not ignored.

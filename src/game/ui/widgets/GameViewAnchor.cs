@@ -10,9 +10,8 @@ public sealed class GameViewAnchor : Component
     public Camera? followCamera;
     public GameViewAnchorPos anchorPostion;
     public SimDevice Sim;
-    public Rect[] NSA_iPhoneX = [new(0, 0.04187192f, 1, 0.9039409f), new(0.054187194f, 0.056f, 0.89162564f, 0.944f)];
-    public Rect[] NSA_iPhoneXsMax =
-        [new(0, 0.03794643f, 1, 0.9129464f), new(0.049107142f, 0.050724637f, 0.9017857f, 0.94927537f)];
+    public Rect[] NSA_iPhoneX = [.. ScreenSafeArea.IPhoneX];
+    public Rect[] NSA_iPhoneXsMax = [.. ScreenSafeArea.IPhoneXsMax];
 
     [Transient] private Rect _lastSafeArea;
     [Transient] private GameViewAnchorPos _lastAnchorPos;

@@ -11,6 +11,13 @@ public enum SimDevice
 /// <summary>The screen's safe area, as both fitting components read it.</summary>
 public static class ScreenSafeArea
 {
+    /// <summary>Safe areas of two phones as shares of the screen, upright and on their side, for a preview.</summary>
+    public static readonly Rect[] IPhoneX =
+        [new(0, 0.04187192f, 1, 0.9039409f), new(0.054187194f, 0.056f, 0.89162564f, 0.944f)];
+
+    public static readonly Rect[] IPhoneXsMax =
+        [new(0, 0.03794643f, 1, 0.9129464f), new(0.049107142f, 0.050724637f, 0.9017857f, 0.94927537f)];
+
     /// <summary>
     /// The part of the screen that nothing covers, in pixels from the bottom left; the whole view on the desktop.
     /// </summary>
@@ -59,9 +66,8 @@ public sealed class SafeAreaUi : Component
     private const float NotchRatio = 1.9f;
 
     public SimDevice Sim;
-    public Rect[] NSA_iPhoneX = [new(0, 0.04187192f, 1, 0.9039409f), new(0.054187194f, 0.056f, 0.89162564f, 0.944f)];
-    public Rect[] NSA_iPhoneXsMax =
-        [new(0, 0.03794643f, 1, 0.9129464f), new(0.049107142f, 0.050724637f, 0.9017857f, 0.94927537f)];
+    public Rect[] NSA_iPhoneX = [.. ScreenSafeArea.IPhoneX];
+    public Rect[] NSA_iPhoneXsMax = [.. ScreenSafeArea.IPhoneXsMax];
     public bool ConformX = true;
     public bool ConformY = true;
 

@@ -1,0 +1,146 @@
+namespace KORVEL.Light2D;
+
+/// <summary>The shaders of the 2D lights: the light meshes, which only the light pass draws, and the pass's own.</summary>
+internal static class LightShaders
+{
+    public const string Combine = "KORVEL/Internal/CombineLight";
+    public const string Bloom = "KORVEL/Internal/Bloom";
+    public const string ApplyBloom = "KORVEL/Internal/ApplyBloom";
+
+    private const string LightUniforms = """
+        // pass: KorvelLightObject
+        uniform shader _MainTex;
+        uniform shader _DecalTex;
+        uniform float4 _Color; // = 1 1 1 1
+        uniform float _Strength;
+        uniform float _Outer;
+        uniform float _Inner; // = 360
+        uniform float _Power; // = 2
+        uniform float _GlobalEffect; // = 0.5
+        uniform float _NeedColor;
+        uniform float4 _Seed; // = 5 5 1 1
+        uniform float _Point; // = 1
+        uniform float _TyndallStrength; // = 1
+        uniform float _Time;
+
+        // How much of a spot's cone a point of the quad lies in; a full circle when the inner angle is 360.
+        float Cone(float2 p) {
+            if (_Inner >= 360) return 1;
+            float off = degrees(abs(atan(p.x, p.y))) * 2;
+            return 1 - smoothstep(_Inner, _Inner + max(_Outer, 0.001), off);
+        }
+
+        float Falloff(float2 uv) {
+            float2 p = uv * 2 - 1;
+            return pow(saturate(1 - length(p)), _Power) * Cone(p) * (1 + _Strength);
+        }
+
+        // White light of some strength; the renderer's tint gives it its colour.
+        half4 Light(float amount) {
+            float a = max(amount, 0);
+            return half4(half3(a), saturate(a) * _GlobalEffect);
+        }
+
+        """;
+
+    private static readonly Dictionary<string, string> Sources = new()
+    {
+        ["KORVEL/Internal/Light/PointLight"] = "// blend: Add\n" + LightUniforms + """
+            half4 main(float2 uv) { return Light(Falloff(uv) * _MainTex.eval(uv).a); }
+            """,
+        ["KORVEL/Internal/Light/PointLight_Alpha"] = "// blend: SrcOver\n" + LightUniforms + """
+            half4 main(float2 uv) { return Light(Falloff(uv) * _MainTex.eval(uv).a); }
+            """,
+        ["KORVEL/Internal/Light/PointLight_Mask"] = "// blend: DstOut\n" + LightUniforms + """
+            half4 main(float2 uv) { return half4(saturate(Falloff(uv))); }
+            """,
+        ["KORVEL/Internal/MeshModeAdditive"] = "// blend: Add\n" + LightUniforms + """
+            half4 main(float2 uv) { return Light(_Strength * _Point * _MainTex.eval(uv).a + (1 - _Point)); }
+            """,
+        ["KORVEL/Internal/MeshModeAlpha"] = "// blend: SrcOver\n" + LightUniforms + """
+            half4 main(float2 uv) { return Light(_Strength * _Point * _MainTex.eval(uv).a + (1 - _Point)); }
+            """,
+        ["KORVEL/Internal/Light/DecalLight"] = "// blend: Add\n" + LightUniforms + """
+            half4 main(float2 uv) { return Light(_DecalTex.eval(uv).a * Cone(uv * 2 - 1) * (1 + _Strength)); }
+            """,
+        ["KORVEL/Internal/Light/TyndallLight"] = "// blend: Add\n" + LightUniforms + """
+            half4 main(float2 uv) {
+                float2 p = uv * 2 - 1;
+                float rays = 0.6 + 0.4 * sin(p.x * 9 + _Seed.x) * sin(p.x * 23 + _Seed.y);
+                float down = pow(saturate(1 - (p.y + 1) * 0.5), _Power) * Cone(p);
+                return Light(down * rays * _TyndallStrength * saturate(1 - abs(p.x)));
+            }
+            """,
+        ["KORVEL/Internal/Light/SpriteLight"] = "// blend: Add\n" + LightUniforms + """
+            half4 main(float2 uv) {
+                half4 picture = _MainTex.eval(uv);
+                half4 light = Light(picture.a * (1 + _Strength) * Cone(uv * 2 - 1));
+                return _NeedColor > 0.5 ? half4(light.rgb * picture.rgb / max(picture.a, 0.001), light.a) : light;
+            }
+            """,
+        ["KORVEL/Internal/Light/FreeUVFlowLight"] = "// blend: Add\n" + LightUniforms + """
+            half4 main(float2 uv) {
+                float2 flow = fract(uv * _Seed.xy * 0.2 + _Seed.zw * _Time * 0.1);
+                return Light(_MainTex.eval(flow).a * (1 + _Strength) * saturate(1 - length(uv * 2 - 1) * _Point));
+            }
+            """,
+
+        // The light buffer over the camera's picture: lit by the ambient colour and the lights on top of it.
+        [Combine] = """
+            uniform float4 _GlobalColor; // = 1 1 1 1
+            uniform float _LightIntensity; // = 1
+            half4 main(half4 src, half4 dst) {
+                return half4(dst.rgb * (_GlobalColor.rgb + src.rgb * _LightIntensity), dst.a);
+            }
+            """,
+
+        // Bloom, pass 0: the light above the threshold, with a soft knee, four samples at once.
+        [Bloom] = """
+            uniform shader _MainTex;
+            uniform float2 _TexSize;
+            uniform float4 _Filter; // = 1 0.5 1 0.5
+            half4 main(float2 uv) {
+                float2 d = 0.5 / _TexSize;
+                half4 c = (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25;
+                float brightness = max(c.r, max(c.g, c.b));
+                float soft = clamp(brightness - _Filter.y, 0, _Filter.z);
+                soft = soft * soft * _Filter.w;
+                float share = max(soft, brightness - _Filter.x) / max(brightness, 0.00001);
+                return half4(c.rgb * share, 1);
+            }
+            """,
+        [Bloom + "#1"] = """
+            uniform shader _MainTex;
+            uniform float2 _TexSize;
+            half4 main(float2 uv) {
+                float2 d = 1 / _TexSize;
+                return (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25;
+            }
+            """,
+        [Bloom + "#2"] = """
+            // blend: Add
+            uniform shader _MainTex;
+            uniform float2 _TexSize;
+            half4 main(float2 uv) {
+                float2 d = 0.5 / _TexSize;
+                return (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25;
+            }
+            """,
+
+        // The light itself, added to the blurred glow that the levels left in level 0.
+        [ApplyBloom] = """
+            uniform float _BloomIntensity; // = 4
+            half4 main(half4 src, half4 dst) { return half4(src.rgb + dst.rgb * _BloomIntensity * 0.25, 1); }
+            """,
+    };
+
+    /// <summary>The shader of a name, defined from its source on first use; none when there is no such shader.</summary>
+    public static Shader? Find(string name) => Sources.TryGetValue(name, out var source) ? Shader.Define(name, source) : null;
+
+    /// <summary>The shader of one pass of a material that has several.</summary>
+    public static Shader PassOf(Material material, int pass) =>
+        pass == 0 ? material.Shader : Find($"{material.Shader.Name}#{pass}") ?? material.Shader;
+}

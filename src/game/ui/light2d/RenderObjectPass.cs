@@ -1,0 +1,215 @@
+using System.Globalization;
+using KORVEL.Light2D;
+
+namespace Custom2DLightRenderFeature;
+
+/// <summary>The values that the light feature hands to its pass, shared with it by reference.</summary>
+public sealed class PassParameters
+{
+    public int Height;
+    public string profilerTag = "RenderLightingObject";
+    public string[] shaderTagIds = [];
+    public int renderEvent;
+
+    /// <summary>The render queues of transparent objects; every renderer here is one.</summary>
+    public (int lower, int upper) renderQueueRange = (2501, 5000);
+
+    public int layerMask = Layers.Everything;
+    public StencilState stencilState;
+    public int stencilReference;
+    public KORVEL.Light2D.BlendMode srcOpt, dstOpt;
+    public Color globalLightColor;
+    public float lightDensity;
+    public bool enableBloom;
+    public int iterations;
+    public float intensity;
+    public float threshold;
+    public float softThreshold;
+    public Vec4 _filter;
+
+    public float Knee => threshold * softThreshold;
+
+    public Vec4 Filter
+    {
+        get
+        {
+            var knee = Knee;
+            return _filter = new Vec4(threshold, threshold - knee, 2 * knee, 0.25f / (knee + 0.00001f));
+        }
+    }
+
+    public float GammaToLinearSpaceIntensity => MathF.Pow(intensity, 2.2f);
+}
+
+/// <summary>
+/// Draws the light renderers into a light buffer of a fixed height, blooms it through halved levels when asked, and combines
+/// it over each camera's picture.
+/// </summary>
+public sealed class RenderObjectPass : CameraPass, IDisposable
+{
+    public const string LightDepth = "_LightDepth";
+    public const string ViewColor = "Attachment 0";
+    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2;
+    public const int MaxLevels = 16;
+
+    private readonly PassParameters m_Paramters;
+    private readonly List<string> m_ShaderTagIdList;
+
+    // Per camera, since each may see the world at another size.
+    private readonly Dictionary<Camera, Targets> targets = [];
+
+    private Material? m_CombineLightMat, m_BloomMaterial, m_ApplyBoomMaterial;
+    private bool isBloomEnabled;
+
+    public RenderObjectPass(PassParameters parameters)
+    {
+        m_Paramters = parameters;
+        m_ShaderTagIdList = [.. parameters.shaderTagIds];
+        Order = parameters.renderEvent;
+    }
+
+    /// <summary>While set, <see cref="Copies"/> lists the copies of the last frame.</summary>
+    public bool RecordsCopies { get; set; }
+
+    /// <summary>The copies that the last frame made, for tests: each a source and a target name, with the pass.</summary>
+    public List<string> Copies { get; } = [];
+
+    /// <summary>The size of a camera's light buffer, and of its bloom levels.</summary>
+    public (Vec2 Buffer, Vec2[] Levels)? SizesFor(Camera camera) =>
+        targets.TryGetValue(camera, out var made) && made.Light is { } light
+            ? (light.Size, [.. made.Levels.TakeWhile(level => level is not null).Select(level => level!.Size)])
+            : null;
+
+    public override void Render(PassContext context)
+    {
+        var made = OnSetupRT(context);
+        Configure(context, made);
+        Execute(context, made);
+    }
+
+    public void Dispose()
+    {
+        foreach (var made in targets.Values)
+            made.Dispose();
+        targets.Clear();
+    }
+
+    /// <summary>Makes the buffers of the camera, or remakes those whose size changed.</summary>
+    private Targets OnSetupRT(PassContext context)
+    {
+        foreach (var gone in targets.Keys.Where(camera => !camera.Exists()).ToList())
+        {
+            targets[gone].Dispose();
+            targets.Remove(gone);
+        }
+
+        if (!targets.TryGetValue(context.Camera, out var made))
+            targets[context.Camera] = made = new Targets();
+        var picture = context.PictureSize;
+        int width, height;
+        if (context.Camera.Target is { } texture)
+            (width, height) = (texture.Width, texture.Height);
+        else
+        {
+            height = m_Paramters.Height;
+            width = (int)MathF.Floor(height * picture.X / picture.Y);
+        }
+
+        Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true);
+        Surface.Ensure(ref made.Light, context.Canvas, width, height, highRange: true);
+        for (var i = 0; i < MaxLevels; i++)
+        {
+            var before = height;
+            (width, height) = (width / 2, height / 2);
+            if (i >= m_Paramters.iterations || before < 4)
+            {
+                made.Levels[i]?.Dispose();
+                made.Levels[i] = null;
+                continue;
+            }
+
+            Surface.Ensure(ref made.Levels[i], context.Canvas, width, height, highRange: true);
+        }
+
+        return made;
+    }
+
+    private void Configure(PassContext context, Targets made)
+    {
+        m_CombineLightMat ??= new Material(LightShaders.Find(LightShaders.Combine)!);
+        m_BloomMaterial ??= new Material(LightShaders.Find(LightShaders.Bloom)!);
+        m_ApplyBoomMaterial ??= new Material(LightShaders.Find(LightShaders.ApplyBloom)!);
+
+        Shader.SetGlobal("_GlobalColor", m_Paramters.globalLightColor);
+        Shader.SetGlobal("_Time", Clock.Time);
+        m_CombineLightMat.Set("_GlobalColor", m_Paramters.globalLightColor).Set("_LightIntensity", m_Paramters.lightDensity);
+        m_BloomMaterial.Set("_Filter", m_Paramters.Filter).Set("_BloomIntensity", m_Paramters.GammaToLinearSpaceIntensity);
+        m_ApplyBoomMaterial.Set("_BloomIntensity", m_Paramters.intensity);
+
+        made.View!.Clear();
+        made.Light!.Clear();
+    }
+
+    private void Execute(PassContext context, Targets made)
+    {
+        isBloomEnabled = m_Paramters.enableBloom;
+        Copies.Clear();
+        foreach (var tag in m_ShaderTagIdList)
+            context.DrawRenderers(tag, made.Light!, m_Paramters.layerMask);
+
+        // Our drawing has no legacy lighting passes, so nothing is drawn with the error material here.
+        var result = made.Light!;
+        var resultName = LightDepth;
+        var levels = 0;
+        while (levels < MaxLevels && made.Levels[levels] is not null)
+            levels++;
+        if (isBloomEnabled && levels > 0)
+        {
+            var count = Math.Min(m_Paramters.iterations, levels);
+            Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_BloomMaterial!, BoxDownPrefilterPass);
+            for (var k = 1; k < count; k++)
+                Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial!, BoxDownPass);
+            for (var k = count - 2; k >= 0; k--)
+                Copy(context, made.Levels[k + 1]!, Level(k + 1), made.Levels[k]!, k, m_BloomMaterial!, BoxUpPass);
+            Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial!, 0);
+            (result, resultName) = (made.Levels[0]!, LevelNames[0]);
+        }
+
+        using var light = result.Snapshot();
+        using var view = made.View!.Snapshot();
+        if (RecordsCopies)
+            Copies.Add($"{resultName}>screen");
+        context.Blit(light, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat, ("_ViewTex", view));
+    }
+
+    private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass)
+    {
+        if (RecordsCopies)
+            Copies.Add($"{fromName}>{Level(level)}:{pass}");
+        var shader = LightShaders.PassOf(material, pass);
+        if (!shader.IsBlender && !shader.Adds)
+            into.Clear();
+        using var image = from.Snapshot();
+        context.Blit(image, into.Canvas, SkiaSharp.SKRect.Create(into.Width, into.Height), shader, material);
+    }
+
+    private static readonly string[] LevelNames =
+        [.. Enumerable.Range(0, MaxLevels).Select(i => string.Format(CultureInfo.InvariantCulture, "Temp_{0}", i))];
+
+    private static string Level(int index) => LevelNames[index];
+
+    /// <summary>The buffers of one camera: the view colour, the light buffer and the bloom levels.</summary>
+    private sealed class Targets : IDisposable
+    {
+        public Surface? View, Light;
+        public readonly Surface?[] Levels = new Surface?[MaxLevels];
+
+        public void Dispose()
+        {
+            View?.Dispose();
+            Light?.Dispose();
+            foreach (var level in Levels)
+                level?.Dispose();
+        }
+    }
+}
