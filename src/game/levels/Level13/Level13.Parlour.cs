@@ -142,7 +142,8 @@ public sealed partial class Level13
     {
         var isJam = pourer == strawberryJam || pourer == blueberryJam;
         var layer = isJam ? jamHolder : slicesHolder;
-        if (makeIndex != (isJam ? 1 : 2) || pourer != (isJam ? wantJam : wantSlices) || !Near(pourer.Node, layer.Node, LayerReach))
+        if (makeIndex != (isJam ? 1 : 2) || pourer != (isJam ? wantJam : wantSlices)
+            || !Near(pourer.Node, layer.Node, LayerReach))
             return;
         layer.spriteName = pourer.Look().Sprite!.Name + "Arranged";
         makeIndex = isJam ? 2 : 3;

@@ -13,8 +13,9 @@ internal static partial class Level13Scene
         var machine = stage.Child("IceCreamMachine", at: MachineAt);
         level.creamMachineBack = machine.Skeleton("Back", MachineBack(), order: 2, play: "aniIdle001");
         level.creamMachineFront = machine.Skeleton("Front", MachineFront(), order: 12, play: "aniIdle001");
-        level.matContainer = machine.DropZone("Inlet", at: (0, 2.9f), (2.6f, 2), "LV13_Biscuit002 LV13_Peanut002 LV13_Chocolate002",
-            order: 6).Landing((0, 0.1f), scale: 0.7f).Closed().Sounding("SFX_Cooking_LV013_Plop");
+        level.matContainer = machine.DropZone("Inlet", at: (0, 2.9f), (2.6f, 2),
+                "LV13_Biscuit002 LV13_Peanut002 LV13_Chocolate002", order: 6)
+            .Landing((0, 0.1f), scale: 0.7f).Closed().Sounding("SFX_Cooking_LV013_Plop");
         level.putTarget = machine.Child("PutTarget", at: (0, 2.9f));
         level.entranceCream = machine.Sprite("MouthCream", at: (0, 2.75f), order: 5).Node.Hidden();
         level.moveCream = machine.Child("Spout", at: (0, -0.6f));
@@ -100,13 +101,15 @@ internal static partial class Level13Scene
     {
         return new Rig().Part("MachineBody").Part("MachineLight", at: (0.85f, 1.25f))
             .Animation("aniIdle001", 2).Pulse("MachineLight", (0.08f, 0.08f), times: 2)
-            .Animation("aniStart", 1.6f).Bob("MachineBody", (0.04f, 0), times: 12).Swap("MachineLight", "MachineLightOn", from: 0);
+            .Animation("aniStart", 1.6f).Bob("MachineBody", (0.04f, 0), times: 12)
+            .Swap("MachineLight", "MachineLightOn", from: 0);
     }
 
     private static Rig MachineFront()
     {
         return new Rig().Part("MachineSpout", at: (0, -0.2f)).Part("MachineLever", at: (0.9f, 0.05f))
             .Animation("aniIdle001", 2).Sway("MachineLever", 2)
-            .Animation("aniStart", 1.6f).Turn("MachineLever", (0.2f, -35), (1.4f, -35), (1.6f, 0)).Bob("MachineSpout", (0, 0.03f), times: 8);
+            .Animation("aniStart", 1.6f).Turn("MachineLever", (0.2f, -35), (1.4f, -35), (1.6f, 0))
+            .Bob("MachineSpout", (0, 0.03f), times: 8);
     }
 }
