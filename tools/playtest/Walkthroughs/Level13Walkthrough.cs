@@ -47,8 +47,15 @@ public sealed class Level13Walkthrough : Walkthrough<Level13>
 
     public static void WipeOff(Player player, Level13 level, SpriteRenderer crumbs)
     {
-        var towel = level.towels[^1];
-        player.Scrub(towel, crumbs.Node.Require<PolygonCollider>().Bounds, until: () => !crumbs.Node.Active);
+        // A towel wipes during its first drag only, so each try takes the fresh one from the roll.
+        for (var tries = 0; crumbs.Node.Active; tries++)
+        {
+            if (tries == 12)
+                throw new PlayFailedException("wiped with twelve towels in vain");
+            var towel = level.towels[^1];
+            player.Scrub(towel, crumbs.Node.Require<PolygonCollider>().Bounds,
+                until: () => !crumbs.Node.Active || towel.StateIndex == 1);
+        }
     }
 
     /// <summary>Lifts the lid, bins every towel and shell, and puts the lid back.</summary>

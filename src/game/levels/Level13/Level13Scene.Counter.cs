@@ -100,9 +100,6 @@ internal static partial class Level13Scene
             Litter() && level.LidContainer.InteractObj is not null, Hesitation);
         stage.DragHint(level.trashCanLid, level.LidContainer).Prompting(() =>
             !Litter() && level.LidContainer.InteractObj is null && level.tissueUsedCount <= 0, Hesitation);
-        var roll = stage.Child("RollSpot", at: (4.2f, 4.05f));
-        stage.DragHint(roll, can).Prompting(() => level.towels.Exists(towel => towel.StateIndex == 1)
-            && level.trashContainer.Interactable, Hesitation);
         foreach (var shell in level.peanutShells)
             stage.DragHint(shell, can).Prompting(() => shell.Active && level.trashContainer.Interactable, Hesitation);
     }
