@@ -21,7 +21,10 @@ public sealed record LevelRun(IReadOnlyList<int> Stages, float Seconds, int Limi
 
         player.Wait(TimeBetweenLooks);
         player.Look("the start");
-        Walkthrough.All[number].Play(player, LevelBase.Instance);
+        var walkthrough = Walkthrough.All[number];
+        foreach (var text in walkthrough.Excused)
+            session.Excuse(text);
+        walkthrough.Play(player, LevelBase.Instance);
         for (var waited = 0f; !session.Host.RunUntil(() => endings.Count > 1, TimeBetweenLooks); waited += TimeBetweenLooks)
         {
             Expect(waited < LongestFinale, "waited for the level to end");

@@ -14,6 +14,9 @@ public abstract class Walkthrough
     /// <summary>The number in the name of a level's script.</summary>
     public static int NumberOf(Type script) => int.Parse(script.Name["Level".Length..]);
 
+    /// <summary>Texts of the error lines that the level's script writes in play, and that are no fault.</summary>
+    public virtual IEnumerable<string> Excused => [];
+
     /// <summary>Makes every move of the level; the finale need not be waited for.</summary>
     public abstract void Play(Player player, LevelBase level);
 

@@ -1,0 +1,106 @@
+namespace Game.Levels;
+
+internal static partial class Level13Scene
+{
+    private const float CounterEdge = 3.2f;
+
+    private static void Counter(Level13 level, Node stage)
+    {
+        Room(stage, CounterEdge, "Place_Wallpaper", "Place_Birch");
+        stage.Sprite("Place_Shelf", at: (2.4f, 6.2f), order: OnWall);
+        stage.Sprite("Place_Jars", at: (2.4f, 6.45f), order: OnWall + 1, scale: 0.8f);
+        stage.Sprite("Place_Plant", at: (-4.6f, CounterEdge + 0.3f), order: OnCounter);
+
+        var board = level.cutContainer = stage.DropTarget("Kit_WoodenBoard", at: (-0.9f, 0.4f), "Biscuit Chocolate Peanut",
+            order: UnderThings).Landing((0, 0.15f)).Lending().Sounding("SFX_Cooking_LV013_OnBoard");
+        level.biscuitScraps = Crumbs(board.Node, "BiscuitCrumbs", at: (-1.9f, -0.9f));
+        level.chocolateScraps = Crumbs(board.Node, "ChocolateCrumbs", at: (1.9f, -1));
+
+        level.biscuit001 = Topping(stage, "Biscuit", "BiscuitCrushed", at: (-3.7f, -3.2f));
+        level.chocolate001 = Topping(stage, "ChocolateBar", "ChocolateChopped", at: (-0.9f, -3.3f), key: "Chocolate");
+        level.peanut001 = Topping(stage, "Peanut", "PeanutKernels", at: (1.8f, -3.2f));
+        foreach (var (i, food) in new[] { level.biscuit001, level.chocolate001, level.peanut001 }.Index())
+        {
+            var plate = stage.DropTarget("Kit_Plate", at: (-3.7f + 2.75f * i, -6.6f), "Topping", order: UnderThings, scale: 0.7f)
+                .Landing((0, 0.1f), scale: 0.8f).Bouncy();
+            plate.Node.Sparkles().Hidden();
+            plate.Bind += _ => plate.Node.Find("Sparkles")!.Active = true;
+            level.plateContainer.Add(plate);
+            level.fingerTips.Add(stage.DragHint(food, plate).Prompting(() => food.StateIndex == 1 && food.Container == board
+                && level.plateContainer.TrueForAll(other => other.InteractObj != food), Hesitation));
+        }
+
+        var shells = stage.Child("Shells", at: (0.6f, 0.2f));
+        for (var i = 0; i < 3; i++)
+        {
+            var shell = shells.Draggable("PeanutShell", at: (1.25f * i - 0.9f, 0.7f * (i % 2) - 0.35f), key: "Litter",
+                angle: 50 * i - 30, order: 30).Locked();
+            shell.Node.Active = false;
+            level.peanutShells.Add(shell.Node);
+        }
+
+        level.stage1Sequencer.Add("Step1_ShowPeanutShells").Sound("SFX_Cooking_LV013_Crack")
+            .Show(level.peanutShells[0]).With.Show(level.peanutShells[1]).With.Show(level.peanutShells[2])
+            .PopIn(shells).Call(level, nameof(level.FreeShells));
+
+        Towels(level, stage);
+        Trash(level, stage);
+
+        foreach (var food in new[] { level.biscuit001, level.chocolate001, level.peanut001 })
+        {
+            stage.DragHint(food, board).Prompting(() => food.Container is null && food.StateIndex == 0 && board.Interactable
+                && board.InteractObj is null, Hesitation);
+            stage.TapHint(food).Prompting(() => food.Container == board && food.StateIndex == 0, Hesitation);
+        }
+    }
+
+    private static InteractObject Topping(Node stage, string whole, string crushed, Vec2 at, string? key = null)
+    {
+        var food = stage.Draggable(whole, at, key: key ?? whole).States(crushed);
+        food.Node.Crumbs(at: (0, 0.2f), Color.Hex("#C98A4B")).Hidden();
+        food.OnSwitch += _ => food.Node.Find("Crumbs")!.Active = true;
+        return food;
+    }
+
+    private static SpriteRenderer Crumbs(Node board, string sprite, Vec2 at)
+    {
+        var crumbs = board.Sprite(sprite, at, order: UnderThings + 2);
+        crumbs.Shape();
+        crumbs.Node.Scale = (0.3f, 0.3f, 1);
+        crumbs.Node.Active = false;
+        return crumbs;
+    }
+
+    private static void Towels(Level13 level, Node stage)
+    {
+        stage.Sprite("TowelRoll", at: (4.2f, 5.1f), order: OnWall + 3);
+        var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
+            .States("TowelUsed");
+        towel.Look().Node.Active = true;
+        level.fingerTips.Add(stage.DragHint(towel, level.cutContainer).Prompting(() =>
+            (level.biscuitScraps.Node.Active || level.chocolateScraps.Node.Active)
+            && level.cutContainer.InteractObj is null, Hesitation));
+    }
+
+    private static void Trash(Level13 level, Node stage)
+    {
+        var can = stage.Child("TrashCan", at: (4.1f, -4.6f));
+        can.Sprite("TrashCan", order: UnderThings);
+        level.trashContainer = can.DropZone("Opening", at: (0, 1.2f), (2.6f, 2.6f), "Litter").Closed()
+            .Sounding("SFX_Cooking_LV013_Bin");
+        level.LidContainer = can.DropZone("LidPlace", at: (0, 1.3f), (2.4f, 1.6f), "Lid").Lending().Landing((0, 0));
+        level.trashCanLid = level.LidContainer.AdsorbTrans.Draggable("TrashLid", key: "Lid", order: 26);
+        level.trashCanLid.GoBack = false;
+        level.trashCanLid.SetLimitX((-4.6f, 4.6f));
+        level.trashCanLid.SetLimitY((-8.6f, 6.6f));
+
+        bool Litter() => level.towels.Exists(towel => towel.StateIndex == 1)
+            || level.peanutShells.Exists(shell => shell.Active && shell.Require<InteractObject>().Interactable);
+        stage.DragHint(level.trashCanLid, stage.Child("LidAside", at: (2.4f, -8))).Prompting(() =>
+            Litter() && level.LidContainer.InteractObj is not null, Hesitation);
+        stage.DragHint(level.trashCanLid, level.LidContainer).Prompting(() =>
+            !Litter() && level.LidContainer.InteractObj is null && level.tissueUsedCount <= 0, Hesitation);
+        foreach (var shell in level.peanutShells)
+            stage.DragHint(shell, can).Prompting(() => shell.Active && level.trashContainer.Interactable, Hesitation);
+    }
+}

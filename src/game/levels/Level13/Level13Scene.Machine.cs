@@ -1,0 +1,115 @@
+namespace Game.Levels;
+
+internal static partial class Level13Scene
+{
+    private const float MachineEdge = 0.6f;
+    private static readonly Vec2 MachineAt = (-2.3f, 2.1f), WaitingBowl = (0.9f, -1.7f);
+
+    private static void Machine(Level13 level, Node stage)
+    {
+        Room(stage, MachineEdge, "Place_BlueTiles", "Place_Marble");
+        stage.Sprite("Place_Clock", at: (0.7f, 6.3f), order: OnWall);
+
+        var machine = stage.Child("IceCreamMachine", at: MachineAt);
+        level.creamMachineBack = machine.Skeleton("Back", MachineBack(), order: 2, play: "aniIdle001");
+        level.creamMachineFront = machine.Skeleton("Front", MachineFront(), order: 12, play: "aniIdle001");
+        level.matContainer = machine.DropZone("Inlet", at: (0, 2.9f), (2.6f, 2),
+                "LV13_Biscuit002 LV13_Peanut002 LV13_Chocolate002", order: 6)
+            .Landing((0, 0.1f), scale: 0.7f).Closed().Sounding("SFX_Cooking_LV013_Plop");
+        level.putTarget = machine.Child("PutTarget", at: (0, 2.9f));
+        level.entranceCream = machine.Sprite("MouthCream", at: (0, 2.75f), order: 5).Node.Hidden();
+        level.moveCream = machine.Child("Spout", at: (0, -0.6f));
+        level.outCream = level.moveCream.Sprite("LV13_PeanutIceCream001", order: 14).Holder();
+        level.outCream.Node.Active = false;
+
+        var creamBowl = stage.Child("CreamBowl", at: (-3.6f, -4.3f));
+        level.creamBowl = creamBowl.Sprite("LV13_Cream001", order: 4).Node;
+        level.creamBowlHolder = creamBowl.Sprite("LV13_Cream002", order: 4).Holder();
+        level.creamBowlHolder.Node.Active = false;
+        level.spoon001 = stage.Draggable("CreamSpoon", at: (-1.1f, -4.9f), order: 30).States("CreamSpoonFull");
+        level.spoonCheckPoint = level.spoon001.Node.Child("Tip", at: (0, 1.05f));
+
+        level.spatula001 = stage.Draggable("Spatula", at: (3.9f, -4.6f), order: 30)
+            .States("SpatulaPeanut", "SpatulaBiscuit", "SpatulaChocolate");
+        level.spatulaCheckPoint = level.spatula001.Node.Child("Tip", at: (0, 1.3f));
+
+        string[] flavours = ["Biscuit", "Peanut", "Chocolate"];
+        var dishes = new List<InteractObject>();
+        foreach (var (i, flavour) in flavours.Index())
+            dishes.Add(stage.Draggable($"LV13_{flavour}002", at: (-2.4f + 2.6f * i, -7.6f), key: $"LV13_{flavour}002",
+                order: 24));
+
+        var bowls = new[] { "Biscuit", "Peanut", "Chocolate" }.Select(flavour => SteelBowl(level, stage, flavour)).ToArray();
+        (level.biscuitBowl, level.peanutBowl, level.chocolateBowl) = (bowls[0], bowls[1], bowls[2]);
+
+        Freezer(level, stage);
+
+        var spoon = level.spoon001;
+        stage.DragHint(spoon, level.creamBowl).Prompting(() => spoon.StateIndex == 0 && level.putBowlIndex < 3
+            && !level.matContainer.Interactable && level.stainlessSteelBowl is null && level.catchCreamIndex == level.putBowlIndex
+            && level.bowlContainers.TrueForAll(shelf => shelf.Interactable), Hesitation);
+        stage.DragHint(spoon, level.putTarget).Prompting(() => spoon.StateIndex == 1, Hesitation);
+        foreach (var dish in dishes)
+            stage.DragHint(dish, level.matContainer).Prompting(() => level.matContainer.Interactable
+                && level.matContainer.InteractObj is null && dishes.Find(next => next.Node.Active) == dish, Hesitation);
+        stage.DragHint(level.spatula001, level.moveCream).Prompting(() => level.spatula001.StateIndex == 0
+            && level.stainlessSteelBowl is not null && level.spatulaIndex != 0, Hesitation);
+        foreach (var bowl in bowls)
+            stage.DragHint(level.spatula001, bowl).Prompting(() => level.spatula001.StateIndex > 0
+                && level.stainlessSteelBowl == bowl, Hesitation);
+    }
+
+    private static InteractObject SteelBowl(Level13 level, Node stage, string flavour)
+    {
+        var bowl = stage.Draggable("SteelBowl", at: (8, WaitingBowl.Y), key: "SteelBowl", order: 22, name: $"{flavour}Bowl");
+        bowl.Look().Node.Active = true;
+        foreach (var portions in new[] { 1, 2 })
+        {
+            var look = bowl.Node.Sprite($"{flavour}InBowl{portions}", order: 1).Hidden();
+            bowl.stateObjs.Add(look.Node);
+        }
+
+        bowl.Node.Sparkles(at: (0, 0.4f)).Hidden();
+        bowl.OnSwitch += state => bowl.Node.Find("Sparkles")!.Active = state == 1;
+        level.stage1Sequencer.Add($"Step2_{flavour}Plate_MoveIn").Sound("SFX_Cooking_LV013_Slide")
+            .Move(bowl, WaitingBowl, 0.6f, Ease.OutBack).Call(bowl, nameof(bowl.InitSaveData));
+        return bowl;
+    }
+
+    private static void Freezer(Level13 level, Node stage)
+    {
+        var freezer = stage.Child("Freezer", at: (3.3f, 2.4f));
+        freezer.Sprite("FreezerBody", order: 0);
+        for (var shelf = 0; shelf < 3; shelf++)
+        {
+            var place = freezer.DropZone($"Shelf{shelf}", at: (0, 2.35f - 1.75f * shelf), (3, 1.6f), "SteelBowl", order: 8)
+                .Landing((0, -0.1f), scale: 0.62f).Sounding("SFX_Cooking_LV013_Shelf");
+            place.Ghost("SteelBowl", scale: 0.62f);
+            level.bowlContainers.Add(place);
+        }
+
+        var door = level.freezer = freezer.Tappable("FreezerDoorOpen", at: (0, 0), order: 40).States("FreezerDoor");
+        door.Look().Node.LocalXY = (-1.75f, 0);
+        var frost = freezer.Emitter("Frost", (0, 0.2f), 50, Fx.Steam.Colored(Color.Hex("#E8F7FF"))).Hidden();
+        door.OnSwitch += state => frost.Node.Active = state == 1;
+        foreach (var bowl in new[] { level.biscuitBowl, level.peanutBowl, level.chocolateBowl })
+            stage.DragHint(bowl, freezer).Prompting(() => bowl.Interactable && bowl.Container is null, Hesitation);
+        stage.TapHint(door).Prompting(() => level.putBowlIndex >= 3 && door.Interactable, Hesitation);
+    }
+
+    private static Rig MachineBack()
+    {
+        return new Rig().Part("MachineBody").Part("MachineLight", at: (0.85f, 1.25f))
+            .Animation("aniIdle001", 2).Pulse("MachineLight", (0.08f, 0.08f), times: 2)
+            .Animation("aniStart", 1.6f).Bob("MachineBody", (0.04f, 0), times: 12)
+            .Swap("MachineLight", "MachineLightOn", from: 0);
+    }
+
+    private static Rig MachineFront()
+    {
+        return new Rig().Part("MachineSpout", at: (0, -0.2f)).Part("MachineLever", at: (0.9f, 0.05f))
+            .Animation("aniIdle001", 2).Sway("MachineLever", 2)
+            .Animation("aniStart", 1.6f).Turn("MachineLever", (0.2f, -35), (1.4f, -35), (1.6f, 0))
+            .Bob("MachineSpout", (0, 0.03f), times: 8);
+    }
+}

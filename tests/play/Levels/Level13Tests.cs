@@ -1,0 +1,81 @@
+using Game.Levels;
+using Playtest.Playing;
+using static Playtest.Walkthroughs.Level13Walkthrough;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level13Tests : LevelTests<Level13>
+{
+    [Fact]
+    public Task No_cream_goes_in_until_the_last_bowl_is_on_a_shelf_and_a_shut_freezer_takes_no_bowl() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        var spoon = level.spoon001;
+        player.Carry(spoon, [level.creamBowl.Parent!, level.putTarget], tip: level.spoonCheckPoint,
+            until: () => level.matContainer.Interactable);
+        player.Drag(Walkthrough.Find<InteractObject>("LV13_Peanut002"), level.matContainer);
+
+        // Cream offered while the machine runs, and while the bowl waits, is kept on the spoon.
+        player.Carry(spoon, [level.creamBowl.Parent!], tip: level.spoonCheckPoint, until: () => spoon.StateIndex == 1);
+        OfferCream();
+        player.WaitUntil(() => level.stainlessSteelBowl is not null);
+        OfferCream();
+        Assert.Equal((1, false), (spoon.StateIndex, level.matContainer.Interactable));
+
+        var bowl = level.peanutBowl;
+        player.Carry(level.spatula001, [level.moveCream, bowl, level.moveCream, bowl], tip: level.spatulaCheckPoint,
+            until: () => bowl.Interactable);
+        player.Tap(level.freezer, until: () => !level.isFreezerOpen);
+        player.DragTo(bowl, level.bowlContainers[0]);
+        Assert.Null(bowl.Container);
+        player.Tap(level.freezer, until: () => level.isFreezerOpen);
+        player.Drag(bowl, level.bowlContainers[0]);
+
+        OfferCream();
+        Assert.Equal((0, 2, true), (spoon.StateIndex, level.catchCreamIndex, level.matContainer.Interactable));
+
+        void OfferCream() => player.Use(spoon, "cream to the machine", null,
+            () => player.MoveTo(level.putTarget, level.spoonCheckPoint));
+    });
+
+    [Fact]
+    public Task What_was_not_ordered_or_comes_out_of_turn_is_not_put_on_the_cone() => OwnProcess.Run(game =>
+    {
+        game.Excuse("想吃");
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        var hearts = game.Record<ShowHeartEvent>();
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        for (var flavour = 0; flavour < 3; flavour++)
+            Churn(player, level, flavour);
+        player.Tap(level.freezer, until: () => !level.isFreezerOpen);
+        player.WaitUntil(() => level.customerIndex == 0 && level.bubbleTrans.Scale.X > 0.99f);
+
+        Node[] tubs = [level.peanutIceCream, level.biscuitIceCream, level.chocolateIceCream];
+        var other = tubs.First(tub => tub != level.wantIceCream);
+        var (cone, scoop) = (level.iceCreamHolder.Node, level.spoon002);
+        player.Use(scoop, "the wrong flavour", null, () =>
+        {
+            foreach (var spot in new Spot[] { (other.XY.X, other.XY.Y - 2), other, cone })
+                player.MoveTo(spot, level.spoon002Contact);
+        });
+        player.DragTo(level.wantSlices!, level.slicesHolder.Node);
+        Assert.Equal((0, ""), (level.makeIndex, level.iceCreamHolder.spriteName));
+
+        var tub = level.wantIceCream!;
+        player.Carry(scoop, [(tub.XY.X, tub.XY.Y - 2), tub, cone], tip: level.spoon002Contact, until: () => level.makeIndex >= 1);
+        var otherJam = level.wantJam == level.strawberryJam ? level.blueberryJam : level.strawberryJam;
+        player.DragTo(otherJam, level.jamHolder.Node);
+        Assert.Equal((1, ""), (level.makeIndex, level.jamHolder.spriteName));
+        player.DragTo(level.wantJam!, level.jamHolder.Node, until: () => level.makeIndex >= 2);
+        player.DragTo(level.wantSlices!, level.slicesHolder.Node, until: () => level.makeIndex >= 3);
+
+        var wrongCake = (level.wantCakeObj == "LV13_Macaron" ? level.madeleines : level.macarons)[0];
+        player.DragTo(wrongCake, level.cakeContainer.Node);
+        Assert.Null(level.cakeContainer.InteractObj);
+        Assert.Single(hearts, heart => heart.IsBroken);
+        Assert.Empty(level.finishedCones);
+    });
+}
