@@ -78,7 +78,14 @@ public sealed class FingerTip : BehaviourController
         _tweenStartPos = (paths is null ? defStartPos : GetRandom(paths.startPoses)).XY;
         if (type == FingerType.DragFinger)
             _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY;
-        _path = [_tweenStartPos, _tweenEndPos, .. strokes.Select(stroke => stroke.XY)];
+        if (strokes.Count == 0)
+            return;
+        // Filled in place: a waiting hint goes round and round, and must not allocate as it does.
+        if (_path.Length != strokes.Count + 2)
+            _path = new Vec2[strokes.Count + 2];
+        (_path[0], _path[1]) = (_tweenStartPos, _tweenEndPos);
+        for (var i = 0; i < strokes.Count; i++)
+            _path[i + 2] = strokes[i].XY;
     }
 
     public void ClickFinger()

@@ -14,7 +14,7 @@ internal static partial class Level1Scene
 
         level.ironPlate = stage.Sprite("IronPlate", at: (0, 3.3f)).Node;
         // The oil lies on the pan, under the patty, in its finished shape from the first stroke.
-        level.canvasPainter = level.ironPlate.PaintCanvas("Oil", at: (0, 0.12f), order: 1, completeAt: 0.75f);
+        level.canvasPainter = level.ironPlate.PaintCanvas("OilAround", at: (0, 0.12f), order: 1, completeAt: 0.75f);
         level.canvasPainter.soundKey = "SFX_Cooking_LV001_Oil";
         var mince = stage.Child("Mince", PattySpot);
         var raw = mince.Sprite("RawPatty", order: 10);
