@@ -24,6 +24,9 @@ public sealed partial class Player(GameSession session, int seed)
     /// <summary>Raised with a caption whenever there is something new to see.</summary>
     public event Action<string>? Acted;
 
+    /// <summary>Raised just before the finger goes down, with what it is about to press.</summary>
+    public event Action<Node?>? Pressing;
+
     /// <summary>Whether the player aims badly and gets up to mischief between moves.</summary>
     public bool Clumsy { get; set; }
 
@@ -108,7 +111,9 @@ public sealed partial class Player(GameSession session, int seed)
 
     private void PressHere()
     {
-        var origin = Aim.Receiver(_pixel)?.XY;
+        var receiver = Aim.Receiver(_pixel);
+        Pressing?.Invoke(receiver);
+        var origin = receiver?.XY;
         Pointer.MoveTo(_pixel);
         Pointer.Press();
         session.Host.Step();

@@ -33,6 +33,9 @@ public sealed class FingerTip : BehaviourController
     /// <summary>Paths to choose from at every cycle, in place of the default one.</summary>
     public List<TowListPos> towPos = [];
 
+    /// <summary>Where a rubbing hint's hand goes on to from its end, in turn.</summary>
+    public List<Node> strokes = [];
+
     public float waitCreat;
     public float nextWaitTime = 0.2f;
     public float fadeOutTime = 0.1f;
@@ -47,6 +50,7 @@ public sealed class FingerTip : BehaviourController
     private List<float> _fadeEnds = [];
     private Vec2 _tweenStartPos;
     private Vec2 _tweenEndPos;
+    private Vec2[] _path = [];
     private bool _isNotFirstWhenEnabled;
 
     // The one tween that leads to the hint's next move; killing it stops the hint.
@@ -74,6 +78,14 @@ public sealed class FingerTip : BehaviourController
         _tweenStartPos = (paths is null ? defStartPos : GetRandom(paths.startPoses)).XY;
         if (type == FingerType.DragFinger)
             _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY;
+        if (strokes.Count == 0)
+            return;
+        // Filled in place: a waiting hint goes round and round, and must not allocate as it does.
+        if (_path.Length != strokes.Count + 2)
+            _path = new Vec2[strokes.Count + 2];
+        (_path[0], _path[1]) = (_tweenStartPos, _tweenEndPos);
+        for (var i = 0; i < strokes.Count; i++)
+            _path[i + 2] = strokes[i].XY;
     }
 
     public void ClickFinger()
@@ -180,7 +192,19 @@ public sealed class FingerTip : BehaviourController
         OnEndAction?.Invoke();
     }
 
-    private void Drag(float share) => self.Position = Vec2.Lerp(_tweenStartPos, _tweenEndPos, share);
+    // A rubbing hint spends as long on its way to the end as on each stroke after it.
+    private void Drag(float share)
+    {
+        if (_path.Length < 3)
+        {
+            self.Position = Vec2.Lerp(_tweenStartPos, _tweenEndPos, share);
+            return;
+        }
+
+        var along = share * (_path.Length - 1);
+        var leg = Math.Min((int)along, _path.Length - 2);
+        self.Position = Vec2.Lerp(_path[leg], _path[leg + 1], along - leg);
+    }
 
     private Sequence AppendFade(Sequence cycle, bool shown, float seconds)
     {

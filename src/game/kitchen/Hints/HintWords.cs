@@ -10,6 +10,9 @@ public static class HintWords
     /// <summary>How much a ready ring swells at each beat, and the seconds that a swell takes.</summary>
     private const float RingSwell = 1.18f, RingBeat = 0.45f;
 
+    /// <summary>The seconds that a rubbing hint takes over each stroke.</summary>
+    private const float StrokeTime = 0.35f;
+
     public static FingerTip DragHint(this Node parent, Actor from, Actor to, int guideID = -1)
     {
         var hint = Hint(parent, FingerType.DragFinger, from.Node, guideID);
@@ -49,6 +52,15 @@ public static class HintWords
         thing.Node.ReadyRing(sprite, () => thing.Interactable && due(), at, order, scale);
         return thing;
     }
+
+    /// <summary>
+    /// Has a drag hint go on rubbing, once it is at its end, back and forth through <paramref name="strokes"/>.
+    /// </summary>
+    public static FingerTip RubbingThrough(this FingerTip hint, IEnumerable<Node> strokes) => hint.With(it =>
+    {
+        it.strokes.AddRange(strokes);
+        it.dragTime += StrokeTime * it.strokes.Count;
+    });
 
     /// <summary>Has a hint come by itself when its move has been due for some seconds with nothing in hand.</summary>
     public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f) =>

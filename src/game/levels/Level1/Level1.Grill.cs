@@ -105,8 +105,12 @@ public sealed partial class Level1
     {
         SetStageState(1);
         PutDown(grill);
-        ironPlate.MoveLocalBy((0, -10), SlideTime).Eased(Ease.InBack)
-            .Then(() => plate001.MoveLocalBy((0, 9.61f), SlideTime).Eased(Ease.OutBack));
+        // The empty pan leaves the screen for good, so that none of it shows under the plate.
+        ironPlate.MoveLocalBy((0, -10), SlideTime).Eased(Ease.InBack).Then(() =>
+        {
+            ironPlate.Active = false;
+            plate001.MoveLocalBy((0, 9.61f), SlideTime).Eased(Ease.OutBack);
+        });
         Delay(0.4f, Cook);
     }
 

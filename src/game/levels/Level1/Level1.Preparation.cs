@@ -14,6 +14,9 @@ public sealed partial class Level1
     public CanvasPainter canvasPainter = null!;
     public Node ironPlate = null!, oilBowl = null!, meatPressed = null!;
 
+    /// <summary>The hands that show, when the player waits after the oil, which bottle goes on the patty.</summary>
+    public List<FingerTip> seasoningTips = [];
+
     private InteractObject Brush => oilBrush.InteractObj;
 
     /// <summary>

@@ -56,7 +56,10 @@ internal static partial class Level1Scene
         edge.Sprite("Place_Window", at: (-3.7f, 3.7f), order: OnWall);
         edge.Sprite("Place_Shelf", at: (3.9f, 3.6f), order: OnWall);
         var cat = level.catSkeleton = edge.CatAtCounter(Coat.Ginger, default, PlaceWords.CounterOrder).Eating("Food_Burger");
-        edge.DropZone("Serving", at: (0, 2.4f), (4.6f, 4.6f), accepts: "Burger").Landing((0, -1), scale: 0.4f);
+        var serving = edge.DropZone("Serving", at: (0, 2.4f), (4.6f, 4.6f), accepts: "Burger").Landing((0, -1), scale: 0.4f);
+        var burger = level.hamburgerBottom;
+        edge.DragHint(from: burger, to: serving)
+            .Prompting(() => level.currentStage == level.stage3 && burger.Interactable && burger.Container is null);
         level.eatParticle = cat.Follower("Mouth").Crumbling(color: Color.Hex("#F6B062")).Hidden().Node;
 
         var party = new Rig().Part("Ui_Rays", at: (0, 3), color: Color.Hex("#FFE9A8"), scale: 1.6f).Part("Bunting", at: (0, 7.1f))

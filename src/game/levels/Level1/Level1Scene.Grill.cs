@@ -19,6 +19,12 @@ internal static partial class Level1Scene
         level.contactToCatchObj = stage.Scoop("Shovel", at: (11, -6.3f), reach: 1.3f);
         level.contactToCatchObj.AddContactObj(level.meatPressed);
         level.shovelTips = stage.DragHint(from: level.contactToCatchObj, to: level.grill).Node;
+        // The shovel watches only its next target, so that is where a waiting player's hand goes.
+        var shovel = level.contactToCatchObj;
+        foreach (var target in new[] { level.meatPressed, level.grill, level.plate001 })
+            stage.DragHint(from: shovel, to: target)
+                .Prompting(() => level.currentStage == stage && shovel.Interactable && shovel.contactObjects.Contains(target)
+                    && !level.shovelTips.Active);
         level.heartPos.Add(stage.Child("Heart", at: (2.4f, -0.8f)));
 
         level.meatSkeleton = level.meatPressed.Skeleton("Flip", FlippingPatty()).Hidden();

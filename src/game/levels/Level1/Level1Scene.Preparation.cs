@@ -13,7 +13,8 @@ internal static partial class Level1Scene
         var rack = stage.Sprite("SpiceTray", at: (0, -8), order: -10).Node;
 
         level.ironPlate = stage.Sprite("IronPlate", at: (0, 3.3f)).Node;
-        level.canvasPainter = level.ironPlate.PaintCanvas("OilWet", at: (0, 0.12f), order: 12, completeAt: 0.75f);
+        // The oil lies on the pan, under the patty, in its finished shape from the first stroke.
+        level.canvasPainter = level.ironPlate.PaintCanvas("OilAround", at: (0, 0.12f), order: 1, completeAt: 0.75f);
         level.canvasPainter.soundKey = "SFX_Cooking_LV001_Oil";
         var mince = stage.Child("Mince", PattySpot);
         var raw = mince.Sprite("RawPatty", order: 10);
@@ -31,11 +32,22 @@ internal static partial class Level1Scene
         level.deductHeartContainer = stage.DropZone("Overseasoned", PattySpot, (3, 1.6f), accepts: "PepperMill SaltShaker")
             .Scolding();
 
+        // The hand rubs the bare pan beside the patty, where the brush is meant to go.
+        Node[] oilSpots = [.. new Vec2[] { (-2.5f, 0.5f), (-2.6f, -0.5f), (-2.4f, 0.6f), (-2.6f, -0.4f) }
+            .Select(spot => level.ironPlate.Child("OilSpot", spot))];
         Node pepper = level.blackPepperBottle.Node, salt = level.saltBottle.Node, press = level.meatPress.Node;
         level.lv1NeedMoveOutObjs = [cloth, rack, press, level.oilBowl, brush.Node, pepper, salt];
         level.heartPos.Add(stage.Child("Heart", at: (2.6f, 5)));
         level.fingerTips.Add(stage.DragHint(from: press, to: mince, guideID: 1));
-        level.fingerTips.Add(stage.DragHint(from: brush, to: level.ironPlate, guideID: 2));
+        level.fingerTips.Add(stage.DragHint(from: brush, to: oilSpots[0], guideID: 2).RubbingThrough(oilSpots[1..]));
+        // Once a bottle is on the patty it no longer needs its hand, though it shakes for a while yet.
+        var (forPepper, forSalt, peppered, salted) = (level.blackPepperContainer, level.saltContainer, false, false);
+        forPepper.Bind += _ => peppered = true;
+        forSalt.Bind += _ => salted = true;
+        level.seasoningTips = [
+            stage.DragHint(from: pepper, to: level.meatPressed).Prompting(() => forPepper.Interactable && !peppered),
+            stage.DragHint(from: salt, to: level.meatPressed).Prompting(() => forSalt.Interactable && peppered && !salted),
+        ];
 
         level._sequencerController.Add("GameStart")
             .Sound("SFX_Tips_LV001_Pop").Scale(level.oilBowl, 1, 0.3f, Ease.OutBack).With.Wiggle(brush)
@@ -58,11 +70,9 @@ internal static partial class Level1Scene
         level.meatHidePanel = patty.Node.Sprite("Patty").Node;
         level.completeParticleStage2 = patty.Node.Sparkles().Hidden().Node;
 
-        // When the brushing is done the oil settles under the patty, and leaves a shine on it.
+        // When the brushing is done the oil leaves a shine on the patty.
         var shine = level.meatHidePanel.Sprite("PattyGloss", order: 1).Hidden();
-        var pool = level.canvasPainter.spriteObj!.Require<SpriteRenderer>();
-        (pool.Sprite, pool.Order) = (Sprites.Get("Oil"), 1);
-        pool.Node.Tracks(AutoplayType.WhenEnabled).Add("Settle").Show(shine);
+        level.canvasPainter.spriteObj!.Tracks(AutoplayType.WhenEnabled).Add("Settle").Show(shine);
     }
 
     private static (PlayAnimationOnceOnBind, InteractContainer) Seasoning(
