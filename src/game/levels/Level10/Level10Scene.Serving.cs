@@ -100,8 +100,10 @@ internal static partial class Level10Scene
         level.packObj = box.Child("Pack").Tappable("Wrapped", at: (0, -14), order: 40).States("Unwrapped");
         level.packObj.clickSound = "SFX_Cooking_LV001_Mew";
         var party = step.Child("Party", at: (0, 3)).Hidden();
-        party.Confetti();
-        party.Hearts();
+        // The cat sits high in this shop, so the confetti bursts above it and the hearts rise beside it, not over its face.
+        party.Confetti(at: (0, 4.4f));
+        party.Hearts(at: (-3.4f, 0.5f));
+        party.Hearts(at: (3.4f, 0.5f));
         party.Twinkle(at: (0, -4), width: 7);
         party.Tracks(AutoplayType.WhenEnabled).Add("Cheer").Play(cat, "aniHappy", loop: true);
         level.packObj.OnSwitch += _ => party.Active = true;

@@ -11,6 +11,10 @@ internal static partial class Level11Scene
         Vec2 ovenAt = (0, 1.9f), rackAt = ovenAt + (0, -0.5f), knobAt = ovenAt + new Vec2(2.4f, 2.9f) * Size;
         Room(stage, edge: 0.4f);
         stage.Sprite("Linen", at: (0, -6.5f), order: UnderThings).Node.Scale = (0.96f, 1.45f, 1);
+        stage.Sprite("Rosemary", at: (-3.6f, -8.5f), order: UnderThings + 1, angle: 20);
+        stage.Sprite("Food_Garlic", at: (3.7f, -8.4f), order: UnderThings + 1, scale: 0.7f);
+        stage.Sprite("Food_Lemon", at: (-3.9f, -6.7f), order: UnderThings + 1, scale: 0.65f);
+        stage.Sprite("Food_Tomato", at: (3.8f, -4.7f), order: UnderThings + 1, scale: 0.6f);
         level.oven = stage.Tappable("Range", ovenAt, order: -10, scale: Size).States("RangeLit").Locked();
         level.ovenSwitch = stage.Tappable("PowerOff", knobAt, order: -5).States("PowerOn")
             .TapOnly("SFX_Cooking_Common_StoveKnob");

@@ -143,10 +143,10 @@ internal static partial class Level3Scene
         var tubs = stage.Child("Tubs").Hidden();
         foreach (var (i, (name, _)) in Fruits.Index())
             Supply("FrostyTub", $"{name}Slices", $"{name}Slice", $"{Level3.FruitPrefix}{i + 1}",
-                at: (2.6f * i - 3.9f, -5.2f), scale: 0.8f);
+                at: (2.6f * i - 3.9f, -4.75f), scale: 0.8f);
         foreach (var (i, topping) in Toppings.Index())
             Supply("Ramekin", $"{topping}Heap", $"{topping}Heap", $"{Level3.ToppingPrefix}{topping}",
-                at: (2.1f * i - 4.2f, -7.8f), scale: 1);
+                at: (2.1f * i - 4.2f, -7.1f), scale: 1);
         return tubs;
 
         void Supply(string tub, string heap, string piece, string key, Vec2 at, float scale)

@@ -7,6 +7,9 @@ internal static partial class Level4Scene
         stage.Counter(edge: 6.4f, wall: "Boards", top: "Place_Birch");
         stage.Sprite("Place_Mat", at: (0, -2.5f), order: UnderThings, scale: 1.15f);
         stage.Sprite("Place_Plant", at: (-4.5f, 6.1f), order: AtEdge, scale: 0.55f);
+        stage.Sprite("Place_Crock", at: (-3.6f, 5.9f), order: AtEdge, scale: 0.7f);
+        stage.Sprite("Place_Jars", at: (-2.0f, 5.95f), order: AtEdge, scale: 0.6f);
+        stage.Sprite("Chopsticks", at: (0, -9.1f), order: UnderThings, scale: 0.8f);
 
         var cooker = level.riceCooker = stage.Child("RiceCooker", at: (-12, 3.6f));
         var pot = cooker.Sprite("RiceCooker", at: (-0.7f, 0)).Node;
@@ -38,11 +41,11 @@ internal static partial class Level4Scene
     private static InteractContainer Topping(Node dish, string food, float x)
     {
         var heap = dish.Sprite($"{food}OnRice", at: (x, 0.15f), order: x == 0 ? 3 : 2).Hidden();
-        var place = dish.DropZone($"For{food}", default, (6.4f, 3.6f), accepts: food, order: 30).Landing((x, 1.9f)).Scolding();
+        var place = dish.DropZone($"For{food}", default, (6.4f, 3.6f), accepts: food, order: 30).Landing((x, 1.3f)).Scolding();
         place.sequencer = place.Node.Tracks();
         place.sequencer.Add("AdsorbAni")
             .Rotate(place.AdsorbTrans, x > 0 ? 40 : -40, 0.25f).Sound("SFX_Cooking_LV004_Topping")
-            .Show(heap).SlideIn(heap, from: (0, 1.4f), 0.25f, Ease.InQuad).With.Scale(place.AdsorbTrans, 0, 0.2f)
+            .Show(heap).SlideIn(heap, from: (0, 0.9f), 0.25f, Ease.InQuad).With.Scale(place.AdsorbTrans, 0, 0.2f)
             .Hide(place.AdsorbTrans).Squash(heap, 0.12f, 0.3f);
         return place;
     }

@@ -21,6 +21,9 @@ internal static partial class Level5Scene
         Vec2 bowl = (-1.6f, -6);
         level.emptyBowl = stage.Sprite("Kit_BlueBowl", bowl).Node;
         level.emptyBowl.Sprite("Place_Cloth", at: (0.2f, -0.9f), order: UnderThings, scale: 0.85f, angle: 3);
+        stage.Sprite("Place_Crock", at: (4.1f, -5.4f), order: UnderThings, scale: 0.8f);
+        stage.Sprite("Food_Garlic", at: (2.9f, -8.1f), scale: 0.8f, angle: -12);
+        stage.Sprite("Food_Parsley", at: (4.4f, -8.4f), angle: -30);
         level.emptyBowlFront = stage.Sprite("Kit_BlueBowlFront", bowl, order: 10).Node;
         level.mixedMeats =
             [.. new[] { -0.85f, 0.85f }.Select(x => stage.Draggable("MeatBall", bowl + (x, 0.25f), key: "Portion", order: 5))];
@@ -51,6 +54,9 @@ internal static partial class Level5Scene
 
         stage.Sprite("Food_Onion", at: (-4.2f, -8.1f), scale: 0.9f);
         stage.Sprite("Food_Parsley", at: (4.3f, -8.4f), angle: -30);
+        stage.Sprite("Place_Crock", at: (4.3f, -5.9f), order: UnderThings, scale: 0.7f);
+        stage.Sprite("Food_Tomato", at: (-4.2f, -5.8f), scale: 0.7f);
+        stage.Sprite("Food_Garlic", at: (-2.7f, -8.6f), scale: 0.7f, angle: 14);
         level.spatula = stage.Scoop("Kit_Spatula", at: (10.8f, -6.9f), reach: 1.2f, angle: -90);
         level.spatula.AddContactObj(level.hotDogsTrans);
         stage.TapHint(level.grillButton).Prompting(() => level.grillButton.Interactable, after: 1.5f);

@@ -30,7 +30,7 @@ internal static partial class Level6Scene
         level.mixerObj = stage.Draggable("Kit_Whisk", (4.1f, -6.6f)).States("Kit_Whisk");
         level.mixerObj.SetAroundPoint(bowl.Child("Middle", (0, -0.2f)));
         level.FadeEraseController = stage.Wiper(at: (-0.6f, -7.2f));
-        (level.dirty001, level.dirty002) = (Spill((-3.7f, -1), 10), Spill((3.6f, -0.9f), 170));
+        (level.dirty001, level.dirty002) = (Spill((-3.2f, -1), 10), Spill((3.2f, -0.9f), 170));
 
         stage.Points(flour, level.flourContainer);
         stage.Points(level.playAni[0].Obj, level.eggContainer, () => level.playAni[0].Obj.Interactable);

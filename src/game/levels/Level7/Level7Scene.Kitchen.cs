@@ -11,10 +11,10 @@ internal static partial class Level7Scene
         var sink = level.sinkController = stage.Sink(at: (0, 2.1f), accepts: Muddy, spots: 3);
         level.plugContainer = sink.plugContainer!;
         level.badPotatoCon = stage.DropZone("NotForRotten", at: (-1, 1.9f), (5, 3), Rotten).Scolding();
-        var board = stage.ChoppingBoard(at: (-2.4f, -2.8f), accepts: Potato, knifeAt: (1.15f, -3.2f), scale: 0.76f)
-            .Peeler(at: (2.35f, -2.8f));
+        var board = stage.ChoppingBoard(at: (-2.75f, -2.8f), accepts: Potato, knifeAt: (0.35f, -3), scale: 0.7f)
+            .Peeler(at: (1.95f, -2.7f));
         level.chopBoard = board.container;
-        level.trashCan = stage.Bin(at: (4.15f, -2), accepts: Rotten).Sounding("SFX_Cooking_Common_Rubbish");
+        level.trashCan = stage.Bin(at: (4.25f, -2.5f), accepts: Rotten).Sounding("SFX_Cooking_Common_Rubbish");
         level.trashCan.Node.Scaled(0.72f);
         level.trashPos = level.trashCan.Node.Child("Depth", (0, -0.9f));
 
