@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level15Scene
 {
     private static readonly Vec2 OvenAt = (-1.6f, 2.4f), TrayAt = (-1.5f, -4.1f), ServedAt = (2.6f, -7.3f),
-        KnifeAt = (3.9f, -2.2f), ShownAt = (0, -1.7f);
+        KnifeAt = (3.6f, -2.4f), KnifeShownAt = (3.4f, -5.6f), ShownAt = (0, -2.3f);
 
     private const float OvenSize = 0.72f, ShownSize = 1.5f, ShowTime = 0.8f;
     private const string OvenDoorSound = "SFX_Cooking_LV011_OvenDoor";
@@ -14,6 +14,8 @@ internal static partial class Level15Scene
         stage.Sprite("Place_Curtains", at: (3.2f, 5.3f), order: OnWall, scale: 0.6f);
         stage.Sprite("Place_Window", at: (3.2f, 5.3f), order: OnWall - 1, scale: 0.6f);
         stage.Sprite("Place_Picture", at: (3.3f, 2.6f), order: OnWall);
+        stage.Sprite("Place_Plant", at: (4.4f, 1.9f), order: OnCounter, scale: 0.9f);
+
 
         var oven = stage.Child("Oven", OvenAt);
         oven.Sprite("Kit_Oven", order: -10, scale: OvenSize);
@@ -21,8 +23,8 @@ internal static partial class Level15Scene
         heat.Sprite("Kit_OvenGlow", order: 26, scale: OvenSize);
         heat.Twinkle(at: (0, -0.3f), width: 3.4f, order: 27);
         var rack = level.turkeyContainer = oven.DropZone("Rack", (0, -0.5f), (4.6f, 3.2f), "Turkey", order: 5)
-            .Landing((0, -0.45f), scale: 0.6f).Sounding("SFX_Cooking_Common_PotCollision");
-        rack.Ghost("TurkeyGlazed", scale: 0.6f);
+            .Landing((0, -0.12f), scale: 0.68f).Sounding("SFX_Cooking_Common_PotCollision");
+        rack.Ghost("TurkeyGlazed", scale: 0.68f);
         var door = level.ovenDoor = oven.Tappable("Kit_OvenDoor", order: 30, scale: OvenSize).States("Kit_OvenDoorOpen")
             .TapOnly();
         door.OnSwitch += _ => level.PlaySound(OvenDoorSound);
@@ -41,7 +43,11 @@ internal static partial class Level15Scene
             level.redLights.Add(oven.Sprite("OvenLight", at, order: 32, scale: OvenSize).Node);
         }
 
-        var tray = stage.Sprite("Kit_Tray", at: TrayAt + (0, -0.2f), order: UnderThings + 2, scale: 0.7f).Node;
+        // What stands on the worktop leaves it clear for the serving plate.
+        var tray = stage.Child("Worktop");
+        tray.Sprite("Place_Mat", at: TrayAt + (0, -0.3f), order: UnderThings, scale: 1.05f);
+        tray.Sprite("Place_RoundMat", at: BowlAt + (0, -0.6f), order: UnderThings, scale: 0.8f);
+        tray.Sprite("Kit_Tray", at: TrayAt + (0, -0.2f), order: UnderThings + 2, scale: 0.7f);
         var turkey = level.turkey = stage.Draggable("TurkeySeasoned", TrayAt, key: "Turkey", name: "Turkey")
             .States("TurkeyBasting", "TurkeyGlazed", "TurkeyCarved");
         level.turkey004 = turkey.Node.Sprite("TurkeyRoasted", order: 5).Faded();
@@ -56,10 +62,10 @@ internal static partial class Level15Scene
         var served = level.turkeyContainer002 = plate.DropZone("ForTurkey", (0, 0.2f), (4.6f, 2.8f), "Turkey_Cooked", order: 22)
             .Landing((0, 0.35f), scale: 0.85f).Bouncy().Sounding("SFX_Cooking_LV015_Plate");
         var carving = plate.DropZone("ForKnife", (0, 0.3f), (4.6f, 3.2f), "Knife", order: 45)
-            .Landing((0.7f, 1.1f), scale: 1 / ShownSize, angle: 55).Sounding(null);
-        var knife = stage.Draggable("Kit_RedKnife", KnifeAt, key: "Knife", name: "CarvingKnife");
+            .Landing((0.45f, 1.25f), angle: 25).Sounding(null);
+        var knife = stage.Draggable("Kit_RedKnife", KnifeAt, key: "Knife", scale: 0.85f, name: "CarvingKnife");
         knife.Look().Hidden();
-        var blade = knife.Node.Skeleton("Carving", CarvingRig());
+        var blade = knife.Node.Skeleton("Carving", CarvingRig(), scale: 0.85f);
         level.cutAni = knife.PlaysOnBind(blade, "aniCut", "SFX_Cooking_LV015_Carve");
         knife.Node.Active = false;
 
@@ -69,10 +75,10 @@ internal static partial class Level15Scene
         var tracks = level.stage1Sequencer;
         tracks.Add("Step4_PlateMoveIn").Sound(SlideSound).MoveX(plate, ServedAt.X, 0.7f, Ease.OutBack);
         tracks.Add("Step4_ShowTurkey").Sound(SlideSound)
-            .MoveX(oven, OvenAt.X - 12, ShowTime, Ease.InBack).With.MoveX(tray, TrayAt.X - 12, ShowTime, Ease.InBack)
+            .MoveX(oven, OvenAt.X - 12, ShowTime, Ease.InBack).With.MoveX(tray, -12, ShowTime, Ease.InBack)
             .With.MoveX(level.sauceBowlObj, BowlAt.X + 8, ShowTime, Ease.InBack)
             .Move(plate, ShownAt, ShowTime).With.Scale(plate, ShownSize, ShowTime, Ease.OutBack)
-            .With.Move(knife, (3.7f, -6.2f), ShowTime).With.Scale(knife, 1, ShowTime, Ease.OutBack)
+            .With.Move(knife, KnifeShownAt, ShowTime).With.Scale(knife, 1, ShowTime, Ease.OutBack)
             .With.FadeIn(diner, ShowTime);
 
         bool Sauced() => turkey.StateIndex == 2 && !level.cooked;

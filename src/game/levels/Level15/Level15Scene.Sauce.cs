@@ -21,7 +21,7 @@ internal static partial class Level15Scene
             .TapOnly("SFX_Cooking_Common_ElectronicSwitch");
         level.switchHolder = knob.Look().Holder();
         var pot = level.potObj = stage.CarriedVessel("Kit_Pot", PotAt, scale: PotSize, name: "Pot");
-        pot.States("Kit_Pot");
+        pot.States("PotPouring");
         var contents = pot.Node.Child("Contents");
         pot.OnSwitch += state =>
         {
@@ -38,7 +38,7 @@ internal static partial class Level15Scene
         Vec2[] spots = [(-0.95f, 0.3f), (0.85f, 0.35f), (-0.4f, -0.25f), (1, -0.2f)];
         foreach (var spot in spots)
             level.seasoningContainers.Add(contents.DropZone("ForMaking", (0, 0.1f), (4.4f, 2.8f), MakingKeys, order: 5)
-                .Landing(spot, scale: 0.55f).Sounding("SFX_Cooking_LV015_Plop"));
+                .Landing(spot, scale: 0.42f).Sounding("SFX_Cooking_LV015_Plop"));
         level.oilParticle = contents.Sizzle(at: (0, 0.2f), width: 3.2f).Hidden().Node;
         level.smokeParticle = pot.Node.Steam(at: (0, 0.5f), width: 2.6f).Hidden().Node;
 
@@ -50,8 +50,8 @@ internal static partial class Level15Scene
         bottle.playShakeAni = true;
         bottle.OnSwitch += state => level.PlaySound(state == 1 ? "SFX_Cooking_LV015_Cap" : "");
         level.bbqBottleTrans = stage.Child("OverPot", PotAt + (0.9f, 2.5f)).Turned(165);
-        level.bbqAni = stage.Skeleton("BarbecuePour", StreamRig(SauceRed, length: 1.25f, seconds: 2), at: PotAt + (0.55f, 0),
-            order: 30);
+        level.bbqAni = stage.Skeleton("BarbecuePour", StreamRig(SauceRed, length: 1.25f, seconds: 2, width: 1.4f),
+            at: PotAt + (0.55f, 0), order: 30);
         level.step3Objs.AddRange([butter, bottle]);
 
         var bowl = level.sauceBowlObj = stage.CarriedVessel("Kit_Bowl", BowlAt, scale: BowlSize, name: "SauceBowl").Locked();
@@ -60,9 +60,15 @@ internal static partial class Level15Scene
             name: "Sauce").States("BastingBrush");
         sauce.resetParent = true;
         sauce.Node.Active = false;
-        level.pourTarget = stage.Child("PourOverBowl", BowlAt + (-1.3f, 3)).Turned(-70);
-        level.saucePourAni = stage.Skeleton("SaucePour", StreamRig(SauceDark, length: 1.4f, seconds: 2),
-            at: BowlAt + (-0.45f, 0.1f), order: 40);
+        level.pourTarget = stage.Child("PourOverBowl", BowlAt + (-1.2f, 3.4f)).Turned(-80);
+        level.saucePourAni = stage.Skeleton("SaucePour", StreamRig(SauceDark, length: 1.7f, seconds: 2, width: 2.2f),
+            at: BowlAt + (-0.85f, 0.05f), order: 40);
+        var pool = bowl.Node.Skeleton("Rising", PoolRig(), order: 2);
+        pot.OnSwitch += state =>
+        {
+            if (state == 1)
+                pool.Play("aniStart");
+        };
 
         level.stage1Sequencer.Add("LV15_Step3_Cooking").Sound("SFX_Cooking_LV015_Simmer")
             .Tint(level.step2Objs[0], Simmered, 3).With.Tint(level.step2Objs[1], Simmered, 3)
@@ -99,12 +105,18 @@ internal static partial class Level15Scene
         return rig;
     }
 
+    /// <summary>The sauce rising in the bowl as the pot pours.</summary>
+    private static Rig PoolRig() => new Rig()
+        .Part("Pool", at: (0, 0.1f), sprite: "Kit_BowlFill", color: SauceRed, scale: BowlSize, hidden: true)
+        .Animation("aniStart", 2).Show("Pool", 0.3f).Stretch("Pool", (0.3f, 0.3f, 0.3f), (2, 1, 1))
+            .Move("Pool", (0.3f, 0, -0.4f), (2, 0, 0));
+
     /// <summary>A stream of sauce falling <paramref name="length"/> onto the point of the rig, and splashing there.</summary>
-    private static Rig StreamRig(Color colour, float length, float seconds)
+    private static Rig StreamRig(Color colour, float length, float seconds, float width)
     {
-        var reach = length / 2.04f;
+        var reach = length / (2.04f * width);
         return new Rig()
-            .Part("Stream", at: (0, length), sprite: "Kit_Stream", color: colour, hidden: true)
+            .Part("Stream", at: (0, length), sprite: "Kit_Stream", color: colour, scale: width, hidden: true)
             .Part("Splash", sprite: "Kit_Splash", color: colour, hidden: true)
             .Animation("aniStart", seconds)
                 .Show("Stream", 0.1f, seconds - 0.15f)

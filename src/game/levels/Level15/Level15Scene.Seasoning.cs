@@ -8,19 +8,21 @@ internal static partial class Level15Scene
     /// <summary>The arrow sweeps between these local x, and its window is 75 to 155 of them.</summary>
     private const float ArrowFrom = -210, ArrowTo = 210;
 
+    private const float BirdSize = 1.2f;
+
     private static void Seasoning(Level15 level, Node stage)
     {
         Room(stage, edge: 3.6f);
-        stage.Sprite("Place_Window", at: (-2.6f, 5.6f), order: OnWall, scale: 0.8f);
-        stage.Sprite("Place_Shelf", at: (2.5f, 5.2f), order: OnWall);
-        stage.Sprite("Place_Jars", at: (2.5f, 5.45f), order: OnWall + 1, scale: 0.8f);
+        stage.Sprite("Place_Window", at: (-2.6f, 5.3f), order: OnWall, scale: 0.75f);
+        stage.Sprite("Place_Shelf", at: (2.3f, 4.55f), order: OnWall);
+        stage.Sprite("Place_Jars", at: (2.3f, 4.8f), order: OnWall + 1, scale: 0.75f);
         stage.Sprite("Place_Plant", at: (4.3f, 3.8f), order: OnCounter);
         stage.Sprite("Place_Cloth", at: (0, -0.1f), order: UnderThings, scale: 1.3f);
-        stage.Sprite("Kit_Tray", at: TurkeyAt + (0, -0.3f), order: UnderThings + 2, scale: 0.8f);
+        stage.Sprite("Kit_Tray", at: TurkeyAt + (0, -0.3f), order: UnderThings + 2, scale: 0.92f);
         stage.Sprite("Place_Mat", at: (0, -6.2f), order: UnderThings, scale: 1.1f);
 
-        level.turkeyAni001 = stage.Skeleton("RawTurkey", RawTurkeyRig(), at: TurkeyAt, order: 5);
-        var pressed = level.turkey002 = stage.Child("PressedTurkey", TurkeyAt).Hidden();
+        level.turkeyAni001 = stage.Skeleton("RawTurkey", RawTurkeyRig(), at: TurkeyAt, order: 5, scale: BirdSize);
+        var pressed = level.turkey002 = stage.Child("PressedTurkey", TurkeyAt).Scaled(BirdSize).Hidden();
         pressed.Sprite("TurkeyPressed", order: 5);
         level.salt = pressed.Sprite("SaltSpecks", order: 6).Faded();
         level.pepper = pressed.Sprite("PepperSpecks", order: 7).Faded();
