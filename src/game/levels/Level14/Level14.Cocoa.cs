@@ -258,7 +258,7 @@ public sealed partial class Level14
         yield return FadeThrough(fadeColor003, () => { });
     }
 
-    /// <summary>Level step 4: two hammer taps crack the bean; bean, butter and sugar go into the press, and its lid shuts.</summary>
+    /// <summary>Level step 4: two hammer taps crack the bean; bean, butter and sugar go in, and the lid shuts.</summary>
     private IEnumerator Step4Start()
     {
         step3.Active = false;

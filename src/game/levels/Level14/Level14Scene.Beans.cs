@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level14Scene
 {
     private const float CounterEdge = 3.6f;
-    private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 0.9f);
+    private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
 
     /// <summary>A worktop under a window, with a mat and a board that the beans and the press share.</summary>
     private static void Worktop(Level14 level, Node stage)
@@ -13,7 +13,7 @@ internal static partial class Level14Scene
         stage.Sprite("Place_Curtains", at: (-1.6f, 6.1f), order: OnWall + 2);
         stage.Sprite("Place_Clock", at: (3.4f, 6.3f), order: OnWall);
         stage.Sprite("Place_Plant", at: (4.3f, CounterEdge + 0.4f), order: OnCounter);
-        level.tableMat = stage.Sprite("Place_Mat", at: (0, -1.2f), order: UnderThings, scale: 1.5f).Node;
+        level.tableMat = stage.Sprite("BurlapMat", at: (0, -3.6f), order: UnderThings).Node;
         level.cuttingBoard = stage.Sprite("Kit_WoodenBoard", at: BoardAt, order: -5, scale: 1.1f).Node;
     }
 
@@ -22,7 +22,7 @@ internal static partial class Level14Scene
         var sun = stage.Sprite("Sun", at: (-1.6f, 5.2f), order: OnWall + 1).Node.Hidden();
         var beams = stage.Sprite("Sunbeams", at: (-0.6f, -1.5f), order: 60).Node.Hidden();
 
-        var pod = level.cocoaPod = stage.Draggable("PodWhole", at: BoardAt + (0, 0.15f), key: "Pod", order: 20)
+        var pod = level.cocoaPod = stage.Draggable("PodWhole", at: BoardAt + (0, 0.15f), key: "Pod", order: 20, scale: 1.25f)
             .States("PodCracked", "PodSplit", "PodOpen");
         pod.clickSound = "";
         var open = pod.StateObjs[3];
@@ -106,7 +106,7 @@ internal static partial class Level14Scene
     {
         var bean = level.bean001 = stage.Draggable("BigBean", at: BoardAt + (0, 0.1f), key: "Nibs", order: 20)
             .States("BeanCracked", "BeanNibs");
-        level.hammer = stage.Draggable("Mallet", at: (-3.4f, -3.6f), key: "Mallet", order: 40, angle: 30).States("Mallet");
+        level.hammer = stage.Draggable("Mallet", at: (-3.1f, -2.2f), key: "Mallet", order: 40, angle: 30).States("Mallet");
         level.hammerContainer = stage.DropZone("OverBean", at: BoardAt + (0.4f, 0.6f), size: (3.6f, 2.6f), accepts: "Mallet",
             order: 40).Landing((1.5f, 0.45f), angle: -35).Showing(1).Sounding("SFX_Cooking_LV014_Mallet");
         level.sequencer.Add("ClickHammer").Rotate(level.hammer, 42, 0.14f, Ease.InQuad).Rotate(level.hammer, 0, 0.22f);
@@ -123,15 +123,15 @@ internal static partial class Level14Scene
         level.cocoaButterContainer = press.DropZone("ChamberTop", at: (0, 1.2f), size: (2.6f, 2.8f), accepts: "Butter",
             order: 30).Landing((-1.35f, 2.4f), angle: -115).Closed().Sounding("SFX_Cooking_LV014_Pour");
         level.juicerAniFront = press.Skeleton("PressFront", PressFrontRig(), order: 12);
-        level.juicerLid = press.Tappable("PressLid", at: (0, 2.75f), order: 15).TapOnly("SFX_Cooking_LV014_Lid");
+        level.juicerLid = press.Tappable("PressLid", at: (0, 3.65f), order: 15).TapOnly("SFX_Cooking_LV014_Lid");
         level.bottle002 = press.Sprite("ChocolateBottle", at: (1.7f, -3.35f), order: 9, scale: 0.8f).Node.Hidden();
         press.Sprite("BottleGhost", at: (1.7f, -3.35f), order: 8, scale: 0.8f).Color = new Color(1, 1, 1, 0.3f);
 
-        level.cocoaButterObj = stage.Draggable("ButterJar", at: (-3.6f, -6.6f), key: "Butter", order: 30)
+        level.cocoaButterObj = stage.Draggable("ButterJar", at: (-3.3f, -5.4f), key: "Butter", order: 30)
             .States("ButterJarPour");
-        stage.Sprite("SugarBowl", at: (-0.6f, -6.7f), order: 2);
-        level.sugar = stage.Sprite("SugarHeap", at: (-0.6f, -6.35f), order: 3).Node;
-        level.spoon = stage.Draggable("SugarSpoon", at: (2.7f, -6.1f), order: 40).States("SugarSpoonFull");
+        stage.Sprite("SugarBowl", at: (-0.4f, -5.6f), order: 2);
+        level.sugar = stage.Sprite("SugarHeap", at: (-0.4f, -5.25f), order: 3).Node;
+        level.spoon = stage.Draggable("SugarSpoon", at: (2.7f, -5.1f), order: 40).States("SugarSpoonFull");
         (level.spoonDis1, level.spoonDis2) = (1.3f, 1.6f);
         level.fadeColor004 = Color.Hex("#F6DDC0");
 

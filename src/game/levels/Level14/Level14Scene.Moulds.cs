@@ -100,9 +100,9 @@ internal static partial class Level14Scene
         mould.StateIndex = 0;
         mould.Node.Mask("MouldChocolate");
         mould.NutContainer = mould.Node.DropZone("NutSlot", at: (0, 0), size: (1.3f, 1.3f), accepts: "Nut", order: 5)
-            .Landing((0, 0.05f), scale: 0.8f).Sounding("SFX_Cooking_LV014_Nut");
+            .Landing((0, 0.05f), scale: 0.6f).Sounding("SFX_Cooking_LV014_Nut");
         mould.candyContainer = mould.Node.DropZone("CandySlot", at: (0, 0), size: (1.3f, 1.3f), accepts: "Candy", order: 6)
-            .Landing((0, 0.05f), scale: 0.8f).Sounding("SFX_Cooking_LV014_Candy");
+            .Landing((0, 0.05f), scale: 0.6f).Sounding("SFX_Cooking_LV014_Candy");
         return mould;
     }
 

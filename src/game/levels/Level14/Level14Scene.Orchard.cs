@@ -5,7 +5,7 @@ internal static partial class Level14Scene
     private static readonly (Vec2 Pod, float Angle, Vec2 Landing, float LandingAngle)[] Pods =
     [
         ((-1.65f, 3.1f), 12, (-1.9f, -5.05f), 78),
-        ((1.45f, 1.6f), -14, (0.05f, -5.15f), 96),
+        ((1.2f, 1.5f), -16, (0.05f, -5.15f), 96),
         ((-0.95f, -0.5f), 8, (1.9f, -5f), 84),
     ];
 

@@ -30,7 +30,7 @@ public sealed class MoldObject : InteractObject
 
     private static void MaskInside(InteractObject topping) => topping.SetMask(Masking.Inside);
 
-    /// <summary>Starts the fill, or goes on with one that was stopped, for the share of <paramref name="time"/> still to go.</summary>
+    /// <summary>Starts the fill, or resumes a stopped one for the share of <paramref name="time"/> still to go.</summary>
     public void TryFill(float time)
     {
         if (isFilled || filling)
