@@ -84,7 +84,7 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
     }
 
     private static bool OnTray(Level14 level, MoldObject mould) =>
-        mould.Container is { } place && level.tray001Containers.Contains(place);
+        mould.OccupyContainer is { } place && level.tray001Containers.Contains(place);
 
     /// <summary>Sets out what has frozen, chills what is full, fills what waits, and brings the next empty mould.</summary>
     public static void FillMoulds(Player player, Level14 level)

@@ -129,7 +129,7 @@ public sealed partial class Level14
                     clean = true;
                     InteractUtil.InterruptEvent(towel);
                     towel.Interactable = false;
-                    towel.SpringBack(() => home = true, canInterrupt: true);
+                    towel.SpringBack(() => home = true);
                 }
 
                 foreach (var look in sps)

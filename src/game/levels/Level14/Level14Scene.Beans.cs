@@ -19,6 +19,7 @@ internal static partial class Level14Scene
 
     private static void Beans(Level14 level, Node stage)
     {
+        stage.Sprite("PodBasket", at: (2.9f, 3.4f), order: OnCounter, scale: 0.55f);
         var sun = stage.Sprite("Sun", at: (-1.6f, 5.2f), order: OnWall + 1).Node.Hidden();
         var beams = stage.Sprite("Sunbeams", at: (-0.6f, -1.5f), order: 60).Node.Hidden();
 

@@ -58,7 +58,7 @@ internal static partial class Level14Scene
 
         // One move at a time, in the order that keeps the moulds flowing: set out what has frozen, chill what is full, fill
         // what waits on the tray, and bring the next empty mould.
-        bool OnTray(MoldObject mould) => mould.Container is { } place && level.tray001Containers.Contains(place);
+        bool OnTray(MoldObject mould) => mould.OccupyContainer is { } place && level.tray001Containers.Contains(place);
         (InteractObject Thing, Actor Target)? Next()
         {
             if (moulds.Find(mould => mould.StateIndex == 1 && mould.Interactable && mould.OccupyContainer is { } place
