@@ -126,7 +126,7 @@ internal static partial class Level20Scene
         basin.Sprite("BasinFront", order: BasinRim);
         basin.Sprite("Kit_Tap", at: (-0.2f, 3.1f), order: BasinOrder - 1);
         var stream = basin.Sprite("Kit_TapStream", at: (-0.2f, 3.1f), order: BasinOrder).Tinted(Water);
-        stream.Node.Scale = (1, 1.25f, 1);
+        stream.Node.Scale = (1, 0.95f, 1);
         basin.Bubbles(at: (-0.2f, 0.4f), width: 0.8f, order: BasinOrder + 2);
         level.washParticle = basin.Splash(at: (0, 0.3f), color: Water, order: BasinRim + 1).Stopped().Node;
         Vec2[] spots = [(-1.5f, 0.35f), (0.45f, 0.45f), (1.6f, 0.05f), (-0.55f, -0.25f), (1.0f, -0.55f)];

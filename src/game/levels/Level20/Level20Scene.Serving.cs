@@ -9,9 +9,9 @@ internal static partial class Level20Scene
     private static void Serving(Level20 level, Node stage)
     {
         const float Edge = 0.8f;
-        Room(stage, Edge);
+        Room(stage, Edge, buoyX: 3.4f);
         stage.Sprite("Place_Bunting", at: (0, 6.9f), order: OnWall + 3);
-        stage.Sprite("Place_Tablecloth", at: (-4.2f, -6.6f), order: UnderThings).Tiled(8.4f, 5.4f);
+        stage.Cover("Place_Tablecloth", new Rect(-4.6f, -9.6f, 9.2f, 6.4f), UnderThings);
 
         var customer = stage.Child("Customer", (0, Edge));
         level.moveInTrans = customer.Child("Cat");
@@ -42,6 +42,7 @@ internal static partial class Level20Scene
 
         var pot = level.pot = stage.Draggable("PotOfSoup", at: (-3, -5.4f), PotKey, scale: 0.62f).HeldAnywhere();
         var potStream = pot.Node.Sprite("Kit_Stream", at: (-1.9f, 0.1f), order: -1, angle: 0).Tinted(Broth).Node.Hidden();
+        var emptied = pot.Node.Sprite("PotEmptied", scale: 0.62f).Node.Hidden();
         var bottle = Bottle(stage, "MilkBottle", at: (3.7f, -4.2f), MilkKey, Milk, out level.milkSkeleton, out var milkInside);
         milkInside.Material!.Set("_Progress", 0.85f);
         var lemon = stage.Handle("Lemon", (1.3f, -7.3f), (1.4f, 1.1f), LemonKey);
@@ -50,7 +51,7 @@ internal static partial class Level20Scene
 
         var tracks = level.sequencerController;
         tracks.Add("PourSoup").Rotate(pot, -60, 0.4f).Show(potStream).Sound("SFX_Cooking_LV020_PourSoup")
-            .Fade(soup, 1, 1.4f, Ease.Linear).Hide(potStream).Rotate(pot, -35, 0.3f);
+            .Fade(soup, 1, 1.4f, Ease.Linear).Hide(potStream).Hide(pot.Look()).Show(emptied).Rotate(pot, -35, 0.3f);
         tracks.Add("PourMilk").Sound("SFX_Cooking_Common_PourWater").Fade(milk, 1, 1.4f, Ease.Linear)
             .Sound("SFX_Cooking_Common_PourWater_Stop");
         tracks.Add("PourLemon").Wait(0.3f).Fade(lemonJuice, 1, 0.9f, Ease.Linear).Wait(0.3f);

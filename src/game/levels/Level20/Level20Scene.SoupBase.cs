@@ -11,7 +11,7 @@ internal static partial class Level20Scene
     private static void SoupBase(Level20 level, Node stage)
     {
         const float Edge = 3.4f;
-        Room(stage, Edge, window: false);
+        Room(stage, Edge, window: false, buoyX: 3.6f);
         stage.Sprite("Place_Rail", at: (0.2f, 6.2f), order: OnWall);
         stage.Sprite("FishingNet", at: (-2.7f, 5.6f), order: OnWall + 1);
         stage.Sprite("Place_Jars", at: (-4.1f, Edge + 0.35f), order: AtEdge, scale: 0.75f);

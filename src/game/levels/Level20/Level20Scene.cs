@@ -40,7 +40,7 @@ internal static partial class Level20Scene
         track.MoveX(leaving, -StageGap, SlideTime, Ease.InOutQuad).With.MoveX(coming, 0, SlideTime, Ease.InOutQuad);
 
     /// <summary>A wall of pale blue tiles over a birch counter that runs on past the screen, with a window and a shelf.</summary>
-    private static void Room(Node stage, float edge, bool window = true)
+    private static void Room(Node stage, float edge, bool window = true, float buoyX = 0.6f)
     {
         var room = stage.Child("Room");
         const float Half = StageGap / 2, Top = Camera.StandardHalfHeight;
@@ -53,7 +53,7 @@ internal static partial class Level20Scene
             room.Sprite("Place_Curtains", at: (-2.7f, edge + 2.6f), order: OnWall + 1, scale: 0.8f);
         }
 
-        room.Sprite("Lifebuoy", at: (3.4f, edge + 2.5f), order: OnWall);
+        room.Sprite("Lifebuoy", at: (buoyX, edge + 2.4f), order: OnWall, scale: 0.85f);
     }
 
     /// <summary>Plays a sound each time what is watched turns up or changes, such as a flame catching.</summary>
