@@ -2,7 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level21Scene
 {
-    private const float TidyEdge = 0.4f;
+    private const float TidyEdge = -0.2f;
 
     /// <summary>The jars that go on the shelf, and the tools that hang on the rail, each with where it lies at first.</summary>
     private static readonly (string Sprite, Vec2 At, float Angle)[] Jars =
@@ -33,22 +33,22 @@ internal static partial class Level21Scene
         {
             var (sprite, at, angle) = Jars[i];
             var place = shelf.DropZone($"{sprite}Place", at: (-4 + 2 * i, 0.95f), size: (1.9f, 2.1f), accepts: sprite,
-                    order: OnWall + 3)
+                    order: UnderThings)
                 .Landing((0, 0.05f)).Bouncy().Sounding("SFX_Cooking_LV021_Shelf");
             place.Ghost(sprite);
             level.leaveContainer001.Add(place);
-            items.Add(stage.Draggable(sprite, at, key: sprite, angle: angle));
+            items.Add(Lying(stage.Draggable(sprite, at, key: sprite), angle));
         }
 
         for (var i = 0; i < Tools.Length; i++)
         {
             var (sprite, at, angle) = Tools[i];
             var place = rail.DropZone($"{sprite}Hook", at: (-4 + 2 * i, -1.4f), size: (1.9f, 3.2f), accepts: sprite,
-                    order: OnWall + 3)
+                    order: UnderThings)
                 .Landing((0, -1.1f), scale: 0.8f).Bouncy().Sounding("SFX_Cooking_LV021_Hook");
             place.Ghost(sprite);
             level.leaveContainer002.Add(place);
-            items.Add(stage.Draggable(sprite, at, key: sprite, angle: angle, scale: 0.9f));
+            items.Add(Lying(stage.Draggable(sprite, at, key: sprite, scale: 0.9f), angle));
         }
 
         var dust = stage.Child("Dust");
@@ -58,5 +58,12 @@ internal static partial class Level21Scene
 
         foreach (var (item, place) in items.Zip(level.leaveContainer001.Concat(level.leaveContainer002)))
             Nudge(stage, item, place, () => item.Container is null && items.Find(next => next.Container is null) == item);
+    }
+
+    /// <summary>Turns a thing as it lies about; it straightens in the hand and in its place.</summary>
+    private static InteractObject Lying(InteractObject thing, float angle)
+    {
+        thing.Node.Turned(angle);
+        return thing;
     }
 }
