@@ -53,7 +53,8 @@ internal static partial class Level12Scene
         level.bowl002 = view.Vessel("Kit_GlassBowl", at: (-2.4f, -6.4f), accepts: "CutChicken", scale: 0.75f)
             .Landing((0, 0.1f), scale: 0.7f).Bouncy().Closed().Scolding();
 
-        Nudge(view, chicken, board.container, () => chicken.Node.IsShown && chicken.Container is null && !level.cutChicken.IsComplete());
+        Nudge(view, chicken, board.container,
+            () => chicken.Node.IsShown && chicken.Container is null && !level.cutChicken.IsComplete());
         Nudge(view, level.knife, board.container,
             () => board.container.InteractObj is not null && level.cutChicken.CutIndex == 0 && level.knife.Interactable);
         view.TapHint(board.clickObj).Prompting(
@@ -80,7 +81,8 @@ internal static partial class Level12Scene
             level.cookingPictures.Add(aromaticsInBowl.Sprite(scooped[i], at: scoopedAt[i], order: 8 + i).Node.Scaled(0));
 
         level.finPicture = bowl.Node.Sprite("MarinatedChicken", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
-        level.spoonAnim = view.Skeleton("FirstStir", StirRig("Kit_BlueBowl", "Kit_Spoon", "MarinatedChicken"), at: bowl.Node.LocalXY, order: 8,
+        level.spoonAnim = view.Skeleton("FirstStir", StirRig("Kit_BlueBowl", "Kit_Spoon", "MarinatedChicken"),
+            at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim.Speed = 0;
         level.stirVegetables2002 = bowl.Node.Steam(at: (0, 0.6f), width: 2.2f).Hidden().Node;
@@ -151,7 +153,8 @@ internal static partial class Level12Scene
         level.cookingPictures2 = [.. inBowl.Select((sprite, i) => spicesInBowl.Sprite(sprite, inBowlAt[i], order: 3 + i)
             .Node.Scaled(0))];
         level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
-        level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed"), at: bowl.Node.LocalXY, order: 8,
+        level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed"),
+            at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim2.Speed = 0;
         level.stirVegetables002 = bowl.Node.Steam(at: (0, 0.6f), width: 2.2f).Hidden().Node;

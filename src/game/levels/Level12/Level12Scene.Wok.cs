@@ -5,7 +5,7 @@ internal static partial class Level12Scene
     private const float TossTime = 1.1f;
     private static readonly Color Sauce1 = Color.Hex("#C8552E"), Sauce2 = Color.Hex("#9E3A1E");
 
-    /// <summary>The sauce's ingredients, [0] to [3], then what goes into the wok, [4] to [6]: sprite, its contents, key.</summary>
+    /// <summary>The sauce's ingredients, [0] to [3], then what goes into the wok, [4] to [6]: dish, contents, key.</summary>
     private static readonly (string Dish, string Contents, string Key, string InWok, Vec2 At)[] Ingredients =
     [
         ("Kit_Plate", "Food_GarlicMinced", "Garlic", "GarlicInWok", (-0.9f, 0.2f)),
