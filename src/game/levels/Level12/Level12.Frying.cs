@@ -91,6 +91,7 @@ public sealed partial class Level12
     {
         pan.Interactable = true;
         yield return pan;
+        pan.Interactable = false;
         var bowl = pan.InteractObj!;
         onBind?.Invoke();
         FadeOf(bowl.Node.Find("Contents")!, 0, wait);

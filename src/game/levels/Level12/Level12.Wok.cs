@@ -77,6 +77,7 @@ public sealed partial class Level12
     private void SetIngredientsAnim(InteractContainer slot, Node show, Ease ease, Action? after = null) =>
         slot.Bind += ingredient =>
         {
+            slot.Interactable = false;
             FadeOf(ingredient.Node.Find("Contents") ?? ingredient.Node, 0, ShortWait);
             show.ScaleTo(1, ShortWait).Eased(ease);
             PlaySound("SFX_Cooking_LV012_IntoPan");
@@ -132,6 +133,7 @@ public sealed partial class Level12
         SetStageState(12);
 
         yield return cstIron6;
+        cstIron6.Interactable = false;
         var plate = cstIron6.InteractObj!;
         FadeOf(chicken004.Node, 0, ShortWait);
         finPictures[0].ScaleTo(0.8f, ShortWait).Eased(Ease.OutBounce);

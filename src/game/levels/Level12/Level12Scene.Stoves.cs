@@ -104,8 +104,8 @@ internal static partial class Level12Scene
         level.catFireAnim = helper.Cat(Coat.Ginger, order: 25, scale: 0.45f);
         level.catFireAnim.Rig!.Animation("aniPlay", 1.6f).Include("aniHappy");
 
-        Nudge(view, level.oilMove, level.cstIron1, () => level.cstIron1.Interactable && !level.cstIron1.IsDone);
-        Nudge(view, level.peanutMove, level.cstIron2, () => level.cstIron2.Interactable && !level.cstIron2.IsDone
+        Nudge(view, level.oilMove, level.cstIron1, () => level.cstIron1.Interactable && level.cstIron1.TakenCount == 0);
+        Nudge(view, level.peanutMove, level.cstIron2, () => level.cstIron2.Interactable && level.cstIron2.TakenCount == 0
             && level.oilMove.Container is null && !level.oilMove.IsSpringingBack);
         view.TapHint(hob.Switch).Prompting(() => hob.Switch.Interactable && level.StageIndex == 4 && level.StepIndex == 2);
         Stirring(view, level, slot, () => view.IsShown);
@@ -158,8 +158,8 @@ internal static partial class Level12Scene
             scale: 0.85f);
         level.chicken004 = view.Draggable("ChickenOnSpatula", key: "Served").Hidden();
 
-        Nudge(view, level.oilBowl, level.cstIron3, () => level.cstIron3.Interactable && !level.cstIron3.IsDone);
-        Nudge(view, level.chickenBowl, level.cstIron4, () => level.cstIron4.Interactable && !level.cstIron4.IsDone
+        Nudge(view, level.oilBowl, level.cstIron3, () => level.cstIron3.Interactable && level.cstIron3.TakenCount == 0);
+        Nudge(view, level.chickenBowl, level.cstIron4, () => level.cstIron4.Interactable && level.cstIron4.TakenCount == 0
             && level.oilBowl.Container is null && !level.oilBowl.IsSpringingBack);
         Stirring(view, level, slot, () => view.IsShown);
         Carrying(view, level, level.chicken005.Node, level.chicken004, plate.Node);

@@ -66,16 +66,16 @@ internal static partial class Level12Scene
 
         var spatula = level.spatula;
         Nudge(view, level.oilBowl2 = Holding(view, "OilBowl", "OilInBowl", (4, -3.4f), "Oil"), level.cstIron5,
-            () => level.cstIron5.Interactable && !level.cstIron5.IsDone);
+            () => level.cstIron5.Interactable && level.cstIron5.TakenCount == 0);
         int[] order = [3, 0, 2, 1];
         foreach (var i in order)
         {
             var (thing, place) = (level.otherObjPlants[i], level.otherContainers[i]);
-            Nudge(view, thing, place, () => place.Interactable && !place.IsDone && thing.Container is null
+            Nudge(view, thing, place, () => place.Interactable && place.TakenCount == 0 && thing.Container is null
                 && !level.otherContainers.Any(other => other.IsDone && other.InteractObj is { } busy && busy != thing));
         }
 
-        Nudge(view, level.chickenPlant, level.cstIron6, () => level.cstIron6.Interactable && !level.cstIron6.IsDone);
+        Nudge(view, level.chickenPlant, level.cstIron6, () => level.cstIron6.Interactable && level.cstIron6.TakenCount == 0);
         Stirring(view, level, level.spatulaContainer3, () => level.finPot.IsShown && level.StepIndex < 16);
     }
 
@@ -110,7 +110,7 @@ internal static partial class Level12Scene
         foreach (var i in order)
         {
             var (thing, place) = (level.otherObjPlants[i], level.otherContainers[i]);
-            Nudge(view, thing, place, () => view.IsShown && place.Interactable && !place.IsDone && thing.Container is null
+            Nudge(view, thing, place, () => view.IsShown && place.Interactable && place.TakenCount == 0 && thing.Container is null
                 && !level.toss.Enabled);
         }
 
