@@ -222,6 +222,7 @@ public sealed partial class Level12
         _tempGo = pictures[index];
         _isGet = true;
         spoon.RemoveContactObj(dish);
+        dish.Find("Contents")?.Active = false;
         _meatState++;
         PlaySound("SFX_Cooking_LV012_Scoop");
     }

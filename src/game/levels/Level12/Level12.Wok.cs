@@ -201,8 +201,7 @@ public sealed partial class Level12
         var last = stage4Step[2];
         SlideStage(stage4Step[3], last);
         currentStage = stage4Step[3];
-        // The stir goes on while the wok's side of the kitchen slides in.
-        BlockInteract(false);
+        // The stir goes on once the wok's side of the kitchen has slid in.
         yield return Wait.Until(() => !last.Active);
         finPot.SetParent(stage4Step[3]);
         for (var i = 4; i < 7; i++)

@@ -5,13 +5,13 @@ internal static partial class Level12Scene
     private const float DishRow = 3.2f, ScoopReach = 1.1f, StirLength = 3;
     private static readonly Color ChickenPink = Color.Hex("#F4B6A6");
 
-    private static readonly (string Sprite, string InSpoon)[] Aromatics =
-        [("GingerDish", "StrainerGinger"), ("ScallionDish", "StrainerScallion"), ("ChilliDish", "StrainerChilli")];
+    private static readonly (string Heap, string InSpoon)[] Aromatics =
+        [("GingerInBowl", "StrainerGinger"), ("ScallionInBowl", "StrainerScallion"), ("ChilliInBowl", "StrainerChilli")];
 
-    private static readonly (string Sprite, string InSpoon)[] Spices =
+    private static readonly (string Heap, string InSpoon)[] Spices =
     [
-        ("PeppercornDish", "StrainerPeppercorn"), ("DriedChilliDish", "StrainerDriedChilli"),
-        ("ScallionWhiteDish", "StrainerScallion"), ("GingerMincedDish", "StrainerGinger"),
+        ("PeppercornsInBowl", "StrainerPeppercorn"), ("DriedChilliInBowl", "StrainerDriedChilli"),
+        ("ScallionWhiteInBowl", "StrainerScallion"), ("GingerMincedInBowl", "StrainerGinger"),
     ];
 
     private static readonly (string Key, Color Liquid)[] Marinade =
@@ -92,7 +92,7 @@ internal static partial class Level12Scene
 
         level.dryDishes = [];
         for (var i = 0; i < Aromatics.Length; i++)
-            level.dryDishes.Add(view.Sprite(Aromatics[i].Sprite, at: (-3.3f + 3.3f * i, DishRow), order: 4).Node);
+            level.dryDishes.Add(DishOf(view, Aromatics[i].Heap, at: (-3.3f + 3.3f * i, DishRow)));
         level.spoon1 = Strainer(view, at: (4.2f, -1.2f), Aromatics.Select(item => item.InSpoon));
         level.spoon1.AddContactObj(level.dryDishes);
 
@@ -171,7 +171,7 @@ internal static partial class Level12Scene
 
         level.dryDishes2 = [];
         for (var i = 0; i < Spices.Length; i++)
-            level.dryDishes2.Add(view.Sprite(Spices[i].Sprite, at: (-3.3f + 2.2f * i, DishRow), order: 4, scale: 0.9f).Node);
+            level.dryDishes2.Add(DishOf(view, Spices[i].Heap, at: (-3.3f + 2.2f * i, DishRow), scale: 0.9f));
         level.spoon3 = Strainer(view, at: (4.4f, -5.2f), Spices.Take(3).Select(item => item.InSpoon));
         level.spoon3.AddContactObj(level.dryDishes2);
 
@@ -196,6 +196,15 @@ internal static partial class Level12Scene
                 && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish);
         Nudge(view, level.chopsticks, bowl, () => level.StepIndex == 15 && bowl.Interactable && bowl.InteractObj is null);
         view.TapHint(level.animEventObj2).Prompting(() => level.animEventObj2.Node.IsShown, after: 0.6f);
+    }
+
+    /// <summary>A saucer with a heap on it, which is gone once the spoon has taken it.</summary>
+    private static Node DishOf(Node view, string heap, Vec2 at, float scale = 1)
+    {
+        var dish = view.Child(heap.Replace("InBowl", "Dish"), at);
+        dish.Sprite("Saucer", order: 3, scale: scale);
+        dish.Sprite(heap, at: (0, 0.08f), order: 4, scale: scale, name: "Contents");
+        return dish;
     }
 
     /// <summary>A strainer spoon whose basket is its origin, with a look for each thing it can carry.</summary>

@@ -18,8 +18,8 @@ internal static partial class Level12Scene
         stage.Sprite("PlantNeighbour", at: (3.9f, 2.3f), order: -70, scale: 0.6f);
         stage.Sprite("Kit_WoodenTray", at: (3.2f, -7.9f), order: UnderThings, scale: 0.7f).Tinted(Color.Hex("#E9D3B0"));
 
-        var plant = level.peanutAnim = stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, play: "aniIdle");
-        stage.Sprite("SoilMound", at: PlantAt + (0, -1.5f), order: 30);
+        var plant = level.peanutAnim = stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: 1.3f, play: "aniIdle");
+        stage.Sprite("SoilMound", at: PlantAt + (0, -1.9f), order: 30, scale: 1.35f);
         var pods = plant.Follower("Plant");
         for (var i = 0; i < Peanuts; i++)
         {

@@ -21,6 +21,8 @@ internal static partial class Level12Scene
 
         var spatula = level.spatula = stage.Scoop("Kit_Spatula", at: (4.3f, -3), reach: 1, order: 30, angle: 20);
         spatula.Key = "Spatula";
+        // It circles close behind the finger, as a stirring tool does.
+        spatula.aroundSmoothStep = 0.2f;
         level.stir = stage.Sizzle(at: StoveAt + Hob.PanAt, width: 3.4f).Hidden().Node;
 
         Node[] views = [stage.Child("PeanutPan"), stage.Child("ChickenPan"), stage.Child("SaucePan"), stage.Child("Wok")];
@@ -88,7 +90,8 @@ internal static partial class Level12Scene
         level.cstIron2 = pan.DropZone("ForPeanuts", default, PanSize, accepts: "Peanuts", order: PourOrder)
             .Landing((-1.5f, 1.7f), angle: -90).Sounding("SFX_Cooking_LV012_Pour");
         level.peanut2 = pan.Child("Frying");
-        level.peanut2.Sizzle(at: (0, 0.1f), width: 3);
+        var sizzle = level.peanut2.Sizzle(at: (0, 0.1f), width: 3).Hidden().Node;
+        hob.Switch.OnSwitch += state => sizzle.Active = state == 1;
         var peanuts = level.peanut2.Sprite("PeanutsInPan", at: (0, 0.1f), order: InPan + 3).Node.Hidden().Scaled(0);
         level.peanutSequencers = [Frying(peanuts, RawPeanut, Golden, "down", dropFirst: false)];
         level.peanut5 = pan.Sprite("PeanutsInPan", at: (0, 0.1f), order: InPan + 3).Tinted(Golden).Hidden();
@@ -100,7 +103,7 @@ internal static partial class Level12Scene
         level.peanutPlant = view.DropTarget("Kit_Plate", at: BowlRow + (Offscreen, 0), accepts: "", scale: 0.85f);
         level.stage4HeartPos = pan.Child("Heart", at: (0, 2.2f));
 
-        var helper = view.Child("CatHelper", at: (-3.9f, -1.6f)).Child("Rising", at: (0, -8));
+        var helper = view.Child("CatHelper", at: (-3.9f, -1.6f)).Child("Rising", at: (0, -10));
         level.catFireAnim = helper.Cat(Coat.Ginger, order: 25, scale: 0.45f);
         level.catFireAnim.Rig!.Animation("aniPlay", 1.6f).Include("aniHappy");
 
@@ -145,7 +148,8 @@ internal static partial class Level12Scene
         level.cstIron4 = pan.DropZone("ForChicken", default, PanSize, accepts: "ChickenRaw", order: PourOrder)
             .Landing((-1.5f, 1.7f), angle: -90).Sounding("SFX_Cooking_LV012_Pour");
         level.chicken003 = pan.Child("Frying");
-        level.chicken003.Sizzle(at: (0, 0.1f), width: 3);
+        var sizzle = level.chicken003.Sizzle(at: (0, 0.1f), width: 3).Hidden().Node;
+        level.cstIron3.Bind += _ => sizzle.Active = true;
         var chicken = level.chicken003.Sprite("ChickenInPan", at: (0, 0.1f), order: InPan + 3).Node.Hidden().Scaled(0);
         level.chickenSequencers = [Frying(chicken, ChickenRaw, ChickenGolden, "in", dropFirst: true)];
         level.chicken005 = pan.Sprite("ChickenInPan", at: (0, 0.1f), order: InPan + 3).Tinted(ChickenGolden).Hidden();
