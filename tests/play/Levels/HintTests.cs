@@ -8,8 +8,11 @@ namespace Play.Tests.Levels;
 /// </summary>
 public sealed class HintTests
 {
+    /// <summary>Every level that can be played, so that a new one is checked as soon as its walkthrough lands.</summary>
+    public static TheoryData<int> Levels => [.. Walkthrough.All.Keys];
+
     [Theory]
-    [InlineData(1)]
+    [MemberData(nameof(Levels))]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);
@@ -39,7 +42,7 @@ public sealed class HintTests
     // waits with it.
     private static IEnumerable<FingerTip> DueHints(LevelBase level)
     {
-        var prompted = level.Node.GetAllBelow<Prompt>(includeHidden: true).Where(prompt => prompt.Node.IsShown && prompt.due())
+        var prompted = level.Node.GetAllBelow<Prompt>(includeHidden: true).Where(prompt => prompt.IsDue)
             .Select(prompt => prompt.hint).ToHashSet();
         return level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Where(hint => hint.Node.IsShown || prompted.Contains(hint.Node));

@@ -13,9 +13,21 @@ public sealed class Prompt : Component
 
     private float _waited;
 
+    /// <summary>
+    /// Whether the move is due in the stage being played: a stage that waits off screen, or one already played, keeps its
+    /// hands to itself, whatever its things say of themselves.
+    /// </summary>
+    public bool IsDue => Node.IsShown && InPlay() && due();
+
     protected override void OnUpdate()
     {
-        _waited = !Global.BlockInteract && !Global.TouchObj.Exists() && due() ? _waited + Clock.Delta : 0;
+        _waited = !Global.BlockInteract && !Global.TouchObj.Exists() && IsDue ? _waited + Clock.Delta : 0;
         hint.Active = _waited > patience;
+    }
+
+    private bool InPlay()
+    {
+        var level = LevelBase.Instance;
+        return level?.currentStage is not { } stage || Node.IsWithin(stage) || !stage.IsWithin(level.Node);
     }
 }
