@@ -14,10 +14,10 @@ public sealed class Prompt : Component
     private float _waited;
 
     /// <summary>
-    /// Whether the move is due in the stage being played: a stage that waits off screen, or one already played, keeps its
-    /// hands to itself, whatever its things say of themselves.
+    /// Whether the move is due where the player can see it: a stage that waits off screen keeps its hands to itself,
+    /// whatever its things say of themselves. The move is asked first, since it may aim the hand.
     /// </summary>
-    public bool IsDue => Node.IsShown && InPlay() && due();
+    public bool IsDue => Node.IsShown && due() && StartsInView();
 
     protected override void OnUpdate()
     {
@@ -25,9 +25,12 @@ public sealed class Prompt : Component
         hint.Active = _waited > patience;
     }
 
-    private bool InPlay()
+    private bool StartsInView()
     {
-        var level = LevelBase.Instance;
-        return level?.currentStage is not { } stage || Node.IsWithin(stage) || !stage.IsWithin(level.Node);
+        if (Camera.MainOrNull is not { } eye || hint.Get<FingerTip>() is not { } tip)
+            return true;
+        return tip.towPos.Count == 0 ? InView(tip.defStartPos) : tip.towPos.Exists(path => path.startPoses.Exists(InView));
+
+        bool InView(Node start) => Display.SafeArea.Contains(eye.WorldToScreen(start.Position).XY);
     }
 }
