@@ -37,8 +37,8 @@ public sealed class HintTests
 
         Assert.True(misleading.Count == 0, string.Join('\n', misleading));
         // What is pressed once the last stage is reported, serving for one, may be hinted too.
-        var unhinted = run.Stages.Where(stage => !hinted.Contains(stage)).Order()
-            .Select(stage => $"stage {stage} has no hint; it presses {string.Join(", ", presses.Where(press => press.Stage == stage)
+        var unhinted = run.Stages.Where(stage => !hinted.Contains(stage)).Order().Select(stage =>
+            $"stage {stage} has no hint; it presses {string.Join(", ", presses.Where(press => press.Stage == stage)
                 .Select(press => press.Path).Distinct())}").ToList();
         Assert.True(unhinted.Count == 0, string.Join('\n', unhinted));
     });
