@@ -66,6 +66,21 @@ internal static partial class Level7Scene
         level.mayonnaiseBottle =
             Pourer(stage, "Mayonnaise", at: (3.9f, -7.3f), Color.Hex("#FFE9A8"), "SFX_Cooking_LV007_Squeeze");
 
+        // The fries into their carton, salt and parsley over them, and the two sauces into the dishes, in that order.
+        stage.NudgeEach(() =>
+        {
+            InteractContainer Dip() => level.plate1.Interactable ? level.plate1 : level.plate2;
+            (InteractObject, InteractContainer)[] moves =
+            [
+                (level.finPotato, level.finPlate), (level.saltShaker, level.saltCon), (level.parsleyBottle, level.parsleyCon),
+                (level.ketchupBottle, Dip()), (level.mayonnaiseBottle, Dip()),
+            ];
+            foreach (var (thing, place) in moves)
+                if (thing is { Interactable: true, Container: null } && thing.Node.IsShown && place.Interactable && !place.IsDone)
+                    return (thing.Node, place.Node);
+            return null;
+        });
+
         var guest = stage.Cat(Coat.Smokey, at: (0, -9.3f), order: 40, scale: 0.95f).Hidden();
         var confetti = stage.Confetti(at: (0, 3)).Hidden();
         level.applause = stage.Tracks();
