@@ -25,12 +25,19 @@ public sealed class Prompt : Component
         hint.Active = _waited > patience;
     }
 
+    // Asked at every step, so it allocates nothing.
     private bool StartsInView()
     {
         if (Camera.MainOrNull is not { } eye || hint.Get<FingerTip>() is not { } tip)
             return true;
-        return tip.towPos.Count == 0 ? InView(tip.defStartPos) : tip.towPos.Exists(path => path.startPoses.Exists(InView));
-
-        bool InView(Node start) => Display.SafeArea.Contains(eye.WorldToScreen(start.Position).XY);
+        if (tip.towPos.Count == 0)
+            return InView(eye, tip.defStartPos);
+        foreach (var path in tip.towPos)
+            foreach (var start in path.startPoses)
+                if (InView(eye, start))
+                    return true;
+        return false;
     }
+
+    private static bool InView(Camera eye, Node start) => Display.SafeArea.Contains(eye.WorldToScreen(start.Position).XY);
 }

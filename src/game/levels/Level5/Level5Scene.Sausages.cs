@@ -123,13 +123,13 @@ internal static partial class Level5Scene
             (bunning.defStartPos, bunning.defEndPos) = (level.stage4HotDogs[waiting].Node, bun.Node);
             return true;
         }, Hesitation);
-        foreach (var hotDog in level.stage4HotDogs)
+        var painters = level.stage4HotDogs.ConvertAll(dog => dog.Node.GetBelow<CanvasPainter>(includeHidden: true)!);
+        foreach (var (hotDog, painter) in level.stage4HotDogs.Zip(painters))
         {
-            var painter = hotDog.Node.GetBelow<CanvasPainter>(includeHidden: true)!;
             Node from = hotDog.Node.Child("End", (-1.1f, 0)), to = hotDog.Node.Child("OtherEnd", (1.1f, 0));
-            stage.DragHint(bottle, from).RubbingThrough([to, from, to]).Prompting(() => level.stage4HotDogs.TrueForAll(
-                    dog => dog.Container is not null) && level.stage4HotDogs.Select(dog => dog.Node.GetBelow<CanvasPainter>(
-                    includeHidden: true)!).FirstOrDefault(next => !next.IsComplete()) == painter, Hesitation);
+            stage.DragHint(bottle, from).RubbingThrough([to, from, to]).Prompting(() =>
+                level.stage4HotDogs.TrueForAll(dog => dog.Container is not null)
+                && painters.Find(next => !next.IsComplete()) == painter, Hesitation);
         }
         level.stage4InteractObjects = [.. level.stage4HotDogs, bottle];
     }

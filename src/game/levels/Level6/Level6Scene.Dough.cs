@@ -89,9 +89,8 @@ internal static partial class Level6Scene
         var wrapping = stage.DragHint(level.plasticWrap, level.plasticWrapAdsorbPos);
         wrapping.Prompting(() =>
         {
-            var films = level.plasticWrap.Node.Parent!.GetAllBelow<InteractObject>();
-            if (level.dough004.Alpha < 1
-                || films.LastOrDefault(film => film.Interactable && film.Node.Name.StartsWith("Film", StringComparison.Ordinal))
+            if (level.dough004.Alpha < 1 || level.plasticWrap.Node.Parent!.GetAllBelow<InteractObject>()
+                    .LastOrDefault(film => film.Interactable && film.Node.Name.StartsWith("Film", StringComparison.Ordinal))
                     is not { } fresh)
                 return false;
             wrapping.defStartPos = fresh.Node;

@@ -67,17 +67,21 @@ internal static partial class Level7Scene
             Pourer(stage, "Mayonnaise", at: (3.9f, -7.3f), Color.Hex("#FFE9A8"), "SFX_Cooking_LV007_Squeeze");
 
         // The fries into their carton, salt and parsley over them, and the two sauces into the dishes, in that order.
+        (InteractObject Thing, InteractContainer? Place)[]? moves = null;
         stage.NudgeEach(() =>
         {
-            InteractContainer Dip() => level.plate1.Interactable ? level.plate1 : level.plate2;
-            (InteractObject, InteractContainer)[] moves =
+            moves ??=
             [
                 (level.finPotato, level.finPlate), (level.saltShaker, level.saltCon), (level.parsleyBottle, level.parsleyCon),
-                (level.ketchupBottle, Dip()), (level.mayonnaiseBottle, Dip()),
+                (level.ketchupBottle, null), (level.mayonnaiseBottle, null),
             ];
-            foreach (var (thing, place) in moves)
+            foreach (var (thing, fixedPlace) in moves)
+            {
+                var place = fixedPlace ?? (level.plate1.Interactable ? level.plate1 : level.plate2);
                 if (thing is { Interactable: true, Container: null } && thing.Node.IsShown && place.Interactable && !place.IsDone)
                     return (thing.Node, place.Node);
+            }
+
             return null;
         });
 

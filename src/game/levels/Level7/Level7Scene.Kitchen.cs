@@ -31,6 +31,8 @@ internal static partial class Level7Scene
             level.cutPotatoesBlow.Add(i == 2 ? slot : slot.Hidden());
         }
 
+        List<WashStep>? muddy = null;
+
         // The muddy potatoes go in first, one to a spot, and the plug and the water only then.
         stage.NudgeEach(() => MuddyLeft() is { } muddy && sink.Containers.Find(spot => spot.InteractObj is null) is { } free
             ? (muddy.Node, free.Node)
@@ -43,8 +45,12 @@ internal static partial class Level7Scene
 
         bool Soaking() => MuddyLeft() is null && sink.Containers.Exists(spot => spot.InteractObj?.Node.Active == true);
 
-        InteractObject? MuddyLeft() => stage.GetAllBelow<WashStep>()
-            .Find(wash => wash.interactObj is { Interactable: true, Container: null } muddy && muddy.Node.IsShown)?.interactObj;
+        InteractObject? MuddyLeft()
+        {
+            muddy ??= stage.GetAllBelow<WashStep>(includeHidden: true);
+            return muddy.Find(wash => wash.interactObj is { Interactable: true, Container: null } potato && potato.Node.IsShown)
+                ?.interactObj;
+        }
     }
 
     /// <summary>A muddy potato that washes clean, is peeled and is cut. Gives its sticks.</summary>

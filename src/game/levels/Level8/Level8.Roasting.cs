@@ -43,9 +43,17 @@ public sealed partial class Level8
 
     public bool IsBurnerOn => _burnerUp;
 
-    /// <summary>The burnt beans that lie about, waiting for the bin, the last to jump out first.</summary>
-    public IEnumerable<InteractObject> LooseBurntBeans => jumpBeans.AsEnumerable().Reverse()
-        .Where(bean => bean.Exists() && bean.Node.IsShown && bean.Interactable && bean.Container is null);
+    /// <summary>The burnt bean that waits next for the bin, the last to jump out first; asked at every step.</summary>
+    public InteractObject? NextBurntBean
+    {
+        get
+        {
+            for (var i = jumpBeans.Count - 1; i >= 0; i--)
+                if (jumpBeans[i] is var bean && bean.Exists() && bean.Node.IsShown && bean is { Interactable: true, Container: null })
+                    return bean;
+            return null;
+        }
+    }
 
     private Node BowlGroup => beansBowl.Node.Parent!;
     private Node PanGlow => ironPot.Node.Find("Hot")!;

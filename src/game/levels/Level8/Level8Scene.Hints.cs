@@ -48,13 +48,13 @@ internal static partial class Level8Scene
         var binning = stage.DragHint(level.jumpBeans[^1], bin);
         binning.Prompting(() =>
         {
-            if (level.IsBurnerOn || !level.completeObj.Active || level.LooseBurntBeans.FirstOrDefault() is not { } bean)
+            if (level.IsBurnerOn || !level.completeObj.Active || level.NextBurntBean is not { } bean)
                 return false;
             binning.defStartPos = bean.Node;
             return true;
         }, Hesitation);
         stage.DragHint(level.ironPot, level.beansBowl).Prompting(() => level.ironPot.Interactable
-            && level.ironPot.Container is null && !level.LooseBurntBeans.Any(), Hesitation);
+            && level.ironPot.Container is null && level.NextBurntBean is null, Hesitation);
     }
 
     private static void BarHints(Level8 level, Node bar, Node stand)
