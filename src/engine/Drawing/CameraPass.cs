@@ -65,7 +65,7 @@ public sealed class PassContext
         var canvas = into.Canvas;
         var depth = canvas.Save();
         canvas.ResetMatrix();
-        _drawing.Begin(canvas, worldToDevice, Camera);
+        _drawing.Begin(canvas, worldToDevice, Camera, into.HighRange);
         (_gathered.Pass, _gathered.LayerMask) = (pass, layers);
         for (var i = 0; i < World.Scenes.Count; i++)
             foreach (var root in World.Scenes[i].RootList)
@@ -80,7 +80,16 @@ public sealed class PassContext
     /// shader by name. A shader whose <c>main</c> takes the source and the destination colours blends instead.
     /// </summary>
     public void Blit(SKImage source, SKCanvas target, SKRect area, Shader shader, Material? values = null,
-        params ReadOnlySpan<(string Name, SKImage Image)> pictures)
+        params ReadOnlySpan<(string Name, SKImage Image)> pictures) =>
+        Blit(source, target, area, highRange: false, shader, values, pictures);
+
+    /// <summary>Draws a picture over the whole of a surface through a shader, as the other <c>Blit</c> does.</summary>
+    public void Blit(SKImage source, Surface into, Shader shader, Material? values = null,
+        params ReadOnlySpan<(string Name, SKImage Image)> pictures) =>
+        Blit(source, into.Canvas, SKRect.Create(into.Width, into.Height), into.HighRange, shader, values, pictures);
+
+    private void Blit(SKImage source, SKCanvas target, SKRect area, bool highRange, Shader shader, Material? values,
+        ReadOnlySpan<(string Name, SKImage Image)> pictures)
     {
         var effect = shader.Effect;
         using var main = ImageShader(source);
@@ -88,7 +97,7 @@ public sealed class PassContext
         SKBlender? blender = null;
         if (effect is not null)
         {
-            using var uniforms = new SKRuntimeEffectUniforms(effect);
+            var uniforms = UniformsOf(effect);
             foreach (var (name, (size, _)) in shader.Values)
             {
                 var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
@@ -107,7 +116,7 @@ public sealed class PassContext
                 blender = effect.ToBlender(uniforms);
             else
             {
-                using var children = new SKRuntimeEffectChildren(effect);
+                var children = ChildrenOf(effect);
                 _owned.Clear();
                 foreach (var name in effect.Children)
                 {
@@ -127,7 +136,9 @@ public sealed class PassContext
 
         _paint.Shader = made ?? main;
         _paint.BlendMode = shader.Blend;
-        if (blender is not null || shader.Adds)
+        if (shader.Adds && highRange && blender is null)
+            Shader.AddWithoutReading(_paint);
+        else if (blender is not null || shader.Adds)
             _paint.Blender = blender ?? Shader.AddingBlender;
         var depth = target.Save();
         target.ResetMatrix();
@@ -135,12 +146,22 @@ public sealed class PassContext
         target.Scale(area.Width, -area.Height);
         target.DrawRect(0, 0, 1, 1, _paint);
         target.RestoreToCount(depth);
-        (_paint.Shader, _paint.BlendMode) = (null, SKBlendMode.SrcOver);
+        (_paint.Shader, _paint.BlendMode, _paint.ColorFilter) = (null, SKBlendMode.SrcOver, null);
         made?.Dispose();
         blender?.Dispose();
     }
 
     private static readonly float[] Pair = new float[2], Triple = new float[3], Quad = new float[4];
+
+    // Every value and child is set anew on each blit, so one set of each effect serves them all.
+    private readonly Dictionary<SKRuntimeEffect, SKRuntimeEffectUniforms> _uniforms = [];
+    private readonly Dictionary<SKRuntimeEffect, SKRuntimeEffectChildren> _children = [];
+
+    private SKRuntimeEffectUniforms UniformsOf(SKRuntimeEffect effect) =>
+        _uniforms.TryGetValue(effect, out var kept) ? kept : _uniforms[effect] = new SKRuntimeEffectUniforms(effect);
+
+    private SKRuntimeEffectChildren ChildrenOf(SKRuntimeEffect effect) =>
+        _children.TryGetValue(effect, out var kept) ? kept : _children[effect] = new SKRuntimeEffectChildren(effect);
 
     // The uniforms copy the values at once, so one array of each size serves every blit.
     private static float[] Filled(float[] values, float x, float y, float z, float w)

@@ -13,6 +13,8 @@ public sealed class Material : Asset, ITinted
     private readonly Dictionary<string, Texture?> _textures = [];
     private readonly Dictionary<Texture, (SKShader Shader, int State)> _built = [];
     private int _textureChanges;
+    private SKRuntimeEffectUniforms? _uniforms;
+    private SKRuntimeEffectChildren? _children;
 
     public Material(string shader = "Plain") : this(Shader.Named(shader))
     {
@@ -88,16 +90,28 @@ public sealed class Material : Asset, ITinted
             if ((texture == main || texture.IsDestroyed) && _built.Remove(texture))
                 stale.Shader.Dispose();
 
-        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        // Every value and child is set anew on each build, so the material keeps one set of them.
+        var uniforms = _uniforms ??= new SKRuntimeEffectUniforms(effect);
         foreach (var (name, (size, _)) in Shader.Values)
         {
             var (x, y, z, w) = name == TextureSizeName ? new Vec4(main.Width, main.Height, 0, 0) : GetVector(name);
-            uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
+            uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)Filled(size, x, y, z, w);
         }
-        var children = new SKRuntimeEffectChildren(effect);
+        var children = _children ??= new SKRuntimeEffectChildren(effect);
         foreach (var name in effect.Children)
             children[name] = (name == MainTextureName ? main : GetTexture(name) ?? Texture.White).AsShader();
         return (_built[main] = (effect.ToShader(uniforms, children), state)).Shader;
+    }
+
+    private static readonly float[][] Vectors = [[], [0], new float[2], new float[3], new float[4]];
+
+    // The uniforms copy the values at once, so one array of each size serves every build.
+    private static float[] Filled(int size, float x, float y, float z, float w)
+    {
+        var values = Vectors[size];
+        ReadOnlySpan<float> all = [x, y, z, w];
+        all[..size].CopyTo(values);
+        return values;
     }
 
     /// <summary>Lets go of what was built for drawing, and with it the textures; the values stay.</summary>
@@ -108,7 +122,12 @@ public sealed class Material : Asset, ITinted
         _built.Clear();
     }
 
-    protected override void OnRelease() => Forget();
+    protected override void OnRelease()
+    {
+        Forget();
+        _uniforms?.Dispose();
+        (_uniforms, _children) = (null, null);
+    }
 
     private int StateWith(Texture main)
     {

@@ -97,11 +97,13 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     /// <summary>Makes the buffers of the camera, or remakes those whose size changed.</summary>
     private Targets OnSetupRT(PassContext context)
     {
-        foreach (var gone in _targets.Keys.Where(camera => !camera.Exists()).ToList())
-        {
-            _targets[gone].Dispose();
-            _targets.Remove(gone);
-        }
+        // A dictionary may lose entries while it is walked.
+        foreach (var (camera, gone) in _targets)
+            if (!camera.Exists())
+            {
+                gone.Dispose();
+                _targets.Remove(camera);
+            }
 
         if (!_targets.TryGetValue(context.Camera, out var made))
             _targets[context.Camera] = made = new Targets();
@@ -115,7 +117,9 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             width = (int)MathF.Floor(height * picture.X / picture.Y);
         }
 
-        Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true);
+        // No light shader here writes the view colour, so it stays as it was cleared when made.
+        if (Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true))
+            made.View!.Clear();
         Surface.Ensure(ref made.Light, context.Canvas, width, height, highRange: true);
         for (var i = 0; i < MaxLevels; i++)
         {
@@ -146,7 +150,6 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         m_BloomMaterial.Set("_Filter", m_Paramters.Filter).Set("_BloomIntensity", m_Paramters.GammaToLinearSpaceIntensity);
         m_ApplyBoomMaterial.Set("_BloomIntensity", m_Paramters.intensity);
 
-        made.View!.Clear();
         made.Light!.Clear();
     }
 
@@ -190,7 +193,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         if (!shader.IsBlender && !shader.Adds)
             into.Clear();
         using var image = from.Snapshot();
-        context.Blit(image, into.Canvas, SkiaSharp.SKRect.Create(into.Width, into.Height), shader, material);
+        context.Blit(image, into, shader, material);
     }
 
     private static readonly string[] LevelNames =
