@@ -49,8 +49,12 @@ public sealed partial class Level8
         get
         {
             for (var i = jumpBeans.Count - 1; i >= 0; i--)
-                if (jumpBeans[i] is var bean && bean.Exists() && bean.Node.IsShown && bean is { Interactable: true, Container: null })
+            {
+                var bean = jumpBeans[i];
+                if (bean.Exists() && bean.Node.IsShown && bean is { Interactable: true, Container: null })
                     return bean;
+            }
+
             return null;
         }
     }
