@@ -130,6 +130,7 @@ public sealed class Level22Tests : LevelTests<Level22>
             pictures);
         Assert.Equal(-1, fruits.cutState);
         Assert.Equal(1, bursts);
-        Assert.Equal([0], finished.Where(report => report.State == RecipeStageEvent.Finished).Select(report => report.StageIndex));
+        Assert.Equal([0], finished.Where(report => report.State == RecipeStageEvent.Finished)
+            .Select(report => report.StageIndex));
     });
 }

@@ -47,12 +47,15 @@ public sealed partial class Level22
         }
     }
 
-    public bool MilkDue => IsIdle && milkContainer.Interactable && !milkMask.Active && NextChunkAfterAll() is null;
+    public bool MilkDue => IsIdle && milkContainer.Interactable && !milkMask.Active && AllChunksIn;
 
-    private InteractObject? NextChunkAfterAll()
+    private bool AllChunksIn
     {
-        var (first, second) = FruitsOf(Order.FruitIndex);
-        return new[] { first, second }.Any(kind => kind > 0 && fruitIndex1 != kind && fruitIndex2 != kind) ? ingredients[0] : null;
+        get
+        {
+            var (first, second) = FruitsOf(Order.FruitIndex);
+            return new[] { first, second }.All(kind => kind == 0 || fruitIndex1 == kind || fruitIndex2 == kind);
+        }
     }
 
     /// <summary>The sauce or the cheese, when the order has it and it is yet to go on.</summary>

@@ -45,8 +45,9 @@ internal static partial class Level22Scene
         var swipe = stage.DragHint(from, to).Prompting(() => manager.cutState == 0 && FollowsFruit.Target(manager) is not null,
             after: 1);
         swipe.dragTime = 0.35f;
-        var rub = stage.DragHint(manager.melon.Node.Child("RubFrom", (-1.4f, -0.4f)), manager.melon.Node.Child("RubTo", (1.4f, 0.4f)))
-            .Prompting(() => manager.IsRubbing, after: 1);
+        var melon = manager.melon.Node;
+        var (rubFrom, rubTo) = (melon.Child("RubFrom", (-1.4f, -0.4f)), melon.Child("RubTo", (1.4f, 0.4f)));
+        var rub = stage.DragHint(rubFrom, rubTo).Prompting(() => manager.IsRubbing, after: 1);
         rub.dragTime = 0.3f;
     }
 

@@ -55,9 +55,11 @@ internal static partial class Level22Scene
     /// <summary>What the cat wants, drawn as the bowl of rolls with its fruit, sauce and toppings beside it.</summary>
     private static void OrderBubble(Node holder, IceCreamConfig order)
     {
-        var bubble = holder.Child("Order", at: (-2.75f, 0.9f));
-        bubble.Sprite("OrderBubble", order: 40);
-        bubble.Sprite($"LV22_RollInBowl{order.FruitIndex:D3}", at: (-0.35f, -0.05f), order: 41, scale: 0.42f);
+        var bubble = holder.Child("Order", at: (-2.85f, 0.9f));
+        bubble.Sprite("OrderBubble", order: 40, scale: 1.1f);
+        bubble.Sprite("RollBowl", at: (-0.85f, -0.15f), order: 41, scale: 0.5f);
+        bubble.Sprite($"LV22_RollInBowl{order.FruitIndex:D3}", at: (-0.85f, 0.05f), order: 42, scale: 0.55f);
+        bubble.Sprite("RollBowlFront", at: (-0.85f, -0.15f), order: 43, scale: 0.5f);
         var (first, second) = Level22.FruitsOf(order.FruitIndex);
         var icons = new List<string> { $"{ChunkNames[first - 1]}Icon" };
         if (second > 0)
@@ -68,7 +70,7 @@ internal static partial class Level22Scene
             icons.Add("CheeseIcon");
         icons.AddRange(Level22.ToppingsOf(order.DecoIndex).Select(kind => $"{ToppingNames[kind]}Icon"));
         for (var i = 0; i < icons.Count; i++)
-            bubble.Sprite(icons[i], at: (0.55f + 0.5f * (i % 2), 0.45f - 0.5f * (i / 2)), order: 42, scale: 0.5f);
+            bubble.Sprite(icons[i], at: (0.45f + 0.78f * (i % 2), 0.5f - 0.72f * (i / 2)), order: 44, scale: 0.62f);
         bubble.Scale = Vec3.Zero;
     }
 
@@ -192,8 +194,8 @@ internal static partial class Level22Scene
         for (var kind = 0; kind < ChunkNames.Length; kind++)
         {
             var name = ChunkNames[kind];
-            var bowl = stage.Draggable($"{name}Bowl", at: (-4.2f + 1.6f * kind, -4.9f), key: Level22.ChunkKeys[kind],
-                scale: 0.9f).States($"{name}Handful");
+            var bowl = stage.Draggable($"{name}Bowl", at: (-4.15f + 1.85f * kind, -4.95f), key: Level22.ChunkKeys[kind],
+                scale: 1.0f).States($"{name}Handful");
             bowl.Node.Sprite("Kit_Shadow", at: (0, -0.55f), order: -1, scale: 0.55f);
             level.ingredients.Add(bowl);
         }
@@ -201,8 +203,8 @@ internal static partial class Level22Scene
         for (var kind = 0; kind < ToppingNames.Length; kind++)
         {
             var name = ToppingNames[kind];
-            var jar = stage.Draggable($"{name}Jar", at: (-4.1f + 1.55f * kind, -7.7f), key: Level22.ToppingKeys[kind],
-                scale: 0.9f).States($"{name}JarTipped");
+            var jar = stage.Draggable($"{name}Jar", at: (-4.15f + 1.7f * kind, -7.6f), key: Level22.ToppingKeys[kind])
+                .States($"{name}JarTipped");
             jar.Node.Sprite("Kit_Shadow", at: (0, -0.75f), order: -1, scale: 0.5f);
             level.ingredients.Add(jar);
         }
@@ -237,7 +239,8 @@ internal static partial class Level22Scene
 
     private static void Bowl(Level22 level, Node stage)
     {
-        var bowl = level.rollBowl = stage.Draggable("RollBowl", at: (1.7f, -7.2f), key: "LV22_Bowl", order: 28).Locked();
+        stage.Sprite("Place_Mat", at: (1.9f, -7.5f), order: UnderThings, scale: 0.8f);
+        var bowl = level.rollBowl = stage.Draggable("RollBowl", at: (1.9f, -7.1f), key: "LV22_Bowl", order: 28).Locked();
         bowl.Node.Sprite("Kit_Shadow", at: (0, -0.8f), order: -1, scale: 0.75f);
         bowl.Node.Sprite("RollBowlFront", order: 10);
         var rolls = bowl.Node.DropZone("RollSpot", at: (0, 0.3f), (2.6f, 2.2f), "LV22_Rolls", order: 5)
