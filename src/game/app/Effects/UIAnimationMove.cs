@@ -24,10 +24,10 @@ public sealed class UIAnimationMove : BehaviourController
     public float MoveDistance = 400;
     public float MoveTime = 0.4f;
 
-    private UIAnimationMoveSystem? parts;
+    private UIAnimationMoveSystem? _parts;
     private Vec2 originPos;
     private bool isInOut = true;
-    private Tween? slide;
+    private Tween? _slide;
 
     private Vec2 WayOut => MoveDistance * anchorPos switch
     {
@@ -43,21 +43,21 @@ public sealed class UIAnimationMove : BehaviourController
         if (InOut == isInOut)
             return;
         isInOut = InOut;
-        slide?.Kill();
-        slide = UiRect.Of(Node).SlideTo(InOut ? originPos : originPos + WayOut, MoveTime)
+        _slide?.Kill();
+        _slide = UiRect.Of(Node).SlideTo(InOut ? originPos : originPos + WayOut, MoveTime)
             .Eased(InOut ? Ease.OutBack : Ease.InBack).Unscaled().WithId(Node.GetHashCode() + "[Move]");
     }
 
     protected override void OnStart()
     {
         originPos = UiRect.Of(Node).AnchoredPosition;
-        parts = this.GetSystem<UIAnimationMoveSystem>();
-        parts.AddUIPart(this);
+        _parts = this.GetSystem<UIAnimationMoveSystem>();
+        _parts.AddUIPart(this);
         if (PlayOnAwake)
             Run(SlideInWhenLoaded());
     }
 
-    protected override void OnDestroy() => parts?.RemoveUIPart(this);
+    protected override void OnDestroy() => _parts?.RemoveUIPart(this);
 
     private IEnumerator SlideInWhenLoaded()
     {

@@ -20,33 +20,33 @@ public abstract class StringTemplateBase : ConfigRow
         nameof(Indonesian), nameof(Turkish), nameof(Arabic), nameof(German), nameof(French),
     ];
 
-    private readonly string?[] texts = new string?[Languages.Count];
+    private readonly string?[] _texts = new string?[Languages.Count];
 
     /// <summary>The text in the language that was loaded.</summary>
     public string current { get; set; } = "";
 
-    public string? ChineseSimplified { get => texts[0]; internal set => texts[0] = value; }
-    public string? ChineseTraditional { get => texts[1]; internal set => texts[1] = value; }
-    public string? English { get => texts[2]; internal set => texts[2] = value; }
-    public string? Russian { get => texts[3]; internal set => texts[3] = value; }
-    public string? Japanese { get => texts[4]; internal set => texts[4] = value; }
-    public string? Korean { get => texts[5]; internal set => texts[5] = value; }
-    public string? Portuguese { get => texts[6]; internal set => texts[6] = value; }
-    public string? Spanish { get => texts[7]; internal set => texts[7] = value; }
-    public string? Vietnamese { get => texts[8]; internal set => texts[8] = value; }
-    public string? Thai { get => texts[9]; internal set => texts[9] = value; }
-    public string? Indonesian { get => texts[10]; internal set => texts[10] = value; }
-    public string? Turkish { get => texts[11]; internal set => texts[11] = value; }
-    public string? Arabic { get => texts[12]; internal set => texts[12] = value; }
-    public string? German { get => texts[13]; internal set => texts[13] = value; }
-    public string? French { get => texts[14]; internal set => texts[14] = value; }
+    public string? ChineseSimplified { get => _texts[0]; internal set => _texts[0] = value; }
+    public string? ChineseTraditional { get => _texts[1]; internal set => _texts[1] = value; }
+    public string? English { get => _texts[2]; internal set => _texts[2] = value; }
+    public string? Russian { get => _texts[3]; internal set => _texts[3] = value; }
+    public string? Japanese { get => _texts[4]; internal set => _texts[4] = value; }
+    public string? Korean { get => _texts[5]; internal set => _texts[5] = value; }
+    public string? Portuguese { get => _texts[6]; internal set => _texts[6] = value; }
+    public string? Spanish { get => _texts[7]; internal set => _texts[7] = value; }
+    public string? Vietnamese { get => _texts[8]; internal set => _texts[8] = value; }
+    public string? Thai { get => _texts[9]; internal set => _texts[9] = value; }
+    public string? Indonesian { get => _texts[10]; internal set => _texts[10] = value; }
+    public string? Turkish { get => _texts[11]; internal set => _texts[11] = value; }
+    public string? Arabic { get => _texts[12]; internal set => _texts[12] = value; }
+    public string? German { get => _texts[13]; internal set => _texts[13] = value; }
+    public string? French { get => _texts[14]; internal set => _texts[14] = value; }
 
     public override void WriteToStream(BinaryWriter bw)
     {
         bw.Write(key);
         bw.Write(current);
-        for (var i = 0; i < texts.Length; i++)
-            bw.WriteLanguageField(Languages[i], texts[i]!);
+        for (var i = 0; i < _texts.Length; i++)
+            bw.WriteLanguageField(Languages[i], _texts[i]!);
     }
 
     public override void UpdateFromStream(BinaryReader br) => UpdateFromStreamUseLanguage(br, StringTemplateByte.DefaultLanguage);
@@ -55,10 +55,10 @@ public abstract class StringTemplateBase : ConfigRow
     {
         key = br.ReadString();
         current = br.ReadString();
-        for (var i = 0; i < texts.Length; i++)
+        for (var i = 0; i < _texts.Length; i++)
         {
-            texts[i] = br.ReadLanguageField(language);
-            current = texts[i] ?? current;
+            _texts[i] = br.ReadLanguageField(language);
+            current = _texts[i] ?? current;
         }
     }
 }

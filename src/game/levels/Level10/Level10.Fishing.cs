@@ -25,17 +25,17 @@ public sealed partial class Level10
     private bool startFishing;
     private float counting;
     private Node? catchFish;
-    private Tween swing = null!;
+    private Tween _swing = null!;
 
     // The fish on their way across, and those that made it and wait to be sent again. A fish sets out every few seconds
     // and is across within a few more, so both lists stay as short as the handful that can be out at once.
-    [Transient] private readonly List<Swim> swimming = [];
-    [Transient] private readonly List<(Node Kind, Node Fish)> ashore = [];
+    [Transient] private readonly List<Swim> _swimming = [];
+    [Transient] private readonly List<(Node Kind, Node Fish)> _ashore = [];
 
     private void Step1Start()
     {
         (currentStage, startFishing) = (Node, true);
-        swing = fishingLine.RotateTo(SwingAngle, rotateDur).Eased(Ease.Linear).Looped(-1, LoopMode.Yoyo);
+        _swing = fishingLine.RotateTo(SwingAngle, rotateDur).Eased(Ease.Linear).Looped(-1, LoopMode.Yoyo);
         FillAshore();
         eventObj.SetClick(Cast);
     }
@@ -55,7 +55,7 @@ public sealed partial class Level10
         var kind = Rng.Pick(fishObjs);
         var fish = TakeAshore(kind) ?? kind.Clone(step1);
         (fish.Name, fish.Position, fish.Active) = (FishName, (Offshore, Rng.Range(-5f, -1f), 0), true);
-        swimming.Add(new Swim(kind, fish, 0, Rng.Range(fishSpeed.X, fishSpeed.Y)));
+        _swimming.Add(new Swim(kind, fish, 0, Rng.Range(fishSpeed.X, fishSpeed.Y)));
     }
 
     /// <summary>
@@ -65,25 +65,25 @@ public sealed partial class Level10
     private void FillAshore()
     {
         var mostOut = (int)MathF.Ceiling(fishSpeed.Y / interval) + 1;
-        swimming.Capacity = ashore.Capacity = mostOut * fishObjs.Count;
+        _swimming.Capacity = _ashore.Capacity = mostOut * fishObjs.Count;
         foreach (var kind in fishObjs)
             for (var i = 0; i < mostOut; i++)
             {
                 var fish = kind.Clone(step1);
                 fish.Active = true;
                 fish.Active = false;
-                ashore.Add((kind, fish));
+                _ashore.Add((kind, fish));
             }
     }
 
     private Node? TakeAshore(Node kind)
     {
-        for (var i = 0; i < ashore.Count; i++)
+        for (var i = 0; i < _ashore.Count; i++)
         {
-            if (ashore[i].Kind != kind)
+            if (_ashore[i].Kind != kind)
                 continue;
-            var fish = ashore[i].Fish;
-            ashore.RemoveAt(i);
+            var fish = _ashore[i].Fish;
+            _ashore.RemoveAt(i);
             return fish;
         }
         return null;
@@ -92,17 +92,17 @@ public sealed partial class Level10
     /// <summary>Moves each fish straight across at its own speed, before anything looks for it in this frame.</summary>
     private void SwimFish()
     {
-        for (var i = swimming.Count - 1; i >= 0; i--)
+        for (var i = _swimming.Count - 1; i >= 0; i--)
         {
-            var swim = swimming[i] with { Seconds = swimming[i].Seconds + Clock.Delta };
-            swimming[i] = swim;
+            var swim = _swimming[i] with { Seconds = _swimming[i].Seconds + Clock.Delta };
+            _swimming[i] = swim;
             swim.Fish.Position =
                 swim.Fish.Position with { X = Offshore - 2 * Offshore * Math.Min(swim.Seconds / swim.Crossing, 1) };
             if (swim.Seconds < swim.Crossing)
                 continue;
             swim.Fish.Active = false;
-            swimming.RemoveAt(i);
-            ashore.Add((swim.Kind, swim.Fish));
+            _swimming.RemoveAt(i);
+            _ashore.Add((swim.Kind, swim.Fish));
         }
     }
 
@@ -111,7 +111,7 @@ public sealed partial class Level10
         if (isCatching)
             return;
         isCatching = true;
-        swing.Pause();
+        _swing.Pause();
         PlaySound("SFX_Cooking_LV010_FishhookWhiz");
         StretchLine(CastLength, CastTime / speed).Looped(2, LoopMode.Yoyo).WithId(CastId)
             .WhenUpdated(CheckCatch).Then(ResumeSwing);
@@ -122,7 +122,7 @@ public sealed partial class Level10
 
     private void ResumeSwing()
     {
-        swing.Play();
+        _swing.Play();
         isCatching = false;
     }
 
@@ -131,7 +131,7 @@ public sealed partial class Level10
         if (InteractUtil.CastCollider2D(bait).Find(hit => hit.Node.Name == FishName) is not { } bite)
             return;
         (bite.Enabled, catchFish) = (false, bite.Node);
-        swimming.RemoveAll(swim => swim.Fish == bite.Node);
+        _swimming.RemoveAll(swim => swim.Fish == bite.Node);
         catchFish.KillTweens();
         catchFish.RotateTo(fishingLine.LocalAngle - 90, 0.2f);
         Tween.Kill(CastId);

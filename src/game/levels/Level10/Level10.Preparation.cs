@@ -21,7 +21,7 @@ public sealed partial class Level10
     public List<InteractContainer> plateContainers = [];
 
     private bool waterOn, addWater, adsorbed, isStep3End;
-    private int landedInStep2, putPlateIndex;
+    private int _landedInStep2, putPlateIndex;
 
     private void Step2Start()
     {
@@ -119,7 +119,7 @@ public sealed partial class Level10
     private void Step2End()
     {
         // A thing is bound as soon as it is let go, but each of the two reports here only when it has landed.
-        if (++landedInStep2 < 2)
+        if (++_landedInStep2 < 2)
             return;
         SetStageState(1);
         BlockInteract(true);

@@ -16,7 +16,7 @@ public sealed partial class Level6
     public List<Node> step1MoveTrans = [];
 
     private int eggIndex;
-    private bool isAdsorb, step1Ended;
+    private bool isAdsorb, _step1Ended;
 
     private Node MixingBowl => eggContainer.Node.Parent!;
 
@@ -130,13 +130,13 @@ public sealed partial class Level6
 
     private void Step1EndIfTidy()
     {
-        if (!step1Ended && mixerObj.TotalRotation >= mixingAngle && dirty001.FadeFinish() && dirty002.FadeFinish())
+        if (!_step1Ended && mixerObj.TotalRotation >= mixingAngle && dirty001.FadeFinish() && dirty002.FadeFinish())
             Step1End();
     }
 
     private void Step1End()
     {
-        step1Ended = true;
+        _step1Ended = true;
         SetStageState(1);
         BlockInteract(true);
         ShowHeart(heartPos001);

@@ -24,7 +24,7 @@ public sealed partial class Level6
     public StrokeMeter stirring = null!;
 
     private readonly List<Node> mixTrans = [];
-    private readonly HashSet<Node> moving = [];
+    private readonly HashSet<Node> _moving = [];
 
     public enum MixStep { Idle, Vegetables, Meat, SauceReady, Carrying }
 
@@ -143,7 +143,7 @@ public sealed partial class Level6
     {
         foreach (var piece in mixTrans)
         {
-            if (!Near(piece, Blade, 0.6f) || !moving.Add(piece))
+            if (!Near(piece, Blade, 0.6f) || !_moving.Add(piece))
                 continue;
             var target = piece.XY + (piece.Position - Blade.Position).Normalized.XY * Rng.Range(0f, 2f);
             piece.RotateTo(Rng.Range(0, 180), Beat);
@@ -160,7 +160,7 @@ public sealed partial class Level6
                     .Append(piece.MoveTo(rebound.WithZ(0), 0.2f).Eased(Ease.OutQuart));
             }
 
-            slide.For(piece).Then(() => moving.Remove(piece));
+            slide.For(piece).Then(() => _moving.Remove(piece));
         }
     }
 
@@ -209,7 +209,7 @@ public sealed partial class Level6
         SetStageState(10);
         mixTrans.ForEach(piece => piece.KillTweens());
         mixTrans.Clear();
-        moving.Clear();
+        _moving.Clear();
         BlockInteract(true);
         Delay(2, BringDish);
     }

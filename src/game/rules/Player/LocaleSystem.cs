@@ -6,12 +6,12 @@ public sealed class LocaleSystem : AbstractSystem
     private const string TablePath = "TableDatas/StringTemplateByte.rtb";
 
     private string mCurrentLanguage = "";
-    private IUnRegister? following;
+    private IUnRegister? _following;
 
     protected override void OnInit() =>
-        following = this.GetSystem<SettingsSystem>().GetDefaultSettingsViewModel().Language.Register(Load, callNow: true);
+        _following = this.GetSystem<SettingsSystem>().GetDefaultSettingsViewModel().Language.Register(Load, callNow: true);
 
-    protected override void OnReset() => following?.UnRegister();
+    protected override void OnReset() => _following?.UnRegister();
 
     private void Load(string language)
     {

@@ -35,7 +35,7 @@ public class UIPopupBase : BehaviourController
     /// <summary>Whether the popup is open, on top and not closing. This is not the component's <c>Enabled</c>.</summary>
     protected bool enabled;
 
-    private bool isClosing;
+    private bool _isClosing;
 
     /// <summary>Opens a popup. It is shown and stacked when this returns, and the caller fills it afterwards.</summary>
     public static T Create<T>(string templatePath, Node? parent = null) where T : UIPopupBase
@@ -72,7 +72,7 @@ public class UIPopupBase : BehaviourController
     /// <summary>This is the top popup again. One that is closing stays so, or it could be closed twice.</summary>
     public virtual void Resume()
     {
-        if (!enabled && !isClosing)
+        if (!enabled && !_isClosing)
             SetCovered(false);
     }
 
@@ -81,7 +81,7 @@ public class UIPopupBase : BehaviourController
     {
         if (!enabled)
             return;
-        (enabled, isClosing) = (false, true);
+        (enabled, _isClosing) = (false, true);
         ClosePopupAni(immediately);
     }
 

@@ -35,7 +35,7 @@ public sealed class UIPopupRecipeDetails : UIPopupBase
     public List<ColorController> colorControllers = [];
 
     private bool isTimedMode = true;
-    private RecipeItemData recipe;
+    private RecipeItemData _recipe;
 
     // In the order of the colour controllers' tables.
     private enum Theme
@@ -47,7 +47,7 @@ public sealed class UIPopupRecipeDetails : UIPopupBase
 
     public void InitRecipe(RecipeItemData data, bool locked, bool inLevel)
     {
-        recipe = data;
+        _recipe = data;
         ShowTexts();
         stateIcon.Node.Active = !string.IsNullOrEmpty(data.StateIcon);
         if (stateIcon.Node.Active)
@@ -73,12 +73,12 @@ public sealed class UIPopupRecipeDetails : UIPopupBase
 
     private void ShowTexts()
     {
-        level.Text = $"{recipe.Index + 1}";
-        title.LocaleKey = recipe.RecipeName;
+        level.Text = $"{_recipe.Index + 1}";
+        title.LocaleKey = _recipe.RecipeName;
         var language = this.GetSystem<SettingsSystem>().GetDefaultSettingsViewModel().Language.Value;
         if (language != LocaleUtil.ValidLanguageList[0].SystemLanguage.ToString())
             description.ReloadFontResource(language, force: true);
-        description.LocaleKey = recipe.RecipeName + "_Details";
+        description.LocaleKey = _recipe.RecipeName + "_Details";
 
         var written = titleText.Block.Size;
         lineTrans.Size = (written.X + widthOffset, lineTrans.Size.Y);
@@ -122,7 +122,7 @@ public sealed class UIPopupRecipeDetails : UIPopupBase
     {
         var user = this.GetModel<UserModel>().Repository;
         LogWarning($"{mode}==={user.Hearts}==={user.InfiniteHeartTime}==={user.InfiniteHeartNum}");
-        if (!recipe.IsBuilt())
+        if (!_recipe.IsBuilt())
         {
             this.TellComingSoon();
             return;
@@ -130,8 +130,8 @@ public sealed class UIPopupRecipeDetails : UIPopupBase
         if (mode == PlayMode.TimedMode && !this.CheckHearts())
             return;
         Global.LevelStartSource = FromCard;
-        this.GetSystem<RecipeSystem>().SetLevel(recipe, mode, showPopup: false);
+        this.GetSystem<RecipeSystem>().SetLevel(_recipe, mode, showPopup: false);
         if (!this.GotoCurrentLevel())
-            LogError(recipe.Name + "菜谱名配错，与场景不匹配，请检查配置表");
+            LogError(_recipe.Name + "菜谱名配错，与场景不匹配，请检查配置表");
     }
 }

@@ -9,7 +9,7 @@ public sealed class LoadSceneSystem : AbstractSystem
     public const string FadeScreenPath = "Contents/Loading/Templates/FadeLoading.template";
     public const string LevelScreenPath = "Contents/Loading/Templates/LevelLoading.template";
 
-    private EErrorCode loadError;
+    private EErrorCode _loadError;
 
     public bool IsLoading { get; private set; }
 
@@ -28,7 +28,7 @@ public sealed class LoadSceneSystem : AbstractSystem
         this.SendEvent(new NeedSaveModelsEvent());
         LastSceneId = CurrentSceneController?.SceneId ?? LastSceneId;
 
-        loadError = EErrorCode.None;
+        _loadError = EErrorCode.None;
         yield return Loading.instance.LoadScene(
             PageNumberSceneNameDict.GetSceneName(sceneId), _ => WaitBetweenScenes(loadingController), Load);
         Global.BlockUI = Global.BlockInteract = false;
@@ -51,7 +51,7 @@ public sealed class LoadSceneSystem : AbstractSystem
         }
 
         // The old scene is gone, so without this the player would be left on an empty screen.
-        if (loadError != EErrorCode.None && sceneId != PageNumber.P001)
+        if (_loadError != EErrorCode.None && sceneId != PageNumber.P001)
             this.SendEvent(new GotoSceneEvent(PageNumber.P001));
     }
 
@@ -94,12 +94,12 @@ public sealed class LoadSceneSystem : AbstractSystem
 
     private IEnumerator Load(string sceneName)
     {
-        yield return AddressableHelper.LoadSceneAsync(sceneName, outcome => loadError = outcome);
+        yield return AddressableHelper.LoadSceneAsync(sceneName, outcome => _loadError = outcome);
         // A scene that the manifest does not list is no error to the asset layer.
-        if (loadError == EErrorCode.None && World.FindScene(sceneName) is null)
-            loadError = EErrorCode.FileLost;
-        if (loadError != EErrorCode.None)
-            LogError($"{sceneName} could not be loaded: {loadError}");
+        if (_loadError == EErrorCode.None && World.FindScene(sceneName) is null)
+            _loadError = EErrorCode.FileLost;
+        if (_loadError != EErrorCode.None)
+            LogError($"{sceneName} could not be loaded: {_loadError}");
     }
 
     private IEnumerator WaitUntilLoaded(ISceneController root, IProgressLoadingController? bar)

@@ -14,7 +14,7 @@ public sealed class GamePropsButton : UIObject
 
     private int propsCount;
     private bool unlock;
-    private GamePropTips? tip;
+    private GamePropTips? _tip;
 
     protected override void OnCreate()
     {
@@ -54,9 +54,9 @@ public sealed class GamePropsButton : UIObject
     {
         if (!unlock)
         {
-            tip.OrNull()?.Node.Destroy();
-            tip = GamePropTips.Show();
-            tip.SetText(propsType == PropsType.HintProps ? "Prop_LV2" : "Prop_LV4");
+            _tip.OrNull()?.Node.Destroy();
+            _tip = GamePropTips.Show();
+            _tip.SetText(propsType == PropsType.HintProps ? "Prop_LV2" : "Prop_LV4");
             return;
         }
 

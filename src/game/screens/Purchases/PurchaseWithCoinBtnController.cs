@@ -11,7 +11,7 @@ public sealed class PurchaseWithCoinBtnController : BehaviourController
 
     private int price;
     private bool enoughCoin = true;
-    private bool isAskingForCoins;
+    private bool _isAskingForCoins;
 
     protected override void OnStart()
     {
@@ -25,8 +25,8 @@ public sealed class PurchaseWithCoinBtnController : BehaviourController
 
     private void Buy()
     {
-        isAskingForCoins = !enoughCoin;
-        if (isAskingForCoins)
+        _isAskingForCoins = !enoughCoin;
+        if (_isAskingForCoins)
         {
             this.SendEvent(new NotEnoughCoinsEvent());
             return;
@@ -38,9 +38,9 @@ public sealed class PurchaseWithCoinBtnController : BehaviourController
     // Every live coin button hears this; only the one that was pressed answers.
     private void OnNotEnoughCoins(NotEnoughCoinsEvent e)
     {
-        if (!isAskingForCoins)
+        if (!_isAskingForCoins)
             return;
-        isAskingForCoins = false;
+        _isAskingForCoins = false;
         UIPopupStore.Open(UIPopupStore.FromPrice);
     }
 }

@@ -12,8 +12,8 @@ public static class GeometryUtility
     private static readonly Vec3[] ar = new Vec3[5], br = new Vec3[5];
     private static readonly int[] br_ar = new int[16];
     private static readonly List<Vec3>[] lis_vertexs = [[], [], [], []];
-    private static readonly List<Vec3> outline = [];
-    private static readonly List<(double Angle, Vec3 Point)> sorted = [];
+    private static readonly List<Vec3> Corners = [];
+    private static readonly List<(double Angle, Vec3 Point)> Sorted = [];
     private static List<Vec3> list = lis_vertexs[0];
     private static Vec3 begin;
     private static bool hasIntersection;
@@ -145,22 +145,22 @@ public static class GeometryUtility
     /// </summary>
     private static List<Vec3> Outline(List<Vec3> gathered)
     {
-        outline.Clear();
+        Corners.Clear();
         foreach (var point in gathered)
-            if (!outline.Exists(kept => Vec2.Distance(kept.XY, point.XY) < SamePoint))
-                outline.Add(point);
-        if (outline.Count < 3) return outline;
+            if (!Corners.Exists(kept => Vec2.Distance(kept.XY, point.XY) < SamePoint))
+                Corners.Add(point);
+        if (Corners.Count < 3) return Corners;
 
         var centre = Vec2.Zero;
-        foreach (var point in outline) centre += point.XY / outline.Count;
+        foreach (var point in Corners) centre += point.XY / Corners.Count;
         var turn = Math.Sign(Area(ar));
-        sorted.Clear();
-        foreach (var point in outline) sorted.Add((turn * Math.Atan2(point.Y - centre.Y, point.X - centre.X), point));
-        var start = sorted[0].Angle;
-        sorted.Sort((p, q) => Ahead(p.Angle).CompareTo(Ahead(q.Angle)));
-        outline.Clear();
-        foreach (var (_, point) in sorted) outline.Add(point);
-        return outline;
+        Sorted.Clear();
+        foreach (var point in Corners) Sorted.Add((turn * Math.Atan2(point.Y - centre.Y, point.X - centre.X), point));
+        var start = Sorted[0].Angle;
+        Sorted.Sort((p, q) => Ahead(p.Angle).CompareTo(Ahead(q.Angle)));
+        Corners.Clear();
+        foreach (var (_, point) in Sorted) Corners.Add(point);
+        return Corners;
 
         double Ahead(double angle) => (angle - start + 2 * Math.Tau) % Math.Tau;
     }

@@ -33,7 +33,7 @@ public sealed class TiledImageBatch : Picture
     [Transient] private Rgba32 _meshColor;
     [Transient] private Vec2 _offset;
     [Transient] private Vec2 _rootV0, _rootV1, _rootV2, _rootV3;
-    [Transient] private readonly Vec3[] corners = new Vec3[4];
+    [Transient] private readonly Vec3[] _corners = new Vec3[4];
     [Transient] private Matrix4x4 _localRotateMatrix = Matrix4x4.Identity, _parentRotateMatrix = Matrix4x4.Identity;
 
     /// <summary>Scrolls the picture inside each tile; while it does, padding and offset count as none.</summary>
@@ -115,10 +115,10 @@ public sealed class TiledImageBatch : Picture
                     for (var k = 0; k < 4; k++)
                     {
                         var turned = ((Vec3)around[k]).Transformed(_localRotateMatrix).XY;
-                        corners[k] = ((Vec3)(centre + turned)).Transformed(_parentRotateMatrix);
+                        _corners[k] = ((Vec3)(centre + turned)).Transformed(_parentRotateMatrix);
                     }
-                    if (boundaryCut) Clipped(mesh, corners, tile, uv);
-                    else Scrolled(mesh, corners[0].XY, corners[2].XY, uv);
+                    if (boundaryCut) Clipped(mesh, _corners, tile, uv);
+                    else Scrolled(mesh, _corners[0].XY, _corners[2].XY, uv);
                 }
         }
         RotateVertices(mesh);

@@ -67,7 +67,7 @@ public sealed class UiParticle : UiGraphic
 
     [Transient] private ParticleRenderer? m_ParticleSystemRenderer;
     [Transient] private Particle[] m_Particles = [];
-    [Transient] private readonly Vec2[] quadUvs = new Vec2[4];
+    [Transient] private readonly Vec2[] _quadUvs = new Vec2[4];
 
     public Emitter? ParticleSystem
     {
@@ -197,12 +197,12 @@ public sealed class UiParticle : UiGraphic
 
         var turn = Matrix4x4.CreateRotationZ(float.DegreesToRadians(rotation));
         var color = Rgba32.From(particle.Color * Color).Bytes;
-        if (textureSheet is { enabled: true } sheet) EvaluateTexturesheetUVs(particle, age, sheet, quadUvs);
-        else EvaluateQuadUVs(quadUvs);
+        if (textureSheet is { enabled: true } sheet) EvaluateTexturesheetUVs(particle, age, sheet, _quadUvs);
+        else EvaluateQuadUVs(_quadUvs);
         var n = builder.VertexCount;
         Vec2 half = size / 2;
         ReadOnlySpan<Vec2> corners = [(-half.X, -half.Y), (-half.X, half.Y), (half.X, half.Y), (half.X, -half.Y)];
-        for (var k = 0; k < 4; k++) builder.Add(position + ((Vec3)corners[k]).Transformed(turn), color, quadUvs[k]);
+        for (var k = 0; k < 4; k++) builder.Add(position + ((Vec3)corners[k]).Transformed(turn), color, _quadUvs[k]);
         builder.Triangle(n, n + 1, n + 2);
         builder.Triangle(n + 2, n + 3, n);
     }

@@ -138,13 +138,13 @@ public sealed class Light2D : LightingBehaviour
     /// <summary>The light sprite of lights whose model has none: a soft round glow.</summary>
     private static class DefaultSprite
     {
-        private static Sprite? cached;
+        private static Sprite? _cached;
 
         public static Sprite Get()
         {
-            if (cached.Exists() && cached.Texture.Exists())
-                return cached;
-            return cached = Content.LoadBuiltIn<Sprite>("Sprites/gfx_light") ?? Sprites.Find("gfx_light") ?? Glow();
+            if (_cached.Exists() && _cached.Texture.Exists())
+                return _cached;
+            return _cached = Content.LoadBuiltIn<Sprite>("Sprites/gfx_light") ?? Sprites.Find("gfx_light") ?? Glow();
         }
 
         private static Sprite Glow()

@@ -56,7 +56,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     private readonly List<string> m_ShaderTagIdList;
 
     // Per camera, since each may see the world at another size.
-    private readonly Dictionary<Camera, Targets> targets = [];
+    private readonly Dictionary<Camera, Targets> _targets = [];
 
     private Material? m_CombineLightMat, m_BloomMaterial, m_ApplyBoomMaterial;
     private bool isBloomEnabled;
@@ -76,7 +76,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 
     /// <summary>The size of a camera's light buffer, and of its bloom levels.</summary>
     public (Vec2 Buffer, Vec2[] Levels)? SizesFor(Camera camera) =>
-        targets.TryGetValue(camera, out var made) && made.Light is { } light
+        _targets.TryGetValue(camera, out var made) && made.Light is { } light
             ? (light.Size, [.. made.Levels.TakeWhile(level => level is not null).Select(level => level!.Size)])
             : null;
 
@@ -89,22 +89,22 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 
     public void Dispose()
     {
-        foreach (var made in targets.Values)
+        foreach (var made in _targets.Values)
             made.Dispose();
-        targets.Clear();
+        _targets.Clear();
     }
 
     /// <summary>Makes the buffers of the camera, or remakes those whose size changed.</summary>
     private Targets OnSetupRT(PassContext context)
     {
-        foreach (var gone in targets.Keys.Where(camera => !camera.Exists()).ToList())
+        foreach (var gone in _targets.Keys.Where(camera => !camera.Exists()).ToList())
         {
-            targets[gone].Dispose();
-            targets.Remove(gone);
+            _targets[gone].Dispose();
+            _targets.Remove(gone);
         }
 
-        if (!targets.TryGetValue(context.Camera, out var made))
-            targets[context.Camera] = made = new Targets();
+        if (!_targets.TryGetValue(context.Camera, out var made))
+            _targets[context.Camera] = made = new Targets();
         var picture = context.PictureSize;
         int width, height;
         if (context.Camera.Target is { } texture)

@@ -77,7 +77,7 @@ public sealed class SpriteDrag : Component
     [Transient] private bool m_isDown, m_isDragging;
     [Transient] private bool m_canDrag = true;
     [Transient] private string m_sortLayerName = SortingLayers.Default;
-    [Transient] private readonly List<Collider> m_found = [];
+    [Transient] private readonly List<Collider> _found = [];
 
     public event Action<SpriteDrag>? OnPrevBeginDragAction, OnBeginDragAction, OnDragAction, OnEndDragAction;
     public event Action<SpriteDrag>? OnTweenStartAction, OnTweenBackAction;
@@ -161,7 +161,7 @@ public sealed class SpriteDrag : Component
 
     private bool PressesOwnCollider()
     {
-        foreach (var collider in Shapes.AtPoint(Eye.ScreenToWorld(Pointer.Position).XY, dragRayCastMask, m_found))
+        foreach (var collider in Shapes.AtPoint(Eye.ScreenToWorld(Pointer.Position).XY, dragRayCastMask, _found))
         {
             if (collider.Node == Node)
                 return true;
@@ -256,19 +256,19 @@ public sealed class SpriteDrag : Component
         switch (triggerType)
         {
             case TriggerType.Circle:
-                Shapes.InCircle(at.XY, triggerRadius, dropRayCastMask, m_found);
+                Shapes.InCircle(at.XY, triggerRadius, dropRayCastMask, _found);
                 break;
             case TriggerType.Range:
                 var corner = at.Position + new Vec3(-triggerRange.X, triggerRange.Y, 0).Rotated(at.Rotation);
                 var opposite = at.Position + new Vec3(triggerRange.X, -triggerRange.Y, 0).Rotated(at.Rotation);
-                return Shapes.InCorners(corner.XY, opposite.XY, NearestTrigger, FarthestTrigger, dropRayCastMask, m_found);
+                return Shapes.InCorners(corner.XY, opposite.XY, NearestTrigger, FarthestTrigger, dropRayCastMask, _found);
             default:
-                Shapes.AtPoint(at.XY, dropRayCastMask, m_found);
+                Shapes.AtPoint(at.XY, dropRayCastMask, _found);
                 break;
         }
 
-        m_found.RemoveAll(static collider => collider.Node.Position.Z is < NearestTrigger or > FarthestTrigger);
-        return m_found;
+        _found.RemoveAll(static collider => collider.Node.Position.Z is < NearestTrigger or > FarthestTrigger);
+        return _found;
     }
 
     private void Tell(string message, bool sayNothingFound)
