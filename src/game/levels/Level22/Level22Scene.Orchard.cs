@@ -98,6 +98,7 @@ internal static partial class Level22Scene
     {
         var melon = manager.melon = stage.Sprite("LV22_BigMelon001", at: MelonRest, order: 60);
         manager.melonCollider = melon.Shape();
+        melon.Node.Layer = Layers.Default;
         melon.Node.Add<SwipeSurface>();
         for (var i = 0; i < 3; i++)
             manager.lights.Add(melon.Node.Sprite("MelonLight", at: (0, 0), order: 1, angle: 40 + 120 * i).Node.Hidden());

@@ -239,7 +239,7 @@ internal static partial class Level22Scene
 
     private static void Bowl(Level22 level, Node stage)
     {
-        stage.Sprite("Place_Mat", at: (1.9f, -7.5f), order: UnderThings, scale: 0.8f);
+        stage.Sprite("Place_Mat", at: (2.6f, -7.5f), order: UnderThings, scale: 0.6f);
         var bowl = level.rollBowl = stage.Draggable("RollBowl", at: (1.9f, -7.1f), key: "LV22_Bowl", order: 28).Locked();
         bowl.Node.Sprite("Kit_Shadow", at: (0, -0.8f), order: -1, scale: 0.75f);
         bowl.Node.Sprite("RollBowlFront", order: 10);
