@@ -133,4 +133,52 @@ public sealed class Level22Tests : LevelTests<Level22>
         Assert.Equal([0], finished.Where(report => report.State == RecipeStageEvent.Finished)
             .Select(report => report.StageIndex));
     });
+
+    [Fact]
+    public Task A_third_fruit_and_a_wrong_bowl_are_refused_at_no_cost_and_the_bin_starts_again() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var (hearts, penalties) = (game.Record<ShowHeartEvent>(), game.Record<IncreaseHeartEvent>());
+        var withdrawn = game.Record<ResetRecipeStageEvent>();
+        Slice(player, level);
+        BurstMelon(player, level);
+        void MakeUntil(Func<bool> done)
+        {
+            while (!done())
+            {
+                player.WaitUntil(() => done() || HasMove(level));
+                if (!done())
+                    Move(player, level);
+            }
+        }
+
+        // The order is blueberry and mango: watermelon on top of them is sent back.
+        MakeUntil(() => level.MilkDue);
+        var watermelon = level.ingredients[3];
+        player.Drag(watermelon, level.fruitContainer, until: () => watermelon.Container is null && player.Held is null);
+        player.Wait(0.5f);
+        Assert.Equal((1, 3, 6), (level.fruitIndex1, level.fruitIndex2, level.tempConfig.FruitIndex));
+        Assert.False(level.fruitContainer.Node.Children[3].Active);
+
+        // Nuts where sprinkles were ordered: the cat will not take the bowl.
+        MakeUntil(() => level.NextTopping is not null);
+        var nuts = level.ingredients[Level22.ChunkKeys.Length + 1];
+        player.Drag(nuts, level.matContainer, until: () => level.matContainer.Node.Children[1].Active);
+        hearts.Clear();
+        withdrawn.Clear();
+        player.DragTo(level.rollBowl, level.customerContainer[0]);
+        Assert.Equal("aniSad", level.customerAni[0].Current()?.Name);
+        player.Wait(0.5f);
+        Assert.Equal([true], hearts.Select(heart => heart.IsBroken));
+        Assert.Null(level.rollBowl.Container);
+
+        // In the bin it goes, and the ice cream is made again from the scoops.
+        player.DragTo(level.rollBowl, level.trashCan.Node.Children[1]);
+        player.WaitUntil(() => withdrawn.Count >= 3 && level.TrashIsOut);
+        Assert.Equal([1, 2, 3], withdrawn.Select(step => step.StageIndex).Order());
+        Assert.True(level.tempConfig.IsMatch(default));
+        Assert.All(level.matContainer.Node.Children.Take(3), topping => Assert.False(topping.Active));
+        Serve(player, level, 0);
+        Assert.Empty(penalties);
+    });
 }

@@ -75,11 +75,13 @@ public sealed class Level22Walkthrough : Walkthrough<Level22>
         }
     }
 
-    private static bool HasMove(Level22 level) => level.NextChunk is not null || level.MilkDue || level.NextBottle is not null
+    /// <summary>Whether the hand would show a move of the order now.</summary>
+    public static bool HasMove(Level22 level) => level.NextChunk is not null || level.MilkDue || level.NextBottle is not null
         || level.MixDue || level.CutDue || level.ScrapeDue || level.PushDue || level.RollsDue || level.NextTopping is not null
         || level.ServeDue;
 
-    private static void Move(Player player, Level22 level)
+    /// <summary>Makes the one move that the order needs next.</summary>
+    public static void Move(Player player, Level22 level)
     {
         var (plate, shovel) = (level.fruitContainer, level.shovel);
         var blade = shovel.triggerCollider.Node;

@@ -54,6 +54,7 @@ public sealed class FruitManager : BehaviourController
     public Action? cutMelonFinish;
 
     private bool _melonTurns;
+    private Action<Fruit>? _missed;
 
     /// <summary>Whether the pool has been cut and the melon is to be rubbed now.</summary>
     public bool IsRubbing => cutState >= 2;
@@ -118,7 +119,7 @@ public sealed class FruitManager : BehaviourController
         var fruit = fruits[picked];
         fruits.RemoveAt(picked);
         var x = Rng.Range(0f, ThrowSpread) * mark;
-        fruit.Initinize((x, ThrowY, 0), (0, Rng.Range(16f, 19f)), Rng.Range(-180f, 180f), Missed);
+        fruit.Initinize((x, ThrowY, 0), (0, Rng.Range(16f, 19f)), Rng.Range(-180f, 180f), _missed ??= Missed);
         PlaySound("SFX_Tips_LV022_ThrowUpwards");
         mark = -mark;
     }

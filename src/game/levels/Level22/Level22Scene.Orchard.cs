@@ -41,9 +41,8 @@ internal static partial class Level22Scene
 
         // The hand swipes across the fruit that is going to be highest next, where it slows at the top of its flight.
         var (from, to) = (sky.Child("SwipeFrom"), sky.Child("SwipeTo"));
-        stage.Add(new FollowsFruit { manager = manager, from = from, to = to });
-        var swipe = stage.DragHint(from, to).Prompting(() => manager.cutState == 0 && FollowsFruit.Target(manager) is not null,
-            after: 1);
+        var follows = stage.Add(new FollowsFruit { fruits = [.. manager.fruits], from = from, to = to });
+        var swipe = stage.DragHint(from, to).Prompting(() => manager.cutState == 0 && follows.Target is not null, after: 1);
         swipe.dragTime = 0.35f;
         var melon = manager.melon.Node;
         var (rubFrom, rubTo) = (melon.Child("RubFrom", (-1.4f, -0.4f)), melon.Child("RubTo", (1.4f, 0.4f)));
@@ -138,18 +137,33 @@ internal static partial class Level22Scene
     /// <summary>Keeps the swipe hint across the fruit that is going up and will peak soonest.</summary>
     private sealed class FollowsFruit : Component
     {
-        public FruitManager manager = null!;
+        public Fruit[] fruits = [];
         public Node from = null!, to = null!;
 
-        public static Fruit? Target(FruitManager manager) => manager.Node.GetAllBelow<Fruit>()
-            .Where(fruit => fruit.recycleByPosY && fruit.onRecycle is not null && fruit.rigidbody.Velocity.Y > 2)
-            .MinBy(fruit => fruit.rigidbody.Velocity.Y);
+        /// <summary>The thrown fruit that is still rising and slowest, so highest soonest; none while none rises.</summary>
+        public Fruit? Target
+        {
+            get
+            {
+                Fruit? slowest = null;
+                foreach (var fruit in fruits)
+                {
+                    var rise = fruit.rigidbody.Velocity.Y;
+                    if (fruit.Node.Active && fruit.recycleByPosY && fruit.onRecycle is not null && rise > 2
+                        && rise < (slowest?.rigidbody.Velocity.Y ?? float.MaxValue))
+                        slowest = fruit;
+                }
+
+                return slowest;
+            }
+        }
 
         protected override void OnLateUpdate()
         {
-            if (Target(manager) is not { } fruit)
+            if (Target is not { } fruit)
                 return;
-            var peak = fruit.Node.XY + (0, fruit.rigidbody.Velocity.Y * fruit.rigidbody.Velocity.Y / (2 * FreeFlight.Gravity));
+            var rise = fruit.rigidbody.Velocity.Y;
+            var peak = fruit.Node.XY + (0, rise * rise / (2 * FreeFlight.Gravity));
             (from.XY, to.XY) = (peak + (-1.8f, -0.9f), peak + (1.8f, 0.9f));
         }
     }

@@ -79,6 +79,8 @@ internal static partial class Level22Scene
         stage.Sprite("ColdPlate", at: PlateAt, order: UnderThings);
         stage.Sprite("Frost", at: PlateAt, order: UnderThings + 1);
         stage.Twinkle(at: PlateAt, width: 4.4f, order: UnderThings + 3);
+        // The plate is so cold that it breathes a faint mist.
+        stage.Steam(at: PlateAt + (0, -1.6f), width: 4.6f, order: UnderThings + 9).Styled(mist => mist with { Rate = 3 });
 
         var area = stage.Area("Plate", PlateAt, PlateSize);
         for (var kind = 0; kind < ChunkNames.Length; kind++)

@@ -25,13 +25,13 @@ internal static partial class Level22Scene
     private static readonly Kind[] Kinds =
     [
         new("LV22_Blueberry", "LV22_BlueberryCut", "#5B4FB8",
-            new(Color.Hex("#B8C4FF"), Color.Hex("#E3D4FF"), Color.Hex("#5B4FB8"), Color.Hex("#8E5FD0"))),
+            new(Color.Hex("#9FB0FF"), Color.Hex("#C9A8FF"), Color.Hex("#4B3FB8"), Color.Hex("#7A3FC0"))),
         new("Food_Avocado", "LV22_AvocadoCut", "#9CCB4C",
-            new(Color.Hex("#F4FFB0"), Color.Hex("#D8F58A"), Color.Hex("#6FA63A"), Color.Hex("#3F7F32"))),
+            new(Color.Hex("#E8FF80"), Color.Hex("#C8F060"), Color.Hex("#4F9A2A"), Color.Hex("#2F7A2A"))),
         new("Food_Mango", "LV22_MangoCut", "#FFB21F",
-            new(Color.Hex("#FFF3A0"), Color.Hex("#FFE070"), Color.Hex("#FF9A1F"), Color.Hex("#F5673F"))),
+            new(Color.Hex("#FFF070"), Color.Hex("#FFD040"), Color.Hex("#FF8A10"), Color.Hex("#F0502F"))),
         new("LV22_Watermelon", "LV22_WatermelonCut", "#F0455A",
-            new(Color.Hex("#FFD0D6"), Color.Hex("#FFB3BE"), Color.Hex("#F0455A"), Color.Hex("#3FA34D"))),
+            new(Color.Hex("#FFB0BE"), Color.Hex("#FF8FA0"), Color.Hex("#E8203A"), Color.Hex("#2F9A3D"))),
     ];
 
     [Template("Particles/UI/LV22/LV22_FruitCounter.template")]
