@@ -38,13 +38,19 @@ public sealed class Level22Tests : LevelTests<Level22>
         var fruits = level.fruitManager;
         var throws = new List<(float Time, float X)>();
         var seen = new HashSet<Fruit>();
+        var peaks = new Dictionary<Fruit, float>();
         game.Host.Stepped += () =>
         {
             // A fruit is counted on the frame it leaves from below the screen.
             foreach (var fruit in fruits.Node.GetAllBelow<Fruit>().Where(fruit => fruit.onRecycle is not null))
                 if (seen.Add(fruit) && fruit.Node.XY.Y < -12)
+                {
                     throws.Add((Clock.Time, fruit.Node.XY.X));
+                    peaks[fruit] = fruit.Node.XY.Y;
+                }
             seen.RemoveWhere(fruit => !fruit.Node.Active);
+            foreach (var fruit in peaks.Keys.Where(fruit => fruit.Node.Active && fruit.recycleByPosY).ToList())
+                peaks[fruit] = MathF.Max(peaks[fruit], fruit.Node.XY.Y);
         };
 
         player.WaitUntil(() => throws.Count >= 3, seconds: 8);
@@ -54,6 +60,10 @@ public sealed class Level22Tests : LevelTests<Level22>
         var (first, second) = (throws[1].Time - throws[0].Time, throws[2].Time - throws[1].Time);
         Assert.InRange(first, 1.85f, 2.05f);
         Assert.Equal(first - 0.1f, second, 0.05f);
+
+        // Thrown at 16 to 19 units a second, they turn between a little above the middle and the top of the screen.
+        player.WaitUntil(() => peaks.Count >= 3 && peaks.Keys.Take(3).All(fruit => fruit.rigidbody.Velocity.Y < 0));
+        Assert.All(peaks.Values.Take(3), peak => Assert.InRange(peak, 0.5f, 5.9f));
 
         // A finger that crawls across a fruit, less than a tenth of a unit a frame, does not cut it; a quick one does.
         player.WaitUntil(() => Rising(fruits) is not null);
@@ -69,6 +79,30 @@ public sealed class Level22Tests : LevelTests<Level22>
         player.Swipe(at + (-1.5f, 0), at + (1.5f, 0));
         Assert.False(fruit.collider2D.Enabled);
         Assert.Equal(7, fruits.fruitCount.Sum());
+    });
+
+    [Theory]
+    [InlineData(-5, 5, new[] { 0, 1, 2, 3, 4 })]
+    [InlineData(5, -5, new[] { 1, 2, 3, 4, 5 })]
+    public Task One_stroke_cuts_at_most_the_first_five_fruit_along_it(float from, float to, int[] cut) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var fruits = level.fruitManager;
+        player.WaitUntil(() => Rising(fruits) is not null);
+        foreach (var thrown in fruits.Node.GetAllBelow<Fruit>())
+            thrown.Node.Active = false;
+        var row = fruits.fruits.Take(6).ToList();
+        fruits.fruits.Clear();
+        foreach (var (i, fruit) in row.Index())
+        {
+            fruit.Initinize((-4 + 1.6f * i, 0, 0), Vec2.Zero, 0, _ => { });
+            fruit.rigidbody.GravityScale = 0;
+        }
+
+        player.Wait(0.1f);
+        (fruits.lastWorldPos, fruits.curWorldPos) = ((from, 0.1f, 0), (to, -0.1f, 0));
+        fruits.CheckCollision();
+        Assert.Equal(cut, row.Index().Where(fruit => !fruit.Item.collider2D.Enabled).Select(fruit => fruit.Index));
     });
 
     [Fact]

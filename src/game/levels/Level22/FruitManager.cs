@@ -137,16 +137,16 @@ public sealed class FruitManager : BehaviourController
         var (from, to) = (lastWorldPos.XY, curWorldPos.XY);
         if (Vec2.Distance(from, to) < ShortestSwipe || cutState != 0)
             return;
-        var hits = Shapes.AlongSegment(from, to);
+        // The first five fruits along the stroke; what it crosses besides, such as the sky it starts on, takes no place.
+        var hits = Shapes.AlongSegment(from, to).Select(hit => hit.Collider.Node.Get<Fruit>()).OfType<Fruit>().Take(MostHits)
+            .ToList();
         if (hits.Count == 0)
             return;
         var angle = (to - from).Angle;
         if (angle > 90)
             angle -= 180;
-        foreach (var hit in hits.Take(MostHits))
+        foreach (var fruit in hits)
         {
-            if (hit.Collider.Node.Get<Fruit>() is not { } fruit)
-                continue;
             fruit.Cut(angle);
             var kind = fruit.Index;
             fruitCount[kind]--;
