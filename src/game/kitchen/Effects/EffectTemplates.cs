@@ -22,6 +22,10 @@ public static class EffectTemplates
     [Template("Particles/NonUI/CutVegetables.template")]
     public static void Cut(Node root) => root.Emits(0, Fx.Crumbs.Colored(Color.White) with { Burst = 7 });
 
+    [Template("Particles/NonUI/LV23/LV23Dough.template")]
+    public static void Flakes(Node root) =>
+        root.Emits(0, Fx.Crumbs.Colored(Color.Hex("#F3DDB0")) with { Burst = 9 }, Fx.Dust with { Burst = 5 });
+
     [Template("Particles/NonUI/Discard01.template")]
     public static void Discard(Node root) => root.Emits(0, Fx.Dust, Fx.Crumbs with { Burst = 5 });
 

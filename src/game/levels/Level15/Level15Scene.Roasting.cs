@@ -1,0 +1,112 @@
+namespace Game.Levels;
+
+internal static partial class Level15Scene
+{
+    private static readonly Vec2 OvenAt = (-1.6f, 2.4f), TrayAt = (-1.5f, -4.1f), ServedAt = (2.6f, -7.3f),
+        KnifeAt = (3.6f, -2.4f), KnifeShownAt = (3.4f, -5.6f), ShownAt = (0, -2.3f);
+
+    private const float OvenSize = 0.72f, ShownSize = 1.5f, ShowTime = 0.8f;
+    private const string OvenDoorSound = "SFX_Cooking_LV011_OvenDoor";
+
+    private static void Roasting(Level15 level, Node stage)
+    {
+        Room(stage, edge: 1.6f, wall: "Place_Bricks", top: "Place_Walnut");
+        stage.Sprite("Place_Curtains", at: (3.2f, 5.3f), order: OnWall, scale: 0.6f);
+        stage.Sprite("Place_Window", at: (3.2f, 5.3f), order: OnWall - 1, scale: 0.6f);
+        stage.Sprite("Place_Picture", at: (3.3f, 2.6f), order: OnWall);
+        stage.Sprite("Place_Plant", at: (4.4f, 1.9f), order: OnCounter, scale: 0.9f);
+
+
+        var oven = stage.Child("Oven", OvenAt);
+        oven.Sprite("Kit_Oven", order: -10, scale: OvenSize);
+        var heat = level.particle = oven.Child("Heat").Hidden();
+        heat.Sprite("Kit_OvenGlow", order: 26, scale: OvenSize);
+        heat.Twinkle(at: (0, -0.3f), width: 3.4f, order: 27);
+        var rack = level.turkeyContainer = oven.DropZone("Rack", (0, -0.5f), (4.6f, 3.2f), "Turkey", order: 5)
+            .Landing((0, -0.12f), scale: 0.68f).Sounding("SFX_Cooking_Common_PotCollision");
+        rack.Ghost("TurkeyGlazed", scale: 0.68f);
+        var door = level.ovenDoor = oven.Tappable("Kit_OvenDoor", order: 30, scale: OvenSize).States("Kit_OvenDoorOpen")
+            .TapOnly();
+        door.OnSwitch += _ => level.PlaySound(OvenDoorSound);
+        var knob = level.ovenSwitch = oven.Tappable("Kit_KnobOff", new Vec2(2.4f, 2.9f) * OvenSize, order: 32,
+            scale: OvenSize).States("Kit_KnobOn").TapOnly("SFX_Cooking_Common_StoveKnob");
+        knob.OnSwitch += state =>
+        {
+            level.PlaySound(state == 1 ? "SFX_Cooking_LV011_Oven" : "SFX_Cooking_LV011_Oven_Stop");
+            if (state == 0)
+                level.PlaySound("SFX_Cooking_LV011_Ding");
+        };
+        foreach (var x in new[] { -0.42f, 0.52f })
+        {
+            var at = new Vec2(x, 2.9f) * OvenSize;
+            oven.Sprite("OvenLightOff", at, order: 31, scale: OvenSize);
+            level.redLights.Add(oven.Sprite("OvenLight", at, order: 32, scale: OvenSize).Node);
+        }
+
+        // What stands on the worktop leaves it clear for the serving plate.
+        var tray = stage.Child("Worktop");
+        tray.Sprite("Place_Mat", at: TrayAt + (0, -0.3f), order: UnderThings, scale: 1.05f);
+        tray.Sprite("Place_RoundMat", at: BowlAt + (0, -0.6f), order: UnderThings, scale: 0.8f);
+        tray.Sprite("Kit_Tray", at: TrayAt + (0, -0.2f), order: UnderThings + 2, scale: 0.7f);
+        var turkey = level.turkey = stage.Draggable("TurkeySeasoned", TrayAt, key: "Turkey", name: "Turkey")
+            .States("TurkeyBasting", "TurkeyGlazed", "TurkeyCarved");
+        level.turkey004 = turkey.Node.Sprite("TurkeyRoasted", order: 5).Faded();
+        turkey.StateObjs[3].Require<SpriteRenderer>().Order = 6;
+        level.smokePar = turkey.Node.Steam(at: (0, 0.8f), width: 2.4f).Hidden().Node;
+        level.sauceContainer = stage.DropZone("OnTurkey", TrayAt, (4.2f, 3), "Sauce", order: 30)
+            .Sounding("SFX_Cooking_LV015_Dab");
+        level.turkeyAni002 = stage.Skeleton("Basting", BastingRig(), at: TrayAt, order: 40);
+
+        var plate = level.servingPlate = stage.Child("ServingPlate", ServedAt + (8, 0));
+        plate.Sprite("Kit_DinnerPlate", order: 2, scale: 0.8f);
+        var served = level.turkeyContainer002 = plate.DropZone("ForTurkey", (0, 0.2f), (4.6f, 2.8f), "Turkey_Cooked", order: 22)
+            .Landing((0, 0.35f), scale: 0.85f).Bouncy().Sounding("SFX_Cooking_LV015_Plate");
+        var carving = plate.DropZone("ForKnife", (0, 0.3f), (4.6f, 3.2f), "Knife", order: 45)
+            .Landing((0.45f, 1.25f), angle: 25).Sounding(null);
+        var knife = stage.Draggable("Kit_RedKnife", KnifeAt, key: "Knife", scale: 0.85f, name: "CarvingKnife");
+        knife.Look().Hidden();
+        var blade = knife.Node.Skeleton("Carving", CarvingRig(), scale: 0.85f);
+        level.cutAni = knife.PlaysOnBind(blade, "aniCut", "SFX_Cooking_LV015_Carve");
+        knife.Node.Active = false;
+
+        var diner = stage.Child("Diner").Hidden();
+        diner.CatAtCounter(Coat.Ginger, edge: (0, 1.6f), counterOrder: PlaceWords.CounterOrder, scale: 0.75f)
+            .Play("aniHappy", loop: true);
+        var tracks = level.stage1Sequencer;
+        tracks.Add("Step4_PlateMoveIn").Sound(SlideSound).MoveX(plate, ServedAt.X, 0.7f, Ease.OutBack);
+        tracks.Add("Step4_ShowTurkey").Sound(SlideSound)
+            .MoveX(oven, OvenAt.X - 12, ShowTime, Ease.InBack).With.MoveX(tray, -12, ShowTime, Ease.InBack)
+            .With.MoveX(level.sauceBowlObj, BowlAt.X + 8, ShowTime, Ease.InBack)
+            .Move(plate, ShownAt, ShowTime).With.Scale(plate, ShownSize, ShowTime, Ease.OutBack)
+            .With.Move(knife, KnifeShownAt, ShowTime).With.Scale(knife, 1, ShowTime, Ease.OutBack)
+            .With.FadeIn(diner, ShowTime);
+
+        bool Sauced() => turkey.StateIndex == 2 && !level.cooked;
+        bool OnRack() => rack.InteractObj == turkey;
+        stage.DragHint(level.sauce002, level.sauceContainer)
+            .Prompting(() => level.sauce002 is { Interactable: true } sauce && sauce.Node.IsShown, Hesitation);
+        stage.TapHint(door).Prompting(() => door.Interactable && (
+            !level.isDoorOpen && Sauced() && turkey.Interactable && !OnRack()
+            || level.isDoorOpen && OnRack() && !level.cooked
+            || !level.isDoorOpen && level.cooked && !level.putInPlate
+            || level.isDoorOpen && level.putInPlate), Hesitation);
+        stage.DragHint(turkey, rack)
+            .Prompting(() => level.isDoorOpen && Sauced() && turkey.Interactable && !OnRack(), Hesitation);
+        stage.TapHint(knob).Prompting(() => knob.Interactable && OnRack() && !level.isDoorOpen && !level.cooked, Hesitation);
+        stage.DragHint(turkey, served).Prompting(() => level.cooked && level.isDoorOpen && !level.putInPlate
+            && turkey.Interactable, Hesitation);
+        stage.DragHint(knife, carving).Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
+    }
+
+    /// <summary>A basting brush that sweeps to and fro over the bird.</summary>
+    private static Rig BastingRig() => new Rig().Part("Brush", at: (0.6f, 0.9f), sprite: "BastingBrush", turn: 35, hidden: true)
+        .Animation("aniStart", 2.8f).Show("Brush", 0, 2.7f)
+            .Bob("Brush", (1.4f, 0.25f), times: 4).Sway("Brush", 10, times: 4)
+            .Fade("Brush", (0, 0), (0.2f, 1), (2.5f, 1), (2.7f, 0));
+
+    /// <summary>The knife sawing down through the breast.</summary>
+    private static Rig CarvingRig() => new Rig().Part("Kit_RedKnife")
+        .Animation("aniCut", 1.85f)
+            .Bob("Kit_RedKnife", (0.05f, 0.45f), times: 5)
+            .Move("Kit_RedKnife", (0.3f, 0, -0.3f), (1.5f, 0, -0.6f), (1.85f, 0, 0));
+}

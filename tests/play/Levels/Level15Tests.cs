@@ -1,0 +1,113 @@
+using Game.Levels;
+using Playtest.Playing;
+using static Playtest.Walkthroughs.Level15Walkthrough;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level15Tests : LevelTests<Level15>
+{
+    [Theory]
+    [InlineData(75)]
+    [InlineData(155)]
+    public Task The_press_counts_only_inside_its_window_and_a_miss_shakes_the_bar_untouchable(float edge) =>
+        OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        var (bar, target) = (level.pressBar, level.gameEventObj);
+        player.WaitUntil(() => bar.IsSweeping && player.CanPress(target));
+
+        foreach (var outside in new[] { 74.9f, 155.1f })
+        {
+            TapAt(outside);
+            Assert.False(player.CanPress(target));
+            Assert.False(bar.IsSweeping);
+            player.WaitUntil(() => bar.IsSweeping && target.Interactable, what: "the shake to end");
+            Assert.True(level.turkeyAni001.Node.Active);
+        }
+
+        TapAt(edge);
+        player.WaitUntil(() => level.turkey002.Active, what: "the press");
+        Assert.False(bar.IsSweeping);
+
+        void TapAt(float x)
+        {
+            bar.Stop();
+            bar.Value = x;
+            player.TapNow(target);
+        }
+    });
+
+    [Fact]
+    public Task The_sauce_goes_in_last_and_once_and_the_hob_stays_on_while_it_cooks() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        Press(player, level);
+        Season(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
+        Prepare(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
+        player.Tap(level.switchObj, until: () => level.switchOn);
+        player.Drag(Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
+        player.WaitUntil(() => level.seasoningContainers[0].Interactable);
+
+        player.DragTo(level.bbqBottle, level.potObj.Node);
+        player.Wait(0.5f);
+        Assert.Equal((0, 0, true), (level.bbqBottle.StateIndex, level.seasoningIndex, level.bbqBottle.GoBack));
+        foreach (var food in level.step2Objs)
+            player.DragTo(food, level.potObj.Node, until: () => level.seasoningContainers.Contains(food.Container!));
+        player.DragTo(level.bbqBottle, level.potObj.Node, until: () => level.seasoningIndex == 0);
+        Assert.False(player.CanPress(level.switchObj));
+
+        player.WaitUntil(() => level.bbqBottle.Interactable && !level.bbqBottle.IsSpringingBack);
+        player.DragTo(level.bbqBottle, level.potObj.Node);
+        player.Wait(0.5f);
+        Assert.True(level.bbqBottle.GoBack);
+        Assert.False(level.switchObj.Interactable);
+        player.WaitUntil(() => level.switchObj.Interactable, what: "the sauce to cook");
+        player.Tap(level.switchObj, until: () => !level.switchOn);
+        Assert.True(level.potObj.Interactable);
+    });
+
+    [Fact]
+    public Task The_oven_bakes_only_shut_on_the_bird_and_the_roast_ends_once_when_the_door_shuts_on_a_plated_turkey() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+            var reports = game.Record<RecipeStageEvent>();
+            Press(player, level);
+            Season(player, level);
+            player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
+            Prepare(player, level);
+            player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
+            Sauce(player, level);
+            player.WaitUntil(() => level.CurrentStage == level.step4 && !level.step3.Active);
+            var (turkey, door, knob) = (level.turkey, level.ovenDoor, level.ovenSwitch);
+            player.Drag(level.sauce002, level.sauceContainer);
+            player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable);
+
+            player.Tap(knob);
+            player.Tap(door, until: () => level.isDoorOpen);
+            player.Drag(turkey, level.turkeyContainer);
+            player.Tap(knob);
+            Assert.Equal((0, false), (knob.StateIndex, level.particle.Active));
+
+            player.Tap(door, until: () => !level.isDoorOpen);
+            player.Tap(knob, until: () => !knob.Interactable);
+            player.WaitUntil(() => level.cooked && door.Interactable);
+            Assert.Equal([false, false], level.redLights.Select(light => light.Active));
+            player.Tap(door, until: () => level.isDoorOpen);
+            player.Drag(turkey, level.turkeyContainer002);
+            player.Wait(1);
+            Assert.DoesNotContain(reports, report => report.StageIndex == 3);
+
+            var plate = level.servingPlate.Scale;
+            player.Tap(door, until: () => !level.isDoorOpen);
+            player.WaitUntil(() => level.cutAni.Obj.Interactable && !level.stage1Sequencer.IsPlaying);
+            Assert.True(level.servingPlate.Scale.X > plate.X);
+            Carve(player, level);
+            player.WaitUntil(() => reports.Any(report => report.StageIndex == 4));
+            player.Wait(1);
+            Assert.Equal(1.5f, level.servingPlate.Scale.X, 3);
+            Assert.Single(reports, report => report.StageIndex == 3);
+        });
+}

@@ -1,0 +1,81 @@
+using Game.Levels;
+using Playtest.Playing;
+
+namespace Playtest.Walkthroughs;
+
+/// <summary>The roast turkey.</summary>
+public sealed class Level15Walkthrough : Walkthrough<Level15>
+{
+    public override void Play(Player player, Level15 level)
+    {
+        Press(player, level);
+        Season(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
+        Prepare(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
+        Sauce(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step4 && !level.step3.Active);
+        Roast(player, level);
+        Carve(player, level);
+    }
+
+    public static void Press(Player player, Level15 level)
+    {
+        player.WaitUntil(() => level.pressBar.IsSweeping && player.CanPress(level.gameEventObj));
+        player.TapInZone(level.pressBar, level.gameEventObj);
+        player.WaitUntil(() => level.turkey002.Active, what: "the pressed turkey");
+    }
+
+    public static void Season(Player player, Level15 level)
+    {
+        foreach (var bottle in new[] { level.saltBottle, level.pepperBottle })
+        {
+            player.Drag(bottle, level.bottleContainer, until: () => !level.bottleContainer.ContainsKey(bottle.Key));
+            player.Look("seasoning");
+        }
+    }
+
+    public static void Prepare(Player player, Level15 level)
+    {
+        foreach (var food in level.step2Objs)
+            player.Drag(food, level.plateContainer.First(plate => !plate.IsDone), until: () => food.Container is not null);
+    }
+
+    public static void Sauce(Player player, Level15 level)
+    {
+        player.Tap(level.switchObj, until: () => level.switchOn);
+        player.Drag(Find<InteractObject>("Butter"), level.butterContainer);
+        player.WaitUntil(() => level.seasoningContainers[0].Interactable, what: "the butter to melt");
+        foreach (var food in level.step2Objs)
+            player.DragTo(food, level.potObj.Node, until: () => level.seasoningContainers.Contains(food.Container!));
+        player.DragTo(level.bbqBottle, level.potObj.Node, until: () => level.seasoningIndex == 0);
+        player.WaitUntil(() => level.switchObj.Interactable, what: "the sauce to cook");
+        player.Tap(level.switchObj, until: () => !level.switchOn);
+        player.DragTo(level.potObj, level.sauceBowlObj.Node, until: () => !level.potObj.GoBack);
+    }
+
+    public static void Roast(Player player, Level15 level)
+    {
+        var turkey = level.turkey;
+        player.Drag(level.sauce002, level.sauceContainer);
+        player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        player.Drag(turkey, level.turkeyContainer);
+        player.Tap(level.ovenDoor, until: () => !level.isDoorOpen);
+        player.Tap(level.ovenSwitch, until: () => !level.ovenSwitch.Interactable);
+        player.Look("roasting");
+        player.WaitUntil(() => level.cooked && level.ovenDoor.Interactable, what: "the roast");
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        player.Drag(turkey, level.turkeyContainer002);
+        player.Tap(level.ovenDoor, until: () => !level.isDoorOpen);
+    }
+
+    public static void Carve(Player player, Level15 level)
+    {
+        var knife = level.cutAni.Obj;
+        player.WaitUntil(() => knife.Node.IsShown && knife.Interactable && !level.stage1Sequencer.IsPlaying,
+            what: "the close-up");
+        player.Drag(knife, Find<InteractContainer>("ForKnife"));
+        player.Look("carving");
+    }
+}
