@@ -18,7 +18,13 @@ public sealed class HintTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(14)]
+    [InlineData(15)]
     [InlineData(17)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);
