@@ -65,7 +65,7 @@ public sealed class PassContext
         var canvas = into.Canvas;
         var depth = canvas.Save();
         canvas.ResetMatrix();
-        _drawing.Begin(canvas, worldToDevice, Camera);
+        _drawing.Begin(canvas, worldToDevice, Camera, into.HighRange);
         (_gathered.Pass, _gathered.LayerMask) = (pass, layers);
         for (var i = 0; i < World.Scenes.Count; i++)
             foreach (var root in World.Scenes[i].RootList)
@@ -80,7 +80,16 @@ public sealed class PassContext
     /// shader by name. A shader whose <c>main</c> takes the source and the destination colours blends instead.
     /// </summary>
     public void Blit(SKImage source, SKCanvas target, SKRect area, Shader shader, Material? values = null,
-        params ReadOnlySpan<(string Name, SKImage Image)> pictures)
+        params ReadOnlySpan<(string Name, SKImage Image)> pictures) =>
+        Blit(source, target, area, highRange: false, shader, values, pictures);
+
+    /// <summary>Draws a picture over the whole of a surface through a shader, as the other <c>Blit</c> does.</summary>
+    public void Blit(SKImage source, Surface into, Shader shader, Material? values = null,
+        params ReadOnlySpan<(string Name, SKImage Image)> pictures) =>
+        Blit(source, into.Canvas, SKRect.Create(into.Width, into.Height), into.HighRange, shader, values, pictures);
+
+    private void Blit(SKImage source, SKCanvas target, SKRect area, bool highRange, Shader shader, Material? values,
+        ReadOnlySpan<(string Name, SKImage Image)> pictures)
     {
         var effect = shader.Effect;
         using var main = ImageShader(source);
@@ -127,7 +136,9 @@ public sealed class PassContext
 
         _paint.Shader = made ?? main;
         _paint.BlendMode = shader.Blend;
-        if (blender is not null || shader.Adds)
+        if (shader.Adds && highRange && blender is null)
+            Shader.AddWithoutReading(_paint);
+        else if (blender is not null || shader.Adds)
             _paint.Blender = blender ?? Shader.AddingBlender;
         var depth = target.Save();
         target.ResetMatrix();
@@ -135,7 +146,7 @@ public sealed class PassContext
         target.Scale(area.Width, -area.Height);
         target.DrawRect(0, 0, 1, 1, _paint);
         target.RestoreToCount(depth);
-        (_paint.Shader, _paint.BlendMode) = (null, SKBlendMode.SrcOver);
+        (_paint.Shader, _paint.BlendMode, _paint.ColorFilter) = (null, SKBlendMode.SrcOver, null);
         made?.Dispose();
         blender?.Dispose();
     }

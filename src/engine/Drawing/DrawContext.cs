@@ -10,16 +10,20 @@ public sealed class DrawContext
 
     private readonly SKPaint _paint = new();
     private Matrix4x4 _worldToDevice;
+    private bool _filtered;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>The camera that is drawing; none for the overlays, whose "world" is the virtual screen in pixels.</summary>
     public Camera? Camera { get; private set; }
 
+    /// <summary>Whether the canvas holds values above 1, as a <see cref="Surface"/> of high range does.</summary>
+    public bool HighRange { get; private set; }
+
     /// <summary>Starts drawing on a canvas; <paramref name="worldToDevice"/> leads from the world to its pixels.</summary>
-    public void Begin(SKCanvas canvas, in Matrix4x4 worldToDevice, Camera? camera = null)
+    public void Begin(SKCanvas canvas, in Matrix4x4 worldToDevice, Camera? camera = null, bool highRange = false)
     {
-        (Canvas, Camera, this._worldToDevice) = (canvas, camera, worldToDevice);
+        (Canvas, Camera, this._worldToDevice, HighRange) = (canvas, camera, worldToDevice, highRange);
         PlaceInWorld();
     }
 
@@ -115,7 +119,11 @@ public sealed class DrawContext
         var tint = (material is null ? color : color * material.Color).ToSkia();
         SkiaDirect.SetTint(_paint, tint);
         // Either replaces the other.
-        if (material?.Shader.Adds == true)
+        if (_filtered)
+            (_paint.ColorFilter, _filtered) = (null, false);
+        if (material?.Shader.Adds == true && HighRange)
+            _filtered = Shader.AddWithoutReading(_paint);
+        else if (material?.Shader.Adds == true)
             _paint.Blender = Shader.AddingBlender;
         else
             _paint.BlendMode = material?.Shader.Blend ?? SKBlendMode.SrcOver;

@@ -92,12 +92,23 @@ public sealed class Material : Asset, ITinted
         foreach (var (name, (size, _)) in Shader.Values)
         {
             var (x, y, z, w) = name == TextureSizeName ? new Vec4(main.Width, main.Height, 0, 0) : GetVector(name);
-            uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)new[] { x, y, z, w }[..size];
+            uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)Filled(size, x, y, z, w);
         }
         var children = new SKRuntimeEffectChildren(effect);
         foreach (var name in effect.Children)
             children[name] = (name == MainTextureName ? main : GetTexture(name) ?? Texture.White).AsShader();
         return (_built[main] = (effect.ToShader(uniforms, children), state)).Shader;
+    }
+
+    private static readonly float[][] Vectors = [[], [0], new float[2], new float[3], new float[4]];
+
+    // The uniforms copy the values at once, so one array of each size serves every build.
+    private static float[] Filled(int size, float x, float y, float z, float w)
+    {
+        var values = Vectors[size];
+        ReadOnlySpan<float> all = [x, y, z, w];
+        all[..size].CopyTo(values);
+        return values;
     }
 
     /// <summary>Lets go of what was built for drawing, and with it the textures; the values stay.</summary>

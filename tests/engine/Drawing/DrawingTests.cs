@@ -219,11 +219,12 @@ public sealed class DrawingTests : IDisposable
             + "half4 main(float2 uv) { return half4(_Gain, 0, 0, 1); }");
         stage.Fill(Blue, (20, 20), order: -1);
         stage.Fill(Color.White, (2, 2), at: (3, 0)).Material = new Material(glow);
+        stage.Fill(Color.White, (2, 2), at: (3, 0)).Material = new Material(glow);
         var pass = new Doubler();
         CameraPass.Add(pass);
 
         FrameRenderer.Screenshot(Zoom);
-        Assert.True(pass.Seen > 2.9f, $"The surface held {pass.Seen}.");
+        Assert.True(pass.Seen is > 5.9f and < 6.1f, $"The surface held {pass.Seen}, not the two glows' sum.");
         Shows(((0, 0, 0), Blue), ((3, 0, 0), new Color(1, 0, 1)));
 
         CameraPass.Remove(pass);

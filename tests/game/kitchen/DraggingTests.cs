@@ -139,4 +139,25 @@ public sealed class DraggingTests : KitchenTest
         Assert.Equal(["piece 0", "piece 1", "piece 2"], Heard.Order());
         Assert.Empty(scoop.contactObjects);
     }
+
+    [Theory]
+    [InlineData(4, true, true)]
+    [InlineData(4, false, true)]
+    [InlineData(6, true, false)]
+    public void A_scoop_let_go_over_food_takes_it_though_no_drag_step_found_it_there(float y, bool waits, bool takes)
+    {
+        var scoop = Build(stage => stage.Scoop("Food_Tomato", at: (-3, 0)));
+        scoop.AddContactObj(new Node("food") { Position = (-3, 4) });
+        scoop.SetEvent((_, touched) => Heard.Add(touched.Name));
+
+        // Quick enough that the tip trails the finger by more than its reach at every step.
+        Press((-3, 0));
+        Move((-3, y), steps: 4);
+        Assert.Empty(Heard);
+        if (waits)
+            Host.Run(1);
+        Release();
+
+        Assert.Equal(takes ? ["food"] : [], Heard);
+    }
 }

@@ -41,4 +41,21 @@ public sealed class Level1Tests : LevelTests<Level1>
 
         player.WaitUntil(() => level.stage3.Active);
     });
+
+    [Fact]
+    public Task The_shovel_let_go_over_the_patty_lifts_it_and_let_go_over_the_grill_puts_it_there() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        var (shovel, patty) = (level.contactToCatchObj, level.meatPressed);
+        Level1Walkthrough.Prepare(player, level);
+
+        foreach (var (spot, done) in new (Node, Func<bool>)[]
+            { (patty, () => patty.Parent == shovel.container), (level.grill, () => patty.IsWithin(level.grill)) })
+        {
+            player.Press(shovel);
+            player.MoveTo(spot, shovel.checkPoint, speed: 3); // a quick hand, which the shovel trails
+            player.Release();
+            player.WaitUntil(done, seconds: 1);
+        }
+    });
 }

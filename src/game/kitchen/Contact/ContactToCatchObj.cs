@@ -1,6 +1,9 @@
 namespace Game.Kitchen;
 
-/// <summary>A spatula, spoon or pair of tongs: on every drag step it reports each listed node that its tip is near.</summary>
+/// <summary>
+/// A spatula, spoon or pair of tongs: on every drag step, and where it is let go, it reports each listed node that its tip
+/// is near.
+/// </summary>
 public class ContactToCatchObj : InteractObject
 {
     /// <summary>Where scripts put what the tool carries.</summary>
@@ -32,14 +35,26 @@ public class ContactToCatchObj : InteractObject
     }
     public void SetDistance(float dis) => checkDistance = dis;
 
-    protected override void OnStart() => SetDragEvent(onDrag: CatchObject);
+    protected override void OnStart() => SetDragEvent(onDrag: CatchObject, onEndDrag: CatchAtRelease);
 
-    private void CatchObject()
+    private void CatchObject() => Catch(near: target => Reaches(checkPoint.XY, target));
+
+    // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
+    // checked as well: where the tip is now, and where the finger was leading it.
+    private void CatchAtRelease()
+    {
+        var lead = Heading is { } heading ? heading - Node.XY : Vec2.Zero;
+        Catch(near: target => Reaches(checkPoint.XY, target) || Reaches(checkPoint.XY + lead, target));
+    }
+
+    private bool Reaches(Vec2 tip, Node target) => Vec2.Distance(tip, target.XY) <= checkDistance;
+
+    private void Catch(Func<Node, bool> near)
     {
         // Handlers refill this list while it is walked, so re-read the count on every turn.
         for (_at = 0; _at < contactObjects.Count; _at++)
         {
-            if (Vec2.Distance(checkPoint.XY, contactObjects[_at].XY) <= checkDistance)
+            if (near(contactObjects[_at]))
                 _onContactAction?.Invoke(this, contactObjects[_at]);
         }
 

@@ -56,18 +56,28 @@ public partial class InteractObject
     {
         if (!_isTouch || !canDrag || !_isDrag)
             return;
-        var (from, finger) = (Node.XY, _dragWorldPos.XY);
         var to = dragType switch
         {
-            DragType.FollowFinger => Vec2.Lerp(from, finger, dragSmoothStep),
-            DragType.FollowFingerXAxis => Vec2.Lerp(from, finger with { Y = from.Y }, dragSmoothStep),
-            DragType.FollowFingerYAxis => Vec2.Lerp(from, finger with { X = from.X }, dragSmoothStep),
             DragType.AroundPoint => Circle(),
             DragType.AroundPointAndRotate => Crank(),
-            _ => throw new ArgumentOutOfRangeException(nameof(dragType)),
+            _ => Vec2.Lerp(Node.XY, FingerTarget(), dragSmoothStep),
         };
-        Node.XY = (Mathx.Clamp(to.X, posLimitX.X, posLimitX.Y), Mathx.Clamp(to.Y, posLimitY.X, posLimitY.Y));
+        Node.XY = WithinLimits(to);
     }
+
+    /// <summary>Where the finger is drawing a thing that follows it, held within its limits; none for one that turns.</summary>
+    protected Vec2? Heading => IsTurning ? null : WithinLimits(FingerTarget());
+
+    private Vec2 FingerTarget() => dragType switch
+    {
+        DragType.FollowFinger => _dragWorldPos.XY,
+        DragType.FollowFingerXAxis => _dragWorldPos.XY with { Y = Node.XY.Y },
+        DragType.FollowFingerYAxis => _dragWorldPos.XY with { X = Node.XY.X },
+        _ => throw new ArgumentOutOfRangeException(nameof(dragType)),
+    };
+
+    private Vec2 WithinLimits(Vec2 point) =>
+        (Mathx.Clamp(point.X, posLimitX.X, posLimitX.Y), Mathx.Clamp(point.Y, posLimitY.X, posLimitY.Y));
 
     private Vec3 FingerPoint(PointerEvent pointer) => CorrectDragWorldPos(Camera.Main.ScreenToWorld(pointer.Position));
 

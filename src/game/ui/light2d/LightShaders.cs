@@ -21,7 +21,6 @@ internal static class LightShaders
         uniform float4 _Seed; // = 5 5 1 1
         uniform float _Point; // = 1
         uniform float _TyndallStrength; // = 1
-        uniform float _Time;
 
         // How much of a spot's cone a point of the quad lies in; a full circle when the inner angle is 360.
         float Cone(float2 p) {
@@ -79,6 +78,7 @@ internal static class LightShaders
             }
             """,
         ["KORVEL/Internal/Light/FreeUVFlowLight"] = "// blend: Add\n" + LightUniforms + """
+            uniform float _Time;
             half4 main(float2 uv) {
                 float2 flow = fract(uv * _Seed.xy * 0.2 + _Seed.zw * _Time * 0.1);
                 return Light(_MainTex.eval(flow).a * (1 + _Strength) * saturate(1 - length(uv * 2 - 1) * _Point));

@@ -82,7 +82,7 @@ public sealed class LightingMeshRenderer : Component
         var mesh = model.lightType switch
         {
             LightType.Point => getMeshLight is { Points.Length: < 5, Name: QuadName } && !force ? getMeshLight : Quad(),
-            LightType.Decal or LightType.Tyndall => Quad(),
+            LightType.Decal or LightType.Tyndall => getMeshLight is { Name: QuadName } ? getMeshLight : Quad(),
             LightType.FreeForm or LightType.FreeUVFlow => model.freeFormPoints.mesh ?? model.freeFormPoints.Bake(),
             LightType.Sprite => SpriteMesh(light.GetSprite()),
             _ => getMeshLight ?? Quad(),
@@ -153,7 +153,10 @@ public sealed class LightingMeshRenderer : Component
 
     protected override void OnDestroy() => list.Remove(this);
 
-    private const string QuadName = "LightingMeshRenderer";
+    private const string QuadName = "LightingMeshRenderer", SpriteMeshName = "SpriteMesh";
+
+    private Sprite? _meshSprite;
+    private Rect _meshArea;
 
     private static Mesh Quad() => new()
     {
@@ -163,12 +166,16 @@ public sealed class LightingMeshRenderer : Component
         Uvs = [(0, 0), (1, 0), (1, 1), (0, 1)],
     };
 
-    private static Mesh SpriteMesh(Sprite sprite)
+    // Made again only when the light's sprite or its area changes.
+    private Mesh SpriteMesh(Sprite sprite)
     {
         var area = sprite.Rect;
+        if (getMeshLight is { Name: SpriteMeshName } last && _meshSprite == sprite && _meshArea == area)
+            return last;
+        (_meshSprite, _meshArea) = (sprite, area);
         return new Mesh
         {
-            Name = "SpriteMesh",
+            Name = SpriteMeshName,
             Points = [.. area.Corners().Select(corner => corner.WithZ(0))],
             Triangles = [2, 1, 0, 0, 3, 2],
             Uvs = [(0, 0), (1, 0), (1, 1), (0, 1)],

@@ -97,11 +97,13 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     /// <summary>Makes the buffers of the camera, or remakes those whose size changed.</summary>
     private Targets OnSetupRT(PassContext context)
     {
-        foreach (var gone in _targets.Keys.Where(camera => !camera.Exists()).ToList())
-        {
-            _targets[gone].Dispose();
-            _targets.Remove(gone);
-        }
+        // A dictionary may lose entries while it is walked.
+        foreach (var (camera, gone) in _targets)
+            if (!camera.Exists())
+            {
+                gone.Dispose();
+                _targets.Remove(camera);
+            }
 
         if (!_targets.TryGetValue(context.Camera, out var made))
             _targets[context.Camera] = made = new Targets();
@@ -190,7 +192,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         if (!shader.IsBlender && !shader.Adds)
             into.Clear();
         using var image = from.Snapshot();
-        context.Blit(image, into.Canvas, SkiaSharp.SKRect.Create(into.Width, into.Height), shader, material);
+        context.Blit(image, into, shader, material);
     }
 
     private static readonly string[] LevelNames =
