@@ -97,7 +97,7 @@ public sealed class PassContext
         SKBlender? blender = null;
         if (effect is not null)
         {
-            using var uniforms = new SKRuntimeEffectUniforms(effect);
+            var uniforms = UniformsOf(effect);
             foreach (var (name, (size, _)) in shader.Values)
             {
                 var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
@@ -116,7 +116,7 @@ public sealed class PassContext
                 blender = effect.ToBlender(uniforms);
             else
             {
-                using var children = new SKRuntimeEffectChildren(effect);
+                var children = ChildrenOf(effect);
                 _owned.Clear();
                 foreach (var name in effect.Children)
                 {
@@ -152,6 +152,16 @@ public sealed class PassContext
     }
 
     private static readonly float[] Pair = new float[2], Triple = new float[3], Quad = new float[4];
+
+    // Every value and child is set anew on each blit, so one set of each effect serves them all.
+    private readonly Dictionary<SKRuntimeEffect, SKRuntimeEffectUniforms> _uniforms = [];
+    private readonly Dictionary<SKRuntimeEffect, SKRuntimeEffectChildren> _children = [];
+
+    private SKRuntimeEffectUniforms UniformsOf(SKRuntimeEffect effect) =>
+        _uniforms.TryGetValue(effect, out var kept) ? kept : _uniforms[effect] = new SKRuntimeEffectUniforms(effect);
+
+    private SKRuntimeEffectChildren ChildrenOf(SKRuntimeEffect effect) =>
+        _children.TryGetValue(effect, out var kept) ? kept : _children[effect] = new SKRuntimeEffectChildren(effect);
 
     // The uniforms copy the values at once, so one array of each size serves every blit.
     private static float[] Filled(float[] values, float x, float y, float z, float w)

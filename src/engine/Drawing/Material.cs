@@ -13,6 +13,8 @@ public sealed class Material : Asset, ITinted
     private readonly Dictionary<string, Texture?> _textures = [];
     private readonly Dictionary<Texture, (SKShader Shader, int State)> _built = [];
     private int _textureChanges;
+    private SKRuntimeEffectUniforms? _uniforms;
+    private SKRuntimeEffectChildren? _children;
 
     public Material(string shader = "Plain") : this(Shader.Named(shader))
     {
@@ -88,13 +90,14 @@ public sealed class Material : Asset, ITinted
             if ((texture == main || texture.IsDestroyed) && _built.Remove(texture))
                 stale.Shader.Dispose();
 
-        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        // Every value and child is set anew on each build, so the material keeps one set of them.
+        var uniforms = _uniforms ??= new SKRuntimeEffectUniforms(effect);
         foreach (var (name, (size, _)) in Shader.Values)
         {
             var (x, y, z, w) = name == TextureSizeName ? new Vec4(main.Width, main.Height, 0, 0) : GetVector(name);
             uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)Filled(size, x, y, z, w);
         }
-        var children = new SKRuntimeEffectChildren(effect);
+        var children = _children ??= new SKRuntimeEffectChildren(effect);
         foreach (var name in effect.Children)
             children[name] = (name == MainTextureName ? main : GetTexture(name) ?? Texture.White).AsShader();
         return (_built[main] = (effect.ToShader(uniforms, children), state)).Shader;
@@ -119,7 +122,12 @@ public sealed class Material : Asset, ITinted
         _built.Clear();
     }
 
-    protected override void OnRelease() => Forget();
+    protected override void OnRelease()
+    {
+        Forget();
+        _uniforms?.Dispose();
+        (_uniforms, _children) = (null, null);
+    }
 
     private int StateWith(Texture main)
     {

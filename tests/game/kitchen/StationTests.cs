@@ -59,6 +59,8 @@ public sealed class StationTests : KitchenTest
         wet.CleanDry += () => Heard.Add("dry");
         bin.Bind += litter => litter.Node.Destroy();
         Drag((3, 4), (0, 0));
+        Host.Run(0.5f);
+        Assert.Equal((true, 1f), (wet.film!.Node.IsShown, wet.film.Alpha));
         Drag(Shelf, (-3, 5));
         Assert.Equal((1, 3), (Level.tissueUsedCount, wet.waterCollider2Ds.Count));
         Drag((-3, 5), (3, -5));
@@ -72,6 +74,8 @@ public sealed class StationTests : KitchenTest
             Move((-3, 3 + 2 * tissue));
             Host.Run(1);
             Release();
+            if (tissue == 0)
+                Assert.InRange(wet.film.Alpha, 0.05f, 0.95f); // the film thins with the stains
         }
 
         Assert.Equal(["dry"], Heard);

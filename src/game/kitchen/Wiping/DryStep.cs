@@ -9,8 +9,11 @@ public sealed class DryStep : Component
     /// <summary>The first tissue of the box that goes with it.</summary>
     public InteractObject? dryPaper;
 
-    /// <summary>The puddle that shows when the wet thing is set down.</summary>
+    /// <summary>What shows when the wet thing is set down.</summary>
     public Node? underWater;
+
+    /// <summary>A film of water on the thing, which thins as its stains are wiped.</summary>
+    public SpriteRenderer? film;
 
     /// <summary>The stains that are left.</summary>
     public List<Collider> waterCollider2Ds = [];
@@ -39,7 +42,20 @@ public sealed class DryStep : Component
         return canDry;
     }
 
-    protected override void OnCreate() => interactObj.Bind += OnSetDown;
+    // The stains that there were, and the alpha that they had in all.
+    private float _wetness;
+
+    protected override void OnCreate()
+    {
+        interactObj.Bind += OnSetDown;
+        _wetness = waterCollider2Ds.Sum(stain => stain.Node.Require<SpriteRenderer>().Alpha);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (film.Exists() && _wetness > 0)
+            film.Alpha = waterCollider2Ds.Sum(stain => stain.Node.Require<SpriteRenderer>().Alpha) / _wetness;
+    }
 
     private void OnSetDown(InteractContainer place)
     {

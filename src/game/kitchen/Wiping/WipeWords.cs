@@ -11,21 +11,37 @@ public static class WipeWords
     /// <summary>Where drops stand unless told otherwise, in shares of the picture's size.</summary>
     private static readonly Vec2[] UsualDrops = [(-0.24f, 0.1f), (0.22f, 0.14f), (0.02f, -0.14f)];
 
-    /// <summary>Puts drops of water on a thing, and hides <paramref name="dry"/> until they are wiped off.</summary>
-    public static DryStep DriesInto(this InteractObject wet, InteractObject dry, params Vec2[] drops)
+    /// <summary>
+    /// Wets a thing: a film in its own shape lies on it under drops of water, and <paramref name="dry"/> stays hidden until
+    /// the drops are wiped off. <paramref name="shape"/> gives the film's outline where the thing has no picture of its own.
+    /// </summary>
+    public static DryStep DriesInto(this InteractObject wet, InteractObject dry, string? shape = null, params Vec2[] drops)
     {
         var area = Rect.Enclosing(wet.polygonCollider.Points);
         var places = drops.Length > 0 ? drops : UsualDrops.Select(share => area.Center + area.Size * share);
-        var puddle = wet.Node.Sprite("Kit_Puddle", area.Center - Vec2.Up * area.Height / 8, order: -1).Hidden();
-        puddle.Node.Scale = (area.Size * 1.3f / puddle.Sprite!.Size).WithZ(1);
+        var film = Film(wet, shape);
         return wet.Node.Add(new DryStep
         {
             interactObj = wet,
             dryInteractObj = dry.Hidden(),
-            underWater = puddle.Node,
+            underWater = film.Node,
+            film = film,
             waterCollider2Ds =
                 [.. places.Select((at, i) => wet.Node.Sprite("Kit_Drops", at, order: 5).Flipped(i % 2 == 1).Shape())],
         });
+    }
+
+    // The film is cut to the outline of the thing's picture, so none of it spreads past the thing onto what it lies on.
+    private static SpriteRenderer Film(InteractObject wet, string? shape)
+    {
+        var outline = shape is null ? wet.Look() : wet.Node.Sprite(shape, name: "FilmShape").Hidden();
+        var cut = outline.Node.Child("Film");
+        cut.Add<MaskShape>().Sprite = outline.Sprite;
+        var bounds = outline.Sprite!.Rect;
+        var film = cut.Sprite("Kit_WetSheen", bounds.Center, order: 2).Hidden();
+        film.Node.Scale = (bounds.Size / film.Sprite!.Size).WithZ(1);
+        film.Masking = Masking.Inside;
+        return film;
     }
 
     /// <summary>A box and its first tissue. Each is good for <paramref name="soaks"/> stains, then is litter.</summary>

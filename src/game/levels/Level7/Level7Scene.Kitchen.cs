@@ -83,7 +83,8 @@ internal static partial class Level7Scene
         level.strainerObj.AddContactObj(level.strainerTrs[0].Node);
 
         level.cleanPotatoes = level.plate.Draggable("HeapBoiled", (0, 0.15f), Dried);
-        level.plateDry = level.plate.Handle("Wet", (0, 0.15f), (4.4f, 2.4f)).Locked().DriesInto(level.cleanPotatoes).Hidden();
+        level.plateDry = level.plate.Handle("Wet", (0, 0.15f), (4.4f, 2.4f)).Locked()
+            .DriesInto(level.cleanPotatoes, shape: "HeapBoiled").Hidden();
         level.plateDry.SetCanDry(false);
         level.plateDry.CleanDry += () => level.strainerSlot.ForEach(slot => slot.Hidden());
         level.tissue = drying.TissueBox(at: (3.3f, -5.9f), level.plateDry, soaks: 3.5f);

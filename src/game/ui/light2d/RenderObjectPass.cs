@@ -117,7 +117,9 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             width = (int)MathF.Floor(height * picture.X / picture.Y);
         }
 
-        Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true);
+        // No light shader here writes the view colour, so it stays as it was cleared when made.
+        if (Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true))
+            made.View!.Clear();
         Surface.Ensure(ref made.Light, context.Canvas, width, height, highRange: true);
         for (var i = 0; i < MaxLevels; i++)
         {
@@ -148,7 +150,6 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         m_BloomMaterial.Set("_Filter", m_Paramters.Filter).Set("_BloomIntensity", m_Paramters.GammaToLinearSpaceIntensity);
         m_ApplyBoomMaterial.Set("_BloomIntensity", m_Paramters.intensity);
 
-        made.View!.Clear();
         made.Light!.Clear();
     }
 
