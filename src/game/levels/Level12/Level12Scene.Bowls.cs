@@ -99,13 +99,13 @@ internal static partial class Level12Scene
         level.cookingDishes = [];
         for (var i = 0; i < Marinade.Length; i++)
         {
-            var dish = Holding(view, "SauceDish", "SauceInDish", at: (1.2f + 1.7f * i, -3.6f - 0.2f * (i % 2)),
+            var dish = Holding(view, "SauceDish", "SauceInDish", at: (0.9f + 1.6f * i, -3.6f - 0.2f * (i % 2)),
                 Marinade[i].Key, scale: 0.85f);
             dish.Node.Find("Contents")!.Require<SpriteRenderer>().Tinted(Marinade[i].Liquid);
             level.cookingDishes.Add(dish);
         }
 
-        level.spoon2 = view.Draggable("Kit_Spoon", at: (4.3f, -7.4f), key: "Spoon", angle: -60);
+        level.spoon2 = view.Draggable("Kit_Spoon", at: (3.7f, -7.5f), key: "Spoon", angle: -60);
 
         var spoon = level.spoon1;
         foreach (var dish in level.dryDishes)

@@ -24,7 +24,7 @@ internal static partial class Level12Scene
         for (var i = 0; i < Peanuts; i++)
         {
             var angle = 205 + 130f * i / (Peanuts - 1);
-            var at = Vec2.FromAngle(angle) * new Vec2(1.45f, 0.9f) + (0, -1.25f + 0.25f * (i % 3));
+            var at = Vec2.FromAngle(angle) * new Vec2(0.95f, 0.45f) + (0, -1.35f + 0.15f * (i % 3));
             level.peanuts.Add(pods.Sprite("Peanut", at, order: 20, angle: angle + 90).Node);
         }
 
