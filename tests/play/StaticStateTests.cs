@@ -14,10 +14,12 @@ namespace Play.Tests;
 /// </summary>
 public sealed class StaticStateTests
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
-    public Task The_reset_between_runs_returns_every_static_of_the_engine_and_the_shell_to_its_first_state() => OwnProcess.Run(() =>
+    public Task The_reset_between_runs_returns_every_static_of_the_engine_and_the_shell_to_its_first_state() =>
+        OwnProcess.Run(() =>
     {
         using var game = new GameSession();
         var fresh = Snapshot();
@@ -28,7 +30,8 @@ public sealed class StaticStateTests
         game.Host.Restart();
 
         var kept = Snapshot();
-        var different = fresh.Keys.Where(name => kept[name] != fresh[name]).Select(name => $"{name}: {fresh[name]} -> {kept[name]}");
+        var different = fresh.Keys.Where(name => kept[name] != fresh[name])
+            .Select(name => $"{name}: {fresh[name]} -> {kept[name]}");
         Assert.True(!different.Any(), string.Join('\n', different));
     });
 
