@@ -63,7 +63,8 @@ public sealed class StaticStateTests
         string or ValueType when value.GetType().IsPrimitive || value is string or Enum or decimal => $"{value}",
         Delegate handler => $"handlers {string.Join(", ", handler.GetInvocationList().Select(Name))}",
         IEnumerable items => $"{items.GetType().Name} of {items.Cast<object?>().Count()}",
-        _ when depth == 0 => value.GetType().Name,
+        // The runtime's own objects keep lazy internals of their own, so only this game's objects are looked into.
+        _ when depth == 0 || !value.GetType().Assembly.GetName().Name!.StartsWith("Panlore") => value.GetType().Name,
         _ => $"{value.GetType().Name} {{{string.Join(", ", value.GetType()
             .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Select(field => $"{field.Name} {Shape(field.GetValue(value), depth - 1)}"))}}}",
