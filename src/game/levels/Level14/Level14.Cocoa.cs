@@ -1,0 +1,376 @@
+using System.Collections;
+
+namespace Game.Levels;
+
+// Level steps 1 to 4: the pods come down, the basket is wiped, the beans are scraped out, fermented and dried, and a bean
+// is cracked and pressed with cocoa butter and sugar into liquid chocolate.
+public sealed partial class Level14
+{
+    private const float PodFall = 0.5f, DabPerStroke = 0.01f, DirtyFrom = 0.25f;
+    private const float ScrapeTime = 0.5f, PawIn = 3.68f, PawOut = 10, PawTime = 0.5f;
+    private const float LeafIn = 0f, ClockIn = 2.95f, ClockOut = 9, Fermenting = 2, Drying = 3;
+    private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f;
+    private const int LidDown = 15, EffectOrder = 50;
+
+    public const string PodCrumbs = "Particles/NonUI/LV14/LV14CocoaPod.template";
+    public const string BeanCrumbs = "Particles/NonUI/LV14/LV14CocoaBean.template";
+
+    public InteractObject knife = null!;
+    public Node cocoaPod006 = null!, cocoaPod006Target = null!, cocoaPod007 = null!, cocoaPod007Target = null!;
+    public Node cocoaPod008 = null!, cocoaPod008Target = null!;
+    public Color fadeColor001 = Color.Hex("#FFF3DC");
+
+    public InteractObject towel = null!;
+    public InteractContainer water = null!;
+    public Node waterFront = null!, basket = null!;
+    public List<SpriteRenderer> sps = [];
+    public Color fadeColor002 = Color.Hex("#FFF3DC");
+
+    public Node step3 = null!;
+    public InteractObject cocoaPod = null!;
+    public List<Node> cocoaPodBeans = [];
+    public Node catPaw = null!;
+    public InteractObject cocoaPod_Drag = null!;
+    public InteractContainer cocoaPodContainer = null!;
+    public List<InteractObject> beans = [];
+    public List<InteractContainer> beansContainers = [];
+    public InteractContainer leafContainer = null!;
+    public InteractObject bean = null!, leaf = null!;
+    public Node smokePar = null!;
+    public Skeleton alarmClock = null!;
+    public InteractContainer beanContainer = null!;
+    public Node heartPos003 = null!;
+    public Color fadeColor003 = Color.Hex("#FFF3DC");
+
+    public Node step4 = null!;
+    public InteractObject bean001 = null!, hammer = null!;
+    public InteractContainer hammerContainer = null!;
+    public InteractObject spoon = null!;
+    public float spoonDis1 = 1, spoonDis2 = 1;
+    public Node sugar = null!;
+    public InteractContainer bean001Container = null!;
+    public InteractObject cocoaButterObj = null!;
+    public InteractContainer cocoaButterContainer = null!;
+    public SpriteRenderer cocoaButter = null!;
+    public Node sugar002 = null!, bottle002 = null!;
+    public Skeleton juicerAniFront = null!, juicerAniBack = null!;
+    public InteractObject juicerLid = null!;
+    public Color fadeColor004 = Color.Hex("#FFF3DC");
+
+    private static void PlayOn(string template, Node at) =>
+        ParticleUtil.PlayParticle(template, at, true, Vec3.Zero, 1, SortingLayers.Default, EffectOrder, true);
+
+    /// <summary>Level step 1: each stroke of the knife that touches a pod cuts it down, once.</summary>
+    private IEnumerator Step1Start()
+    {
+        stage1.Active = true;
+        currentStage = stage1;
+        var collectIndex = 0;
+        (Node Pod, Node Target)[] pods =
+            [(cocoaPod006, cocoaPod006Target), (cocoaPod007, cocoaPod007Target), (cocoaPod008, cocoaPod008Target)];
+        knife.SetDragEvent(onDrag: () =>
+        {
+            foreach (var hit in InteractUtil.CastCollider2D(knife.TriggerCollider))
+            {
+                if (Array.FindIndex(pods, pair => pair.Pod == hit.Node) is not (>= 0 and var index))
+                    continue;
+                hit.Enabled = false;
+                var (pod, target) = pods[index];
+                pod.MoveTo(target.Position, PodFall).Eased(Ease.Linear);
+                pod.RotateTo(target.Euler, PodFall).Eased(Ease.Linear).Then(() =>
+                {
+                    PlaySound("SFX_Cooking_LV014_BeanShattered");
+                    pod.Children[0].Active = true;
+                    collectIndex++;
+                });
+            }
+        });
+        yield return Wait.Until(() => collectIndex == 3);
+    }
+
+    private IEnumerator Step1End()
+    {
+        SetStageState(0);
+        yield return FadeThrough(fadeColor001, () => knife.ClearDragEvent());
+    }
+
+    /// <summary>Level step 2: the towel is dipped once, and every stroke over the basket brings its clean look on.</summary>
+    private IEnumerator Step2Start()
+    {
+        stage1.Active = false;
+        stage2.Active = true;
+        currentStage = stage2;
+        var (isWet, isDirty, color, clean, home) = (false, false, new Color(1, 1, 1, 0), false, false);
+        water.Bind += _ =>
+        {
+            isWet = true;
+            waterFront.Active = true;
+            water.Interactable = false;
+            water.AdsorbTrans.Active = true;
+        };
+        water.UnBind += _ => waterFront.Active = false;
+        towel.SetDragEvent(onDrag: () =>
+        {
+            if (!isWet)
+                return;
+            foreach (var hit in InteractUtil.CastCollider2D(towel.TriggerCollider))
+            {
+                if (hit.Node != basket || clean)
+                    continue;
+                if (!isDirty && color.A > DirtyFrom)
+                {
+                    isDirty = true;
+                    towel.SwitchState(2);
+                }
+
+                color = color with { A = color.A + DabPerStroke };
+                if (color.A >= 1)
+                {
+                    clean = true;
+                    InteractUtil.InterruptEvent(towel);
+                    towel.Interactable = false;
+                    towel.SpringBack(() => home = true);
+                }
+
+                foreach (var look in sps)
+                    look.Color = new Color(1, 1, 1, color.A);
+            }
+        });
+        yield return Wait.Until(() => home);
+    }
+
+    private IEnumerator Step2End()
+    {
+        SetStageState(1);
+        dustParticle.Active = false;
+        yield return FadeThrough(fadeColor002, () => towel.ClearDragEvent());
+    }
+
+    /// <summary>Level step 3: open the pod, scrape its beans out, heap them, ferment them under the leaf and dry them.</summary>
+    private IEnumerator Step3Start()
+    {
+        stage2.Active = false;
+        stage3.Active = true;
+        step3.Active = true;
+        currentStage = step3;
+        var (clickIndex, touchIndex, moveTime, bindIndex, placed) = (0, 0, 0f, 0, false);
+
+        cocoaPod.CanDrag = false;
+        cocoaPod.SetClick(() =>
+        {
+            cocoaPod.SwitchState(++clickIndex);
+            Vibrate(2);
+            PlaySound("SFX_Cooking_LV014_WoodenHammer");
+            PlayOn(PodCrumbs, cocoaPod.Node);
+            if (clickIndex < 3)
+                return;
+            cocoaPod.ClearClick();
+            catPaw.MoveLocalXTo(PawIn, PawTime).Eased(Ease.OutBack).Then(() => cocoaPod.CanDrag = true);
+        });
+        cocoaPod_Drag.Interactable = false;
+        cocoaPod_Drag.SetDragEvent(onDrag: () =>
+        {
+            if (touchIndex > 2 || !cocoaPod.TriggerCollider.Contains(cocoaPod_Drag.Node.XY))
+                return;
+            moveTime += Clock.Delta;
+            Vibrate(2);
+            if (moveTime < ScrapeTime)
+                return;
+            moveTime = 0;
+            InteractUtil.QBounce(cocoaPod);
+            cocoaPodBeans[touchIndex].Active = false;
+            foreach (var grain in beans[touchIndex].Node.Children)
+            {
+                var home = grain.Position;
+                grain.Active = true;
+                grain.Position = cocoaPod.Position.XY.WithZ(home.Z);
+                grain.JumpTo(home, height: 2, seconds: Rng.Range(0.3f, 0.5f));
+            }
+
+            if (++touchIndex < 3)
+                return;
+            SetStageState(2);
+            cocoaPodContainer.Node.SetParent(catPaw);
+            catPaw.MoveLocalXTo(PawOut, PawTime).Eased(Ease.InBack);
+            Delay(PawTime, () => beans.ForEach(heap => heap.Interactable = true));
+        });
+        beans.ForEach(heap => heap.Interactable = false);
+        leaf.Interactable = false;
+        beanContainer.Node.Active = false;
+
+        cocoaPodContainer.Bind += _ => cocoaPod_Drag.Interactable = true;
+        foreach (var place in beansContainers)
+            place.Bind += _ =>
+            {
+                if (++bindIndex < 3)
+                    return;
+                SetStageState(3);
+                leaf.Node.Children[0].MoveLocalXTo(LeafIn, PawTime).Eased(Ease.OutBack).Then(() => leaf.Interactable = true);
+            };
+        leafContainer.Bind += _ => Ferment();
+        beanContainer.Bind += _ => placed = true;
+        yield return Wait.Until(() => placed);
+        SetStageState(4);
+    }
+
+    /// <summary>Under the leaf the beans ferment while the clock runs; a tap lifts the leaf and the sun dries them.</summary>
+    private void Ferment()
+    {
+        beans.ForEach(heap => heap.Node.Active = false);
+        alarmClock.Node.MoveLocalXTo(ClockIn, PawTime).Eased(Ease.OutBack).Then(() =>
+        {
+            alarmClock.Play("aniRotate", loop: true);
+            Delay(Fermenting, () =>
+            {
+                alarmClock.Play("aniLeave", loop: true);
+                leaf.CanDrag = false;
+                leaf.Interactable = true;
+                leaf.SetClick(Dry);
+            });
+        });
+    }
+
+    private void Dry()
+    {
+        leaf.Node.Active = false;
+        alarmClock.PlayEmptyAni();
+        alarmClock.Node.MoveLocalXTo(ClockOut, PawTime);
+        bean.Node.Active = true;
+        bean.Interactable = false;
+        beanContainer.Node.Active = true;
+        sequencer.PlayTrack("SunRise", () =>
+        {
+            PlaySound("SFX_Cooking_LV014_DryingBeans");
+            smokePar.Active = true;
+            EffectUtil.Vibrate(this, 1, Drying, 0);
+            bean.Node.Children[1].Require<SpriteRenderer>().FadeTo(1, Drying).Eased(Ease.Linear).Then(() =>
+            {
+                smokePar.Active = false;
+                bean.Interactable = true;
+                ShowHeart(heartPos003);
+            });
+        });
+    }
+
+    private IEnumerator Step3End()
+    {
+        yield return Wait.Seconds(1);
+        yield return FadeThrough(fadeColor003, () => { });
+    }
+
+    /// <summary>Level step 4: two hammer taps crack the bean; bean, butter and sugar go in, and the lid shuts.</summary>
+    private IEnumerator Step4Start()
+    {
+        step3.Active = false;
+        step4.Active = true;
+        currentStage = step4;
+        var (canClick, clickHammerIndex, isOpen, pourButter, pressed) = (true, 0, false, false, false);
+        bean001.Interactable = false;
+        bean001Container.Interactable = cocoaButterContainer.Interactable = false;
+        cocoaButterObj.Interactable = spoon.Interactable = false;
+
+        hammerContainer.Bind += _ =>
+        {
+            hammerContainer.Interactable = false;
+            hammer.Interactable = true;
+            hammer.CanDrag = false;
+            hammer.SetClick(() =>
+            {
+                if (!canClick)
+                    return;
+                canClick = false;
+                clickHammerIndex++;
+                sequencer.PlayTrack("ClickHammer", () =>
+                {
+                    PlayOn(BeanCrumbs, bean001.Node);
+                    bean001.SwitchState(clickHammerIndex);
+                    Vibrate(2);
+                    PlaySound("SFX_Cooking_LV014_BeanShattered");
+                    if (clickHammerIndex <= 1)
+                    {
+                        canClick = true;
+                        return;
+                    }
+
+                    bean001.Interactable = true;
+                    hammer.SwitchState(0);
+                    hammer.CanDrag = true;
+                    hammer.Interactable = true;
+                    hammer.SpringBack(canInterrupt: true);
+                    spoon.Interactable = cocoaButterObj.Interactable = true;
+                });
+            });
+        };
+
+        juicerLid.SetClick(() =>
+        {
+            isOpen = !isOpen;
+            juicerLid.Interactable = false;
+            if (isOpen)
+            {
+                SetStageState(5);
+                juicerLid.Node.MoveYTo(LidUp, LidTime).Then(() =>
+                {
+                    juicerLid.Order = 0;
+                    bean001Container.Interactable = true;
+                });
+                return;
+            }
+
+            juicerLid.Order = LidDown;
+            juicerLid.Node.MoveYTo(juicerLid.SavePos.Y, LidTime).Then(() =>
+            {
+                bean001.Node.Active = cocoaButter.Node.Active = sugar002.Active = false;
+                juicerAniBack.Node.Active = true;
+                juicerAniBack.Play("aniPlay");
+                juicerAniFront.Play("aniPlay").Then(() => pressed = true);
+                EffectUtil.Vibrate(this, 1, PressShake, 0);
+            });
+        });
+
+        bean001Container.Bind += _ => cocoaButterContainer.Interactable = true;
+        cocoaButterContainer.Bind += _ =>
+        {
+            cocoaButterContainer.Interactable = false;
+            cocoaButterObj.SwitchState(1);
+            cocoaButter.FadeTo(1, ButterPour).Eased(Ease.Linear).Then(() =>
+            {
+                pourButter = true;
+                cocoaButterObj.Interactable = true;
+                cocoaButterObj.UnBindContainer();
+                cocoaButterObj.SpringBack();
+            });
+        };
+
+        spoon.SetDragEvent(onDrag: () =>
+        {
+            if (sugar.Active && Vec2.Distance(spoon.TriggerCollider.Node.XY, sugar.XY) <= spoonDis1)
+            {
+                spoon.SwitchState(1);
+                sugar.Active = false;
+            }
+        }, onEndDrag: () =>
+        {
+            if (spoon.StateIndex == 1 && pourButter
+                && Vec2.Distance(spoon.Node.XY - new Vec2(0.5f, 0.5f), bean001.Node.XY) <= spoonDis2)
+            {
+                sugar002.Active = true;
+                juicerLid.Interactable = true;
+            }
+            else if (spoon.StateIndex == 1)
+                sugar.Active = true;
+
+            spoon.SwitchState(0);
+        });
+        yield return Wait.Until(() => pressed);
+    }
+
+    private IEnumerator Step4End()
+    {
+        bottle002.Active = true;
+        this.SendEvent(new ShowHeartEvent(bean001Container.Node.Position + new Vec3(0, 2, 0), false));
+        SetStageState(6);
+        yield return Wait.Seconds(2);
+        yield return FadeThrough(fadeColor004, ShowMoulds);
+    }
+}

@@ -1,0 +1,164 @@
+namespace Game.Levels;
+
+internal static partial class Level14Scene
+{
+    private const float CounterEdge = 3.6f;
+    private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
+
+    /// <summary>A worktop under a window, with a mat and a board that the beans and the press share.</summary>
+    private static void Worktop(Level14 level, Node stage)
+    {
+        stage.Counter(CounterEdge, wall: "Place_Wallpaper", top: "Place_Birch");
+        stage.Sprite("Place_Window", at: (-1.6f, 6.1f), order: OnWall);
+        stage.Sprite("Place_Curtains", at: (-1.6f, 6.1f), order: OnWall + 2);
+        stage.Sprite("Place_Clock", at: (3.4f, 6.3f), order: OnWall);
+        stage.Sprite("Place_Plant", at: (4.3f, CounterEdge + 0.4f), order: OnCounter);
+        level.tableMat = stage.Sprite("BurlapMat", at: (0, -3.6f), order: UnderThings).Node;
+        level.cuttingBoard = stage.Sprite("Kit_WoodenBoard", at: BoardAt, order: -5, scale: 1.1f).Node;
+    }
+
+    private static void Beans(Level14 level, Node stage)
+    {
+        stage.Sprite("PodBasket", at: (2.9f, 3.4f), order: OnCounter, scale: 0.55f);
+        var sun = stage.Sprite("Sun", at: (-1.6f, 5.2f), order: OnWall + 1).Node.Hidden();
+        var beams = stage.Sprite("Sunbeams", at: (-0.6f, -1.5f), order: 60).Node.Hidden();
+
+        var pod = level.cocoaPod = stage.Draggable("PodWhole", at: BoardAt + (0, 0.15f), key: "Pod", order: 20, scale: 1.25f)
+            .States("PodCracked", "PodSplit", "PodOpen");
+        pod.clickSound = "";
+        var open = pod.StateObjs[3];
+        for (var i = 0; i < 3; i++)
+            level.cocoaPodBeans.Add(open.Sprite("PodBeans", at: (-0.75f + 0.75f * i, 0.02f), order: 2,
+                name: $"PodBeans{i}").Node);
+
+        level.catPaw = stage.Sprite("CatPaw", at: (10, -0.55f), order: 35).Node;
+        level.cocoaPodContainer = stage.DropTarget("LeafPlate", at: (1.6f, -0.7f), accepts: "Pod", order: 4)
+            .Landing((0, 0.1f), scale: 0.9f).Sounding("SFX_Cooking_LV014_Plate");
+        var scraper = level.cocoaPod_Drag = stage.Draggable("Kit_Spoon", at: (-3.9f, -1.4f), order: 40, angle: -30,
+            name: "Scraper");
+        scraper.beginDragSound = "SFX_Cooking_LV014_Scrape";
+
+        for (var i = 0; i < 3; i++)
+        {
+            var heap = stage.Handle($"BeanHeap{i}", at: (-3 + 2.4f * i, -3.7f), size: (2, 1.3f), key: "Beans", order: 22);
+            for (var grain = 0; grain < 6; grain++)
+            {
+                var at = new Vec2(-0.6f + 0.4f * (grain % 4), -0.2f + 0.35f * (grain / 4) + (grain % 2) * 0.12f);
+                heap.Node.Sprite("CocoaBean", at: at, order: grain, angle: -30 + 23 * grain, name: $"Bean{grain}").Node
+                    .Hidden();
+            }
+
+            level.beans.Add(heap);
+        }
+
+        stage.Sprite("FermentBox", at: TrayAt, order: 2);
+        for (var i = 0; i < 3; i++)
+            level.beansContainers.Add(stage.DropZone($"BeanSpot{i}", at: TrayAt + (-2.2f + 2.2f * i, 0.1f), size: (2, 1.8f),
+                accepts: "Beans", order: 6).Landing((0, 0)).Sounding("SFX_Cooking_LV014_Beans"));
+        level.leafContainer = stage.DropZone("UnderLeaf", at: TrayAt, size: (7, 2.6f), accepts: "Leaf", order: 12)
+            .Landing((0, 0.05f), scale: 1.9f).Sounding("SFX_Cooking_LV014_Leaf");
+        var leaf = level.leaf = stage.Draggable("BananaLeaf", at: (2.7f, -3.5f), key: "Leaf", order: 30);
+        leaf.Look().Node.LocalXY = (8, 0);
+        leaf.clickSound = "SFX_Cooking_LV014_Leaf";
+
+        level.alarmClock = stage.Skeleton("AlarmClock", AlarmClockRig(), at: (9, -4.1f), order: 40);
+        level.alarmClock.Node.Sprite("ClockShadow", at: (0, -0.9f), order: -1);
+
+        var dried = level.bean = stage.Draggable("BeansFermented", at: TrayAt + (0, 0.1f), key: "DriedBeans", order: 10);
+        dried.Node.Sprite("BeansDried", order: 1).Color = new Color(1, 1, 1, 0);
+        dried.Node.Active = false;
+        level.smokePar = stage.Steam(at: TrayAt + (0, 0.6f), width: 5).Node.Hidden();
+        level.beanContainer = stage.DropTarget("JuteSack", at: (-3.3f, -3.3f), accepts: "DriedBeans", order: 4)
+            .Landing((0, 0.5f), scale: 0.42f).Sounding("SFX_Cooking_LV014_Beans");
+        level.beanContainer.Node.Sprite("JuteSackFront", order: 14);
+        level.heartPos003 = stage.Child("HeartPos", TrayAt + (0, 1.6f));
+        level.fadeColor003 = Color.Hex("#FFE9C4");
+
+        level.sequencer.Add("SunRise").Show(sun).Show(beams).Sound("SFX_Cooking_LV014_Sunrise")
+            .MoveY(sun, 6.3f, 1.2f, Ease.OutQuad).With.FadeIn(beams, 1.2f).Wait(0.2f);
+
+        // The hand shows the move that comes next, one at a time.
+        stage.TapHint(pod).Prompting(() => pod.StateIndex < 3 && !pod.CanDrag, Hesitation);
+        stage.DragHint(pod, level.cocoaPodContainer).Prompting(() => pod.CanDrag && pod.Container is null, Hesitation);
+        stage.DragHint(scraper, pod).RubbingThrough([pod.Node])
+            .Prompting(() => scraper.Interactable && level.cocoaPodBeans.Exists(pile => pile.Active), Hesitation);
+        for (var i = 0; i < 3; i++)
+        {
+            var (heap, spot) = (level.beans[i], level.beansContainers[i]);
+            stage.DragHint(heap, spot).Prompting(() => heap.Interactable && heap.Container is null
+                && level.beans.Find(next => next.Interactable && next.Container is null) == heap, Hesitation);
+        }
+
+        stage.DragHint(leaf, level.leafContainer)
+            .Prompting(() => leaf.Interactable && leaf.Container is null && leaf.Node.Active, Hesitation);
+        stage.TapHint(leaf).Prompting(() => leaf.Interactable && leaf.Node.Active && leaf.Container is not null && !leaf.CanDrag,
+            Hesitation);
+        stage.DragHint(dried, level.beanContainer)
+            .Prompting(() => dried.Interactable && dried.Node.Active && dried.Container is null, Hesitation);
+    }
+
+    /// <summary>A bedside clock that rings while the beans ferment.</summary>
+    private static Rig AlarmClockRig() => new Rig()
+        .Part("ClockBody").Part("ClockBells", at: (0, 0.75f), on: "ClockBody").Part("ClockHand", at: (0, -0.05f), on: "ClockBody")
+        .Animation("aniRotate", 1).Spin("ClockHand", 2).Sway("ClockBody", 3, times: 4)
+        .Animation("aniLeave", 0.4f).Sway("ClockBody", 8, times: 4).Hop("ClockBells", 0.06f, times: 4);
+
+    private static void Press(Level14 level, Node stage)
+    {
+        var bean = level.bean001 = stage.Draggable("BigBean", at: BoardAt + (0, 0.1f), key: "Nibs", order: 20)
+            .States("BeanCracked", "BeanNibs");
+        level.hammer = stage.Draggable("Mallet", at: (-3.1f, -2.2f), key: "Mallet", order: 40, angle: 30).States("Mallet");
+        level.hammerContainer = stage.DropZone("OverBean", at: BoardAt + (0.4f, 0.6f), size: (3.6f, 2.6f), accepts: "Mallet",
+            order: 40).Landing((1.5f, 0.45f), angle: -35).Showing(1).Sounding("SFX_Cooking_LV014_Mallet");
+        level.sequencer.Add("ClickHammer").Rotate(level.hammer, 42, 0.14f, Ease.InQuad).Rotate(level.hammer, 0, 0.22f);
+
+        var press = stage.Child("Press", PressAt);
+        level.juicerAniBack = press.Skeleton("PressBack", PressBackRig(), at: (0, 0.9f), order: 3);
+        level.juicerAniBack.Node.Active = false;
+        press.Sprite("PressBody", order: 0);
+        level.cocoaButter = press.Sprite("ButterInPress", at: (0, 0.35f), order: 4);
+        level.cocoaButter.Color = new Color(1, 1, 1, 0);
+        level.sugar002 = press.Sprite("SugarInPress", at: (0.1f, 0.95f), order: 8).Node.Hidden();
+        level.bean001Container = press.DropZone("Chamber", at: (0, 1.2f), size: (2.6f, 2.8f), accepts: "Nibs", order: 6)
+            .Landing((0, 0.35f), scale: 0.75f).Closed().Sounding("SFX_Cooking_LV014_Beans");
+        level.cocoaButterContainer = press.DropZone("ChamberTop", at: (0, 1.2f), size: (2.6f, 2.8f), accepts: "Butter",
+            order: 30).Landing((-1.35f, 2.4f), angle: -115).Closed().Sounding("SFX_Cooking_LV014_Pour");
+        level.juicerAniFront = press.Skeleton("PressFront", PressFrontRig(), order: 12);
+        level.juicerLid = press.Tappable("PressLid", at: (0, 3.65f), order: 15).TapOnly("SFX_Cooking_LV014_Lid");
+        level.bottle002 = press.Sprite("ChocolateBottle", at: (1.7f, -3.35f), order: 9, scale: 0.8f).Node.Hidden();
+        press.Sprite("BottleGhost", at: (1.7f, -3.35f), order: 8, scale: 0.8f).Color = new Color(1, 1, 1, 0.3f);
+
+        level.cocoaButterObj = stage.Draggable("ButterJar", at: (-3.3f, -5.4f), key: "Butter", order: 30)
+            .States("ButterJarPour");
+        stage.Sprite("SugarBowl", at: (-0.4f, -5.6f), order: 2);
+        level.sugar = stage.Sprite("SugarHeap", at: (-0.4f, -5.25f), order: 3).Node;
+        level.spoon = stage.Draggable("SugarSpoon", at: (2.7f, -5.1f), order: 40).States("SugarSpoonFull");
+        (level.spoonDis1, level.spoonDis2) = (1.3f, 1.6f);
+        level.fadeColor004 = Color.Hex("#F6DDC0");
+
+        var (hammer, lid, butter, spoon) = (level.hammer, level.juicerLid, level.cocoaButterObj, level.spoon);
+        var (chamber, top) = (level.bean001Container, level.cocoaButterContainer);
+        stage.DragHint(hammer, level.hammerContainer)
+            .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
+        stage.TapHint(hammer).Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
+        stage.TapHint(lid).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
+            && bean.Interactable, Hesitation);
+        stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);
+        stage.DragHint(butter, top).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
+        stage.DragHint(spoon, level.sugar).Prompting(() => !top.Interactable && chamber.IsDone && level.sugar.Active
+            && level.cocoaButter.Color.A >= 1 && !lid.Interactable && !level.sugar002.Active, Hesitation);
+        stage.DragHint(spoon, chamber).Prompting(() => spoon.StateIndex == 1, 0.5f);
+        stage.TapHint(lid).Prompting(() => lid.Interactable && level.sugar002.Active, Hesitation);
+    }
+
+    /// <summary>What churns inside the press's chamber as it runs.</summary>
+    private static Rig PressBackRig() => new Rig()
+        .Part("PressSwirl", hidden: true)
+        .Animation("aniPlay", 1.8f).Show("PressSwirl", 0, 1.8f).Spin("PressSwirl", 2).Pulse("PressSwirl", (0.06f, 0.04f), 4);
+
+    /// <summary>The press's glass, its crank and the chocolate that runs from its spout.</summary>
+    private static Rig PressFrontRig() => new Rig()
+        .Part("PressGlass", at: (0, 1.05f)).Part("PressCrank", at: (-1.55f, 0.5f)).Part("PressStream", at: (1.7f, -1.5f),
+            hidden: true)
+        .Animation("aniPlay", 1.8f).Spin("PressCrank", 3).Show("PressStream", 0.5f, 1.8f).Bob("PressGlass", (0.02f, 0.02f), 8);
+}
