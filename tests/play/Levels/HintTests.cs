@@ -10,6 +10,7 @@ public sealed class HintTests
 {
     [Theory]
     [InlineData(1)]
+    [InlineData(26)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);
