@@ -21,9 +21,10 @@ public static class CatRig
     private static readonly string[] Furry = ["Head", "Ear", "Body", "Arm", "Foot", "Tail", "Scarf"];
 
     /// <summary>A rig of the caller's own, to which a level may add parts, animations and aliases.</summary>
-    public static Rig Make(Coat coat)
+    /// <param name="atCounter">For a cat whose hips are hidden behind a counter.</param>
+    public static Rig Make(Coat coat, bool atCounter = false)
     {
-        var rig = Figure();
+        var rig = Figure(atCounter);
         (rig.DefaultSkin, rig.Blend) = (coat.ToString(), 0.15f);
         foreach (var skin in Enum.GetNames<Coat>())
             rig.Skin(skin, [.. Furry.Select(part => ($"Cat_Ginger{part}", $"Cat_{skin}{part}"))]);
@@ -40,11 +41,13 @@ public static class CatRig
     [DataAsset("Contents/Common/Cats/Cocoa.rig")]
     public static Rig Customer(string path) => Make(Enum.Parse<Coat>(Path.GetFileNameWithoutExtension(path)));
 
-    private static Rig Figure() => new Rig()
+    // Behind a counter the root of a tail on the hips is hidden, which leaves its tip afloat beside the cat, so there it
+    // comes out from the side of the back, above the counter's edge.
+    private static Rig Figure(bool atCounter) => new Rig()
         .Part("Shadow", (0, 0.08f), sprite: "Cat_Shadow")
         .Bone("Root")
         .Bone("Hips", on: "Root")
-        .Part("Tail", (1.25f, 1.05f), on: "Hips", sprite: "Cat_GingerTail", turn: -9)
+        .Part("Tail", atCounter ? (1.05f, 1.85f) : (1.25f, 1.05f), on: "Hips", sprite: "Cat_GingerTail", turn: -9)
         .Part("Body", on: "Hips", sprite: "Cat_GingerBody")
         .Part("LeftFoot", (-0.95f, 0), on: "Root", sprite: "Cat_GingerFoot")
         .Part("RightFoot", (0.95f, 0), on: "Root", sprite: "Cat_GingerFoot")

@@ -168,7 +168,8 @@ internal static partial class Level14Scene
         stage.Sprite("Place_Window", at: (-2.2f, 5.4f), order: OnWall);
         stage.Sprite("Place_Curtains", at: (-2.2f, 5.4f), order: OnWall + 1);
         stage.Sprite("Place_Picture", at: (2.6f, 5.2f), order: OnWall);
-        stage.Cat(Coat.Cocoa, at: (0, -1.2f), order: -30, scale: 0.8f).Play("aniHappy", loop: true);
+        stage.CatAtCounter(Coat.Cocoa, edge: (0, -1.5f), counterOrder: PlaceWords.CounterOrder, scale: 0.8f)
+            .Play("aniHappy", loop: true);
         stage.Sprite("ChocolateGift", at: (0, -4.6f), order: 10);
         stage.Sparkles(at: (0, -4.2f));
         stage.Confetti(at: (0, 4));

@@ -30,6 +30,9 @@ internal static partial class Level3Scene
         stage.Sprite("Palm", at: (-4.2f, Edge - 0.3f), order: AtEdge);
         stage.Sprite("FlipFlops", at: (4.1f, -4.7f), order: AtEdge).Node.Scaled(0.85f);
         stage.Sprite("FruitCrate", at: (4.1f, -8.8f), order: AtEdge).Node.Scaled(0.8f);
+        stage.Sprite("BeachBall", at: (-4.4f, -5.4f), order: AtEdge).Node.Scaled(0.8f);
+        stage.Sprite("Rug", at: (-1, -7.4f), order: UnderThings - 20);
+        stage.Sprite("WallShelf", at: (-1.9f, 0.9f), order: OnWall + 4);
         var window = stage.Child("Window", at: (-3, 4.4f));
         level.windowBackgroundList = [.. new[] { "ViewDay", "ViewDusk", "ViewNight" }.Select((view, i) =>
             window.Sprite(view, order: OnWall + i).Faded(i == 0 ? 1 : 0).Node)];
