@@ -77,7 +77,10 @@ internal static class Level26Scene
             for (var i = 0; i < orders[k].Length; i++)
             {
                 var (row, column) = i < JuicerKeys[k] ? (0, i) : (1, i - JuicerKeys[k]);
-                card.Sprite($"Icon{orders[k][i]}", at: (-0.75f + 0.6f * column, 0.5f - 1.05f * row), order: OnWall + 7);
+                // Each cat has a straw of its own colour, the one it is handed.
+                var icon = orders[k][i] == StrawKey ? $"LV26_Straw00{k + 2}" : $"Icon{orders[k][i]}";
+                card.Sprite(icon, at: (-0.75f + 0.6f * column, 0.5f - 1.05f * row), order: OnWall + 7,
+                    scale: orders[k][i] == StrawKey ? 0.4f : 1);
             }
             if (k > 0)
                 card.Hidden();
