@@ -25,7 +25,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.Equal("TurmericCutOff", level.turmeric.Key);
             Assert.False(pestle.Interactable);
 
-            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.LayOut(player, level);
             Level24Walkthrough.Fry(player, level);
             var spice = level.spices[0];
             var home = spice.Position;

@@ -18,9 +18,15 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
     /// <summary>Grinds the turmeric, bones the chicken, and lays the four foods on their dishes.</summary>
     public static void Prepare(Player player, Level24 level)
     {
-        var dishes = level.cutOffFoodContainers;
         player.Drag(level.turmeric, level.turmericContainer);
         Grind(player, level);
+        LayOut(player, level);
+    }
+
+    /// <summary>The ground turmeric, the garlic and the chillies onto their dishes; the leg boned and laid beside them.</summary>
+    public static void LayOut(Player player, Level24 level)
+    {
+        var dishes = level.cutOffFoodContainers;
         player.Drag(level.turmeric, dishes[0]);
         player.Drag(Find<InteractObject>("GarlicCloves"), dishes[1]);
         player.Drag(Find<InteractObject>("GreenChillies"), dishes[2]);
@@ -139,7 +145,6 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
         player.Drag(level.dishCloth, level.dishClothContainer);
         player.WaitUntil(() => level.doughBig.Interactable, seconds: 6);
 
-        player.Tap(level.flatPanButton, until: () => !level.flatPanButton.Interactable);
         for (var i = 0; i < level.doughSmalls.Count; i++)
         {
             var ball = level.doughSmalls[i];
@@ -149,6 +154,7 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
             player.Carry(ball, [flour], until: () => ball.StateIndex == 1);
             player.Drag(ball, level.doughBoardContainer);
             player.Rub(level.rolling, until: () => ball.Key == "LV24_DoughSmallRolled");
+            player.Tap(level.flatPanButton, until: () => !level.flatPanButton.Interactable);
             player.Drag(ball, level.flatPanContainer);
             player.WaitUntil(() => level.flatPanClickSlot.Interactable);
             player.Tap(level.flatPanClickSlot, until: () => !level.flatPanClickSlot.Interactable);

@@ -157,7 +157,9 @@ internal static partial class Level24Scene
         for (var i = 0; i < foods.Count; i++)
         {
             var (food, place) = (foods[i], level.dragFoodContainers[i]);
-            Nudge(later, food, place, () => place.Interactable && food.Interactable && !place.IsDone && SpoonIdle(level));
+            var index = i;
+            Nudge(later, food, place, () => place.Interactable && food.Interactable && SpoonIdle(level)
+                && level.dragFoodContainers.FindIndex(open => open.Interactable && !open.IsDone) == index);
         }
 
         foreach (var dish in level.spicePowders)

@@ -45,7 +45,10 @@ internal static partial class Level24Scene
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 
         Poke(stage, level.mixFlourCtrl, () => level.mixFlourCtrl.Interactable);
-        Poke(stage, dough, () => dough.Interactable && dough.Node.IsShown && level.BallsMade < Balls);
+        // One ball at a time: the next is made once the last is on its plate.
+        Poke(stage, dough, () => dough.Interactable && dough.Node.IsShown && level.BallsMade < Balls
+            && level.doughSmalls.Take(level.BallsMade).All(ball => ball.Container is { } on
+                && level.cookedPanCakeContainers.Contains(on)));
     }
 
     private static void FlourAndWater(Level24 level, Node kneading, Node wet)
@@ -152,14 +155,14 @@ internal static partial class Level24Scene
                 && balls.FirstOrDefault(other => other.Interactable && other.StateIndex == 0) == ball);
             Nudge(area, ball, board, () => ball.Interactable && ball.StateIndex == 1 && !board.IsDone && board.Interactable);
             Nudge(area, ball, panPlace, () => ball.Interactable && ball.StateIndex == 2 && ball.Container == board
-                && panPlace.Interactable);
+                && panPlace.Interactable && !hob.Switch.Interactable);
             Nudge(area, ball, level.cookedPanCakeContainers[0], () => ball.Interactable && ball.Key == CookedKey
                 && ball.Container == panPlace);
         }
 
         stage.DragHint(pin, board).RubbingThrough([board.Node]).Prompting(() => board.InteractObj is { StateIndex: 1 }
             && level.rolling.Enabled, Hesitation);
-        Poke(area, hob.Switch, () => hob.Switch.Interactable && panPlace.IsDone);
+        Poke(area, hob.Switch, () => hob.Switch.Interactable && board.InteractObj is { StateIndex: 2 });
         Poke(area, flip, () => flip.Interactable);
         _ = sizzle;
     }
@@ -198,16 +201,20 @@ internal static partial class Level24Scene
             ("LemonWedges", "Lemon", (-3.8f, -6.6f), (0.6f, -1.3f), 0),
             ("CorianderSprig", "Herb", (-1.6f, -7.0f), (1.8f, 0.9f), 0),
         ];
+        List<(InteractObject Food, InteractContainer Place)> served = [];
         foreach (var (sprite, key, from, to, angle) in toppings)
         {
             var food = stage.Draggable(sprite, at: from, key: key, name: $"{key}{level.finalContainers.Count}");
             var place = plate.DropZone($"For{food.Node.Name}", default, (5.6f, 3.6f), key, order: UnderThings + 6)
                 .Landing(to, angle: angle).Sounding("SFX_Cooking_LV024_Serve");
-            // A food is taken by the first free place for it.
             level.finalContainers.Add(place);
-            Nudge(stage, food, place, () => food.Interactable && !place.IsDone && food.Container is null
-                && level.finalContainers.Find(free => free.receiveKey[0] == key && !free.IsDone) == place);
+            served.Add((food, place));
         }
+
+        // The curry first, then each food in turn, to the first free place for it.
+        foreach (var (food, place) in served)
+            Nudge(stage, food, place, () => curry.Active && food.Interactable && food.Container is null
+                && served.First(next => next.Food.Interactable && next.Food.Container is null).Food == food);
 
         level.finalCompleteParticle = stage.Confetti(at: (0, 1)).Node.Hidden();
         stage.Sparkles(at: (0, -1)).Node.Hidden();
