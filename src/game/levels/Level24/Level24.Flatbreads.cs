@@ -235,7 +235,10 @@ public sealed partial class Level24
         ball.Interactable = false;
         ball.InitSaveData();
         _currentDoughSkeleton = ball.Node.Find("Skeleton")!.Require<Skeleton>();
-        _currentDoughSkeleton.PlayAni(0, "aniPlay", true);
+        // Under the pin the ball is its rolling picture, which flattens as it rolls.
+        ball.StateObjs[ball.StateIndex].Active = false;
+        _currentDoughSkeleton.Node.Active = true;
+        _currentDoughSkeleton.PlayAni(0, "aniPlay", false);
         _currentDoughSkeleton.Speed = 0;
         rolling.surface = ball.Node;
         rolling.Restart();
@@ -259,7 +262,7 @@ public sealed partial class Level24
         flatPanContainer.Interactable = false;
         ball.InitSaveData();
         ball.Interactable = false;
-        var side = _cookedSide = ball.Node.Children[4].Require<SpriteRenderer>();
+        var side = _cookedSide = ball.Node.Find("CookedSide")!.Require<SpriteRenderer>();
         side.Node.Active = true;
         side.Alpha = 0;
         PlaySound("SFX_Cooking_LV024_Sizzle");

@@ -38,8 +38,7 @@ internal static partial class Level24Scene
         level.tomatoSauceIcon.Alpha = 0;
         level.yogurtIcon = pot.Sprite("YogurtSwirl", at: (0, -0.1f), order: InPot + 7);
         level.yogurtIcon.Alpha = 0;
-        pot.Bubbles(at: (0, -0.1f), width: 2.4f);
-        pot.Steam(at: (0, 1.2f), width: 2.4f);
+        pot.Steam(at: (0, 1.0f), width: 2.0f);
 
         var centre = level.potCheckPoint = pot.Child("Centre", (0, -0.1f));
         var inPot = centre.Child("Spices");

@@ -20,6 +20,8 @@ internal static partial class Level24Scene
         level.oilIcon = contents.Sprite("OilInFlour", at: (-0.3f, 0.4f), order: 4).Node.Hidden();
         level.woodenBowlContainer = bowl.DropZone("ForFlour", (0, 0.3f), (4.2f, 2.6f), FlourKey, order: 20)
             .Landing((0.6f, 1.0f), angle: 110).Sounding("SFX_Cooking_LV024_Flour");
+        // The scoop tips its flour out and is put away.
+        level.woodenBowlContainer.Bind += scoop => scoop.Node.Active = false;
         level.waterBottleContainer = bowl.DropZone("ForWater", (0, 0.3f), (4.2f, 2.6f), CupKey, order: 20)
             .Landing((0.4f, 0.3f)).Sounding(null);
         level.mixFlourCtrl = bowl.Handle("Knead", (0, 0.4f), (3.8f, 2.2f)).TapOnly();
@@ -40,7 +42,10 @@ internal static partial class Level24Scene
 
         tracks.Add("PourWater").Sound("SFX_Cooking_Common_PourWater").Show(wet).Fade(wet, 1, 1.2f).Wait(0.4f)
             .Sound("SFX_Cooking_Common_PourWater_Stop");
-        tracks.Add("Stage4Move").Wait(0.4f).Sound(SlideSound).MoveX(kneading, -Offstage, SlideTime, Ease.InOutQuad)
+        // The cup and the spoon were picked up, and so left their group: they are put away with it.
+        var cup = kneading.Find("WaterCup")!;
+        tracks.Add("Stage4Move").Wait(0.4f).Sound(SlideSound).Hide(cup).With.Hide(level.oilSpoon)
+            .MoveX(kneading, -Offstage, SlideTime, Ease.InOutQuad)
             .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.3f, 4.4f), SlideTime, Ease.InOutQuad)
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 

@@ -86,7 +86,8 @@ internal static partial class Level24Scene
         rig.Animation("aniStart", 3.4f).Show("Blades", 0, 2.4f).Show("Bone", 0, 3.4f)
             .Move("Blades", (0.6f, 0.6f, -0.2f), (1.2f, 1.2f, 0), (1.8f, 1.8f, -0.2f), (2.4f, 2.4f, 0))
             .Frames("Blades", ["ScissorsOpen", "ScissorsShut"], times: 8)
-            .Move("Bone", (2.4f, 0, 0), (3.4f, 2.6f, 2.4f)).Turn("Bone", (2.4f, 0), (3.4f, 120)).Fade("Bone", (2.8f, 1), (3.4f, 0));
+            .Move("Bone", (2.4f, 0, 0), (3.4f, 2.6f, 2.4f)).Turn("Bone", (2.4f, 0), (3.4f, 120))
+            .Fade("Bone", (2.8f, 1), (3.4f, 0));
         return rig;
     }
 
