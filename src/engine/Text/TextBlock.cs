@@ -32,6 +32,7 @@ public sealed class TextBlock
         Top = (settings.Box.Y - Size.Y) * (1 - settings.Alignment.Y);
         LineStep = LineHeight * settings.LineSpacing * FontSize;
         var across = text.RightToLeft && lines.Count > 1 ? 1 - settings.Alignment.X : settings.Alignment.X;
+        Left = (settings.Box.X - Size.X) * across;
         for (var i = 0; i < lines.Count; i++)
         {
             var x = (settings.Box.X - WidthOf(lines[i]) * FontSize) * across;
@@ -49,6 +50,9 @@ public sealed class TextBlock
     public int LineCount { get; }
 
     internal float Top { get; }
+
+    /// <summary>Where the widest line starts.</summary>
+    internal float Left { get; }
     internal float LineStep { get; }
     internal List<(GlyphRun Run, SKPoint Origin)> Runs { get; } = [];
 

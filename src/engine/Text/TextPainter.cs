@@ -38,10 +38,29 @@ internal sealed class TextPainter : IDisposable
         }
 
         if (gradient is not null)
-            _shading = SKShader.CreateLinearGradient(
-                new SKPoint(0, block.Top), new SKPoint(0, block.Top + block.LineStep),
-                [(gradient.Top * tint.WithAlpha(1)).ToSkia(), (gradient.Bottom * tint.WithAlpha(1)).ToSkia()],
-                [0.3f, 0.8f], SKShaderTileMode.Repeat);
+            _shading = Shading(block, gradient, tint.WithAlpha(1));
+    }
+
+    /// <summary>
+    /// Each line's shading: from top to bottom on the left and on the right, the right blended in across the width.
+    /// </summary>
+    private static SKShader Shading(TextBlock block, TextGradient gradient, Color tint)
+    {
+        var (top, bottom) = (new SKPoint(0, block.Top), new SKPoint(0, block.Top + block.LineStep));
+        float[] stops = [0.3f, 0.8f];
+        SKShader Edge(Color high, Color low) =>
+            SKShader.CreateLinearGradient(top, bottom, [(high * tint).ToSkia(), (low * tint).ToSkia()], stops,
+                SKShaderTileMode.Repeat);
+        var left = Edge(gradient.TopLeft, gradient.BottomLeft);
+        if (gradient.IsVertical)
+            return left;
+        using var right = Edge(gradient.TopRight, gradient.BottomRight);
+        using var across = SKShader.CreateLinearGradient(new SKPoint(block.Left, 0),
+            new SKPoint(block.Left + Math.Max(block.Size.X, 1), 0), [SKColors.Transparent, SKColors.White], null,
+            SKShaderTileMode.Clamp);
+        using var rightShare = SKShader.CreateCompose(right, across, SKBlendMode.DstIn);
+        using (left)
+            return SKShader.CreateCompose(left, rightShare, SKBlendMode.SrcOver);
     }
 
     public void Draw(SKCanvas canvas, Color color, float alpha, TextFinish? finish)

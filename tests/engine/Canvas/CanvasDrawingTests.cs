@@ -77,6 +77,27 @@ public sealed class CanvasDrawingTests : CanvasTest
         Assert.Equal(before, (UiGraphic.RebuildCount, ShapedText.ShapeCount, GC.GetAllocatedBytesForCurrentThread()));
     }
 
+    [Fact]
+    public void A_four_cornered_gradient_shades_each_line_from_left_to_right()
+    {
+        var blue = new Color(0, 0, 1);
+        var label = canvas.Label("MMMM\nMMMM", size: 150, width: 800, lines: 2);
+        (label.Color, label.Gradient) = (Color.White, new TextGradient(Red, blue, Red, blue));
+        var shot = FrameRenderer.Screenshot(0.25f);
+        Color Inked(int fromX, int toX)
+        {
+            var inked = (from x in Enumerable.Range(fromX, toX - fromX)
+                         from y in Enumerable.Range(0, shot.Height)
+                         let pixel = shot.GetPixel(x, y)
+                         where pixel.R + pixel.B > 0.5f
+                         select pixel).ToList();
+            return new Color(inked.Average(pixel => pixel.R), 0, inked.Average(pixel => pixel.B));
+        }
+
+        var (left, right) = (Inked(shot.Width / 2 - 90, shot.Width / 2 - 40), Inked(shot.Width / 2 + 40, shot.Width / 2 + 90));
+        Assert.True(left.R > left.B && right.B > right.R, $"left {left}, right {right}");
+    }
+
     private static Color Seen(Vec2 fromMiddle) =>
         FrameRenderer.Screenshot(0.25f).GetPixel((int)(540 + fromMiddle.X) / 4, (int)(960 + fromMiddle.Y) / 4);
 }

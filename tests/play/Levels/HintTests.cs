@@ -10,16 +10,32 @@ public sealed class HintTests
 {
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);
         var reports = game.Record<RecipeStageEvent>();
-        var (hinted, misleading) = (new SortedSet<int>(), new List<string>());
+        var (hinted, misleading, presses) = (new SortedSet<int>(), new List<string>(), new List<(int Stage, string Path)>());
         game.Player.Pressing += pressed =>
         {
             if (pressed is null)
                 return;
             var stage = reports.Count(report => report.State == RecipeStageEvent.Finished);
+            presses.Add((stage, pressed.Path));
             foreach (var hint in DueHints(level))
             {
                 if (Starts(hint).Any(start => pressed.IsWithin(start) || start.IsWithin(pressed)))
@@ -32,14 +48,18 @@ public sealed class HintTests
         var run = LevelRun.Play(game, number);
 
         Assert.True(misleading.Count == 0, string.Join('\n', misleading));
-        Assert.Equal(run.Stages.Order(), hinted);
+        // What is pressed once the last stage is reported, serving for one, may be hinted too.
+        var unhinted = run.Stages.Where(stage => !hinted.Contains(stage)).Order().Select(stage =>
+            $"stage {stage} has no hint; it presses {string.Join(", ", presses.Where(press => press.Stage == stage)
+                .Select(press => press.Path).Distinct())}").ToList();
+        Assert.True(unhinted.Count == 0, string.Join('\n', unhinted));
     });
 
     // A hint is due when it is showing, or when it would show by itself if the player waited; a prompt in a hidden stage
     // waits with it.
     private static IEnumerable<FingerTip> DueHints(LevelBase level)
     {
-        var prompted = level.Node.GetAllBelow<Prompt>(includeHidden: true).Where(prompt => prompt.Node.IsShown && prompt.due())
+        var prompted = level.Node.GetAllBelow<Prompt>(includeHidden: true).Where(prompt => prompt.IsDue)
             .Select(prompt => prompt.hint).ToHashSet();
         return level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Where(hint => hint.Node.IsShown || prompted.Contains(hint.Node));

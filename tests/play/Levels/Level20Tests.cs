@@ -43,6 +43,33 @@ public sealed class Level20Tests : LevelTests<Level20>
         });
 
     [Fact]
+    public Task The_first_step_is_reported_on_the_eighth_wash_or_grate_and_laying_out_does_not_wait_for_it() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level20>(PlayMode.FreeMode), game.Player);
+            var stages = game.Record<RecipeStageEvent>();
+            for (var i = 0; i < Level20Walkthrough.Grated.Length; i++)
+            {
+                var food = Walkthrough.Find<InteractObject>(Level20Walkthrough.Grated[i]);
+                Level20Walkthrough.Grate(player, level, food);
+                player.Drag(food, level.foodPlaceContainers[Level20Walkthrough.Washed.Length + i]);
+            }
+
+            foreach (var name in Level20Walkthrough.Washed[..4])
+            {
+                var (dirty, clean) = (Walkthrough.Find<InteractObject>($"{name}Dirty"), Walkthrough.Find<InteractObject>(name));
+                Level20Walkthrough.Wash(player, level, dirty, clean);
+            }
+
+            Assert.Equal(7, level.HitStepCount);
+            Assert.Empty(stages);
+
+            Level20Walkthrough.Wash(player, level, Walkthrough.Find<InteractObject>("LemongrassDirty"),
+                Walkthrough.Find<InteractObject>("Lemongrass"));
+            Assert.Equal([0], stages.Select(stage => stage.StageIndex));
+        });
+
+    [Fact]
     public Task The_clam_opens_on_its_third_tap_and_cannot_be_dragged_off_the_board_before() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level20>(PlayMode.FreeMode), game.Player);

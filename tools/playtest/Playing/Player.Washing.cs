@@ -17,15 +17,30 @@ public sealed partial class Player
     /// <summary>Puts things in the sink, fills it, and waits until they are clean. They are left in the water.</summary>
     public void Wash(SinkController sink, params WashStep[] things)
     {
+        PutIn(sink, things);
+        Fill(sink);
+        WaitUntil(() => things.All(thing => thing.IsClean));
+        Look("washed");
+    }
+
+    /// <summary>Plugs the sink and opens the tap, leaves it running, and then washes things in the water.</summary>
+    public void WashInRunningWater(SinkController sink, params WashStep[] things)
+    {
+        if (sink is { stopper: { } plug, plugContainer: { } drain })
+            Drag(plug, drain, until: () => drain.IsDone);
+        Tap(sink.sinkSwitch, until: () => sink.IsFull);
+        PutIn(sink, things);
+        WaitUntil(() => things.All(thing => thing.IsClean));
+        Look("washed");
+    }
+
+    private void PutIn(SinkController sink, WashStep[] things)
+    {
         foreach (var thing in things)
         {
             var spot = sink.Containers.Find(spot => spot.IsMatch(thing.interactObj)) ?? sink.Containers[0];
             Drag(thing.interactObj, spot, until: () => thing.IsClean || thing.interactObj.Container is WashContainer);
         }
-
-        Fill(sink);
-        WaitUntil(() => things.All(thing => thing.IsClean));
-        Look("washed");
     }
 
     /// <summary>Turns the tap off if it runs, and pulls the plug.</summary>

@@ -27,7 +27,7 @@ public sealed class Level21Walkthrough : Walkthrough<Level21>
     {
         Arrive(player, level.step2);
         var (ladle, heater) = (level.ladleObj, level.switchObj);
-        player.Drag(Things(level.step2, "LV21_Kettle"), onto: level.kettleContainer, until: () => heater.Interactable);
+        Pour(player, Things(level.step2, "LV21_Kettle"), level.kettleContainer, until: () => heater.Interactable);
         player.Tap(heater, until: () => heater.StateIndex == 1);
         player.Carry(ladle, [level.powder002, level.powder004.Node], until: () => level.blackSyrupAni.Node.Active);
         player.WaitUntil(() => !level.water002.Node.Active);
@@ -44,7 +44,7 @@ public sealed class Level21Walkthrough : Walkthrough<Level21>
     {
         Arrive(player, level.step3);
         var (heater, pin, dough, strip) = (level.switchObj002, level.rollingPin, level.doughObj, level.doughObj003);
-        player.Drag(Things(level.step3, "LV21_Kettle"), onto: level.kettleContainer002, until: () => heater.Interactable);
+        Pour(player, Things(level.step3, "LV21_Kettle"), level.kettleContainer002, until: () => heater.Interactable);
         player.Tap(heater, until: () => heater.StateIndex == 1);
         player.Drag(dough, onto: level.doughContainer);
         player.Carry(level.ladleObj002, [level.powder001_2, level.doughContainer], until: () => level.powder003.Active);
@@ -89,7 +89,7 @@ public sealed class Level21Walkthrough : Walkthrough<Level21>
     {
         Arrive(player, level.step4);
         var heater = level.switchObj003;
-        player.Drag(Things(level.step4, "LV21_Milk"), onto: level.milkContainer, until: () => heater.Interactable);
+        Pour(player, Things(level.step4, "LV21_Milk"), level.milkContainer, until: () => heater.Interactable);
         player.Tap(heater, until: () => heater.StateIndex == 1);
         player.Carry(level.strainer001, [level.strainer], until: () => level.strainer.Active);
         player.Carry(level.spatula, [level.teaTrans001, level.teaTrans002], until: () => level.tea.Node.Active);
@@ -104,6 +104,8 @@ public sealed class Level21Walkthrough : Walkthrough<Level21>
         Arrive(player, level.step5);
         var drink = level.drinkHolder;
         player.Carry(level.teaPotObj, [level.teaPotContainer], until: () => level.teaSp.Node.Active);
+        player.Wait(1);
+        player.Look("pouring the tea");
         player.WaitUntil(() => drink.Node.Active);
         player.Carry(level.spoon, [level.pearlsBowl, level.objContainer], until: () => drink.spriteName != "LV21_Drink001");
         var lid = Things(level.step5, "LV21_Lid");
@@ -114,6 +116,15 @@ public sealed class Level21Walkthrough : Walkthrough<Level21>
             player.Drag(thing, onto: thing == lid ? level.lidContainer : level.objContainer,
                 until: () => drink.spriteName == $"LV21_Drink00{shows}");
         }
+    }
+
+    /// <summary>Puts a kettle or a bottle where it pours, and looks while it does.</summary>
+    private static void Pour(Player player, InteractObject thing, InteractContainer place, Func<bool> until)
+    {
+        player.Drag(thing, onto: place, until: () => place.IsDone || until());
+        player.Wait(0.5f);
+        player.Look($"pouring from {thing.Node.Name}");
+        player.WaitUntil(until);
     }
 
     private static void Arrive(Player player, Node stage) =>

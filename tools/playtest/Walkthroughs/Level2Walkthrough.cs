@@ -32,7 +32,7 @@ public sealed class Level2Walkthrough : Walkthrough<Level2>
     }
 
     public static void Wash(Player player, Level2 level) =>
-        player.Wash(level.sinkController, WashOf(level.shrimps), WashOf(level.clams));
+        player.WashInRunningWater(level.sinkController, WashOf(level.shrimps), WashOf(level.clams));
 
     public static void FillBowls(Player player, Level2 level)
     {

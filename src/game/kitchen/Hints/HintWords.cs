@@ -66,6 +66,17 @@ public static class HintWords
     public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f) =>
         hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt { hint = it.Node, due = when, patience = after }));
 
+    /// <summary>
+    /// The hands at a chopping board, for a player who waits: the knife onto whatever lies there uncut, then taps on the
+    /// board until it is cut.
+    /// </summary>
+    public static void ChoppingHints(this Node stage, ChoppingBoardController board, float after = 1.5f)
+    {
+        CutStep? OnBoard() => board.container.InteractObj?.Node.Get<CutStep>();
+        stage.DragHint(board.knifeController, board).Prompting(() => OnBoard() is { CutIndex: 0 }, after);
+        stage.TapHint(board).Prompting(() => OnBoard() is { CutIndex: > 0 } food && !food.IsComplete(), after);
+    }
+
     private static FingerTip Hint(Node parent, FingerType type, Node start, int guideID)
     {
         var node = parent.Child($"Hint {start.Name}").Hidden();

@@ -13,9 +13,31 @@ public sealed class Prompt : Component
 
     private float _waited;
 
+    /// <summary>
+    /// Whether the move is due where the player can see it: a stage that waits off screen keeps its hands to itself,
+    /// whatever its things say of themselves. The move is asked first, since it may aim the hand.
+    /// </summary>
+    public bool IsDue => Node.IsShown && due() && StartsInView();
+
     protected override void OnUpdate()
     {
-        _waited = !Global.BlockInteract && !Global.TouchObj.Exists() && due() ? _waited + Clock.Delta : 0;
+        _waited = !Global.BlockInteract && !Global.TouchObj.Exists() && IsDue ? _waited + Clock.Delta : 0;
         hint.Active = _waited > patience;
     }
+
+    // Asked at every step, so it allocates nothing.
+    private bool StartsInView()
+    {
+        if (Camera.MainOrNull is not { } eye || hint.Get<FingerTip>() is not { } tip)
+            return true;
+        if (tip.towPos.Count == 0)
+            return InView(eye, tip.defStartPos);
+        foreach (var path in tip.towPos)
+            foreach (var start in path.startPoses)
+                if (InView(eye, start))
+                    return true;
+        return false;
+    }
+
+    private static bool InView(Camera eye, Node start) => Display.SafeArea.Contains(eye.WorldToScreen(start.Position).XY);
 }

@@ -22,7 +22,7 @@ public sealed class HeartUI : BehaviourController
     {
         rectTrans.AnchoredPosition = pos;
         iconHolder.spriteName = isBroken ? "Img_Level_BrokenHeart" : "Img_Level_Heart";
-        sequencer.PlayTrack("Show", callBack);
+        sequencer.PlayTrack(isBroken ? "Break" : "Show", callBack);
     }
 
     [Template(TemplatePath)]
@@ -40,6 +40,12 @@ public sealed class HeartUI : BehaviourController
             .Scale(icon, 1, 0.35f, Ease.OutBack).With.Move(icon, new Vec2(0, 70), 0.35f)
             .Wiggle(icon, 10, 0.45f)
             .Move(icon, new Vec2(0, 170), 0.35f, Ease.InQuad).With.Fade(icon, 0, 0.35f)
+            .Hide(icon);
+        // A wrong move's heart does not rise like a reward: it shakes its head and drops away.
+        root.Require<HeartUI>().sequencer.Add("Break")
+            .Move(icon, Vec2.Zero, 0).Scale(icon, 0, 0).Fade(icon, 1, 0).Show(icon)
+            .Scale(icon, 1.15f, 0.25f, Ease.OutBack).Shake(icon, 16, 0.45f)
+            .Move(icon, new Vec2(0, -110), 0.45f, Ease.InQuad).With.Fade(icon, 0, 0.45f)
             .Hide(icon);
     }
 }

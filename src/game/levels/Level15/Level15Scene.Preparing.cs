@@ -27,7 +27,6 @@ internal static partial class Level15Scene
         stage.Sprite("Food_Tomato", at: (0.9f, 2.8f), order: UnderThings + 1, scale: 0.8f);
         stage.Sprite("Food_Parsley", at: (2.7f, 2.9f), order: UnderThings + 1, scale: 0.8f, angle: -20);
         stage.Sprite("Kit_WoodenBoard", at: (0, -1.2f), order: UnderThings + 2, scale: 1.3f);
-        stage.Sprite("Kit_RedKnife", at: (4.5f, -2.2f), order: UnderThings + 3, scale: 0.6f, angle: -20);
         Vec2[] places = [(-1.75f, 0), (1.75f, 0), (-1.75f, -2.4f), (1.75f, -2.4f)];
         foreach (var ((sprite, key), at) in Makings.Zip(places))
             level.step2Objs.Add(stage.Draggable(sprite, at, key, scale: MakingSize, name: key));

@@ -72,11 +72,18 @@ internal static partial class Level15Scene
         level.pressBar.Value = ArrowFrom;
     }
 
-    /// <summary>The plump raw bird, squashed flat by the press.</summary>
+    /// <summary>The plump raw bird, squashed flat by two paws.</summary>
     private static Rig RawTurkeyRig() => new Rig().Part("TurkeyRaw")
         .Part("PressPuffLeft", at: (-1.9f, -0.5f), sprite: "PressPuff", hidden: true)
         .Part("PressPuffRight", at: (1.9f, -0.5f), sprite: "PressPuff", flip: true, hidden: true)
+        .Part("LeftPaw", at: (-0.75f, 3.4f), sprite: "Cat_GingerArm", turn: -8, hidden: true)
+        .Part("RightPaw", at: (0.65f, 3.4f), sprite: "Cat_GingerArm", turn: 8, hidden: true)
         .Animation("aniStart", 0.55f)
+            .Show("LeftPaw", 0, 0.5f).Show("RightPaw", 0, 0.5f)
+            .Move("LeftPaw", (0.12f, 0, -0.8f), (0.3f, 0, -1.05f), (0.5f, 0, 0.2f))
+            .Move("RightPaw", (0.12f, 0, -0.8f), (0.3f, 0, -1.05f), (0.5f, 0, 0.2f))
+            .Fade("LeftPaw", (0, 0), (0.08f, 1), (0.35f, 1), (0.5f, 0))
+            .Fade("RightPaw", (0, 0), (0.08f, 1), (0.35f, 1), (0.5f, 0))
             .Stretch("TurkeyRaw", (0.12f, 1.12f, 0.8f), (0.3f, 1.2f, 0.72f), (0.42f, 1.08f, 0.86f), (0.55f, 1.12f, 0.82f))
             .Move("TurkeyRaw", (0.3f, 0, -0.3f), (0.55f, 0, -0.2f))
             .Show("PressPuffLeft", 0.15f).Show("PressPuffRight", 0.15f)

@@ -3,9 +3,6 @@ namespace Game.Levels;
 // Tap the shrimps in their pools, brush the sand off the clams and tap those.
 public sealed partial class Level2
 {
-    /// <summary>The heap and the clam that the hint points at.</summary>
-    public const int HintedClam = 2;
-
     private const int Catches = 8;
     private const int Praises = 4;
     private const string TapSound = "SFX_Tips_Common_Supplies";
@@ -33,7 +30,6 @@ public sealed partial class Level2
     private void Stage1Start()
     {
         const float LeastUiScale = 0.01f;
-        ShowHint(BeachHint);
         stage1UI2.AnchoredPosition = InteractUtil.WorldToUIAnchorPosition(uiPos.Position);
         if (gameUITrans.Scale.X < LeastUiScale)
             stage1UI2.Node.Scaled(LeastUiScale / gameUITrans.Scale.X);
@@ -54,6 +50,7 @@ public sealed partial class Level2
 
         stage1UI.Active = true;
         _shrimpUiX = bgUI.Width / Catches;
+        RestartBeachHint();
     }
 
     private void OnShrimpTapped(int i)
@@ -88,26 +85,22 @@ public sealed partial class Level2
         PlaySound(TapSound);
         _clamNum++;
         clamPoolList[i].Active = true;
-        ShrimpAnim(clamList[i], clamClickList[i], clamList[i], () => OnClamCaught(i));
+        ShrimpAnim(clamList[i], clamClickList[i], clamList[i], () => DropInBucket(bucketClam[i]));
+        RestartBeachHint();
     }
 
-    private void OnClamCaught(int i)
-    {
-        DropInBucket(bucketClam[i]);
-        if (i != HintedClam)
-        {
-            RestartBeachHint();
-            return;
-        }
-
-        // Later taps show the hint again, but from now on far out of sight.
-        fingerTips[BeachHint].defStartPos.XY += Vec2.Up * 1000;
-        FinishHint(BeachHint);
-    }
-
+    // The hand taps whatever waits first: the shrimps in their pools, then the heaps, then the clams that they uncovered.
     private void RestartBeachHint()
     {
         HideHint(BeachHint);
+        var next = shrimpClickList.Concat(sandClickList).Concat(clamClickList).FirstOrDefault(thing => thing.Interactable);
+        if (next is null)
+        {
+            FinishHint(BeachHint);
+            return;
+        }
+
+        fingerTips[BeachHint].defStartPos = next.Node;
         ShowHint(BeachHint);
     }
 

@@ -66,10 +66,7 @@ public sealed partial class Level2
     private void OnBowlsFilled()
     {
         if (sinkController.IsFull)
-        {
-            ShowHint(DrainHint);
             return;
-        }
 
         BlockInteract(true);
         LeaveSink();

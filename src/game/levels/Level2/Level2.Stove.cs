@@ -228,8 +228,13 @@ public sealed partial class Level2
         spice.Interactable = false;
         if (Reached == StoveStep.HalfSpiced)
         {
-            SetFade(Ingredient(Food.Paste).Node, 0, TimeFor(Stew.Red));
-            SetFade(Ingredient(Food.Saffron).Node, 0, TimeFor(Stew.Red), () => SendHome(spice.Hidden()));
+            // The paste and the saffron stir into the red stew as it comes, and are no longer seen on their own.
+            foreach (var food in new[] { Ingredient(Food.Paste), Ingredient(Food.Saffron) })
+                SetFade(food.stateObjs[Used], 0, TimeFor(Stew.Red), () =>
+                {
+                    if (food.Hidden().Container is not null)
+                        food.GoHome();
+                });
         }
         else
         {

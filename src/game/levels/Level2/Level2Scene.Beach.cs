@@ -51,7 +51,7 @@ internal static partial class Level2Scene
         }
 
         Tally(level, stage);
-        return stage.TapHint(stage.Child("Hinted", ClamSpots[Level2.HintedClam]), guideID: 4);
+        return stage.TapHint(level.shrimpClickList[0], guideID: 4);
     }
 
     private static Node InBucket(Node load, string sprite, Vec2 at, float angle) =>

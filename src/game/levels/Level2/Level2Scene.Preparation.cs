@@ -19,15 +19,17 @@ internal static partial class Level2Scene
         var drain = sink.plugContainer!;
         sink.Containers.ForEach(spot => spot.receiveTrans.Scaled(0.88f));
         level.fingerTips.Add(stage.DragHint(from: level.sinkPlug, to: drain, guideID: 5));
-        level.fingerTips.Add(stage.DragHint(from: drain, to: content.Child("PlugRest", level.sinkPlug.Node.XY), guideID: 6));
+        // The plug can be pulled only once the tap is off, which the switch's own hand asks for first.
+        level.fingerTips.Add(stage.DragHint(from: drain, to: content.Child("PlugRest", level.sinkPlug.Node.XY), guideID: 6)
+            .Prompting(() => level.shrimpsBowl.IsDone && level.clamsBowl.IsDone && sink is { IsFull: true, IsRunning: false },
+                after: 0.5f));
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.shrimpsBowl.IsDone && level.clamsBowl.IsDone
             ? sink.IsRunning
             : drain.IsDone && !sink.IsFull, after: 0.5f);
         var washing = stage.Child("Washing").Hidden();
         sink.AfterFillWater += () => washing.Active = true;
         InteractObject[] batches = [level.shrimps, level.clams];
-        Guide(washing,
-        [
+        Guide(washing, [
             .. from batch in batches from spot in sink.Containers select (batch, (InteractContainer)spot),
             .. batches.Select(batch => batch.Node.Require<WashStep>().CleanInteractObj).Zip([level.shrimpsBowl, level.clamsBowl]),
         ]);

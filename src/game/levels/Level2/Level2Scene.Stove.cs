@@ -35,7 +35,11 @@ internal static partial class Level2Scene
         Seafood(level, pan, level.step3Trs = content.Child("Seafood").Hidden());
         Garnish(level, pan, level.step4Trs = content.Child("Garnish").Hidden());
         InteractObject[] things = [level.oilBottle, level.saltBottle, level.fishBlow, level.riceBlow, .. level.foodInteract];
-        Guide(stage, [.. from thing in things from spot in level.stoveContainer.Append(level.tinfoilCont) select (thing, spot)]);
+        // Straight up from the counter to the middle of the pan the hand would pass over the knob, and a player takes that
+        // for "tap the knob", which puts the flame out: it goes up on the thing's own side and ends over that side of the pan.
+        Node[] sides = [pan.Child("LeftHalf", (-2.3f, 0.4f)), pan.Child("RightHalf", (2.3f, 0.4f))];
+        Guide(stage, [.. from thing in things from spot in level.stoveContainer.Append(level.tinfoilCont) select (thing, spot)],
+            aim: thing => sides[thing.Node.XY.X < 0 ? 0 : 1]);
     }
 
     private static InteractContainer AddSpot(Level2 level, Node pan, PanSpot spot, string accepts, int order) =>

@@ -44,8 +44,12 @@ internal static partial class Level2Scene
         return room;
     }
 
-    /// <summary>One hand for a player who hesitates: it shows the first of these moves that can be made now.</summary>
-    private static void Guide(Node stage, params (InteractObject Thing, InteractContainer Place)[] moves)
+    /// <summary>
+    /// One hand for a player who hesitates: it shows the first of these moves that can be made now, and ends where
+    /// <paramref name="aim"/> says, if it says, or else on the place itself.
+    /// </summary>
+    private static void Guide(Node stage, (InteractObject Thing, InteractContainer Place)[] moves,
+        Func<InteractObject, Node>? aim = null)
     {
         var hint = stage.DragHint(from: moves[0].Thing, to: moves[0].Place);
         hint.Prompting(AimAtNextMove, after: 3);
@@ -55,7 +59,7 @@ internal static partial class Level2Scene
             var (thing, place) = moves.FirstOrDefault(move => move.Thing is { Node.IsShown: true, Interactable: true }
                 && move.Place.Interactable && move.Place.IsMatch(move.Thing));
             if (thing is not null)
-                (hint.defStartPos, hint.defEndPos) = (thing.Node, place.Node);
+                (hint.defStartPos, hint.defEndPos) = (thing.Node, aim?.Invoke(thing) ?? place.Node);
             return thing is not null;
         }
     }

@@ -24,7 +24,7 @@ internal static partial class Level21Scene
         level.teaTrans002 = pot.Child("Leaves", (0, 0.25f));
         level.tea = level.teaTrans002.Sprite("TeaLeaves", order: InPot + 4).Hidden();
         level.milkContainer = pot.DropZone("PotMouth", at: (0, 0.2f), size: (5.6f, 3.4f), accepts: "LV21_Milk", order: 30)
-            .Landing((-1.9f, 3.1f)).Showing(1).Sounding("SFX_Cooking_Common_PourWater");
+            .Landing((-1.9f, 3.1f), scale: 1 / PotScale).Showing(1).Sounding("SFX_Cooking_Common_PourWater");
         var steam = pot.Steam(at: (0, 0.6f), width: 3).Hidden().Node;
         heaterSwitch.OnSwitch += state => steam.Active = state == 1;
 
@@ -62,6 +62,7 @@ internal static partial class Level21Scene
         cup.canDrag = false;
         level.drinkHolder = cup.Node.Sprite("LV21_Drink001", order: 2).Holder();
         level.drinkHolder.Node.Active = false;
+        var rising = cup.Node.Sprite("LV21_Drink001", order: 1, name: "Rising").Shaded("Liquid", ("_Progress", 0)).Hidden();
         cup.Node.Sprite("CupFront", order: 8);
         var inCup = stage.Child("Sparkle", (0, 0.6f)).Sparkles().Hidden().Node;
         level.objContainer = stage.DropZone("CupMouth", at: (0, 1.4f), size: (3.2f, 3.4f),
@@ -74,7 +75,8 @@ internal static partial class Level21Scene
         var pouring = stage.Child("PourPlace", (-1.7f, 3.4f));
         level.teaPotContainer = pouring.DropZone("ForTeapot", default, (3, 2.6f), accepts: "", order: 40)
             .Landing((0, 0.3f), angle: -62).Sounding("SFX_Cooking_Common_PourWater");
-        level.teaSp = stage.Sprite("TeaStream", at: (-0.5f, 1.9f), order: 9).Shaded("Wipe", ("_Progress", 0)).Hidden();
+        level.teaSp = stage.Sprite("TeaStream", at: (-1, 1.95f), order: 15).Shaded("Wipe", ("_Progress", 0)).Hidden();
+        cup.Node.Add(new RisingTea { stream = level.teaSp, rising = rising, drink = level.drinkHolder.Node });
 
         var teapot = level.teaPotObj = stage.Draggable("Teapot", at: (-3.6f, 1.2f), order: 26);
         level.teaPotSp = teapot.Node.Sprite("TeapotTeaFull", order: 1).Shaded("Liquid", ("_Progress", 0.68f));
@@ -102,5 +104,19 @@ internal static partial class Level21Scene
         }
 
         Nudge(stage, lid, level.lidContainer, () => level.lidContainer.Interactable && lid.Node.Active && lid.Container is null);
+    }
+
+    /// <summary>The tea rises in the cup as the stream runs in, until the drink itself is shown.</summary>
+    private sealed class RisingTea : Component
+    {
+        public SpriteRenderer stream = null!, rising = null!;
+        public Node drink = null!;
+
+        protected override void OnUpdate()
+        {
+            rising.Node.Active = stream.Node.Active && !drink.Active;
+            if (rising.Node.Active)
+                rising.Material!.Set("_Progress", stream.Material!.GetVector("_Progress").X);
+        }
     }
 }

@@ -92,7 +92,7 @@ internal static partial class Level21Scene
     /// <summary>The place over a pot where the kettle pours; its collider is the pot's mouth.</summary>
     private static InteractContainer KettlePlace(Node pot) =>
         pot.DropZone("PotMouth", at: (0, 0.2f), size: (5.6f, 3.4f), accepts: "LV21_Kettle", order: 30)
-            .Landing((-1.9f, 3.1f)).Showing(1).Sounding("SFX_Cooking_Common_PourWater");
+            .Landing((-1.9f, 3.1f), scale: 1 / PotScale).Showing(1).Sounding("SFX_Cooking_Common_PourWater");
 
     /// <summary>Shows the move from a thing to a place when it is the one to make and the player hesitates.</summary>
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>

@@ -171,7 +171,7 @@ public sealed partial class Level3
             SetStageState(0);
             if (garbageList is [var scrap, ..])
             {
-                fingerTips[TrashHint].defStartPos.Position = scrap.Position;
+                fingerTips[TrashHint].defStartPos = scrap.Node;
                 StartHint(TrashHint);
             }
         }
@@ -193,6 +193,10 @@ public sealed partial class Level3
             SetStageState(1);
         }
 
-        FinishIfCurrent(TrashHint);
+        // The hand goes on to the next scrap, until the board is clear.
+        if (garbageList is [var next, ..])
+            fingerTips[TrashHint].defStartPos = next.Node;
+        else
+            FinishIfCurrent(TrashHint);
     }
 }

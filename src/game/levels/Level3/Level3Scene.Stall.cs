@@ -31,7 +31,7 @@ internal static partial class Level3Scene
 
         level.fingerTips.Add(stage.TapHint(level.iceMachine, guideID: 6));
         level.fingerTips.Add(stage.DragHint(from: level.snowMilk, to: level.pointSnowPlate2, guideID: 7));
-        level.fingerTips.Add(stage.DragHint(from: level.pointSnowPlate2, to: level.foodContainer, guideID: 8));
+        level.fingerTips.Add(stage.DragHint(from: level.snowPlate, to: level.foodContainer, guideID: 8));
         stage.TapHint(level.iceMachine)
             .Prompting(() => level.stage3state.Value == Level3.stage3_ice_machine_fruit_put, Hesitation);
         stage.DragHint(level.iceBowl, level.pointSnowPlate2).Prompting(() => level.iceBowl.Interactable, Hesitation);

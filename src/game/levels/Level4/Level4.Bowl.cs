@@ -57,6 +57,9 @@ public sealed partial class Level4
         yield return bowl.MoveLocalTo(home, Beat);
 
         BlockInteract(false);
+        // The hand starts at the plate on the first mat, whichever the player racked there.
+        if (plateContainers[0].InteractObj is { } first)
+            fingerTips[ToppingHint].defStartPos = first.Node;
         plateContainers.ForEach(TakeOffRack);
         spoonCatchObj.SetEvent(OnSpoonTouched);
     }

@@ -17,13 +17,12 @@ public sealed partial class Level4
     public List<InteractObject> garbage = [];
 
     private int plateCount;
-    private int _throwCount;
     private bool _hasWashedUp;
 
     protected override void TissueUsedCountChangeEvent(TissueUsedCountChangeEvent evt)
     {
         base.TissueUsedCountChangeEvent(evt);
-        ShowHint(TrashHint);
+        ShowHint(TrashHint, NextScrap() is not null);
     }
 
     private void Stage1Start()
@@ -31,7 +30,7 @@ public sealed partial class Level4
         Enter(stage1);
         trashCan.Bind += OnBinned;
         foreach (var scrap in garbage)
-            scrap.SetTouchEvent(() => HideHint(TrashHint), () => ShowHint(TrashHint, _throwCount == 0));
+            scrap.SetTouchEvent(() => HideHint(TrashHint), () => ShowHint(TrashHint, NextScrap() is not null));
 
         WirePlate(mangoPlate, other: tomatoPlate);
         WirePlate(tomatoPlate, other: mangoPlate);
@@ -45,8 +44,11 @@ public sealed partial class Level4
         sink.AfterPlugUnBind += () => Stage1End(delay: true);
         sink.AfterFillWater += OnFirstFill;
         plugContainer.Bind += OnFirstPlugging;
-        ShowHint(PlateHint);
+        // The scraps go first, one hand at a time, and the plates after them.
+        ShowHint(TrashHint);
     }
+
+    private InteractObject? NextScrap() => garbage.Find(scrap => scrap.Node.Active && scrap.Container is null);
 
     private void WirePlate(InteractObject plate, InteractObject other)
     {
@@ -89,9 +91,17 @@ public sealed partial class Level4
         scrap.UnBindContainer();
         scrap.Node.Active = false;
         tissueUsedCount--;
-        if (_throwCount++ == 0)
+        if (NextScrap() is { } next)
+        {
+            fingerTips[TrashHint].defStartPos = next.Node;
+            ShowHint(TrashHint);
+        }
+        else
+        {
             FinishHint(TrashHint);
-        HideHint(TrashHint);
+            ShowHint(PlateHint, mangoPlate.Container is null && tomatoPlate.Container is null);
+        }
+
         EndIfDrained();
     }
 

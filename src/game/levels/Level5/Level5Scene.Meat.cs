@@ -32,7 +32,7 @@ internal static partial class Level5Scene
 
         Node left = stage.Child("Left", BoxSpot - (2, 0)), right = stage.Child("Right", BoxSpot + (2, 0));
         level.fingerTips.Add(stage.DragHint(from: left, to: right, guideID: 0).With(hint => hint.Node.Active = true));
-        level.fingerTips.Add(stage.DragHint(from: stage.Child("Tissues", level.tissue.Node.XY), to: board, guideID: 1));
+        level.fingerTips.Add(stage.DragHint(from: level.tissue, to: board, guideID: 1));
         level.fingerTips.Add(
             stage.DragHint(from: board.Node.Child("Left", (-1.2f, 0)), to: board.Node.Child("Right", (1.2f, 0))));
         stage.DragHint(level.plugContainer, stage.Child("Rim", level.plug.Node.XY))
@@ -56,7 +56,9 @@ internal static partial class Level5Scene
         level.foodMixer = stage.Draggable("Kit_Whisk", BowlSpot + (0.7f, 0.3f), order: 8, angle: -14).Stirs(bowl.Node).Hidden();
         level.foodMixer.posLimitY = (BowlSpot.Y - 0.15f, BowlSpot.Y + 0.55f);
         level.foodMixer.Node.Tracks(AutoplayType.AtCreation).Add("Mince").Show(tilted).Hide(bowl.AdsorbTrans);
-        stage.DragHint(bowl.Node.Child("Left", (-1.3f, 0.4f)), bowl.Node.Child("Right", (1.3f, -0.2f)))
+        // The hand takes the whisk where it stands in the bowl and stirs from side to side with it.
+        Node left = bowl.Node.Child("Left", (-1.3f, 0.4f)), right = bowl.Node.Child("Right", (1.3f, -0.2f));
+        stage.DragHint(level.foodMixer, left).RubbingThrough([right, left, right])
             .Prompting(() => level.foodMixer.Node.Active, Hesitation);
     }
 

@@ -15,7 +15,7 @@ internal static partial class Level5Scene
             .Show("MeatBall", until: 1).Move("MeatBall", (1, 0, -1.5f)).Scale("MeatBall", (1, 0.5f))
             .Show("Sausage").Move("Sausage", (0.4f, 0, 0), (1.65f, 3.8f, 0, Ease.Linear), (2, 3.5f, -3.2f, Ease.InQuad));
         level.hotDogMachineSkeleton = machine.Skeleton("Stuffer", rig);
-        machine.DropZone("Feed", at: (-0.4f, 1.6f), (4, 4), accepts: "Portion", order: -1).Landing((0, 1.4f));
+        var feed = machine.DropZone("Feed", at: (-0.4f, 1.6f), (4, 4), accepts: "Portion", order: -1).Landing((0, 1.4f));
 
         machine.Sprite("Place_Jars", at: (5.6f, 3.3f), order: UnderThings);
         Vec2 bowl = (-1.6f, -6);
@@ -27,6 +27,15 @@ internal static partial class Level5Scene
         level.emptyBowlFront = stage.Sprite("Kit_BlueBowlFront", bowl, order: 10).Node;
         level.mixedMeats =
             [.. new[] { -0.85f, 0.85f }.Select(x => stage.Draggable("MeatBall", bowl + (x, 0.25f), key: "Portion", order: 5))];
+        var feeding = stage.DragHint(level.mixedMeats[0], feed);
+        feeding.Prompting(() =>
+        {
+            var next = level.mixedMeats.Find(ball => ball is { Interactable: true, Container: null } && ball.Node.IsShown);
+            if (!feed.Interactable || next is null)
+                return false;
+            feeding.defStartPos = next.Node;
+            return true;
+        }, Hesitation);
 
         level.hotDogPlateUnCook2 = stage.Child("Plate", at: (2.5f, -1.6f));
         level.hotDogPlateUnCook2.Sprite("Kit_DinnerPlate", order: -2);
@@ -102,6 +111,26 @@ internal static partial class Level5Scene
         level.ketchupBottleSkeleton = bottle.Node.Skeleton("Look", squeeze);
         level.ketchupBottle = bottle.Paints(tip: (0, 1.9f));
         level.stage4Objs = [table, bottle.Node];
+
+        // Each sausage into a bun, and then ketchup along each, the hand squeezing from one end to the other.
+        var buns = table.GetAllBelow<InteractContainer>();
+        var bunning = stage.DragHint(level.stage4HotDogs[0], buns[0]);
+        bunning.Prompting(() =>
+        {
+            var waiting = level.stage4HotDogs.FindIndex(hotDog => hotDog is { Interactable: true, Container: null });
+            if (waiting < 0 || buns.Find(bun => !bun.IsDone) is not { } bun)
+                return false;
+            (bunning.defStartPos, bunning.defEndPos) = (level.stage4HotDogs[waiting].Node, bun.Node);
+            return true;
+        }, Hesitation);
+        var painters = level.stage4HotDogs.ConvertAll(dog => dog.Node.GetBelow<CanvasPainter>(includeHidden: true)!);
+        foreach (var (hotDog, painter) in level.stage4HotDogs.Zip(painters))
+        {
+            Node from = hotDog.Node.Child("End", (-1.1f, 0)), to = hotDog.Node.Child("OtherEnd", (1.1f, 0));
+            stage.DragHint(bottle, from).RubbingThrough([to, from, to]).Prompting(() =>
+                level.stage4HotDogs.TrueForAll(dog => dog.Container is not null)
+                && painters.Find(next => !next.IsComplete()) == painter, Hesitation);
+        }
         level.stage4InteractObjects = [.. level.stage4HotDogs, bottle];
     }
 }

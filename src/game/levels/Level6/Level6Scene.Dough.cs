@@ -85,7 +85,17 @@ internal static partial class Level6Scene
         stage.TapHint(level.doughObj).Prompting(
             () => level.doughObj is { Node.Active: true, CanDrag: false }
                 && !level.SprinklingCanContainer.Interactable, Hesitation);
-        stage.DragHint(level.plasticWrap, level.plasticWrapAdsorbPos).Prompting(() => level.dough004.Alpha >= 1, Hesitation);
+        // A sheet that is pulled off is followed by a fresh one in the box, and that is where the hand goes.
+        var wrapping = stage.DragHint(level.plasticWrap, level.plasticWrapAdsorbPos);
+        wrapping.Prompting(() =>
+        {
+            if (level.dough004.Alpha < 1 || level.plasticWrap.Node.Parent!.GetAllBelow<InteractObject>()
+                    .LastOrDefault(film => film.Interactable && film.Node.Name.StartsWith("Film", StringComparison.Ordinal))
+                    is not { } fresh)
+                return false;
+            wrapping.defStartPos = fresh.Node;
+            return true;
+        }, Hesitation);
         stage.DragHint(level.rollingPin, level.Dough006Container).Prompting(() => level.Dough006Container.IsDone, Hesitation);
     }
 
@@ -122,9 +132,11 @@ internal static partial class Level6Scene
     private static void Cutting(Level6 level, Node stage)
     {
         Vec2 boardAt = (-0.9f, 2.4f);
-        level.cutContainer = stage.ChoppingBoard(boardAt, accepts: "ToCut", knifeAt: (4.2f, 2.2f), scale: 1.1f).container;
+        var board = stage.ChoppingBoard(boardAt, accepts: "ToCut", knifeAt: (4.2f, 2.2f), scale: 1.1f);
+        level.cutContainer = board.container;
+        stage.ChoppingHints(board, Hesitation);
         level.dough007Obj = stage.Draggable("PastaSheet", boardAt, "ToCut").Locked();
-        level.dough007Obj.Chops("Ribbons", "Ribbons", Color.Hex("#FFE3A0"), taps: 8);
+        var ribbons = level.dough007Obj.Chops("Ribbons", "Ribbons", Color.Hex("#FFE3A0"), taps: 8).CutFinishObj;
 
         stage.Sprite("Place_Cloth", at: (0, -5.1f), order: UnderThings, scale: 1.3f);
         var tray = stage.Child("Tray");
@@ -132,6 +144,8 @@ internal static partial class Level6Scene
         level.noodleContainer = tray.DropTarget("Kit_WoodenTray", (0, -4.8f), "Ribbons", scale: 1.1f).Landing(default, 0.8f);
         level.noodleContainer.Ghost("Ribbons");
         level.noodleContainer.Bind += _ => level.PlaySound(SlideSound);
+        stage.DragHint(ribbons, level.noodleContainer).Prompting(() => ribbons is { Interactable: true, Container: null }
+            && ribbons.Node.IsShown && !level.noodleContainer.IsDone, Hesitation);
 
         Plate("Food_Tomato", "Food_TomatoDiced", (-2.6f, -3.2f))
             .Chops("Food_TomatoDiced", "Food_TomatoDiced", Color.Hex("#E8594A"));

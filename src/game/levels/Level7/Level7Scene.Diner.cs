@@ -66,6 +66,25 @@ internal static partial class Level7Scene
         level.mayonnaiseBottle =
             Pourer(stage, "Mayonnaise", at: (3.9f, -7.3f), Color.Hex("#FFE9A8"), "SFX_Cooking_LV007_Squeeze");
 
+        // The fries into their carton, salt and parsley over them, and the two sauces into the dishes, in that order.
+        (InteractObject Thing, InteractContainer? Place)[]? moves = null;
+        stage.NudgeEach(() =>
+        {
+            moves ??=
+            [
+                (level.finPotato, level.finPlate), (level.saltShaker, level.saltCon), (level.parsleyBottle, level.parsleyCon),
+                (level.ketchupBottle, null), (level.mayonnaiseBottle, null),
+            ];
+            foreach (var (thing, fixedPlace) in moves)
+            {
+                var place = fixedPlace ?? (level.plate1.Interactable ? level.plate1 : level.plate2);
+                if (thing is { Interactable: true, Container: null } && thing.Node.IsShown && place.Interactable && !place.IsDone)
+                    return (thing.Node, place.Node);
+            }
+
+            return null;
+        });
+
         var guest = stage.Cat(Coat.Smokey, at: (0, -9.3f), order: 40, scale: 0.95f).Hidden();
         var confetti = stage.Confetti(at: (0, 3)).Hidden();
         level.applause = stage.Tracks();

@@ -36,7 +36,10 @@ internal static partial class Level7Scene
         stage.DragHint(level.grass1, stage.Child("Left", (-4.8f, -5.8f))).Prompting(() => level.grass1Trs.XY.X > -3, Hesitation);
         stage.DragHint(level.grass2, stage.Child("Right", (4.8f, -5.8f)))
             .Prompting(() => level.grass1Trs.XY.X <= -3 && level.grass2Trs.XY.X < 3, Hesitation);
-        level.Nudge(stage, level.potatoes[1], level.potatoBox, step: 1);
+        stage.NudgeEach(() => level.StepIndex == 1
+            && level.potatoes.Find(potato => potato is { Interactable: true, Container: null }) is { } potato
+                ? (potato.Node, level.potatoBox)
+                : null);
     }
 
     private static (InteractObject, Node) Tuft(Node stage, int side)

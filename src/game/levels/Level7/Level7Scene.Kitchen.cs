@@ -31,13 +31,26 @@ internal static partial class Level7Scene
             level.cutPotatoesBlow.Add(i == 2 ? slot : slot.Hidden());
         }
 
+        List<WashStep>? muddy = null;
+
+        // The muddy potatoes go in first, one to a spot, and the plug and the water only then.
+        stage.NudgeEach(() => MuddyLeft() is { } muddy && sink.Containers.Find(spot => spot.InteractObj is null) is { } free
+            ? (muddy.Node, free.Node)
+            : null);
         stage.DragHint(sink.stopper!, level.plugContainer).Prompting(() => Soaking() && !level.plugContainer.IsDone);
         stage.TapHint(sink.sinkSwitch).Prompting(() => Soaking() && level.plugContainer.IsDone && !sink.IsFull, Hesitation);
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.StepIndex == 5 && sink.IsRunning);
         stage.DragHint(level.plugContainer, stage.Child("Rim", sink.stopper!.Node.XY))
             .Prompting(() => level.StepIndex == 5 && sink is { IsFull: true, IsRunning: false });
 
-        bool Soaking() => sink.Containers.Exists(spot => spot.InteractObj?.Node.Active == true);
+        bool Soaking() => MuddyLeft() is null && sink.Containers.Exists(spot => spot.InteractObj?.Node.Active == true);
+
+        InteractObject? MuddyLeft()
+        {
+            muddy ??= stage.GetAllBelow<WashStep>(includeHidden: true);
+            return muddy.Find(wash => wash.interactObj is { Interactable: true, Container: null } potato && potato.Node.IsShown)
+                ?.interactObj;
+        }
     }
 
     /// <summary>A muddy potato that washes clean, is peeled and is cut. Gives its sticks.</summary>
@@ -89,7 +102,8 @@ internal static partial class Level7Scene
         level.plateDry.CleanDry += () => level.strainerSlot.ForEach(slot => slot.Hidden());
         level.tissue = drying.TissueBox(at: (3.3f, -5.9f), level.plateDry, soaks: 3.5f);
 
-        level.Nudge(stage, level.kettle, pot, step: 0);
+        stage.DragHint(level.kettle, pot)
+            .Prompting(() => level.StepIndex == 0 && !Global.BlockInteract && level.kettle.Container is null, Hesitation);
         level.Nudge(stage, level.strainer, pot, step: 5);
         stage.TapHint(hob.Switch).Prompting(() => level.StepIndex == 1 || level.cleanPotatoes.Node.IsShown, Hesitation);
     }

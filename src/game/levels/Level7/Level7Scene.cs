@@ -49,4 +49,20 @@ internal static partial class Level7Scene
     /// <summary>Shows the move from a thing to a place when the stage has stood at a step for a while.</summary>
     private static void Nudge(this Level7 level, Node stage, Actor from, Actor to, int step) =>
         stage.DragHint(from, to).Prompting(() => level.StepIndex == step && !Global.BlockInteract, Hesitation);
+
+    /// <summary>
+    /// Shows a hesitant player the first of some things that still waits to go to its place, and where: both come from
+    /// <paramref name="next"/>, which gives nothing once every one has gone.
+    /// </summary>
+    private static void NudgeEach(this Node stage, Func<(Node Thing, Node Place)?> next)
+    {
+        var hint = stage.DragHint(stage, stage);
+        hint.Prompting(() =>
+        {
+            if (Global.BlockInteract || next() is not var (thing, place))
+                return false;
+            (hint.defStartPos, hint.defEndPos) = (thing, place);
+            return true;
+        }, Hesitation);
+    }
 }

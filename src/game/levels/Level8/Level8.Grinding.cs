@@ -28,6 +28,8 @@ public sealed partial class Level8
     public bool IsHopperFull => beansInGrinder.Alpha >= 1;
     public bool CanGrind => _stepIndex >= StepsBeforeGrinding;
 
+    public bool RoofDown => _roofDown;
+
     private void WireGrinding()
     {
         coffeeScoop.SetEvent((_, _) => FillScoop());

@@ -35,10 +35,29 @@ public sealed partial class Level8
     private Vec3? _lastShovelPosition;
     private float _currentDis;
     private bool _burnerUp;
+    private float _roast;
     private int _completeStep;
 
     /// <summary>From 0 for green beans to 1 for roasted ones.</summary>
-    public float Roast => beansCookedMat.Color.A;
+    public float Roast => _roast;
+
+    public bool IsBurnerOn => _burnerUp;
+
+    /// <summary>The burnt bean that waits next for the bin, the last to jump out first; asked at every step.</summary>
+    public InteractObject? NextBurntBean
+    {
+        get
+        {
+            for (var i = jumpBeans.Count - 1; i >= 0; i--)
+            {
+                var bean = jumpBeans[i];
+                if (bean.Exists() && bean.Node.IsShown && bean is { Interactable: true, Container: null })
+                    return bean;
+            }
+
+            return null;
+        }
+    }
 
     private Node BowlGroup => beansBowl.Node.Parent!;
     private Node PanGlow => ironPot.Node.Find("Hot")!;
@@ -169,9 +188,11 @@ public sealed partial class Level8
         var inPan = potCollider2d.Contains(shovel.checkPoint.XY);
         if (inPan && _lastShovelPosition is { } last)
         {
-            var gain = Vec3.Distance(last, shovel.Position) * cookBeansRate;
-            beansCookedMat.Color = beansCookedMat.Color.WithAlpha(MathF.Min(1, Roast + gain));
-            potBeans.Alpha = Roast;
+            _roast = MathF.Min(1, _roast + Vec3.Distance(last, shovel.Position) * cookBeansRate);
+            // The beans darken slowly at first, so that they look roasted only when they are, and the knob answers.
+            var look = _roast * _roast;
+            beansCookedMat.Color = beansCookedMat.Color.WithAlpha(look);
+            potBeans.Alpha = look;
         }
 
         _lastShovelPosition = inPan ? shovel.Position : default(Vec3?);

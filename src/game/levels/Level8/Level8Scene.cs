@@ -28,6 +28,7 @@ internal static partial class Level8Scene
         var stand = Brewing(level, level.needQuitObjs);
         LatteArt(level, level.stage3 = level.Stage("LatteArt"), room, stand);
         Serving(level, level.stage4 = level.Stage("Serving"));
+        Hints(level, stand);
     }
 
     /// <summary>Beans that tumble down for a moment each time they are played.</summary>

@@ -25,6 +25,8 @@ internal static partial class Level9Scene
         tracks.Add("Bake").Wait(Level9.TrayInTime - 0.2f).Scale(door, 1, 0.2f, Ease.InQuad)
             .Wait(Level9.BakeTime).Sound("SFX_Cooking_LV009_OvenSlide_Open").Scale(door, new Vec2(1, 0), 0.25f);
         tray.Bind += _ => tracks.PlayTrack("Bake");
+        stage.DragHint(level.pizza, tray).Prompting(() => tray.Interactable && level.pizza.Interactable
+            && level.pizza.Container is null, Hesitation);
     }
 
     private static void Cutting(Level9 level, Node stage)
@@ -39,8 +41,13 @@ internal static partial class Level9Scene
         var rollers = stage.Child("Rollers");
         foreach (var (index, offset) in Level9.CutOffsets.Index())
             Roller(level, rollers, heading: -offset, shift: (index == 1 ? Level9.SecondCutShift : 0, 0));
-        stage.DragHint(from: level.lines[0], to: level.endPos[0])
-            .Prompting(() => level.horCutting[0].IsShown, Hesitation);
+        // The hand takes each roller by its wheel, which the roller holds, and runs it along its guide.
+        for (var i = 0; i < level.cuttingMove.Count; i++)
+        {
+            var (roller, resting) = (level.cuttingMove[i], level.horCutting[i]);
+            var wheel = roller.Node.Child("Wheel", resting.LocalXY - roller.Node.LocalXY);
+            stage.DragHint(from: wheel, to: level.endPos[i]).Prompting(() => resting.IsShown && roller.Interactable, Hesitation);
+        }
     }
 
     private static List<Vec3> Apart(float distance, params float[] directions) =>

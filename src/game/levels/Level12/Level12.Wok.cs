@@ -1,0 +1,330 @@
+using System.Collections;
+
+namespace Game.Levels;
+
+// Stage 4, the sauce and the wok: oil, two pairs of sauce ingredients each stirred in, the chicken tipped in and stirred;
+// then three pairs of tosses with wok ingredients between them, and the dish lifted out and served.
+public sealed partial class Level12
+{
+    private const int Tosses = 2;
+
+    // The sauce pan.
+    public InteractContainer cstIron5 = null!, cstIron6 = null!, spatulaContainer3 = null!;
+    public InteractObject oilBowl2 = null!, chickenUnderdone = null!;
+    public Node castIronFirePicture2 = null!;
+    public Skeleton oilAnim3 = null!, oilAnim4 = null!, oilAnim5 = null!;
+
+    // What goes into the sauce ([0] to [3]) and the wok ([4] to [6]), their places, and how they look there.
+    public List<InteractObject> otherObjPlants = [];
+    public List<InteractContainer> otherContainers = [];
+    public List<Node> otherPictures = [];
+
+    /// <summary>
+    /// [0] chicken in the sauce, [1] stirred, [2] after the second tosses, [3] after the third, [4] on the spatula,
+    /// [5] on the serving plate.
+    /// </summary>
+    public List<Node> finPictures = [];
+
+    // The wok.
+    public Node finPot = null!;
+    public Skeleton flipPotAnim = null!;
+    public InteractObject flipPotEvent = null!;
+    public FlickGesture toss = null!;
+    public float shakeDuration = 0.5f, shakeStrength = 2;
+    public int shakeVibrato = 2;
+    private Tween? _shackPot;
+
+    public Node stage4HeartPos4 = null!, stage4HeartPos5 = null!, stage4HeartPos6 = null!, stage4HeartPos7 = null!;
+    public Node stage4HeartPos8 = null!;
+
+    /// <summary>Places whose early drops are no longer answered with a lost heart.</summary>
+    private readonly HashSet<InteractContainer> _forgiven = [];
+
+    private int _tossCount;
+
+    public int TossCount => _tossCount;
+
+    private IEnumerator Stage4Step3Start()
+    {
+        spatula.Interactable = true;
+        chickenPlant.Node.SetParent(stage4Step[2]);
+        otherContainers.ForEach(slot => slot.Interactable = false);
+        oilBowl2.InitSaveData();
+        chicken004.InitSaveData();
+        chickenPlant.InitSaveData();
+        chickenPlant.Interactable = true;
+        chicken004.Interactable = false;
+        chickenUnderdone.InitSaveData();
+        chickenUnderdone.CanDrag = true;
+        cstIron5.Interactable = cstIron6.Interactable = spatulaContainer3.Interactable = false;
+        oilAnim3.Node.Parent!.Scale = Vec3.Zero;
+        SetIngredientsAnim(cstIron5, oilAnim3.Node.Parent!, Ease.Linear, () =>
+        {
+            cstIron5.Node.SetParent(otherContainers[2].Node);
+            PlaySound("SFX_Cooking_Common_PourOil_Stop");
+        });
+        yield return castIronFirePicture2.Require<SpriteRenderer>().FadeTo(1, 1);
+        cstIron5.Interactable = true;
+        yield return Wait.Until(() => _stepIndex == 8);
+
+        yield return SetIngredients1Container();
+        yield return Wait.Until(() => _stepIndex == 11);
+        yield return SetIngredients2Container();
+        yield return Wait.Until(() => _stepIndex == 15);
+    }
+
+    /// <summary>What a place does with its ingredient: it empties in, its picture grows in the pan, and it goes home.</summary>
+    private void SetIngredientsAnim(InteractContainer slot, Node show, Ease ease, Action? after = null) =>
+        slot.Bind += ingredient =>
+        {
+            slot.Interactable = false;
+            FadeOf(ingredient.Node.Find("Contents") ?? ingredient.Node, 0, ShortWait);
+            show.ScaleTo(1, ShortWait).Eased(ease);
+            PlaySound("SFX_Cooking_LV012_IntoPan");
+            Delay(ShortWait, () =>
+            {
+                ingredient.SwitchState(0);
+                ingredient.UnBindContainer();
+                ingredient.SpringBack(AddStep, canInterrupt: true);
+                after?.Invoke();
+            });
+        };
+
+    private IEnumerator SetIngredients1Container()
+    {
+        otherContainers[3].Interactable = true;
+        _forgiven.Add(otherContainers[0]);
+        SetIngredientsAnim(otherContainers[3], otherPictures[3], Ease.OutBounce, () => otherContainers[0].Interactable = true);
+        SetIngredientsAnim(otherContainers[0], otherPictures[0], Ease.OutBounce);
+        yield return Wait.Until(() => _stepIndex == 10);
+
+        yield return SauceStir(p =>
+        {
+            oilAnim3.Alpha = 1 - p;
+            oilAnim4.Alpha = p;
+            otherPictures[0].Scale = otherPictures[3].Scale = Vec3.All(MathF.Max(1 - p, 0));
+        });
+        oilAnim3.Node.Active = false;
+        oilAnim4.Alpha = 1;
+        Praise(stage4HeartPos4);
+        yield return SpatulaReturns();
+    }
+
+    private IEnumerator SetIngredients2Container()
+    {
+        SetStageState(11);
+        otherContainers[2].Interactable = true;
+        _forgiven.Add(otherContainers[1]);
+        SetIngredientsAnim(otherContainers[2], otherPictures[2], Ease.OutBounce, () => otherContainers[1].Interactable = true);
+        SetIngredientsAnim(otherContainers[1], otherPictures[1], Ease.OutBounce);
+        yield return Wait.Until(() => _stepIndex == 13);
+
+        yield return SauceStir(p =>
+        {
+            oilAnim4.Alpha = 1 - p;
+            oilAnim5.Alpha = p;
+            otherPictures[1].Scale = otherPictures[2].Scale = Vec3.All(MathF.Max(1 - p, 0));
+        });
+        oilAnim4.Node.Active = false;
+        cstIron6.Interactable = true;
+        oilAnim5.Alpha = 1;
+        Praise(stage4HeartPos5);
+        yield return SpatulaReturns();
+        SetStageState(12);
+
+        yield return cstIron6;
+        cstIron6.Interactable = false;
+        var plate = cstIron6.InteractObj!;
+        FadeOf(chicken004.Node, 0, ShortWait);
+        finPictures[0].ScaleTo(0.8f, ShortWait).Eased(Ease.OutBounce);
+        PlaySound("SFX_Cooking_LV012_IntoPan");
+        yield return Wait.Seconds(ShortWait);
+        plate.Interactable = false;
+        plate.SwitchState(0);
+        plate.UnBindContainer();
+        plate.SpringBack(AddStep, canInterrupt: true);
+    }
+
+    /// <summary>A stir of the sauce: the spatula goes into its place in the pan and circles there.</summary>
+    private IEnumerator SauceStir(Action<float> ondrag)
+    {
+        spatula.SetAroundPoint(spatulaContainer3.Node.Children[1]);
+        spatulaContainer3.Interactable = true;
+        yield return Wait.Until(() => spatulaContainer3.InteractObj == spatula);
+        spatula.GoBack = false;
+        yield return SetSpatulaDragAround(ondrag);
+        spatulaContainer3.Interactable = false;
+    }
+
+    private IEnumerator Stage4Step4Start()
+    {
+        var (old, stirred) = (finPictures[0].Require<SpriteRenderer>(), finPictures[1].Require<SpriteRenderer>());
+        spatulaContainer3.Bind = null;
+        spatulaContainer3.Interactable = true;
+        yield return Wait.Until(() => spatulaContainer3.InteractObj == spatula);
+
+        finPot.SetParent(stage4);
+        // The sauce's things are done with: they leave with their side of the kitchen.
+        foreach (var thing in otherObjPlants.Take(4))
+        {
+            thing.AfterSpringBack = null;
+            thing.Interactable = false;
+            thing.Node.SetParent(stage4Step[2]);
+        }
+
+        chickenPlant.Node.SetParent(stage4Step[2]);
+        var moved = false;
+        Run(MoveToWok(() => moved = true));
+
+        spatula.GoBack = false;
+        yield return SetSpatulaDragAround(p =>
+        {
+            old.Color = new Color(1, 1, 1, MathF.Max(1 - p, 0));
+            stirred.Color = new Color(1, 1, 1, MathF.Min(p, 1));
+        });
+        spatulaContainer3.Interactable = false;
+        stirred.Color = Color.White;
+        Praise(stage4HeartPos6);
+        yield return Wait.Until(() => moved);
+        yield return SpatulaReturns();
+
+        yield return SetFlipPotAnim1();
+        yield return Wait.Until(() => _stepIndex == 17);
+        yield return SetFlipPotAnim2();
+        yield return Wait.Until(() => _stepIndex == 19);
+        yield return SetFlipPotAnim3();
+        yield return Serve();
+    }
+
+    private IEnumerator MoveToWok(Action arrived)
+    {
+        var last = stage4Step[2];
+        SlideStage(stage4Step[3], last);
+        currentStage = stage4Step[3];
+        // The stir goes on once the wok's side of the kitchen has slid in.
+        yield return Wait.Until(() => !last.Active);
+        finPot.SetParent(stage4Step[3]);
+        for (var i = 4; i < 7; i++)
+            otherObjPlants[i].InitSaveData();
+        arrived();
+    }
+
+    /// <summary>Rocks the wok gently, to say that it wants tossing.</summary>
+    private void ShackPot()
+    {
+        _shackPot?.Kill();
+        finPot.LocalAngle = 0;
+        _shackPot = finPot.ShakeRotation(shakeStrength, shakeDuration, shakeVibrato, 1, fadeOut: true).Looped();
+    }
+
+    /// <summary>Waits for two tosses of the wok, each a fresh gesture, with the animation of this phase.</summary>
+    private IEnumerator SetFlipPotAnim(string animName)
+    {
+        _tossCount = 0;
+        var playing = false;
+        toss.Flicked += Toss;
+        toss.Enabled = true;
+        yield return Wait.Until(() => _tossCount >= Tosses && !playing);
+        toss.Flicked -= Toss;
+        toss.Enabled = false;
+
+        void Toss(Vec2 delta)
+        {
+            if (playing)
+                return;
+            playing = true;
+            PlaySound("SFX_Cooking_LV012_FlipPot");
+            _shackPot?.Kill(complete: true);
+            finPot.LocalAngle = 0;
+            EffectUtil.Vibrate(this, 2, 1.2f, 0.1f);
+            flipPotAnim.Node.Active = true;
+            finPot.Active = false;
+            flipPotEvent.Interactable = false;
+            flipPotAnim.Speed = 1;
+            flipPotAnim.Play(animName).Then(() =>
+            {
+                flipPotAnim.Speed = 0;
+                flipPotEvent.Interactable = true;
+                _tossCount++;
+                playing = false;
+            });
+        }
+    }
+
+    private IEnumerator SetFlipPotAnim1()
+    {
+        ShackPot();
+        flipPotEvent.Node.Active = flipPotEvent.Interactable = true;
+        yield return SetFlipPotAnim("aniPlay001");
+        otherContainers[6].Interactable = true;
+        flipPotAnim.Node.Active = false;
+        finPot.Active = true;
+        SetStageState(13);
+        SetIngredientsAnim(otherContainers[6], otherPictures[6], Ease.Linear);
+    }
+
+    private IEnumerator SetFlipPotAnim2()
+    {
+        ShackPot();
+        flipPotEvent.Node.Active = flipPotEvent.Interactable = true;
+        otherObjPlants[6].AfterSpringBack = null;
+        otherObjPlants[6].Node.SetParent(stage4Step[3]);
+        yield return SetFlipPotAnim("aniPlay002");
+        flipPotEvent.Node.Active = flipPotAnim.Node.Active = false;
+        finPot.Active = true;
+        finPictures[1].Active = false;
+        finPictures[2].Active = true;
+        otherPictures[6].Active = false;
+        otherContainers[5].Interactable = true;
+        SetStageState(14);
+        _forgiven.Add(otherContainers[4]);
+        SetIngredientsAnim(otherContainers[5], otherPictures[5], Ease.OutBounce, () => otherContainers[4].Interactable = true);
+        SetIngredientsAnim(otherContainers[4], otherPictures[4], Ease.OutBounce);
+    }
+
+    private IEnumerator SetFlipPotAnim3()
+    {
+        ShackPot();
+        flipPotEvent.Node.Active = flipPotEvent.Interactable = true;
+        yield return SetFlipPotAnim("aniPlay003");
+        flipPotEvent.Node.Active = flipPotAnim.Node.Active = false;
+        finPot.Active = true;
+        finPictures[2].Active = false;
+        finPictures[3].Active = true;
+        otherPictures[5].Active = otherPictures[4].Active = false;
+        spatula.GoBack = false;
+        Praise(stage4HeartPos7);
+    }
+
+    /// <summary>The spatula lifts the dish out of the wok, then lays it on the serving plate.</summary>
+    private IEnumerator Serve()
+    {
+        spatula.Interactable = true;
+        spatula.SetDragEvent(onDrag: () =>
+        {
+            if (_stepIndex == 19 && Near(spatula.checkPoint, finPot))
+            {
+                finPictures[3].Active = false;
+                finPictures[4].Active = true;
+                PlaySound("SFX_Cooking_LV012_Scoop");
+                AddStep();
+            }
+            else if (_stepIndex == 20 && Near(spatula.checkPoint, endPlant.Node))
+            {
+                spatula.GoBack = true;
+                spatula.ClearDragEvent();
+                finPictures[4].Active = false;
+                finPictures[5].Active = true;
+                spatula.UnBindContainer();
+                InteractUtil.InterruptEvent(spatula, false, true);
+                spatula.Interactable = false;
+                spatula.SpringBack();
+                Praise(stage4HeartPos8);
+                EffectUtil.Vibrate(this, 1, 0, 0.1f);
+                PlaySound("SFX_Tips_Common_Collection");
+                Delay(HeartWait, AddStep);
+            }
+        });
+        yield return Wait.Until(() => _stepIndex == 21);
+    }
+}

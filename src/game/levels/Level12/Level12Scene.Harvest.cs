@@ -1,0 +1,93 @@
+namespace Game.Levels;
+
+internal static partial class Level12Scene
+{
+    private const int Peanuts = 14;
+    private static readonly Vec2 PlantAt = (-1, -1.6f);
+
+    /// <summary>How far the plant rises out of the soil.</summary>
+    private const float PlantRise = 3.2f;
+
+    // The peanut patch: pull the plant up, then flick its peanuts one by one into the sack.
+    private static void Field(Level12 level, Node stage)
+    {
+        stage.Sprite("FieldSky", order: -100);
+        stage.Sprite("FieldGround", at: (0, -3.4f), order: -90);
+        stage.Sprite("Fence", at: (0, 2.9f), order: -80);
+        stage.Sprite("PlantNeighbour", at: (-3.9f, 1.9f), order: -70, scale: 0.7f);
+        stage.Sprite("PlantNeighbour", at: (3.9f, 2.3f), order: -70, scale: 0.6f);
+        stage.Sprite("Kit_WoodenTray", at: (3.2f, -7.9f), order: UnderThings, scale: 0.7f).Tinted(Color.Hex("#E9D3B0"));
+
+        var plant = level.peanutAnim = stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: 1.3f, play: "aniIdle");
+        stage.Sprite("SoilMound", at: PlantAt + (0, -1.9f), order: 30, scale: 1.35f);
+        var pods = plant.Follower("Plant");
+        for (var i = 0; i < Peanuts; i++)
+        {
+            var angle = 205 + 130f * i / (Peanuts - 1);
+            var at = Vec2.FromAngle(angle) * new Vec2(0.95f, 0.45f) + (0, -1.35f + 0.15f * (i % 3));
+            level.peanuts.Add(pods.Sprite("Peanut", at, order: 20, angle: angle + 90).Node);
+        }
+
+        level.peanutObj = stage.Handle("PlantHandle", at: PlantAt + (0, 1.2f), size: (3.4f, 4.4f), order: 40);
+        level.peanutObj.SetLimitX((PlantAt.X, PlantAt.X));
+        level.peanutObj.SetLimitY((PlantAt.Y + 1.2f, PlantAt.Y + 1.2f));
+        level.peanutObj.beginDragSound = null;
+        level.flick = level.peanutObj.Flicks(threshold: 5);
+        level.soilParticle = stage.Dust(at: PlantAt + (0, -0.4f), Soil).Hidden().Node;
+
+        level.uiTrs = stage.WorldCanvas("PullBar", at: (0, 5.6f), size: (720, 100), order: 60).Hidden().Node;
+        level.uiBg = level.uiTrs.Bar(default, (700, 84));
+        level.uiBg.FillAmount = 0;
+
+        var bag = level.bag002 = stage.Child("Bag", at: (3.2f, -6.6f));
+        bag.Sprite("Sack", order: 14);
+        bag.Sprite("SackFront", order: 40);
+        for (var i = 0; i < Peanuts; i++)
+        {
+            var marker = bag.Child($"Landing{i}", at: (-0.9f + 0.36f * (i % 6), 0.55f + 0.22f * (i / 6)));
+            marker.LocalAngle = 40 * i;
+            level.peanutsEndTrs.Add(marker);
+        }
+
+        level.heartPos = bag.Child("Heart", at: (0, 2.2f));
+
+        var above = stage.Child("PullTo", at: PlantAt + (0, 5));
+        Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
+        Nudge(stage, level.peanutObj, bag,
+            () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
+    }
+
+    /// <summary>The plant with its roots; it sways, shudders while pulled, and rises out with the peanuts hanging.</summary>
+    private static Rig PlantRig() => new Rig()
+        .Bone("Plant")
+        .Part("PlantRoots", at: (0, -0.9f), on: "Plant")
+        .Part("PlantLeaves", at: (0, 1.3f), on: "Plant")
+        .Animation("aniIdle", 2).Sway("PlantLeaves", 3)
+        .Animation("aniPlay", 0.4f).Sway("PlantLeaves", 6, times: 2).Bob("Plant", (0.03f, 0.12f), times: 2)
+        .Animation("aniEnter", 0.6f).Move("Plant", (0, 0, 0), (0.6f, 0, PlantRise, Ease.OutBack))
+        .Animation("aniStop", 2).Move("Plant", (0, 0, PlantRise)).Sway("PlantLeaves", 4).Sway("Plant", 2);
+
+    // The sink by the back door: wash the peanuts in the basin, then tip them into the basket.
+    private static void Washing(Level12 level, Node stage)
+    {
+        Kitchen(stage, edge: 3.4f, wall: "Place_BlueTiles", top: "Place_Birch");
+        stage.Sprite("Place_Towel", at: (4.3f, 5.1f), order: OnWall);
+        var basin = level.washingBasin = stage.DropTarget("Basin", at: (-1.3f, 0.4f), accepts: "Peanuts")
+            .Landing((0, 0.25f)).Sounding("SFX_Cooking_LV012_Splash");
+        basin.Node.Sprite("BasinWater", order: 1);
+        basin.Node.Sprite("BasinFront", order: 30);
+        basin.Node.Bubbles(at: (0, 0.3f), width: 3).Hidden().With(bubbles => basin.Bind += _ => bubbles.Node.Active = true);
+
+        level.basket = stage.DropTarget("Basket", at: (2.4f, -4.6f), accepts: "Peanuts").Landing((0, 0.3f)).Scolding()
+            .Closed();
+        level.basket.Node.Sprite("BasketFront", order: 30);
+        level.heartPos2 = level.basket.Node.Child("Heart", at: (0, 1.6f));
+
+        var pile = level.peanutPile = stage.Draggable("PeanutsMuddy", at: (-2.6f, -6.2f), key: "Peanuts");
+        level.peanut016 = pile.Look();
+        level.peanut017 = pile.Node.Sprite("PeanutsClean", order: 1).Faded();
+
+        Nudge(stage, pile, basin, () => basin.Interactable && pile.Container is null);
+        Nudge(stage, pile, level.basket, () => level.basket.Interactable && pile.Interactable && pile.Container == basin);
+    }
+}

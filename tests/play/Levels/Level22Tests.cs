@@ -1,0 +1,218 @@
+using Game.Levels;
+using static Playtest.Walkthroughs.Level22Walkthrough;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level22Tests : LevelTests<Level22>
+{
+    [Theory]
+    [InlineData(1, 3, 6)]
+    [InlineData(3, 1, 6)]
+    [InlineData(3, 2, 8)]
+    [InlineData(1, 2, 5)]
+    [InlineData(3, 4, 10)]
+    [InlineData(4, 0, 4)]
+    [InlineData(0, 0, 0)]
+    public void Mixes_are_numbered_after_their_fruit(int first, int second, int mix)
+    {
+        Assert.Equal(mix, IceCreamConfig.Mix(first, second));
+        if (first > 0 && (second == 0 || first < second))
+            Assert.Equal((first, second), Level22.FruitsOf(mix));
+    }
+
+    [Fact]
+    public void An_order_matches_only_a_serving_that_differs_in_nothing()
+    {
+        var order = new IceCreamConfig(6, 0, 1, 13);
+        Assert.True(order.IsMatch(order));
+        Assert.All([new IceCreamConfig(5, 0, 1, 13), new(6, 1, 1, 13), new(6, 0, 0, 13), new(6, 0, 1, 4)],
+            other => Assert.False(order.IsMatch(other)));
+        Assert.Equal([1, 2], Level22.ToppingsOf(13));
+        Assert.Equal([0, 1, 2], Level22.ToppingsOf(14));
+    }
+
+    [Fact]
+    public Task Fruit_goes_up_left_and_right_ever_faster_and_a_slow_swipe_cuts_nothing() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var fruits = level.fruitManager;
+        var throws = new List<(float Time, float X)>();
+        var seen = new HashSet<Fruit>();
+        var peaks = new Dictionary<Fruit, float>();
+        game.Host.Stepped += () =>
+        {
+            // A fruit is counted on the frame it leaves from below the screen.
+            foreach (var fruit in fruits.Node.GetAllBelow<Fruit>().Where(fruit => fruit.onRecycle is not null))
+                if (seen.Add(fruit) && fruit.Node.XY.Y < -12)
+                {
+                    throws.Add((Clock.Time, fruit.Node.XY.X));
+                    peaks[fruit] = fruit.Node.XY.Y;
+                }
+            seen.RemoveWhere(fruit => !fruit.Node.Active);
+            foreach (var fruit in peaks.Keys.Where(fruit => fruit.Node.Active && fruit.recycleByPosY).ToList())
+                peaks[fruit] = MathF.Max(peaks[fruit], fruit.Node.XY.Y);
+        };
+
+        player.WaitUntil(() => throws.Count >= 3, seconds: 8);
+        var sides = throws.Select(thrown => MathF.Sign(thrown.X)).ToList();
+        Assert.True(sides[0] == -sides[1] && sides[1] == -sides[2], string.Join(", ", throws));
+        Assert.All(throws, thrown => Assert.InRange(MathF.Abs(thrown.X), 0, 3));
+        var (first, second) = (throws[1].Time - throws[0].Time, throws[2].Time - throws[1].Time);
+        Assert.InRange(first, 1.85f, 2.05f);
+        Assert.Equal(first - 0.1f, second, 0.05f);
+
+        // Thrown at 16 to 19 units a second, they turn between a little above the middle and the top of the screen.
+        player.WaitUntil(() => peaks.Count >= 3 && peaks.Keys.Take(3).All(fruit => fruit.rigidbody.Velocity.Y < 0));
+        Assert.All(peaks.Values.Take(3), peak => Assert.InRange(peak, 0.5f, 5.9f));
+
+        // A finger that crawls across a fruit, less than a tenth of a unit a frame, does not cut it; a quick one does.
+        player.WaitUntil(() => Rising(fruits) is not null);
+        var fruit = Rising(fruits)!;
+        player.WaitUntil(() => fruit.rigidbody.Velocity.Y < 1);
+        (fruit.rigidbody.Velocity, fruit.rigidbody.GravityScale) = (Vec2.Zero, 0);
+        var at = fruit.Node.XY;
+        player.PressAt(at + (-1.5f, 0));
+        player.MoveTo(at + (1.5f, 0), speed: 0.2f);
+        player.Release();
+        Assert.True(fruit.collider2D.Enabled);
+        Assert.Equal(8, fruits.fruitCount.Sum());
+        player.Swipe(at + (-1.5f, 0), at + (1.5f, 0));
+        Assert.False(fruit.collider2D.Enabled);
+        Assert.Equal(7, fruits.fruitCount.Sum());
+    });
+
+    [Theory]
+    [InlineData(-5, 5, new[] { 0, 1, 2, 3, 4 })]
+    [InlineData(5, -5, new[] { 1, 2, 3, 4, 5 })]
+    public Task One_stroke_cuts_at_most_the_first_five_fruit_along_it(float from, float to, int[] cut) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var fruits = level.fruitManager;
+        player.WaitUntil(() => Rising(fruits) is not null);
+        foreach (var thrown in fruits.Node.GetAllBelow<Fruit>())
+            thrown.Node.Active = false;
+        var row = fruits.fruits.Take(6).ToList();
+        fruits.fruits.Clear();
+        foreach (var (i, fruit) in row.Index())
+        {
+            fruit.Initinize((-4 + 1.6f * i, 0, 0), Vec2.Zero, 0, _ => { });
+            fruit.rigidbody.GravityScale = 0;
+        }
+
+        player.Wait(0.1f);
+        (fruits.lastWorldPos, fruits.curWorldPos) = ((from, 0.1f, 0), (to, -0.1f, 0));
+        fruits.CheckCollision();
+        Assert.Equal(cut, row.Index().Where(fruit => !fruit.Item.collider2D.Enabled).Select(fruit => fruit.Index));
+    });
+
+    [Fact]
+    public Task The_last_two_kinds_cut_in_one_swipe_bring_the_melon_up_once() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var fruits = level.fruitManager;
+        player.WaitUntil(() => Rising(fruits) is not null);
+
+        // Only a mango and a watermelon are left, side by side, hanging still.
+        foreach (var thrown in fruits.Node.GetAllBelow<Fruit>())
+            thrown.Node.Active = false;
+        var (mango, melon) = (Pick(2), Pick(3));
+        fruits.fruits.Clear();
+        (fruits.fruitCount[0], fruits.fruitCount[1], fruits.fruitCount[2], fruits.fruitCount[3]) = (0, 0, 1, 1);
+        fruits.lastFruitType = 2;
+        foreach (var (fruit, x) in new[] { (mango, -1f), (melon, 1f) })
+        {
+            fruit.Initinize((x, 1, 0), Vec2.Zero, 0, _ => { });
+            fruit.rigidbody.GravityScale = 0;
+        }
+
+        player.Swipe((-3, 1.1f), (3, 0.9f));
+        player.WaitUntil(() => fruits.IsRubbing, seconds: 3);
+        player.Wait(1.5f);
+
+        // One rise leaves one slow sinking; a second would have left two.
+        Assert.Equal(1, fruits.melon.Node.KillTweens());
+
+        Fruit Pick(int kind) => fruits.fruits.First(fruit => fruit.Index == kind && !fruit.Node.Active);
+    });
+
+    [Fact]
+    public Task The_melon_cracks_at_the_first_seventh_and_thirteenth_hit_and_bursts_at_the_eighteenth() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var fruits = level.fruitManager;
+        var pictures = new List<(int Hits, string Sprite)>();
+        game.Host.Stepped += () =>
+        {
+            var sprite = fruits.melon.Sprite?.Name ?? "";
+            if (fruits.cutState >= 2 && (pictures.Count == 0 || pictures[^1].Sprite != sprite))
+                pictures.Add((fruits.cutState - 2, sprite));
+        };
+        var (finished, bursts) = (game.Record<RecipeStageEvent>(), 0);
+        game.Host.Stepped += () => bursts += fruits.melonSplash.Node.Active && bursts == 0 ? 1 : 0;
+
+        Slice(player, level);
+        player.WaitUntil(() => fruits.IsRubbing);
+        // Rubbing beside the melon only lets the time run.
+        player.PressAt(fruits.melon.Node.XY + (4.5f, -5));
+        for (var stroke = 0; stroke < 10; stroke++)
+            player.MoveTo(fruits.melon.Node.XY + (stroke % 2 == 0 ? 4.8f : 3.8f, -5));
+        player.Release();
+        Assert.Equal(2, fruits.cutState);
+
+        BurstMelon(player, level);
+        Assert.Equal([(0, "LV22_BigMelon001"), (1, "LV22_BigMelon002"), (7, "LV22_BigMelon003"), (13, "LV22_BigMelon004")],
+            pictures);
+        Assert.Equal(-1, fruits.cutState);
+        Assert.Equal(1, bursts);
+        Assert.Equal([0], finished.Where(report => report.State == RecipeStageEvent.Finished)
+            .Select(report => report.StageIndex));
+    });
+
+    [Fact]
+    public Task A_third_fruit_and_a_wrong_bowl_are_refused_at_no_cost_and_the_bin_starts_again() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var (hearts, penalties) = (game.Record<ShowHeartEvent>(), game.Record<IncreaseHeartEvent>());
+        var withdrawn = game.Record<ResetRecipeStageEvent>();
+        Slice(player, level);
+        BurstMelon(player, level);
+        void MakeUntil(Func<bool> done)
+        {
+            while (!done())
+            {
+                player.WaitUntil(() => done() || HasMove(level));
+                if (!done())
+                    Move(player, level);
+            }
+        }
+
+        // The order is blueberry and mango: watermelon on top of them is sent back.
+        MakeUntil(() => level.MilkDue);
+        var watermelon = level.ingredients[3];
+        player.Drag(watermelon, level.fruitContainer, until: () => watermelon.Container is null && player.Held is null);
+        player.Wait(0.5f);
+        Assert.Equal((1, 3, 6), (level.fruitIndex1, level.fruitIndex2, level.tempConfig.FruitIndex));
+        Assert.False(level.fruitContainer.Node.Children[3].Active);
+
+        // Nuts where sprinkles were ordered: the cat will not take the bowl.
+        MakeUntil(() => level.NextTopping is not null);
+        var nuts = level.ingredients[Level22.ChunkKeys.Length + 1];
+        player.Drag(nuts, level.matContainer, until: () => level.matContainer.Node.Children[1].Active);
+        hearts.Clear();
+        withdrawn.Clear();
+        player.DragTo(level.rollBowl, level.customerContainer[0]);
+        Assert.Equal("aniSad", level.customerAni[0].Current()?.Name);
+        player.Wait(0.5f);
+        Assert.Equal([true], hearts.Select(heart => heart.IsBroken));
+        Assert.Null(level.rollBowl.Container);
+
+        // In the bin it goes, and the ice cream is made again from the scoops.
+        player.DragTo(level.rollBowl, level.trashCan.Node.Children[1]);
+        player.WaitUntil(() => withdrawn.Count >= 3 && level.TrashIsOut);
+        Assert.Equal([1, 2, 3], withdrawn.Select(step => step.StageIndex).Order());
+        Assert.True(level.tempConfig.IsMatch(default));
+        Assert.All(level.matContainer.Node.Children.Take(3), topping => Assert.False(topping.Active));
+        Serve(player, level, 0);
+        Assert.Empty(penalties);
+    });
+}
