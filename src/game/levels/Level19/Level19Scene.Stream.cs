@@ -61,6 +61,31 @@ internal static partial class Level19Scene
             level.basketContainerList.Add(stage.DropTarget("Basket", at: (-4.3f + 2.1f * i, -7.2f), CleanKey,
                 scale: 0.7f, name: $"Basket{i}").Landing((0, 0.3f)));
         }
+
+        StreamHints(level, stage, board);
+    }
+
+    /// <summary>The hand for each move of the stream, when it is the one to make and the player hesitates.</summary>
+    private static void StreamHints(Level19 level, Node stage, ChoppingBoardController board)
+    {
+        var state = level.stage1State;
+        stage.TapHint(level.fishingNet)
+            .Prompting(() => state.Value is Level19.stage1_ready or Level19.stage1_catch_leaf && !Global.BlockInteract);
+        stage.DragHint(level.bigFish, level.choppingBlockContainer)
+            .Prompting(() => state.Value == Level19.stage1_catch_fish && level.bigFish.Container != board.container);
+        stage.ChoppingHints(board);
+        stage.DragHint(level.cutFish, level.fishPlateContainer1)
+            .Prompting(() => level.cutFish.Node.Active && level.cutFish.Container is null);
+        foreach (var scrap in level.fishCutStep.garbage)
+            stage.DragHint(scrap, level.trashCan).Prompting(() => scrap.Node.Active && scrap.Container is null);
+        for (var i = 0; i < level.washStepList.Count; i++)
+        {
+            var (wash, spot, basket) = (level.washStepList[i], level.washContainerList[i], level.basketContainerList[i]);
+            stage.DragHint(wash.interactObj, spot)
+                .Prompting(() => spot.Interactable && wash.interactObj.Node.Active && wash.interactObj.Container is null);
+            stage.DragHint(wash.CleanInteractObj, basket)
+                .Prompting(() => wash.IsClean && wash.CleanInteractObj.Container != basket);
+        }
     }
 
     /// <summary>A small fish that swims to and fro in the stream.</summary>
