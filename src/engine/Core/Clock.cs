@@ -9,10 +9,13 @@ public static class Clock
     public const float StepLength = 1f / StepsPerSecond;
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The real clock, until a host gives another.")]
+    // These two are set anew by Reset, from the host's clock.
+    [KeptAcrossRuns]
     private static long _startStamp = TimeProvider.System.GetTimestamp();
 
     /// <summary>The source of real time and of the date.</summary>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The real clock, until a host gives another.")]
+    [KeptAcrossRuns]
     public static TimeProvider Provider { get; private set; } = TimeProvider.System;
 
     /// <summary>How fast scaled time runs; 0 pauses it. A change shows from the next step.</summary>

@@ -10,6 +10,8 @@ public static class FrameLoop
     private static readonly ConcurrentQueue<Action> Posted = new();
 
     /// <summary>Raised by <see cref="Reset"/>, for statics above the engine that belong to one run of the game.</summary>
+    // Static constructors subscribe once in the process, so the list outlives runs.
+    [field: KeptAcrossRuns]
     public static event Action? Resetting;
 
     public static bool IsQuitRequested { get; private set; }

@@ -12,6 +12,7 @@ namespace Engine.Drawing;
 /// </summary>
 public sealed partial class Shader
 {
+    [KeptAcrossRuns]
     private static readonly Dictionary<string, Shader> Known = [];
     private readonly Lazy<SKRuntimeEffect?> _effect;
 

@@ -163,6 +163,7 @@ public sealed class Texture : Asset
         repeat ? _repeated ??= MakeShader(SKShaderTileMode.Repeat) : _clamped ??= MakeShader(SKShaderTileMode.Clamp);
 
     /// <summary>The bytes of pixels of the drawn textures that have been let go of since the start.</summary>
+    [KeptAcrossRuns]
     public static long ReleasedBytes { get; private set; }
 
     protected override void OnRelease()

@@ -8,6 +8,7 @@ public static class Blueprints
     private const BindingFlags Statics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [KeptAcrossRuns]
     private static readonly Dictionary<string, Blueprint> ByPath = new(StringComparer.OrdinalIgnoreCase);
 
     public static IEnumerable<Blueprint> All => ByPath.Values;

@@ -12,6 +12,7 @@ internal sealed class Cloner
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [KeptAcrossRuns]
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);

@@ -5,6 +5,8 @@ namespace Engine.Scenes;
 /// <summary>Anything that can be destroyed while references to it remain: a node, a component or an asset.</summary>
 public abstract class EngineObject
 {
+    // Ids stay unique over the process, as objects may outlive a run.
+    [KeptAcrossRuns]
     private static int _lastId;
 
     /// <summary>Unique within the process and stable for the object's life.</summary>

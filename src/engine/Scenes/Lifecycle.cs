@@ -22,6 +22,7 @@ internal static class Lifecycle
         [Hook.EndOfFrame] = ([], component => component.OnEndOfFrame()),
     };
 
+    [KeptAcrossRuns]
     private static readonly Dictionary<Type, Hook> HooksByType = [];
     private static readonly Queue<Component> Unstarted = new();
     private static readonly Queue<EngineObject> Doomed = new();

@@ -5,6 +5,7 @@ public sealed partial class Node : EngineObject, IHasNode
 {
     // A hook that a change of showing calls may show or hide another node, so each depth of that nesting has a list of
     // its own. There are never more than the deepest nesting, and each is as long as the largest subtree it held.
+    [KeptAcrossRuns]
     private static readonly Stack<List<Component>> SpareLists = new();
 
     private readonly List<Node> _children = [];

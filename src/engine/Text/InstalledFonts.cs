@@ -5,6 +5,7 @@ namespace Engine.Text;
 /// <summary>The system's fonts. Each is opened once, and each missing one is reported once.</summary>
 internal static class InstalledFonts
 {
+    [KeptAcrossRuns]
     private static readonly Dictionary<string, FontFace?> ByFamily = [];
     private static readonly Dictionary<int, FontFace> ByCodePoint = [];
 

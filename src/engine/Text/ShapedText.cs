@@ -34,6 +34,7 @@ public sealed class ShapedText
     }
 
     /// <summary>How many texts have been shaped in this process.</summary>
+    [KeptAcrossRuns]
     public static int ShapeCount { get; private set; }
 
     public bool RightToLeft { get; }

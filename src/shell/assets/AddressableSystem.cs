@@ -16,6 +16,8 @@ public sealed class AddressableSystem : AbstractSystem
 
     public static AddressableSystem Instance { get; private set; } = null!;
 
+    static AddressableSystem() => FrameLoop.Resetting += () => Instance = null!;
+
     public BehaviourSystem behaviour { get; private set; } = null!;
 
     public DownloaderSystem downloaderSystem { get; private set; } = null!;

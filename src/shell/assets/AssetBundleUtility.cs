@@ -11,6 +11,8 @@ public static class AssetBundleUtility
 {
     private static readonly Dictionary<string, AssetBundleInfo> _memoryAssetBundleInfoDic = [];
 
+    static AssetBundleUtility() => FrameLoop.Resetting += _memoryAssetBundleInfoDic.Clear;
+
     public static string GetSavePath(GroupManifest group) => group.HasSafeName
         ? LocalFiles.PathOf(group.FileName)
         : throw new ArgumentException($"\"{group.name}\" cannot be the name of a group.", nameof(group));

@@ -19,6 +19,8 @@ public partial class ArchiveManager : AbstractSystem
 
     public static ArchiveManager Instance { get; private set; } = null!;
 
+    static ArchiveManager() => FrameLoop.Resetting += () => (Instance, _pathProvider) = (null!, null);
+
     /// <summary>The archive's folder, ending with a slash. It is made when it is missing.</summary>
     public static string RootPath
     {

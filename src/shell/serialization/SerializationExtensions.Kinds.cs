@@ -4,6 +4,7 @@ namespace Shell.Serialization;
 
 public static partial class SerializationExtensions
 {
+    [KeptAcrossRuns]
     private static readonly ConcurrentDictionary<Type, TypeEnum> Kinds = [];
 
     public static TypeEnum GetTypeEnum(this Type type) => Kinds.GetOrAdd(type, Classify);

@@ -82,7 +82,8 @@ public sealed class VoiceTests
         Clock.Scale = 0;
         Assert.Equal(25, studio.Do("Slow", 3), 1f);
         Clock.Scale = 1;
-        Assert.Equal(40, studio.Do("Quick", 0.1f), 2f);
+        // The fade starts from the step after the stop and hands out what it had reached a step before.
+        Assert.Equal(43, studio.Do("Quick", 0.1f), 1f);
         Assert.Equal((0, 0), (studio.Wait(0.5f), studio.Recorded));
     }
 

@@ -195,7 +195,7 @@ public sealed partial class Level12
         spatula.GoBack = true;
 
         var stage = 0;
-        spatula.SetDragEvent(onDrag: () =>
+        void Carry()
         {
             if (stage == 0 && Near(spatula.checkPoint, getT))
             {
@@ -204,12 +204,18 @@ public sealed partial class Level12
                 getT2.Node.Active = true;
                 getT2.Node.SetParent(spatula.container);
                 getT2.Node.LocalPosition = Vec3.Zero;
+
+                // What rides on the spatula is the spatula's: a press there takes the spatula, not the food.
+                getT2.Interactable = false;
                 PlaySound("SFX_Cooking_LV012_Scoop");
                 stage = 1;
             }
             else if (stage == 1 && Near(spatula.checkPoint, putT))
                 stage = 2;
-        });
+        }
+
+        // Checked where it is let go as well, so that a spatula dropped on the plate serves without a wiggle.
+        spatula.SetDragEvent(onDrag: Carry, onEndDrag: Carry);
         yield return Wait.Until(() => stage == 2);
 
         currentStage = stage4;

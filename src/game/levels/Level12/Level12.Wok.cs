@@ -90,46 +90,39 @@ public sealed partial class Level12
             });
         };
 
-    private IEnumerator SetIngredients1Container()
+    private IEnumerator SetIngredients1Container() => PairIntoWok(3, 0, 10, oilAnim3, oilAnim4, stage4HeartPos4);
+
+    /// <summary>
+    /// Opens a pair of bowls, the second once the first is poured, waits for the step that both make, and stirs the wok
+    /// from one look of its oil to the next while the bowls' food shrinks into it.
+    /// </summary>
+    private IEnumerator PairIntoWok(
+        int first, int second, int step, Skeleton from, Skeleton to, Node heart, Action? stirred = null)
     {
-        otherContainers[3].Interactable = true;
-        _forgiven.Add(otherContainers[0]);
-        SetIngredientsAnim(otherContainers[3], otherPictures[3], Ease.OutBounce, () => otherContainers[0].Interactable = true);
-        SetIngredientsAnim(otherContainers[0], otherPictures[0], Ease.OutBounce);
-        yield return Wait.Until(() => _stepIndex == 10);
+        otherContainers[first].Interactable = true;
+        _forgiven.Add(otherContainers[second]);
+        SetIngredientsAnim(otherContainers[first], otherPictures[first], Ease.OutBounce,
+            () => otherContainers[second].Interactable = true);
+        SetIngredientsAnim(otherContainers[second], otherPictures[second], Ease.OutBounce);
+        yield return Wait.Until(() => _stepIndex == step);
 
         yield return SauceStir(p =>
         {
-            oilAnim3.Alpha = 1 - p;
-            oilAnim4.Alpha = p;
-            otherPictures[0].Scale = otherPictures[3].Scale = Vec3.All(MathF.Max(1 - p, 0));
+            from.Alpha = 1 - p;
+            to.Alpha = p;
+            otherPictures[first].Scale = otherPictures[second].Scale = Vec3.All(MathF.Max(1 - p, 0));
         });
-        oilAnim3.Node.Active = false;
-        oilAnim4.Alpha = 1;
-        Praise(stage4HeartPos4);
+        from.Node.Active = false;
+        stirred?.Invoke();
+        to.Alpha = 1;
+        Praise(heart);
         yield return SpatulaReturns();
     }
 
     private IEnumerator SetIngredients2Container()
     {
         SetStageState(11);
-        otherContainers[2].Interactable = true;
-        _forgiven.Add(otherContainers[1]);
-        SetIngredientsAnim(otherContainers[2], otherPictures[2], Ease.OutBounce, () => otherContainers[1].Interactable = true);
-        SetIngredientsAnim(otherContainers[1], otherPictures[1], Ease.OutBounce);
-        yield return Wait.Until(() => _stepIndex == 13);
-
-        yield return SauceStir(p =>
-        {
-            oilAnim4.Alpha = 1 - p;
-            oilAnim5.Alpha = p;
-            otherPictures[1].Scale = otherPictures[2].Scale = Vec3.All(MathF.Max(1 - p, 0));
-        });
-        oilAnim4.Node.Active = false;
-        cstIron6.Interactable = true;
-        oilAnim5.Alpha = 1;
-        Praise(stage4HeartPos5);
-        yield return SpatulaReturns();
+        yield return PairIntoWok(2, 1, 13, oilAnim4, oilAnim5, stage4HeartPos5, () => cstIron6.Interactable = true);
         SetStageState(12);
 
         yield return cstIron6;

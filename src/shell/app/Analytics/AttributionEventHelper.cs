@@ -15,6 +15,8 @@ public sealed class AttributionEventHelper : Component, IConversionListener
 
     private static AttributionEventHelper? _instance;
 
+    static AttributionEventHelper() => FrameLoop.Resetting += () => _instance = null;
+
     public bool getConversionData = true;
 
     private int _deviceMemory;

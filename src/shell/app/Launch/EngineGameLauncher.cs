@@ -111,6 +111,8 @@ public sealed class EngineGameLauncher : AbstractBehaviourController
 
     private static void SwitchLog(bool isOn) => EngineLog.Enabled = isOn;
 
+    static EngineGameLauncher() => FrameLoop.Resetting += () => SwitchLog(true);
+
     private void OnLaunchProgress(LaunchEvents.ProgressEvent e)
     {
         if (e.step == LaunchEvents.Step.Start)

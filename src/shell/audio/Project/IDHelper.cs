@@ -7,6 +7,8 @@ public static class IDHelper
 
     private static int _counter;
 
+    static IDHelper() => FrameLoop.Resetting += () => _counter = 0;
+
     /// <summary>The next id; after the highest one it starts again from 0, which counts as none.</summary>
     public static int TreeElementTempID() => _counter = _counter == int.MaxValue - 1 ? 0 : _counter + 1;
 

@@ -13,8 +13,12 @@ public sealed class SoundGlobalSetting : Asset, INeedInitSerialize
     public float timeToBGM = 15;
     public string soundPackagePath = "";
 
+    private static SoundGlobalSetting? _instance;
+
+    static SoundGlobalSetting() => FrameLoop.Resetting += () => _instance = null;
+
     public static SoundGlobalSetting? Instance =>
-        field.Exists() ? field : field = Content.LoadBuiltIn<SoundGlobalSetting>("SoundGlobalSetting");
+        _instance.Exists() ? _instance : _instance = Content.LoadBuiltIn<SoundGlobalSetting>("SoundGlobalSetting");
 
     public string RootPath => rootPath;
 

@@ -7,7 +7,8 @@ namespace ZRLibraryEngineSound;
 public sealed class SoundTween
 {
     private float _start, _duration, _time;
-    private double? _lastStep;
+    private double _startTime, _offsetTime;
+    private double? _pauseTime;
     private CurveEase _ease;
     private bool _isPause;
     private Action<float>? _updateCall;
@@ -55,25 +56,28 @@ public sealed class SoundTween
     }
 
     /// <summary>Stops it where it is, without its completion; the name stays.</summary>
-    public void Clear() => (_time, _lastStep, _isPause, _updateCall, _completeCall) = (0, null, false, null, null);
+    public void Clear() =>
+        (_time, _startTime, _offsetTime, _pauseTime, _isPause, _updateCall, _completeCall) = (0, 0, 0, null, false, null, null);
 
     /// <summary>Leaves seconds out of the time that has passed, unless the fade stands still anyway.</summary>
     public void GameResume(float seconds)
     {
-        if (_lastStep is not null)
-            _time -= seconds;
+        if (_pauseTime is null)
+            _offsetTime += seconds;
     }
 
     /// <summary>A fade that takes no time, or has nowhere to go, writes its end value and completes within this call.</summary>
     public void Start(string name, float from, float to, SubEventDataArg fade, Action<float> write, Action? complete = null)
     {
         (Name, _start, EndValue, _duration, _ease) = (name, from, to, fade.timeLength, fade.ease);
-        (_time, _lastStep, _isPause, _updateCall, _completeCall) = (0, Clock.RealTime, false, write, complete);
+        Clear();
+        (_startTime, _updateCall, _completeCall) = (Clock.RealTime, write, complete);
         if (from == to || _duration <= 0)
             Complete();
     }
 
-    public void PauseTween() => (_isPause, _lastStep) = (true, null);
+    /// <summary>Holds the fade; a pause that falls in a freeze counts from the freeze's start.</summary>
+    public void PauseTween() => (_isPause, _pauseTime) = (true, _pauseTime ?? Clock.RealTime);
 
     public void ResumeTween() => _isPause = false;
 
@@ -82,27 +86,37 @@ public sealed class SoundTween
 
     public void OnUpdate()
     {
-        if (_updateCall is null)
+        if (_updateCall is null || _isPause)
             return;
-        if (_isPause || Clock.Scale == 0)
+        var now = Clock.RealTime;
+        if (Clock.Scale == 0)
         {
-            _lastStep = null;
+            _pauseTime ??= now;
             return;
         }
 
-        var now = Clock.RealTime;
-        (_time, _lastStep) = (_time + (float)(now - (_lastStep ?? now)), now);
+        if (_pauseTime is { } held)
+            (_offsetTime, _pauseTime) = (_offsetTime + now - held, null);
+
+        // A step hands out the value of the time measured at the end of the step before: the first gives the start
+        // value, and the one after the time has run out gives the end value and then completes.
         if (_time >= _duration)
-            Complete();
-        else
-            _updateCall(float.Lerp(_start, EndValue, RuntimeUtils.EvaluateIn(_ease, _time, _duration)));
+        {
+            _updateCall(EndValue);
+            Complete(writeEnd: false);
+            return;
+        }
+
+        _updateCall(float.Lerp(_start, EndValue, RuntimeUtils.EvaluateIn(_ease, _time, _duration)));
+        _time = (float)(now - _startTime - _offsetTime);
     }
 
-    private void Complete()
+    private void Complete(bool writeEnd = true)
     {
         var (write, complete) = (_updateCall, _completeCall);
         (_updateCall, _completeCall) = (null, null);
-        write?.Invoke(EndValue);
+        if (writeEnd)
+            write?.Invoke(EndValue);
         complete?.Invoke();
     }
 }

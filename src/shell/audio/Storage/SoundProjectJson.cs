@@ -6,7 +6,8 @@ namespace ZRLibraryEngineSound.Storage;
 /// <summary>
 /// The JSON form of the audio project: each stored field under its own name, in the order of the model, and nothing
 /// that only lives in memory. A block that the text leaves out is read as a new one. The packer reads the project's own
-/// text; this form is for tools and for looking at what was loaded.
+/// text; this form is for tools and for looking at what was loaded. It is not written through Shell.Serialization's
+/// JSON, whose dialect gives every object a "$ref" id and quotes booleans, so its texts would change.
 /// </summary>
 public static class SoundProjectJson
 {

@@ -8,6 +8,7 @@ namespace Shell.Base;
 /// </summary>
 public static class BuiltInSettings
 {
+    [KeptAcrossRuns]
     private static readonly JsonSerializerOptions Options =
         new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
 

@@ -8,7 +8,12 @@ public static class Initializer
     static Initializer()
     {
         World.AfterFirstScene += InitLoader;
-        FrameLoop.Resetting += InitLoader;
+        // The reset of the world forgets its listeners, so the next run's first scene is listened for anew.
+        FrameLoop.Resetting += () =>
+        {
+            InitLoader();
+            World.AfterFirstScene += InitLoader;
+        };
     }
 
     public static bool GetSingletonStatus<T>() => singletonStatus.Contains(typeof(T));

@@ -5,6 +5,7 @@ namespace Shell.Serialization;
 /// <summary>Idle serializer contexts, kept so that a call makes no new maps.</summary>
 public static class LookupCollectionsPool
 {
+    [KeptAcrossRuns]
     private static readonly ConcurrentBag<SerializeContext> Pool = [];
 
     public static SerializeContext Rent() => Pool.TryTake(out var context) ? context : new();

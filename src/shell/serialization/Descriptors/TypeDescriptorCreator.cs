@@ -5,6 +5,7 @@ namespace KORVEL;
 /// <summary>Makes the descriptor of each type once and keeps it.</summary>
 public static class TypeDescriptorCreator
 {
+    [KeptAcrossRuns]
     private static readonly ConcurrentDictionary<Type, IBaseTypeDescriptor> _typeDescriptors = [];
     private static readonly ConcurrentDictionary<Type, IBaseTypeDescriptor> _typeFallbackDescriptors = [];
 

@@ -8,6 +8,7 @@ public static class WrapperTypeResolver
 {
     public const string WRAPPER_NAMESPACE = "KORVEL.BinaryCode";
 
+    [KeptAcrossRuns]
     private static readonly ConcurrentDictionary<Type, Type> _wrapperTypes = [];
 
     public static Type GetWrapperType<T>() => _wrapperTypes.GetOrAdd(typeof(T), Find);

@@ -22,6 +22,8 @@ public class YQApplication : Component
 
     public static YQApplication? AppInstance { get; private set; }
 
+    static YQApplication() => FrameLoop.Resetting += () => AppInstance = null;
+
     public bool Busy => Clock.RealTime - RealTimeAtFrameStartSinceStartup > FrameBudget;
 
     /// <summary>Makes the receiver from its template, unless there is one.</summary>

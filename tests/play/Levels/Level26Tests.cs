@@ -1,0 +1,88 @@
+using Game.Levels;
+using Playtest.Walkthroughs;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level26Tests : LevelTests<Level26>
+{
+    [Fact]
+    public Task The_switch_wants_three_fruits_and_power_and_a_wrong_cup_goes_in_the_bin_and_starts_again() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);
+            var (hearts, penalties, stages) =
+                (game.Record<ShowHeartEvent>(), game.Record<IncreaseHeartEvent>(), game.Record<RecipeStageEvent>());
+            player.WaitUntil(() => level.NextMove is not null);
+
+            Level26Walkthrough.Put(player, level, "Strawberry");
+            Level26Walkthrough.Put(player, level, "Strawberry");
+            player.Tap(level.juicerSwitch);
+            player.Wait(0.5f);
+            Assert.Equal([true], hearts.Select(heart => heart.IsBroken));
+
+            // Three fruits, but the juicer is not plugged in: nothing happens.
+            player.Drag(level.fruitObj[1], level.fruitCont[2], until: () => level.InJuicer.Count == 3);
+            player.Tap(level.juicerSwitch);
+            player.Wait(0.5f);
+            Assert.Single(hearts);
+            Assert.Equal(0, level.juicerSwitch.StateIndex);
+
+            Level26Walkthrough.MakeJuice(player, level);
+            Level26Walkthrough.Dress(player, level);
+            player.Drag(level.cupObj, level.catCont, until: () => level.CatIndex == 2);
+
+            // Cat 2 is made cat 1's juice: the juice is counted as a plain one again, and the cat will not have it.
+            player.WaitUntil(() => level.NextMove is not null);
+            foreach (var key in level.needCupObj1)
+            {
+                var (fruit, count) = (level.fruitObj.Find(fruit => fruit.Key == key)!, level.InJuicer.Count);
+                player.Drag(fruit, level.fruitCont[count], until: () => level.InJuicer.Count > count);
+            }
+
+            player.Tap(level.juicerSwitch, until: () => level.juicerSwitch.StateIndex == 1);
+            player.WaitUntil(() => level.cupCont.Interactable, seconds: 10);
+            player.Drag(level.juicerObj, level.cupCont, until: () => level.cupObj.Interactable);
+            Assert.Equal([0, 1, 0], stages.Where(stage => stage.State == RecipeStageEvent.Finished)
+                .Select(stage => stage.StageIndex));
+            Assert.Equal(Level26.BinMove, level.NextMove);
+
+            player.DragTo(level.cupObj, level.catCont.Node);
+            player.Wait(1);
+            Assert.Equal(2, level.CatIndex);
+            player.Press(level.cupObj);
+            player.MoveTo((level.cupObj.Position.X, level.cupObj.Position.Y + 1.5f));
+            player.Wait(0.6f);
+            Assert.InRange(level.dustbinCont.Node.LocalXY.Y, -8.1f, -7.9f);
+            player.Release();
+            player.Drag(level.cupObj, level.dustbinCont, until: () => level.InJuicer.Count == 0);
+            player.WaitUntil(() => level.NextMove is not null);
+            Assert.Equal(level.needCupObj2[0], level.NextMove);
+
+            Level26Walkthrough.Serve(player, level, 2);
+            Assert.Equal(3, level.CatIndex);
+            Assert.Empty(penalties);
+        });
+
+    [Fact]
+    public void Keys_match_in_any_order_but_each_as_often_as_the_order_asks() =>
+        Assert.Equal([true, false, false], new (string[] Have, string[] Want)[]
+        {
+            (["Mango", "Lemon", "Mango"], ["Lemon", "Mango", "Mango"]),
+            (["Mango", "Mango", "Lemon"], ["Mango", "Lemon"]),
+            (["Mango", "Lemon", "Lemon"], ["Mango", "Mango", "Lemon"]),
+        }.Select(pair => Level26.SameKeys(pair.Have, pair.Want)));
+
+    [Fact]
+    public Task The_cord_starts_at_the_juicer_and_ends_just_short_of_the_plug() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level26>(PlayMode.FreeMode);
+        game.Player.Wait(0.5f);
+        var (start, plug) = (level.startPos.Position, level.cordObj.Position);
+        level.UpdateWaterPipe(plug with { Y = start.Y });
+        Assert.Equal(level.accuracy, level.CordPoints.Count);
+        Assert.Equal(start, level.CordPoints[0]);
+        var last = level.CordPoints[^1];
+        Assert.InRange((new Vec2(last.X, last.Y) - new Vec2(plug.X, start.Y)).Length, 0.001f, 0.3f);
+        Assert.All(level.CordPoints, point => Assert.False(float.IsNaN(point.X) || float.IsNaN(point.Y)));
+    });
+}
