@@ -47,9 +47,10 @@ public sealed partial class Level19
                 fishingNet.SwitchState(1);
             thing.InitSaveData();
         };
+        // The board binds the fish again as it is scaled and cut; only its first arrival moves the stream on.
         choppingBlockContainer.Bind += thing =>
         {
-            if (thing != bigFish)
+            if (thing != bigFish || stage1State.Value >= stage1_fish_put)
                 return;
             bigFish.CanDrag = false;
             bigFish.SwitchState(1);

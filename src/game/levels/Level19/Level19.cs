@@ -16,18 +16,21 @@ public sealed partial class Level19 : FlowLevel
     public Node stage1 = null!, stage2 = null!, stage3 = null!, stage4 = null!;
     public readonly BindableProperty<int> flowState = new(-1);
 
+    private const string FinaleTemplate = "Particles/NonUI/Complete02.template";
+
     protected override void OnStart()
     {
         InitStage1();
+        InitStage2();
+        InitStage3();
+        InitStage4();
         flowState.Register(OnFlowState);
     }
 
     protected override IEnumerator Play()
     {
         flowState.Value = stage1_start;
-        yield return Wait.Until(() => flowState.Value >= stage2_start);
-        // The stages after the first are still to come.
-        yield return Wait.Until(() => false);
+        yield return Wait.Until(() => flowState.Value == stage4_finish);
     }
 
     private void OnFlowState(int state)
@@ -40,7 +43,48 @@ public sealed partial class Level19 : FlowLevel
             case stage1_finish:
                 TransitionToStage(2, () => flowState.Value = stage2_start);
                 break;
+            case stage2_start:
+                Run(DoStage2Flow());
+                Run(DoStage2Sauce());
+                break;
+            case stage2_finish:
+                TransitionToStage(3, () => flowState.Value = stage3_start);
+                break;
+            case stage3_start:
+                Run(DoStage3Flow());
+                break;
+            case stage3_finish:
+                TransitionToStage(4, () => flowState.Value = stage4_start);
+                break;
+            case stage4_start:
+                Run(DoStage4Flow());
+                break;
+            case stage4_finish:
+                SendCompleteEvent();
+                break;
         }
+    }
+
+    /// <summary>Jumps straight to a stage, for trying one out.</summary>
+    public void GotoStage1() => TransitionToStage(1, () => flowState.Value = stage1_start);
+
+    public void GotoStage2() => TransitionToStage(2, () => flowState.Value = stage2_start);
+
+    public void GotoStage3() => TransitionToStage(3, () => flowState.Value = stage3_start);
+
+    public void GotoStage4() => TransitionToStage(4, () => flowState.Value = stage4_start);
+
+    /// <summary>
+    /// The last drink is dressed: the dish is done, the table is left on its own for a moment, and the result follows.
+    /// </summary>
+    private IEnumerator Finale()
+    {
+        SetStageState(6);
+        LevelComplete();
+        HideHud();
+        ParticleUtil.PlayParticle(FinaleTemplate, null, false, servingPlate.Node.Position, sortingOrder: OnTop);
+        yield return Wait.Seconds(1);
+        flowState.Value = stage4_finish;
     }
 
     /// <summary>Behind a white fade, puts the camera over a stage's root, then calls back once the fade has cleared.</summary>
@@ -63,10 +107,16 @@ public sealed partial class Level19 : FlowLevel
     private static IEnumerator PlayBlocked(MotionSequencerController sequencer, int track)
     {
         BlockInteract(true);
+        yield return PlayTrack(sequencer, track);
+        BlockInteract(false);
+    }
+
+    /// <summary>Plays one of a sequencer's tracks and waits for its end.</summary>
+    private static IEnumerator PlayTrack(MotionSequencerController sequencer, int track)
+    {
         var ended = false;
         sequencer.SelectTrackIndex = track;
         sequencer.Play(() => ended = true, autoPlay: true);
         yield return Wait.Until(() => ended);
-        BlockInteract(false);
     }
 }

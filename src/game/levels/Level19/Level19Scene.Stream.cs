@@ -49,15 +49,17 @@ internal static partial class Level19Scene
         level.trashCan = stage.Bin(at: (4.2f, -7.4f), accepts: ScrapKey);
         foreach (var (muddy, clean, at) in Greens)
         {
-            var dirty = stage.Draggable(muddy, at, DirtyKey);
+            var dirty = stage.Draggable(muddy, at, $"{DirtyKey}{muddy}");
             var washed = stage.Draggable(clean, default, CleanKey).States(clean);
             level.washStepList.Add(dirty.WashesInto(washed));
         }
 
         for (var i = 0; i < Greens.Length; i++)
         {
-            level.washContainerList.Add(stage.Area($"Rinse{i}", (-3.4f + 1.9f * i, 1.9f), (1.8f, 1.4f))
-                .AsDropZone<WashContainer>(DirtyKey, InWater + 10).With(spot => spot.containerType = ContainerType.Wash));
+            // Either green may be let go anywhere in the water; each is rinsed at its own spot there.
+            level.washContainerList.Add(stage.Area($"Rinse{i}", (-0.8f, 2.2f), (9, 3.2f))
+                .AsDropZone<WashContainer>($"{DirtyKey}{Greens[i].Muddy}", InWater + 10).Scolding()
+                .With(spot => spot.containerType = ContainerType.Wash).Landing((-2.6f + 1.9f * i, -0.3f)));
             level.basketContainerList.Add(stage.DropTarget("Basket", at: (-4.3f + 2.1f * i, -7.2f), CleanKey,
                 scale: 0.7f, name: $"Basket{i}").Landing((0, 0.3f)));
         }
@@ -74,17 +76,23 @@ internal static partial class Level19Scene
         stage.DragHint(level.bigFish, level.choppingBlockContainer)
             .Prompting(() => state.Value == Level19.stage1_catch_fish && level.bigFish.Container != board.container);
         stage.ChoppingHints(board);
+        var cut = level.fishCutStep;
         stage.DragHint(level.cutFish, level.fishPlateContainer1)
-            .Prompting(() => level.cutFish.Node.Active && level.cutFish.Container is null);
-        foreach (var scrap in level.fishCutStep.garbage)
-            stage.DragHint(scrap, level.trashCan).Prompting(() => scrap.Node.Active && scrap.Container is null);
+            .Prompting(() => cut.IsComplete() && level.cutFish.Node.Active && level.cutFish.Container is null);
+        foreach (var scrap in cut.garbage)
+            stage.DragHint(scrap, level.trashCan).Prompting(() => level.stage1FishPlateState.Value > 0 && scrap.Node.Active
+                && scrap.Container is null && cut.garbage.Find(next => next.Node.Active) == scrap);
+
+        // The greens come last, one after the other, once the fish is seen to.
+        bool FishDone() => level.stage1FishPlateState.Value > 0 && level.stage1TrashState.Value == 1;
         for (var i = 0; i < level.washStepList.Count; i++)
         {
             var (wash, spot, basket) = (level.washStepList[i], level.washContainerList[i], level.basketContainerList[i]);
-            stage.DragHint(wash.interactObj, spot)
-                .Prompting(() => spot.Interactable && wash.interactObj.Node.Active && wash.interactObj.Container is null);
+            bool Next() => FishDone() && level.washStepList.Find(other => other.CleanInteractObj.Container is null) == wash;
+            stage.DragHint(wash.interactObj, spot).Prompting(() => Next() && spot.Interactable && wash.interactObj.Node.Active
+                && wash.interactObj.Container is null);
             stage.DragHint(wash.CleanInteractObj, basket)
-                .Prompting(() => wash.IsClean && wash.CleanInteractObj.Container != basket);
+                .Prompting(() => Next() && wash.IsClean && wash.CleanInteractObj.Container != basket);
         }
     }
 
