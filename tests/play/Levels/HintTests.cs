@@ -23,6 +23,7 @@ public sealed class HintTests
     [InlineData(15)]
     [InlineData(17)]
     [InlineData(18)]
+    [InlineData(19)]
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
