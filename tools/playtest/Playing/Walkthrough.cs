@@ -11,8 +11,10 @@ public abstract class Walkthrough
         .ToDictionary(
             type => NumberOf(type.BaseType!.GenericTypeArguments[0]), type => (Walkthrough)Activator.CreateInstance(type)!));
 
-    /// <summary>The number in the name of a level's script.</summary>
-    public static int NumberOf(Type script) => int.Parse(script.Name["Level".Length..]);
+    private static readonly char[] Digits = [.. "0123456789"];
+
+    /// <summary>The number at the end of the name of a level's script, whatever the name before it.</summary>
+    public static int NumberOf(Type script) => int.Parse(script.Name[script.Name.TrimEnd(Digits).Length..]);
 
     /// <summary>Texts of the error lines that the level's script writes in play, and that are no fault.</summary>
     public virtual IEnumerable<string> Excused => [];
