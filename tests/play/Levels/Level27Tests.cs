@@ -1,0 +1,7 @@
+using Game.Levels;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level27Tests : LevelTests<Leve27>
+{
+}
