@@ -5,13 +5,14 @@ namespace Playtest.Playing;
 /// </summary>
 public abstract class Walkthrough
 {
+    // Before the list of walkthroughs, whose keys are read with it.
+    private static readonly char[] Digits = [.. "0123456789"];
+
     /// <summary>Every level that has a walkthrough, by number.</summary>
     public static SortedDictionary<int, Walkthrough> All { get; } = new(typeof(Walkthrough).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Walkthrough)) && !type.IsAbstract)
         .ToDictionary(
             type => NumberOf(type.BaseType!.GenericTypeArguments[0]), type => (Walkthrough)Activator.CreateInstance(type)!));
-
-    private static readonly char[] Digits = [.. "0123456789"];
 
     /// <summary>The number at the end of the name of a level's script, whatever the name before it.</summary>
     public static int NumberOf(Type script) => int.Parse(script.Name[script.Name.TrimEnd(Digits).Length..]);
