@@ -27,6 +27,7 @@ internal static partial class Level27Scene
         bowl.stateObjs = [raw, lumpy, smooth];
         level.pointHeartMixFinish = bowl.Node.Child("Praise", (0, 2.2f));
         level.mixerParticle = bowl.Node.Drips(at: (0, 0.6f), BatterColor).Node.Hidden();
+        bowl.Node.Sparkles(at: (0, 0.6f)).Node.ShownWhile(level.stage1State, state => state == Leve27.stage1_mixed2);
 
         // The milk and vanilla lie under the eggs, and the eggs under what the whisk stirs in later.
         level.milkContainer = raw.DropZone("ForMilk", (0, -0.3f), (4, 2), "PouredMilk", order: InBowl);
@@ -51,7 +52,7 @@ internal static partial class Level27Scene
         string[] eggs = ["Egg1", "Egg2", "Egg3"];
         for (var i = 0; i < eggs.Length; i++)
         {
-            var egg = stage.CrackingEgg(eggs[i], at: (-4.1f + 0.8f * i, -4.0f - 0.1f * (i % 2)), EggDrop,
+            var egg = stage.CrackingEgg(eggs[i], at: (-4.38f + 1.08f * i, -3.6f - 0.05f * (i % 2)), EggDrop,
                 "SFX_Cooking_LV027_Crack", crack: "EggCrack");
             level.eggPlayAnimationOnceOnBinds.Add(egg);
         }
@@ -87,7 +88,12 @@ internal static partial class Level27Scene
         level.pointMixer = whisk.Node.Child("Tip", (0, 0.1f));
         level.dirty = stage.Stain("BatterSplashes", at: (0.2f, -2.2f), order: TouchWords.UsualOrder + 1)
             .With(it => it.renderer.Alpha = 0.1f);
-        level.fadeEraseController = stage.Wiper(at: (3.6f, -7.2f), "DishCloth");
+        var cloth = level.fadeEraseController = stage.Wiper(at: (3.6f, -7.2f), "DishCloth");
+        cloth.SetDragEvent(null, () =>
+        {
+            if (level.dirty.Node.Active)
+                level.PlaySound("SFX_Cooking_LV027_Wipe");
+        }, null);
 
         BatterHints(level, stage);
     }

@@ -35,6 +35,10 @@ internal static partial class Level27Scene
         var containers = spots.Select((at, i) => stage.DropZone($"Spot{i + 1}", panAt + at, (2.4f, 2.2f), "Pancake",
             order: CakeOrder).Sounding(null)).ToList();
         (level.cakeContainer1, level.cakeContainer2) = (containers[0], containers[1]);
+        stage.Sizzle(at: panAt, width: 4).Node.ShownWhile(level.stage2State,
+            state => state is Leve27.stage2_oil_put or Leve27.stage2_cake_finish);
+        stage.Steam(at: panAt + spots[0] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState1, Cooking);
+        stage.Steam(at: panAt + spots[1] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState2, Cooking);
         level.overcookHint1 = Warning(stage, panAt + spots[0]);
         level.overcookHint2 = Warning(stage, panAt + spots[1]);
         level.cakeOriginal = Pancake(stage, at: (0, -14));
@@ -72,6 +76,8 @@ internal static partial class Level27Scene
         cake.StateIndex = 0;
         return cake;
     }
+
+    private static bool Cooking(int spot) => spot is >= Leve27.cake_face1_start and <= Leve27.cake_face2_overcooked;
 
     private static SpriteRenderer Warning(Node stage, Vec2 at)
     {

@@ -35,6 +35,10 @@ internal static partial class Level27Scene
         stage.Sprite("Place_Curtains", at: (windowX, edge + 3), order: OnWall + 1, scale: 0.8f);
     }
 
+    /// <summary>Shows what only decorates while a state of the level holds.</summary>
+    private static void ShownWhile<T>(this Node node, BindableProperty<T> state, Func<T, bool> holds) =>
+        state.Register(now => node.Active = holds(now), callNow: true);
+
     /// <summary>Shows a move when it is the one to make and the player hesitates.</summary>
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
         stage.DragHint(from, to).Prompting(when, Hesitation);
