@@ -150,7 +150,7 @@ public sealed partial class Leve27
         wobble.After(0.2f);
     }
 
-    /// <summary>A cracked egg is held over its place in the bowl and falls out of its shell; its yolk and white show there.</summary>
+    /// <summary>A cracked egg is held over its place in the bowl and falls out; its yolk and white show there.</summary>
     private void EggLands(PlayAnimationOnceOnBind egg)
     {
         var k = _eggIndex[egg.Obj];

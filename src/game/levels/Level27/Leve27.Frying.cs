@@ -259,7 +259,7 @@ public sealed partial class Leve27
         _routines[i] = null;
     }
 
-    /// <summary>Each drag step of the spatula: it flips, lifts, lays on the plate or throws in the bin what lies under it.</summary>
+    /// <summary>Each drag step of the spatula: it flips, lifts, plates or bins what lies under its blade.</summary>
     private void MoveSpatula()
     {
         for (var i = 0; i < _cakeTuples.Length; i++)

@@ -18,7 +18,7 @@ public sealed partial class Leve27 : FlowLevel
 
     public Node stage1 = null!, stage2 = null!, stage3 = null!;
 
-    /// <summary>Which stage runs: an odd value while stage k runs (2k - 1), the even one after it while the next comes in.</summary>
+    /// <summary>Which stage runs: 2k - 1 while stage k runs, 2k while the next comes in, 6 at the result.</summary>
     public readonly BindableProperty<int> flowState = new(-1);
 
     protected override void OnCreate()

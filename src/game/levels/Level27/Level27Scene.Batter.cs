@@ -102,7 +102,8 @@ internal static partial class Level27Scene
     {
         var eggs = level.eggPlayAnimationOnceOnBinds;
         foreach (var egg in eggs)
-            Nudge(stage, egg.Obj, level.breakEggContainer, () => level.breakEggContainer is { Interactable: true, InteractObj: null }
+            Nudge(stage, egg.Obj, level.breakEggContainer, () =>
+                level.breakEggContainer is { Interactable: true, InteractObj: null }
                 && eggs.Find(next => next.Obj.Interactable && next.Obj.Node.IsShown) == egg);
         var (milk, vanilla) = (level.milkPlayAnimationOnceOnBind.Obj, level.vanillaExtractPlayAnimationOnceOnBind.Obj);
         Nudge(stage, milk, level.pourContainer, () => level.stage1State.Value == Leve27.stage1_egg_put
