@@ -76,7 +76,8 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
 
     /// <summary>Pulls the tab along the top of the yeast sachet until it tears open.</summary>
     public static void TearYeast(Player player, Level23 level) =>
-        player.DragTo(level.yeastPacketOpen, LevelBase.Instance.Node.FindDeep("TornOpen")!, until: () => level.yeastPacket.Interactable);
+        player.DragTo(level.yeastPacketOpen, LevelBase.Instance.Node.FindDeep("TornOpen")!,
+            until: () => level.yeastPacket.Interactable);
 
     /// <summary>Stage 2: flour, dough, rolling, the three cutters, the leftover dough and the second film.</summary>
     public static void Shape(Player player, Level23 level)
@@ -101,6 +102,19 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
     /// <summary>Stage 3: the film off, oil in, the cooker on, six donuts fried and plated, the cooker off.</summary>
     public static void Fry(Player player, Level23 level)
     {
+        HeatOil(player, level);
+        foreach (var donut in level.donuts.ToList())
+            IntoPot(player, level, donut);
+        for (var plated = 1; plated <= Level23.Donuts; plated++)
+            PlateNext(player, level, plated);
+        player.WaitUntil(() => level.cooker.Interactable, seconds: 6);
+        player.Tap(level.cooker, until: () => level.StageIndex > 3);
+        player.WaitUntil(() => level.StageIndex == 4 && !Global.BlockInteract, seconds: 8);
+    }
+
+    /// <summary>Lifts the film, pours the oil and switches the cooker on, until the tongs may take the first donut.</summary>
+    public static void HeatOil(Player player, Level23 level)
+    {
         var film = level.singleWrapStep2Click;
         player.Tap(film, until: () => !film.Node.Active);
         var bottle = level.oilBottle.Node.Parent!.Require<InteractObject>();
@@ -108,24 +122,20 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
         player.WaitUntil(() => level.cooker.Interactable, seconds: 6);
         player.Tap(level.cooker, until: () => level.cooker.StateIndex == 1);
         player.WaitUntil(() => level.tongs.contactObjects.Count > 0, seconds: 6);
-        foreach (var donut in level.donuts.ToList())
-        {
-            player.Carry(level.tongs, [donut, level.oilPotCheckPoint],
-                until: () => !level.donuts.Contains(donut) && level.Gripped is null, tip: level.tongs.checkPoint);
-        }
+    }
 
-        for (var plated = 1; plated <= Level23.Donuts; plated++)
-        {
-            player.WaitUntil(() => level.Gripped is null && level.tongs.contactObjects.Count > 0, seconds: 8);
-            var donut = level.tongs.contactObjects[0];
-            var count = plated;
-            player.Carry(level.tongs, [donut, level.cookedPlate],
-                until: () => level.StepIndex >= count && level.Gripped is null || level.StageIndex > 3, tip: level.tongs.checkPoint);
-        }
+    /// <summary>Takes a raw donut from the board with the tongs and lays it in the oil.</summary>
+    public static void IntoPot(Player player, Level23 level, Node donut) =>
+        player.Carry(level.tongs, [donut, level.oilPotCheckPoint],
+            until: () => !level.donuts.Contains(donut) && level.Gripped is null, tip: level.tongs.checkPoint);
 
-        player.WaitUntil(() => level.cooker.Interactable, seconds: 6);
-        player.Tap(level.cooker, until: () => level.StageIndex > 3);
-        player.WaitUntil(() => level.StageIndex == 4 && !Global.BlockInteract, seconds: 8);
+    /// <summary>Takes the first fried donut that the tongs are offered out of the oil and lays it on the plate.</summary>
+    public static void PlateNext(Player player, Level23 level, int plated)
+    {
+        player.WaitUntil(() => level.Gripped is null && level.tongs.contactObjects.Count > 0, seconds: 8);
+        var donut = level.tongs.contactObjects[0];
+        player.Carry(level.tongs, [donut, level.cookedPlate],
+            until: () => level.StepIndex >= plated && level.Gripped is null || level.StageIndex > 3, tip: level.tongs.checkPoint);
     }
 
     /// <summary>Stage 4: each donut dipped, moved to the rack, iced and topped, one after another.</summary>
@@ -138,8 +148,8 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
     public static void DecorateOne(Player player, Level23 level, int i)
     {
         var donut = level.cookedDonutsInteractObj[i];
-        player.WaitUntil(() => level.syrupBowls.Exists(bowl => bowl is { Interactable: true, InteractObj: null }));
-        var bowl = level.syrupBowls.Find(bowl => bowl is { Interactable: true, InteractObj: null })!;
+        var bowl = level.syrupBowls[i % level.syrupBowls.Count];
+        player.WaitUntil(() => bowl is { Interactable: true, InteractObj: null });
         player.Drag(donut, bowl, until: () => donut.Key != "Donut");
         player.WaitUntil(() => donut.Interactable, seconds: 4);
         var rack = level.dippedContainers.Find(place => place.InteractObj is null)!;

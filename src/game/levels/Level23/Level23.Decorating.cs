@@ -19,6 +19,9 @@ public sealed partial class Level23
     public InteractObject? ToppingOnShelf(string key) => stage4.GetAllBelow<InteractObject>()
         .LastOrDefault(topping => topping.Key == key && topping.Interactable && topping.Container is null);
 
+    /// <summary>Donuts glazed so far.</summary>
+    public int Dipped => cookedDonutsInteractObj.Count(donut => donut.Key != "Donut");
+
     /// <summary>Toppings on the donuts so far.</summary>
     public int Toppings => _stageIndex == LastStage ? _stepIndex : 0;
 
@@ -75,7 +78,9 @@ public sealed partial class Level23
             Finale();
     }
 
-    /// <summary>Wires a topping on the shelf: taking it leaves a copy in its place, and one dropped anywhere but on a donut goes.</summary>
+    /// <summary>
+    /// Wires a topping on the shelf: taking it leaves a copy in its place, and one dropped anywhere but on a donut goes.
+    /// </summary>
     public void SetDecoEvent(InteractObject topping)
     {
         var highlight = topping.Node.Children[0].Require<SpriteRenderer>();

@@ -84,6 +84,13 @@ public sealed partial class Level23
     public bool WantsSugar => _canAddSugar;
     public bool WantsSalt => _canAddSalt;
 
+    /// <summary>A developer's jump past the dough: hides it and goes on as a tidy kitchen would.</summary>
+    public void SwitchToStage2()
+    {
+        stage1.Active = false;
+        StageOneComplete();
+    }
+
     private void StageOneComplete()
     {
         SetStageState(2);

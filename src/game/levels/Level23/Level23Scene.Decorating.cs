@@ -24,7 +24,9 @@ internal static partial class Level23Scene
     {
         Room(stage, Edge4);
         stage.Sprite("Place_Tablecloth", at: (0, -2.6f), order: UnderThings - 2);
-        stage.Sprite("CoolingRack", at: (0, -3.5f), order: UnderThings);
+        // What the decorating takes, cleared away for the finale.
+        var table = stage.Child("Table");
+        table.Sprite("CoolingRack", at: (0, -3.5f), order: UnderThings);
 
         for (var i = 0; i < Level23.Donuts; i++)
             level.cookedDonutsInteractObj.Add(DecoratedDonut(level, stage, i));
@@ -32,7 +34,7 @@ internal static partial class Level23Scene
         for (var g = 0; g < Glazes.Length; g++)
         {
             var (sprite, _, _) = Glazes[g];
-            var bowl = stage.DropTarget(sprite, at: (-3.4f + 3.4f * g, -0.1f), accepts: "Donut", name: $"{g}")
+            var bowl = table.DropTarget(sprite, at: (-3.4f + 3.4f * g, -0.1f), accepts: "Donut", name: $"{g}")
                 .Landing((0, 0.3f)).Sounding(null);
             bowl.Node.Sprite($"{sprite}Front", order: 8);
             level.syrupBowls.Add(bowl);
@@ -40,7 +42,7 @@ internal static partial class Level23Scene
 
         var names = string.Join(' ', Enumerable.Range(1, Level23.Donuts).Select(i => $"Donut{i}"));
         for (var i = 0; i < Level23.Donuts; i++)
-            level.dippedContainers.Add(stage.DropZone($"Rack{i + 1}", (-4.1f + 1.64f * i, -3.4f), (1.5f, 1.6f), names)
+            level.dippedContainers.Add(table.DropZone($"Rack{i + 1}", (-4.1f + 1.64f * i, -3.4f), (1.5f, 1.6f), names)
                 .Landing(default).Bouncy().Sounding("SFX_Cooking_LV023_Plop"));
 
         var bag = stage.Draggable("PipingBag", at: (4.2f, -6.9f), order: TouchWords.UsualOrder + 10).HeldAnywhere();
@@ -51,8 +53,8 @@ internal static partial class Level23Scene
         {
             var (key, bowlSprite, pinch) = Toppings[t];
             Vec2 at = (-3.6f + 2.3f * t, -7.3f);
-            stage.Sprite(bowlSprite, at, order: UnderThings + 4);
-            var topping = stage.Handle(key, at + (0, 0.2f), (1.4f, 1.1f), key, order: TouchWords.UsualOrder + 4);
+            table.Sprite(bowlSprite, at, order: UnderThings + 4);
+            var topping = table.Handle(key, at + (0, 0.2f), (1.4f, 1.1f), key, order: TouchWords.UsualOrder + 4);
             topping.Node.Sprite("ToppingGlow", order: -1).Color = Color.Clear;
             topping.Node.Sprite(pinch);
             topping.beginDragSound = "SFX_Cooking_LV023_Topping";
@@ -60,26 +62,29 @@ internal static partial class Level23Scene
         }
 
         var finale = stage.Child("Finale").Hidden();
-        finale.Sprite("Kit_DinnerPlate", at: (0, -1), order: 60, scale: 2.3f);
-        Vec2[] served = [(-1.5f, -0.2f), (0, 0), (1.5f, -0.2f), (-1.5f, -1.5f), (0, -1.7f), (1.5f, -1.5f)];
+        finale.Sprite("Kit_DinnerPlate", at: (0, -0.6f), order: UnderThings + 6, scale: 2.1f);
+        Vec2[] served = [(-2.1f, 0.5f), (0, 0.7f), (2.1f, 0.5f), (-2.1f, -1.1f), (0, -1.3f), (2.1f, -1.1f)];
         foreach (var (at, i) in served.Select((at, i) => (at, i)))
-            level.finalPlacePos.Add(finale.Child($"Place{i + 1}", at + (0, -0.4f)).With(spot => spot.Scale = Vec3.All(1.1f)));
+            level.finalPlacePos.Add(finale.Child($"Place{i + 1}", at + (0, -0.4f)).With(spot => spot.Scale = Vec3.All(1.45f)));
         finale.Sparkles(at: (0, -0.8f), order: 200);
+        // A customer comes to the counter for the tray.
+        var cat = finale.CatAtCounter(Coat.Mochi, edge: (0, Edge4), counterOrder: PlaceWords.CounterOrder, scale: 0.75f);
 
         var tracks = level.sequencerController;
         var mask = level.Node.Find("WhiteOut")!.Require<SpriteRenderer>();
         var onPlate = level.cookedPlate;
         // What was picked up in the kitchen lies loose in its stage, and goes with the rest.
         var step = tracks.Add("Step3To4").FadeMask(mask).Hide(level.stage3.Find("Kitchen")!)
-            .Hide(level.oilBottle.Node.Parent!).Hide(level.tongs).Show(stage)
+            .Hide(level.oilBottle.Node.Parent!).Hide(level.tongs).Hide(level.stage2.Find("Board")!).Show(stage)
             .Move(onPlate, TablePlateAt, 0.01f).Hide(onPlate.Find("Donut1")!);
         for (var i = 2; i <= Level23.Donuts; i++)
             step.With.Hide(onPlate.Find($"Donut{i}")!);
         step.UnMask(mask).Scale(bag, 1, 0.3f, Ease.OutBack);
         foreach (var topping in level.icingToppings)
             step.With.Scale(topping, 1, 0.3f, Ease.OutBack);
-        tracks.Add("Final").Sound("SFX_Cooking_LV023_Whoosh").Show(finale).With.FadeIn(finale, 0.4f)
-            .Call(level, nameof(level.SetPos)).Sound("SFX_Cooking_LV023_Tada").Wait(1.6f);
+        tracks.Add("Final").Sound("SFX_Cooking_LV023_Whoosh").FadeMask(mask).Hide(table).Hide(bag).Hide(level.cookedPlate)
+            .Show(finale).Call(level, nameof(level.SetPos)).UnMask(mask).Sound("SFX_Cooking_LV023_Tada")
+            .Play(cat, "aniHappy", loop: true).Wait(1.6f);
 
         DecoratingHints(level, stage);
     }
@@ -113,7 +118,10 @@ internal static partial class Level23Scene
             && !donut.Node.Find("DecoContainer")!.Require<InteractContainer>().IsDone);
         InteractObject? NextToDip() => Working() is null
             ? level.cookedDonutsInteractObj.Find(donut => donut.Key == "Donut" && donut.Interactable) : null;
-        InteractContainer? FreeBowl() => level.syrupBowls.Find(bowl => bowl is { Interactable: true, InteractObj: null });
+        // The glazes are offered in turn, so that the plate ends up with all three.
+        static bool Free(InteractContainer bowl) => bowl is { Interactable: true, InteractObj: null };
+        InteractContainer? FreeBowl() => level.syrupBowls[level.Dipped % Glazes.Length] is var next && Free(next)
+            ? next : level.syrupBowls.Find(Free);
         InteractContainer? FreeRack() => level.dippedContainers.Find(place => place.InteractObj is null);
 
         foreach (var (donut, i) in level.cookedDonutsInteractObj.Select((donut, i) => (donut, i)))

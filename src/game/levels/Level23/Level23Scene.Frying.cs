@@ -7,10 +7,12 @@ internal static partial class Level23Scene
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.9f);
 
     /// <summary>Where the six donuts float in the pot, the back row first.</summary>
-    private static readonly Vec2[] PotSpots = [(-1.3f, 0.3f), (0, 0.35f), (1.3f, 0.3f), (-1.25f, -0.3f), (0.05f, -0.35f), (1.3f, -0.3f)];
+    private static readonly Vec2[] PotSpots =
+        [(-1.3f, 0.3f), (0, 0.35f), (1.3f, 0.3f), (-1.25f, -0.3f), (0.05f, -0.35f), (1.3f, -0.3f)];
 
     /// <summary>Where the six fried donuts lie on the plate.</summary>
-    private static readonly Vec2[] PlateSpots = [(-1.35f, 0.45f), (0, 0.5f), (1.35f, 0.45f), (-1.35f, -0.4f), (0, -0.45f), (1.35f, -0.4f)];
+    private static readonly Vec2[] PlateSpots =
+        [(-1.35f, 0.45f), (0, 0.5f), (1.35f, 0.45f), (-1.35f, -0.4f), (0, -0.45f), (1.35f, -0.4f)];
 
     private static void Frying(Level23 level, Node stage)
     {
@@ -60,10 +62,11 @@ internal static partial class Level23Scene
         var board = level.stage2.Find("Board")!;
         tracks.Add("Stage2to3").FadeMask(mask).Hide(level.stage2).Show(stage).Move(board, BoardInPan, 0.01f)
             .Scale(board, 0.82f, 0.01f).UnMask(mask)
-            .Scale(potStand, 1, 0.3f, Ease.OutBack).With.Scale(cooker, 1, 0.3f, Ease.OutBack).With.Scale(tongs, 1, 0.3f, Ease.OutBack)
+            .Scale(potStand, 1, 0.3f, Ease.OutBack).With.Scale(cooker, 1, 0.3f, Ease.OutBack)
+            .With.Scale(tongs, 1, 0.3f, Ease.OutBack)
             .With.Scale(bottle, 1, 0.3f, Ease.OutBack);
         tracks.Add("singleWrapDisappear").MoveBy(level.singleWrapStep2Click, (0, 2.5f), 0.6f)
-            .With.Fade(level.singleWrapStep2Click.Look(), 0, 0.6f);
+            .With.Fade(level.singleWrapStep2Click.Look(), 0, 0.6f).With.Fade(level.singleWrapIconStep2, 0, 0.6f);
         tracks.Add("PourOil").Wait(0.3f).FadeIn(oil, 1.2f).With.Shade(level.oilLiquid, "_Progress", 0.3f, 1.2f);
         tracks.Add("PlateMoveIn").Sound("SFX_Cooking_LV023_Whoosh").MoveX(plate, PlateAt.X, 2, Ease.OutQuad);
 

@@ -47,7 +47,8 @@ internal static partial class Level23Scene
 
         var donuts = board.Find("Rolled/Donuts")!;
         level.sequencerController.Add("ferment").Hide(film).Show(level.singleWrapStep2Click)
-            .Scale(donuts, 1, level.delayTime2, Ease.InOutQuad).With.Fade(level.singleWrapStep2Click.Look(), 0.8f, level.delayTime2);
+            .Scale(donuts, 1, level.delayTime2, Ease.InOutQuad)
+            .With.Fade(level.singleWrapStep2Click.Look(), 0.8f, level.delayTime2);
         ShapingHints(level, stage, board);
     }
 
@@ -62,9 +63,9 @@ internal static partial class Level23Scene
 
     private static void DoughOnBoard(Level23 level, Node stage, Node board)
     {
-        var dough = level.dough = stage.Draggable("RisenDough", at: (2.9f, -3.4f), key: "Dough");
+        var dough = level.dough = stage.Draggable("RisenDough", at: (2.9f, -3.4f), key: "Dough", scale: 0.8f);
         stage.Sprite("Kit_Bowl", at: (2.9f, -3.1f), order: TouchWords.UsualOrder - 2, scale: 0.62f);
-        dough.Node.Sprite("Kit_BowlFront", at: (0, 0.3f), order: 6, scale: 0.62f);
+        stage.Sprite("Kit_BowlFront", at: (2.9f, -3.1f), order: TouchWords.UsualOrder + 1, scale: 0.62f);
 
         // Rolling spreads the lump into a sheet, as far as the pin has rolled.
         var rig = new Rig().Part("Sheet", sprite: "DoughSheet").Part("Lump", sprite: "DoughLump");
