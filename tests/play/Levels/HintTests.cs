@@ -27,6 +27,7 @@ public sealed class HintTests
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
+    [InlineData(23)]
     [InlineData(24)]
     [InlineData(26)]
     [InlineData(27)]
