@@ -22,6 +22,7 @@ public sealed class HintTests
     [InlineData(14)]
     [InlineData(15)]
     [InlineData(17)]
+    [InlineData(18)]
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
