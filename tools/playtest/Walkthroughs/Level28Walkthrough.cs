@@ -15,8 +15,11 @@ public sealed class Level28Walkthrough : Walkthrough<Level28>
         RubInPan(player, level);
         Grind(player, level);
         Sift(player, level);
-        MakeDrink(player, level, first: true);
-        MakeDrink(player, level, first: false);
+        Whisk(player, level);
+        Fill(player, level, first: true);
+        player.WaitUntil(() => level.StepIndex >= 10 && level.OrderPicture is { } order && order.Node.Scale.X > 0.5f,
+            what: "the second order");
+        Fill(player, level, first: false);
     }
 
     public static void Pick(Player player, Level28 level)
@@ -98,34 +101,31 @@ public sealed class Level28Walkthrough : Walkthrough<Level28>
         player.WaitUntil(() => level.InDrinks && level.teaspoon.Interactable && level.cup.Node.IsShown, what: "the cats");
     }
 
-    public static void MakeDrink(Player player, Level28 level, bool first)
+    /// <summary>Spoons the powder into the bowl, pours from the kettle and whisks the matcha.</summary>
+    public static void Whisk(Player player, Level28 level)
+    {
+        player.WaitUntil(() => !Global.BlockInteract, what: "the cats to arrive");
+        player.Carry(level.teaspoon, [level.teaPlate, level.whiskCont], until: () => level.StepIndex >= 2,
+            tip: level.teaspoon.checkPoint);
+        player.WaitUntil(() => level.kettleCont.Interactable, what: "the powder in the bowl");
+        player.Drag(Find<InteractObject>("Kettle"), level.kettleCont, until: () => level.StepIndex >= 3);
+        player.WaitUntil(() => level.whiskCont.Interactable, what: "the kettle to pour");
+        player.Drag(level.whiskObj, level.whiskCont);
+        player.Stir(level.whiskObj, level.whiskObj.aroundPoint!, until: () => level.whiskObj.StateIndex == 1, radius: 1);
+    }
+
+    /// <summary>Fills the cup with matcha, the ordered liquid, cream and the ordered topping, and hands it to the cat.</summary>
+    public static void Fill(Player player, Level28 level, bool first)
     {
         // The second cup reuses the whisked matcha, so its steps start at the spoon.
         var start = first ? 4 : 10;
-        if (first)
-        {
-            player.WaitUntil(() => !Global.BlockInteract, what: "the cats to arrive");
-            player.Carry(level.teaspoon, [level.teaPlate, level.whiskCont], until: () => level.StepIndex >= 2,
-                tip: level.teaspoon.checkPoint);
-            player.WaitUntil(() => level.kettleCont.Interactable, what: "the powder in the bowl");
-            player.Drag(Find<InteractObject>("Kettle"), level.kettleCont, until: () => level.StepIndex >= 3);
-            player.WaitUntil(() => level.whiskCont.Interactable, what: "the kettle to pour");
-            player.Drag(level.whiskObj, level.whiskCont);
-            player.Stir(level.whiskObj, level.whiskObj.aroundPoint!, until: () => level.whiskObj.StateIndex == 1, radius: 1);
-            player.WaitUntil(() => level.StepIndex >= 4, what: "the whisk to go home");
-        }
-        else
-            player.WaitUntil(() => level.StepIndex >= 10 && level.OrderPicture is { } order && order.Node.Scale.X > 0.5f,
-                what: "the second order");
-
+        player.WaitUntil(() => level.StepIndex >= start, what: "the whisk to go home");
         player.Carry(level.shortSpoon, [level.matChaBowl[2].Node, level.liquidCont], until: () => level.StepIndex >= start + 2,
             tip: level.shortSpoon.checkPoint);
-        var liquid = level.CurrentLiquid!;
-        player.Drag(liquid, level.liquidCont, until: () => level.StepIndex >= start + 3);
+        player.Drag(level.CurrentLiquid!, level.liquidCont, until: () => level.StepIndex >= start + 3);
         player.WaitUntil(() => level.creamCont.Interactable, what: "the liquid to pour");
         player.Drag(Find<InteractObject>("CreamCan"), level.creamCont, until: () => level.StepIndex >= start + 4);
-        var solid = level.CurrentSolid!;
-        player.Drag(solid, level.solidCont, until: () => level.StepIndex >= start + 5);
+        player.Drag(level.CurrentSolid!, level.solidCont, until: () => level.StepIndex >= start + 5);
         player.WaitUntil(() => level.cup.Interactable && level.catCupCont.Interactable, what: "the drink to be ready");
         player.Drag(level.cup, level.catCupCont, until: () => !level.OrderPicture.Exists());
     }

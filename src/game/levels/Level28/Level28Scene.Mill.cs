@@ -12,8 +12,8 @@ internal static partial class Level28Scene
     {
         Room(stage, Edge);
         stage.Sprite("Kit_Shadow", at: MillAt + (0, -1.6f), order: UnderThings, scale: 1.6f);
-        level.stoneMatCha001 = stage.Sprite("StoneMill", at: MillAt, order: -4);
-        level.stoneMill = stage.Sprite("StoneMill", at: MillAt, order: -4, name: "Ground").Node.Hidden();
+        level.stoneMatCha001 = stage.Sprite("MillAtRest", at: MillAt, order: -4);
+        level.stoneMill = stage.Sprite("MillAtRest", at: MillAt, order: -4, name: "Ground").Node.Hidden();
         level.stoneAnim = stage.Skeleton("TurningMill", MillRig(), at: MillAt, order: -4);
         level.stoneAnim.Node.Active = false;
         level.stoneMatCha = stage.Sprite("MillPowder", at: MillAt + (0, -1.05f), order: 2).Faded();
