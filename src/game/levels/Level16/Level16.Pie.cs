@@ -6,7 +6,7 @@ namespace Game.Levels;
 // out of the oven and cut it.
 public sealed partial class Level16
 {
-    private const float SecondBakeTime = 5, MoveTime = 1, AwayDelay = 2, LeaveDelay = 3, HalfX = -0.8f;
+    private const float SecondBakeTime = 5, MoveTime = 1, AwayDelay = 2, LeaveDelay = 3, HalfGap = 0.3f;
     private const string CompleteParticle = "Particles/NonUI/Complete02.template";
 
     public CutStep otherPie = null!;
@@ -69,7 +69,10 @@ public sealed partial class Level16
 
     private void LayOutHalves()
     {
-        halfPie1.Node.LocalPosition = (HalfX, 0, halfPie2.Node.LocalPosition.Z);
+        // The two halves part a little where the knife went through.
+        var cut = halfPie1.Position;
+        halfPie1.Position = cut - (HalfGap, 0, 0);
+        halfPie2.Position = cut + (HalfGap, 0, 0);
         halfPie2.Node.Active = true;
         halfPie1.InitSaveData();
         halfPie2.InitSaveData();

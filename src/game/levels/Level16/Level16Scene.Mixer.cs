@@ -85,7 +85,7 @@ internal static partial class Level16Scene
     {
         var jar = stage.Child(sprite, at);
         jar.Sprite(sprite, order: 4);
-        var seat = jar.DropZone("LidSeat", (0, 1.45f), (2.4f, 1.4f), key, order: 30).Lending().Sounding(null);
+        var seat = jar.DropZone("LidSeat", (0, 1.2f), (2.8f, 2.6f), key, order: 30).Lending().Sounding(null);
         return (seat, Lid(jar, $"{sprite}Lid", (0, 1.45f), key));
     }
 

@@ -19,7 +19,7 @@ internal static partial class Level16Scene
 
         var tree = level.treeAnim = stage.Skeleton("Tree", new Rig()
             .Part("TreeTrunk")
-            .Part("TreeCrown", at: (0, 3.9f))
+            .Part("TreeCrown", at: (0, 3.9f), scale: 0.86f)
             .Animation("aniPlay", 0.6f).Sway("TreeCrown", 4, times: 3).Hop("TreeCrown", 0.08f, times: 3),
             at: TreeAt, order: -60);
         level.treeP = stage.Child("LeavesAt", TreeAt + (0, 4.5f));

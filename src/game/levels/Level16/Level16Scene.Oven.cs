@@ -2,7 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level16Scene
 {
-    private const float OvenSize = 0.6f, HobSize = 0.75f, PotSize = 0.56f;
+    private const float OvenSize = 0.6f, HobSize = 0.75f, PotSize = 0.56f, InPot = 0.5f;
     private const string DishKey = "LV16_PieDish", PotKey = "LV16_Pot", SpatulaKey = "LV16_Spatula";
     private static readonly Vec2 OvenAt = (-2.65f, 3.9f), DishAt = (2.4f, -2.6f), StoveAt = (1.1f, -5.4f);
     private static readonly Vec2 OutOfOven = (-2.7f, -3.4f), TopAt = (2.3f, -1.6f), BakeAt = (2.6f, -1.2f);
@@ -46,7 +46,7 @@ internal static partial class Level16Scene
             name: "Kit_KnobOff2").TapOnly();
         level.ovenButton = oven.Tappable("OvenButton", new Vec2(1.25f, 2.9f) * OvenSize, order: 32).States("OvenButtonOn")
             .TapOnly("SFX_Cooking_LV016_Button");
-        level.smokeP3 = oven.Smoke(at: (0, 2.6f), width: 2.2f).Hidden().Node;
+        level.smokeP3 = oven.Steam(at: (0, 2.6f), width: 2.2f).Hidden().Node;
         level.showHeartPos.Add(oven.Child("Heart3", (0, 2.8f)));
     }
 
@@ -94,7 +94,9 @@ internal static partial class Level16Scene
         var inside = pot.Node.Child("Inside", (0, -0.2f));
         for (var i = 0; i < pictures.Length; i++)
         {
-            var picture = inside.Sprite(pictures[i], order: 2 + i).Node;
+            // Each picture is drawn to fit the pot's opening, in a holder that the script grows from nothing.
+            var picture = inside.Child(pictures[i]);
+            picture.Sprite(pictures[i], order: 2 + i, scale: InPot);
             picture.Active = false;
             if (i != 5 && i != 6)
                 picture.Scale = Vec3.Zero;
@@ -133,7 +135,7 @@ internal static partial class Level16Scene
         level.spatulaContainer = level.stove.DropZone("ForSpatula", Hob.PotAt, (6, 4), SpatulaKey, order: 40)
             .Landing((0.6f, 1.4f), angle: -20).Sounding("SFX_Cooking_LV016_Plop");
         level.potAnim = stir.Skeleton("Stirring", new Rig()
-                .Part("Kit_Pot", scale: PotSize / HobSize).Part("PotFilling", at: (0, -0.3f), scale: PotSize / HobSize)
+                .Part("Kit_Pot", scale: PotSize / HobSize).Part("PotFilling", at: (0, -0.3f), scale: InPot / HobSize)
                 .Part("Kit_Spatula", at: (0.4f, 1.6f), turn: -20, scale: 0.8f / HobSize)
                 .Part("Kit_PotFront", scale: PotSize / HobSize)
                 .Animation("aniPlay", 3).Bob("Kit_Spatula", (0.9f, 0.3f), times: 3).Sway("Kit_Spatula", 14, times: 3)
@@ -165,7 +167,8 @@ internal static partial class Level16Scene
         {
             Point(stage, door, () => DishReady(view, state) && !level.DoorOpen && !level.InOven(dish));
             Nudge(stage, dish, oven, () => DishReady(view, state) && level.DoorOpen && !level.InOven(dish));
-            Point(stage, door, () => Baking(view) && level.DoorOpen && level.InOven(dish));
+            // An open door is shut by its flap.
+            Point(stage, door.StateObjs[1], () => Baking(view) && level.DoorOpen && level.InOven(dish));
             Point(stage, level.ovenKnob1, () => Baking(view) && !level.DoorOpen && level.InOven(dish) && !level.Knob1On
                 && !level.SecondBakeDone && (view == 4 || !level.FirstBakeDone));
             Point(stage, level.ovenKnob2, () => Baking(view) && !level.DoorOpen && level.InOven(dish) && level.Knob1On
