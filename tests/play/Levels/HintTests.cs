@@ -21,6 +21,7 @@ public sealed class HintTests
     [InlineData(12)]
     [InlineData(14)]
     [InlineData(15)]
+    [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]
     [InlineData(19)]
