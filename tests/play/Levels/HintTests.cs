@@ -25,6 +25,7 @@ public sealed class HintTests
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
+    [InlineData(25)]
     [InlineData(26)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
