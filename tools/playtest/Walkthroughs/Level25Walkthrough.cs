@@ -89,8 +89,9 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         {
             var meat = Thing(stage, key);
             player.Drag(meat, level.panContainer);
-            player.WaitUntil(() => meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal), seconds: 6);
-            player.Carry(level.spatula, [meat.Node], until: () => !meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal));
+            bool Pulsing() => meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal);
+            player.WaitUntil(Pulsing, seconds: 6);
+            player.Carry(level.spatula, [meat.Node], until: () => !Pulsing());
             player.WaitUntil(() => meat.Key is Level25.CookedBaconKey or Level25.CookedHamKey, seconds: 6);
             Serve(player, level, meat);
         }
@@ -101,7 +102,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     /// <summary>Lifts a fried food with the spatula and lays it on its plate.</summary>
     private static void Serve(Player player, Level25 level, InteractObject food)
     {
-        var plate = level.step3.GetAllBelow<InteractContainer>(includeHidden: true).First(place => place.ContainsKey(food.Key));
+        var plate = level.step3.GetAllBelow<InteractContainer>(includeHidden: true)
+            .First(place => place.ContainsKey(food.Key));
         var served = level.CookIndex + 1;
         player.Carry(level.spatula, [food.Node, plate], until: () => level.CookIndex >= served);
     }
@@ -110,8 +112,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     {
         Arrive(player, level, 4);
         player.DragTo(level.saladDressingBottle, level.leftBreadObj.Node, until: () => level.SandwichIndex >= 1);
-        foreach (var filling in level.step4.GetAllBelow<InteractObject>().Where(thing => level.leftContainer.ContainsKey(thing.Key))
-            .ToList())
+        var fillings = level.step4.GetAllBelow<InteractObject>().Where(thing => level.leftContainer.ContainsKey(thing.Key));
+        foreach (var filling in fillings.ToList())
             player.Drag(filling, level.leftContainer, until: () => !filling.Interactable);
         player.DragTo(level.ketchupBottle, level.rightBreadObj.Node, until: () => level.SandwichIndex >= 8);
         player.WaitUntil(() => level.rightBreadObj.Interactable);

@@ -79,7 +79,7 @@ public sealed partial class Level25 : FlowLevel
         ShowHeart(heartTrans004);
     }
 
-    /// <summary>Waits, then fades to a colour; the next step starts behind it, and the flow goes on once it has cleared.</summary>
+    /// <summary>Waits, then fades to a colour; the next step starts behind it, and the flow goes on once it clears.</summary>
     private IEnumerator FadeAfter(float delay, Color colour, Action next)
     {
         yield return Wait.Seconds(delay);

@@ -8,7 +8,7 @@ internal static partial class Level25Scene
     private const float BowlScale = 1.2f;
     private const int InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
 
-    private static readonly Vec2 BowlAt = (0, 0.4f);
+    private static readonly Vec2 BowlAt = (0, 0.9f);
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
 
     private static void Dough(Level25 level, Node stage)
@@ -48,34 +48,34 @@ internal static partial class Level25Scene
             .Sounding("SFX_Cooking_Common_SprinkleSeasoning");
         level.plasticWrapContainer = Into("ForFilm", FilmKey, (0, 0.2f)).Showing(1).Sounding("SFX_Cooking_LV025_Film");
 
-        stage.Sprite("Place_Mat", at: (0, -6.6f), order: UnderThings, scale: 1.5f);
         var eggs = new[]
         {
-            stage.CrackingEgg("Egg1", at: (-4.1f, -4), drop: 1.9f, sound: "SFX_Cooking_LV025_Knock"),
-            stage.CrackingEgg("Egg2", at: (-3.1f, -4.3f), drop: 1.9f, sound: "SFX_Cooking_LV025_Knock"),
+            stage.CrackingEgg("Egg1", at: (-4.2f, -4.1f), drop: 1.9f, sound: "SFX_Cooking_LV025_Knock"),
+            stage.CrackingEgg("Egg2", at: (-3.2f, -4.3f), drop: 1.9f, sound: "SFX_Cooking_LV025_Knock"),
         };
         foreach (var egg in eggs)
             egg.aniName = null;
-        stage.Sprite("EggCup", at: (-3.6f, -4.6f), order: UnderThings + 2);
-        var milk = level.milkObj = stage.Draggable("MilkBottle", (-1.5f, -3.6f), MilkKey).States("MilkBottlePouring");
-        var flour = stage.Draggable("FlourBag", (0.9f, -3.7f), FlourKey).States("FlourBagPouring");
-        var film = stage.Draggable("FilmRoll", (-4.3f, 1.1f), FilmKey).States("FilmOverBowl");
+        stage.Sprite("EggCup", at: (-3.7f, -4.8f), order: UnderThings + 2);
+        var milk = level.milkObj = stage.Draggable("MilkBottle", (-1.2f, -4.2f), MilkKey).States("MilkBottlePouring");
+        var flour = stage.Draggable("FlourBag", (1.2f, -4.3f), FlourKey).States("FlourBagPouring");
+        var film = stage.Draggable("FilmRoll", (-4.3f, 1.3f), FilmKey).States("FilmOverBowl");
         film.StateObjs[1].Require<SpriteRenderer>().Order = OverBowl;
 
-        stage.Sprite("ButterDish", at: (-3.7f, -7.4f), order: UnderThings + 2);
-        var butter = stage.Draggable("Food_ButterPat", (-3.7f, -7.2f), ButterKey, scale: 0.9f);
+        stage.Sprite("Place_Cloth", at: (0, -7.6f), order: UnderThings, scale: 1.1f);
+        stage.Sprite("ButterDish", at: (-3.9f, -7.6f), order: UnderThings + 2);
+        var butter = stage.Draggable("Food_ButterPat", (-3.9f, -7.4f), ButterKey, scale: 0.9f);
         butter.Look().Shaded(level.fadeMat001);
-        var saltJar = stage.Draggable("Kit_Salt", (-1.7f, -7), SaltKey);
-        var sugarDish = stage.Child("SugarDish", (0.6f, -7.5f));
+        var saltJar = stage.Draggable("Kit_Salt", (-2, -7.2f), SaltKey);
+        var sugarDish = stage.Child("SugarDish", (0.1f, -7.7f));
         sugarDish.Sprite("SugarDish", order: UnderThings + 2);
         level.sugar001 = sugarDish;
-        var yeastDish = stage.Child("YeastDish", (2.6f, -7.5f));
+        var yeastDish = stage.Child("YeastDish", (2.3f, -7.7f));
         yeastDish.Sprite("YeastDish", order: UnderThings + 2);
         level.yeastPowder001 = yeastDish;
-        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.4f, -6.6f), "LV25_Spoon", angle: -20)
+        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.3f, -6.9f), "LV25_Spoon", angle: -20)
             .States("SpoonSugar", "SpoonYeast");
         level.spoonContact = spoon.Node;
-        var whisk = level.mixer = stage.Draggable("Kit_Whisk", (4.3f, 0.4f), "LV25_Whisk");
+        var whisk = level.mixer = stage.Draggable("Kit_Whisk", (4.4f, 1.2f), "LV25_Whisk");
         (whisk.aroundPoint, whisk.aroundSmoothStep) = (bowl.Child("Middle", (0, -0.1f)), 0.25f);
         whisk.lerpValue = 0.45f;
 

@@ -24,19 +24,17 @@ internal static partial class Level25Scene
         var shutter = level.gameUITrans.Picture("ShutterButton", at: (0, -760));
         level.photoButton = shutter.Tappable();
         shutter.Node.Active = false;
-        photo.Add(new ShowsWith { shown = shutter.Node, unless = level.platForm });
+        photo.Add(new ShowsWith { shown = shutter.Node });
 
         Poke(photo, shutter.Node, () => level.ShutterReady && !level.platForm.Active);
     }
 
-    /// <summary>Shows a node of the canvas while its own node is shown, until another one comes.</summary>
+    /// <summary>Shows a node of the canvas while its own node is shown.</summary>
     private sealed class ShowsWith : Component
     {
-        public Node shown = null!, unless = null!;
+        public Node shown = null!;
 
-        protected override void OnUpdate() => shown.Active = !unless.Active;
-
-        protected override void OnEnable() => shown.Active = !unless.Active;
+        protected override void OnEnable() => shown.Active = true;
 
         protected override void OnDisable() => shown.Active = false;
     }

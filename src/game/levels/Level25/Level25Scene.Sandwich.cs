@@ -27,6 +27,10 @@ internal static partial class Level25Scene
         level.leftContainer = left.Node.DropZone("Fillings", (0, 0.1f), (3.4f, 3.2f),
             string.Join(' ', Fillings.Select(filling => filling.Key)), order: 2).Landing((0, 0.12f)).Sounding(null);
         level.particleTrans001 = level.leftContainer.Node.Child("Burst", (0, 0.4f));
+        // Each filling lies a little higher than the one before, so that the edges of all of them show.
+        var stacked = 0;
+        level.leftContainer.Bind += filling =>
+            filling.Node.LocalXY += (stacked % 2 == 0 ? 0.06f : -0.06f, 0.1f * stacked++);
         level.topBreadContainer = plate.DropZone("Top", LeftAt, (3.6f, 3.4f), TopBreadKey, order: TopOrder)
             .Landing((0, 0.3f)).Sounding("SFX_Cooking_LV025_Plop");
         level.topBreadContainer.Node.Active = false;

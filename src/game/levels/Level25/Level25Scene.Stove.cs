@@ -4,9 +4,9 @@ internal static partial class Level25Scene
 {
     public const string OilKey = "LV25_Oil";
 
-    private const float StoveScale = 0.72f, PlateScale = 0.5f;
+    private const float StoveScale = 0.72f, PlateScale = 0.68f;
 
-    private static readonly Vec2 ToasterAt = (-2.8f, 4.4f), StoveAt = (1.8f, 1.3f), PlatesAt = (0, -6.7f);
+    private static readonly Vec2 ToasterAt = (-2.8f, 4.4f), StoveAt = (1.8f, 1.3f), PlatesAt = (0, -5.9f);
     private static readonly Color Oil = Color.Hex("#FFCE45");
 
     private static void Stove(Level25 level, Node stage)
@@ -56,25 +56,29 @@ internal static partial class Level25Scene
         var bacon = Meat(stage, "Bacon", (-2.6f, -2.9f), Level25.BaconKey);
         var ham = Meat(stage, "Ham", (-0.7f, -2.9f), Level25.HamKey);
         level.scaleValue = (1.08f, 1.08f, 1);
-        var spatula = level.spatula = stage.Draggable("Kit_Spatula", (2.6f, -3.2f), "LV25_Spatula", angle: 25);
+        stage.Sprite("SpoonRest", (3.1f, -3.9f), order: UnderThings + 2);
+        var spatula = level.spatula = stage.Draggable("Kit_Spatula", (3.1f, -3.4f), "LV25_Spatula", angle: 35);
         spatula.triggerCollider = spatula.Node.Area("Blade", (-0.5f, 1), (1.5f, 1.6f));
         spatula.triggerCollider.Node.Layer = Global.IgnoreRaycast;
 
-        // The plates along the front: two for the toasts, one for each food.
+        // The plates along the front: one for each food, and two for the toasts.
         var plates = level.platesTrans = stage.Child("Plates", PlatesAt);
-        plates.Sprite("Kit_WoodenTray", order: UnderThings + 2, scale: 1.5f);
-        InteractContainer Plate(float x, string key, string ghost)
+        plates.Sprite("Place_Mat", (0, -1), order: UnderThings, scale: 1.25f);
+        InteractContainer Plate(Vec2 at, string key, string ghost)
         {
-            var plate = plates.DropTarget("Kit_Plate", (x, 0), key, order: UnderThings + 4, scale: PlateScale,
-                name: $"PlateFor{ghost}").Landing((0, 0.1f), scale: 0.7f).Bouncy().Sounding("SFX_Cooking_LV025_Plate");
-            plate.Ghost(ghost, scale: 0.6f, order: UnderThings + 5);
+            var plate = plates.DropTarget("Kit_Plate", at, key, order: UnderThings + 4, scale: PlateScale,
+                name: $"PlateFor{ghost}").Landing((0, 0.1f), scale: 0.75f).Bouncy().Sounding("SFX_Cooking_LV025_Plate");
+            plate.Ghost(ghost, scale: 0.75f, order: UnderThings + 5);
             return plate;
         }
 
-        var toastPlates = new[] { Plate(-4, Level25.ToastKey, "ToastSlice"), Plate(-2.1f, Level25.ToastKey, "ToastSlice") };
-        level.egg002Container = Plate(0, Level25.FriedEggKey, "Food_EggFried");
-        level.baconContainer = Plate(2, Level25.CookedBaconKey, "BaconCooked");
-        var hamPlate = Plate(3.9f, Level25.CookedHamKey, "HamCooked");
+        level.egg002Container = Plate((-2.9f, 0), Level25.FriedEggKey, "Food_EggFried");
+        level.baconContainer = Plate((0, 0), Level25.CookedBaconKey, "BaconCooked");
+        var hamPlate = Plate((2.9f, 0), Level25.CookedHamKey, "HamCooked");
+        var toastPlates = new[]
+        {
+            Plate((-1.5f, -2.1f), Level25.ToastKey, "ToastSlice"), Plate((1.5f, -2.1f), Level25.ToastKey, "ToastSlice"),
+        };
         level.heartTrans003 = hob.Node.Child("Heart", (0, 4));
 
         StoveHints(level, stage, slices, toastPlates, (egg.Obj, bacon, ham), [level.egg002Container, level.baconContainer,
