@@ -60,8 +60,8 @@ public sealed class Level25Tests : LevelTests<Level25>
             player.DragTo(level.ketchupBottle, left.Node);
             player.Wait(1);
             Assert.Equal([true, true], hearts.Select(heart => heart.IsBroken));
-            Assert.Equal(new[] { right, left }.Select(slice => InteractUtil.WorldToUIAnchorPosition(slice.Node.Children[2].Position)),
-                hearts.Select(heart => heart.Pos));
+            static Vec2 HeartPlace(InteractObject slice) => InteractUtil.WorldToUIAnchorPosition(slice.Node.Children[2].Position);
+            Assert.Equal([HeartPlace(right), HeartPlace(left)], hearts.Select(heart => heart.Pos));
             Assert.Equal(0, level.SandwichIndex);
 
             player.DragTo(level.knifeObj, right.Node);

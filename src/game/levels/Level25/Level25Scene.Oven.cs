@@ -12,6 +12,8 @@ internal static partial class Level25Scene
 
     private static void Oven(Level25 level, Node stage)
     {
+        stage.Sprite("BreadBasket", (-4.4f, 2.9f), order: AtEdge, scale: 0.55f);
+        stage.Sprite("Utensils", (4.5f, 3.3f), order: AtEdge, scale: 0.6f);
         var oven = stage.Child("Oven", OvenAt);
         level.oven = oven;
         oven.Sprite("Kit_Oven", order: -10, scale: OvenScale);
