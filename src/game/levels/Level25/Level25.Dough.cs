@@ -96,7 +96,8 @@ public sealed partial class Level25
                 bag.SpringBack(canInterrupt: true);
             });
         };
-        spoon001.SetDragEvent(onDrag: () => Scoop(state), onEndDrag: () => Tip(state, AddOperateIndex));
+        spoon001.SetDragEvent(onEndDrag: () => Tip(state, AddOperateIndex));
+        Run(WhileHeld(spoon001, () => Scoop(state), () => state.Risen));
         butterContainer.Bind += butter =>
         {
             butter.Order = state.sortingOrder++;

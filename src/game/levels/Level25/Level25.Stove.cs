@@ -79,7 +79,7 @@ public sealed partial class Level25
         };
         panContainer.Interactable = false;
         panContainer.Bind += Fry;
-        spatula.SetDragEvent(onDrag: () => Turn(state));
+        Run(WhileHeld(spatula, () => Turn(state), () => state.Done));
     }
 
     private void Toast(StoveState state, InteractObject slice)

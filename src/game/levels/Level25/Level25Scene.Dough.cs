@@ -66,10 +66,10 @@ internal static partial class Level25Scene
         var butter = stage.Draggable("Food_ButterPat", (-3.9f, -7.4f), ButterKey, scale: 0.9f);
         butter.Look().Shaded(level.fadeMat001);
         var saltJar = stage.Draggable("Kit_Salt", (-2, -7.2f), SaltKey);
-        var sugarDish = stage.Child("SugarDish", (0.1f, -7.7f));
+        var sugarDish = stage.Child("SugarDish", (2.3f, -7.7f));
         sugarDish.Sprite("SugarDish", order: UnderThings + 2);
         level.sugar001 = sugarDish;
-        var yeastDish = stage.Child("YeastDish", (2.3f, -7.7f));
+        var yeastDish = stage.Child("YeastDish", (0.1f, -7.7f));
         yeastDish.Sprite("YeastDish", order: UnderThings + 2);
         level.yeastPowder001 = yeastDish;
         var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.3f, -6.9f), "LV25_Spoon", angle: -20)

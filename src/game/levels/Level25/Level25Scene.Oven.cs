@@ -21,7 +21,7 @@ internal static partial class Level25Scene
         glow.Sprite("Kit_OvenGlow", order: 26, scale: OvenScale);
         glow.Twinkle(at: (0, -0.6f), width: 3.6f, order: 27);
         level.foilBowlContainer = oven.DropZone("Rack", (0, -0.5f), (5, 3.4f), TinKey, order: 6)
-            .Landing((0, -1.1f), scale: 0.9f).Sounding("SFX_Cooking_Common_PotCollision");
+            .Landing((0, -0.75f), scale: 0.78f).Sounding("SFX_Cooking_Common_PotCollision");
         var door = level.ovenDoor = oven.Tappable("Kit_OvenDoor", order: 30, scale: OvenScale).States("Kit_OvenDoorOpen")
             .TapOnly();
         door.OnSwitch += _ => level.PlaySound(DoorSound);

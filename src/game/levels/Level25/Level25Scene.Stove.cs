@@ -58,7 +58,7 @@ internal static partial class Level25Scene
         level.scaleValue = (1.08f, 1.08f, 1);
         stage.Sprite("SpoonRest", (3.1f, -3.9f), order: UnderThings + 2);
         var spatula = level.spatula = stage.Draggable("Kit_Spatula", (3.1f, -3.4f), "LV25_Spatula", angle: 35);
-        spatula.triggerCollider = spatula.Node.Area("Blade", (-0.5f, 1), (1.5f, 1.6f));
+        spatula.triggerCollider = spatula.Node.Area("Blade", (0.1f, 0.1f), (1.4f, 1.4f));
         spatula.triggerCollider.Node.Layer = Global.IgnoreRaycast;
 
         // The plates along the front: one for each food, and two for the toasts.
