@@ -22,11 +22,13 @@ public sealed class HintTests
     [InlineData(14)]
     [InlineData(15)]
     [InlineData(17)]
+    [InlineData(18)]
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
     [InlineData(25)]
     [InlineData(26)]
+    [InlineData(29)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);

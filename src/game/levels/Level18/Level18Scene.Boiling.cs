@@ -6,8 +6,8 @@ internal static partial class Level18Scene
     private const int PotFrontOrder = 40, PouringOrder = 50;
     private static readonly Vec2 PotOnPlate = (0, 1.45f);
 
-    /// <summary>An electric hotplate with a pot on it. Its switch shows state 0 when it is on.</summary>
-    private static (Node Pot, InteractObject Switch) Hotplate(Node stage, Vec2 at, string sound)
+    /// <summary>An electric hotplate with a pot on it. Its switch shows state 0 when it is on, and its glow with it.</summary>
+    private static (Node Pot, InteractObject Switch, Node Glow) Hotplate(Node stage, Vec2 at, string sound)
     {
         var plate = stage.Child("Hotplate", at);
         plate.Sprite("Hotplate", order: -5);
@@ -23,7 +23,7 @@ internal static partial class Level18Scene
         };
         var pot = plate.Child("Pot", PotOnPlate);
         pot.Sprite("Kit_Pot");
-        return (pot, button);
+        return (pot, button, glow);
     }
 
     // The pot boils on the hotplate; the noodles and greens are cooked in the slotted spoon and tipped onto plates.
@@ -31,7 +31,7 @@ internal static partial class Level18Scene
     {
         Kitchen(stage, edge: 4.4f);
         stage.Sprite("Place_Rail", at: (0.4f, 6.3f), order: OnWall + 2);
-        var (pot, heater) = Hotplate(stage, at: (-0.6f, 0.2f), "SFX_Cooking_LV018_Boil");
+        var (pot, heater, heating) = Hotplate(stage, at: (-0.6f, 0.2f), "SFX_Cooking_LV018_Boil");
         level.electricHeaterButton = heater;
         level.coldWater = pot.Sprite("Kit_PotFill", order: 1).Tinted(Water).Faded();
         level.hotWaterSkeleton = pot.Skeleton("Boiling", Boil("WaterBoiling"), order: 2, play: "aniIdle");
@@ -69,11 +69,14 @@ internal static partial class Level18Scene
         Nudge(stage, level.waterBowl.Obj, level.waterBowlContainer,
             () => level.waterBowlContainer.Node.Active && level.waterBowl.Obj.Interactable);
         Nudge(stage, spoon, level.spoonContainer, () => level.spoonContainer.Interactable && spoon.Container is null);
-        stage.TapHint(heater).Prompting(() => heater.Interactable, Hesitation);
-        foreach (var food in new[] { noodles, greens })
+        // Putting the spoon back makes the heater tappable again, but once it is on there is nothing to show.
+        stage.TapHint(heater).Prompting(() => heater.Interactable && !heating.Active, Hesitation);
+        InteractObject[] foods = [noodles, greens];
+        foreach (var food in foods)
         {
-            Nudge(stage, food, spoon,
-                () => basket.Interactable && !basket.IsDone && food.Interactable && spoon.Container is not null);
+            // One food at a time: the first still to cook.
+            Nudge(stage, food, spoon, () => basket.Interactable && !basket.IsDone && spoon.Container is not null
+                && foods.FirstOrDefault(it => it.Interactable) == food);
         }
 
         foreach (var plate in level.cookedContainer)

@@ -16,7 +16,7 @@ internal static partial class Level18Scene
         Kitchen(stage, edge: 4.4f, window: false);
         stage.Sprite("Place_Shelf", at: (-2.6f, 6.0f), order: OnWall);
         stage.Sprite("Place_Jars", at: (-2.6f, 6.2f), order: OnWall + 1, scale: 0.7f);
-        var (pot, heater) = Hotplate(stage, at: (-1, 0.2f), "SFX_Cooking_Common_OilHeat");
+        var (pot, heater, _) = Hotplate(stage, at: (-1, 0.2f), "SFX_Cooking_Common_OilHeat");
         level.seasoningElectricHeaterButton = heater;
         level.soups = [pot.Sprite("Kit_PotFill", order: 1).Tinted(Oil).Faded()];
         level.soupSkeleton = pot.Skeleton("Broth", Boil("MisoBroth"), order: 12, play: "aniIdle");
