@@ -30,6 +30,7 @@ public sealed class HintTests
     [InlineData(22)]
     [InlineData(23)]
     [InlineData(24)]
+    [InlineData(25)]
     [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]
