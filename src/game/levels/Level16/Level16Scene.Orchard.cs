@@ -31,7 +31,13 @@ internal static partial class Level16Scene
 
         level.appleOne = stage.Sprite("Apple", at: AppleOneAt, order: 8, scale: 0.8f).Node;
         var bonk = stage.Sprite("Apple", at: AppleOneAt, order: 8, scale: 0.8f, name: "Bonk").Node.Hidden();
-        stage.Add(new FallsOnTheCat { onTree = level.appleOne, apple = bonk, head = CatAt + (0, 3.2f), ground = CatAt + (-1.6f, -0.4f) });
+        stage.Add(new FallsOnTheCat
+        {
+            onTree = level.appleOne,
+            apple = bonk,
+            head = CatAt + (0, 3.2f),
+            ground = CatAt + (-1.6f, -0.4f),
+        });
         foreach (var at in OnTree)
         {
             var apple = stage.Draggable("Apple", at,
