@@ -2,6 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level16Scene
 {
+    private static readonly Vec2 AppleOneAt = (1.9f, 4.9f);
     private static readonly Vec2 TreeAt = (-1.3f, 0.6f), CatAt = (2.9f, -3.6f), BasketAt = (3, -7.6f);
 
     private static readonly Vec2[] OnTree =
@@ -28,7 +29,15 @@ internal static partial class Level16Scene
         tap.TapOnly();
         _ = tree;
 
-        level.appleOne = stage.Sprite("Apple", at: (1.9f, 4.9f), order: 8, scale: 0.8f).Node;
+        level.appleOne = stage.Sprite("Apple", at: AppleOneAt, order: 8, scale: 0.8f).Node;
+        var bonk = stage.Sprite("Apple", at: AppleOneAt, order: 8, scale: 0.8f, name: "Bonk").Node.Hidden();
+        stage.Add(new FallsOnTheCat
+        {
+            onTree = level.appleOne,
+            apple = bonk,
+            head = CatAt + (0, 3.2f),
+            ground = CatAt + (-1.6f, -0.4f),
+        });
         foreach (var at in OnTree)
         {
             var apple = stage.Draggable("Apple", at,
@@ -57,5 +66,25 @@ internal static partial class Level16Scene
         foreach (var apple in level.apples)
             Nudge(stage, apple, basket, () => level.ApplesDown && apple.Interactable && apple.CanDrag
                 && level.apples.Find(next => next.Interactable && next.CanDrag) == apple, after: 1);
+    }
+
+    /// <summary>The apple that the first tap shakes loose drops on the cat's head and rolls off onto the grass.</summary>
+    private sealed class FallsOnTheCat : Component
+    {
+        public Node onTree = null!, apple = null!;
+        public Vec2 head, ground;
+        private bool _fallen;
+
+        protected override void OnUpdate()
+        {
+            if (_fallen || onTree.Active)
+                return;
+            _fallen = true;
+            apple.Active = true;
+            Tween.Sequence()
+                .Append(apple.MoveTo((head.X, head.Y, apple.Position.Z), 0.3f).Eased(Ease.InQuad))
+                .Append(apple.JumpTo((ground.X, ground.Y, apple.Position.Z), 1, 0.5f))
+                .Wait(1.2f).Append(apple.Require<SpriteRenderer>().FadeTo(0, 0.4f));
+        }
     }
 }
