@@ -1,0 +1,77 @@
+namespace Game.Levels;
+
+internal static partial class Level29Scene
+{
+    private static readonly Vec2 CowAt = (0.6f, 0.2f);
+
+    private static void Farm(Level29 level, Node stage)
+    {
+        stage.Sprite("Meadow", order: -100);
+        var cow = level.cowSkeleton = stage.Skeleton("Cow", CowRig(), at: CowAt, order: 0, play: "aniIdle");
+        level.brushCollider = stage.Area("CowHide", CowAt + (0.5f, 0.4f), (4.6f, 2.4f));
+        Vec2[] mud = [(-0.4f, 0.9f), (1.3f, 0.2f), (2.1f, 1.1f)];
+        for (var i = 0; i < mud.Length; i++)
+            level.dirtyList.Add(stage.Stain("Mud", CowAt + mud[i], order: 5, angle: 40 * i));
+
+        Vec2[] flies = [(-1.4f, 3.4f), (2.6f, 3.1f), (3.3f, 0.3f)];
+        for (var i = 0; i < flies.Length; i++)
+        {
+            var fly = stage.Handle($"Fly{i + 1}", flies[i], (1.3f, 1.1f), order: 40).TapOnly();
+            level.flyList.Add(fly);
+            level.flySkeletonList.Add(fly.Node.Skeleton("Buzz", FlyRig(), order: 1));
+        }
+
+        var swatter = level.flySwatter = stage.Child("Swatter", (0, 6)).Hidden();
+        swatter.Sprite("Swatter", order: 60);
+        level.pointFlySwatter1 = swatter.Child("Head", (-0.9f, 0.9f));
+        level.pointGround = stage.Child("Ground", (0, -2.6f));
+
+        var trough = level.feedContainer = stage.DropTarget("Trough", at: (-3.2f, -1.7f), accepts: "Hay", order: 2)
+            .Landing((0, 0.35f)).Sounding("SFX_Cooking_LV029_Hay");
+        level.feedParticle = trough.Node.Crumbs(at: (0, 0.6f), Color.Hex("#E9C46A")).Node.Hidden();
+        level.feeder = stage.Draggable("Hay", at: (-3.3f, -6.4f), key: "Hay").States("HayHeld");
+
+        level.waterBucket = Fixed(stage, "Bucket", (3.6f, -6.6f)).States("BucketSoapy");
+        level.brushContainer = stage.DropZone("BrushHome", (3.6f, -5.6f), (2, 2), "Brush");
+        var brush = level.fadeEraseController = stage.Wiper((3.6f, -5.4f), sprite: "Brush");
+        brush.Key = "Brush";
+        level.pointBrush = brush.Node.Child("Bristles", (0, -0.45f));
+        level.brushParticle = stage.Bubbles(at: CowAt, width: 1.2f).Node.Hidden();
+        level.pointFinishParticle = stage.Child("Clean", CowAt + (0.5f, 1));
+
+        var milk = level.milk = stage.Draggable("MilkBottle", at: (0, -4.2f), order: 30).Locked();
+        milk.QConfig.Mode = 1;
+        Vec2[] bottles = [(-1.3f, -4.4f), (0, -4.6f), (1.3f, -4.4f)];
+        level.pointMilkList = [.. bottles.Select((at, i) => stage.Child($"Milk{i + 1}", at))];
+        level.pointHeartMilkFall = stage.Child("MilkHeart", (0, -2.8f));
+
+        Poke(stage, level.flyList[0], () => FlyNext(level) == 0);
+        Poke(stage, level.flyList[1], () => FlyNext(level) == 1);
+        Poke(stage, level.flyList[2], () => FlyNext(level) == 2);
+        Nudge(stage, level.feeder, trough, () => level.FlowState == 1 && FlyNext(level) < 0 && !level.IsCowFed
+            && trough.InteractObj is null);
+        Nudge(stage, brush, level.brushCollider, () => level.FlowState == 1 && FlyNext(level) < 0 && level.IsCowFed
+            && !level.IsCowBrushed && !brush.IsSpringingBack);
+    }
+
+    /// <summary>The fly that the hand shows next, or -1 once all are struck.</summary>
+    private static int FlyNext(Level29 level) => level.FlowState != 1 || level.IsFlySwatterPlaying ? -2
+        : Enumerable.Range(0, 3).FirstOrDefault(i => !level.IsFlyStruck(i), -1);
+
+    private static Rig CowRig() => new Rig()
+        .Part("Tail", at: (2.5f, 0.9f), sprite: "CowTail")
+        .Part("Body", sprite: "CowBody")
+        .Part("Head", at: (-2.4f, 0.9f), on: "Body", sprite: "CowHead")
+        .Part("Jaw", at: (-0.35f, -0.75f), on: "Head", sprite: "CowMuzzle")
+        .Animation("aniIdle", 2.4f).Sway("Tail", 14, times: 2).Bob("Head", (0, 0.05f)).Pulse("Body", (0.01f, 0.015f))
+        .Animation("aniSad", 2.2f).Turn("Head", (0.3f, 14), (1.9f, 14), (2.2f, 0)).Move("Head", (0.3f, 0, -0.5f),
+            (1.9f, 0, -0.5f), (2.2f, 0, 0)).Bob("Jaw", (0, 0.08f), times: 6).Sway("Tail", 10, times: 2)
+        .Animation("aniHappy", 0.9f).Hop("Body", 0.25f).Turn("Head", (0.45f, -12), (0.9f, 0)).Sway("Tail", 30, times: 2);
+
+    private static Rig FlyRig() => new Rig()
+        .Part("WingBack", at: (0.1f, 0.25f), sprite: "FlyWing", turn: 25)
+        .Part("Body", sprite: "FlyBody")
+        .Part("WingFront", at: (-0.1f, 0.25f), sprite: "FlyWing", turn: -20)
+        .Animation("aniPlay", 0.6f).Pulse("WingBack", (0, -0.5f), times: 8).Pulse("WingFront", (0, -0.5f), times: 8)
+            .Bob("Body", (0.25f, 0.18f)).Bob("WingBack", (0.25f, 0.18f)).Bob("WingFront", (0.25f, 0.18f));
+}
