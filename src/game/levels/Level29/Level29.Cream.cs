@@ -180,8 +180,7 @@ public sealed partial class Level29
         stirSpoon.goBack = false;
         stirSpoon.Interactable = false;
         stirSpoon.TakeFromFinger();
-        // Stirring starts when the spoon has settled in the pot, so no press may stop it on its way.
-        stirSpoon.Adsorb(stirSpoonContainer.AdsorbTrans, SpoonAdsorbTime, canInterrupt: false, onGoBack: () =>
+        stirSpoon.Adsorb(stirSpoonContainer.AdsorbTrans, SpoonAdsorbTime, () =>
         {
             InteractUtil.QBounce(stirSpoon);
             stirSpoon.Order = pot.Order + 1;
