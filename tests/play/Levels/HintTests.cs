@@ -23,10 +23,13 @@ public sealed class HintTests
     [InlineData(15)]
     [InlineData(17)]
     [InlineData(18)]
+    [InlineData(19)]
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
+    [InlineData(24)]
     [InlineData(26)]
+    [InlineData(27)]
     [InlineData(29)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
