@@ -19,6 +19,7 @@ public sealed class HintTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(12)]
+    [InlineData(13)]
     [InlineData(14)]
     [InlineData(15)]
     [InlineData(17)]
