@@ -1,0 +1,210 @@
+using System.Collections;
+
+namespace Game.Levels;
+
+// Stage 1: three bamboo leaves are brushed clean under the tap; then six leaves boil in salted water and the tongs lift
+// them onto the plate.
+public sealed partial class Level30
+{
+    private const int Leaves = 6, Washed = 3;
+    private const float LeafAway = -12, BoilTime = 3, BobDepth = 0.1f;
+
+    public Node stage1Step1 = null!, stage1Step2 = null!;
+    public List<SpriteRenderer> leafSp = [];
+    public InteractObject brush = null!;
+    public StrokeMeter brushing = null!;
+    public Collider leafCollider = null!;
+    public List<Node> stage1Step2ScaleTrs = [];
+    public ContactToCatchObj tongsObj = null!;
+    public List<InteractObject> leafObjs = [];
+    public List<SpriteRenderer> boiledLooks = [];
+    public InteractObject potSwitch = null!;
+    public InteractObject salt = null!;
+    public InteractContainer saltCont = null!, leafCont = null!;
+    public List<Node> leafPosTrs = [];
+    public SpriteRenderer water1 = null!, water2 = null!;
+    public Node timePos = null!, leafPlate = null!;
+    public List<Node> platePosTrs = [];
+    public Node brushParticle = null!, smokeParticle1 = null!, waterF = null!, catHand = null!;
+
+    /// <summary>True while a washed leaf is carried away and the next one comes; the brush then counts nothing.</summary>
+    private bool _endLeafMove;
+
+    private bool _isPotOpen, _isGetLeaf;
+    private InteractObject? _currentLeaf;
+    private int _leavesWashed, _leavesPlated;
+
+    public int LeavesWashed => _leavesWashed;
+    public int LeavesPlated => _leavesPlated;
+    public bool IsPotOpen => _isPotOpen;
+    public bool HoldsLeaf => _isGetLeaf;
+    public bool IsBrushing => _stageIndex == 1 && _leavesWashed < Washed && !_endLeafMove;
+    public bool IsBoiled { get; private set; }
+
+    private IEnumerator Washing()
+    {
+        currentStage = stage1Step1;
+        brushing.Held += held => brushParticle.Active = held && brushing.IsStroking;
+        brushing.Stroked += added =>
+        {
+            brushParticle.Active = added > 0;
+            if (added > 0)
+                Vibrate(StrongPulse);
+            if (!_endLeafMove)
+                leafSp[_leavesWashed + 1].Alpha = brushing.Progress;
+        };
+        for (var i = 0; i < Washed; i++)
+        {
+            brushing.Restart();
+            yield return brushing;
+            _endLeafMove = true;
+            brushParticle.Active = false;
+            InteractUtil.InterruptEvent(brush, executeEnd: false, executeUp: true);
+            brush.SpringBack();
+            PlaySound("SFX_Tips_Common_Clean");
+            yield return SwitchLeaf(i);
+        }
+    }
+
+    /// <summary>The clean leaf slides away to the pile; the next dirty one comes under the tap.</summary>
+    private IEnumerator SwitchLeaf(int washed)
+    {
+        waterF.Active = false;
+        leafSp[0].Node.Scale = Vec3.Zero;
+        PlaySound("SFX_Cooking_LV030_LeafSlide");
+        var away = leafSp[washed + 1].Node.MoveLocalXTo(LeafAway, 1);
+        if (washed == Washed - 1)
+            catHand.MoveLocalXTo(LeafAway, 1);
+        if (washed < Washed - 1)
+        {
+            yield return Wait.Seconds(0.5f);
+            waterF.Active = true;
+            yield return PopIn(leafSp[0].Node);
+        }
+        yield return away;
+        _leavesWashed = washed + 1;
+        _endLeafMove = false;
+    }
+
+    private IEnumerator Boiling()
+    {
+        SetStageState(0);
+        currentStage = stage1Step2;
+        BlockInteract(true);
+        saltCont.BindingFailed += _ => Penalise(2);
+        yield return stage1Step1.MoveLocalXTo(LeafAway, 0.75f).Eased(Ease.InBack);
+        yield return Wait.Seconds(0.25f);
+        stage1Step1.Active = false;
+        stage1Step2.Active = true;
+        water2.Alpha = 0;
+        foreach (var item in stage1Step2ScaleTrs)
+            Run(PopIn(item));
+        saltCont.Interactable = leafCont.Interactable = false;
+        yield return Wait.Seconds(PopTime);
+        BlockInteract(false);
+
+        yield return Tapped(potSwitch);
+        OpenPot();
+
+        leafCont.Interactable = true;
+        for (var i = 0; i < Leaves; i++)
+        {
+            yield return Wait.Until(() => leafCont.InteractObj is not null);
+            var leaf = leafCont.InteractObj!;
+            leaf.UnBindContainer();
+            leaf.Interactable = false;
+            leaf.Node.KillTweens();
+            leaf.Node.SetParent(leafPosTrs[i], keepWorld: false);
+            leaf.Node.LocalPosition = Vec3.Zero;
+            leaf.Node.LocalAngle = 0;
+            Bob(leaf.Node);
+        }
+
+        leafCont.Interactable = false;
+        saltCont.Interactable = true;
+        yield return Taken(saltCont);
+        yield return Wait.Until(() => !salt.IsSpringingBack && salt.Container is null);
+
+        // The leaves soften and darken while the water boils.
+        foreach (var look in boiledLooks)
+            look.FadeTo(1, BoilTime);
+        water1.FadeTo(0, BoilTime);
+        water2.FadeTo(1, BoilTime);
+        var boiled = false;
+        GameStepCounting.ShowCounting(timePos.Position, BoilTime, () => boiled = true);
+        yield return Wait.Until(() => boiled);
+        IsBoiled = true;
+
+        tongsObj.AddContactObj(leafObjs.Select(leaf => leaf.Node));
+        tongsObj.AddContactObj(leafPlate);
+        tongsObj.SetEvent(TongsTouch);
+        potSwitch.SetClick(ClosePot);
+        potSwitch.Interactable = true;
+        yield return Wait.Until(() => _leavesPlated == Leaves && !_isPotOpen);
+        BlockInteract(true);
+        yield return Wait.Seconds(1);
+    }
+
+    private void OpenPot()
+    {
+        _isPotOpen = true;
+        smokeParticle1.Active = true;
+        potSwitch.SwitchState(1);
+        potSwitch.Interactable = false;
+        PlaySound("SFX_Cooking_LV030_LidOpen");
+        PlaySound("SFX_Cooking_LV030_Boil");
+    }
+
+    private void ClosePot()
+    {
+        if (!_isPotOpen)
+            return;
+        _isPotOpen = false;
+        smokeParticle1.Active = false;
+        potSwitch.SwitchState(0);
+        potSwitch.Interactable = false;
+        potSwitch.ClearClick();
+        PlaySound("SFX_Cooking_LV030_Boil_Stop");
+        PlaySound("SFX_Cooking_LV030_LidShut");
+    }
+
+    /// <summary>A leaf in the pot rises and sinks a little in the boiling water.</summary>
+    private static void Bob(Node leaf) =>
+        leaf.MoveLocalYTo(-BobDepth, 1).Eased(Ease.Linear).Yoyo();
+
+    private void TongsTouch(ContactToCatchObj tongs, Node touched)
+    {
+        var grip = tongs.Node.Find("Look")!;
+        if (!_isGetLeaf && touched != leafPlate)
+        {
+            var leaf = leafObjs.First(thing => thing.Node == touched);
+            Vibrate(LightPulse);
+            _isGetLeaf = true;
+            _currentLeaf = leaf;
+            tongs.RemoveContactObj(touched);
+            grip.LocalAngle = 10;
+            touched.KillTweens();
+            touched.SetParent(tongs.container, keepWorld: false);
+            touched.LocalPosition = Vec3.Zero;
+            PlaySound("SFX_Cooking_LV030_Tongs");
+        }
+        else if (_isGetLeaf && touched == leafPlate && _currentLeaf is { } carried)
+        {
+            _isGetLeaf = false;
+            _currentLeaf = null;
+            grip.LocalAngle = 0;
+            var slot = platePosTrs[_leavesPlated];
+            carried.Node.SetParent(slot);
+            Run(LayOnPlate(carried.Node));
+        }
+    }
+
+    private IEnumerator LayOnPlate(Node leaf)
+    {
+        yield return leaf.MoveLocalTo(Vec3.Zero, 0.3f);
+        leaf.LocalAngle = 0;
+        _leavesPlated++;
+        PlaySound("SFX_Cooking_LV030_LeafDown");
+        InteractUtil.QBounce(leaf.Require<InteractObject>());
+    }
+}

@@ -1,0 +1,72 @@
+namespace Game.Levels;
+
+internal static partial class Level30Scene
+{
+    private const float Edge = 1.6f;
+    private static readonly Vec2 LeafAt = (0, -1.2f), PotAt = (-0.6f, 0.4f), PlateAt = (2.6f, -5.6f);
+
+    private static void Leaves(Level30 level, Node stage)
+    {
+        var washing = level.stage1Step1 = stage.Child("Washing");
+        washing.Counter(Edge, wall: "Place_BlueTiles", top: "Place_Wood");
+        washing.Sprite("Place_Window", at: (-2.4f, 5), order: PlaceWords.WallOrder + 2);
+        washing.Sprite("Basin", at: (0, -0.6f), order: -20);
+        washing.Sprite("Tap", at: (0, 3.2f), order: -10);
+        level.waterF = washing.Sprite("TapWater", at: (0, 1.4f), order: -9).Node;
+        level.catHand = washing.Sprite("CatPaw", at: (-3.2f, -2.6f), order: 30).Node;
+        level.leafSp.Add(washing.Sprite("DirtyLeaf", at: LeafAt, order: 10));
+        for (var i = 1; i <= 3; i++)
+            level.leafSp.Add(washing.Sprite("CleanLeaf", at: LeafAt, order: 10 + i).With(leaf => leaf.Alpha = 0));
+        level.leafCollider = washing.Area("LeafArea", LeafAt, (5, 1.8f));
+        level.brush = washing.Draggable("Brush", at: (3.4f, -6.4f), key: "Brush").HeldAnywhere();
+        level.brushing = level.brush.Rubs(level.leafCollider.Node, goal: 5000, StrokeUnit.Distance, slowest: 5);
+        level.brushParticle = washing.Bubbles(at: LeafAt, width: 3).Node.Hidden();
+        washing.Sprite("CleanPile", at: (-4.6f, -6.6f), order: 5);
+
+        var cooking = level.stage1Step2 = stage.Child("Cooking").Hidden();
+        cooking.Counter(Edge + 1, wall: "Place_Tiles", top: "Place_Wood");
+        var hob = cooking.Stove(at: (PotAt.X, PotAt.Y - 0.6f));
+        hob.Node.Find("Lit")!.Active = true;
+        var pot = cooking.Child("Pot", PotAt);
+        pot.Sprite("Kit_Pot", order: 0);
+        level.water1 = pot.Sprite("PotWater", at: (0, 0.1f), order: 1);
+        level.water2 = pot.Sprite("PotWaterGreen", at: (0, 0.1f), order: 2);
+        pot.Sprite("Kit_PotFront", order: 10);
+        level.leafCont = pot.DropZone("PotOpening", (0, 0.4f), (3.8f, 2.6f), "Leaf").Closed()
+            .Sounding("SFX_Cooking_LV030_Splash");
+        level.saltCont = pot.DropZone("PotSalt", (0, 0.4f), (3.8f, 2.6f), "Salt").Closed().Scolding();
+        for (var i = 0; i < 6; i++)
+            level.leafPosTrs.Add(pot.Child($"Slot{i + 1}", (-1.2f + 0.48f * i, 0.15f + 0.12f * (i % 2))));
+        level.smokeParticle1 = pot.Steam(at: (0, 0.8f), width: 3).Node.Hidden();
+        level.potSwitch = pot.Tappable("PotLid", at: (0, 0.5f), order: 25).TapOnly().States("PotLidOpen");
+        level.timePos = cooking.Child("Timer", (PotAt.X, PotAt.Y + 3.4f));
+
+        var tray = cooking.Child("Tray", (-2.6f, -5.6f));
+        tray.Sprite("Kit_WoodenTray", order: -5, scale: 0.9f);
+        for (var i = 0; i < 6; i++)
+        {
+            var leaf = tray.Draggable("CleanLeafSmall", at: (-0.2f + 0.08f * i, -0.9f + 0.36f * i), key: "Leaf", order: 20 + i);
+            leaf.Node.Turned(-30);
+            level.boiledLooks.Add(leaf.Node.Sprite("BoiledLeafSmall", order: 1).With(boiled => boiled.Alpha = 0));
+            level.leafObjs.Add(leaf);
+        }
+
+        level.salt = cooking.Shaker("Kit_Salt", at: (3.8f, -2.2f), "Salt", Color.White).Obj;
+        var plate = level.leafPlate = cooking.Child("Plate", PlateAt);
+        plate.Sprite("Kit_Plate", order: -5);
+        for (var i = 0; i < 6; i++)
+            level.platePosTrs.Add(plate.Child($"Place{i + 1}", (-0.5f + 0.2f * i, -0.25f + 0.1f * i)));
+        level.tongsObj = cooking.Scoop("Tongs", at: (3.6f, 2.4f), tip: (0, -1.2f), reach: 1.3f, order: 40);
+        level.stage1Step2ScaleTrs = [pot, tray, plate, level.salt.Node, level.tongsObj.Node];
+
+        Nudge(washing, level.brush, level.leafCollider, () => level.IsBrushing);
+        Poke(cooking, level.potSwitch, () => level.StageIndex == 1 && !level.IsPotOpen && !level.IsBoiled
+            && cooking.Active && level.potSwitch.Interactable);
+        foreach (var leaf in level.leafObjs)
+            Nudge(cooking, leaf, level.leafCont, () => level.leafCont.Interactable && level.leafCont.InteractObj is null
+                && level.leafObjs.LastOrDefault(other => other.Node.Parent == tray) == leaf);
+        Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.saltCont.TakenCount == 0);
+        Nudge(cooking, level.tongsObj, level.leafCont, () => level.IsBoiled && level.LeavesPlated < 6 && !level.HoldsLeaf);
+        Poke(cooking, level.potSwitch, () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
+    }
+}
