@@ -64,12 +64,15 @@ public sealed class GestureTests : KitchenTest
     [Theory]
     [InlineData(false, FlickWay.Any, 20, 1, true)]
     [InlineData(false, FlickWay.Any, 4, 0, true)]
+    [InlineData(false, FlickWay.Any, 4, 1, true, 150)]
+    [InlineData(false, FlickWay.Left, 4, 0, true, 150)]
     [InlineData(true, FlickWay.Any, 4, 1, false)]
     [InlineData(true, FlickWay.Up, 4, 0, true)]
     public void A_flick_is_judged_on_the_drag_begin_and_a_toss_on_any_step_once_a_gesture(
-        bool tosses, FlickWay way, float startPixels, int flicks, bool stillHeld)
+        bool tosses, FlickWay way, float startPixels, int flicks, bool stillHeld, float reach = 0)
     {
         var gesture = (tosses ? _tool.Tosses(10, way) : _tool.Flicks(5, way)).Armed();
+        gesture.reach = reach;
         var deltas = new List<Vec2>();
         gesture.Flicked += deltas.Add;
 
@@ -82,6 +85,8 @@ public sealed class GestureTests : KitchenTest
 
         Assert.Equal((flicks, stillHeld), (deltas.Count, held));
         Assert.All(deltas, delta => Assert.True(gesture.Counts(delta)));
+        if (reach > 0)
+            Assert.All(deltas, delta => Assert.True(delta.X >= reach));
         if (tosses && flicks > 0)
             Assert.NotEqual(Vec2.Zero, _tool.Node.XY);
     }

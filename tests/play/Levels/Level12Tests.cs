@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Levels;
 using static Playtest.Walkthroughs.Level12Walkthrough;
 
@@ -59,5 +60,40 @@ public sealed class Level12Tests : LevelTests<Level12>
         HoldToStir(player, area, level.progressUI);
         player.WaitUntil(() => level.finPicture.Active);
         Assert.Equal(0, bar.FillAmount);
+    });
+
+    [Fact]
+    public Task The_food_rides_on_the_spatula_and_a_spatula_let_go_over_the_plate_serves() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        player.Drag(level.oilMove, level.cstIron1);
+        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
+        player.Drag(level.peanutMove, level.cstIron2);
+        player.WaitUntil(() => level.StepIndex == 2);
+        player.Tap(level.fireSwitch, until: () => !level.fireSwitch.Interactable);
+        Stir(player, level, level.spatulaContainer1);
+        var (spatula, food, plate) = (level.spatula, level.peanut3, level.peanutPlant.Node);
+        player.Carry(spatula, [level.peanut5.Node], tip: spatula.checkPoint, until: () => food.Node.Parent == spatula.container);
+        player.Wait(0.5f);
+
+        // A press on the food takes the spatula with it.
+        player.PressAt(food.Node);
+        Assert.Same(spatula, player.Held);
+
+        // One jump of the finger that puts the tip over the plate, then stillness: no drag lands there, only the release.
+        player.Wait(0.3f);
+        var grip = Camera.Main.ScreenToWorld(Pointer.Position).XY - spatula.checkPoint.XY;
+        Pointer.MoveTo(Camera.Main.WorldToScreen(plate.XY + grip).XY);
+        player.Wait(1);
+        Assert.True(Vec2.Distance(spatula.checkPoint.XY, plate.XY) < 0.5f);
+        Assert.NotSame(plate, food.Node.Parent);
+        player.Release();
+        player.WaitUntil(() => food.Node.Parent == plate, seconds: 2);
     });
 }

@@ -17,7 +17,8 @@ public enum FlickWay
 /// Hears a quick movement of the finger on a thing: a step whose delta is above <see cref="threshold"/> virtual pixels
 /// on an axis, in one of the allowed ways. A flick is judged on the step in which the drag begins, that step's delta
 /// included; a toss on any step of the drag, after which the thing is let go where it is, without a drop, for the
-/// handler to send on its way. Either counts once a gesture.
+/// handler to send on its way. Either counts once a gesture. With a <see cref="reach"/>, a flick that began too slowly
+/// still counts once the drag has gone that far from its press, as a slow hand's drag does.
 /// </summary>
 public sealed class FlickGesture : BehaviourController
 {
@@ -28,15 +29,20 @@ public sealed class FlickGesture : BehaviourController
     /// <summary>Whether every step counts and the thing is let go, rather than only the drag's first step.</summary>
     public bool tosses;
 
+    /// <summary>Virtual pixels from the press, in a way that counts, at which a drag counts however slow; 0 for none.</summary>
+    public float reach;
+
     private bool _dragging, _spent;
 
     /// <summary>Raised with the step's delta, in virtual pixels.</summary>
     public event Action<Vec2>? Flicked;
 
     /// <summary>Whether a delta is quick enough, and goes a way that counts.</summary>
-    public bool Counts(Vec2 delta) =>
-        (way.HasFlag(FlickWay.Right) && delta.X > threshold) || (way.HasFlag(FlickWay.Left) && delta.X < -threshold)
-        || (way.HasFlag(FlickWay.Up) && delta.Y > threshold) || (way.HasFlag(FlickWay.Down) && delta.Y < -threshold);
+    public bool Counts(Vec2 delta) => Goes(delta, threshold);
+
+    private bool Goes(Vec2 delta, float least) =>
+        (way.HasFlag(FlickWay.Right) && delta.X > least) || (way.HasFlag(FlickWay.Left) && delta.X < -least)
+        || (way.HasFlag(FlickWay.Up) && delta.Y > least) || (way.HasFlag(FlickWay.Down) && delta.Y < -least);
 
     protected override void OnUpdate()
     {
@@ -49,14 +55,16 @@ public sealed class FlickGesture : BehaviourController
 
         var begins = !_dragging;
         _dragging = true;
-        if (_spent || (!begins && !tosses) || !Counts(pointer.Delta))
+        var travel = pointer.Position - pointer.PressPosition;
+        var far = reach > 0 && Goes(travel, reach);
+        if (_spent || (!far && ((!begins && !tosses) || !Counts(pointer.Delta))))
         {
-            _spent |= !tosses;
+            _spent |= !tosses && reach <= 0;
             return;
         }
 
         _spent = true;
-        var delta = pointer.Delta;
+        var delta = far ? travel : pointer.Delta;
         Flicked?.Invoke(delta);
         if (tosses && thing.IsDragged)
             thing.TakeFromFinger();

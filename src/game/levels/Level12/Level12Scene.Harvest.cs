@@ -33,6 +33,8 @@ internal static partial class Level12Scene
         level.peanutObj.SetLimitY((PlantAt.Y + 1.2f, PlantAt.Y + 1.2f));
         level.peanutObj.beginDragSound = null;
         level.flick = level.peanutObj.Flicks(threshold: 5);
+        // A slow drag towards the sack sends a peanut as surely as a quick flick does.
+        level.flick.reach = 80;
         level.soilParticle = stage.Dust(at: PlantAt + (0, -0.4f), Soil).Hidden().Node;
 
         level.uiTrs = stage.WorldCanvas("PullBar", at: (0, 5.6f), size: (720, 100), order: 60).Hidden().Node;
