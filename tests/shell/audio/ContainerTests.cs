@@ -1,4 +1,5 @@
 using ZRLibraryEngineSound;
+using ZRLibraryEngineSound.Framework;
 
 namespace Shell.Tests.Audio;
 
@@ -91,6 +92,26 @@ public sealed class ContainerTests
             """);
         Assert.Equal(level, studio.Do("Go"));
         Assert.Equal((0, 0), (studio.Wait(1), studio.Recorded));
+    }
+
+    // Every cue asks the limits, so asking must make no garbage, whether the answer is room or the oldest voice.
+    [Fact]
+    public void A_limit_is_checked_without_garbage()
+    {
+        using var studio = new SoundStudio("""
+            mixer M limit=2
+              sfx A clip=flat/1/1
+              sfx B clip=flat/2/1
+            event Go Play A ; Play B
+            """);
+        studio.Do("Go");
+        var plays = ZRSoundArchitecture.Interface.GetModel<SoundPlayDataModel>().Plays;
+        var leaf = ZRSoundResources.instance.treeAsset.GetContainerTreeElementByName("A")!;
+        plays.HasLimit(leaf, out _);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refused = plays.HasLimit(leaf, out var oldest);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((false, "A"), (refused, oldest?.ContainerName));
     }
 
     [Fact]

@@ -17,6 +17,11 @@ public sealed class PlayRecords
     private readonly List<string> limitStopContainers = [];
     private readonly List<ContainerPlayerBase> _updating = [];
 
+    // What a limit check works in.
+    private readonly List<ContainerTreeElement> _limitNodes = [];
+    private readonly List<ContainerPlayerBase> _counted = [];
+    private Func<ContainerTreeElement, List<ContainerPlayerBase>>? _counting;
+
     public int Count => _playContainerList.Values.Sum(group => group.Count);
 
     /// <summary>Notes of plays stopped by a limit that no parent has read yet.</summary>
@@ -149,29 +154,54 @@ public sealed class PlayRecords
     /// Whether a voice limit refuses a new play of the node. When a limit makes room by stopping the oldest voice
     /// under it, that voice is handed back to be stopped once the play is sure to start.
     /// </summary>
+    /// <remarks>Every cue asks this, so it works in buffers of its own and makes no garbage.</remarks>
     public bool HasLimit(ContainerTreeElement element, out ContainerPlayerBase? oldest)
     {
         oldest = null;
         if (!HasAudioPlay)
             return false;
-        var (voices, limit) = RuntimeUtils.GetNodeCacheData(RuntimeUtils.GetLimitNodes(element), Counted);
+        _limitNodes.Clear();
+        var (voices, limit) =
+            RuntimeUtils.GetNodeCacheData(RuntimeUtils.GetLimitNodes(element, _limitNodes), _counting ??= Counted);
         if (voices is null)
             return false;
         if (limit!.discardType == DiscardType.DiscardNewest)
             return true;
-        oldest = SortData(voices)[0];
+        oldest = Oldest(voices);
         return false;
     }
 
-    /// <summary>The voices that count for a limit: those of every leaf that plays under the node.</summary>
-    private List<ContainerPlayerBase> Counted(ContainerTreeElement node) => RuntimeUtils.GetCacheData(
-        _actualPlayContainer.Values.Select(group => Live(group)).Where(group => group.Count > 0)
-            .Select(group => (group[0].mElement, group)),
-        node);
+    /// <summary>
+    /// The voices that count for a limit: those of every leaf that plays under the node. The list is reused by the
+    /// next call.
+    /// </summary>
+    private List<ContainerPlayerBase> Counted(ContainerTreeElement node)
+    {
+        _counted.Clear();
+        foreach (var group in _actualPlayContainer.Values)
+        {
+            var first = group.Find(IsLive);
+            if (first is null || !RuntimeUtils.CheckMatch(node, first.mElement))
+                continue;
+            foreach (var player in group)
+                if (IsLive(player))
+                    _counted.Add(player);
+        }
+        return _counted;
+    }
 
-    /// <summary>Oldest first; of plays that started together, the first to be given its id.</summary>
-    public static List<ContainerPlayerBase> SortData(List<ContainerPlayerBase> plays) =>
-        [.. plays.OrderBy(player => player.StartPlayTime).ThenBy(player => player.ContainerCacheID)];
+    /// <summary>Of plays that started together, the first to be given its id.</summary>
+    private static ContainerPlayerBase Oldest(List<ContainerPlayerBase> plays)
+    {
+        var oldest = plays[0];
+        foreach (var player in plays)
+            if (player.StartPlayTime < oldest.StartPlayTime
+                || player.StartPlayTime == oldest.StartPlayTime && player.ContainerCacheID < oldest.ContainerCacheID)
+                oldest = player;
+        return oldest;
+    }
+
+    private static bool IsLive(ContainerPlayerBase player) => !player.IsIdle;
 
     public bool HasMutex(SubSoundEvent action) => action.MutexList.Exists(mutex =>
         mutex.referenceContainerBox.GetContainerTreeElement() is { } blocker && HasMutex(blocker, mutex.mutexLength));
