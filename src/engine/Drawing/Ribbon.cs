@@ -14,6 +14,10 @@ public abstract class Ribbon : Renderer
     private static readonly Scratch<SKColor> Colors = new();
     private static readonly Scratch<ushort> Indices = new();
 
+    // The corners of one cell's two triangles. A static array, not a span literal: that is only kept off the heap once
+    // the method is fully compiled, so early frames would allocate.
+    private static readonly int[] Cell = [0, 1, Lanes, 1, Lanes + 1, Lanes];
+
     public float Width { get; set; } = 0.1f;
 
     /// <summary>The width at the end, when it differs from the start's.</summary>
@@ -58,7 +62,7 @@ public abstract class Ribbon : Renderer
 
     private static Span<ushort> Join(int points)
     {
-        ReadOnlySpan<int> cell = [0, 1, Lanes, 1, Lanes + 1, Lanes];
+        ReadOnlySpan<int> cell = Cell;
         var indices = Indices.Take((points - 1) * (Lanes - 1) * cell.Length);
         var next = 0;
         for (var i = 0; i < points - 1; i++)

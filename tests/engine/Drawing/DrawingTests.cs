@@ -128,6 +128,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_liquid_colours_its_band_by_a_surface_picture_and_a_dark_map_lowers_its_level()
+    {
+        var liquid = stage.Fill(Color.White, (2, 4)).Shaded("Liquid", ("_Progress", 0.5f)).Material!;
+        Shows(((0, -0.06f), Color.White), ((0, 0.06f), Black));
+
+        liquid.Set("_LiquidSurface", Texture.Filled(Blue));
+        Shows(((0, -0.06f), new Color(0.7f, 0.7f, 1)), ((0, -1.5f), Color.White));
+
+        liquid.Set("_LiquidMap", Texture.Filled(Color.Black));
+        Shows(((0, -0.06f), Black), ((0, -0.4f), Color.White));
+    }
+
+    [Fact]
     public void Stamps_uncover_and_rub_out_a_painted_picture()
     {
         var canvas = new Texture(40, 40);

@@ -226,7 +226,7 @@ public sealed partial class Level26
 
     private void SetHueShift(float turns)
     {
-        foreach (var liquid in new[] { cupLiq, juicerLiq, cupPictures[0] })
+        foreach (var liquid in new Renderer[] { cupLiq, juicerLiq, cupPictures[0], liqAnimation.Node.Get<RigRenderer>()! })
             liquid.Material!.Set("_HueShift", turns);
     }
 }

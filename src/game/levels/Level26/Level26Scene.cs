@@ -111,6 +111,7 @@ internal static class Level26Scene
         level.liqAnimation = jug.Node.Skeleton("Swirl", new Rig().Part("Swirl", sprite: "JuiceSwirl")
             .Skin("Skin001", Color.Hex("#E8484A")).Skin("Skin002", Color.Hex("#F6B04A")).Skin("Skin003", Color.Hex("#8CC152"))
             .Animation("aniIdle", 1).Spin("Swirl"), at: (0, -0.3f), order: InJug + 2).Hidden();
+        level.liqAnimation.Node.Get<RigRenderer>()!.Shaded("Liquid", ("_HueShift", 1));
 
         Vec2[] inJug = [(-0.35f, -0.6f), (0.35f, -0.55f), (0, 0.1f)];
         for (var i = 0; i < inJug.Length; i++)
