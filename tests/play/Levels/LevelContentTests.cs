@@ -131,8 +131,15 @@ internal static class LevelFolders
 
     private static Dictionary<int, DirectoryInfo> Folders =>
         new DirectoryInfo(Path.Combine(Root.FullName, "src/game/levels")).EnumerateDirectories("Level*")
-            .Where(folder => int.TryParse(folder.Name["Level".Length..], out _))
+            .Where(folder => int.TryParse(folder.Name["Level".Length..], out _) && IsEntered(folder))
             .ToDictionary(folder => int.Parse(folder.Name["Level".Length..]));
+
+    /// <summary>
+    /// Whether the level's scene is built, so that the book offers it. A level still being made has its code in the tree
+    /// but no scene yet, and the book says it is coming soon.
+    /// </summary>
+    private static bool IsEntered(DirectoryInfo folder) => folder.EnumerateFiles("*.cs", SearchOption.AllDirectories)
+        .Any(file => File.ReadAllText(file.FullName).Contains($"[Scene(\"{folder.Name}\")]", StringComparison.Ordinal));
 
     private static DirectoryInfo FindRoot(DirectoryInfo folder) =>
         File.Exists(Path.Combine(folder.FullName, "Panlore.slnx")) ? folder : FindRoot(folder.Parent!);

@@ -5,14 +5,17 @@ namespace Playtest.Playing;
 /// </summary>
 public abstract class Walkthrough
 {
+    // Before the list of walkthroughs, whose keys are read with it.
+    private static readonly char[] Digits = [.. "0123456789"];
+
     /// <summary>Every level that has a walkthrough, by number.</summary>
     public static SortedDictionary<int, Walkthrough> All { get; } = new(typeof(Walkthrough).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Walkthrough)) && !type.IsAbstract)
         .ToDictionary(
             type => NumberOf(type.BaseType!.GenericTypeArguments[0]), type => (Walkthrough)Activator.CreateInstance(type)!));
 
-    /// <summary>The number in the name of a level's script.</summary>
-    public static int NumberOf(Type script) => int.Parse(script.Name["Level".Length..]);
+    /// <summary>The number at the end of the name of a level's script, whatever the name before it.</summary>
+    public static int NumberOf(Type script) => int.Parse(script.Name[script.Name.TrimEnd(Digits).Length..]);
 
     /// <summary>Texts of the error lines that the level's script writes in play, and that are no fault.</summary>
     public virtual IEnumerable<string> Excused => [];

@@ -67,13 +67,15 @@ public static class HintWords
         hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt { hint = it.Node, due = when, patience = after }));
 
     /// <summary>
-    /// The hands at a chopping board, for a player who waits: the knife onto whatever lies there uncut, then taps on the
-    /// board until it is cut.
+    /// The hands at a chopping board, for a player who waits: the peeler over what lies there unpeeled, the knife onto
+    /// whatever lies there uncut, then taps on the board until it is cut.
     /// </summary>
     public static void ChoppingHints(this Node stage, ChoppingBoardController board, float after = 1.5f)
     {
         CutStep? OnBoard() => board.container.InteractObj?.Node.Get<CutStep>();
-        stage.DragHint(board.knifeController, board).Prompting(() => OnBoard() is { CutIndex: 0 }, after);
+        if (board.painterController is { } peeler)
+            stage.DragHint(peeler.InteractObj, board).Prompting(() => OnBoard() is { NeedPeel: true }, after);
+        stage.DragHint(board.knifeController, board).Prompting(() => OnBoard() is { CutIndex: 0, NeedPeel: false }, after);
         stage.TapHint(board).Prompting(() => OnBoard() is { CutIndex: > 0 } food && !food.IsComplete(), after);
     }
 

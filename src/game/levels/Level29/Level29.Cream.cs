@@ -225,6 +225,8 @@ public sealed partial class Level29
         pot.Interactable = false;
         var (raw, stirred) = (pot.Node.Find("State0")!, pot.Node.Find("State1")!);
         raw.Active = false;
+        if (butterContainer.InteractObj is { } butter)
+            EffectUtil.FadeOutChildren(butter.Node, FadeTime);
         EffectUtil.FadeOutChildren(stirred, FadeTime);
         EffectUtil.FadeInChildren(pot.Node.Find("State2")!, FadeTime);
         EffectUtil.FadeInChildren(metalBowl.StateObjs[1], FadeTime);
@@ -245,6 +247,8 @@ public sealed partial class Level29
         coolerBox.Interactable = bowl.Interactable = false;
         yield return Wait.Seconds(0.5f);
         SetCooler(open: false);
+        // The shut box covers the bowl, and the tap that opens it falls on the box.
+        bowl.Node.Active = false;
         PlaySound("SFX_Cooking_LV029_CoolerShut");
         yield return Wait.Seconds(0.5f);
         coolerBox.Interactable = true;
@@ -256,6 +260,7 @@ public sealed partial class Level29
     {
         metalBowl.Interactable = false;
         metalBowl.UnBindContainer();
+        metalBowl.Node.Active = true;
         coolerBoxContainer.Node.Active = false;
         yield return metalBowl.Node.MoveTo(pointStepCounting21.Position, FadeTime);
         yield return metalBowl.Node.MoveTo(metalBowlContainer.AdsorbTrans.Position, FadeTime);
@@ -374,7 +379,6 @@ public sealed partial class Level29
         });
         yield return Track(stage2SequencerController, CoolingTrack);
         yield return Track(stage2SequencerController, FrostTrack);
-        SettleHomes(stage2Step2);
         yield return Wait.Until(() => _stage2State >= stage2_bowl_obj_put);
         yield return Wait.Until(() => _stage2State == stage2_bowl_mixed);
         yield return Wait.Seconds(1);

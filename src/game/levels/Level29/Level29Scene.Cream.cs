@@ -41,7 +41,7 @@ internal static partial class Level29Scene
         var mixing = level.stage2Step2 = stage.Child("Mixing");
         mixing.Sprite("Place_Cloth", at: MixAt + (0, -0.6f), order: Under, scale: 1.1f);
         MixBowl(level, mixing);
-        level.metalBowlContainer = stage.DropZone("BowlRest", (3.3f, -4.3f), (2.4f, 1.8f), "MetalBowl").Lending()
+        level.metalBowlContainer = stage.DropZone("BowlRest", BowlAt, (2.4f, 1.8f), "MetalBowl").Lending()
             .Sounding(null);
         level.sugarPlayAnimationOnceOnBind = mixing.Shaker("SugarShaker", (2.2f, -7.3f), "Sugar", Sugar);
         level.vanillaExtractPlayAnimationOnceOnBind = mixing.Bottle((3.9f, -7.2f), "Vanilla", Vanilla, "VanillaBottle",

@@ -22,7 +22,7 @@ internal static partial class Level29Scene
         Vec2[] fitted = [(0, -1.75f), (0, -2.15f), (0, -1.95f)];
         for (var i = 0; i < Parts.Length; i++)
         {
-            level.partsList.Add(stage.Draggable(Parts[i], at: (-3.6f + 2.2f * i, -6.2f), key: Parts[i]));
+            level.partsList.Add(stage.Draggable(Parts[i], at: (-3.6f + 2.2f * i, -6.2f), key: Parts[i], scale: 1.5f));
             level.partsRenderersList.Add(bag.Node.Sprite($"{Parts[i]}On", at: fitted[i], order: 4 + i).Faded());
             level.partsPointList.Add(bag.Node.Child($"{Parts[i]}Point", fitted[i] + (0, -0.9f)));
         }

@@ -1,0 +1,403 @@
+namespace Game.Levels;
+
+// Stage 1: milk, two eggs, sugar, yeast, a turn of the whisk, salt, flour and butter, the electric mixer, a rise under
+// cling film, the flour stains wiped away and both jars closed.
+public sealed partial class Level23
+{
+    private const int Eggs = 2, TidyKitchen = 4, SugarSpoon = 1, SaltSpoon = 2;
+    private const float PourTime = 1, WhiskGoal = 1080, TornOpen = 1.19f, MixerReach = 2, StainStep = 0.025f, StainGone = 0.05f;
+
+    public InteractObject milkBottle = null!;
+    public InteractContainer milkBottleContainer = null!;
+    public Skeleton milkBottleSkeleton = null!;
+    public SpriteRenderer milkIcon = null!;
+    public List<InteractContainer> eggsContainer = [];
+    public List<Node> eggsIcon = [];
+    public List<Vec3> eggMovePos = [];
+    public ContactToCatchObj spoon = null!;
+    public Node sugarJarCheckPoint = null!, saltJarCheckPoint = null!;
+    public InteractObject sugarJarCover = null!, saltJarCover = null!;
+    public Node mixBowl = null!;
+    public SpriteRenderer sugarInBowl = null!, saltInBowl = null!;
+    public InteractObject yeastPacket = null!, yeastPacketOpen = null!;
+    public InteractContainer yeastPacketContainer = null!;
+    public Node yeastPacketMask = null!;
+    public Skeleton yeastSkeleton = null!;
+    public SpriteRenderer yeastIcon = null!;
+
+    /// <summary>How much harder than the finger the tear strip moves.</summary>
+    public float resistance = 1;
+
+    public InteractObject manualWhisk = null!, manualWhiskInPot = null!;
+    public InteractContainer manualWhiskContainer = null!;
+    public SpriteRenderer dough001 = null!, dough002 = null!, dough003 = null!;
+    public InteractContainer flourContainer = null!, butterContainer = null!;
+    public SpriteRenderer flourInBowl = null!, flourInMixBowl = null!;
+    public Skeleton flourSkeleton = null!;
+    public Node flourParticle = null!;
+    public InteractObject mixer = null!;
+    public Node mixerCheckPoint = null!, mixParticle = null!, mixParticle2 = null!;
+    public float mixTime = 3;
+    public InteractObject singleWrap = null!;
+    public SpriteRenderer singleWrapIcon = null!;
+    public InteractContainer singleWrapContainer = null!;
+    public Node countTimePos1 = null!;
+    public float delayTime1 = 2;
+    public InteractObject towel = null!;
+    public List<Collider> stainsCollider = [];
+    public List<SpriteRenderer> stainsIcon = [];
+    public Node completeParticle = null!;
+
+    private int _completeCount;
+
+    /// <summary>What the spoon fetches next: 1 sugar, 2 salt, then nothing.</summary>
+    private int _spoonState = SugarSpoon;
+
+    private bool _canAddSugar, _canAddSalt;
+    private Vec3 _lastPosition;
+    private Sequence? _seq;
+    private Tween? _mixerShake;
+
+    /// <summary>How tidy stage 1 is: a lid on each jar, the dough risen and the stains gone make five.</summary>
+    public int CompleteCount
+    {
+        get => _completeCount;
+        set
+        {
+            _completeCount = value;
+            if (value > TidyKitchen)
+                StageOneComplete();
+        }
+    }
+
+    /// <summary>Whether the mixer has something to mix.</summary>
+    public bool CanMix => _seq is not null;
+
+    /// <summary>Whether the spoon carries sugar or salt to the bowl.</summary>
+    public bool SpoonLoaded => spoon.contactObjects.Contains(mixBowl);
+
+    /// <summary>Whether the cling film is on the bowl: from then on the kitchen is tidied.</summary>
+    public bool FilmOn => singleWrapContainer.InteractObj is not null;
+
+    public bool StainsGone => stainsIcon.TrueForAll(stain => !stain.Node.Active);
+
+    public bool WantsSugar => _canAddSugar;
+    public bool WantsSalt => _canAddSalt;
+
+    /// <summary>A developer's jump past the dough: hides it and goes on as a tidy kitchen would.</summary>
+    public void SwitchToStage2()
+    {
+        stage1.Active = false;
+        StageOneComplete();
+    }
+
+    private void StageOneComplete()
+    {
+        SetStageState(2);
+        BlockInteract(true);
+        PlayTrack("Mask", SwitchStage);
+    }
+
+    private void WireDough()
+    {
+        eggsContainer.ForEach(place => place.Interactable = false);
+        foreach (var place in new[] { yeastPacketContainer, manualWhiskContainer, flourContainer, butterContainer })
+            place.Interactable = false;
+        singleWrap.Interactable = false;
+        stainsCollider.ForEach(stain => stain.Enabled = false);
+
+        milkBottle.SetTouchEvent(() => milkBottle.SwitchState(1), () => milkBottle.SwitchState(0));
+        milkBottleContainer.Bind += PourMilk;
+        foreach (var place in eggsContainer)
+            place.Bind += CrackEgg;
+        sugarJarCover.Bind += _ => OnLid(_canAddSugar, close: true, sugarJarCheckPoint);
+        sugarJarCover.UnBind += _ => OnLid(_canAddSugar, close: false, sugarJarCheckPoint);
+        saltJarCover.Bind += _ => OnLid(_canAddSalt, close: true, saltJarCheckPoint);
+        saltJarCover.UnBind += _ => OnLid(_canAddSalt, close: false, saltJarCheckPoint);
+        spoon.SetEvent((_, _) => OnSpoon());
+
+        yeastPacket.Interactable = false;
+        yeastPacketOpen.SetDragEvent(() => _lastPosition = yeastPacketOpen.Position, TearYeast);
+        yeastPacketContainer.Bind += PourYeast;
+
+        manualWhiskContainer.Bind += _ =>
+        {
+            manualWhisk.Node.Active = false;
+            manualWhiskInPot.Node.Active = true;
+        };
+        manualWhiskInPot.SetDragEvent(onDrag: Whisk);
+
+        flourContainer.Bind += PourFlour;
+        butterContainer.Bind += AddButter;
+        _mixerShake = null;
+        mixer.SetDragEvent(StartMixer, RunMixer, StopMixer);
+
+        singleWrap.SetTouchEvent(() => singleWrapIcon.Color = Color.White, () => singleWrapIcon.Color = Color.Clear);
+        singleWrapContainer.Bind += Rise;
+        towel.SetDragEvent(() => towel.SwitchState(1), Wipe, () => towel.SwitchState(0));
+    }
+
+    private void PourMilk(InteractObject carton)
+    {
+        milkBottleContainer.Interactable = carton.Interactable = false;
+        carton.SwitchState(1);
+        milkBottleSkeleton.PlayAni(0, "aniStart", true);
+        PlaySound("SFX_Cooking_Common_PourWater");
+        milkIcon.ToAlpha(1, PourTime).Then(() =>
+        {
+            PlaySound("SFX_Cooking_Common_PourWater_Stop");
+            milkBottleSkeleton.PlayEmptyAni();
+            carton.UnBindContainer();
+            carton.SwitchState(0);
+            carton.SpringBack(() => eggsContainer.ForEach(place => place.Interactable = true));
+        });
+    }
+
+    private void CrackEgg(InteractObject egg)
+    {
+        var shell = egg.Node.GetAllBelow<Skeleton>(includeHidden: true).First();
+        shell.PlayAni(0, "aniStart", false, () =>
+        {
+            var over = eggMovePos[0];
+            eggMovePos.RemoveAt(0);
+            egg.Node.MoveLocalTo(over, 0.5f).Then(() => shell.PlayAni(0, "aniFall", false, () =>
+            {
+                egg.Node.Active = false;
+                eggsIcon[_stepIndex].Active = true;
+                if (++_stepIndex < Eggs)
+                    return;
+                _stepIndex = 0;
+                _canAddSugar = true;
+                if (sugarJarCover.Container is null)
+                    spoon.AddContactObj(sugarJarCheckPoint);
+            }));
+        });
+        Tween.Sequence().Wait(0.2f)
+            .Append(mixBowl.RotateLocalTo(-5, 0.05f).Eased(Ease.Linear))
+            .Append(mixBowl.RotateLocalTo(3, 0.1f).Eased(Ease.Linear))
+            .Append(mixBowl.RotateLocalTo(-1, 0.1f).Eased(Ease.Linear))
+            .Append(mixBowl.RotateLocalTo(0, 0.1f).Eased(Ease.Linear));
+    }
+
+    private void OnLid(bool wanted, bool close, Node jar)
+    {
+        CompleteCount += close ? 1 : -1;
+        if (!wanted || SpoonLoaded)
+            return;
+        if (close)
+            spoon.ClearContactObj();
+        else
+            spoon.AddContactObj(jar);
+    }
+
+    private void OnSpoon()
+    {
+        Pulse();
+        if (!SpoonLoaded)
+        {
+            spoon.SwitchState(_spoonState);
+            spoon.ClearContactObj();
+            spoon.AddContactObj(mixBowl);
+            PlaySound("SFX_Cooking_LV023_Scoop");
+            return;
+        }
+
+        if (_spoonState == SugarSpoon)
+        {
+            yeastPacketContainer.Interactable = true;
+            sugarInBowl.Node.Active = true;
+            _canAddSugar = false;
+        }
+        else
+        {
+            saltInBowl.Node.Active = true;
+            _canAddSalt = false;
+            flourContainer.Interactable = true;
+        }
+
+        PlaySound("SFX_Cooking_LV023_Sprinkle");
+        spoon.SwitchState(0);
+        spoon.ClearContactObj();
+        _spoonState++;
+    }
+
+    private void TearYeast()
+    {
+        var strip = yeastPacketOpen.Position;
+        if (strip.X < _lastPosition.X)
+            return;
+        if (yeastPacketMask.LocalPosition.X >= TornOpen)
+        {
+            InteractUtil.InterruptEvent(yeastPacketOpen, executeEnd: false, executeUp: false);
+            yeastPacketOpen.Node.Active = yeastPacketMask.Active = false;
+            yeastPacket.Interactable = true;
+            PlaySound("SFX_Cooking_LV023_Tear");
+            return;
+        }
+
+        yeastPacketMask.Position += new Vec3((strip.X - _lastPosition.X) / resistance, 0, 0);
+        _lastPosition = strip;
+    }
+
+    private void PourYeast(InteractObject packet)
+    {
+        yeastPacketContainer.Interactable = packet.Interactable = false;
+        yeastSkeleton.PlayAni(0, "aniStart", true);
+        PlaySound("SFX_Cooking_LV023_Grains");
+        yeastIcon.ToAlpha(1, PourTime).Then(() =>
+        {
+            PlaySound("SFX_Cooking_LV023_Grains_Stop");
+            yeastSkeleton.PlayEmptyAni();
+            packet.UnBindContainer();
+            packet.SpringBack(() => Praise(() => manualWhiskContainer.Interactable = true));
+        });
+    }
+
+    private void Whisk()
+    {
+        var turned = manualWhiskInPot.TotalRotation;
+        if (turned >= WhiskGoal)
+        {
+            SetStageState(0);
+            manualWhiskInPot.Node.Active = false;
+            manualWhisk.Node.Active = true;
+            manualWhiskContainer.Interactable = false;
+            manualWhisk.UnBindContainer();
+            manualWhisk.SpringBack(() =>
+            {
+                _canAddSalt = true;
+                if (saltJarCover.Container is null)
+                    spoon.AddContactObj(saltJarCheckPoint);
+            });
+            return;
+        }
+
+        Pulse();
+        PlaySound("SFX_Cooking_LV023_Whisk");
+        var left = new Color(1, 1, 1, (WhiskGoal - turned) / WhiskGoal);
+        milkIcon.Color = sugarInBowl.Color = yeastIcon.Color = left;
+        foreach (var egg in eggsIcon)
+            egg.Require<SpriteRenderer>().Color = left;
+        dough001.Color = new Color(1, 1, 1, turned / WhiskGoal);
+    }
+
+    private void PourFlour(InteractObject bowl)
+    {
+        flourParticle.Active = true;
+        flourInBowl.ToAlpha(0, PourTime);
+        flourSkeleton.PlayAni(0, "aniStart", true);
+        PlaySound("SFX_Cooking_LV023_Flour");
+        flourInMixBowl.ToAlpha(1, PourTime).Then(() =>
+        {
+            flourParticle.Active = false;
+            flourSkeleton.PlayEmptyAni();
+            bowl.UnBindContainer();
+            flourContainer.Interactable = false;
+            bowl.SpringBack(() => butterContainer.Interactable = true);
+        });
+    }
+
+    private void AddButter(InteractObject butter)
+    {
+        butter.Interactable = false;
+        Praise(() =>
+        {
+            var pat = butter.Node.GetAllBelow<SpriteRenderer>().First();
+            _seq = Tween.Sequence();
+            _seq.Insert(0, pat.ToAlpha(0, mixTime))
+                .Insert(0, flourInMixBowl.ToAlpha(0, mixTime))
+                .Insert(0, dough002.ToAlpha(1, mixTime))
+                .Insert(0, mixBowl.ShakeRotation(new Vec3(5, 5, 5), 0.1f).Looped(30))
+                .Insert(0, saltInBowl.ToAlpha(0, mixTime).Then(MixingDone));
+            _seq.WithId(MixId).WhenUpdated(ShowStains).Speed = 0;
+        });
+    }
+
+    private const string MixId = "LV23mix";
+    private bool _stainsShown;
+
+    private void ShowStains()
+    {
+        if (_stainsShown || dough002.Alpha < 0.5f)
+            return;
+        _stainsShown = true;
+        foreach (var stain in stainsIcon)
+            stain.ToAlpha(1, 1).Then(() => stainsCollider.ForEach(collider => collider.Enabled = true));
+    }
+
+    private void StartMixer()
+    {
+        mixer.SwitchState(1);
+        _mixerShake?.Kill();
+        _mixerShake = mixer.Node.Children[1].ShakePosition(new Vec3(0.2f, 0.2f, 0.2f), 0.1f).Looped();
+        PlaySound("SFX_Cooking_LV023_Mixer");
+    }
+
+    private void RunMixer()
+    {
+        if (_seq is null)
+            return;
+        Pulse();
+        var near = Vec2.Distance(mixerCheckPoint.XY, mixBowl.XY) <= MixerReach;
+        _seq.Speed = near ? 1 : 0;
+        mixParticle.Active = mixParticle2.Active = near;
+        if (!near)
+            mixBowl.LocalEuler = Vec3.Zero;
+    }
+
+    private void StopMixer()
+    {
+        mixParticle.Active = mixParticle2.Active = false;
+        mixer.SwitchState(0);
+        _mixerShake?.Kill();
+        PlaySound("SFX_Cooking_LV023_Mixer_Stop");
+        if (_seq is not null)
+        {
+            _seq.Speed = 0;
+            mixBowl.LocalEuler = Vec3.Zero;
+        }
+
+        mixer.Node.Children[1].LocalPosition = Vec3.Zero;
+    }
+
+    private void MixingDone()
+    {
+        SetStageState(1);
+        _seq = null;
+        Tween.Kill(MixId);
+        mixBowl.LocalEuler = Vec3.Zero;
+        Praise(() => singleWrap.Interactable = true);
+    }
+
+    private void Rise(InteractObject film)
+    {
+        film.Interactable = false;
+        GameStepCounting.ShowCounting(countTimePos1.Position, delayTime1);
+        dough003.ToAlpha(1, delayTime1).Then(() =>
+        {
+            film.Node.Active = false;
+            CompleteCount++;
+        });
+    }
+
+    private void Wipe()
+    {
+        Pulse();
+        PlaySound("SFX_Cooking_LV023_Wipe");
+        foreach (var collider in InteractUtil.CastCollider2D(towel.TriggerCollider))
+        {
+            var index = stainsCollider.IndexOf(collider);
+            if (index < 0)
+                continue;
+            var stain = stainsIcon[index];
+            stain.Alpha -= StainStep;
+            if (stain.Alpha > StainGone)
+                return;
+            stain.Node.Active = false;
+            if (++_stepIndex <= 1)
+                return;
+            towel.ClearDragEvent();
+            CompleteCount += stainsIcon.Count;
+        }
+    }
+}

@@ -1,0 +1,321 @@
+namespace Game.Levels;
+
+// Stage 4 makes three flatbreads: flour, water and a spoon of oil into the bowl, three taps to knead, a cloth wetted under
+// the tap and wrung to cover the dough while it rests; then three balls, each floured, rolled, cooked on both sides and
+// plated. Stage 5 serves a spoon of curry and the breads and garnishes on the plate.
+public sealed partial class Level24
+{
+    private const int KneadTaps = 3, Balls = 3, ServingActions = 6;
+    private const float RestTime = 1, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
+    private const float DoughShrink = 0.333f;
+
+    public InteractObject sinkButton = null!;
+    public Node oilBowlCheckPoint = null!, flourBowlCheckPoint = null!;
+    public ContactToCatchObj dishCloth = null!, oilSpoon = null!;
+    public InteractContainer woodenBowlContainer = null!;
+    public InteractObject flourStep4 = null!;
+    public Node flourStep4Icon = null!, flourInWoodenBowl = null!, flourInDoughBowl = null!;
+    public InteractContainer waterBottleContainer = null!;
+    public Skeleton waterBottleSkeleton = null!;
+    public SpriteRenderer waterBottleLiquid = null!;
+    public InteractObject mixFlourCtrl = null!;
+    public Node oilIcon = null!;
+    public InteractObject doughBig = null!, clickToDryDishCloth = null!;
+    public InteractContainer dishClothContainer = null!;
+    public InteractObject flatPanButton = null!;
+    public InteractContainer flatPanContainer = null!;
+    public InteractObject flatPanClickSlot = null!;
+    public List<InteractContainer> cookedPanCakeContainers = [];
+    public List<Node> unCookPanCakePos = [];
+    public InteractContainer doughBoardContainer = null!;
+    public InteractObject rollingPin = null!;
+    public List<ContactToCatchObj> doughSmalls = [];
+    public Skeleton doughAppearSkeleton = null!;
+    public Node completeParticle3 = null!;
+
+    /// <summary>The rolling: time that the pin has rolled over the ball on the board while it moved.</summary>
+    public StrokeMeter rolling = null!;
+
+    public ContactToCatchObj finalSpoon = null!;
+    public Node finalCurry = null!, spoonCurry = null!;
+    public List<InteractContainer> finalContainers = [];
+
+    private bool _sinkOn;
+    private int _mixCount, _creatCount;
+    private Skeleton? _currentDoughSkeleton;
+    private SpriteRenderer? _cookedSide;
+
+    /// <summary>Whether the tap runs, and how many balls the big dough has given.</summary>
+    public bool SinkOn => _sinkOn;
+
+    public int BallsMade => _creatCount;
+
+    private void WireFlatbreads()
+    {
+        woodenBowlContainer.Interactable = waterBottleContainer.Interactable = false;
+        sinkButton.Interactable = mixFlourCtrl.Interactable = false;
+        clickToDryDishCloth.Interactable = dishClothContainer.Interactable = false;
+
+        flourStep4.SetTouchEvent(() =>
+        {
+            flourStep4Icon.Active = true;
+            flourInWoodenBowl.Active = false;
+        });
+        flourStep4.AfterSpringBack += () =>
+        {
+            flourStep4Icon.Active = false;
+            flourInWoodenBowl.Active = true;
+        };
+        woodenBowlContainer.Bind += flour =>
+        {
+            flour.Interactable = false;
+            woodenBowlContainer.Interactable = false;
+            waterBottleContainer.Interactable = true;
+            flourInDoughBowl.Active = true;
+            flourStep4Icon.Active = false;
+        };
+        waterBottleContainer.Bind += PourWaterIntoFlour;
+        oilSpoon.SetEvent(OnOilSpoon);
+        mixFlourCtrl.SetClick(Knead);
+        sinkButton.SetClick(() =>
+        {
+            _sinkOn = !_sinkOn;
+            sinkButton.SwitchState(_sinkOn ? 1 : 0);
+            PlaySound(_sinkOn ? "SFX_Cooking_Common_SinkSwitch_Open" : "SFX_Cooking_Common_SinkSwitch_Close");
+        });
+        clickToDryDishCloth.SetClick(() =>
+        {
+            clickToDryDishCloth.Interactable = false;
+            dishCloth.SwitchState(2);
+            dishClothContainer.Interactable = true;
+            dishCloth.CanDrag = true;
+            PlaySound("SFX_Cooking_LV024_Wring");
+        });
+        dishCloth.SetEvent(OnCloth);
+        dishClothContainer.Bind += cloth =>
+        {
+            cloth.Interactable = false;
+            Delay(RestTime, () =>
+            {
+                cloth.Node.Active = false;
+                doughBig.SwitchState(1);
+                BlockInteract(true);
+                SetStageState(9);
+                sequencerController.PlayTrack("Stage4Move", () =>
+                {
+                    SettleHomes(stage4);
+                    BlockInteract(false);
+                    doughBig.Interactable = true;
+                });
+            });
+        };
+
+        doughBig.SetClick(MakeBall);
+        foreach (var ball in doughSmalls)
+            ball.SetEvent((_, _) =>
+            {
+                ball.ClearContactObj();
+                ball.SwitchState(1);
+                ball.Key = "LV24_DoughSmallFlour";
+                PlaySound("SFX_Cooking_LV024_Flour");
+            });
+        doughBoardContainer.Bind += OnBoard;
+        rolling.Stroked += added =>
+        {
+            if (_currentDoughSkeleton is { } dough)
+                dough.Speed = added > 0 ? 1 : 0;
+        };
+        rolling.Done += Rolled;
+        flatPanButton.SetClick(() =>
+        {
+            flatPanButton.SwitchState(1);
+            flatPanButton.Interactable = false;
+        });
+        flatPanClickSlot.Interactable = false;
+        flatPanContainer.Bind += OnPan;
+        foreach (var plate in cookedPanCakeContainers)
+            plate.Bind += bread =>
+            {
+                flatPanContainer.Interactable = true;
+                bread.Interactable = false;
+                if (++_stepIndex <= Balls - 1)
+                    return;
+                SetStageState(10);
+                sequencerController.PlayTrack("Mask");
+            };
+    }
+
+    private void PourWaterIntoFlour(InteractObject cup)
+    {
+        cup.Interactable = false;
+        waterBottleContainer.Interactable = false;
+        waterBottleSkeleton.PlayAni(0, "aniStart", true);
+        sequencerController.PlayTrack("PourWater", () =>
+        {
+            waterBottleSkeleton.PlayEmptyAni();
+            SendBack(cup, () => oilSpoon.AddContactObj(oilBowlCheckPoint));
+        });
+    }
+
+    private void OnOilSpoon(ContactToCatchObj spoon, Node target)
+    {
+        if (spoon.contactObjects.Contains(oilBowlCheckPoint))
+        {
+            spoon.SwitchState(1);
+            spoon.ClearContactObj();
+            spoon.AddContactObj(flourBowlCheckPoint);
+            PlaySound("SFX_Cooking_LV024_Scoop");
+            return;
+        }
+
+        spoon.SwitchState(0);
+        oilIcon.Active = true;
+        spoon.ClearContactObj();
+        spoon.SetDragEvent(null, null, () => spoon.Interactable = false);
+        mixFlourCtrl.Interactable = true;
+        PlaySound("SFX_Cooking_LV024_Powder");
+    }
+
+    private void Knead()
+    {
+        PlaySound("SFX_Cooking_LV024_Knead");
+        if (++_mixCount != KneadTaps)
+            return;
+        mixFlourCtrl.Node.Active = false;
+        mixFlourCtrl.Interactable = false;
+        doughBig.Node.Active = true;
+        oilIcon.Parent!.Active = false;
+        doughAppearSkeleton.PlayAni(0, "aniPlay", false, () => sinkButton.Interactable = true);
+    }
+
+    private void OnCloth(ContactToCatchObj cloth, Node water)
+    {
+        if (!_sinkOn)
+            return;
+        ShortPulse();
+        cloth.SwitchState(1);
+        cloth.ClearContactObj();
+        PlaySound("SFX_Cooking_LV024_Soak");
+        cloth.AfterSpringBack = null;
+        cloth.AfterSpringBack += () =>
+        {
+            cloth.AfterSpringBack = null;
+            cloth.CanDrag = false;
+            clickToDryDishCloth.Interactable = true;
+        };
+    }
+
+    private void MakeBall()
+    {
+        if (_creatCount >= Balls)
+            return;
+        ShortPulse();
+        var dough = doughBig.Node;
+        ParticleUtil.PlayParticle("Particles/NonUI/Discard02.template", currentStage, true, dough.Position, 1, "Default", 999,
+            true);
+        dough.Scale -= Vec3.All(DoughShrink);
+        var ball = doughSmalls[_creatCount];
+        ball.Interactable = false;
+        ball.Node.Active = true;
+        ball.Position = dough.Position;
+        ball.Node.JumpTo(unCookPanCakePos[_creatCount].Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
+        {
+            InteractUtil.QBounce(ball);
+            ball.Interactable = true;
+            ball.InitSaveData();
+        });
+        PlaySound("SFX_Cooking_LV024_Pinch");
+        if (++_creatCount == Balls)
+            dough.Active = false;
+    }
+
+    private void OnBoard(InteractObject ball)
+    {
+        doughBoardContainer.Interactable = false;
+        ball.Interactable = false;
+        ball.InitSaveData();
+        _currentDoughSkeleton = ball.Node.Find("Skeleton")!.Require<Skeleton>();
+        // Under the pin the ball is its rolling picture, which flattens as it rolls.
+        ball.StateObjs[ball.StateIndex].Active = false;
+        _currentDoughSkeleton.Node.Active = true;
+        _currentDoughSkeleton.PlayAni(0, "aniPlay", false);
+        _currentDoughSkeleton.Speed = 0;
+        rolling.surface = ball.Node;
+        rolling.Restart();
+    }
+
+    private void Rolled()
+    {
+        ParticleUtil.PlayParticle(completeParticle3, autoDestroy: false);
+        var ball = doughBoardContainer.InteractObj!;
+        ball.Key = "LV24_DoughSmallRolled";
+        ball.Interactable = true;
+        ball.SwitchState(2);
+        _currentDoughSkeleton!.Node.Active = false;
+        _currentDoughSkeleton = null;
+    }
+
+    private void OnPan(InteractObject ball)
+    {
+        ShortPulse();
+        doughBoardContainer.Interactable = true;
+        flatPanContainer.Interactable = false;
+        ball.InitSaveData();
+        ball.Interactable = false;
+        var side = _cookedSide = ball.Node.Find("CookedSide")!.Require<SpriteRenderer>();
+        side.Node.Active = true;
+        side.Alpha = 0;
+        PlaySound("SFX_Cooking_LV024_Sizzle");
+        side.ToAlpha(1, SideTime).Then(() =>
+        {
+            flatPanClickSlot.Interactable = true;
+            flatPanClickSlot.SetClick(Flip);
+        });
+    }
+
+    private void Flip()
+    {
+        flatPanClickSlot.Interactable = false;
+        flatPanClickSlot.ClearClick();
+        var side = _cookedSide!;
+        side.Color = Color.White with { A = 0 };
+        PlaySound("SFX_Cooking_LV024_Flip");
+        side.ToAlpha(1, SideTime).Then(() =>
+        {
+            var bread = flatPanContainer.InteractObj!;
+            bread.Interactable = true;
+            bread.Key = "LV24_DoughSmallCooked";
+        });
+    }
+
+    private void WireServing()
+    {
+        finalSpoon.SetEvent((spoon, _) =>
+        {
+            spoon.ClearContactObj();
+            if (!spoonCurry.IsShown)
+            {
+                spoonCurry.Active = true;
+                spoon.AddContactObj(finalCurry);
+                PlaySound("SFX_Cooking_LV024_Scoop");
+                return;
+            }
+
+            finalCurry.Active = true;
+            spoonCurry.Active = false;
+            PlaySound("SFX_Cooking_LV024_CurryOnPlate");
+            if (++_stepIndex <= ServingActions - 1)
+                return;
+            InteractUtil.InterruptEvent(spoon);
+            spoon.Interactable = false;
+            spoon.SpringBack(ShowComplete, canInterrupt: true);
+        });
+        foreach (var place in finalContainers)
+            place.Bind += food =>
+            {
+                food.Interactable = false;
+                if (++_stepIndex > ServingActions - 1)
+                    ShowComplete();
+            };
+    }
+}

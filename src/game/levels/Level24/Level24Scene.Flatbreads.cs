@@ -1,0 +1,225 @@
+namespace Game.Levels;
+
+internal static partial class Level24Scene
+{
+    private const string FlourKey = "Flour", CupKey = "WaterCup", ClothKey = "Cloth", BallKey = "DoughSmall";
+    private const string FlouredKey = "LV24_DoughSmallFlour", RolledKey = "LV24_DoughSmallRolled";
+    private const string CookedKey = "LV24_DoughSmallCooked", BreadKey = "Flatbread";
+    private const int Balls = 3;
+
+    private static void Flatbreads(Level24 level, Node stage)
+    {
+        var tracks = level.sequencerController;
+        var bowl = stage.Child("DoughBowl", (-1.0f, -1.6f));
+        bowl.Sprite("DoughBowl", order: 0);
+        bowl.Sprite("DoughBowlFront", order: CookwareWords.FrontWall + 4);
+        level.flourBowlCheckPoint = bowl.Child("Middle", (0, 0.3f));
+        var contents = bowl.Child("Contents");
+        level.flourInDoughBowl = contents.Sprite("FlourInBowl", at: (0, 0.3f), order: 2).Node.Hidden();
+        var wet = contents.Sprite("WaterInFlour", at: (0.1f, 0.3f), order: 3).Node.Hidden();
+        level.oilIcon = contents.Sprite("OilInFlour", at: (-0.3f, 0.4f), order: 4).Node.Hidden();
+        level.woodenBowlContainer = bowl.DropZone("ForFlour", (0, 0.3f), (4.2f, 2.6f), FlourKey, order: 20)
+            .Landing((0.6f, 1.0f), angle: 110).Sounding("SFX_Cooking_LV024_Flour");
+        // The scoop tips its flour out and is put away.
+        level.woodenBowlContainer.Bind += scoop => scoop.Node.Active = false;
+        level.waterBottleContainer = bowl.DropZone("ForWater", (0, 0.3f), (4.2f, 2.6f), CupKey, order: 20)
+            .Landing((0.4f, 0.3f)).Sounding(null);
+        level.mixFlourCtrl = bowl.Handle("Knead", (0, 0.4f), (3.8f, 2.2f)).TapOnly();
+        level.mixFlourCtrl.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 8);
+        var dough = level.doughBig = bowl.Tappable("DoughBig", at: (0, 0.45f), order: 6).States("DoughRested");
+        level.doughAppearSkeleton = bowl.Skeleton("DoughAppears", new Rig()
+            .Part("Puff", at: (0, 0.5f), sprite: "Fx_Puff", hidden: true, scale: 0.8f)
+            .Animation("aniPlay", 0.8f).Show("Puff", 0, 0.6f).Scale("Puff", (0.6f, 1.8f)).Fade("Puff", (0.6f, 0)),
+            order: 12);
+        level.dishClothContainer = bowl.DropZone("ForCloth", (0, 0.3f), (4.2f, 2.6f), ClothKey, order: 22)
+            .Landing((0, 0.5f)).Sounding("SFX_Cooking_LV024_Cloth");
+
+        var kneading = stage.Child("Kneading");
+        FlourAndWater(level, kneading);
+        TapAndCloth(level, kneading);
+        var rollingArea = stage.Child("Rolling", (Offstage, 0));
+        Rolling(level, stage, rollingArea);
+
+        tracks.Add("PourWater").Sound("SFX_Cooking_Common_PourWater").Show(wet).Fade(wet, 1, 1.2f).Wait(0.4f)
+            .Sound("SFX_Cooking_Common_PourWater_Stop");
+        // The cup and the spoon were picked up, and so left their group: they are put away with it.
+        var cup = kneading.Find("WaterCup")!;
+        tracks.Add("Stage4Move").Wait(0.4f).Sound(SlideSound).Hide(cup).With.Hide(level.oilSpoon)
+            .MoveX(kneading, -Offstage, SlideTime, Ease.InOutQuad)
+            .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.3f, 4.4f), SlideTime, Ease.InOutQuad)
+            .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
+
+        Poke(stage, level.mixFlourCtrl, () => level.mixFlourCtrl.Interactable);
+        // One ball at a time: the next is made once the last is on its plate.
+        Poke(stage, dough, () => dough.Interactable && dough.Node.IsShown && level.BallsMade < Balls
+            && level.doughSmalls.Take(level.BallsMade).All(ball => ball.Container is { } on
+                && level.cookedPanCakeContainers.Contains(on)));
+    }
+
+    private static void FlourAndWater(Level24 level, Node kneading)
+    {
+        kneading.Sprite("FlourCrock", at: (-3.9f, -6.2f), order: UnderThings);
+        level.flourInWoodenBowl = kneading.Sprite("FlourHeap", at: (-3.9f, -5.6f), order: UnderThings + 1).Node;
+        var flour = level.flourStep4 = kneading.Draggable("FlourScoop", (-3.6f, -5.7f), FlourKey, name: "Flour");
+        level.flourStep4Icon = flour.Node.Sprite("FlourOnScoop", order: 1).Node.Hidden();
+        var cup = Pourer(kneading, "WaterCup", (-1.4f, -6.6f), CupKey, Water, out level.waterBottleSkeleton,
+            out level.waterBottleLiquid);
+        kneading.Sprite("OilBowl", at: (1.2f, -6.9f), order: UnderThings);
+        level.oilBowlCheckPoint = kneading.Child("OilBowl", (1.2f, -6.8f));
+        var oilSpoon = level.oilSpoon = kneading.Scoop("OilSpoon", at: (3.0f, -7.3f), tip: (-0.9f, 0.4f), reach: 0.8f)
+            .HeldAnywhere();
+        oilSpoon.States("OilSpoonFull");
+
+        Nudge(kneading, flour, level.woodenBowlContainer, () => level.woodenBowlContainer.Interactable);
+        Nudge(kneading, cup, level.waterBottleContainer, () => level.waterBottleContainer.Interactable);
+        Nudge(kneading, oilSpoon, level.oilBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.oilBowlCheckPoint));
+        Nudge(kneading, oilSpoon, level.flourBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.flourBowlCheckPoint));
+    }
+
+    private static void TapAndCloth(Level24 level, Node kneading)
+    {
+        kneading.Sprite("Basin", at: (3.2f, 2.1f), order: UnderThings);
+        kneading.Sprite("Kit_Tap", at: (3.2f, 4.4f), order: OnWall + 4);
+        var stream = kneading.Sprite("Kit_TapStream", at: (3.2f, 3.6f), order: OnWall + 5).Node.Hidden();
+        var runningWater = kneading.Child("RunningWater", (3.2f, 2.6f));
+        var tap = level.sinkButton = kneading.Tappable("TapHandleOff", at: (4.5f, 4.4f), order: TouchWords.UsualOrder)
+            .TapOnly("").States("TapHandleOn");
+        tap.OnSwitch += state => stream.Active = state == 1;
+
+        var cloth = level.dishCloth = kneading.Scoop("Cloth", at: (3.6f, -3.4f), tip: (0, 0.2f), reach: 1.1f).HeldAnywhere();
+        cloth.States("ClothWet", "ClothWrung");
+        cloth.Key = ClothKey;
+        cloth.AddContactObj(runningWater);
+        var wring = level.clickToDryDishCloth = kneading.Handle("Wring", (3.6f, -3.4f), (2.4f, 2)).TapOnly();
+        wring.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 8);
+        Poke(kneading, tap, () => tap.Interactable && !level.SinkOn && cloth.StateIndex == 0);
+        Nudge(kneading, cloth, runningWater, () => level.SinkOn && cloth.StateIndex == 0 && tap.Interactable);
+        Poke(kneading, tap, () => level.SinkOn && cloth.StateIndex > 0);
+        Poke(kneading, wring, () => wring.Interactable && !level.SinkOn);
+        Nudge(kneading, cloth, level.dishClothContainer, () => level.dishClothContainer.Interactable
+            && !level.dishClothContainer.IsDone && !level.SinkOn);
+    }
+
+    private static void Rolling(Level24 level, Node stage, Node area)
+    {
+        for (var i = 0; i < Balls; i++)
+            level.unCookPanCakePos.Add(area.Child($"BallSpot{i + 1}", (-1.1f + 1.5f * i, 4.6f)));
+        area.Sprite("FlourPlate", at: (4.1f, 4.4f), order: UnderThings);
+        var flourDust = area.Child("FlourDust", (4.1f, 4.5f));
+
+        var board = level.doughBoardContainer = area.DropTarget("RollingBoard", at: (-2.3f, -0.6f), accepts: FlouredKey,
+            order: UnderThings).Landing((0, 0.1f)).Sounding("SFX_Cooking_LV024_Dough");
+        var pin = level.rollingPin = area.Draggable("Kit_RollingPin", at: (-2.3f, -4.2f)).HeldAnywhere();
+        level.completeParticle3 = area.Sparkles(at: (-2.3f, -0.4f)).Node.Hidden();
+
+        var hob = area.Stove(at: (2.5f, -2.6f));
+        hob.Node.Scale = Vec3.All(0.55f);
+        level.flatPanButton = hob.Switch;
+        hob.Switch.OnSwitch += state => (hob.CloseStove.Active, hob.OpenStove.Active) = (state == 0, state == 1);
+        var pan = area.Child("FlatPan", hob.Node.LocalXY + Hob.PanAt * 0.55f);
+        pan.Sprite("FlatPan", order: 0);
+        var panPlace = level.flatPanContainer = pan.DropZone("ForBread", default, (3.0f, 2), RolledKey, order: 6)
+            .Sounding("SFX_Cooking_LV024_Sizzle");
+        var flip = level.flatPanClickSlot = pan.Handle("Flip", default, (3.0f, 2)).TapOnly();
+        flip.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 8);
+        Cue(pan, "SFX_Cooking_LV024_PanOn", () => hob.OpenStove.IsShown ? hob.OpenStove : null);
+
+        for (var i = 0; i < Balls; i++)
+        {
+            var plate = area.DropTarget("BreadPlate", at: (-3.4f + 3.4f * i, -7.3f), accepts: CookedKey, order: UnderThings,
+                name: $"Plate{i + 1}").Landing((0, 0.1f)).Bouncy().Sounding("SFX_Cooking_LV024_Dish");
+            level.cookedPanCakeContainers.Add(plate);
+        }
+
+        for (var i = 0; i < Balls; i++)
+        {
+            var ball = area.Draggable<ContactToCatchObj>("DoughBall", key: BallKey, order: TouchWords.UsualOrder + i,
+                name: $"Ball{i + 1}");
+            (ball.checkPoint, ball.container, ball.checkDistance) = (ball.Node.Child("Tip"), ball.Node.Child("Load"), 1.1f);
+            ball.States("DoughBallFloured", "FlatbreadRaw");
+            ball.Node.Skeleton("Skeleton", RollingRig(), order: 2).Hidden();
+            ball.Node.Sprite("FlatbreadCooked", order: 3, name: "CookedSide").Node.Hidden();
+            ball.AddContactObj(flourDust);
+            ball.Node.Active = false;
+            level.doughSmalls.Add(ball);
+        }
+
+        level.rolling = pin.Rubs(null, goal: 3, StrokeUnit.Time, slowest: 2.5f);
+        Cue(area, "SFX_Cooking_LV024_Roll", () => level.rolling.IsStroking ? level.rolling : null);
+
+        var balls = level.doughSmalls;
+        foreach (var ball in balls)
+        {
+            Nudge(area, ball, flourDust, () => ball.Interactable && ball.StateIndex == 0 && ball.Node.IsShown && !board.IsDone
+                && balls.FirstOrDefault(other => other.Interactable && other.StateIndex == 0) == ball);
+            Nudge(area, ball, board, () => ball.Interactable && ball.StateIndex == 1 && !board.IsDone && board.Interactable);
+            Nudge(area, ball, panPlace, () => ball.Interactable && ball.StateIndex == 2 && ball.Container == board
+                && panPlace.Interactable && !hob.Switch.Interactable);
+            Nudge(area, ball, level.cookedPanCakeContainers[0], () => ball.Interactable && ball.Key == CookedKey
+                && ball.Container == panPlace);
+        }
+
+        stage.DragHint(pin, board).RubbingThrough([board.Node]).Prompting(() => board.InteractObj is { StateIndex: 1 }
+            && level.rolling.Enabled, Hesitation);
+        Poke(area, hob.Switch, () => hob.Switch.Interactable && board.InteractObj is { StateIndex: 2 });
+        Poke(area, flip, () => flip.Interactable);
+    }
+
+    /// <summary>The ball flattens out into a round under the pin.</summary>
+    private static Rig RollingRig() =>
+        new Rig().Part("Dough", sprite: "DoughBallFloured").Part("Sheet", sprite: "FlatbreadRaw", scale: 0.3f)
+            .Animation("aniPlay", 3).Stretch("Dough", (3, -1, -1)).Stretch("Sheet", (3, 2.33f, 2.33f));
+
+    private static void Serving(Level24 level, Node stage)
+    {
+        stage.Sprite("Place_Cloth", at: (0, -1.2f), order: UnderThings - 10, scale: 1.4f);
+        var plate = stage.Child("Plate", (0, -1.2f));
+        plate.Sprite("ServingPlate", order: UnderThings);
+        var curry = level.finalCurry = plate.Child("Curry", (1.1f, 0.2f));
+        curry.Sprite("CurryOnPlate", order: UnderThings + 4);
+        curry.Hidden();
+
+        var pot = stage.Child("CurryPot", (-2.2f, 4.3f));
+        pot.Sprite("Kit_Pot", order: 0, scale: 0.7f);
+        pot.Sprite("CurryDone", at: (0, 0.35f), order: 2, scale: 0.78f);
+        pot.Sprite("Kit_PotFront", order: 10, scale: 0.7f);
+        pot.Steam(at: (0, 1), width: 2);
+
+        var ladle = level.finalSpoon = stage.Scoop("Ladle", at: (4.0f, -6.4f), tip: (-0.9f, 1.0f), reach: 1.1f).HeldAnywhere();
+        level.spoonCurry = ladle.checkPoint.Sprite("LadleCurry", order: 2).Node.Hidden();
+        ladle.AddContactObj(pot);
+
+        var basket = stage.Child("Basket", (3.0f, 4.0f));
+        basket.Sprite("BreadBasket", order: UnderThings);
+        (string Sprite, string Key, Vec2 From, Vec2 To, float Angle)[] toppings =
+        [
+            ("FlatbreadCooked", BreadKey, (2.4f, 4.2f), (-1.6f, 0.5f), 20),
+            ("FlatbreadCooked", BreadKey, (3.0f, 4.0f), (-1.1f, -0.4f), -10),
+            ("FlatbreadCooked", BreadKey, (3.6f, 4.2f), (-1.9f, -0.6f), 40),
+            ("LemonWedges", "Lemon", (-3.8f, -6.6f), (0.6f, -1.3f), 0),
+            ("CorianderSprig", "Herb", (-1.6f, -7.0f), (1.8f, 0.9f), 0),
+        ];
+        List<(InteractObject Food, InteractContainer Place)> served = [];
+        foreach (var (sprite, key, from, to, angle) in toppings)
+        {
+            var food = stage.Draggable(sprite, at: from, key: key, name: $"{key}{level.finalContainers.Count}");
+            var place = plate.DropZone($"For{food.Node.Name}", default, (5.6f, 3.6f), key, order: UnderThings + 6)
+                .Landing(to, angle: angle).Sounding("SFX_Cooking_LV024_Serve");
+            level.finalContainers.Add(place);
+            served.Add((food, place));
+        }
+
+        // The curry first, then each food in turn, to the first free place for it.
+        foreach (var (food, place) in served)
+            Nudge(stage, food, place, () => curry.Active && food.Interactable && food.Container is null
+                && served.First(next => next.Food.Interactable && next.Food.Container is null).Food == food);
+
+        level.finalCompleteParticle = stage.Confetti(at: (0, 1)).Node.Hidden();
+        stage.Sparkles(at: (0, -1)).Node.Hidden();
+        var tracks = level.sequencerController;
+        tracks.Add("Complete").Sound("SFX_Tips_LV024_Done").Squash(plate, 0.12f, 0.5f).Wait(0.6f);
+
+        Nudge(stage, ladle, pot, () => ladle.Interactable && !level.spoonCurry.IsShown && !curry.Active);
+        Nudge(stage, ladle, curry, () => ladle.Interactable && level.spoonCurry.IsShown);
+    }
+}

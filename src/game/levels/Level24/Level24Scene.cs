@@ -1,0 +1,106 @@
+namespace Game.Levels;
+
+/// <summary>
+/// A spice kitchen with a tiled wall and a wooden worktop for the chicken, the frying and the curry pot, then a bright
+/// bakery corner by the tap for the flatbreads, and at last the table where the curry is served.
+/// </summary>
+internal static partial class Level24Scene
+{
+    private const float Hesitation = 2, Offstage = 15, SlideTime = 1, MaskTime = 0.5f;
+    private const int OnWall = PlaceWords.WallOrder + 2, AtEdge = -40, UnderThings = -20, MaskOrder = 900;
+    private const string SlideSound = "SFX_Cooking_LV024_Slide";
+
+    private static readonly Color OilGold = Color.Hex("#F4C542"), Water = Color.Hex("#BFE6F5");
+
+    [Scene("Level24")]
+    private static void Build(Node root)
+    {
+        var level = root.Level<Level24>();
+        level.sequencerController = level.Node.Tracks();
+        level.bg1 = SpiceKitchen(level.Node.Child("Kitchen"));
+        level.bg2 = Bakery(level.Node.Child("Bakery")).Hidden();
+        (level.stage1, level.stage2, level.stage3) = (level.Stage("Preparing"), level.Stage("Frying"), level.Stage("Curry"));
+        (level.stage4, level.stage5) = (level.Stage("Flatbreads"), level.Stage("Serving"));
+        Preparing(level, level.stage1);
+        Frying(level, level.stage2);
+        Curry(level, level.stage3);
+        Flatbreads(level, level.stage4);
+        Serving(level, level.stage5);
+
+        var mask = level.Node.Sprite("Mask", order: MaskOrder);
+        mask.Alpha = 0;
+        mask.Node.Active = false;
+        level.sequencerController.Add("Mask").Wait(0.4f).Sound(SlideSound).Show(mask).Fade(mask, 1, MaskTime, Ease.Linear)
+            .Call(level, nameof(level.SwitchStage)).Wait(0.2f).Fade(mask, 0, MaskTime, Ease.Linear).Hide(mask);
+    }
+
+    /// <summary>A warm tiled wall with a window and a spice shelf over a walnut worktop.</summary>
+    private static Node SpiceKitchen(Node room)
+    {
+        const float Edge = 3.2f;
+        room.Counter(Edge, wall: "Place_Tiles", top: "Place_Walnut");
+        room.Sprite("Place_Window", at: (-2.8f, Edge + 2.6f), order: OnWall);
+        room.Sprite("Place_Curtains", at: (-2.8f, Edge + 2.6f), order: OnWall + 1);
+        room.Sprite("SpiceShelf", at: (2.6f, Edge + 2.2f), order: OnWall);
+        room.Sprite("Garland", at: (2.6f, Edge + 3.6f), order: OnWall + 1);
+        return room;
+    }
+
+    /// <summary>A pale blue wall with a tap and a window over a marble worktop.</summary>
+    private static Node Bakery(Node room)
+    {
+        const float Edge = 3.2f;
+        room.Counter(Edge, wall: "Place_BlueTiles", top: "Place_Marble");
+        room.Sprite("Place_Window", at: (-2.6f, Edge + 2.6f), order: OnWall);
+        room.Sprite("Place_Curtains", at: (-2.6f, Edge + 2.6f), order: OnWall + 1);
+        room.Sprite("Place_Plant", at: (-4.5f, Edge + 0.9f), order: AtEdge, scale: 0.7f);
+        return room;
+    }
+
+    /// <summary>Plays a sound each time what is watched turns up or changes.</summary>
+    private static void Cue(Node stage, string sound, Func<object?> what) =>
+        stage.Add(new SoundCue { sound = sound, what = what });
+
+    private sealed class SoundCue : Component
+    {
+        public string sound = "";
+        public Func<object?> what = () => null;
+        private object? _was;
+
+        protected override void OnStart() => _was = what();
+
+        protected override void OnUpdate()
+        {
+            var now = what();
+            if (now is not null && !Equals(now, _was))
+                InteractUtil.PlaySound(sound);
+            _was = now;
+        }
+    }
+
+    /// <summary>Shows a move from one thing to another when it is the one to make and the player hesitates.</summary>
+    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
+        stage.DragHint(from, to).Prompting(when, Hesitation);
+
+    private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
+
+    /// <summary>
+    /// A bottle or cup that pours when it is held over its place, its contents drawn in its own shape and level, keeping
+    /// level as it tips. The script plays its pouring as "aniStart".
+    /// </summary>
+    private static InteractObject Pourer(Node stage, string sprite, Vec2 at, string key, Color liquid, out Skeleton pouring,
+        out SpriteRenderer contents, float seconds = 1.6f)
+    {
+        var size = Sprites.Get(sprite).Size;
+        var bottle = stage.Handle(sprite, at, size, key);
+        var rig = PourWords.Pouring(sprite, liquid, seconds).Alias("aniStart", of: PourWords.Animation);
+        pouring = bottle.Node.Skeleton("Pouring", rig, order: 1);
+        contents = pouring.Follower("Body", turns: true).Sprite($"{sprite}Inside", order: 0).Tinted(liquid)
+            .Shaded("Liquid", ("_Progress", 1));
+        return bottle;
+    }
+
+    /// <summary>A rig of one picture that simmers gently: a layer in the pot.</summary>
+    private static Rig Simmering(string sprite) =>
+        new Rig().Part("Layer", sprite: sprite).Animation("aniPlay", 1.6f).Pulse("Layer", (0.015f, 0.02f), times: 2);
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Game.Levels;
+
+// Stage 3: the stack is dressed. The food places fill in their order, honey from the dipper while one is filled and cream
+// from the can while two are; then the fruit, and the other toppings whenever the player likes.
+public sealed partial class Leve27
+{
+    private const float CelebrationTime = 2;
+    private const int CelebrationOrder = 10000;
+
+    public readonly BindableProperty<int> foodState = new(0), fruitState = new(0), otherState = new(0);
+    public readonly BindableProperty<int> honeyStickState = new(0);
+
+    public List<InteractContainer> foodContainerList = [], fruitContainerList = [], otherContainerList = [];
+    public InteractObject honeyStick = null!, honey = null!, pouredHoney = null!;
+    public InteractObject cream = null!, pouredCream = null!, plate = null!;
+    public Node pointHoneyStick = null!, pointCream = null!;
+    public InteractContainer honeyContainer = null!, creamContainer = null!;
+
+    private void InitStage3()
+    {
+        for (var k = 0; k < foodContainerList.Count; k++)
+        {
+            var filled = k + 1;
+            foodContainerList[k].Bind += _ => foodState.Value = filled;
+            foodContainerList[k].Interactable = false;
+        }
+
+        foodState.Register(OpenFoodPlace, callNow: true);
+        foreach (var place in fruitContainerList)
+        {
+            place.Bind += _ => fruitState.Value++;
+            place.Interactable = false;
+        }
+
+        foreach (var place in otherContainerList)
+            place.Bind += _ => otherState.Value++;
+
+        honeyStick.SetDragEvent(null, DrizzleHoney, null);
+        cream.SetDragEvent(null, SprayCream, null);
+        cream.SetTouchEvent(() => cream.SwitchState(1), null);
+        cream.AfterSpringBack += () => cream.SwitchState(0);
+    }
+
+    private IEnumerator DoStage3Flow()
+    {
+        yield return Wait.Until(() => foodState.Value == foodContainerList.Count);
+        fruitContainerList.ForEach(place => place.Interactable = true);
+        yield return Wait.Until(() => foodState.Value == foodContainerList.Count
+            && fruitState.Value == fruitContainerList.Count && otherState.Value == otherContainerList.Count);
+        SetStageState(3);
+        LevelComplete();
+        HideHud();
+        ParticleUtil.PlayParticle("Particles/NonUI/Complete03.template", null, false, plate.Position, 1, "Default",
+            CelebrationOrder, true);
+        PlaySound("SFX_Cooking_LV027_Done");
+        yield return Wait.Seconds(CelebrationTime);
+    }
+
+    private void OpenFoodPlace(int filled)
+    {
+        if (filled < foodContainerList.Count)
+            foodContainerList[filled].Interactable = true;
+    }
+
+    /// <summary>With one food place filled: the dipper takes honey in the jar and drizzles it once over its place.</summary>
+    private void DrizzleHoney()
+    {
+        if (foodState.Value != 1)
+            return;
+        if (honeyStickState.Value <= 0 && Over(pointHoneyStick, honey.polygonCollider))
+        {
+            honeyStick.SwitchState(1);
+            honeyStickState.Value = 1;
+            PlaySound("SFX_Cooking_LV027_Dip");
+        }
+        else if (honeyStickState.Value == 1 && Over(pointHoneyStick, honeyContainer))
+        {
+            honeyStick.SwitchState(0);
+            honeyStickState.Value = 2;
+            pouredHoney.Node.Active = true;
+            pouredHoney.Node.Position = honeyContainer.Node.Position;
+            pouredHoney.CastContainer();
+            PlaySound("SFX_Cooking_LV027_Honey");
+        }
+    }
+
+    /// <summary>With two food places filled: the can's nozzle over its place sprays the cream there.</summary>
+    private void SprayCream()
+    {
+        if (foodState.Value != 2 || creamContainer.InteractObj is not null || !Over(pointCream, creamContainer))
+            return;
+        pouredCream.Node.Active = true;
+        pouredCream.Node.Position = creamContainer.Node.Position;
+        pouredCream.CastContainer();
+        PlaySound("SFX_Cooking_LV027_CreamSpray");
+    }
+}

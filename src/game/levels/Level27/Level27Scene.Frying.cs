@@ -1,0 +1,118 @@
+namespace Game.Levels;
+
+internal static partial class Level27Scene
+{
+    private const int PanOrder = 1, OilOrder = 2, CakeOrder = 4, WarningOrder = 8;
+    private const float PanScale = 0.85f;
+
+    private static void Stove(Leve27 level, Node stage)
+    {
+        const float Edge = 4.4f;
+        Room(stage, Edge, "Place_Bricks", "Place_Walnut", windowX: 2.7f);
+        stage.Sprite("Place_Rail", at: (-2.2f, Edge + 2.2f), order: OnWall);
+        stage.Sprite("Place_Towel", at: (-2.6f, Edge + 1.4f), order: OnWall + 1);
+
+        var hob = stage.Stove(at: (0, 0.9f));
+        level.stoveSwitch = hob.Switch;
+        var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
+        stove.stateObjs = [hob.CloseStove, hob.OpenStove];
+
+        var panAt = hob.Node.LocalXY + Hob.PanAt;
+        level.potContainer = stage.DropZone("ForPan", panAt, (6.4f, 4), "Pan", order: PanOrder).Landing(default, PanScale)
+            .Sounding("SFX_Cooking_LV027_PanDown");
+        var pan = stage.Draggable("Kit_Pan", at: (0.9f, -7.9f), "Pan", scale: PanScale);
+        pan.Held(1.05f);
+
+        level.pourOilContainer = stage.DropZone("ForOil", panAt, (5.4f, 3.4f), "Oil", order: 30).Landing((0, 0.2f))
+            .Sounding(null);
+        level.oilContainer = stage.DropZone("OilInPan", panAt, (5.4f, 3.4f), "PanOil", order: OilOrder);
+        var oil = level.oilPlayAnimationOnceOnBind = stage.Bottle((4.3f, 4.9f), "Oil", Oil, "Kit_OilBottle");
+        level.oilBottle = oil.Obj;
+        level.pouredOil = stage.Handle("PouredOil", panAt, (0.5f, 0.5f), "PanOil").Locked();
+        level.oilSkeletonAnimation = stage.Skeleton("Oil", OilRig(), at: panAt, order: OilOrder);
+
+        Vec2[] spots = [(-1.3f, 0.05f), (1.3f, 0.05f)];
+        var containers = spots.Select((at, i) => stage.DropZone($"Spot{i + 1}", panAt + at, (2.4f, 2.2f), "Pancake",
+            order: CakeOrder).Sounding(null)).ToList();
+        (level.cakeContainer1, level.cakeContainer2) = (containers[0], containers[1]);
+        stage.Sizzle(at: panAt, width: 4).Node.ShownWhile(level.stage2State,
+            state => state is Leve27.stage2_oil_put or Leve27.stage2_cake_finish);
+        stage.Steam(at: panAt + spots[0] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState1, Cooking);
+        stage.Steam(at: panAt + spots[1] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState2, Cooking);
+        level.overcookHint1 = Warning(stage, panAt + spots[0]);
+        level.overcookHint2 = Warning(stage, panAt + spots[1]);
+        level.cakeOriginal = Pancake(stage, at: (0, -14));
+
+        var batter = level.mixingBowl = stage.Draggable("Kit_GlassBowl", at: (3.1f, -5.5f), scale: 0.55f).Locked();
+        batter.Node.Sprite("BatterSmooth", at: (0, -0.1f), order: 1, scale: 0.44f);
+        batter.Node.Sprite("Kit_GlassBowlFront", order: 3, scale: 0.55f);
+        var spoon = level.spoon = stage.Draggable("Kit_Spoon", at: (1.5f, -5.2f), angle: 15).States("SpoonBatter", "SpoonDrip");
+        level.pointSpoon = spoon.Node.Child("Tip", (0, 0));
+        var spatula = level.spatula = stage.Draggable("Kit_Spatula", at: (-4.2f, -2.6f), angle: -15);
+        level.pointSpatula = spatula.Node.Child("Blade", (0, 0.05f));
+
+        var plate = stage.Sprite("Kit_DinnerPlate", at: (-3, -7.3f), order: UnderThings + 2, scale: 0.8f);
+        for (var k = 0; k < 3; k++)
+            level.finishedCakeContainerList.Add(stage.DropZone($"Stack{k + 1}", plate.Node.LocalXY + (0, 0.2f + 0.28f * k),
+                (2.8f, 2), "Pancake", order: CakeOrder + k).Sounding("SFX_Cooking_LV027_Stack"));
+        level.trashCanContainer = stage.Bin(at: (4.1f, -1.9f), accepts: "Burnt");
+
+        FryingHints(level, stage, pan);
+    }
+
+    /// <summary>A pancake as the spoon pours it: raw, then golden, then burnt; it hops over when flipped.</summary>
+    private static InteractObject Pancake(Node stage, Vec2 at)
+    {
+        var cake = stage.Handle("Pancake", at, (2.2f, 1.3f), "Pancake").Hidden();
+        var body = cake.Node.Child("Body");
+        var flip = body.Skeleton("Flip", new Rig().Part("PancakeShadow").Bone("Cake")
+            .Animation("aniPlay", 0.5f).Hop("Cake", 1.1f).Scale("PancakeShadow", (0.25f, 0.6f), (0.5f, 1)), order: 0);
+        var riding = flip.Follower("Cake");
+        cake.stateObjs = [
+            riding.Sprite("PancakeRaw", order: 1).Node,
+            riding.Sprite("PancakeCooked", order: 1).Hidden().Node,
+            riding.Sprite("PancakeBurnt", order: 1).Hidden().Node,
+        ];
+        cake.StateIndex = 0;
+        return cake;
+    }
+
+    private static bool Cooking(int spot) => spot is >= Leve27.cake_face1_start and <= Leve27.cake_face2_overcooked;
+
+    private static SpriteRenderer Warning(Node stage, Vec2 at)
+    {
+        var ring = stage.Sprite("DoneRing", at, order: WarningOrder);
+        ring.Node.Sprite("DoneMark", at: (0.95f, 0.8f), order: WarningOrder + 1);
+        return ring;
+    }
+
+    /// <summary>The oil in the pan: it spreads in the pan's shape, and sizzles.</summary>
+    private static Rig OilRig()
+    {
+        var rig = new Rig().Part("PanOil");
+        Vec2[] bubbles = [(-1.6f, 0.3f), (-0.4f, -0.6f), (0.9f, 0.5f), (1.8f, -0.3f), (0.2f, 0.9f)];
+        for (var i = 0; i < bubbles.Length; i++)
+            rig.Part($"Bubble{i}", at: bubbles[i], sprite: "OilBubble");
+        var sizzle = rig.Animation("aniPlay", 0.8f).Pulse("PanOil", (0.01f, 0.02f), times: 2);
+        for (var i = 0; i < bubbles.Length; i++)
+            sizzle.Pulse($"Bubble{i}", (-0.6f, -0.6f), times: 1 + i % 2, phase: i * 0.23f);
+        return rig;
+    }
+
+    private static void FryingHints(Leve27 level, Node stage, InteractObject pan)
+    {
+        stage.TapHint(level.stoveSwitch).Prompting(() => level.stage2State.Value is Leve27.stage2_ready
+            or Leve27.stage2_cake_finish, Hesitation);
+        Nudge(stage, pan, level.potContainer, () => level.stage2State.Value == Leve27.stage2_fire_on);
+        Nudge(stage, level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer,
+            () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
+        Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0);
+        Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1);
+        Nudge(stage, level.spatula, level.cakeContainer1, () => level.NextTurn == 0);
+        Nudge(stage, level.spatula, level.cakeContainer2, () => level.NextTurn == 1);
+        foreach (var slot in level.finishedCakeContainerList)
+            Nudge(stage, level.spatula, slot, () => level.Carrying == Leve27.cake_cooked_move && slot.Interactable
+                && slot.InteractObj is null);
+        Nudge(stage, level.spatula, level.trashCanContainer, () => level.Carrying == Leve27.cake_overcooked_move);
+    }
+}

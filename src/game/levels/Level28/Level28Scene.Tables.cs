@@ -1,0 +1,126 @@
+namespace Game.Levels;
+
+internal static partial class Level28Scene
+{
+    private const float Edge = 3.6f;
+    private static readonly Vec2 SteamerAt = (0.2f, 0.6f), PanAt = (0.6f, 0.9f), FloorOfPan = (2.3f, 1.15f);
+    private static readonly Vec2 ArrivalSpot = (-3.3f, -4.4f), CarryMatAt = (4.1f, -4.4f);
+
+    // The steamer on its brazier: three bunches in, the lid on, two seconds of steam; then into the basket under the fan.
+    private static void Steamer(Level28 level, Node stage)
+    {
+        Room(stage, Edge);
+        stage.Sprite("Brazier", at: SteamerAt + (0, -1.9f), order: -12);
+        level.fireAnim = stage.Skeleton("Fire", FireRig(), at: SteamerAt + (0, -1.55f), order: -11, play: "aniPlay");
+        level.fireAnim.Node.Active = false;
+        var steamer = stage.Sprite("Steamer", at: SteamerAt, order: 0).Node;
+        level.threeTeaCont = stage.DropZone("Steamer", SteamerAt + (0, 0.3f), (3.6f, 2.6f), BunchKey, order: 5)
+            .Landing((0, 0.1f), scale: 0.8f).Sounding("SFX_Cooking_LV028_Bunch");
+        level.threeTeaCont.Node.Sprite("SteamerFront", at: (0, -0.3f), order: 12);
+        level.steamP = stage.Steam(at: SteamerAt + (0, 1.3f), width: 3).Node;
+        level.steamP.Active = false;
+        level.lidCont = stage.DropZone("LidPlace", SteamerAt + (0, 0.6f), (3.8f, 3), "Lid", order: 14)
+            .Landing((0, 0.55f)).Sounding("SFX_Cooking_LV028_Lid");
+        level.lidObj = stage.Draggable("SteamerLid", at: (3.3f, -1.4f), key: "Lid", order: 24);
+        _ = steamer;
+
+        var plate = stage.Sprite("Kit_WoodenTray", at: (-2.6f, -1.6f), order: UnderThings, scale: 0.8f);
+        for (var i = 0; i < 3; i++)
+        {
+            var bunch = stage.Draggable("TeaBunch", at: plate.Node.LocalXY + (-1 + i, 0.1f + 0.2f * (i % 2)), key: BunchKey,
+                name: $"Bunch{i + 1}").States("TeaBunchLoose", "TeaBunchSteamed");
+            level.threeTeas.Add(bunch);
+        }
+
+        level.timeCounter = TimerBar(stage, "SteamTimer", (2.5f + Gap / 2, 3), "SteamIcon");
+
+        var basket = level.basketsDrag = stage.Draggable("DryingBasket", at: (-2, -4.5f), key: "Basket", order: 16);
+        level.baskets = basket.Node;
+        level.baskets.Child("Bunches");
+        level.basketsCont = basket.Node.Area("BasketPlace", default, (3.6f, 2.4f))
+            .AsDropZone<InteractContainer>(BunchKey, 6).Landing((0, 0.1f), scale: 0.8f).Sounding("SFX_Cooking_LV028_Bunch");
+        level.windAnim = stage.Skeleton("Fan", FanRig(), at: (1.6f, -4.2f), order: 30);
+        level.windAnim.Node.Active = false;
+        var onward = CarryOn(stage, CarryMatAt, "Basket", ArrivalSpot);
+        onward.Sounding("SFX_Cooking_LV028_Carry");
+
+        foreach (var bunch in level.threeTeas)
+            Nudge(stage, bunch, level.threeTeaCont, () => level.StageIndex == 2 && level.threeTeaCont.Interactable
+                && NextBunch(level, level.threeTeaCont.Node) == bunch);
+        Nudge(stage, level.lidObj, level.lidCont, () => level.lidCont.Interactable && level.lidCont.InteractObj is null);
+        foreach (var bunch in level.threeTeas)
+            Nudge(stage, bunch, level.basketsCont, () => level.basketsCont.Interactable
+                && NextBunch(level, level.baskets.Children[1]) == bunch);
+
+        Nudge(stage, basket, onward, () => level.StageIndex == 2 && basket.Interactable && basket.Container is null);
+    }
+
+    /// <summary>The first bunch, in their order, that can be taken and is not yet under <paramref name="there"/>.</summary>
+    public static InteractObject? NextBunch(Level28 level, Node there) => level.threeTeas.FirstOrDefault(bunch =>
+        bunch.Interactable && bunch.Container is null && bunch.Node.Parent != there && !bunch.IsSpringingBack);
+
+    /// <summary>Charcoal glowing in the brazier, its flames licking up.</summary>
+    private static Rig FireRig() => new Rig().Part("Embers").Part("FlameLeft", at: (-0.55f, 0.2f), sprite: "Flame")
+        .Part("FlameRight", at: (0.55f, 0.2f), sprite: "Flame", scale: 0.85f).Part("FlameMiddle", at: (0, 0.3f), sprite: "Flame")
+        .Animation("aniPlay", 0.8f).Pulse("Embers", (0.06f, 0.06f))
+        .Sway("FlameLeft", 8, times: 2).Sway("FlameRight", 10, times: 3)
+        .Sway("FlameMiddle", 6, times: 2).Bob("FlameMiddle", (0.02f, 0.12f), times: 2);
+
+    /// <summary>A little table fan whose blades whirl while the wind blows over the basket.</summary>
+    private static Rig FanRig() => new Rig().Part("FanStand").Part("FanBlades", at: (0, 0.85f))
+        .Part("WindLines", at: (-1.9f, 0.8f))
+        .Animation("aniPlay", 0.5f).Spin("FanBlades").Drift("WindLines", (-0.8f, 0), grow: 1.2f);
+
+    // The hot iron pan: the bunches go in, the paddle rubs them until they are dark and curled, and they air on the tray.
+    private static void Pan(Level28 level, Node stage)
+    {
+        Room(stage, Edge);
+        stage.Sprite("Hearth", at: PanAt + (0, -1.4f), order: -14);
+        stage.Sprite("IronPan", at: PanAt, order: -6);
+        level.teaPanCont = stage.DropZone("InPan", PanAt, (4.4f, 2.6f), BunchKey, order: 6).Landing((0, 0.1f))
+            .Sounding("SFX_Cooking_LV028_Sizzle");
+        level.teaP = stage.Steam(at: PanAt + (0, 0.8f), width: 3.4f).Node;
+        level.teaP.Active = false;
+
+        level.potCollider2d = stage.Area("PanFloor", PanAt, default)
+            .With(floor => floor.Points = Polygon.Ellipse(default, FloorOfPan));
+        level.beansCookedMat = new Material();
+        var fresh = new Material();
+        var tea = level.tea28 = stage.Child("TeaInPan", PanAt);
+        tea.Active = false;
+        level.shovel = stage.Scoop("Paddle", at: (-3.4f, 1.6f), tip: (0, -1.6f), reach: 0.9f, order: 40, angle: 0)
+            .Held(1, angle: -30);
+        for (var i = 0; i < 24; i++)
+        {
+            var at = Vec2.FromAngle(i * 137.5f) * MathF.Sqrt((i + 0.5f) / 24) * FloorOfPan * 0.85f;
+            var piece = tea.Group($"Piece{i + 1}", at, order: 4 + i).Node;
+            piece.LocalAngle = i * 53;
+            piece.Sprite("RolledLeafFresh").Material = fresh;
+            piece.Sprite("RolledLeafDone", order: 1).Material = level.beansCookedMat;
+            level.shovel.AddContactObj(piece);
+        }
+
+        level.timeCounter2 = TimerBar(stage, "RubMeter", (-3 + Gap / 2, 4.6f), "RubIcon");
+
+        var tray = level.teaPlantDrag = stage.Handle("Tray", (0.4f, -5), (3.8f, 2.4f), key: "Tray", order: 14);
+        level.teaPlantTrs = tray.Node.Sprite("DryingTray", order: 0).Node;
+        level.teaPlantCont = tray.Node.Area("TrayPlace", (0, 0.1f), (3.4f, 2))
+            .AsDropZone<InteractContainer>("RubbedTea", 6).Landing((0, 0.15f)).Closed();
+        level.windAnim2 = stage.Skeleton("Fan", FanRig(), at: (3.1f, -4.7f), order: 30);
+        level.windAnim2.Node.Active = false;
+        var done = level.teaPotFinObj = stage.Draggable("RubbedTea", at: PanAt + (0, 0.15f), key: "RubbedTea", order: 22);
+        done.stateObjs.Add(done.Look().Node);
+        done.Node.Active = false;
+        var onward = CarryOn(stage, CarryMatAt + (0, -0.6f), "Tray", ArrivalSpot + (0, -0.4f));
+        onward.Sounding("SFX_Cooking_LV028_Carry");
+
+        foreach (var bunch in level.threeTeas)
+            Nudge(stage, bunch, level.teaPanCont, () => level.StageIndex == 3 && level.teaPanCont.Node.IsShown
+                && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch);
+
+        stage.DragHint(level.shovel, level.potCollider2d.Node).Prompting(() => level.IsRubbing, Hesitation)
+            .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.5f, 0)), stage.Child("RubRight", PanAt + (1.5f, 0.3f))]);
+        Nudge(stage, done, level.teaPlantCont, () => level.teaPlantCont.Interactable && done.Container is null);
+        Nudge(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null);
+    }
+}

@@ -1,0 +1,38 @@
+using Game.Levels;
+using Playtest.Walkthroughs;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level23Tests : LevelTests<Level23>
+{
+    [Fact]
+    public Task A_donut_that_is_still_frying_when_the_others_are_plated_is_offered_to_the_tongs_once_it_is_done() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+            Level23Walkthrough.MakeDough(player, level);
+            Level23Walkthrough.Shape(player, level);
+            Level23Walkthrough.HeatOil(player, level);
+            var raw = level.donuts.ToList();
+            foreach (var donut in raw)
+                Level23Walkthrough.IntoPot(player, level, donut);
+
+            // The last one in stays in the oil while the other five go onto the plate, and nothing is left to offer.
+            static float Browned(Node donut) => donut.Children[0].Require<SpriteRenderer>().Alpha
+                + donut.Children[1].Require<SpriteRenderer>().Alpha;
+            var last = raw.MinBy(Browned)!;
+            var browning = last.Children.Take(2).Select(layer => layer.Require<SpriteRenderer>()).ToList();
+            browning.ForEach(layer => Tween.Pause(layer));
+            Assert.DoesNotContain(last, level.CookedDonuts);
+            for (var plated = 1; plated < Level23.Donuts; plated++)
+                Level23Walkthrough.PlateNext(player, level, plated);
+            player.Wait(0.5f);
+            Assert.Empty(level.tongs.contactObjects);
+
+            browning.ForEach(layer => Tween.Resume(layer));
+            player.WaitUntil(() => level.tongs.contactObjects.Contains(last), seconds: 3);
+            Level23Walkthrough.PlateNext(player, level, Level23.Donuts);
+            player.WaitUntil(() => level.cooker.Interactable, seconds: 3);
+            Assert.Equal(Level23.Donuts, level.StepIndex);
+        });
+}

@@ -1,0 +1,115 @@
+using Game.Levels;
+using Playtest.Playing;
+using Playtest.Walkthroughs;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level27Tests : LevelTests<Leve27>
+{
+    /// <summary>For a move that should come to nothing: it holds once the thing has been taken and let go.</summary>
+    private static Func<bool> Once(Player player)
+    {
+        var taken = false;
+        return () => (taken |= player.Held is not null) && player.Held is null;
+    }
+
+    [Fact]
+    public Task The_whisk_cannot_be_stopped_on_its_way_home_so_the_splashes_are_wiped_after_it() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+            Level27Walkthrough.CrackEggs(player, level);
+            Level27Walkthrough.PourLiquids(player, level);
+
+            // Whisked by hand until it is done: the whisk is taken from the finger, and is out of reach on its way home.
+            var middle = level.bowl.Node.Position.XY + (0, -0.5f);
+            player.Press(level.mixer);
+            for (var turn = 0; turn < 60 && level.stage1MixState.Value < 1; turn++)
+                player.MoveTo(middle + Vec2.FromAngle(turn * 40) * 1.2f, tip: level.pointMixer);
+            player.Linger(steps: 2);
+            Assert.Equal(Leve27.stage1_milk_put, level.stage1State.Value);
+            Assert.True(level.dirty.Node.Active);
+            Assert.False(player.CanPress(level.mixer));
+
+            player.WaitUntil(() => level.stage1State.Value == Leve27.stage1_mixed1);
+            player.Wait(0.1f);
+            Assert.Equal(1, level.bowl.StateIndex);
+            player.Wipe(level.fadeEraseController);
+            player.WaitUntil(() => level.stage1State.Value == Leve27.stage1_clean);
+            Assert.All(level.dragObjects, cup => Assert.Null(cup.Container));
+        });
+
+    [Fact]
+    public Task A_pancake_left_alone_burns_and_goes_only_in_the_bin_and_the_fire_stays_on_until_the_plate_is_full() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+            var (stages, penalties) = (game.Record<RecipeStageEvent>(), game.Record<IncreaseHeartEvent>());
+            Level27Walkthrough.MixBatter(player, level);
+            player.Tap(level.stoveSwitch);
+            player.Tap(level.stoveSwitch);
+            Assert.Equal(Leve27.stage2_fire_on, level.stage2State.Value);
+
+            // Batter poured before the pan and its oil makes nothing.
+            player.Carry(level.spoon, [level.cakeContainer1], until: Once(player), tip: level.pointSpoon);
+            Assert.Empty(level.cookingCakeList);
+            player.Drag(Walkthrough.Find<InteractObject>("Kit_Pan"), level.potContainer);
+            player.Drag(level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer);
+            player.WaitUntil(() => level.stage2State.Value == Leve27.stage2_oil_put);
+
+            player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+            var cake = level.cookingCakeList.Single();
+            player.Wait(5.2f);
+            Assert.Equal(Leve27.cake_face1_cooked, level.cakeState1.Value);
+            Assert.Equal(1, cake.StateIndex);
+            player.Wait(5.2f);
+            Assert.Equal(Leve27.cake_face1_overcooked, level.cakeState1.Value);
+            Assert.Equal(0, level.overcookHint1.Color.A);
+            player.Tap(level.stoveSwitch);
+            Assert.Equal(Leve27.stage2_oil_put, level.stage2State.Value);
+
+            // A burnt pancake is lifted, but the plate will not have it: only the bin.
+            player.Carry(level.spatula, [level.cakeContainer1, level.finishedCakeContainerList[0]],
+                until: Once(player), tip: level.pointSpatula);
+            Assert.Equal(Leve27.cake_overcooked_move, level.Carrying);
+            Assert.Equal(0, level.finishedCakeState.Value);
+            player.Carry(level.spatula, [level.trashCanContainer], until: () => level.Carrying < 0, tip: level.pointSpatula);
+            Assert.Empty(level.cookingCakeList);
+            Assert.Equal(Leve27.cake_empty, level.cakeState1.Value);
+
+            while (level.stage2State.Value == Leve27.stage2_oil_put)
+                Level27Walkthrough.FryingMove(player, level);
+            player.Tap(level.stoveSwitch, until: () => level.stage2State.Value == Leve27.stage2_fire_off);
+            player.WaitUntil(() => stages.Exists(stage => stage.StageIndex == 2));
+            Assert.Equal([0, 1, 2], stages.Select(stage => stage.StageIndex).Distinct());
+            Assert.Empty(penalties);
+        });
+
+    [Fact]
+    public Task Honey_and_cream_wait_for_their_turn_the_fruit_for_the_food_and_the_mint_for_nobody() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+            var completes = game.Record<GameCompleteEvent>();
+            Level27Walkthrough.MixBatter(player, level);
+            Level27Walkthrough.Fry(player, level);
+
+            player.Carry(level.honeyStick, [level.honey, level.honeyContainer], until: Once(player), tip: level.pointHoneyStick);
+            player.Carry(level.cream, [level.creamContainer], until: Once(player), tip: level.pointCream);
+            var strawberry = Walkthrough.Find<InteractObject>("Strawberry");
+            player.DragTo(strawberry, level.fruitContainerList[0].Node);
+            player.Wait(0.5f);
+            Assert.Equal((0, 0, 0), (level.foodState.Value, level.honeyStickState.Value, level.fruitState.Value));
+            Assert.Null(level.creamContainer.InteractObj);
+
+            player.Drag(Walkthrough.Find<InteractObject>("Mint"), level.otherContainerList[0]);
+            player.Drag(Walkthrough.Find<InteractObject>("Butter"), level.foodContainerList[0]);
+            player.Carry(level.cream, [level.creamContainer], until: Once(player), tip: level.pointCream);
+            Assert.Equal(1, level.foodState.Value);
+            Assert.Equal(1, level.otherState.Value);
+
+            Level27Walkthrough.Dress(player, level);
+            player.WaitUntil(() => completes.Count == 2, seconds: 10);
+            Assert.Equal([0, 1], completes.Select(complete => complete.Index));
+        });
+}
