@@ -17,9 +17,9 @@ public sealed class Level10Walkthrough : Walkthrough<Level10>
         var lid = Thing(level, "CookerLid");
         player.Drag(lid, level.lidContainer, until: () => level.redLight.Active);
         CutFillings(player, level);
+        BinPeels(player, level);
         player.WaitUntil(() => level.greenLight.Active);
         player.Tap(lid, until: () => !level.lidContainer.IsDone);
-        BinPeels(player, level);
         if (level.waterSwitch.StateIndex == 1)
             player.Tap(level.waterSwitch, until: () => level.waterSwitch.StateIndex == 0);
         player.WaitUntil(() => level.stage3.Active);

@@ -20,8 +20,12 @@ internal static partial class Level10Scene
         step.DragHint(pot, sink).Prompting(() => sink is { Interactable: true, IsDone: false }, Hesitation);
         step.TapHint(level.waterSwitch).Prompting(() => Running() ? cooker.IsDone : sink is { Interactable: true, IsDone: true });
         step.DragHint(pot, cooker).Prompting(() => cooker is { Interactable: true, IsDone: false }, Hesitation);
-        step.DragHint(lid, level.lidContainer).Prompting(() => !Running() && level.lidContainer.Interactable, Hesitation);
-        step.TapHint(lid).Prompting(() => level.greenLight.Active && level.lidContainer.IsDone);
+        // The lid goes on once the wasabi is in its dish, and comes off once the fillings are cut and their peels binned.
+        step.DragHint(lid, level.lidContainer).Prompting(() => !Running() && level.lidContainer.Interactable
+            && level.wasabiPasteObj.Container is not null, Hesitation);
+        step.TapHint(lid).Prompting(() => level.greenLight.Active && level.lidContainer.IsDone
+            && level.plateContainers.TrueForAll(plate => plate.IsDone) && !level.carrotGarbage.Node.Active
+            && !level.cucumberGarbage.Node.Active);
 
         bool Running() => level.waterAni.Node.Active;
     }
@@ -85,7 +89,8 @@ internal static partial class Level10Scene
         arrows.Loop(steps => steps.RotateBy(arrows, -360, 4));
         corner.Child("Prompt")
             .Add(new Prompt { hint = arrows, due = () => root is { dragType: DragType.AroundPoint, Interactable: true } });
-        corner.DragHint(root, grater).Prompting(() => level.potContainer002.IsDone && root.dragType == DragType.FollowFinger, 6);
+        corner.DragHint(root, grater).Prompting(() => level.potContainer002.IsDone && !level.waterAni.Node.Active
+            && root.dragType == DragType.FollowFinger, 6);
         corner.DragHint(paste, dish).Prompting(() => paste.Interactable);
     }
 
@@ -110,9 +115,11 @@ internal static partial class Level10Scene
         level.cucumberGarbage = step.Draggable("CucumberPeel", at: (0, -8.7f), Peel).Hidden();
         var peeler = board.painterController!.Node.Require<InteractObject>();
         level.step3Objs = [.. foods.Select(food => food.cutObj), board.knifeController, peeler];
-        foreach (var peel in new[] { level.carrotGarbage, level.cucumberGarbage })
-            step.DragHint(peel, level.trashContainer)
-                .Prompting(() => peel.Node.Active && level.plateContainers.TrueForAll(plate => plate.IsDone));
+        // The peels go one at a time, once the fillings are plated.
+        InteractObject[] peels = [level.carrotGarbage, level.cucumberGarbage];
+        foreach (var peel in peels)
+            step.DragHint(peel, level.trashContainer).Prompting(() => Array.Find(peels, left => left.Node.Active) == peel
+                && level.plateContainers.TrueForAll(plate => plate.IsDone));
 
         CutStep Food(string name, Vec2 at, string crumbs) =>
             step.Draggable(name, at, name).Chops(Sticks(name), Sticks(name), Color.Hex(crumbs));

@@ -56,10 +56,21 @@ internal static partial class Level10Scene
             step.Sprite("SmallPlate", at);
             var place = step.DropZone($"{filling}Row", middle, (6, 4), filling, order: 8 - i);
             level.matContainers.Add(place.Landing((0, -1.1f + 0.62f * i)).Showing(1));
+            var portions = new List<InteractObject>();
             for (var set = 0; set < Rolls; set++)
-                step.Draggable($"{filling}Portion", at + Vec2.Up * (0.42f - 0.3f * set), filling, order: 20 + set)
-                    .States($"{filling}Strip");
-            step.DragHint(step.Child("Plate", at), place).Prompting(() => level.matContainers.Find(Waits) == place, Hesitation);
+                portions.Add(step.Draggable($"{filling}Portion", at + Vec2.Up * (0.42f - 0.3f * set), filling, order: 20 + set)
+                    .States($"{filling}Strip"));
+            // The hand takes the portion on top of the plate's stack.
+            var hint = step.DragHint(portions[^1], place);
+            hint.Prompting(() => level.matContainers.Find(Waits) == place && AimAtTop(), Hesitation);
+
+            bool AimAtTop()
+            {
+                if (portions.FindLast(portion => portion.Node.Active && portion.Container is null) is not { } top)
+                    return false;
+                hint.defStartPos = top.Node;
+                return true;
+            }
         }
 
         level.sushiMat = step.Sprite("RollArrows", at: (0, 0.6f), order: 15).InsideMask().Hidden().Node;

@@ -60,7 +60,8 @@ internal static partial class Level10Scene
         level.bar = level.uiProgress.Bar(default, (350, 64));
         level.bar.FillAmount = 0;
         level.uiParticle = level.uiProgress.Picture("FishMark", at: (-159, 0)).Node;
-        step.TapHint(step.Child("Water", at: (1.5f, -6))).Prompting(() => level is { catchIndex: 0, isCatching: false });
+        step.TapHint(level.eventObj.Node.Child("Water", at: (1.5f, -6)))
+            .Prompting(() => level is { catchIndex: 0, isCatching: false });
 
         Node Fish(string sprite) => step.Sprite(sprite, order: 6).Shape().Node.Hidden();
     }

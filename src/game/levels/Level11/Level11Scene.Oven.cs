@@ -33,6 +33,14 @@ internal static partial class Level11Scene
         level.stage4Step2 = stage.Child("ForBasting", OffRight);
         (level.sauceSpoon4, level.pointSauceSpoon4) = SauceAndSpoon(level.stage4Step2, at: (0.2f, -6), scale: 0.85f);
 
+        stage.Guide(() => level.stage4State.Value switch
+        {
+            stage4_ready or stage4_meat_finish => (level.ovenSwitch.Node, null),
+            stage4_fire_on => (level.meat.Node, level.meatContainer.Node),
+            stage4_meat_put when level.sauceSpoon4.Interactable => (level.sauceSpoon4.Node, level.meat.Node),
+            _ => null,
+        });
+
         var tracks = level.stage4SequencerController = stage.Tracks();
         tracks.Add("RoastIn").Sound(DoorSound).Hide(shut).Show(open).MoveX(level.stage4Step1, 0, 0.6f, Ease.OutBack);
         tracks.Add("RackOut").Sound(SlideSound).MoveY(rack, rackAt.Y - 2, 0.5f).With.Scale(rack, DrawnOut, 0.5f);

@@ -13,9 +13,9 @@ internal static partial class Level11Scene
         stage.Sprite("Bottles", at: (1.2f, 5), order: OnCounter);
         stage.Sprite("Baguettes", at: (4, 5), order: OnCounter);
         stage.Sprite("Linen", at: (0, -6.6f), order: UnderThings).Node.Scale = (1.04f, 1.55f, 1);
-        level.choppingBoardContainer = stage.ChoppingBoard(BoardAt, accepts: "Chop Bulb", knifeAt: (4.2f, 2), scale: 1.1f)
-            .container;
-        Chop(level, stage);
+        var board = stage.ChoppingBoard(BoardAt, accepts: "Chop Bulb", knifeAt: (4.2f, 2), scale: 1.1f);
+        level.choppingBoardContainer = board.container;
+        var tissue = Chop(level, stage);
 
         level.garlic = Bulb(stage, "Food_Garlic", "GarlicLoosened", at: (-2.2f, -5.1f), skin: Color.Hex("#F3E4EA"));
         level.peeledGarlic = stage.Draggable("GarlicCloves", Parked, "Bulb", scale: BulbScale);
@@ -34,9 +34,40 @@ internal static partial class Level11Scene
         level.catPaw = stage.Sprite("ChefsPaw", at: (-11, BoardAt.Y + 0.6f), order: 40).Node;
         level.pointCatPaw = stage.Child("Reach", BoardAt + (-1.5f, 0.2f));
         level.dryPorkChop.UnBind += _ => level.PlaySound("SFX_Cooking_LV011_Paw");
+
+        // The chop is dried, scored and seasoned; then the garlic and the onion, each peeled, cut and plated.
+        stage.ChoppingHints(board, Hesitation);
+        (InteractObject Whole, CutStep Peeled, InteractContainer Plate)[] bulbs =
+        [
+            (level.garlic, level.peeledGarlic.Node.Require<CutStep>(), level.plateContainerList2[0]),
+            (level.onion, level.peeledOnion.Node.Require<CutStep>(), level.plateContainerList2[1]),
+        ];
+        stage.Guide(() =>
+        {
+            if (level.porkChopDryStep.Node.Active)
+                return level.porkChopDryStep.Node.IsShown ? (tissue.Node, level.wetPorkChop.Node) : null;
+            if (!level.porkChopCutStep.IsComplete())
+                return null;
+            var seasoning = !level.cutPorkChop.Node.IsWithin(level.catPaw);
+            if (seasoning && level.saltContainer.Waits())
+                return (level.salt.Node, level.saltContainer.Node);
+            if (seasoning && level.blackPepperContainer.Waits())
+                return (level.blackPepper.Node, level.blackPepperContainer.Node);
+            foreach (var (whole, peeled, plate) in bulbs)
+            {
+                if (plate.IsDone)
+                    continue;
+                if (whole.Node.Active)
+                    return whole.Container == board.container ? (whole.Node, null) : (whole.Node, board.container.Node);
+                var cut = peeled.CutFinishObj;
+                return peeled.IsComplete() && !peeled.CutObj.Node.Active && cut.Node.IsShown ? (cut.Node, plate.Node) : null;
+            }
+
+            return null;
+        });
     }
 
-    private static void Chop(Level11 level, Node stage)
+    private static TissueController Chop(Level11 level, Node stage)
     {
         const float Scale = 1.15f;
         level.wetPorkChop = stage.Draggable("Chop", BoardAt, "Chop", scale: Scale, name: "WetChop");
@@ -64,6 +95,8 @@ internal static partial class Level11Scene
             place.sequencer.Add("Season").Wait(0.5f).Squash(scored.Look(), 0.03f, 0.8f);
             return place;
         }
+
+        return tissue;
     }
 
     private static InteractObject Bulb(Node stage, string sprite, string loosened, Vec2 at, Color skin)

@@ -18,6 +18,7 @@ internal static partial class Level11Scene
         level.servingPlate = stage.Tappable("Platter", at: (0, -0.2f), order: 0).Locked();
 
         var sides = stage.Child("Sides");
+        List<InteractObject> servings = [];
         Serving("ChopServed", from: (-2.8f, -4.5f), to: chopAt, order: 4, scale: 0.8f, served: 1.2f);
         Serving("EggCat", from: (-3.5f, -7.8f), to: (1.9f, -0.5f), order: 8, scale: 0.85f, served: 1.1f);
         level.finishedSauceContainer = stage.DropZone("ForSauce", chopAt + (-0.3f, 0), (2, 1), "Drizzle", order: 6)
@@ -40,11 +41,16 @@ internal static partial class Level11Scene
             .Show(hearts).Show(glints).Play(guest, "aniHappy", loop: true);
         level.pointCamera = stage.Child("CloseUp", at: (0, 1.9f)).Scaled(7.7f);
 
+        // Each thing in its turn, the sauce spooned over the chop third.
+        stage.Guide(() => level.stage5State.Value is var served && served >= level.plateContainerList3.Count ? null
+            : served == Level11.SauceServing ? (level.sauceSpoon.Node, level.servingPlate.Node)
+            : (servings[served < Level11.SauceServing ? served : served - 1].Node, level.plateContainerList3[served].Node));
+
         void Serving(string sprite, Vec2 from, Vec2 to, int order, float scale, float served)
         {
             var turn = level.plateContainerList3.Count;
             sides.Sprite("SidePlate", from + (0, -0.15f), scale: turn == 0 ? 1.3f : 0.95f);
-            sides.Draggable(sprite, from, $"Served{turn}", scale: scale, name: $"Served{turn}").Belonging();
+            servings.Add(sides.Draggable(sprite, from, $"Served{turn}", scale: scale, name: $"Served{turn}").Belonging());
             var place = stage.DropZone($"For{sprite}", (0, -0.2f), (7, 3.8f), $"Served{turn}", order)
                 .Landing(to + (0, 0.2f), served).Bouncy().Scolding();
             place.Ghost(sprite, scale, order - 1).Node.ShownWhile(level.stage5State, count => count == turn);

@@ -27,6 +27,29 @@ internal static partial class Level11Scene
         var pot = stage.Child("SaucePan", OffRight);
         Sauce(level, pot, level.stage3Step2 = stage.Child("ForTheSauce", OffRight));
 
+        // The spatula slides under the egg and carries it to the plate.
+        stage.DragHint(level.spatula, level.friedEgg).RubbingThrough([level.eggPlateContainer.Node])
+            .Prompting(() => level.stage3State.Value == stage3_egg_finish && level.spatula.Interactable, Hesitation);
+        InteractObject Find(string name) => level.stage3Step2.GetAllBelow<InteractObject>(includeHidden: true)
+            .First(thing => thing.Node.Name == name);
+        (InteractObject Thing, InteractContainer Place, InteractContainer Done)[] sauce =
+        [
+            (Find("ChoppedGarlic"), level.seasoningContainerList[0], level.seasoningContainerList[0]),
+            (Find("ChoppedOnion"), level.seasoningContainerList[1], level.seasoningContainerList[1]),
+            (level.ketchupPlayAnimationOnceOnBind.Obj, level.pourContainer, level.ketchupContainer),
+            (level.appleVinegarPlayAnimationOnceOnBind.Obj, level.pourContainer2, level.vinegarContainer),
+        ];
+        stage.Guide(() => level.stage3State.Value switch
+        {
+            stage3_ready or stage3_seasoning_finish => (level.inductionStoveSwitch.Node, null),
+            stage3_fire_on => (level.butter.Node, level.butterContainer.Node),
+            stage3_butter_put => (level.mold.Node, level.moldContainer.Node),
+            stage3_mold_put => (level.eggPlayAnimationOnceOnBinds[1].Obj.Node, level.breakEggContainer.Node),
+            stage3_egg_in_plate or stage3_seasoning_put when Array.Find(sauce, it => !it.Done.IsDone) is var (thing, place, _)
+                && thing is not null && place.Interactable => (thing.Node, place.Node),
+            _ => null,
+        });
+
         var tracks = level.stage3SequencerController = stage.Tracks();
         tracks.Add("EggThingsIn").Sound(SlideSound).MoveX(level.stage3Step1, 0, 0.6f, Ease.OutBack);
         tracks.Add("EggThingsOut").Sound(SlideSound)

@@ -25,6 +25,28 @@ internal static partial class Level11Scene
         level.plugContainer.Node.ReadyRing("Halo",
             () => level.plugContainer.IsDone && level.plateContainerList.TrueForAll(it => it.IsDone), order: -3, scale: 1.1f);
 
+        // Everything into the water, the plug in, the tap on and off; then each clean thing to its plate, and the plug out.
+        var washing = stage.GetAllBelow<WashStep>(includeHidden: true);
+        var rim = stage.Child("Rim", sink.stopper!.Node.XY);
+        stage.Guide(() =>
+        {
+            if (washing.Find(wash => wash.interactObj is { Interactable: true, Container: null } dirty && dirty.Node.IsShown)
+                is { } muddy && sink.Containers.Find(spot => spot.IsMatch(muddy.interactObj) && spot.InteractObj is null) is
+                { } free)
+                return (muddy.interactObj.Node, free.Node);
+            var soaking = washing.Exists(wash => !wash.IsClean);
+            if (soaking && !level.plugContainer.IsDone)
+                return (sink.stopper!.Node, level.plugContainer.Node);
+            if (soaking ? !sink.IsFull && !sink.IsRunning || sink.IsFull && sink.IsRunning : sink.IsRunning)
+                return (sink.sinkSwitch.Node, null);
+            if (soaking)
+                return null;
+            if (washing.Select(wash => wash.CleanInteractObj).FirstOrDefault(clean => clean.Node.IsShown && clean.Interactable
+                && level.plateContainerList.Find(plate => plate.ContainsKey(clean.Key)) is { IsDone: false }) is { } washed)
+                return (washed.Node, level.plateContainerList.First(plate => plate.ContainsKey(washed.Key)).Node);
+            return level.plugContainer.IsDone ? (level.plugContainer.Node, rim) : null;
+        });
+
         WashStep Washed(int index, string clean, string dirty, float x, Vec2 inSink, float scale)
         {
             var spot = sink.Containers[index].Landing(inSink);

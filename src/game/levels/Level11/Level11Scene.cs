@@ -6,6 +6,7 @@ internal static partial class Level11Scene
     private const string SlideSound = "SFX_Cooking_LV011_Slide", SauceSound = "SFX_Cooking_LV011_Sauce";
     private const float StageGap = 40;
     private const int OnWall = -60, OnCounter = -40, UnderThings = -20;
+    private const float Hesitation = 2;
 
     /// <summary>Where things wait, active, until the script drops them into their place.</summary>
     private static readonly Vec2 Parked = (0, -20);
@@ -31,6 +32,26 @@ internal static partial class Level11Scene
         stage.Sprite("Lamplight", at: (0, 1), order: OnCounter + 1, scale: 1.5f);
         stage.Sprite("Evening", order: OnCounter + 2);
     }
+
+    /// <summary>
+    /// Shows a hesitant player the stage's next move, as <paramref name="next"/> finds it in the order that a cook takes
+    /// them: a drag from a thing to its place, or a tap on a thing that has no place. It gives nothing while no move waits.
+    /// </summary>
+    private static void Guide(this Node stage, Func<(Node Thing, Node? Place)?> next)
+    {
+        var (drag, tap) = (stage.DragHint(stage, stage), stage.TapHint(stage));
+        drag.Prompting(() => !Global.BlockInteract && next() is ({ } thing, { } place) && Aim(drag, thing, place), Hesitation);
+        tap.Prompting(() => !Global.BlockInteract && next() is ({ } thing, null) && Aim(tap, thing, thing), Hesitation);
+
+        static bool Aim(FingerTip hint, Node from, Node to)
+        {
+            (hint.defStartPos, hint.defEndPos) = (from, to);
+            return true;
+        }
+    }
+
+    /// <summary>Whether a place is open and still waits for what goes in it.</summary>
+    private static bool Waits(this InteractContainer place) => place.Interactable && !place.IsDone;
 
     /// <summary>A ring that beats behind the switch to touch next, for as long as the state calls for it.</summary>
     private static void Halo<T>(this Node parent, Vec2 at, BindableProperty<T> state, Func<T, bool> holds) =>
