@@ -141,6 +141,22 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_blur_spreads_an_edge_by_its_size_times_its_range_and_none_leaves_it_sharp()
+    {
+        var photo = stage.Sprite(Halves(Red, Green)).Shaded("Blur", ("_BlurSize", 6), ("_BlurRange", 0));
+        Shows(((0, 0.4f), Green), ((0, -0.4f), Red));
+
+        photo.Material!.Set("_BlurRange", 2);
+        var screen = FrameRenderer.Screenshot(Zoom);
+        foreach (var y in new[] { 0.4f, -0.4f })
+        {
+            var pixel = camera.WorldToScreen((0, y, 0)).XY * Zoom;
+            var seen = screen.GetPixel((int)pixel.X, (int)pixel.Y);
+            Assert.True(seen.R > 0.15f && seen.G > 0.15f, $"At {y}: {seen}, not a mix of both halves.");
+        }
+    }
+
+    [Fact]
     public void Every_built_in_shader_compiles()
     {
         Assert.Contains("Curl", Shader.BuiltIn);

@@ -35,4 +35,27 @@ public sealed class Level29Tests : LevelTests<Level29>
         Assert.Equal(Enumerable.Range(0, 11), stages.Where(stage => stage.State == RecipeStageEvent.Finished)
             .Select(stage => stage.StageIndex));
     });
+
+    [Fact]
+    public Task A_spoon_let_go_in_the_pot_too_soon_goes_home_and_stirs_later() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
+
+        // No milk in the pot yet: the spoon is not held there, but goes home, free.
+        player.DragTo(level.stirSpoon, level.pot.Node);
+        player.WaitUntil(() => !level.stirSpoon.IsSpringingBack);
+        Assert.Null(level.stirSpoon.Container);
+        Assert.True(level.stirSpoon.Interactable);
+
+        player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
+        var carton = level.milkPlayAnimationOnceOnBind.Obj;
+        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
+        player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
+        player.WaitUntil(() => level.stirSpoon.Interactable);
+        player.Stir(level.stirSpoon, level.pot.Node.Find("Middle")!, until: () => level.StirSpoonState == 2, radius: 1.1f);
+        player.WaitUntil(() => level.Stage2State == 3);
+    });
 }

@@ -53,10 +53,14 @@ public static class BoardWords
         return board;
     }
 
-    /// <summary>Adds the tool for food that is <see cref="CutWords.Peelable"/>. Its blade is 0.95 above its origin.</summary>
-    public static ChoppingBoardController Peeler(this ChoppingBoardController board, Vec2 at, string sprite = "Kit_Peeler")
+    /// <summary>
+    /// Adds the tool for food that is <see cref="CutWords.Peelable"/>. Its blade is 0.95 above its origin, unless
+    /// <paramref name="blade"/> says where a tool of another shape has it.
+    /// </summary>
+    public static ChoppingBoardController Peeler(this ChoppingBoardController board, Vec2 at, string sprite = "Kit_Peeler",
+        Vec2? blade = null)
     {
-        board.painterController = board.Node.Parent!.Draggable(sprite, at, order: ToolOrder).Paints(tip: (0, 0.95f));
+        board.painterController = board.Node.Parent!.Draggable(sprite, at, order: ToolOrder).Paints(tip: blade ?? (0, 0.95f));
         board.painterController.particle = board.painterController.brushPoint
             .Emitter("Peelings", default, 1, Fx.Crumbs with
             {

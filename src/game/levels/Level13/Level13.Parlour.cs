@@ -30,6 +30,9 @@ public sealed partial class Level13
     /// <summary>The cones that have been finished, the last one being handed over.</summary>
     public readonly List<InteractObject> finishedCones = [];
 
+    /// <summary>The hands that hand each cat its cone; each starts at the cone once it is made.</summary>
+    public readonly List<FingerTip> coneHints = [];
+
     private static readonly string[] Flavours = ["Peanut", "Biscuit", "Chocolate"];
     private static readonly string[] FlavourWords = ["花生", "夹心饼干", "巧克力"];
 
@@ -161,6 +164,8 @@ public sealed partial class Level13
             cake.Interactable = false;
         cone.Node.Active = false;
         finishedCones.Add(copy);
+        if (finishedCones.Count <= coneHints.Count)
+            coneHints[finishedCones.Count - 1].defStartPos = copy.Node;
         PlaySound("SFX_Cooking_LV013_Ready");
     }
 

@@ -46,9 +46,13 @@ internal static partial class Level13Scene
         Towels(level, stage);
         Trash(level, stage);
 
-        foreach (var food in new[] { level.biscuit001, level.chocolate001, level.peanut001 })
+        // One food at a time, in the order on the counter, and the next once the board is wiped.
+        InteractObject[] foods = [level.biscuit001, level.chocolate001, level.peanut001];
+        bool Next(InteractObject food) => Array.Find(foods, whole => whole.StateIndex == 0) == food
+            && !level.biscuitScraps.Node.Active && !level.chocolateScraps.Node.Active;
+        foreach (var food in foods)
         {
-            stage.DragHint(food, board).Prompting(() => food.Container is null && food.StateIndex == 0 && board.Interactable
+            stage.DragHint(food, board).Prompting(() => Next(food) && food.Container is null && board.Interactable
                 && board.InteractObj is null, Hesitation);
             stage.TapHint(food).Prompting(() => food.Container == board && food.StateIndex == 0, Hesitation);
         }
@@ -77,7 +81,7 @@ internal static partial class Level13Scene
         var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
             .States("TowelUsed");
         towel.Look().Node.Active = true;
-        level.fingerTips.Add(stage.DragHint(towel, level.cutContainer).Prompting(() =>
+        level.fingerTips.Add(level.towelHint = stage.DragHint(towel, level.cutContainer).Prompting(() =>
             (level.biscuitScraps.Node.Active || level.chocolateScraps.Node.Active)
             && level.cutContainer.InteractObj is null, Hesitation));
     }
@@ -96,11 +100,15 @@ internal static partial class Level13Scene
 
         bool Litter() => level.towels.Exists(towel => towel.StateIndex == 1)
             || level.peanutShells.Exists(shell => shell.Active && shell.Require<InteractObject>().Interactable);
+        // The bin waits until the toppings are plated and the board is clean.
+        bool Plated() => level.plateContainer.TrueForAll(plate => plate.InteractObj is not null)
+            && !level.biscuitScraps.Node.Active && !level.chocolateScraps.Node.Active;
         stage.DragHint(level.trashCanLid, stage.Child("LidAside", at: (2.4f, -8))).Prompting(() =>
-            Litter() && level.LidContainer.InteractObj is not null, Hesitation);
+            Plated() && Litter() && level.LidContainer.InteractObj is not null, Hesitation);
         stage.DragHint(level.trashCanLid, level.LidContainer).Prompting(() =>
             !Litter() && level.LidContainer.InteractObj is null && level.tissueUsedCount <= 0, Hesitation);
         foreach (var shell in level.peanutShells)
-            stage.DragHint(shell, can).Prompting(() => shell.Active && level.trashContainer.Interactable, Hesitation);
+            stage.DragHint(shell, can).Prompting(() => level.peanutShells.Find(left => left.Exists() && left.Active) == shell
+                && level.trashContainer.Interactable && level.LidContainer.InteractObj is null, Hesitation);
     }
 }

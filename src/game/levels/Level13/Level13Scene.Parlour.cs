@@ -112,7 +112,8 @@ internal static partial class Level13Scene
                 && level.macarons.Concat(level.madeleines).First(next => next.Key == cake.Key && next.Container is null
                     && next.Node.Active) == cake, Hesitation);
         foreach (var (i, hand) in level.iceCreamContainer.Index())
-            stage.DragHint(stage.Child($"Finished{i}", at: ConeAt), hand).Prompting(() => !level.cone.Node.Active
-                && level.customerIndex == i && hand.InteractObj is null && level.finishedCones.Count == i + 1, Hesitation);
+            level.coneHints.Add(stage.DragHint(stage.Child($"Finished{i}", at: ConeAt), hand).Prompting(() =>
+                !level.cone.Node.Active && level.customerIndex == i && hand.InteractObj is null
+                && level.finishedCones.Count == i + 1, Hesitation));
     }
 }

@@ -187,8 +187,8 @@ internal static partial class Level19Scene
 
         (level.pourColaContainer1, level.pourColaContainer2) = (pours[0], pours[1]);
         (level.blanketSkeleton1, level.blanketSkeleton2) = (fills[0], fills[1]);
-        level.mintLeafContainer = Garnish(stage.Find("Glass1")!, MintKey, (0.2f, 2.75f), 20);
-        level.lemonContainer = Garnish(stage.Find("Glass2")!, LemonKey, (0.75f, 2.7f), -25);
+        level.mintLeafContainer = Garnish(stage.Find("Glass1")!, MintKey, (0.25f, 2.35f), 20);
+        level.lemonContainer = Garnish(stage.Find("Glass2")!, LemonKey, (0.9f, 2.55f), -25);
 
         level.colaPlayAnimationOnceOnBind = stage.Bottle((0, -7.6f), ColaKey, Cola, "ColaBottle", seconds: 1.8f,
             sound: "SFX_Cooking_LV019_ColaTip");

@@ -8,7 +8,7 @@ internal static partial class Level19Scene
     private const int TableOrder = -50, AtEdge = -40, OnTable = 0, BowlOrder = 10;
     private const float FishSize = 1.6f;
 
-    private static readonly Color Oil = Color.Hex("#F4C542"), Sauce = Color.Hex("#B5472A"), Pepper = Color.Hex("#3E2A22");
+    private static readonly Color Oil = Color.Hex("#F4C542"), Pepper = Color.Hex("#3E2A22");
 
     /// <summary>The seasonings that go in the sauce, and where each tips over the bowl's rim.</summary>
     private static readonly (string Dish, string InBowl, Vec2 At, Vec2 Rim, float Tilt)[] Seasonings =
@@ -44,7 +44,7 @@ internal static partial class Level19Scene
         level.blackPepperPlayAnimationOnceOnBind = partOne.Shaker("Kit_Pepper", (-2.9f, -7.6f), PepperKey, Pepper);
 
         SauceBowl(level, partOne, at: (2.2f, -2.4f));
-        var cloth = level.fadeEraseController = partOne.Wiper(at: (-3.8f, -3.4f), sprite: "Cloth");
+        var cloth = level.fadeEraseController = partOne.Wiper(at: (-3.9f, -1.5f), sprite: "Cloth");
         cloth.beginDragSound = "SFX_Cooking_LV019_Wipe";
         var splashes = partOne.Child("Splashes");
         level.dirty1 = Splash(splashes, (-0.6f, -4.5f), 20);
@@ -85,7 +85,8 @@ internal static partial class Level19Scene
         bowl.stateObjs.AddRange([unmixed, mixed]);
         bowl.StateIndex = 0;
         level.oilSpriteRenderer2 = bowl.Node.Sprite("Kit_BowlFill", order: 1, scale: 1.15f).Tinted(Oil);
-        mixed.Sprite("Kit_BowlFill", order: 4, scale: 1.15f).Tinted(Sauce);
+        // The stirring sets the colours of these, so they are drawn in their own and not tinted.
+        mixed.Sprite("SauceInBowl", order: 4, scale: 1.15f);
         mixed.Sprite("SauceSwirl", order: 5, scale: 1.15f);
 
         var bottle = level.oilPlayAnimationOnceOnBind2 = partOne.Bottle((4.4f, -6.9f), BowlOilKey, Oil, "Kit_OilBottle");
@@ -103,7 +104,7 @@ internal static partial class Level19Scene
         }
 
         var middle = bowl.Node.Child("Middle", (0, -0.1f));
-        var mixer = level.mixer = partOne.Draggable("Kit_Whisk", (-1.5f, -4.3f), angle: -60).States("Kit_Whisk");
+        var mixer = level.mixer = partOne.Draggable("Kit_Whisk", (-2.5f, -4.6f), angle: -75).States("Kit_Whisk");
         mixer.SetAroundPoint(middle);
         mixer.beginDragSound = "SFX_Cooking_LV019_Stir";
         level.pointMixer = mixer.Node.Child("Tip", (0, 0.2f));
@@ -112,10 +113,11 @@ internal static partial class Level19Scene
         var stirred = bowl.Node.Sparkles(at: (0, 0.4f), order: 40).Hidden().Node;
         level.stage2SauceState.Register(state => stirred.Active = state == Level19.stage2_sauce_mix);
 
-        var brush = level.brush = partOne.Draggable("BastingBrush", (1.6f, -7.2f), angle: 20)
+        var brush = level.brush = partOne.Draggable("BastingBrush", (2.0f, -8.6f))
             .States("BastingBrush", "BastingBrushSauce");
         brush.beginDragSound = "SFX_Cooking_LV019_Brush";
-        level.pointBrush = brush.Node.Child("Bristles", Vec2.FromAngle(20 + 180) * 1.05f);
+        // The pictures lie turned a little, the bristles up to the left.
+        level.pointBrush = brush.Node.Child("Bristles", Vec2.FromAngle(160) * 1.05f);
     }
 
     // Not quite clear while hidden, or the cloth would count it as wiped before it shows.

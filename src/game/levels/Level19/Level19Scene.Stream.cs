@@ -38,7 +38,7 @@ internal static partial class Level19Scene
         level.bigFish = pocket.Draggable("Fish", key: FishKey).Hidden();
 
         var board = stage.ChoppingBoard(at: (-0.6f, -3.4f), FishKey, knifeAt: (4.2f, -3.4f), sprite: "ChoppingBlock")
-            .Peeler(at: (3.4f, -0.6f), sprite: "FishScaler");
+            .Peeler(at: (3.4f, -0.6f), sprite: "FishScaler", blade: (-0.7f, 0));
         level.choppingBlockContainer = board.container;
         level.fishCutStep = level.bigFish.Chops("FishCut", CutFishKey, FishFlesh, taps: 3)
             .Peelable("FishScaled").Leaves("FishSpine", ScrapKey);

@@ -76,7 +76,9 @@ public sealed partial class Level23
     {
         rolling.Stroked += rolled =>
         {
-            doughSkeleton.Speed = rolled > 0 ? 1 : 0;
+            // The sheet spreads as far as the rolling has counted, and stands still between strokes.
+            if (doughSkeleton.Current() is { } spreading)
+                spreading.Time = rolling.Progress * spreading.Duration;
             if (rolled == 0)
                 return;
             Pulse();

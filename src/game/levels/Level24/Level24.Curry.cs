@@ -87,6 +87,8 @@ public sealed partial class Level24
         {
             potCheckPoint.Children[0].Find(spice.Node.Name)!.Active = true;
             spice.Interactable = false;
+            // It is in the pot now, not on the board.
+            spice.Look().Node.Active = false;
             _stepIndex++;
             PlaySound("SFX_Cooking_LV024_Spice");
         }

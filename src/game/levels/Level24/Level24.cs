@@ -29,12 +29,6 @@ public sealed partial class Level24 : FlowLevel
 
     private bool _playVibrate, _complete;
 
-    // Declared for the scene's sake; nothing reads them.
-#pragma warning disable CS0169, IDE0051, IDE0044
-    private int _spoonStep, _dragStep;
-#pragma warning restore CS0169, IDE0051, IDE0044
-    public List<SpriteRenderer> foods = [];
-
     /// <summary>The stage that the next switch leaves, 1 to 5; 6 once the serving stage is on screen.</summary>
     public int StageIndex => _stageIndex;
 

@@ -35,7 +35,7 @@ internal static partial class Level24Scene
             .Landing((0, 0.5f)).Sounding("SFX_Cooking_LV024_Cloth");
 
         var kneading = stage.Child("Kneading");
-        FlourAndWater(level, kneading, wet);
+        FlourAndWater(level, kneading);
         TapAndCloth(level, kneading);
         var rollingArea = stage.Child("Rolling", (Offstage, 0));
         Rolling(level, stage, rollingArea);
@@ -56,7 +56,7 @@ internal static partial class Level24Scene
                 && level.cookedPanCakeContainers.Contains(on)));
     }
 
-    private static void FlourAndWater(Level24 level, Node kneading, Node wet)
+    private static void FlourAndWater(Level24 level, Node kneading)
     {
         kneading.Sprite("FlourCrock", at: (-3.9f, -6.2f), order: UnderThings);
         level.flourInWoodenBowl = kneading.Sprite("FlourHeap", at: (-3.9f, -5.6f), order: UnderThings + 1).Node;
@@ -74,7 +74,6 @@ internal static partial class Level24Scene
         Nudge(kneading, cup, level.waterBottleContainer, () => level.waterBottleContainer.Interactable);
         Nudge(kneading, oilSpoon, level.oilBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.oilBowlCheckPoint));
         Nudge(kneading, oilSpoon, level.flourBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.flourBowlCheckPoint));
-        _ = wet;
     }
 
     private static void TapAndCloth(Level24 level, Node kneading)
@@ -93,15 +92,12 @@ internal static partial class Level24Scene
         cloth.AddContactObj(runningWater);
         var wring = level.clickToDryDishCloth = kneading.Handle("Wring", (3.6f, -3.4f), (2.4f, 2)).TapOnly();
         wring.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 8);
-        var dough = level.doughBig;
-
         Poke(kneading, tap, () => tap.Interactable && !level.SinkOn && cloth.StateIndex == 0);
         Nudge(kneading, cloth, runningWater, () => level.SinkOn && cloth.StateIndex == 0 && tap.Interactable);
         Poke(kneading, tap, () => level.SinkOn && cloth.StateIndex > 0);
         Poke(kneading, wring, () => wring.Interactable && !level.SinkOn);
         Nudge(kneading, cloth, level.dishClothContainer, () => level.dishClothContainer.Interactable
             && !level.dishClothContainer.IsDone && !level.SinkOn);
-        _ = dough;
     }
 
     private static void Rolling(Level24 level, Node stage, Node area)
@@ -126,9 +122,7 @@ internal static partial class Level24Scene
             .Sounding("SFX_Cooking_LV024_Sizzle");
         var flip = level.flatPanClickSlot = pan.Handle("Flip", default, (3.0f, 2)).TapOnly();
         flip.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 8);
-        var sizzle = pan.Sizzle(at: (0, 0.2f), width: 2).Node.Hidden();
         Cue(pan, "SFX_Cooking_LV024_PanOn", () => hob.OpenStove.IsShown ? hob.OpenStove : null);
-        sizzle.Active = false;
 
         for (var i = 0; i < Balls; i++)
         {
@@ -169,7 +163,6 @@ internal static partial class Level24Scene
             && level.rolling.Enabled, Hesitation);
         Poke(area, hob.Switch, () => hob.Switch.Interactable && board.InteractObj is { StateIndex: 2 });
         Poke(area, flip, () => flip.Interactable);
-        _ = sizzle;
     }
 
     /// <summary>The ball flattens out into a round under the pin.</summary>

@@ -44,7 +44,7 @@ internal static partial class Level24Scene
         handle.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 5);
         level.completeParticle1 = bench.Sparkles(at: at + (0, 0.5f)).Node.Hidden();
 
-        var root = level.turmeric = bench.Draggable("Turmeric", at: (4.2f, -6.4f), key: TurmericKey).States("TurmericPaste");
+        var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey).States("TurmericPaste");
         Cue(bench, "SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
         Nudge(bench, root, place, () => root.Key == TurmericKey && root.Interactable);
         Poke(bench, handle, () => grinding.Node.IsShown && handle.Interactable);
@@ -142,7 +142,7 @@ internal static partial class Level24Scene
         for (var i = 0; i < Pieces; i++)
             slots.Child($"Piece{i + 1}", (-0.75f + 0.5f * (i % 4) + 0.25f * (i / 4), 0.15f - 0.35f * (i / 4)));
 
-        var tongs = level.foodTongs = stage.Scoop("Tongs", at: (4.1f, -6.9f), tip: (-1.0f, -0.65f), reach: 0.9f)
+        var tongs = level.foodTongs = stage.Scoop("Tongs", at: (3.4f, -7.3f), tip: (-1.0f, -0.65f), reach: 0.9f)
             .HeldAnywhere();
 
         tracks.Add("MixTurmeric").Sound("SFX_Cooking_LV024_Mix").Wiggle(bowl, 8, 0.5f).Repeated(2)

@@ -20,7 +20,7 @@ internal static partial class Level27Scene
         var panAt = hob.Node.LocalXY + Hob.PanAt;
         level.potContainer = stage.DropZone("ForPan", panAt, (6.4f, 4), "Pan", order: PanOrder).Landing(default, PanScale)
             .Sounding("SFX_Cooking_LV027_PanDown");
-        var pan = stage.Draggable("Kit_Pan", at: (-1.2f, -6.1f), "Pan", scale: PanScale);
+        var pan = stage.Draggable("Kit_Pan", at: (0.9f, -7.9f), "Pan", scale: PanScale);
         pan.Held(1.05f);
 
         level.pourOilContainer = stage.DropZone("ForOil", panAt, (5.4f, 3.4f), "Oil", order: 30).Landing((0, 0.2f))

@@ -77,8 +77,11 @@ internal static partial class Level28Scene
         }, Hesitation);
     }
 
-    /// <summary>A tea leaf that uncurls out of the bush and then nods in the breeze.</summary>
-    private static Rig LeafRig() => new Rig().Part("TeaLeaf")
+    /// <summary>
+    /// A tea leaf that uncurls out of the bush and then nods in the breeze. Its stem is below the middle of the thing, so
+    /// that a tap on the leaf itself picks it.
+    /// </summary>
+    private static Rig LeafRig() => new Rig().Part("TeaLeaf", at: (0, -0.6f))
         .Animation("aniStart", 0.6f).Scale("TeaLeaf", (0, 0.2f), (0.45f, 1.15f, Ease.OutBack), (0.6f, 1))
             .Turn("TeaLeaf", (0, -30), (0.6f, 0, Ease.OutBack))
         .Animation("aniIdle", 2.4f).Sway("TeaLeaf", 6);

@@ -72,6 +72,8 @@ public sealed partial class Level29
     private void InitStage2()
     {
         butterContainer.Interactable = pourContainer.Interactable = false;
+        // The warm milk goes into the mixing bowl only once it has cooled.
+        pourCreamContainer.Interactable = false;
         pot.CanDrag = false;
         SetCooler(open: false);
         cookerSwitch.SetClick(TapSwitch);
@@ -267,6 +269,7 @@ public sealed partial class Level29
         metalBowl.Interactable = true;
         metalBowl.BindContainer(metalBowlContainer, executeAfterBind: true);
         metalBowl.InitSaveData();
+        pourCreamContainer.Interactable = true;
         // Shown shut again: the box has done its work, and stays out of the way.
         coolerBox.SwitchState(0);
         coolerBox.Interactable = false;

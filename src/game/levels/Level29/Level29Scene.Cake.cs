@@ -16,7 +16,8 @@ internal static partial class Level29Scene
 
         var cutting = level.stage4Step1 = stage.Child("Cutting");
         var tools = cutting.Child("Tools");
-        level.cakeWrapContainer = tools.DropTarget("CakePan", at: PanAt, accepts: "Cake", order: -2).Landing((0, 0.1f));
+        // The pan takes nothing back: a cake let go over it returns, free, to where it lay.
+        level.cakeWrapContainer = tools.DropTarget("CakePan", at: PanAt, order: -2).Landing((0, 0.1f));
         level.cake1 = tools.Draggable("CakeWhole", at: PanAt + (0, 0.1f), key: "Cake", order: 22);
         level.cuttingBoardContainer = cutting.DropTarget("Kit_WoodenBoard", at: BoardAt, accepts: "Cake", order: -4)
             .Landing((0, 0.2f)).Sounding("SFX_Cooking_LV029_CakeDown");

@@ -107,7 +107,8 @@ internal static partial class Level29Scene
             .Landing((0.45f, 0.1f), scale: 0.6f).Sounding("SFX_Cooking_LV029_Butter");
         level.pourContainer = pot.Node.DropZone("ForMilk", (0, 0.2f), (3, 2.2f), "Milk", order: 30)
             .Landing((0.3f, 0.1f)).Sounding(null);
-        level.stirSpoonContainer = pot.Node.DropZone("ForSpoon", (0, 0.2f), (3, 2.2f), "Spoon", order: 24)
+        // Only its landing is used: the script settles the spoon there, and a spoon let go too soon goes home.
+        level.stirSpoonContainer = pot.Node.DropZone("ForSpoon", (0, 0.2f), (3, 2.2f), order: 24)
             .Landing((0.6f, 0.1f), angle: 20);
 
         stage.Draggable("Food_Butter", at: (-4.1f, -2.6f), key: "Butter", name: "Butter").States("Food_ButterMelted");

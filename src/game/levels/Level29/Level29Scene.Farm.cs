@@ -32,7 +32,8 @@ internal static partial class Level29Scene
         level.feeder = stage.Draggable("Hay", at: (-3.3f, -6.4f), key: "Hay").States("HayHeld");
 
         level.waterBucket = Fixed(stage, "Bucket", (3.6f, -6.6f)).States("BucketSoapy");
-        level.brushContainer = stage.DropZone("BrushHome", (3.6f, -5.6f), (2, 2), "Brush");
+        // The brush's home: it takes no drop, so that a brush let go there is never held fast.
+        level.brushContainer = stage.DropZone("BrushHome", (3.6f, -5.6f), (2, 2));
         var brush = level.fadeEraseController = stage.Wiper((3.6f, -5.4f), sprite: "Brush");
         brush.Key = "Brush";
         level.pointBrush = brush.Node.Child("Bristles", (0, -0.45f));

@@ -1,0 +1,119 @@
+namespace Game.Levels;
+
+internal static partial class Level25Scene
+{
+    public const string MilkKey = "LV25_Milk", FlourKey = "LV25_Flour", ButterKey = "LV25_Butter", SaltKey = "LV25_Salt";
+    public const string FilmKey = "LV25_PlasticWrap";
+
+    private const float BowlScale = 1.2f;
+    private const int InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
+
+    private static readonly Vec2 BowlAt = (0, 0.9f);
+    private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
+
+    private static void Dough(Level25 level, Node stage)
+    {
+        var bowl = stage.Child("GlassBowl", BowlAt);
+        level.eggAniTrans = bowl;
+        bowl.Sprite("Kit_GlassBowl", order: 0, scale: BowlScale);
+        bowl.Sprite("Kit_GlassBowlFront", order: BowlFront, scale: BowlScale);
+        level.glassBowl = bowl.Area("Inside", (0, -0.6f), (6, 3.6f));
+        level.fadeMat001 = new Material();
+        SpriteRenderer Raw(string sprite, Vec2 at) =>
+            bowl.Sprite(sprite, at, order: InBowl).Faded().Shaded(level.fadeMat001);
+        level.flour001 = Raw("BowlFlour", (-0.6f, -0.1f));
+        level.milk003 = Raw("BowlMilk", (0.3f, -0.2f));
+        level.sugar002 = Raw("BowlSugar", (1.3f, 0.1f));
+        level.sugar002.Node.Active = false;
+        level.yeastPowder002 = Raw("BowlYeast", (-1.5f, 0.2f));
+        level.yeastPowder002.Node.Active = false;
+        level.salt = Raw("BowlSalt", (0.4f, 0.3f));
+        level.dough001 = bowl.Sprite("Batter", (0, -0.15f), order: DoughOrder).Faded();
+        level.dough002 = bowl.Sprite("DoughBall", (0, 0.1f), order: DoughOrder + 1).Faded();
+        level.dough003 = bowl.Sprite("DoughRisen", (0, 0.35f), order: DoughOrder + 2).Faded();
+        level.mixParticle = bowl.Bubbles(at: (0, -0.1f), width: 3.4f, order: DoughOrder + 5).Hidden().Node;
+        level.mixerAdsorbTrans = bowl.Child("WhiskSeat", (1.3f, 0.1f));
+        level.eggTrans.Add(bowl.Child("EggOver1", (-0.7f, 2.1f)));
+        level.eggTrans.Add(bowl.Child("EggOver2", (0.7f, 2.2f)));
+
+        // Every drop place is the bowl itself; each hears only its own ingredient.
+        InteractContainer Into(string name, string key, Vec2 landing, float angle = 0) =>
+            bowl.DropZone(name, (0, 0), (6.4f, 4.6f), key, order: OverBowl).Landing(landing, angle: angle);
+        level.eggContainer = Into("EggRim", "Egg", (2.6f, 0.35f)).Sounding("SFX_Cooking_LV025_Knock");
+        level.milkContainer = Into("ForMilk", MilkKey, (1.9f, 2.3f)).Showing(1).Sounding("SFX_Cooking_Common_PourWater");
+        level.flourContainer = Into("ForFlour", FlourKey, (-1.6f, 2.4f)).Showing(1).Sounding("SFX_Cooking_LV025_Flour");
+        level.butterContainer = Into("ForButter", ButterKey, (-0.4f, -0.1f)).Scolding().Sounding("SFX_Cooking_LV025_Plop");
+        level.butterContainer.order = InBowl;
+        level.saltContainer = Into("ForSalt", SaltKey, (0.9f, 2.3f), angle: 140).Scolding()
+            .Sounding("SFX_Cooking_Common_SprinkleSeasoning");
+        level.plasticWrapContainer = Into("ForFilm", FilmKey, (0, 0.2f)).Showing(1).Sounding("SFX_Cooking_LV025_Film");
+
+        var eggs = new[]
+        {
+            stage.CrackingEgg("Egg1", at: (-4.2f, -4.1f), drop: 1.9f, sound: "SFX_Cooking_LV025_Knock"),
+            stage.CrackingEgg("Egg2", at: (-3.2f, -4.3f), drop: 1.9f, sound: "SFX_Cooking_LV025_Knock"),
+        };
+        foreach (var egg in eggs)
+            egg.aniName = null;
+        stage.Sprite("EggCup", at: (-3.7f, -4.8f), order: UnderThings + 2);
+        var milk = level.milkObj = stage.Draggable("MilkBottle", (-1.2f, -4.2f), MilkKey).States("MilkBottlePouring");
+        var flour = stage.Draggable("FlourBag", (1.2f, -4.3f), FlourKey).States("FlourBagPouring");
+        var film = stage.Draggable("FilmRoll", (-4.3f, 1.3f), FilmKey).States("FilmOverBowl");
+        film.StateObjs[1].Require<SpriteRenderer>().Order = OverBowl;
+
+        stage.Sprite("Place_Cloth", at: (0, -7.6f), order: UnderThings, scale: 1.1f);
+        stage.Sprite("ButterDish", at: (-3.9f, -7.6f), order: UnderThings + 2);
+        var butter = stage.Draggable("Food_ButterPat", (-3.9f, -7.4f), ButterKey, scale: 0.9f);
+        butter.Look().Shaded(level.fadeMat001);
+        var saltJar = stage.Draggable("Kit_Salt", (-2, -7.2f), SaltKey);
+        var sugarDish = stage.Child("SugarDish", (2.3f, -7.7f));
+        sugarDish.Sprite("SugarDish", order: UnderThings + 2);
+        level.sugar001 = sugarDish;
+        var yeastDish = stage.Child("YeastDish", (0.1f, -7.7f));
+        yeastDish.Sprite("YeastDish", order: UnderThings + 2);
+        level.yeastPowder001 = yeastDish;
+        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.3f, -6.9f), "LV25_Spoon", angle: -20)
+            .States("SpoonSugar", "SpoonYeast");
+        level.spoonContact = spoon.Node;
+        var whisk = level.mixer = stage.Draggable("Kit_Whisk", (4.4f, 1.2f), "LV25_Whisk");
+        (whisk.aroundPoint, whisk.aroundSmoothStep) = (bowl.Child("Middle", (0, -0.1f)), 0.25f);
+        whisk.lerpValue = 0.45f;
+
+        DoughHints(level, stage, eggs.Select(egg => egg.Obj).ToArray(), (milk, flour, butter, saltJar, film));
+    }
+
+    private static void DoughHints(Level25 level, Node stage, InteractObject[] eggs,
+        (InteractObject Milk, InteractObject Flour, InteractObject Butter, InteractObject Salt, InteractObject Film) things)
+    {
+        var (milk, flour, butter, saltJar, film) = things;
+        bool Open() => Free() && level.Step == 1;
+        bool Early() => Open() && level.OperateIndex is >= 0 and < 6;
+        foreach (var egg in eggs)
+            Nudge(stage, egg, level.eggContainer, () => Early() && egg.Interactable
+                && Array.Find(eggs, next => next.Interactable) == egg);
+        bool EggsIn() => !Array.Exists(eggs, egg => egg.Interactable);
+        Nudge(stage, milk, level.milkContainer, () => Early() && EggsIn() && level.milkContainer.Interactable
+            && milk.Interactable);
+        Nudge(stage, flour, level.flourContainer, () => Early() && EggsIn() && !level.milkContainer.Interactable
+            && level.flourContainer.Interactable && flour.Interactable);
+        bool Poured() => EggsIn() && !level.milkContainer.Interactable && !level.flourContainer.Interactable;
+        var spoon = level.spoon001;
+        stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node])
+            .Prompting(() => Early() && Poured() && !level.sugar002.Node.Active && spoon.Interactable, Hesitation);
+        stage.DragHint(spoon, level.yeastPowder001).RubbingThrough([level.yeastPowder002.Node])
+            .Prompting(() => Early() && Poured() && level.sugar002.Node.Active && !level.yeastPowder002.Node.Active
+                && spoon.Interactable, Hesitation);
+        Nudge(stage, butter, level.butterContainer, () => Open() && level.butterContainer.Interactable
+            && !level.butterContainer.IsDone && butter.Interactable);
+        Nudge(stage, saltJar, level.saltContainer, () => Open() && level.saltContainer.Interactable && saltJar.Interactable);
+        var whisk = level.mixer;
+        Nudge(stage, whisk, level.mixerAdsorbTrans, () => Open() && level.OperateIndex == 7 && whisk.Interactable
+            && whisk.dragType == DragType.FollowFinger);
+        var round = Enumerable.Range(1, 6)
+            .Select(i => whisk.aroundPoint!.Child($"Round{i}", Vec2.FromAngle(60 * i) * (1.4f, 0.6f)));
+        stage.DragHint(whisk, level.mixerAdsorbTrans).RubbingThrough(round)
+            .Prompting(() => Open() && whisk.Interactable && whisk.dragType == DragType.AroundPoint, Hesitation);
+        Nudge(stage, film, level.plasticWrapContainer, () => Open() && level.plasticWrapContainer.Interactable
+            && !level.plasticWrapContainer.IsDone);
+    }
+}

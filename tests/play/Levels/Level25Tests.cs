@@ -1,0 +1,92 @@
+using Game.Levels;
+using Playtest.Playing;
+using static Playtest.Walkthroughs.Level25Walkthrough;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level25Tests : LevelTests<Level25>
+{
+    [Fact]
+    public Task Butter_and_salt_before_their_turn_cost_a_heart_each_and_a_spoon_emptied_beside_the_bowl_counts_nothing() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+            var penalties = game.Record<IncreaseHeartEvent>();
+            player.Wait(1);
+            var butter = Walkthrough.Find<InteractObject>("Food_ButterPat");
+            player.DragTo(butter, level.butterContainer.Node);
+            player.DragTo(Walkthrough.Find<InteractObject>("Kit_Salt"), level.saltContainer.Node);
+            player.Wait(1);
+            Assert.Equal([-2, -2], penalties.Select(penalty => penalty.Heart));
+            Assert.Null(butter.Container);
+
+            var spoon = level.spoon001;
+            player.Use(spoon, "sugar spilt beside the bowl", null, () =>
+            {
+                player.MoveTo(level.sugar001);
+                player.Linger();
+                player.MoveTo((3.4f, -4));
+            });
+            player.Wait(0.5f);
+            Assert.False(level.sugar002.Node.Active);
+            Assert.Equal(0, level.OperateIndex);
+
+            Dough(player, level);
+            player.WaitUntil(() => level.Step == 2);
+            Assert.Equal(2, penalties.Count);
+        });
+
+    [Fact]
+    public Task A_knife_before_the_loaf_is_on_the_board_cuts_nothing_and_sauces_at_the_wrong_slice_or_time_break_a_free_heart() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+            var (penalties, hearts) = (game.Record<IncreaseHeartEvent>(), game.Record<ShowHeartEvent>());
+            Dough(player, level);
+            Bake(player, level);
+            player.WaitUntil(() => level.breadObj.Interactable && !Global.BlockInteract);
+            player.DragTo(level.knife, level.breadObj.Node);
+            player.Wait(1);
+            Assert.Equal(0, level.breadObj.StateIndex);
+            Assert.True(level.knife.Interactable);
+            Cut(player, level);
+            Toast(player, level);
+            Fry(player, level);
+
+            player.WaitUntil(() => level.Step == 4 && !Global.BlockInteract, seconds: 10);
+            hearts.Clear();
+            var (left, right) = (level.leftBreadObj, level.rightBreadObj);
+            player.DragTo(level.saladDressingBottle, right.Node);
+            player.DragTo(level.ketchupBottle, left.Node);
+            player.Wait(1);
+            Assert.Equal([true, true], hearts.Select(heart => heart.IsBroken));
+            static Vec2 HeartPlace(InteractObject slice) => InteractUtil.WorldToUIAnchorPosition(slice.Node.Children[2].Position);
+            Assert.Equal([HeartPlace(right), HeartPlace(left)], hearts.Select(heart => heart.Pos));
+            Assert.Equal(0, level.SandwichIndex);
+
+            player.DragTo(level.knifeObj, right.Node);
+            player.Wait(1);
+            Assert.Equal(0, level.knifeObj.StateIndex);
+            Assert.False(level.dashLine.Active);
+            Assemble(player, level);
+            player.WaitUntil(() => level.Step == 5, seconds: 10);
+            Assert.Equal(2, hearts.Count(heart => heart.IsBroken));
+            Assert.Empty(penalties);
+        });
+
+    [Fact]
+    public Task Only_the_first_tap_on_the_shutter_takes_the_photo_and_ends_the_level() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        var (stages, endings) = (game.Record<RecipeStageEvent>(), game.Record<GameCompleteEvent>());
+        new Playtest.Walkthroughs.Level25Walkthrough().Play(player, level);
+        player.Wait(0.5f);
+        player.Tap(level.photoButton);
+        player.WaitUntil(() => endings.Count > 1, seconds: 10);
+        player.Wait(4);
+
+        Assert.Single(stages, stage => stage is { StageIndex: 7, State: RecipeStageEvent.Finished });
+        Assert.Equal([GameCompleteEvent.PlayOver, GameCompleteEvent.FinaleOver], endings.Select(ending => ending.Index));
+    });
+
+}
