@@ -266,12 +266,12 @@ public sealed partial class Level12
         BlockInteract(true);
         yield return Wait.Seconds(ShortWait);
         chickenPlant.Node.SetParent(stage4);
-        chickenPlant.Node.MoveLocalXTo(ChickenPlateX, SlideTime);
+        chickenPlant.Node.MoveLocalTo(ChickenPlateAt.WithZ(chickenPlant.Node.LocalPosition.Z), SlideTime);
         yield return StageMove(stage4Step[2], stage4Step[1]);
     }
 
-    /// <summary>Where the chicken plate waits beside the sauce pan.</summary>
-    private const float ChickenPlateX = -2.5f;
+    /// <summary>Where the chicken plate waits by the sauce pan: at the front of the cloth, beside the sauce bowl.</summary>
+    private static readonly Vec2 ChickenPlateAt = (2.4f, -7.6f);
 
     private IEnumerator SetSpoon2Bind()
     {

@@ -17,8 +17,12 @@ internal static partial class Level12Scene
         ("Kit_Plate", "PeanutsFried", "FriedPeanuts", "PeanutsInWok", (-0.4f, 0)),
     ];
 
-    private static readonly Vec2[] SauceShelf = [(-4, -6.2f), (-1.4f, -6.4f), (1.2f, -6.2f), (3.8f, -6.4f)];
-    private static readonly Vec2[] WokShelf = [(-3.8f, -6.3f), (-1.4f, -6.5f), (-3.9f, -3.6f)];
+    // Two rows on the cloth, each thing clear of the others: the small dishes behind, the broad bowl and plates in front.
+    private static readonly Vec2[] SauceShelf = [(-3.5f, -5.2f), (-2.1f, -7.6f), (-1.1f, -5.1f), (1.3f, -5.2f)];
+    private static readonly Vec2[] WokShelf = [(-3.5f, -5.3f), (-1.2f, -5.2f), (-2.3f, -7.7f)];
+
+    /// <summary>Where the oil for the sauce waits: behind on the cloth, clear of the spatula's rest.</summary>
+    private static readonly Vec2 SauceOilAt = (3.7f, -5.3f);
 
     private static void SaucePan(Level12 level, Node view)
     {
@@ -62,10 +66,12 @@ internal static partial class Level12Scene
             wok.Sprite("KungPaoDone", at: (0, 0.15f), order: InPan + 3).Node.Hidden(),
         ];
         level.stage4HeartPos4 = level.stage4HeartPos5 = level.stage4HeartPos6 = wok.Child("Heart", at: (0, 2.2f));
-        level.chickenUnderdone = view.Draggable("ChickenScrap", at: (4.4f, -8.4f), key: "Scrap", scale: 0.8f);
+        // The script readies a scrap of chicken left from the fry, but no place takes it and no step asks for it: it
+        // stays out of sight rather than lie raw beside the wok.
+        level.chickenUnderdone = view.Draggable("ChickenScrap", at: (4.4f, -8.4f), key: "Scrap", scale: 0.8f).Hidden();
 
         var spatula = level.spatula;
-        Nudge(view, level.oilBowl2 = Holding(view, "OilBowl", "OilInBowl", (4, -3.4f), "Oil"), level.cstIron5,
+        Nudge(view, level.oilBowl2 = Holding(view, "OilBowl", "OilInBowl", SauceOilAt, "Oil"), level.cstIron5,
             () => level.cstIron5.Interactable && level.cstIron5.TakenCount == 0);
         int[] order = [3, 0, 2, 1];
         foreach (var i in order)
