@@ -75,7 +75,11 @@ public static class Preferences
         Writer.Start();
     }
 
-    internal static void Forget() => (_values, _changed, _nextWrite) = (null, false, 0);
+    internal static void Forget()
+    {
+        (_values, _changed, _nextWrite) = (null, false, 0);
+        Copy.Clear();
+    }
 
     private static void Set(string key, Value value)
     {
