@@ -11,7 +11,8 @@ public sealed class ShaderTests : PictureTest
     [Fact]
     public void The_game_adds_its_shaders_and_every_one_compiles()
     {
-        Assert.Subset(Shader.Available.ToHashSet(), new HashSet<string> { "Liquid", "Painted", "Smear", "Curl", "Wipe", "Plain" });
+        HashSet<string> expected = ["Liquid", "Painted", "Smear", "Curl", "Wipe", "Plain"];
+        Assert.Subset(Shader.Available.ToHashSet(), expected);
         Assert.All(Shader.Available, name => new Texture(2, 2).CopyFrom(Texture.White, new Material(name)));
     }
 
