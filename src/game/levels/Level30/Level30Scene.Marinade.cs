@@ -28,9 +28,9 @@ internal static partial class Level30Scene
             level.bowlPictures[i].With(picture => picture.Node.Active = true).Alpha = 0;
         bowl.Sprite("MixingBowlRim", order: 30);
         level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, 0.2f));
-        level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-1.2f, 2.2f))
+        level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
-        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((1.2f, 2.2f))
+        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
         level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f));
         level.bowlParticle = bowl.Sparkles(at: (0, 0.6f)).Node.Hidden();
