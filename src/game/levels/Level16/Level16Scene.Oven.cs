@@ -5,7 +5,8 @@ internal static partial class Level16Scene
     private const float OvenEdge = 1.1f, OvenSize = 0.6f, HobSize = 0.75f, PotSize = 0.56f, InPot = 0.5f;
     private const string DishKey = "LV16_PieDish", PotKey = "LV16_Pot", SpatulaKey = "LV16_Spatula";
     private static readonly Vec2 OvenAt = (-2.65f, 3.9f), DishAt = (2.4f, -2.6f), StoveAt = (1.1f, -5.4f);
-    private static readonly Vec2 OutAgain = (1.6f, -4.4f), OutOfOven = (-2.7f, -3.4f), TopAt = (2.3f, -1.6f), BakeAt = (2.6f, -1.2f);
+    private static readonly Vec2 OutOfOven = (-2.7f, -3.4f), TopAt = (2.3f, -1.6f), BakeAt = (2.6f, -1.2f);
+    private static readonly Vec2 OutAgain = (1.6f, -4.4f);
     private static readonly Color Apple = Color.Hex("#F2C14E");
 
     private static void Oven(Level16 level, Node stage)
@@ -85,7 +86,7 @@ internal static partial class Level16Scene
             .Landing(default).Sounding("SFX_Cooking_LV016_Pastry");
     }
 
-    /// <summary>The worktop beside the oven for the second bake: a trivet for the pie, and a cloth with a jug of tools and a plant.</summary>
+    /// <summary>The worktop beside the oven for the second bake: a trivet for the pie, a cloth, tools and a plant.</summary>
     private static void BakeView(Node view)
     {
         view.Sprite("Place_RoundMat", at: OutAgain + (0, -0.3f), order: UnderThings, scale: 0.6f);
