@@ -10,6 +10,9 @@ internal static partial class Level28Scene
     private static void Steamer(Level28 level, Node stage)
     {
         Room(stage, Edge);
+        stage.Sprite("TeaShelf", at: (0.55f, 5.3f), order: OnWall + 1, scale: 0.75f);
+        stage.Sprite("SteamerStack", at: (-3.9f, Edge - 0.9f), order: AtEdge, scale: 0.8f);
+        stage.Sprite("CharcoalBucket", at: (3.8f, -7.7f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Brazier", at: SteamerAt + (0, -1.9f), order: -12);
         level.fireAnim = stage.Skeleton("Fire", FireRig(), at: SteamerAt + (0, -1.55f), order: -11, play: "aniPlay");
         level.fireAnim.Node.Active = false;
@@ -75,6 +78,9 @@ internal static partial class Level28Scene
     private static void Pan(Level28 level, Node stage)
     {
         Room(stage, Edge);
+        stage.Sprite("Place_Clock", at: (0.6f, 6.3f), order: OnWall + 1, scale: 0.8f);
+        stage.Sprite("TeaTins", at: (3.8f, Edge - 0.8f), order: AtEdge, scale: 0.7f);
+        stage.Sprite("CharcoalBucket", at: (3.8f, -7.7f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Hearth", at: PanAt + (0, -1.4f), order: -14);
         stage.Sprite("IronPan", at: PanAt, order: -6);
         level.teaPanCont = stage.DropZone("InPan", PanAt, (4.4f, 2.6f), BunchKey, order: 6).Landing((0, 0.1f))
