@@ -102,12 +102,18 @@ internal static partial class Level29Scene
         var cream = Sprites.Get("CakeSideCream").Texture;
         var mesh = Mesh.Grid(Sides, 1, uv => new Vec3(CakeRadius * MathF.Sin(2 * MathF.PI * uv.X),
             CakeHeight * (uv.Y - 0.5f), -CakeRadius * MathF.Cos(2 * MathF.PI * uv.X)));
-        var material = new Material("Smear") { MainTexture = side }.Set("_CoverTex", cream).Set("_Smear", 0);
-        level.cake3MeshRenderer = body.Add(new MeshView { Mesh = mesh, Material = material, Order = 0 });
-        var top = cake.Node.Child("Top", (0, CakeHeight / 2 * MathF.Cos(CakeTilt * MathF.PI / 180)));
-        top.Sprite("CakeTopBare", order: 1);
+        level.cake3MeshRenderer = body.Add(new MeshView { Mesh = mesh, Material = Smeared(side, cream), Order = 0 });
+
+        // The top turns with the side, and the cream spreads over it round the same way, from the middle to the rim.
+        var top = Mesh.Grid(Sides, 2, uv => new Vec3(CakeRadius * uv.Y * MathF.Sin(2 * MathF.PI * uv.X), CakeHeight / 2,
+            -CakeRadius * uv.Y * MathF.Cos(2 * MathF.PI * uv.X)));
+        var topMaterial = Smeared(Sprites.Get("CakeTopBare").Texture, Sprites.Get("CakeTopCream").Texture);
+        level.cake3TopRenderer = body.Add(new MeshView { Mesh = top, Material = topMaterial, Order = 1 });
         cake.Node.Hidden();
     }
+
+    private static Material Smeared(Texture? bare, Texture? cream) =>
+        new Material("Smear") { MainTexture = bare }.Set("_CoverTex", cream).Set("_Smear", 0);
 
     private static void Decorated(Level29 level, Node turntable)
     {
