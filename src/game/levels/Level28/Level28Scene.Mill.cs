@@ -51,7 +51,9 @@ internal static partial class Level28Scene
 
         Nudge(stage, level.teaPotFinObj, level.stoneTeaCont,
             () => level.StageIndex == 4 && level.stoneTeaCont.Interactable && level.teaPotFinObj.Interactable);
-        stage.TapHint(level.pressAnimObj2).Prompting(() => level.IsGrinding && level.pressAnimObj2.Interactable, Hesitation);
+        // The mill turns only while it is held, so the hand presses and stays down.
+        stage.DragHint(level.pressAnimObj2, level.pressAnimObj2).With(hand => hand.dragTime = GrindTime / 2)
+            .Prompting(() => level.IsGrinding && level.pressAnimObj2.Interactable, Hesitation);
         stage.DragHint(level.brush, level.stoneMatCha.Node)
             .Prompting(() => level.brush.Interactable && level.brushing.Enabled, Hesitation)
             .RubbingThrough([stage.Child("BrushLeft", MillAt + (-1.6f, -1.1f)),
