@@ -83,8 +83,10 @@ internal static partial class Level29Scene
             if (i == 0)
                 layer.Node.Active = false;
             level.cake2List.Add(layer);
-            level.cake2FruitList.Add(layer.Node.DropZone("ForFilling", (0, 0.25f), (3.2f, 1.4f), "Filling", order: 30)
-                .Landing((0, 0.3f)).Sounding("SFX_Cooking_LV029_Berries"));
+            // The filling lies over its layer and under the next one, which is set on this one at order 2; it sits at the
+            // front, so that the berries peep out between the two.
+            level.cake2FruitList.Add(layer.Node.DropZone("ForFilling", (0, 0.25f), (3.2f, 1.4f), "Filling", order: 1)
+                .Landing((0, -0.2f)).Sounding("SFX_Cooking_LV029_Berries"));
             var place = layer.Node.DropZone("ForLayer", (0, 0.3f), (3.4f, 1.6f), order: 2).Landing((0, LayerRise));
             level.cake2ContainerList.Add(place);
             under = place.AdsorbTrans;
@@ -190,7 +192,8 @@ internal static partial class Level29Scene
                     && level.LayerInWork == k && layer.Interactable);
         }
 
-        Nudge(stage, palette, level.cake3, () => level.Stage4State == 4 && level.IsKnifeLoaded && level.cake3.Node.Active);
+        Nudge(stage, palette, level.cake3, () => level.Stage4State == 4 && level.IsKnifeLoaded && level.cake3.Node.Active
+            && palette.Interactable);
         var bag = level.creamBag;
         for (var i = 0; i < Dabs; i++)
         {
