@@ -13,7 +13,7 @@ public sealed partial class Level30
     public List<InteractContainer> potContainers = [], plantContainers = [];
     public SpriteRenderer liquidAnim3 = null!, liquidAnim4 = null!;
     public InteractObject potSwitch2 = null!;
-    public Node timePos2 = null!, plantPicture = null!, bg003 = null!, potTrs = null!;
+    public Node timePos2 = null!, plantPicture = null!, bg003 = null!, potTrs = null!, zzTray = null!;
     public List<Node> ricePictures = [], stuffPictures = [], ricePictures2 = [], stuffPictures2 = [];
     public List<Node> ricePictures3 = [], stuffPictures3 = [];
     public ContactToCatchObj strainer = null!;
@@ -176,6 +176,7 @@ public sealed partial class Level30
         BlockInteract(true);
         strainer.Node.MoveLocalXTo(StageAway, PopTime);
         potTrs.MoveLocalXTo(-StageAway, PopTime);
+        zzTray.MoveLocalXTo(StageAway, PopTime);
         foreach (var zongzi in zzObjs)
             zongzi.Node.ScaleTo(1, ServeTime);
         foreach (var cat in catt)

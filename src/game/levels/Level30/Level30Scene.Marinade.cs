@@ -28,9 +28,9 @@ internal static partial class Level30Scene
             level.bowlPictures[i].With(picture => picture.Node.Active = true).Alpha = 0;
         bowl.Sprite("MixingBowlRim", order: 30);
         level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, 0.2f));
-        level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-1.2f, 2.2f))
+        level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
-        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((1.2f, 2.2f))
+        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
         level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f));
         level.bowlParticle = bowl.Sparkles(at: (0, 0.6f)).Node.Hidden();
@@ -54,13 +54,13 @@ internal static partial class Level30Scene
         level.failedCont3 = fruit.DropZone("FruitRefuse", default, (1.8f, 1.4f), "Sugar Pork").Closed().Scolding();
 
         level.sauces.Add(stage.Bottle((-4.1f, -6.4f), Level30.SoySauceKey, SoySauce, sprite: "SoySauceBottle",
-            seconds: 1.2f, sound: "SFX_Cooking_Common_PourOil"));
+            seconds: 1.2f, sound: "SFX_Cooking_LV030_Sauce"));
         level.sauces.Add(stage.Bottle((-2.5f, -6.6f), "lv30_RiceWine", RiceWine, sprite: "RiceWineBottle", seconds: 1.2f,
-            sound: "SFX_Cooking_Common_PourOil"));
+            sound: "SFX_Cooking_LV030_Sauce"));
         level.pastes.Add(stage.Bottle((2.5f, -6.7f), Level30.RosePasteKey, RosePaste, sprite: "RosePasteJar", seconds: 1.2f,
-            tilt: 100, sound: "SFX_Cooking_Common_PourOil"));
+            tilt: 100, sound: "SFX_Cooking_LV030_Paste"));
         level.pastes.Add(stage.Bottle((4.1f, -6.7f), "lv30_BeanPaste", BeanPaste, sprite: "BeanPasteJar", seconds: 1.2f,
-            tilt: 100, sound: "SFX_Cooking_Common_PourOil"));
+            tilt: 100, sound: "SFX_Cooking_LV030_Paste"));
         level.sugarObj = stage.Draggable("RockSugar", at: (0, -6.8f), key: "Sugar");
 
         var around = bowl.Child("Middle", (0, 0.2f));

@@ -16,11 +16,8 @@ internal static partial class Level30Scene
 
         var cats = stage.Child("Cats", (CatsAway, 0));
         foreach (var (coat, x) in (ReadOnlySpan<(Coat, float)>)[(Coat.Ginger, -CatGap), (Coat.Mochi, CatGap)])
-        {
-            var cat = cats.Child($"Cat{level.catt.Count + 1}", (x, 0)).Cat(coat, at: (0, -1.6f), order: -30, scale: CatScale)
-                .Alias("aniPlay002", of: "aniWalk").Alias("aniIdle002", of: "aniIdle");
-            level.catt.Add(cat);
-        }
+            level.catt.Add(cats.Cat(coat, at: (x, -1.6f), order: -30, scale: CatScale)
+                .Alias("aniPlay002", of: "aniWalk").Alias("aniIdle002", of: "aniIdle"));
 
         var pot = level.potTrs = stage.Child("Pot", Pot2At);
         var hob = pot.Stove(at: (0, -0.6f));
@@ -45,7 +42,7 @@ internal static partial class Level30Scene
                 .Landing((-1.1f + 1.1f * i, 0.1f - 0.1f * (i % 2)), scale: 0.9f).Sounding("SFX_Cooking_LV030_ZongziDown"));
         level.completeParticle = plate.Sparkles(at: (0, 0.6f)).Node.Hidden();
 
-        var tray = pot.Child("Tray", TrayAt - Pot2At);
+        var tray = level.zzTray = stage.Child("Tray", TrayAt);
         tray.Sprite("Kit_WoodenTray", order: -5, scale: 0.9f);
         List<Node>[] rices = [level.ricePictures, level.ricePictures2, level.ricePictures3];
         List<Node>[] fillings = [level.stuffPictures, level.stuffPictures2, level.stuffPictures3];

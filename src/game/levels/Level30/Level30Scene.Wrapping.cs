@@ -38,7 +38,7 @@ internal static partial class Level30Scene
         level.gameEventObj = stage.Handle("TapAnywhere", (0, -1), (10.8f, 16), order: -9999).TapOnly("SFX_Cooking_LV030_Tap");
         level.gameEventObj.beginDragSound = null;
         level.gameEventObj.Interactable = false;
-        level.uiPos = stage.Child("BarAt", (0, 3.4f));
+        level.uiPos = stage.Child("BarAt", (0, 5.7f));
         StringBar(level);
 
         level.stage3Step1ScaleTrs = [board, .. level.Rices.Select(rice => rice.Node), .. level.Fillings.Select(f => f.Node)];

@@ -8,11 +8,9 @@ internal static partial class Level30Scene
 {
     private const float Hesitation = 2;
 
-    /// <summary>
-    /// Builds the level. It is not yet entered among the scenes, so the book says the dish is coming soon. The four stages
-    /// stand in one place, and only the one being played is shown.
-    /// </summary>
-    internal static void Build(Node root)
+    /// <summary>Builds the level. The four stages stand in one place, and only the one being played is shown.</summary>
+    [Scene("Level30")]
+    private static void Build(Node root)
     {
         var level = root.Level<Level30>();
         Leaves(level, level.stage1 = level.Stage("Leaves"));
