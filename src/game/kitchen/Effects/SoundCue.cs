@@ -23,4 +23,7 @@ public static class SoundCueWords
     /// <summary>Sounds <paramref name="sound"/> whenever <paramref name="what"/> gives something new; null is silence.</summary>
     public static SoundCue Cue(this Node node, string sound, Func<object?> what) =>
         node.Add(new SoundCue { sound = sound, what = what });
+
+    /// <summary>Sounds <paramref name="sound"/> each time <paramref name="when"/> comes true: a spoonful appears.</summary>
+    public static SoundCue Cue(this Node node, string sound, Func<bool> when) => node.Cue(sound, () => when() ? node : null);
 }
