@@ -44,12 +44,16 @@ public sealed partial class Level30
     private IEnumerator Washing()
     {
         currentStage = stage1Step1;
+        RunTap(true);
         brushing.Held += held => brushParticle.Active = held && brushing.IsStroking;
         brushing.Stroked += added =>
         {
             brushParticle.Active = added > 0;
             if (added > 0)
+            {
                 Vibrate(StrongPulse);
+                PlaySound("SFX_Cooking_LV030_Scrub");
+            }
             if (!_endLeafMove)
                 leafSp[_leavesWashed + 1].Alpha = brushing.Progress;
         };
@@ -69,7 +73,7 @@ public sealed partial class Level30
     /// <summary>The clean leaf slides away to the pile; the next dirty one comes under the tap.</summary>
     private IEnumerator SwitchLeaf(int washed)
     {
-        waterF.Active = false;
+        RunTap(false);
         leafSp[0].Node.Scale = Vec3.Zero;
         PlaySound("SFX_Cooking_LV030_LeafSlide");
         var away = leafSp[washed + 1].Node.MoveLocalXTo(LeafAway, 1);
@@ -78,12 +82,19 @@ public sealed partial class Level30
         if (washed < Washed - 1)
         {
             yield return Wait.Seconds(0.5f);
-            waterF.Active = true;
+            RunTap(true);
             yield return PopIn(leafSp[0].Node);
         }
         yield return away;
         _leavesWashed = washed + 1;
         _endLeafMove = false;
+    }
+
+    /// <summary>The tap runs while a leaf waits under it.</summary>
+    private void RunTap(bool running)
+    {
+        waterF.Active = running;
+        PlaySound(running ? "SFX_Cooking_LV030_TapWater" : "SFX_Cooking_LV030_TapWater_Stop");
     }
 
     private IEnumerator Boiling()
@@ -109,7 +120,8 @@ public sealed partial class Level30
         leafCont.Interactable = true;
         for (var i = 0; i < Leaves; i++)
         {
-            yield return Wait.Until(() => leafCont.InteractObj is not null);
+            // Once it has landed, each leaf goes to a place of its own in the pot.
+            yield return Wait.Until(() => leafCont.InteractObj is { } landed && landed.Node.Parent == leafCont.AdsorbTrans);
             var leaf = leafCont.InteractObj!;
             leaf.UnBindContainer();
             leaf.Interactable = false;

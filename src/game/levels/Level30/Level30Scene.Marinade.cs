@@ -19,7 +19,7 @@ internal static partial class Level30Scene
             "MarinadeUnmixed"];
         int[] orders = [2, 2, 8, 8, 6, 9, 10];
         for (var i = 0; i < contents.Length; i++)
-            level.bowlPictures.Add(bowl.Sprite(contents[i], at: (0, 0.2f), order: orders[i]).Hidden());
+            level.bowlPictures.Add(bowl.Sprite(contents[i], at: (0, i is 4 or 5 ? -0.15f : 0.2f), order: orders[i]).Hidden());
         foreach (var i in (ReadOnlySpan<int>)[0, 1, 2, 3])
             level.bowlPictures[i].Node.Scale = Vec3.Zero;
         level.bowlPictures[2].Node.Sprite("RosePasteDollop", at: (-0.7f, 0.3f), order: 11);
@@ -27,12 +27,13 @@ internal static partial class Level30Scene
         foreach (var i in (ReadOnlySpan<int>)[4, 5])
             level.bowlPictures[i].With(picture => picture.Node.Active = true).Alpha = 0;
         bowl.Sprite("MixingBowlRim", order: 30);
-        level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, 0.2f));
+        level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, -0.15f));
         level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
         level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
-        level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f));
+        level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f))
+            .Sounding("SFX_Cooking_LV030_Sugar");
         level.bowlParticle = bowl.Sparkles(at: (0, 0.6f)).Node.Hidden();
 
         var eggs = stage.Child("Eggs", EggsAt);

@@ -28,7 +28,7 @@ internal static partial class Level30Scene
         pot.Sprite("Kit_PotFront", order: 10);
         for (var i = 0; i < 3; i++)
             level.potContainers.Add(pot.DropZone($"PotPlace{i + 1}", (0, 0.4f), (3.8f, 2.6f), "Zongzi", order: 5)
-                .Landing((-0.9f + 0.9f * i, 0.25f + 0.1f * (i % 2)), scale: 0.8f).Sounding("SFX_Cooking_LV030_Splash"));
+                .Landing((-0.9f + 0.9f * i, -0.3f + 0.1f * (i % 2)), scale: 0.8f).Sounding("SFX_Cooking_LV030_Splash"));
         level.smokeParticle2 = pot.Steam(at: (0, 0.8f), width: 3).Node.Hidden();
         level.smokes.Add(pot.Steam(at: (0, 1.4f), width: 2).Node.Hidden());
         level.potSwitch2 = pot.Tappable("PotLid", at: (0, 0.5f), order: 25).TapOnly().States("PotLidOpen");
