@@ -114,7 +114,8 @@ internal static class Level26Scene
         level.juicerAnimation = jug.Node.Skeleton("Blades", new Rig().Part("Blade", sprite: "JuicerBlade")
             .Animation("aniStart", 0.3f).Spin("Blade"), at: (0, -1.05f), order: InJug + 1);
         var swirl = level.liqAnimation = jug.Node.Skeleton("Swirl", new Rig().Part("Swirl", sprite: "JuiceSwirl001")
-            .Skin("Skin001").Skin("Skin002", ("JuiceSwirl001", "JuiceSwirl002")).Skin("Skin003", ("JuiceSwirl001", "JuiceSwirl003"))
+            .Skin("Skin001").Skin("Skin002", ("JuiceSwirl001", "JuiceSwirl002"))
+            .Skin("Skin003", ("JuiceSwirl001", "JuiceSwirl003"))
             .Animation("aniIdle", 1).Spin("Swirl"), at: (0, -0.3f), order: InJug + 2).Hidden();
         swirl.Node.Get<RigRenderer>()!.Shaded("Liquid", ("_HueShift", 1));
         // The script dresses the whirl and puts it away; it turns in the juice while the juicer runs.
