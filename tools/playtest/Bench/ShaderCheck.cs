@@ -62,8 +62,9 @@ internal static class ShaderCheck
             var change = Differences(gpu, gpu, Focus(Area(i), liquid), Focus(Area(probe.Against), liquid)).Average();
             var ok = outliers <= OutlierShare && change >= MeanChange;
             var verdict = ok ? "ok" : "FAILED";
-            Console.WriteLine(FormattableString.Invariant(
-                $"{probe.Name}: GPU and CPU {100 * outliers:0.##}% apart (worst {worst:0.###}), changed by {change:0.###}: {verdict}"));
+            var apart = FormattableString.Invariant($"{100 * outliers:0.##}% apart (worst {worst:0.###})");
+            var changed = FormattableString.Invariant($"changed by {change:0.###}");
+            Console.WriteLine($"{probe.Name}: GPU and CPU {apart}, {changed}: {verdict}");
             passed &= ok;
         }
 
