@@ -51,7 +51,7 @@ internal static class Level26Scene
             var cat = spot.CatAtCounter(coats[k], edge: (0.4f, Edge), counterOrder: PlaceWords.CounterOrder, scale: 0.75f);
             level.catAnims.Add(cat);
             var served = spot.Child("ServedCup", (1.5f, Edge + 0.6f)).Hidden();
-            served.Sprite("ServedCup", order: PlaceWords.CounterOrder + 3, scale: 0.55f);
+            served.Sprite($"ServedCup00{k + 1}", order: PlaceWords.CounterOrder + 3, scale: 0.55f);
             level.catFollow.Add(served);
         }
 
