@@ -40,14 +40,4 @@ public sealed class RigDrawingTests : IDisposable
         Assert.Equal(0, At(0, 100).R);
         Assert.Equal(0.5f, At(0, 100).G, 0.01f);
     }
-
-    [Fact]
-    public void A_liquid_material_turns_the_hue_of_its_pictures()
-    {
-        Sprites.Add("RedSquare", new Sprite(Texture.Filled(Red, 100, 100)));
-        var swirl = stage.Skeleton("Swirl", new Rig().Part("Swirl", sprite: "RedSquare"));
-        figure.Node.Active = false;
-        swirl.Node.Get<RigRenderer>()!.Shaded("Liquid", ("_HueShift", 1 / 3f));
-        Assert.Equal(Green, At(0, 0));
-    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Desktop.Windowing;
 using SkiaSharp;
 
@@ -42,6 +43,8 @@ internal static class ShaderCheck
 
     public static bool Run()
     {
+        // The liquid is the game's, known once the game's code has loaded.
+        RuntimeHelpers.RunModuleConstructor(typeof(KitchenShaders).Module.ModuleHandle);
         using var window = new GameWindow(Display.Size / 4);
         using var host = new HeadlessHost();
         Build();
