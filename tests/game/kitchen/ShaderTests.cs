@@ -22,11 +22,27 @@ public sealed class ShaderTests : PictureTest
         var liquid = stage.Fill(Color.White, (2, 4)).Shaded("Liquid", ("_Progress", 0.5f)).Material!;
         Shows(((0, -0.06f), Color.White), ((0, 0.06f), Black));
 
-        liquid.Set("_LiquidSurface", Texture.Filled(Blue));
-        Shows(((0, -0.06f), new Color(0.7f, 0.7f, 1)), ((0, -1.5f), Color.White));
+        // The band reads downwards from the level: the picture's top row lies at it.
+        liquid.Set("_LiquidSurface", Halves(Red, Blue).Texture);
+        Shows(((0, -1.5f), Color.White));
+        var band = FrameRenderer.Screenshot();
+        foreach (var (depth, color) in new[] { (0.03f, new Color(0.7f, 0.7f, 1)), (0.09f, new Color(1, 0.7f, 0.7f)) })
+        {
+            var (r, g, b, _) = band.GetPixel(540, (int)camera.WorldToScreen((0, -depth)).Y) - color;
+            Assert.True(Math.Abs(r) + Math.Abs(g) + Math.Abs(b) < 0.05f, $"{depth} under the level: not {color}.");
+        }
 
         liquid.Set("_LiquidMap", Texture.Filled(Color.Black));
         Shows(((0, -0.06f), Black), ((0, -0.4f), Color.White));
+    }
+
+    [Fact]
+    public void A_liquid_turns_the_hue_of_a_skeletons_pictures()
+    {
+        Sprites.Add("RedSquare", new Sprite(Texture.Filled(Red, 100, 100)));
+        var swirl = stage.Skeleton("Swirl", new Rig().Part("Swirl", sprite: "RedSquare"));
+        swirl.Node.Get<RigRenderer>()!.Shaded("Liquid", ("_HueShift", 1 / 3f));
+        Shows(((0, 0), Green));
     }
 
     [Fact]

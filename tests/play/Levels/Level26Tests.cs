@@ -64,6 +64,28 @@ public sealed class Level26Tests : LevelTests<Level26>
         });
 
     [Fact]
+    public Task A_juice_of_one_fruit_turns_the_jug_the_cup_and_the_whirl_to_its_hue() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.NextMove is not null);
+        var avocado = level.fruitObj.Find(fruit => fruit.Key == "Avocado")!;
+        foreach (var place in level.fruitCont)
+        {
+            var count = level.InJuicer.Count;
+            player.Drag(avocado, place, until: () => level.InJuicer.Count > count);
+        }
+
+        Level26Walkthrough.Put(player, level, Level26.PlugMove);
+        player.Tap(level.juicerSwitch, until: () => level.liqAnimation.Node.Active);
+        Assert.Equal(level.fruitHueValue[level.fruitObj.IndexOf(avocado)], level.JuiceHue);
+        Assert.All(new Renderer[] { level.juicerLiq, level.cupLiq, level.liqAnimation.Node.Get<RigRenderer>()! },
+            liquid => Assert.Equal(level.JuiceHue, liquid.Material!.GetFloat("_HueShift"), 0.0001f));
+
+        player.WaitUntil(() => level.NextMove == Level26.JugMove, seconds: 10);
+        Assert.False(level.liqAnimation.Node.Active);
+    });
+
+    [Fact]
     public void Keys_match_in_any_order_but_each_as_often_as_the_order_asks() =>
         Assert.Equal([true, false, false], new (string[] Have, string[] Want)[]
         {

@@ -12,12 +12,14 @@ internal sealed class BenchVerb : IVerb
     // The second pass is about memory, for which a picture now and then is enough.
     private const int SecondPassFramesPerPicture = 20;
 
-    public string Usage => "bench [--level N | --lights]";
+    public string Usage => "bench [--level N | --lights | --shaders]";
 
     public bool Run(Arguments arguments)
     {
         if (arguments.Has("--lights"))
             return LightBench.Run();
+        if (arguments.Has("--shaders"))
+            return ShaderCheck.Run();
         var numbers = Walkthrough.All.Keys.Where(number => number == arguments.Number("--level", number)).ToList();
         using var window = new GameWindow(Display.Size / 2);
         using var session = new GameSession();

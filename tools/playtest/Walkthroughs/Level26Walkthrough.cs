@@ -28,6 +28,7 @@ public sealed class Level26Walkthrough : Walkthrough<Level26>
             Put(player, level, move);
         player.Tap(level.juicerSwitch, until: () => level.juicerSwitch.StateIndex == 1);
         player.WaitUntil(() => level.NextMove == Level26.JugMove, seconds: 10);
+        player.Look("the juice is made");
         player.Drag(level.juicerObj, level.cupCont, until: () => !level.cupCont.Interactable);
         player.WaitUntil(() => level.NextMove is not null);
     }

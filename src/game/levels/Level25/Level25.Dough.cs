@@ -71,7 +71,8 @@ public sealed partial class Level25
         {
             AddOperateIndex();
             milkContainer.Interactable = false;
-            milk003.Order = state.sortingOrder++;
+            // The milk settles under what is already in the bowl; what comes after lies on it all the same.
+            state.sortingOrder++;
             FadeIn(milk003, 1).Then(() =>
             {
                 Bounce(milk003.Node);

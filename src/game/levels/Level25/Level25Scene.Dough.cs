@@ -6,23 +6,23 @@ internal static partial class Level25Scene
     public const string FilmKey = "LV25_PlasticWrap";
 
     private const float BowlScale = 1.2f;
-    private const int InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
+    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
 
-    private static readonly Vec2 BowlAt = (0, 0.9f);
+    private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f);
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
 
     private static void Dough(Level25 level, Node stage)
     {
         var bowl = stage.Child("GlassBowl", BowlAt);
         level.eggAniTrans = bowl;
-        bowl.Sprite("Kit_GlassBowl", order: 0, scale: BowlScale);
+        bowl.Sprite("Kit_GlassBowl", order: BowlBack, scale: BowlScale);
         bowl.Sprite("Kit_GlassBowlFront", order: BowlFront, scale: BowlScale);
         level.glassBowl = bowl.Area("Inside", (0, -0.6f), (6, 3.6f));
         level.fadeMat001 = new Material();
-        SpriteRenderer Raw(string sprite, Vec2 at) =>
-            bowl.Sprite(sprite, at, order: InBowl).Faded().Shaded(level.fadeMat001);
+        SpriteRenderer Raw(string sprite, Vec2 at, int order = InBowl, float scale = 1) =>
+            bowl.Sprite(sprite, at, order, scale: scale).Faded().Shaded(level.fadeMat001);
         level.flour001 = Raw("BowlFlour", (-0.6f, -0.1f));
-        level.milk003 = Raw("BowlMilk", (0.3f, -0.2f));
+        level.milk003 = Raw("BowlMilk", (0, 0), MilkOrder, BowlScale);
         level.sugar002 = Raw("BowlSugar", (1.3f, 0.1f));
         level.sugar002.Node.Active = false;
         level.yeastPowder002 = Raw("BowlYeast", (-1.5f, 0.2f));
@@ -75,7 +75,10 @@ internal static partial class Level25Scene
         var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.3f, -6.9f), "LV25_Spoon", angle: -20)
             .States("SpoonSugar", "SpoonYeast");
         level.spoonContact = spoon.Node;
-        var whisk = level.mixer = stage.Draggable("Kit_Whisk", (4.4f, 1.2f), "LV25_Whisk");
+        // The whisk waits in a small bowl of its own beside the glass one, its wires inside.
+        stage.Sprite("Kit_BlueBowl", at: WhiskRest, order: UnderThings + 6, scale: 0.42f);
+        stage.Sprite("Kit_BlueBowlFront", at: WhiskRest, order: TouchWords.UsualOrder + 1, scale: 0.42f);
+        var whisk = level.mixer = stage.Draggable("Kit_Whisk", WhiskRest + (0.1f, 0.55f), "LV25_Whisk", angle: 10);
         (whisk.aroundPoint, whisk.aroundSmoothStep) = (bowl.Child("Middle", (0, -0.1f)), 0.25f);
         whisk.lerpValue = 0.45f;
 

@@ -18,6 +18,10 @@ public sealed partial class Level26
     public Skeleton baseAnimation = null!, juicerAnimation = null!, liqAnimation = null!;
     public SpriteRenderer juicerLiq = null!, cupDyn = null!, iceDyn = null!;
     public List<string> liqSp = [];
+
+    /// <summary>The band under the level and the shape of the level line of each juice kind in the jug.</summary>
+    public List<Texture> surSp = [], lineSp = [];
+
     public float juicerTime = 5;
     public Node sparkleP = null!;
 
@@ -162,6 +166,7 @@ public sealed partial class Level26
         cupDyn.Sprite = Sprites.Get(Juices[kind]);
         iceDyn.Sprite = Sprites.Get(kind == 1 ? "LV26_IceBucket004" : "LV26_IceBucket003");
         juicerLiq.Sprite = Sprites.Get(liqSp[kind]);
+        juicerLiq.Material!.Set("_LiquidSurface", surSp[kind]).Set("_LiquidMap", lineSp[kind]);
         liqAnimation.Skin = $"Skin00{kind + 1}";
         if (kind == 0)
             SetHue();

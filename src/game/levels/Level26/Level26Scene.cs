@@ -51,7 +51,7 @@ internal static class Level26Scene
             var cat = spot.CatAtCounter(coats[k], edge: (0.4f, Edge), counterOrder: PlaceWords.CounterOrder, scale: 0.75f);
             level.catAnims.Add(cat);
             var served = spot.Child("ServedCup", (1.5f, Edge + 0.6f)).Hidden();
-            served.Sprite("ServedCup", order: PlaceWords.CounterOrder + 3, scale: 0.55f);
+            served.Sprite($"ServedCup00{k + 1}", order: PlaceWords.CounterOrder + 3, scale: 0.55f);
             level.catFollow.Add(served);
         }
 
@@ -106,12 +106,29 @@ internal static class Level26Scene
         level.juicerLiq = jug.Node.Sprite("JugJuice001", order: InJug).Shaded("Liquid", ("_Progress", 0), ("_HueShift", 1));
         level.juicerLiq.Node.Active = false;
         level.liqSp = ["JugJuice001", "JugJuice002", "JugJuice003"];
+        for (var kind = 1; kind <= 3; kind++)
+        {
+            level.surSp.Add(Sprites.Get($"JugSurface00{kind}").Texture);
+            level.lineSp.Add(Sprites.Get($"JugLine00{kind}").Texture);
+        }
         level.juicerAnimation = jug.Node.Skeleton("Blades", new Rig().Part("Blade", sprite: "JuicerBlade")
             .Animation("aniStart", 0.3f).Spin("Blade"), at: (0, -1.05f), order: InJug + 1);
-        level.liqAnimation = jug.Node.Skeleton("Swirl", new Rig().Part("Swirl", sprite: "JuiceSwirl")
-            .Skin("Skin001", Color.Hex("#E8484A")).Skin("Skin002", Color.Hex("#F6B04A")).Skin("Skin003", Color.Hex("#8CC152"))
+        var swirl = level.liqAnimation = jug.Node.Skeleton("Swirl", new Rig().Part("Swirl", sprite: "JuiceSwirl001")
+            .Skin("Skin001").Skin("Skin002", ("JuiceSwirl001", "JuiceSwirl002"))
+            .Skin("Skin003", ("JuiceSwirl001", "JuiceSwirl003"))
             .Animation("aniIdle", 1).Spin("Swirl"), at: (0, -0.3f), order: InJug + 2).Hidden();
-        level.liqAnimation.Node.Get<RigRenderer>()!.Shaded("Liquid", ("_HueShift", 1));
+        swirl.Node.Get<RigRenderer>()!.Shaded("Liquid", ("_HueShift", 1));
+        // The script dresses the whirl and puts it away; it turns in the juice while the juicer runs.
+        level.juicerSwitch.OnSwitch += state =>
+        {
+            swirl.Node.Active = false;
+            if (state == 1)
+                InteractUtil.DelayToDo(0, () =>
+                {
+                    swirl.Node.Active = true;
+                    swirl.PlayAni(0, "aniIdle", true);
+                });
+        };
 
         Vec2[] inJug = [(-0.35f, -0.6f), (0.35f, -0.55f), (0, 0.1f)];
         for (var i = 0; i < inJug.Length; i++)
