@@ -39,7 +39,12 @@ public partial class InteractObject
     public void ClearClick() => _onClick = null;
 
     /// <summary>Forgets the press in progress, so that its release is ignored.</summary>
-    public void ResetTouch() => (_isTouch, _isDrag) = (false, false);
+    public void ResetTouch()
+    {
+        (_isTouch, _isDrag) = (false, false);
+        if (Global.TouchObj == this)
+            Global.TouchObj = null;
+    }
 
     /// <summary>
     /// Takes the object from the finger for the script to move, also from a release handler: the release neither drops
