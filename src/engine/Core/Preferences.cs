@@ -11,17 +11,18 @@ public static class Preferences
 {
     private const double SecondsBetweenWrites = 1;
 
-    // The frame thread changes the values while the writer copies them.
-    private static readonly Lock Gate = new();
+    // The frame thread owns the values. It copies them here only while the writer is idle, and the writer reads
+    // nothing else, so neither ever waits for the other.
+    private static readonly List<KeyValuePair<string, Value>> Copy = [];
     private static readonly BehindWriter Writer = new();
 
-    private static SortedDictionary<string, Value>? _values;
+    private static Dictionary<string, Value>? _values;
     private static bool _changed;
     private static double _nextWrite;
 
     private static bool IsDue => _changed && Clock.RealTime >= _nextWrite;
     private static string FilePath => Path.Combine(Device.DataFolder, "preferences.json");
-    private static SortedDictionary<string, Value> Values => _values ??= Read();
+    private static Dictionary<string, Value> Values => _values ??= Read();
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
@@ -40,19 +41,12 @@ public static class Preferences
     public static void Set(string key, float value) => Set(key, new Value(Kind.Real, null, 0, value));
     public static void Set(string key, string value) => Set(key, new Value(Kind.Text, value, 0, 0));
 
-    public static void Remove(string key)
-    {
-        lock (Gate)
-            _changed |= Values.Remove(key);
-    }
+    public static void Remove(string key) => _changed |= Values.Remove(key);
 
     public static void Clear()
     {
-        lock (Gate)
-        {
-            _changed |= Values.Count > 0;
-            Values.Clear();
-        }
+        _changed |= Values.Count > 0;
+        Values.Clear();
     }
 
     /// <summary>Writes changes unless that was done within the last second; the frame loop catches up on the rest.</summary>
@@ -69,7 +63,7 @@ public static class Preferences
         if (!_changed)
             return;
         TakeChanged();
-        Write(FilePath);
+        Write();
     }
 
     /// <summary>Writes what is due on another thread, so that no frame waits for the disk.</summary>
@@ -81,27 +75,35 @@ public static class Preferences
         Writer.Start();
     }
 
-    internal static void Forget() => (_values, _changed, _nextWrite) = (null, false, 0);
+    internal static void Forget()
+    {
+        (_values, _changed, _nextWrite) = (null, false, 0);
+        Copy.Clear();
+    }
 
     private static void Set(string key, Value value)
     {
-        lock (Gate)
-        {
-            var values = Values;
-            _changed |= !values.TryGetValue(key, out var old) || !old.SameAs(value);
-            values[key] = value;
-        }
+        var values = Values;
+        _changed |= !values.TryGetValue(key, out var old) || !old.SameAs(value);
+        values[key] = value;
     }
 
-    private static void TakeChanged() => (_changed, _nextWrite) = (false, Clock.RealTime + SecondsBetweenWrites);
-
-    private static void Write(string path)
+    /// <summary>Marks the values as written and copies them for the writer, on the frame thread.</summary>
+    private static void TakeChanged()
     {
+        (_changed, _nextWrite) = (false, Clock.RealTime + SecondsBetweenWrites);
+        Copy.Clear();
+        foreach (var pair in Values)
+            Copy.Add(pair);
+    }
+
+    private static void Write()
+    {
+        var path = FilePath;
         try
         {
-            JsonObject json;
-            lock (Gate)
-                json = new JsonObject(Values.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value.ToString())));
+            var json = new JsonObject(Copy.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value.ToString())));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path + ".new", json.ToJsonString());
             File.Move(path + ".new", path, overwrite: true);
@@ -110,16 +112,15 @@ public static class Preferences
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The values stay in memory and are written again a second later, until the disk takes them.
-            lock (Gate)
-                _changed = true;
+            Volatile.Write(ref _changed, true);
             TryDelete(path + ".new");
             SaveTrouble.Report(SaveTroubleKind.NotSaved, path, error, $"{path} cannot be written");
         }
     }
 
-    private static SortedDictionary<string, Value> Read()
+    private static Dictionary<string, Value> Read()
     {
-        var values = new SortedDictionary<string, Value>(StringComparer.Ordinal);
+        var values = new Dictionary<string, Value>(StringComparer.Ordinal);
         var path = FilePath;
         try
         {
@@ -208,7 +209,7 @@ public static class Preferences
         {
             try
             {
-                Write(FilePath);
+                Write();
             }
             finally
             {

@@ -32,7 +32,7 @@ public static class DrawingModifiers
         return renderer;
     }
 
-    /// <summary>Draws with a new material: <c>Shaded("Liquid", ("_Progress", 0.8f))</c>.</summary>
+    /// <summary>Draws with a new material: <c>Shaded("Blur", ("_BlurSize", 6))</c>.</summary>
     public static T Shaded<T>(this T renderer, string shader, params ReadOnlySpan<(string Name, float Value)> values)
         where T : Renderer
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -14,6 +15,10 @@ public sealed partial class Shader
 {
     [KeptAcrossRuns]
     private static readonly Dictionary<string, Shader> Known = [];
+
+    // The assemblies whose embedded .sksl files are shaders, the engine's first.
+    [KeptAcrossRuns]
+    private static readonly List<Assembly> Sources = [typeof(Shader).Assembly];
     private readonly Lazy<SKRuntimeEffect?> _effect;
 
     private Shader(string name, string source)
@@ -39,9 +44,19 @@ public sealed partial class Shader
                 ?? throw new InvalidOperationException($"The shader \"{name}\" does not compile: {errors}"));
     }
 
-    /// <summary>The names of the shaders that come with the engine.</summary>
-    public static IEnumerable<string> BuiltIn => typeof(Shader).Assembly.GetManifestResourceNames()
+    /// <summary>The names of the shaders of the engine and of every assembly that added its own.</summary>
+    public static IEnumerable<string> Available => Sources.SelectMany(assembly => assembly.GetManifestResourceNames())
         .Where(name => name.EndsWith(".sksl", StringComparison.Ordinal)).Select(name => name[..^".sksl".Length]);
+
+    /// <summary>
+    /// Makes the .sksl files embedded in an assembly known by their file names. A name that the engine or an assembly
+    /// added before has is taken from there.
+    /// </summary>
+    public static void AddSources(Assembly assembly)
+    {
+        if (!Sources.Contains(assembly))
+            Sources.Add(assembly);
+    }
 
     public string Name { get; }
     public SKBlendMode Blend { get; }
@@ -80,14 +95,21 @@ public sealed partial class Shader
     internal Dictionary<string, (int Size, Vec4 Default)> Values { get; } = [];
     internal static Dictionary<string, Vec4> Globals { get; } = [];
 
-    /// <summary>A shader of the engine's Shaders folder, by file name, or one that was defined.</summary>
+    /// <summary>A shader by the file name of its source, or one that was defined.</summary>
     public static Shader Named(string name)
     {
         if (Known.TryGetValue(name, out var shader))
             return shader;
-        using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream(name + ".sksl")
-            ?? throw new KeyNotFoundException($"There is no shader called \"{name}\"."));
-        return Define(name, reader.ReadToEnd());
+        foreach (var assembly in Sources)
+        {
+            using var source = assembly.GetManifestResourceStream(name + ".sksl");
+            if (source is null)
+                continue;
+            using var reader = new StreamReader(source);
+            return Define(name, reader.ReadToEnd());
+        }
+
+        throw new KeyNotFoundException($"There is no shader called \"{name}\".");
     }
 
     /// <summary>Adds a shader, unless the name has one already. It is compiled when first drawn.</summary>

@@ -2,37 +2,8 @@ using Engine.Particles;
 
 namespace Engine.Tests.Drawing;
 
-public sealed class DrawingTests : IDisposable
+public sealed class DrawingTests : PictureTest
 {
-    private const float Zoom = 0.1f;
-    private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Black = Color.Black;
-
-    private readonly HeadlessHost host = new();
-    private readonly Camera camera = new Node { Position = (0, 0, -10) }.Add<Camera>();
-    private readonly Node stage = new("Stage");
-
-    public void Dispose() => host.Dispose();
-
-    private void Shows(params (Vec3 At, Color Color)[] expected)
-    {
-        var screen = FrameRenderer.Screenshot(Zoom);
-        Assert.Empty(host.Errors);
-        foreach (var (at, color) in expected)
-        {
-            var pixel = camera.WorldToScreen(at).XY * Zoom;
-            var seen = screen.GetPixel((int)pixel.X, (int)pixel.Y);
-            var (r, g, b, _) = seen - color;
-            Assert.True(Math.Abs(r) + Math.Abs(g) + Math.Abs(b) < 0.05f, $"At {at}: {seen}, not {color}.");
-        }
-    }
-
-    private static Sprite Halves(Color bottom, Color top)
-    {
-        var texture = new Texture(40, 40);
-        texture.SetPixels([.. Enumerable.Range(0, 1600).Select(i => i < 800 ? bottom : top)]);
-        return new Sprite(Texture.FromPng(texture.ToPng())!, pixelsPerUnit: 10);
-    }
-
     [Fact]
     public void Things_are_drawn_by_layer_then_order_then_distance_and_a_group_counts_as_one()
     {
@@ -113,10 +84,22 @@ public sealed class DrawingTests : IDisposable
         Shows(((0, 0), Red));
     }
 
+    // The picture up to the level _Progress, which stays horizontal however the picture is turned.
+    private static readonly Shader Level = Shader.Define("Test level", """
+        uniform shader _MainTex;
+        uniform float2 _Up; // = 0 1
+        uniform float _Progress; // = 1
+
+        half4 main(float2 uv) {
+            float depth = (_Progress - 0.5) * (abs(_Up.x) + abs(_Up.y)) - dot(uv - 0.5, _Up);
+            return depth >= 0 ? _MainTex.eval(uv) : half4(0);
+        }
+        """);
+
     [Fact]
     public void A_material_takes_shared_private_and_global_values()
     {
-        var shared = new Material("Liquid") { Color = Red };
+        var shared = new Material(Level) { Color = Red };
         stage.Fill(Color.White, (2, 4), (-2, 0)).Shaded(shared);
         var tilted = stage.Fill(Color.White, (4, 2), (2, 0)).Shaded(shared);
         tilted.Node.Turned(90);
@@ -125,32 +108,6 @@ public sealed class DrawingTests : IDisposable
         Shows(((-2, 1), Green), ((2, 1), Black), ((2, -1), Red));
         Shader.SetGlobal("_Progress", 0);
         Shows(((-2, -1), Black), ((2, -1), Red));
-    }
-
-    [Fact]
-    public void A_liquid_colours_its_band_by_a_surface_picture_and_a_dark_map_lowers_its_level()
-    {
-        var liquid = stage.Fill(Color.White, (2, 4)).Shaded("Liquid", ("_Progress", 0.5f)).Material!;
-        Shows(((0, -0.06f), Color.White), ((0, 0.06f), Black));
-
-        liquid.Set("_LiquidSurface", Texture.Filled(Blue));
-        Shows(((0, -0.06f), new Color(0.7f, 0.7f, 1)), ((0, -1.5f), Color.White));
-
-        liquid.Set("_LiquidMap", Texture.Filled(Color.Black));
-        Shows(((0, -0.06f), Black), ((0, -0.4f), Color.White));
-    }
-
-    [Fact]
-    public void Stamps_uncover_and_rub_out_a_painted_picture()
-    {
-        var canvas = new Texture(40, 40);
-        var material = stage.Mesh(Mesh.Quad((4, 4)), shader: "Painted").Material!;
-        material.Set("_SourceTex", Halves(Red, Green).Texture).MainTexture = canvas;
-        canvas.Stamp(Texture.White, new Rect(0, 0, 20, 40));
-        Shows(((-1, -1), Red), ((-1, 1), Green), ((1, 1), Black));
-        canvas.Stamp(Texture.White, new Rect(0, 0, 40, 20), erase: true);
-        Shows(((-1, -1), Black), ((-1, 1), Green));
-        Assert.Equal((0, 255), (canvas.GetAlphas()[0], canvas.GetAlphas()[^40]));
     }
 
     [Fact]
@@ -172,8 +129,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Every_built_in_shader_compiles()
     {
-        Assert.Contains("Curl", Shader.BuiltIn);
-        Assert.All(Shader.BuiltIn, name => new Texture(2, 2).CopyFrom(Texture.White, new Material(name)));
+        Assert.Contains("Scroll", Shader.Available);
+        Assert.All(Shader.Available, name => new Texture(2, 2).CopyFrom(Texture.White, new Material(name)));
     }
 
     [Fact]
@@ -225,7 +182,7 @@ public sealed class DrawingTests : IDisposable
         var group = stage.Group("Group").Node;
         group.Sprite(Halves(Red, Green)).Tinted(Blue).InsideMask();
         group.Mask((1, 1));
-        stage.Sprite(Halves(Red, Green)).Shaded("Liquid");
+        stage.Sprite(Halves(Red, Green)).Shaded(new Material(Level));
         stage.Mesh(Mesh.Quad((1, 1)));
         stage.Line([(0, 0), (1, 1)], Red);
         var canvas = new Texture(27, 48).Edit();

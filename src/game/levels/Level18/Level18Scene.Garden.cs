@@ -39,8 +39,8 @@ internal static partial class Level18Scene
             level.vegetablesInBasket.Sprite(sprite, at: InBasket[i], order: 1 + i, scale: 0.55f, angle: angle / 2).Node.Hidden();
         basket.Node.Sprite("BasketFront", order: 10);
         foreach (var caught in level.vegetablesInBasket.Children)
-            Cue(stage, "SFX_Cooking_LV018_Catch", () => caught.Active);
-        Cue(stage, "SFX_Cooking_LV018_Fall", () => level.FallingItem);
+            stage.Cue("SFX_Cooking_LV018_Catch", () => caught.Active);
+        stage.Cue("SFX_Cooking_LV018_Fall", () => level.FallingItem);
         level.checkDistance = 1.25f;
 
         CountDown(level, stage.Child("CountDown", at: (0, 1.2f)));

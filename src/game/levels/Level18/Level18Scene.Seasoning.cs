@@ -59,9 +59,9 @@ internal static partial class Level18Scene
         icon.Color = Color.Clear;
         level.spoonIconDynamicTextureHolder = icon.Holder();
 
-        Cue(stage, "SFX_Cooking_LV018_Scoop", () => icon.Color.A > 0);
+        stage.Cue("SFX_Cooking_LV018_Scoop", () => icon.Color.A > 0);
         foreach (var heap in level.seasoningsBySpoon.Children)
-            Cue(stage, "SFX_Cooking_LV018_Stir", () => heap.Active);
+            stage.Cue("SFX_Cooking_LV018_Stir", () => heap.Active);
 
         var tracks = level.motionSequencer;
         tracks.Add("HeatOilSecond").Sound("SFX_Cooking_LV018_Sizzle").Squash(pot, 0.06f, 0.5f).Wait(0.2f)

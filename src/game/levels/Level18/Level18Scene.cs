@@ -43,28 +43,6 @@ internal static partial class Level18Scene
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when, float after = Hesitation) =>
         stage.DragHint(from, to).Prompting(when, after);
 
-    /// <summary>Plays a sound each time something comes true, such as a spoonful appearing.</summary>
-    private static void Cue(Node stage, string sound, Func<bool> when) => Cue(stage, sound, () => when() ? stage : null);
-
-    /// <summary>Plays a sound each time a new thing turns up, such as the next item to fall.</summary>
-    private static void Cue(Node stage, string sound, Func<object?> what) =>
-        stage.Add(new SoundCue { sound = sound, what = what });
-
-    private sealed class SoundCue : Component
-    {
-        public string sound = "";
-        public Func<object?> what = () => null;
-        private object? _was;
-
-        protected override void OnUpdate()
-        {
-            var now = what();
-            if (now is not null && now != _was)
-                InteractUtil.PlaySound(sound);
-            _was = now;
-        }
-    }
-
     /// <summary>
     /// A bowl that pours when it is dropped in place, with what is in it riding on the tipping bowl as
     /// <paramref name="contents"/>.

@@ -65,7 +65,7 @@ internal static partial class Level20Scene
         var ladle = level.ladle = around.Draggable("Ladle", at: (1.55f, 0.35f), order: PotRim + 6).Stirs(around).HeldAnywhere();
         ladle.SetLimitY((pot.LocalXY.Y - 0.8f, pot.LocalXY.Y + 0.9f));
         ladle.beginDragSound = "SFX_Cooking_LV020_Stir";
-        Cue(stage, "SFX_Cooking_LV020_Stir", () => ladle.Interactable ? (int)(ladle.TotalRotation / 120) : null);
+        stage.Cue("SFX_Cooking_LV020_Stir", () => ladle.Interactable ? (int)(ladle.TotalRotation / 120) : null);
 
         var first = level.foodFinalPlaceContainers;
         foreach (var (name, _, _, _) in LastFoods)

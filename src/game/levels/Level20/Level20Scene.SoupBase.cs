@@ -59,11 +59,11 @@ internal static partial class Level20Scene
         level.transCan.Child("PlacePoint", (0, 0.55f));
         var canUp = canStand.Child("CanUp", (0, -5.7f + 0.55f));
 
-        Cue(stage, "SFX_Cooking_LV020_Lighter", () => level.lighterParticle.Active ? level.lighterParticle : null);
-        Cue(stage, "SFX_Cooking_LV020_Burner", () => level.potOn.Active ? level.potOn : null);
-        Cue(stage, "SFX_Cooking_LV020_Scoop", () => strainer.container.Children.Count > 0 ? strainer : null);
+        stage.Cue("SFX_Cooking_LV020_Lighter", () => level.lighterParticle.Active ? level.lighterParticle : null);
+        stage.Cue("SFX_Cooking_LV020_Burner", () => level.potOn.Active ? level.potOn : null);
+        stage.Cue("SFX_Cooking_LV020_Scoop", () => strainer.container.Children.Count > 0 ? strainer : null);
         var placePoint = level.transCan.Find("PlacePoint")!;
-        Cue(stage, "SFX_Cooking_LV020_IntoCan", () => placePoint.Children.Count > 0 ? placePoint : null);
+        stage.Cue("SFX_Cooking_LV020_IntoCan", () => placePoint.Children.Count > 0 ? placePoint : null);
 
         var tracks = level.sequencerController;
         tracks.Add("PourOil").Sound("SFX_Cooking_Common_PourOil").Call(level, nameof(level.SkeletonFade), level.potOilSkeleton)

@@ -56,27 +56,6 @@ internal static partial class Level20Scene
         room.Sprite("Lifebuoy", at: (buoyX, edge + 2.4f), order: OnWall, scale: 0.85f);
     }
 
-    /// <summary>Plays a sound each time what is watched turns up or changes, such as a flame catching.</summary>
-    private static void Cue(Node stage, string sound, Func<object?> what) =>
-        stage.Add(new SoundCue { sound = sound, what = what });
-
-    private sealed class SoundCue : Component
-    {
-        public string sound = "";
-        public Func<object?> what = () => null;
-        private object? _was;
-
-        protected override void OnStart() => _was = what();
-
-        protected override void OnUpdate()
-        {
-            var now = what();
-            if (now is not null && !Equals(now, _was))
-                InteractUtil.PlaySound(sound);
-            _was = now;
-        }
-    }
-
     /// <summary>Shows a move from one thing to another when it is the one to make and the player hesitates.</summary>
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
         stage.DragHint(from, to).Prompting(when, Hesitation);

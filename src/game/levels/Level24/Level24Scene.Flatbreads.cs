@@ -126,7 +126,7 @@ internal static partial class Level24Scene
             .Sounding("SFX_Cooking_LV024_Sizzle");
         var flip = level.flatPanClickSlot = pan.Handle("Flip", default, (3.0f, 2)).TapOnly();
         flip.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 8);
-        Cue(pan, "SFX_Cooking_LV024_PanOn", () => hob.OpenStove.IsShown ? hob.OpenStove : null);
+        pan.Cue("SFX_Cooking_LV024_PanOn", () => hob.OpenStove.IsShown ? hob.OpenStove : null);
 
         for (var i = 0; i < Balls; i++)
         {
@@ -149,7 +149,7 @@ internal static partial class Level24Scene
         }
 
         level.rolling = pin.Rubs(null, goal: 3, StrokeUnit.Time, slowest: 2.5f);
-        Cue(area, "SFX_Cooking_LV024_Roll", () => level.rolling.IsStroking ? level.rolling : null);
+        area.Cue("SFX_Cooking_LV024_Roll", () => level.rolling.IsStroking ? level.rolling : null);
 
         var balls = level.doughSmalls;
         foreach (var ball in balls)

@@ -45,7 +45,7 @@ internal static partial class Level24Scene
         level.completeParticle1 = bench.Sparkles(at: at + (0, 0.5f)).Node.Hidden();
 
         var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey).States("TurmericPaste");
-        Cue(bench, "SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
+        bench.Cue("SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
         Nudge(bench, root, place, () => root.Key == TurmericKey && root.Interactable);
         Poke(bench, handle, () => grinding.Node.IsShown && handle.Interactable);
         Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place);

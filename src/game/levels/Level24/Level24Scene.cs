@@ -61,27 +61,6 @@ internal static partial class Level24Scene
         return room;
     }
 
-    /// <summary>Plays a sound each time what is watched turns up or changes.</summary>
-    private static void Cue(Node stage, string sound, Func<object?> what) =>
-        stage.Add(new SoundCue { sound = sound, what = what });
-
-    private sealed class SoundCue : Component
-    {
-        public string sound = "";
-        public Func<object?> what = () => null;
-        private object? _was;
-
-        protected override void OnStart() => _was = what();
-
-        protected override void OnUpdate()
-        {
-            var now = what();
-            if (now is not null && !Equals(now, _was))
-                InteractUtil.PlaySound(sound);
-            _was = now;
-        }
-    }
-
     /// <summary>Shows an effect for a moment each time what is watched turns true, as grains fall while tipped in.</summary>
     private static void Shower(Node stage, Node effect, Func<bool> when, float seconds = 0.7f) =>
         stage.Add(new ShowerCue { effect = effect, when = when, seconds = seconds });
