@@ -35,4 +35,35 @@ public sealed class Level23Tests : LevelTests<Level23>
             player.WaitUntil(() => level.cooker.Interactable, seconds: 3);
             Assert.Equal(Level23.Donuts, level.StepIndex);
         });
+
+    [Fact]
+    public Task The_hand_comes_by_itself_after_a_move_that_the_game_ends_while_the_thing_is_still_held() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+            bool Hinting() => level.Node.GetAllBelow<Prompt>(includeHidden: true).Any(prompt => prompt.hint.IsShown);
+            player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);
+            player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
+            for (var i = 0; i < 2; i++)
+            {
+                var egg = level.stage1.FindDeep($"Egg{i + 1}")!.Require<InteractObject>();
+                player.Drag(egg, level.eggsContainer[i], until: () => egg.Container is not null || !egg.Node.Active);
+            }
+
+            player.WaitUntil(() => level.WantsSugar, seconds: 6);
+            Level23Walkthrough.Spoon(player, level, level.sugarJarCover, level.Node.FindDeep("SugarLidRest")!,
+                level.sugarJarCheckPoint, () => level.sugarInBowl.Node.Active);
+
+            // The sachet tears open under the finger, and the game lets go of the tab for it.
+            Level23Walkthrough.TearYeast(player, level);
+            player.WaitUntil(Hinting, seconds: 4);
+
+            // The whisk is put away while the finger still turns it.
+            player.Drag(level.yeastPacket, level.yeastPacketContainer, until: () => level.yeastIcon.Alpha > 0);
+            player.WaitUntil(() => level.manualWhiskContainer.Interactable, seconds: 6);
+            player.Drag(level.manualWhisk, level.manualWhiskContainer, until: () => level.manualWhiskInPot.Node.Active);
+            player.Stir(level.manualWhiskInPot, level.mixBowl.Find("Middle")!, until: () => !level.manualWhiskInPot.Node.Active,
+                radius: 1.2f);
+            player.WaitUntil(Hinting, seconds: 5);
+        });
 }

@@ -21,9 +21,12 @@ public sealed class Prompt : Component
 
     protected override void OnUpdate()
     {
-        _waited = !Global.BlockInteract && !Global.TouchObj.Exists() && IsDue ? _waited + Clock.Delta : 0;
+        _waited = !Global.BlockInteract && !InHand() && IsDue ? _waited + Clock.Delta : 0;
         hint.Active = _waited > patience;
     }
+
+    // A thing that the script put away while it was held is no longer in the player's hand.
+    private static bool InHand() => Global.TouchObj.Exists() && Global.TouchObj.Node.IsShown;
 
     // Asked at every step, so it allocates nothing.
     private bool StartsInView()

@@ -4,7 +4,7 @@ internal static partial class Level23Scene
 {
     private const float Edge4 = 5.4f;
     private const string ToppingKeys = "Sprinkles ChocoChips Berries";
-    private static readonly Vec2 TablePlateAt = (0, 3.1f);
+    private static readonly Vec2 TablePlateAt = (0, 3.1f), BagTip = (-0.85f, -1.35f);
 
     private static readonly (string Bowl, string Glaze, Color Colour)[] Glazes =
     [
@@ -42,11 +42,11 @@ internal static partial class Level23Scene
 
         var names = string.Join(' ', Enumerable.Range(1, Level23.Donuts).Select(i => $"Donut{i}"));
         for (var i = 0; i < Level23.Donuts; i++)
-            level.dippedContainers.Add(table.DropZone($"Rack{i + 1}", (-4.1f + 1.64f * i, -3.4f), (1.5f, 1.6f), names)
+            level.dippedContainers.Add(table.DropZone($"Rack{i + 1}", (-3.8f + 1.52f * i, -3.4f), (1.5f, 1.6f), names)
                 .Landing(default).Bouncy().Sounding("SFX_Cooking_LV023_Plop"));
 
         var bag = stage.Draggable("PipingBag", at: (4.2f, -6.9f), order: TouchWords.UsualOrder + 10).HeldAnywhere();
-        level.creamBag = bag.Paints(tip: (-0.85f, -1.35f)).Shedding(Color.White);
+        level.creamBag = bag.Paints(tip: BagTip).Shedding(Color.White);
         bag.beginDragSound = "SFX_Cooking_LV023_Squeeze";
 
         for (var t = 0; t < Toppings.Length; t++)
@@ -132,8 +132,10 @@ internal static partial class Level23Scene
                 Nudge(stage, donut, rack, () => InStage() && Working() == donut && donut.Interactable
                     && donut.Container is { } bowl && level.syrupBowls.Contains(bowl) && FreeRack() == rack);
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
-            stage.DragHint(level.creamBag.InteractObj, painter.Node)
-                .RubbingThrough([donut.Node.Child("IceLeft", (-0.5f, 0)), donut.Node.Child("IceRight", (0.5f, 0))])
+            // The hand goes where the finger holds the bag, so that its nozzle is over the donut.
+            stage.DragHint(level.creamBag.InteractObj, donut.Node.Child("Piping", -BagTip))
+                .RubbingThrough([donut.Node.Child("IceLeft", (-0.5f, 0) - BagTip),
+                    donut.Node.Child("IceRight", (0.5f, 0) - BagTip)])
                 .Prompting(() => InStage() && level.creamBag.canvasPainters.Contains(painter) && !painter.IsComplete(),
                     Hesitation);
             var deco = level.decoContainers[i];

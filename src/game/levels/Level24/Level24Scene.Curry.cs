@@ -8,6 +8,9 @@ internal static partial class Level24Scene
 
     private static readonly string[] WholeSpices = ["CinnamonStick", "StarAnise", "Cardamom", "Cloves", "BayLeaf", "DriedChilli"];
     private static readonly string[] Powders = ["Cumin", "Coriander", "Chilli", "GaramMasala"];
+    private static readonly Color[] PowderColours =
+        [Color.Hex("#A0782E"), Color.Hex("#D9B26A"), Color.Hex("#E0321C"), Color.Hex("#7A4426")];
+
     private static readonly string[] CurryLayers = ["CurryOil", "CurryOnion", "CurryPaste", "CurrySauce", "CurryDone"];
 
     /// <summary>The cook-state foods by index: the picture, and the name of the place in the pot that takes it.</summary>
@@ -96,11 +99,14 @@ internal static partial class Level24Scene
         for (var i = 0; i < Powders.Length; i++)
         {
             var dish = later.Child($"{i}", (-4.3f + 1.25f * i, 1.5f));
-            dish.Sprite($"{Powders[i]}Dish", order: 1);
-            dish.Sprite($"{Powders[i]}DishEmpty", order: 1).Node.Hidden();
+            dish.Sprite($"{Powders[i]}Dish", order: 1, scale: 0.9f);
+            dish.Sprite($"{Powders[i]}DishEmpty", order: 1, scale: 0.9f).Node.Hidden();
             level.spicePowders.Add(dish);
-            level.spicePowdersInPot.Add(pot.Sprite($"{Powders[i]}InPot", at: (-0.7f + 0.45f * i, 0.5f + 0.1f * (i % 2)),
-                order: InPot + 9).Node.Hidden());
+            var inPot = pot.Sprite($"{Powders[i]}InPot", at: (-0.7f + 0.45f * i, 0.5f + 0.1f * (i % 2)), order: InPot + 9)
+                .Node.Hidden();
+            level.spicePowdersInPot.Add(inPot);
+            var falling = pot.Sprinkle(at: inPot.LocalXY + (0, 1.6f), PowderColours[i]).Node.Hidden();
+            Shower(later, falling, () => inPot.Active);
         }
 
         var spoon = level.spiceSpoon = later.Scoop("SpiceSpoon", at: (-4.2f, -7.0f), tip: (0, 0.8f), reach: 0.8f)

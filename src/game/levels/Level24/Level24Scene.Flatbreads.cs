@@ -22,6 +22,8 @@ internal static partial class Level24Scene
             .Landing((0.6f, 1.0f), angle: 110).Sounding("SFX_Cooking_LV024_Flour");
         // The scoop tips its flour out and is put away.
         level.woodenBowlContainer.Bind += scoop => scoop.Node.Active = false;
+        var flourFalling = bowl.Sprinkle(at: (0.2f, 2.0f), Color.Hex("#FFFFFF")).Node.Hidden();
+        Shower(bowl, flourFalling, () => level.flourInDoughBowl.Active, seconds: 0.9f);
         level.waterBottleContainer = bowl.DropZone("ForWater", (0, 0.3f), (4.2f, 2.6f), CupKey, order: 20)
             .Landing((0.4f, 0.3f)).Sounding(null);
         level.mixFlourCtrl = bowl.Handle("Knead", (0, 0.4f), (3.8f, 2.2f)).TapOnly();
@@ -58,6 +60,7 @@ internal static partial class Level24Scene
 
     private static void FlourAndWater(Level24 level, Node kneading)
     {
+        kneading.Sprite("Place_Crock", at: (-4.4f, 1.6f), order: AtEdge, scale: 0.6f);
         kneading.Sprite("FlourCrock", at: (-3.9f, -6.2f), order: UnderThings);
         level.flourInWoodenBowl = kneading.Sprite("FlourHeap", at: (-3.9f, -5.6f), order: UnderThings + 1).Node;
         var flour = level.flourStep4 = kneading.Draggable("FlourScoop", (-3.6f, -5.7f), FlourKey, name: "Flour");
@@ -107,6 +110,7 @@ internal static partial class Level24Scene
         area.Sprite("FlourPlate", at: (4.1f, 4.4f), order: UnderThings);
         var flourDust = area.Child("FlourDust", (4.1f, 4.5f));
 
+        area.Sprite("FlourDusting", at: (-2.3f, -0.6f), order: UnderThings - 1);
         var board = level.doughBoardContainer = area.DropTarget("RollingBoard", at: (-2.3f, -0.6f), accepts: FlouredKey,
             order: UnderThings).Landing((0, 0.1f)).Sounding("SFX_Cooking_LV024_Dough");
         var pin = level.rollingPin = area.Draggable("Kit_RollingPin", at: (-2.3f, -4.2f)).HeldAnywhere();

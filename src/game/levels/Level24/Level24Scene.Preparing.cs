@@ -47,7 +47,10 @@ internal static partial class Level24Scene
         var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey).States("TurmericPaste");
         bench.Cue("SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
         Nudge(bench, root, place, () => root.Key == TurmericKey && root.Interactable);
-        Poke(bench, handle, () => grinding.Node.IsShown && handle.Interactable);
+        // The pestle grinds while it is held: the hand presses it and works it round the mortar.
+        var round = mortar.Child("Round", (0, 0.6f));
+        bench.DragHint(handle, round).RubbingThrough([mortar.Child("RoundLeft", (-0.5f, 0.5f)),
+            mortar.Child("RoundRight", (0.5f, 0.7f))]).Prompting(() => grinding.Node.IsShown && handle.Interactable, Hesitation);
         Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place);
     }
 

@@ -34,7 +34,7 @@ internal static partial class Level24Scene
             .Call(level, nameof(level.SwitchStage)).Wait(0.2f).Fade(mask, 0, MaskTime, Ease.Linear).Hide(mask);
     }
 
-    /// <summary>A warm tiled wall with a window and a spice shelf over a walnut worktop.</summary>
+    /// <summary>A warm tiled wall with a window, a clock and a spice shelf over a walnut worktop.</summary>
     private static Node SpiceKitchen(Node room)
     {
         const float Edge = 3.2f;
@@ -43,10 +43,12 @@ internal static partial class Level24Scene
         room.Sprite("Place_Curtains", at: (-2.8f, Edge + 2.6f), order: OnWall + 1);
         room.Sprite("SpiceShelf", at: (2.6f, Edge + 2.2f), order: OnWall);
         room.Sprite("Garland", at: (2.6f, Edge + 3.6f), order: OnWall + 1);
+        room.Sprite("Place_Clock", at: (0.1f, Edge + 3.1f), order: OnWall, scale: 0.8f);
+        room.Sprite("Place_Crock", at: (4.6f, Edge + 0.6f), order: AtEdge, scale: 0.6f);
         return room;
     }
 
-    /// <summary>A pale blue wall with a tap and a window over a marble worktop.</summary>
+    /// <summary>A pale blue wall with a tap, a window and a shelf of jars over a marble worktop.</summary>
     private static Node Bakery(Node room)
     {
         const float Edge = 3.2f;
@@ -54,7 +56,34 @@ internal static partial class Level24Scene
         room.Sprite("Place_Window", at: (-2.6f, Edge + 2.6f), order: OnWall);
         room.Sprite("Place_Curtains", at: (-2.6f, Edge + 2.6f), order: OnWall + 1);
         room.Sprite("Place_Plant", at: (-4.5f, Edge + 0.9f), order: AtEdge, scale: 0.7f);
+        room.Sprite("Place_Shelf", at: (0.6f, Edge + 3.0f), order: OnWall);
+        room.Sprite("Place_Jars", at: (0.6f, Edge + 3.25f), order: OnWall + 1, scale: 0.8f);
         return room;
+    }
+
+    /// <summary>Shows an effect for a moment each time what is watched turns true, as grains fall while tipped in.</summary>
+    private static void Shower(Node stage, Node effect, Func<bool> when, float seconds = 0.7f) =>
+        stage.Add(new ShowerCue { effect = effect, when = when, seconds = seconds });
+
+    private sealed class ShowerCue : Component
+    {
+        public Node effect = null!;
+        public Func<bool> when = () => false;
+        public float seconds;
+        private bool _was;
+        private float _left;
+
+        protected override void OnStart() => _was = when();
+
+        protected override void OnUpdate()
+        {
+            var now = when();
+            if (now && !_was)
+                (_left, effect.Active) = (seconds, true);
+            else if (_left > 0 && (_left -= Clock.Delta) <= 0)
+                effect.Active = false;
+            _was = now;
+        }
     }
 
     /// <summary>Shows a move from one thing to another when it is the one to make and the player hesitates.</summary>
