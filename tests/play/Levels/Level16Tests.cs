@@ -1,4 +1,5 @@
 using Game.Levels;
+using Playtest.Playing;
 using Playtest.Walkthroughs;
 
 namespace Play.Tests.Levels;
@@ -60,6 +61,8 @@ public sealed class Level16Tests : LevelTests<Level16>
             Level16Walkthrough.Mixer(player, level);
             Level16Walkthrough.Press(player, level);
             player.Drag(level.smallBallContainer.InteractObj!, level.pieDishContainer);
+            // Both crusts go into the dish, and the plate is left empty.
+            Assert.False(level.smallBall1.Node.IsShown || level.smallBall2.Node.IsShown);
 
             player.Tap(level.ovenDoor, until: () => level.DoorOpen);
             player.Drag(level.pieDish, level.ovenContainer);
@@ -81,4 +84,57 @@ public sealed class Level16Tests : LevelTests<Level16>
             Assert.Equal([-2], penalties.Select(penalty => penalty.Heart));
             Assert.Null(level.interStoveObject[0].Container);
         });
+
+    [Fact]
+    public Task A_spoon_between_two_bowls_takes_from_one_and_what_springs_back_with_the_next_step_cannot_be_caught() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level16>(PlayMode.FreeMode), game.Player);
+            var stages = game.Record<RecipeStageEvent>();
+            // Slowed, so that the finger can reach each of them on its way home.
+            foreach (var thing in (ReadOnlySpan<InteractObject>)[level.spatula, level.pastryObj, level.knife2])
+                thing.goBackTime = 2;
+            Level16Walkthrough.Orchard(player, level);
+            Level16Walkthrough.Mixer(player, level);
+            Level16Walkthrough.Press(player, level);
+            Level16Walkthrough.Crust(player, level);
+
+            // Lowered straight between the sugar and the flour, the spoon is in reach of both at once.
+            player.Tap(level.stoveSwitch, until: () => level.StoveOn);
+            var (spoon, sugar, flour) = (level.spoon3, level.spoon3Inter[0].XY, level.spoon3Inter[1].XY);
+            var between = (sugar + flour) / 2;
+            player.Carry(spoon, [between + (0, 3.5f), between], tip: Level16.Tip(spoon), until: () => level.Spoon3Loaded);
+            Assert.Equal(3, level.ScoopsLeft.Count);
+            Assert.Equal(1, spoon.StateIndex);
+            player.Carry(spoon, [level.stoveContainer], tip: Level16.Tip(spoon), until: () => !level.Spoon3Loaded);
+
+            Level16Walkthrough.FillPot(player, level);
+            player.WaitUntil(() => level.CurrentStage == level.stage4Steps[2] && !Global.BlockInteract);
+            Level16Walkthrough.Stir(player, level);
+            SnatchOnItsWayHome(player, level.spatula);
+            Level16Walkthrough.Pour(player, level);
+            Level16Walkthrough.Top(player, level);
+            Level16Walkthrough.Glaze(player, level);
+            SnatchOnItsWayHome(player, level.pastryObj);
+            player.WaitUntil(() => level.CurrentStage == level.stage4Steps[4] && !Global.BlockInteract);
+            Level16Walkthrough.Bake(player, level);
+            Level16Walkthrough.Cut(player, level);
+            SnatchOnItsWayHome(player, level.knife2);
+            player.WaitUntil(() => level.StageIndex == 5);
+            Assert.Equal([.. Enumerable.Range(0, 15)], stages.Select(stage => stage.StageIndex));
+        });
+
+    /// <summary>Presses a thing as it nears home, clear of what it flew over, lets go, and waits for it to arrive.</summary>
+    private static void SnatchOnItsWayHome(Player player, InteractObject thing)
+    {
+        player.WaitUntil(() => thing.IsSpringingBack);
+        var home = thing.SavePos.XY;
+        player.MoveTo(home);
+        player.WaitUntil(() => Vec2.Distance(thing.Node.XY, home) < 1 || !thing.IsSpringingBack);
+        player.PressAt(thing.polygonCollider);
+        var inFlight = thing.IsSpringingBack || player.Held == thing;
+        player.Release();
+        Assert.True(inFlight, $"{thing.Node.Name} was home before the finger reached it");
+        player.WaitUntil(() => !thing.IsSpringingBack && player.Held is null);
+    }
 }

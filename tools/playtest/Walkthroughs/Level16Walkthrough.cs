@@ -12,9 +12,16 @@ public sealed class Level16Walkthrough : Walkthrough<Level16>
         Mixer(player, level);
         Press(player, level);
         Crust(player, level);
-        Filling(player, level);
+        FillPot(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.stage4Steps[2] && !Global.BlockInteract, what: "the stir");
+        Stir(player, level);
+        Pour(player, level);
         Top(player, level);
-        BakeAndCut(player, level);
+        Glaze(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.stage4Steps[4] && !Global.BlockInteract, what: "the oven");
+        Bake(player, level);
+        Cut(player, level);
+        player.WaitUntil(() => level.StageIndex == 5 && level.fork.Interactable && !Global.BlockInteract, what: "the cat");
         Feed(player, level);
     }
 
@@ -136,7 +143,8 @@ public sealed class Level16Walkthrough : Walkthrough<Level16>
         player.Tap(level.ovenButton, until: () => level.Baking);
     }
 
-    public static void Filling(Player player, Level16 level)
+    /// <summary>The stove on, four spoonfuls, the apples and the lemon juice.</summary>
+    public static void FillPot(Player player, Level16 level)
     {
         player.Tap(level.stoveSwitch, until: () => level.StoveOn);
         var spoon = level.spoon3;
@@ -152,11 +160,19 @@ public sealed class Level16Walkthrough : Walkthrough<Level16>
         player.Drag(apples, level.stoveContainer, until: () => !apples.Node.Active);
         player.WaitUntil(() => level.stoveContainer.InteractObj is null);
         player.Drag(lemon, level.stoveContainer, until: () => lemon.Container is not null || level.StepIndex >= 6);
-        player.WaitUntil(() => level.CurrentStage == level.stage4Steps[2] && !Global.BlockInteract, what: "the stir");
+    }
 
+    /// <summary>The spatula into the pot, and the pot held until it is stirred.</summary>
+    public static void Stir(Player player, Level16 level)
+    {
         player.Drag(level.spatula, level.spatulaContainer, until: () => level.potAnimEvent.Node.IsShown);
         player.Use(level.potAnimEvent, "hold to stir", () => level.Stirred || !level.potAnimEvent.Node.IsShown,
             () => player.Wait(player.Clumsy ? 1 : 3.2f));
+    }
+
+    /// <summary>The stove off, the pre-baked dish out of the oven and the filling poured into it.</summary>
+    public static void Pour(Player player, Level16 level)
+    {
         player.WaitUntil(() => level.Stirred, what: "the spatula back");
         player.Tap(level.stoveSwitch, until: () => !level.StoveOn);
         player.WaitUntil(() => level.FirstBakeDone, seconds: 12, what: "the first bake");
@@ -165,6 +181,7 @@ public sealed class Level16Walkthrough : Walkthrough<Level16>
         player.WaitUntil(() => level.CurrentStage == level.stage4Steps[3] && !Global.BlockInteract, what: "the top");
     }
 
+    /// <summary>The pastry cut in two, and both halves laid on the pie.</summary>
     public static void Top(Player player, Level16 level)
     {
         var board = level.stage4Steps[3].GetAllBelow<ChoppingBoardController>().Single();
@@ -176,21 +193,28 @@ public sealed class Level16Walkthrough : Walkthrough<Level16>
             player.WaitUntil(() => half.Interactable && !half.IsSpringingBack);
             player.Drag(half, level.pieContainer, until: () => level.StepIndex >= steps);
         }
-
-        player.WaitUntil(() => level.piePainter.Node.Active, what: "the glaze");
-        player.Paint(level.pastry, level.piePainter);
-        player.WaitUntil(() => level.CurrentStage == level.stage4Steps[4] && !Global.BlockInteract, what: "the oven");
     }
 
-    public static void BakeAndCut(Player player, Level16 level)
+    public static void Glaze(Player player, Level16 level)
+    {
+        player.WaitUntil(() => level.piePainter.Node.Active, what: "the glaze");
+        player.Paint(level.pastry, level.piePainter);
+    }
+
+    /// <summary>The second bake, until the pie is out and the board has come.</summary>
+    public static void Bake(Player player, Level16 level)
     {
         IntoOvenAndBake(player, level);
         player.WaitUntil(() => level.SecondBakeDone, seconds: 8, what: "the bake");
         player.Tap(level.ovenDoor, until: () => level.DoorOpen || level.PieOut);
         player.WaitUntil(() => level.CurrentStage == level.stage4Steps[5] && !Global.BlockInteract, what: "the board");
+    }
+
+    /// <summary>The pie onto the board, and the knife to it.</summary>
+    public static void Cut(Player player, Level16 level)
+    {
         player.Drag(level.pie001, level.pitPlant, until: () => level.pitPlant.IsDone);
         player.Drag(level.knife2, level.knifePlant, until: () => level.knifePlant.IsDone || level.PieCut);
-        player.WaitUntil(() => level.StageIndex == 5 && level.fork.Interactable && !Global.BlockInteract, what: "the cat");
     }
 
     public static void Feed(Player player, Level16 level)

@@ -108,6 +108,10 @@ public sealed partial class Level16
         pieDish.Interactable = false;
         if (smallBallContainer.InteractObj is { } crust)
         {
+            // The crust under it goes into the dish with it, so that the plate is left empty.
+            var under = crust == smallBall1 ? smallBall2 : smallBall1;
+            under.Node.SetParent(crust.Node);
+            under.Order = -1;
             crust.InitSaveData();
             crust.Interactable = true;
         }

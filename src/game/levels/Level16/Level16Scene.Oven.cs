@@ -2,16 +2,21 @@ namespace Game.Levels;
 
 internal static partial class Level16Scene
 {
-    private const float OvenSize = 0.6f, HobSize = 0.75f, PotSize = 0.56f, InPot = 0.5f;
+    private const float OvenEdge = 1.1f, OvenSize = 0.6f, HobSize = 0.75f, PotSize = 0.56f, InPot = 0.5f;
     private const string DishKey = "LV16_PieDish", PotKey = "LV16_Pot", SpatulaKey = "LV16_Spatula";
     private static readonly Vec2 OvenAt = (-2.65f, 3.9f), DishAt = (2.4f, -2.6f), StoveAt = (1.1f, -5.4f);
     private static readonly Vec2 OutOfOven = (-2.7f, -3.4f), TopAt = (2.3f, -1.6f), BakeAt = (2.6f, -1.2f);
+    private static readonly Vec2 OutAgain = (1.6f, -4.4f);
     private static readonly Color Apple = Color.Hex("#F2C14E");
 
     private static void Oven(Level16 level, Node stage)
     {
         var back = stage.Child("Kitchen");
-        Kitchen(back, 1.1f, window: false);
+        Kitchen(back, OvenEdge, window: false);
+        back.Sprite("Place_Clock", at: (0.8f, 6.4f), order: OnWall, scale: 0.55f);
+        back.Sprite("Place_Picture", at: (4.45f, 6.3f), order: OnWall, scale: 0.5f);
+        back.Sprite("Place_Plant", at: (0.5f, OvenEdge - 0.1f), order: AtEdge, scale: 0.6f);
+        back.Sprite("Place_Crock", at: (4.6f, OvenEdge - 0.1f), order: AtEdge, scale: 0.65f);
         for (var i = 0; i < 6; i++)
             level.stage4Steps.Add(stage.Child($"View{i}", (i == 0 ? 0 : 12, 0)).With(view => view.Active = i == 0));
         OvenItself(level, stage);
@@ -21,7 +26,8 @@ internal static partial class Level16Scene
         PourView(level, level.stage4Steps[2]);
         TopView(level, level.stage4Steps[3]);
         level.refPos.Add(stage.Child("BakeAt", BakeAt));
-        level.refPos.Add(stage.Child("OutAgain", (1.6f, -4.4f)));
+        level.refPos.Add(stage.Child("OutAgain", OutAgain));
+        BakeView(level.stage4Steps[4]);
         level.refScale.AddRange([1, 1.15f, 1.3f]);
         level.complete02Slot = stage.Child("Done", (1.6f, -3.6f));
         CutView(level, level.stage4Steps[5]);
@@ -73,9 +79,20 @@ internal static partial class Level16Scene
 
     private static void CrustView(Level16 level, Node view)
     {
+        view.Sprite("Place_Mat", at: PlateAt + (0, -0.2f), order: UnderThings, scale: 0.6f);
+        view.Sprite("Place_RoundMat", at: DishAt + (0, -0.3f), order: UnderThings, scale: 0.55f);
         level.refPos.Add(view.Child("PlateAt", PlateAt));
         level.pieDishContainer = view.DropZone("IntoDish", DishAt, (3.8f, 2.6f), Level16.CrustKey, order: 30)
             .Landing(default).Sounding("SFX_Cooking_LV016_Pastry");
+    }
+
+    /// <summary>The worktop beside the oven for the second bake: a trivet for the pie, a cloth, tools and a plant.</summary>
+    private static void BakeView(Node view)
+    {
+        view.Sprite("Place_RoundMat", at: OutAgain + (0, -0.3f), order: UnderThings, scale: 0.6f);
+        view.Sprite("Place_Mat", at: (-2.3f, -7.4f), order: UnderThings, scale: 0.55f);
+        view.Sprite("Place_Crock", at: (-3.3f, -8.2f), order: UnderThings + 2, scale: 0.7f);
+        view.Sprite("Place_Plant", at: (-1.2f, -8.3f), order: UnderThings + 2, scale: 0.6f);
     }
 
     private static void FillingView(Level16 level, Node view)

@@ -34,7 +34,13 @@ internal static partial class Level19Scene
         grill.Sprite("GrillGrate", at: (0, 0.45f), order: GrillOrder + 3);
         level.fishPlateContainer = grill.DropZone("OnGrill", (0, 0.4f), (6.4f, 3.2f), TrayKey, order: TrayOrder)
             .Landing((0, 0.35f)).Sounding("SFX_Cooking_LV019_Sizzle").Scolding();
-        var smoke = grill.Smoke(at: (0, 1.4f), width: 4, order: 60).Hidden().Node;
+        // Charcoal under fish gives off a thin, pale smoke, not the soot of a fire.
+        var smoke = grill.Emitter("Smoke", (0, 1.4f), 60, Fx.Smoke.Across(4) with
+        {
+            Rate = 5,
+            Color = Color.Hex("#EAE5E0").WithAlpha(0.9f),
+            OtherColor = Color.Hex("#CBC4BE").WithAlpha(0.75f),
+        }).Hidden().Node;
         level.fishPlateContainer.Bind += _ => smoke.Active = true;
 
         var board = stage.Child("Board", (0, -2.4f));
