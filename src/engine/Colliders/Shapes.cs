@@ -9,7 +9,11 @@ public readonly record struct SegmentHit(Collider Collider, Vec2 Point, float Fr
 /// </summary>
 public static class Shapes
 {
-    internal static readonly List<Collider> All = [];
+    // Room for a busy scene from the start: pooled things are first shown in the middle of play, and must not make it
+    // grow then.
+    private const int UsualMost = 256;
+
+    internal static readonly List<Collider> All = new(UsualMost);
 
     /// <summary>Refills the list with the colliders that overlap the given one.</summary>
     public static List<Collider> Overlapping(Collider collider, List<Collider>? results = null) =>

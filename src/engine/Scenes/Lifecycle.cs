@@ -61,11 +61,8 @@ internal static class Lifecycle
             return;
         }
 
-        if (components.Exists(component => !component.IsCreated))
-        {
-            foreach (var component in components.OrderBy(component => component.CreateOrder))
-                CreateIfShown(component);
-        }
+        if (components.Exists(static component => !component.IsCreated))
+            CreateInOrder(components);
 
         foreach (var component in components)
             UpdateLiveness(component);
@@ -164,6 +161,36 @@ internal static class Lifecycle
         Doomed.Clear();
         foreach (var (members, _) in PerFrame.Values)
             members.Clear();
+    }
+
+    /// <summary>
+    /// Creates those of the components that are shown and not yet created, in their create order and otherwise in the
+    /// order given. Pooled things are first shown in the middle of play, so this makes no garbage: it goes through the
+    /// list once for each order that its components have, and there are only a few.
+    /// </summary>
+    private static void CreateInOrder(List<Component> components)
+    {
+        for (long order = int.MinValue; NextOrder(components, order) is { } next; order = next + 1L)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i].CreateOrder == next)
+                    CreateIfShown(components[i]);
+            }
+        }
+    }
+
+    /// <summary>The least create order, at <paramref name="least"/> or above, that a component of the list has.</summary>
+    private static int? NextOrder(List<Component> components, long least)
+    {
+        int? next = null;
+        foreach (var component in components)
+        {
+            var order = component.CreateOrder;
+            if (order >= least && (next is null || order < next))
+                next = order;
+        }
+        return next;
     }
 
     private static void CreateIfShown(Component component)

@@ -141,6 +141,20 @@ public sealed partial class Node
     private bool HasPlainAncestors =>
         Parent is null || Parent is { _localEuler: (0, 0, 0), Scale: { X: >= 0, Y: >= 0, Z: >= 0 }, HasPlainAncestors: true };
 
+    /// <summary>
+    /// Turns the node by degrees about a world point, round the view axis unless another is given: the node swings round
+    /// the point as if pinned there, and every point of it keeps its distance from the pin.
+    /// </summary>
+    public void RotateAround(Vec3 point, float degrees, Vec3? axis = null)
+    {
+        var direction = (axis ?? Vec3.Forward).Normalized;
+        if (direction == Vec3.Zero)
+            return;
+        var turn = Quaternion.CreateFromAxisAngle(direction.Numerics, degrees * Mathx.ToRadians);
+        Position = point + (Position - point).Rotated(turn);
+        Rotation = turn * Rotation;
+    }
+
     public Vec3 ToWorld(Vec3 local) => local.Transformed(WorldMatrix);
 
     /// <summary>A world point in this node's space; the origin when the node has no size.</summary>

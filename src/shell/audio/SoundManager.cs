@@ -34,6 +34,16 @@ public static class SoundManager
             ? Architecture.GetSystem<PlayContainerSystem>().ExecuteSoundEvent(Find(eventName), earlier, parent, AnyPlay, null)
             : null;
 
+    /// <summary>
+    /// Runs an event, as <see cref="ExecuteEvent"/> does, whose plays nobody will stop or pause by name later. It keeps
+    /// no note of them, so cues that come every few frames make no garbage.
+    /// </summary>
+    public static void Fire(string? eventName, Node? parent = null)
+    {
+        if (_isStarted && !string.IsNullOrEmpty(eventName))
+            Architecture.GetSystem<PlayContainerSystem>().FireSoundEvent(Find(eventName), parent);
+    }
+
     /// <summary>Starts the sound when the launch has loaded its first bundles. Call it before the first scene.</summary>
     public static void ListenForLaunch() =>
         GameArchitecture.Interface.RegisterEvent<LaunchEvents.SucceedEvent>(OnLaunchSucceeded);

@@ -3,7 +3,7 @@ namespace Shell.Base;
 /// <summary>A track step that plays a sound event.</summary>
 public sealed class SoundStep(string soundEvent) : InstantStep
 {
-    protected override void Act() => SoundManager.ExecuteEvent(soundEvent);
+    protected override void Act() => SoundManager.Fire(soundEvent);
 }
 
 /// <summary>The track word for sounds.</summary>

@@ -43,4 +43,25 @@ public sealed class PoseTests : IDisposable
 
         Assert.Equal((new Vec3(1, 2, -0.5f), Vec3.One), (child.Position, child.WorldScale));
     }
+
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(-1, 1, 25)]
+    public void Rotating_about_a_world_point_keeps_the_pin_still_and_swings_the_rest(float parentScaleX, float parentScaleY,
+        float parentAngle)
+    {
+        var parent = new Node { Position = (2, 1), Scale = (parentScaleX, parentScaleY, 1), LocalAngle = parentAngle };
+        var node = parent.Child("swatter", at: (1, 0)).Turned(10);
+        var tip = node.Child("tip", at: (0, 2));
+        var pin = tip.Position;
+        var handle = node.Position;
+        var angle = node.Angle;
+
+        node.RotateAround(pin, -90);
+
+        Assert.Equal(0, Vec3.Distance(pin, tip.Position), 1e-4);
+        var (before, after) = (handle - pin, node.Position - pin);
+        Assert.Equal(0, Vec3.Distance(new Vec3(before.Y, -before.X, 0), after), 1e-4);
+        Assert.Equal(Mathx.WrapAngle(angle - 90), node.Angle, 1e-2);
+    }
 }

@@ -59,6 +59,8 @@ public sealed class DraggingTests : KitchenTest
 
         Assert.Equal(heard, string.Join(' ', Heard));
         Assert.Equal(executeUp ? 20 : 999, _thing.Order);
+        // Nothing is held any more, so the hints that wait for empty hands can come back.
+        Assert.Null(Global.TouchObj);
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class HintTests
     [InlineData(27)]
     [InlineData(28)]
     [InlineData(29)]
+    [InlineData(30)]
     public Task The_hand_points_at_what_the_walkthrough_presses_next_in_every_stage(int number) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);
@@ -66,6 +67,36 @@ public sealed class HintTests
             $"stage {stage} has no hint; it presses {string.Join(", ", presses.Where(press => press.Stage == stage)
                 .Select(press => press.Path).Distinct())}").ToList();
         Assert.True(unhinted.Count == 0, string.Join('\n', unhinted));
+    });
+
+    /// <summary>
+    /// Some moves come in long runs, where a player who has lost the thread needs the hand at every turn: at a chopping
+    /// board (the food onto it, the peeler, the knife, the taps) and in the stages named here.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "")]
+    [InlineData(6, "")]
+    [InlineData(7, "")]
+    [InlineData(10, "Cutting Packing")]
+    [InlineData(11, "")]
+    public Task Every_move_of_a_long_run_has_its_hand(int number, string stages) => OwnProcess.Run(game =>
+    {
+        var level = game.Enter(number);
+        var boards = level.Node.GetAllBelow<ChoppingBoardController>(includeHidden: true);
+        var tools = boards.SelectMany(board => new[] { board.knifeController.Node, board.clickObj.Node })
+            .Concat(boards.Select(board => board.painterController?.InteractObj.Node).OfType<Node>()).ToHashSet();
+        var unhinted = new List<string>();
+        game.Player.Pressing += pressed =>
+        {
+            if (pressed is null || !(tools.Contains(pressed) || stages.Split(' ').Contains(level.CurrentStage.Name)))
+                return;
+            if (!DueHints(level).Any(hint => Starts(hint).Any(start => pressed.IsWithin(start) || start.IsWithin(pressed))))
+                unhinted.Add(pressed.Path);
+        };
+
+        LevelRun.Play(game, number);
+
+        Assert.True(unhinted.Count == 0, "no hand for " + string.Join(", ", unhinted.Distinct()));
     });
 
     // A hint is due when it is showing, or when it would show by itself if the player waited; a prompt in a hidden stage

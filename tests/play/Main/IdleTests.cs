@@ -9,6 +9,7 @@ public sealed class IdleTests
     [InlineData(1)] // a hand that drags, along a path chosen anew each time
     [InlineData(2)] // a hand that taps
     [InlineData(10)] // fish that keep swimming past
+    [InlineData(22)] // fruit thrown up, one after another, each with its sound, and a hint that follows the one rising
     public Task A_waiting_level_allocates_nothing_once_it_has_settled(int number) => OwnProcess.Run(game =>
     {
         game.Enter(number);

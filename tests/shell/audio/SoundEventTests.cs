@@ -209,4 +209,36 @@ public sealed class SoundEventTests
         Assert.True(latch.IsPropagationStopped);
         Assert.Equal(["A"], closedBy);
     }
+
+    [Theory]
+    [InlineData("sfx P clip=flat/1/0.11\n")]
+    [InlineData("random P shuffle" + Leaves)]
+    [InlineData("random P avoid=1" + Leaves)]
+    public void A_cue_fired_again_and_again_makes_no_garbage_once_its_players_and_voices_are_pooled(string container)
+    {
+        using var studio = new SoundStudio(container + "event Go Play P\n");
+        Engine.Sound.Mixer.Sink = null;
+        void Cue(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                SoundManager.Fire("Go");
+                studio.Host.Run(0.5f);
+            }
+        }
+
+        Cue(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cue(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, studio.Recorded);
+    }
+
+    private const string Leaves = """
+
+          sfx A clip=flat/1/0.11
+          sfx B clip=flat/2/0.11
+          sfx C clip=flat/4/0.11
+
+        """;
 }

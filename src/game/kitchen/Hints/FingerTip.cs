@@ -53,11 +53,12 @@ public sealed class FingerTip : BehaviourController
     private Vec2[] _path = [];
     private bool _isNotFirstWhenEnabled;
 
-    // The one tween that leads to the hint's next move; killing it stops the hint.
+    // The one tween that leads to the hint's next move; stopping it stops the hint.
     private Tween? _pending;
 
-    // A hint goes on for as long as the player hesitates, so its tweens are made once a showing and played again.
-    private Tween? _fadeIn, _fadeOut;
+    // A hint goes on for as long as the player hesitates, and shows again whenever its move falls due once more, so
+    // its tweens are made at its first showing and played again from then on. They end with the hand.
+    private Tween? _fadeIn, _fadeOut, _waitToClick, _waitToDrag, _dragCycle;
     private Action? _afterClick;
 
     public static T GetRandom<T>(IReadOnlyList<T> list) => Rng.Pick(list);
@@ -67,10 +68,10 @@ public sealed class FingerTip : BehaviourController
         if (type == FingerType.DragFinger)
             DragFinger();
         else if (type == FingerType.ClickFinger)
-            Next(InteractUtil.DelayToDo(waitCreat, StartClicking));
+            Next(_waitToClick ??= Tween.Later(waitCreat, StartClicking).Kept());
     }
 
-    public void DragFinger() => Next(InteractUtil.DelayToDo(waitCreat, StartDragging));
+    public void DragFinger() => Next(_waitToDrag ??= Tween.Later(waitCreat, StartDragging).Kept());
 
     public void SetPos()
     {
@@ -98,10 +99,14 @@ public sealed class FingerTip : BehaviourController
     public void DoDragFinger(float delay)
     {
         PlaceHand();
-        var cycle = Tween.Sequence();
-        AppendFade(cycle, shown: true, fadeInTime).Append(Tween.Between(0, 1, dragTime, Drag).For(self)).Wait(waitTime);
-        AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
-        Next(cycle.Eased(ease).After(delay).Looped().WhenLooped(AfterDrag));
+        if (_dragCycle is null)
+        {
+            var cycle = Tween.Sequence();
+            AppendFade(cycle, shown: true, fadeInTime).Append(Tween.Between(0, 1, dragTime, Drag).For(self)).Wait(waitTime);
+            AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
+            _dragCycle = cycle.Eased(ease).Looped().WhenLooped(AfterDrag).Kept();
+        }
+        Next(_dragCycle.After(delay));
     }
 
     public void SetOthersSpA(bool isZero)
@@ -136,24 +141,35 @@ public sealed class FingerTip : BehaviourController
 
     protected override void OnDisable()
     {
-        _pending?.Kill();
-        _fadeIn?.Kill();
-        _fadeOut?.Kill();
-        (_pending, _fadeIn, _fadeOut) = (null, null, null);
+        Next(null);
         clickSeq?.Pause();
         MakeInvisible();
     }
 
-    private void Next(Tween tween)
+    protected override void OnDestroy()
     {
-        if (_pending == _fadeIn || _pending == _fadeOut)
-            _pending?.Pause();
+        _fadeIn?.Kill();
+        _fadeOut?.Kill();
+        _waitToClick?.Kill();
+        _waitToDrag?.Kill();
+        _dragCycle?.Kill();
+    }
+
+    /// <summary>Stops the move in progress and starts the next one from its beginning; none stops the hand.</summary>
+    private void Next(Tween? tween)
+    {
+        if (IsKept(_pending))
+            _pending!.Pause();
         else
             _pending?.Kill();
         _pending = tween;
-        if (tween == _fadeIn || tween == _fadeOut)
-            tween.Restart();
+        if (IsKept(tween))
+            tween!.Restart();
     }
+
+    private bool IsKept(Tween? tween) =>
+        tween is not null && (tween == _fadeIn || tween == _fadeOut || tween == _waitToClick || tween == _waitToDrag
+            || tween == _dragCycle);
 
     private void MakeInvisible()
     {

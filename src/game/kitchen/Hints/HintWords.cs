@@ -67,6 +67,23 @@ public static class HintWords
         hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt { hint = it.Node, due = when, patience = after }));
 
     /// <summary>
+    /// Shows a hesitant player the stage's next move, as <paramref name="next"/> finds it in the order that a cook takes
+    /// them: a drag from a thing to its place, or a tap on a thing that has no place. It gives nothing while no move waits.
+    /// </summary>
+    public static void Guide(this Node stage, Func<(Node Thing, Node? Place)?> next, float after = 1.5f)
+    {
+        var (drag, tap) = (stage.DragHint(stage, stage), stage.TapHint(stage));
+        drag.Prompting(() => !Global.BlockInteract && next() is ({ } thing, { } place) && Aim(drag, thing, place), after);
+        tap.Prompting(() => !Global.BlockInteract && next() is ({ } thing, null) && Aim(tap, thing, thing), after);
+
+        static bool Aim(FingerTip hint, Node from, Node to)
+        {
+            (hint.defStartPos, hint.defEndPos) = (from, to);
+            return true;
+        }
+    }
+
+    /// <summary>
     /// The hands at a chopping board, for a player who waits: the peeler over what lies there unpeeled, the knife onto
     /// whatever lies there uncut, then taps on the board until it is cut.
     /// </summary>

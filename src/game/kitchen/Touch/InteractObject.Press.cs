@@ -38,8 +38,16 @@ public partial class InteractObject
     public void SetClick(Action onClick) => _onClick = Adapt(onClick);
     public void ClearClick() => _onClick = null;
 
-    /// <summary>Forgets the press in progress, so that its release is ignored.</summary>
-    public void ResetTouch() => (_isTouch, _isDrag) = (false, false);
+    /// <summary>
+    /// Forgets the press in progress, so that its release is ignored. Nothing is held any more, so the hints that wait for
+    /// empty hands may come again.
+    /// </summary>
+    public void ResetTouch()
+    {
+        (_isTouch, _isDrag) = (false, false);
+        if (Global.TouchObj == this)
+            Global.TouchObj = null;
+    }
 
     /// <summary>
     /// Takes the object from the finger for the script to move, also from a release handler: the release neither drops

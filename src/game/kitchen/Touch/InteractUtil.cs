@@ -82,7 +82,7 @@ public static class InteractUtil
     public static void PlaySound(string? soundKey)
     {
         if (!string.IsNullOrEmpty(soundKey))
-            SoundManager.ExecuteEvent(soundKey);
+            SoundManager.Fire(soundKey);
     }
 
     /// <summary>Vibrates once, or repeatedly when <paramref name="time"/> is above 0.</summary>

@@ -121,6 +121,23 @@ internal static partial class Level10Scene
             step.DragHint(peel, level.trashContainer).Prompting(() => Array.Find(peels, left => left.Node.Active) == peel
                 && level.plateContainers.TrueForAll(plate => plate.IsDone));
 
+        // Once the lid is on: each filling in turn onto the board, the board's own hands while it is cut, and the sticks
+        // onto a free plate.
+        step.ChoppingHints(board, Hesitation);
+        step.Guide(() =>
+        {
+            if (!level.lidContainer.IsDone)
+                return null;
+            if (Array.Find(foods, food => !food.CutObj.Node.Active && food.CutFinishObj.Node.IsShown
+                    && !level.plateContainers.Contains(food.CutFinishObj.Container!)) is { } cut)
+                return (cut.CutFinishObj.Node, level.plateContainers.First(plate => !plate.IsDone).Node);
+            if (board.container.IsDone)
+                return null;
+            return Array.Find(foods, food => food.CutObj.Node.Active) is { } next
+                ? (next.CutObj.Node, board.container.Node)
+                : null;
+        }, Hesitation);
+
         CutStep Food(string name, Vec2 at, string crumbs) =>
             step.Draggable(name, at, name).Chops(Sticks(name), Sticks(name), Color.Hex(crumbs));
     }

@@ -93,11 +93,12 @@ internal static partial class Level10Scene
         level.suShiContainer = box.DropZone("Tray", default, (7.6f, 4.6f), Sushi);
         level.boxSuShi = [.. Enumerable.Range(0, Rolls).Select(row =>
             box.Sprite("BoxRow", at: (-1.05f, 1.45f - 1.3f * row), order: 1 + row).Hidden().Node)];
+        var dishes = new List<(InteractObject Dish, InteractContainer Place)>();
         foreach (var (i, sauce) in new[] { "SoyDish", "GingerDish" }.Index())
         {
             level.sauceContainers.Add(box.DropZone($"{sauce}Place", default, (7.6f, 4.6f), sauce, order: 6)
                 .Landing((2.75f, 1.15f - 2.05f * i), scale: 0.8f).Bouncy());
-            step.Draggable(sauce, at: (-1.6f + 3.2f * i, -8.3f), sauce, scale: 1.25f);
+            dishes.Add((step.Draggable(sauce, at: (-1.6f + 3.2f * i, -8.3f), sauce, scale: 1.25f), level.sauceContainers[^1]));
         }
 
         level.plateSuShi001 = step.Draggable("SushiPlate", at: (0, -6.2f), Sushi, order: 22);
@@ -119,7 +120,11 @@ internal static partial class Level10Scene
         party.Tracks(AutoplayType.WhenEnabled).Add("Cheer").Play(cat, "aniHappy", loop: true);
         level.packObj.OnSwitch += _ => party.Active = true;
 
-        step.DragHint(level.plateSuShi001, box).Prompting(() => level.plateSuShi001.Node.Active, Hesitation);
+        // The rolls go in one plate at a time, then the two dishes into their corners.
+        InteractObject[] plates = [level.plateSuShi001, level.plateSuShi002, level.plateSuShi003];
+        step.Guide(() => Array.Find(plates, plate => plate.Node.Active && plate.Interactable) is { } plate
+            ? (plate.Node, box)
+            : dishes.Find(dish => !dish.Place.IsDone) is ({ } dish, { } place) ? (dish.Node, place.Node) : null, Hesitation);
         step.DragHint(level.boxLid, top).Prompting(() => level.boxLid.Interactable, Hesitation);
         step.TapHint(level.packObj).Prompting(() => level.packObj.Interactable, 1);
     }

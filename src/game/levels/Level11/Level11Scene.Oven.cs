@@ -39,7 +39,7 @@ internal static partial class Level11Scene
             stage4_fire_on => (level.meat.Node, level.meatContainer.Node),
             stage4_meat_put when level.sauceSpoon4.Interactable => (level.sauceSpoon4.Node, level.meat.Node),
             _ => null,
-        });
+        }, Hesitation);
 
         var tracks = level.stage4SequencerController = stage.Tracks();
         tracks.Add("RoastIn").Sound(DoorSound).Hide(shut).Show(open).MoveX(level.stage4Step1, 0, 0.6f, Ease.OutBack);

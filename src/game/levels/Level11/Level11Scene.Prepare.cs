@@ -64,7 +64,7 @@ internal static partial class Level11Scene
             }
 
             return null;
-        });
+        }, Hesitation);
     }
 
     private static TissueController Chop(Level11 level, Node stage)

@@ -44,7 +44,8 @@ internal static partial class Level11Scene
         // Each thing in its turn, the sauce spooned over the chop third.
         stage.Guide(() => level.stage5State.Value is var served && served >= level.plateContainerList3.Count ? null
             : served == Level11.SauceServing ? (level.sauceSpoon.Node, level.servingPlate.Node)
-            : (servings[served < Level11.SauceServing ? served : served - 1].Node, level.plateContainerList3[served].Node));
+            : (servings[served < Level11.SauceServing ? served : served - 1].Node, level.plateContainerList3[served].Node),
+            Hesitation);
 
         void Serving(string sprite, Vec2 from, Vec2 to, int order, float scale, float served)
         {

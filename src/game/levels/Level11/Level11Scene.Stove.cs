@@ -48,7 +48,7 @@ internal static partial class Level11Scene
             stage3_egg_in_plate or stage3_seasoning_put when Array.Find(sauce, it => !it.Done.IsDone) is var (thing, place, _)
                 && thing is not null && place.Interactable => (thing.Node, place.Node),
             _ => null,
-        });
+        }, Hesitation);
 
         var tracks = level.stage3SequencerController = stage.Tracks();
         tracks.Add("EggThingsIn").Sound(SlideSound).MoveX(level.stage3Step1, 0, 0.6f, Ease.OutBack);

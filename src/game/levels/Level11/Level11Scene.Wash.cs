@@ -45,7 +45,7 @@ internal static partial class Level11Scene
                 && level.plateContainerList.Find(plate => plate.ContainsKey(clean.Key)) is { IsDone: false }) is { } washed)
                 return (washed.Node, level.plateContainerList.First(plate => plate.ContainsKey(washed.Key)).Node);
             return level.plugContainer.IsDone ? (level.plugContainer.Node, rim) : null;
-        });
+        }, Hesitation);
 
         WashStep Washed(int index, string clean, string dirty, float x, Vec2 inSink, float scale)
         {

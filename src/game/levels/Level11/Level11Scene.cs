@@ -33,23 +33,6 @@ internal static partial class Level11Scene
         stage.Sprite("Evening", order: OnCounter + 2);
     }
 
-    /// <summary>
-    /// Shows a hesitant player the stage's next move, as <paramref name="next"/> finds it in the order that a cook takes
-    /// them: a drag from a thing to its place, or a tap on a thing that has no place. It gives nothing while no move waits.
-    /// </summary>
-    private static void Guide(this Node stage, Func<(Node Thing, Node? Place)?> next)
-    {
-        var (drag, tap) = (stage.DragHint(stage, stage), stage.TapHint(stage));
-        drag.Prompting(() => !Global.BlockInteract && next() is ({ } thing, { } place) && Aim(drag, thing, place), Hesitation);
-        tap.Prompting(() => !Global.BlockInteract && next() is ({ } thing, null) && Aim(tap, thing, thing), Hesitation);
-
-        static bool Aim(FingerTip hint, Node from, Node to)
-        {
-            (hint.defStartPos, hint.defEndPos) = (from, to);
-            return true;
-        }
-    }
-
     /// <summary>Whether a place is open and still waits for what goes in it.</summary>
     private static bool Waits(this InteractContainer place) => place.Interactable && !place.IsDone;
 

@@ -11,6 +11,11 @@ internal static partial class Level28Scene
     private static void Mill(Level28 level, Node stage)
     {
         Room(stage, Edge);
+        stage.Sprite("TeaShelf", at: (0.55f, 5.3f), order: OnWall + 1, scale: 0.75f);
+        stage.Sprite("TeaSack", at: (-3.7f, Edge - 0.9f), order: AtEdge, scale: 0.8f);
+        stage.Sprite("Place_Plant", at: (4.4f, Edge - 0.8f), order: AtEdge, scale: 0.7f);
+        stage.Sprite("Place_RoundMat", at: MillAt + (0, -1.3f), order: UnderThings - 1, scale: 0.75f);
+        stage.Sprite("TeaSet", at: (3.3f, -7.9f), order: UnderThings, scale: 0.7f);
         stage.Sprite("Kit_Shadow", at: MillAt + (0, -1.6f), order: UnderThings, scale: 1.6f);
         level.stoneMatCha001 = stage.Sprite("MillAtRest", at: MillAt, order: -4);
         level.stoneMill = stage.Sprite("MillAtRest", at: MillAt, order: -4, name: "Ground").Node.Hidden();
@@ -46,7 +51,9 @@ internal static partial class Level28Scene
 
         Nudge(stage, level.teaPotFinObj, level.stoneTeaCont,
             () => level.StageIndex == 4 && level.stoneTeaCont.Interactable && level.teaPotFinObj.Interactable);
-        stage.TapHint(level.pressAnimObj2).Prompting(() => level.IsGrinding && level.pressAnimObj2.Interactable, Hesitation);
+        // The mill turns only while it is held, so the hand presses and stays down.
+        stage.DragHint(level.pressAnimObj2, level.pressAnimObj2).With(hand => hand.dragTime = GrindTime / 2)
+            .Prompting(() => level.IsGrinding && level.pressAnimObj2.Interactable, Hesitation);
         stage.DragHint(level.brush, level.stoneMatCha.Node)
             .Prompting(() => level.brush.Interactable && level.brushing.Enabled, Hesitation)
             .RubbingThrough([stage.Child("BrushLeft", MillAt + (-1.6f, -1.1f)),
@@ -64,6 +71,10 @@ internal static partial class Level28Scene
     private static void Sieves(Level28 level, Node stage)
     {
         Room(stage, Edge);
+        stage.Sprite("Place_Clock", at: (0.6f, 6.5f), order: OnWall + 1, scale: 0.7f);
+        stage.Sprite("TeaTins", at: (-3.9f, Edge - 0.8f), order: AtEdge, scale: 0.7f);
+        stage.Sprite("Place_Plant", at: (4.4f, Edge - 0.8f), order: AtEdge, scale: 0.7f);
+        stage.Sprite("TeaSet", at: (3.3f, -7.9f), order: UnderThings, scale: 0.7f);
         var bowls = stage.Child("Bowls", SieveAt + BelowSieve);
         (level.sieveBowl1, level.sieveBowl2, level.sieveBowl3) = (Bowl(bowls, 1), Bowl(bowls, 2), Bowl(bowls, 3));
         level.bowlMatCha2 = Heap(level.sieveBowl1, "Powder2");

@@ -6,10 +6,16 @@ internal static partial class Level28Scene
     private static readonly Vec2 SteamerAt = (0.2f, 0.6f), PanAt = (0.6f, 0.9f), FloorOfPan = (2.3f, 1.15f);
     private static readonly Vec2 ArrivalSpot = (-3.3f, -4.4f), CarryMatAt = (4.1f, -4.4f);
 
+    /// <summary>From the paddle's blade to the finger that holds it, tilted as it is held.</summary>
+    private static readonly Vec2 PaddleReach = (0.8f, 1.4f);
+
     // The steamer on its brazier: three bunches in, the lid on, two seconds of steam; then into the basket under the fan.
     private static void Steamer(Level28 level, Node stage)
     {
         Room(stage, Edge);
+        stage.Sprite("TeaShelf", at: (0.55f, 5.3f), order: OnWall + 1, scale: 0.75f);
+        stage.Sprite("SteamerStack", at: (-3.9f, Edge - 0.9f), order: AtEdge, scale: 0.8f);
+        stage.Sprite("CharcoalBucket", at: (3.8f, -7.7f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Brazier", at: SteamerAt + (0, -1.9f), order: -12);
         level.fireAnim = stage.Skeleton("Fire", FireRig(), at: SteamerAt + (0, -1.55f), order: -11, play: "aniPlay");
         level.fireAnim.Node.Active = false;
@@ -75,6 +81,9 @@ internal static partial class Level28Scene
     private static void Pan(Level28 level, Node stage)
     {
         Room(stage, Edge);
+        stage.Sprite("Place_Clock", at: (0.6f, 6.3f), order: OnWall + 1, scale: 0.8f);
+        stage.Sprite("TeaTins", at: (3.8f, Edge - 0.8f), order: AtEdge, scale: 0.7f);
+        stage.Sprite("CharcoalBucket", at: (3.8f, -7.7f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Hearth", at: PanAt + (0, -1.4f), order: -14);
         stage.Sprite("IronPan", at: PanAt, order: -6);
         level.teaPanCont = stage.DropZone("InPan", PanAt, (4.4f, 2.6f), BunchKey, order: 6).Landing((0, 0.1f))
@@ -118,8 +127,10 @@ internal static partial class Level28Scene
             Nudge(stage, bunch, level.teaPanCont, () => level.StageIndex == 3 && level.teaPanCont.Node.IsShown
                 && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch);
 
-        stage.DragHint(level.shovel, level.potCollider2d.Node).Prompting(() => level.IsRubbing, Hesitation)
-            .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.5f, 0)), stage.Child("RubRight", PanAt + (1.5f, 0.3f))]);
+        // The hand shows where the finger goes: above the tea, by as much as the held paddle's blade reaches below it.
+        stage.DragHint(level.shovel, stage.Child("RubAt", PanAt + PaddleReach)).Prompting(() => level.IsRubbing, Hesitation)
+            .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.5f, 0) + PaddleReach),
+                stage.Child("RubRight", PanAt + (1.5f, 0.3f) + PaddleReach)]);
         Nudge(stage, done, level.teaPlantCont, () => level.teaPlantCont.Interactable && done.Container is null);
         Nudge(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null);
     }

@@ -33,7 +33,7 @@ public sealed partial class Level29
     public Vec3 paletteKnifeOffset;
     public InteractObject cakeTurntable = null!, cakeFilling = null!, cake3 = null!, cake4 = null!, creamBag = null!;
     public InteractContainer cakeTurntableContainer = null!, cakeAddContainer = null!, bagPipingTipContainer = null!;
-    public MeshView cake3MeshRenderer = null!;
+    public MeshView cake3MeshRenderer = null!, cake3TopRenderer = null!;
     public List<SpriteRenderer> cakeCreamTopList = [], cakeMacaronList = [];
     public SpriteRenderer cakeCreamMiddle = null!, cakeCreamBottom = null!, cakeMango = null!;
     public SpriteRenderer cakeRaspberry = null!, cakeCookie = null!;
@@ -134,8 +134,8 @@ public sealed partial class Level29
         cakeMacaronList.ForEach(macaron => macaron.Node.Active = false);
         cakeCookie.Node.SetChildrenColor(Color.White.WithAlpha(0));
         cakeRaspberry.Node.SetChildrenColor(Color.White.WithAlpha(0));
-        cake3MeshRenderer.Material = cake3MeshRenderer.Material!.Copy();
-        cake3MeshRenderer.Material.Set(Smear, 0);
+        foreach (var view in (MeshView[])[cake3MeshRenderer, cake3TopRenderer])
+            view.Material = view.Material!.Copy().Set(Smear, 0);
     }
 
     /// <summary>Makes a fresh copy of a template where it stands, which makes the next one when it is taken.</summary>
@@ -316,12 +316,13 @@ public sealed partial class Level29
         yield return Wait.Seconds(0.5f);
         var body = cake3.Node.Children[0].Children[0];
         var start = body.LocalEuler;
-        var material = cake3MeshRenderer.Material!;
+        var (side, top) = (cake3MeshRenderer.Material!, cake3TopRenderer.Material!);
         PlaySound("SFX_Cooking_LV029_Spin");
         yield return Tween.Between(0, 1, SpinTime, s =>
         {
             body.LocalEuler = start + new Vec3(0, 360 * s, 0);
-            material.Set(Smear, s);
+            side.Set(Smear, s);
+            top.Set(Smear, s);
         }).Eased(Ease.Linear).For(body);
         PlaySound("SFX_Cooking_LV029_Spin_Stop");
         Vibrate(LightPulse);

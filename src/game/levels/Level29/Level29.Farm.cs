@@ -82,11 +82,13 @@ public sealed partial class Level29
         fly.Interactable = false;
         flySwatter.Active = true;
         flySwatter.LocalAngle = 0;
+        // The strike ends with the swatter's head on the fly; it starts tilted back about that head, up and to the right.
         var target = fly.Position;
-        var struck = flySwatter.Position + (target - pointFlySwatter1.Position);
-        var raised = struck + new Vec3(1, 1, 0);
-        flySwatter.Position = raised;
-        flySwatter.LocalAngle = RaisedAngle;
+        flySwatter.Position += target - pointFlySwatter1.Position;
+        var struck = flySwatter.Position;
+        flySwatter.RotateAround(pointFlySwatter1.Position, RaisedAngle);
+        flySwatter.Position += target + new Vec3(1, 1, 0) - pointFlySwatter1.Position;
+        var raised = flySwatter.Position;
         yield return Tween.Between(0, 1, StrikeTime, t =>
         {
             t = Math.Clamp(t, 0, 1);

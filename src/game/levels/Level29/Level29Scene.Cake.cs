@@ -83,8 +83,10 @@ internal static partial class Level29Scene
             if (i == 0)
                 layer.Node.Active = false;
             level.cake2List.Add(layer);
-            level.cake2FruitList.Add(layer.Node.DropZone("ForFilling", (0, 0.25f), (3.2f, 1.4f), "Filling", order: 30)
-                .Landing((0, 0.3f)).Sounding("SFX_Cooking_LV029_Berries"));
+            // The filling lies over its layer and under the next one, which is set on this one at order 2; it sits at the
+            // front, so that the berries peep out between the two.
+            level.cake2FruitList.Add(layer.Node.DropZone("ForFilling", (0, 0.25f), (3.2f, 1.4f), "Filling", order: 1)
+                .Landing((0, -0.2f)).Sounding("SFX_Cooking_LV029_Berries"));
             var place = layer.Node.DropZone("ForLayer", (0, 0.3f), (3.4f, 1.6f), order: 2).Landing((0, LayerRise));
             level.cake2ContainerList.Add(place);
             under = place.AdsorbTrans;
@@ -102,12 +104,18 @@ internal static partial class Level29Scene
         var cream = Sprites.Get("CakeSideCream").Texture;
         var mesh = Mesh.Grid(Sides, 1, uv => new Vec3(CakeRadius * MathF.Sin(2 * MathF.PI * uv.X),
             CakeHeight * (uv.Y - 0.5f), -CakeRadius * MathF.Cos(2 * MathF.PI * uv.X)));
-        var material = new Material("Smear") { MainTexture = side }.Set("_CoverTex", cream).Set("_Smear", 0);
-        level.cake3MeshRenderer = body.Add(new MeshView { Mesh = mesh, Material = material, Order = 0 });
-        var top = cake.Node.Child("Top", (0, CakeHeight / 2 * MathF.Cos(CakeTilt * MathF.PI / 180)));
-        top.Sprite("CakeTopBare", order: 1);
+        level.cake3MeshRenderer = body.Add(new MeshView { Mesh = mesh, Material = Smeared(side, cream), Order = 0 });
+
+        // The top turns with the side, and the cream spreads over it round the same way, from the middle to the rim.
+        var top = Mesh.Grid(Sides, 2, uv => new Vec3(CakeRadius * uv.Y * MathF.Sin(2 * MathF.PI * uv.X), CakeHeight / 2,
+            -CakeRadius * uv.Y * MathF.Cos(2 * MathF.PI * uv.X)));
+        var topMaterial = Smeared(Sprites.Get("CakeTopBare").Texture, Sprites.Get("CakeTopCream").Texture);
+        level.cake3TopRenderer = body.Add(new MeshView { Mesh = top, Material = topMaterial, Order = 1 });
         cake.Node.Hidden();
     }
+
+    private static Material Smeared(Texture? bare, Texture? cream) =>
+        new Material("Smear") { MainTexture = bare }.Set("_CoverTex", cream).Set("_Smear", 0);
 
     private static void Decorated(Level29 level, Node turntable)
     {
@@ -184,7 +192,8 @@ internal static partial class Level29Scene
                     && level.LayerInWork == k && layer.Interactable);
         }
 
-        Nudge(stage, palette, level.cake3, () => level.Stage4State == 4 && level.IsKnifeLoaded && level.cake3.Node.Active);
+        Nudge(stage, palette, level.cake3, () => level.Stage4State == 4 && level.IsKnifeLoaded && level.cake3.Node.Active
+            && palette.Interactable);
         var bag = level.creamBag;
         for (var i = 0; i < Dabs; i++)
         {

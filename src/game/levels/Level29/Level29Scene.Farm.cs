@@ -33,8 +33,8 @@ internal static partial class Level29Scene
 
         level.waterBucket = Fixed(stage, "Bucket", (3.6f, -6.6f)).States("BucketSoapy");
         // The brush's home: it takes no drop, so that a brush let go there is never held fast.
-        level.brushContainer = stage.DropZone("BrushHome", (3.6f, -5.6f), (2, 2));
-        var brush = level.fadeEraseController = stage.Wiper((3.6f, -5.4f), sprite: "Brush");
+        level.brushContainer = stage.DropZone("BrushHome", (1.4f, -7.5f), (2, 2));
+        var brush = level.fadeEraseController = stage.Wiper((1.4f, -7.3f), sprite: "Brush");
         brush.Key = "Brush";
         level.pointBrush = brush.Node.Child("Bristles", (0, -0.45f));
         level.brushParticle = stage.Bubbles(at: CowAt, width: 1.2f).Node.Hidden();

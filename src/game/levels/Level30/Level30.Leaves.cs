@@ -124,6 +124,8 @@ public sealed partial class Level30
         saltCont.Interactable = true;
         yield return Taken(saltCont);
         yield return Wait.Until(() => !salt.IsSpringingBack && salt.Container is null);
+        // The water is salted once; the shaker stays where it is.
+        salt.Interactable = false;
 
         // The leaves soften and darken while the water boils.
         foreach (var look in boiledLooks)

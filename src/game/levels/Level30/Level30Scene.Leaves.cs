@@ -65,7 +65,8 @@ internal static partial class Level30Scene
         foreach (var leaf in level.leafObjs)
             Nudge(cooking, leaf, level.leafCont, () => level.leafCont.Interactable && level.leafCont.InteractObj is null
                 && level.leafObjs.LastOrDefault(other => other.Node.Parent == tray) == leaf);
-        Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.saltCont.TakenCount == 0);
+        Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.salt.Interactable
+            && level.saltCont.TakenCount == 0);
         Nudge(cooking, level.tongsObj, level.leafCont, () => level.IsBoiled && level.LeavesPlated < 6 && !level.HoldsLeaf);
         Poke(cooking, level.potSwitch, () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
     }

@@ -6,19 +6,17 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level30Scene
 {
-    private const float StageGap = 20, Hesitation = 2;
+    private const float Hesitation = 2;
 
-    /// <summary>
-    /// Builds the level. It is not yet entered among the scenes, so the book says the dish is coming soon: the leaves are
-    /// washed and boiled, and the other three stages are still empty.
-    /// </summary>
-    internal static void Build(Node root)
+    /// <summary>Builds the level. The four stages stand in one place, and only the one being played is shown.</summary>
+    [Scene("Level30")]
+    private static void Build(Node root)
     {
         var level = root.Level<Level30>();
         Leaves(level, level.stage1 = level.Stage("Leaves"));
-        level.stage2 = level.Stage("Marinade", at: (StageGap, 0));
-        level.stage3 = level.Stage("Wrapping", at: (2 * StageGap, 0));
-        level.stage4 = level.Stage("Serving", at: (3 * StageGap, 0));
+        Marinade(level, level.stage2 = level.Stage("Marinade").Hidden());
+        Wrapping(level, level.stage3 = level.Stage("Wrapping").Hidden());
+        Serving(level, level.stage4 = level.Stage("Serving").Hidden());
     }
 
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>

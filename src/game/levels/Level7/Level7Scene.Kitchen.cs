@@ -14,6 +14,7 @@ internal static partial class Level7Scene
         var board = stage.ChoppingBoard(at: (-2.75f, -2.8f), accepts: Potato, knifeAt: (0.35f, -3), scale: 0.7f)
             .Peeler(at: (1.95f, -2.7f));
         level.chopBoard = board.container;
+        stage.ChoppingHints(board, Hesitation);
         level.trashCan = stage.Bin(at: (4.25f, -2.5f), accepts: Rotten).Sounding("SFX_Cooking_Common_Rubbish");
         level.trashCan.Node.Scaled(0.72f);
         level.trashPos = level.trashCan.Node.Child("Depth", (0, -0.9f));

@@ -8,22 +8,53 @@ public sealed class PlayContainerSystem : AbstractSystem
     private SoundPlayDataModel _model = null!;
     private IUnRegister[] _subscriptions = [];
 
+    // Latches of played trees, each back here once its tree has ended.
+    private readonly ObjectPool<PropagationContainerPlayer> _latches;
+
+    // Players that ended at the top of their trees. They go back to their pools at a later pass, once nothing of their
+    // ending is under way and none of their children is left to tell them of its own.
+    private readonly List<ContainerPlayerBase> _endedRoots = [];
+
     // The oldest play that the last voice-limit check would stop to make room.
     private ContainerPlayerBase? _stopCacheData;
+    private int _lastChain;
+
+    public PlayContainerSystem()
+    {
+        Action<string> closed = PropagationEndActionCallBack;
+        _latches = new(() => new PropagationContainerPlayer(closed));
+    }
 
     /// <summary>Runs the bus switches of an event at once and queues its other actions.</summary>
     /// <param name="fixedPlayId">The play id for its plays, or <see cref="AnyPlay"/> for new ones.</param>
-    /// <param name="chainArg">Ties the actions together; a new one when none is given.</param>
+    /// <param name="chain">Ties the actions together; a new one when none is given.</param>
+    /// <returns>The plays that it started; none for an event that is not there or has no actions.</returns>
     public ExecuteSoundEventResult? ExecuteSoundEvent(
         SoundEvent? soundEvent, ExecuteSoundEventResult? earlier, Node? parent, int fixedPlayId = AnyPlay,
-        string? chainArg = null)
+        int? chain = null)
     {
-        if (soundEvent is null)
-            return null;
-        chainArg ??= Guid.NewGuid().ToString();
-        if (soundEvent.elementList.Count == 0)
+        if (soundEvent is not { elementList.Count: > 0 })
             return null;
         var result = new ExecuteSoundEventResult();
+        Execute(soundEvent, earlier, parent, fixedPlayId, chain, result);
+        return result;
+    }
+
+    /// <summary>
+    /// Runs an event as <see cref="ExecuteSoundEvent"/> does, for a caller that will not name its plays later: it
+    /// keeps no note of them, and so makes no garbage.
+    /// </summary>
+    public void FireSoundEvent(SoundEvent? soundEvent, Node? parent)
+    {
+        if (soundEvent is { elementList.Count: > 0 })
+            Execute(soundEvent, null, parent, AnyPlay, null, null);
+    }
+
+    private void Execute(
+        SoundEvent soundEvent, ExecuteSoundEventResult? earlier, Node? parent, int fixedPlayId, int? chain,
+        ExecuteSoundEventResult? result)
+    {
+        var tie = chain ?? ++_lastChain;
         foreach (var action in soundEvent.elementList)
         {
             if (action is not { enableSelf: true } || action.executeSoundType == ExecuteSoundType.Play && !action.IsProbability())
@@ -31,11 +62,9 @@ public sealed class PlayContainerSystem : AbstractSystem
             var target = action.TargetData;
             if (!target.IsEffect)
                 continue;
-            var request =
-                new PlayRequest(action.GetSubEventDataArg(), GetTempID(target, result, earlier, fixedPlayId), parent, chainArg);
-            ExecuteSubSoundEvent(action, request, soundEvent.Name);
+            var playId = GetTempID(target, result, earlier, fixedPlayId);
+            ExecuteSubSoundEvent(action, new PlayRequest(action.GetSubEventDataArg(), playId, parent, tie), soundEvent.Name);
         }
-        return result;
     }
 
     /// <summary>
@@ -123,8 +152,13 @@ public sealed class PlayContainerSystem : AbstractSystem
         _model.Plays.Remove(player);
         if (player.IsUnheard)
             _model.Plays.IsLimitStop(player.GetKey());
-        if (player.RootPlayer == player)
-            TempPlayContainerID.ReleaseID(player.ContainerCacheID);
+        if (player.RootPlayer != player)
+            return;
+        _endedRoots.Add(player);
+        TempPlayContainerID.ReleaseID(player.ContainerCacheID);
+        // The whole tree has started by now: nothing of it closes the latch any more.
+        if (player.propagationContainerPlayer is { } latch)
+            _latches.Recycle(latch);
     }
 
     /// <summary>Something of a played tree has begun to sound. Nothing waits for that.</summary>
@@ -132,7 +166,27 @@ public sealed class PlayContainerSystem : AbstractSystem
     {
     }
 
-    public void OnUpdate() => _model.OnUpdate();
+    public void OnUpdate()
+    {
+        RecycleEndedPlayers();
+        _model.OnUpdate();
+    }
+
+    /// <summary>Gives the players whose trees have ended back to their pools; a child goes back as its parent hears.</summary>
+    public void RecycleEndedPlayers()
+    {
+        var waiting = 0;
+        for (var i = 0; i < _endedRoots.Count; i++)
+        {
+            var player = _endedRoots[i];
+            // A blend can end before its children do, and they still report to it.
+            if (player.HasChildrenRunning)
+                _endedRoots[waiting++] = player;
+            else
+                player.OnPlayCompleted();
+        }
+        _endedRoots.RemoveRange(waiting, _endedRoots.Count - waiting);
+    }
 
     public void OnLateUpdate() => _model.OnLateUpdate();
 
@@ -152,14 +206,14 @@ public sealed class PlayContainerSystem : AbstractSystem
     protected override void OnReset() => Array.ForEach(_subscriptions, subscription => subscription.UnRegister());
 
     private static int GetTempID(
-        SubEventTargetData target, ExecuteSoundEventResult result, ExecuteSoundEventResult? earlier, int fixedPlayId)
+        SubEventTargetData target, ExecuteSoundEventResult? result, ExecuteSoundEventResult? earlier, int fixedPlayId)
     {
         if (target.Element is not { name: { Length: > 0 } name })
             return AnyPlay;
         if (target.SoundType != ExecuteSoundType.Play)
             return earlier?[name] ?? AnyPlay;
         var id = fixedPlayId != AnyPlay ? fixedPlayId : TempPlayContainerID.GetTempID();
-        result.Add(name, id);
+        result?.Add(name, id);
         return id;
     }
 
@@ -248,7 +302,7 @@ public sealed class PlayContainerSystem : AbstractSystem
         }
 
         RunPendingStop();
-        var latch = new PropagationContainerPlayer(PropagationEndActionCallBack);
+        var latch = _latches.Get();
         Record(CreateAndTriggerPlayer(new PlayerContainerCreateArgs(_model, element, request, null, latch)));
     }
 

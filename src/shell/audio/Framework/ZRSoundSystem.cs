@@ -37,7 +37,11 @@ public sealed class ZRSoundSystem : AbstractSystem
     {
     }
 
-    public void OnUpdate() => this.GetModel<SoundPlayDataModel>().OnUpdate();
+    public void OnUpdate()
+    {
+        PlayContainerSystem.RecycleEndedPlayers();
+        this.GetModel<SoundPlayDataModel>().OnUpdate();
+    }
 
     public void OnLateUpdate() => this.GetModel<SoundPlayDataModel>().OnLateUpdate();
 

@@ -17,7 +17,7 @@ public abstract class ContainerPlayerBase
 
     /// <summary>The play id, which all the players of one played tree share.</summary>
     public int ContainerCacheID { get; private set; }
-    public string ChainArg => _args.Request.ChainArg;
+    public int Chain => _args.Request.Chain;
 
     /// <summary>The parent player; the player itself at the top of a played tree.</summary>
     public ContainerPlayerBase RootPlayer => _parent ?? this;
@@ -40,6 +40,9 @@ public abstract class ContainerPlayerBase
     /// <summary>Waits in its pool.</summary>
     public bool IsIdle => _args.Element is null;
 
+    /// <summary>Whether children that it started still run and will tell it of their ends.</summary>
+    public virtual bool HasChildrenRunning => false;
+
     /// <summary>The seconds that its voice has sounded.</summary>
     public virtual double ContainerPlayerTimeLength => 0;
 
@@ -58,9 +61,9 @@ public abstract class ContainerPlayerBase
         PlayContainerSystem = ZRSoundArchitecture.Interface.GetSystem<PlayContainerSystem>();
     }
 
-    public string GetKey() => $"{ContainerName}_{ContainerCacheID}";
+    public PlayKey GetKey() => new(ContainerName, ContainerCacheID);
 
-    public override string ToString() => GetKey();
+    public override string ToString() => GetKey().ToString();
 
     public ContainerBase? GetContainerBase() => IsIdle ? null : mElement.referenceContainer;
 

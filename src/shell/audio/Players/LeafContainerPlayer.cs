@@ -7,6 +7,9 @@ public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where 
 {
     private AudioObject? mAudioObject;
 
+    // Made once for the pooled player, not for each play.
+    private Action<bool, bool>? _playOver;
+
     public override double ContainerPlayerTimeLength => mAudioObject?.GetAudioPlayLengthRemain() ?? 0;
 
     /// <summary>The node from which the voice is heard; none for a sound that comes from nowhere.</summary>
@@ -62,7 +65,7 @@ public abstract class LeafContainerPlayer<T> : PoolableContainerPlayer<T> where 
         var system = ZRSoundSystem.instance;
         var place = Place;
         mAudioObject = system.SpawnAudioObject(place ?? system.Behaviour.Node, isOtherParent: place is not null);
-        mAudioObject.SetAudioObjectInfo(ChainArg, mElement, leaf, OnAudioPlayOver, mSoundPlayDataModel);
+        mAudioObject.SetAudioObjectInfo(mElement, leaf, _playOver ??= OnAudioPlayOver, mSoundPlayDataModel);
         mAudioObject.SetSubEventFadeInfo(mSubEventDataInArg);
         mAudioObject.Play(ContainerCacheID);
         TriggerPropagationEnd();

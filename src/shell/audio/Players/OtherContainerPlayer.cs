@@ -21,6 +21,8 @@ public abstract class OtherContainerPlayer<T> : PoolableContainerPlayer<T> where
 
     public bool IsCurPlayerAllChildrenOver() => playerChildrenList.Count == 0;
 
+    public override bool HasChildrenRunning => playerChildrenList.Count > 0;
+
     public override void StopContainer(SubEventDataArg arg, SubSoundEvent? action)
     {
         base.StopContainer(arg, action);

@@ -3,24 +3,25 @@ namespace ZRLibraryEngineSound;
 /// <summary>Plays one random child, or in continuous mode one after another until each has had its turn.</summary>
 public sealed class RandomContainerPlayer : OtherContainerPlayer<RandomContainerPlayer>
 {
-    // What a continuous play remembers of its picks; step mode keeps them on the container from play to play.
-    private RandomHistory? _childElementData;
+    // What a continuous play remembers of its picks; step mode keeps them on the container from play to play. The
+    // player is pooled, and so is this: each play starts it afresh.
+    private readonly RandomHistory _childElementData = new();
 
     public override void Initialize(PlayerContainerCreateArgs create)
     {
         base.Initialize(create);
-        _childElementData = null;
+        _childElementData.Reset();
     }
 
     public override void OnRecycle()
     {
         base.OnRecycle();
-        _childElementData = null;
+        _childElementData.Reset();
     }
 
     protected override ContainerTreeElement? GetAChild(ContainerTreeElement element) =>
         HasChildren() && element.referenceContainer is RandomContainer container
-            ? element.Children.ElementAt(HistoryOf(container).Pick(container, element.children.Count))
+            ? (ContainerTreeElement)element.children[HistoryOf(container).Pick(container, element.children.Count)]
             : null;
 
     protected override bool IsContinuePlay(ContainerBase container)
@@ -34,5 +35,5 @@ public sealed class RandomContainerPlayer : OtherContainerPlayer<RandomContainer
     }
 
     private RandomHistory HistoryOf(RandomContainer container) =>
-        container.mPlayModeType == PlayModeType.Step ? container.History : _childElementData ??= new();
+        container.mPlayModeType == PlayModeType.Step ? container.History : _childElementData;
 }

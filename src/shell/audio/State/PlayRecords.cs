@@ -14,8 +14,11 @@ public sealed class PlayRecords
     // The same lists, for the leaves alone: the voices that limits count.
     private readonly IndexList<string, List<ContainerPlayerBase>> _actualPlayContainer = new();
     private readonly IndexList<string, List<ContainerPlayerBase>> _switchContainerList = new();
-    private readonly List<string> limitStopContainers = [];
+    private readonly List<PlayKey> limitStopContainers = [];
     private readonly List<ContainerPlayerBase> _updating = [];
+
+    // The lists of names whose last record has gone, for the next names that get one.
+    private readonly Stack<List<ContainerPlayerBase>> _spareGroups = [];
 
     // What a limit check works in.
     private readonly List<ContainerTreeElement> _limitNodes = [];
@@ -41,7 +44,7 @@ public sealed class PlayRecords
         var name = player.ContainerName;
         if (!_playContainerList.TryGetValue(name, out var group))
         {
-            _playContainerList.Add(name, group = []);
+            _playContainerList.Add(name, group = _spareGroups.TryPop(out var spare) ? spare : []);
             if (!player.mElement.hasChildren_MainTree)
                 _actualPlayContainer.Add(name, group);
         }
@@ -58,6 +61,7 @@ public sealed class PlayRecords
         {
             _playContainerList.Remove(name);
             _actualPlayContainer.Remove(name);
+            _spareGroups.Push(group);
         }
         if (_switchContainerList.TryGetValue(name, out var switches) && switches.Remove(player) && switches.Count == 0)
             _switchContainerList.Remove(name);
@@ -77,14 +81,14 @@ public sealed class PlayRecords
 
     public int GetPlayContainerCacheDataCount(string name) => _playContainerList.GetValueOrDefault(name)?.Count ?? 0;
 
-    public void AddToContainerLimitStopList(string key)
+    public void AddToContainerLimitStopList(PlayKey key)
     {
         if (!limitStopContainers.Contains(key))
             limitStopContainers.Add(key);
     }
 
     /// <summary>Whether a play was stopped by a voice limit, or gave up on all its children. Each answer is given once.</summary>
-    public bool IsLimitStop(string key) => limitStopContainers.Remove(key);
+    public bool IsLimitStop(PlayKey key) => limitStopContainers.Remove(key);
 
     public void Clear_PlayContainerData()
     {
@@ -203,8 +207,14 @@ public sealed class PlayRecords
 
     private static bool IsLive(ContainerPlayerBase player) => !player.IsIdle;
 
-    public bool HasMutex(SubSoundEvent action) => action.MutexList.Exists(mutex =>
-        mutex.referenceContainerBox.GetContainerTreeElement() is { } blocker && HasMutex(blocker, mutex.mutexLength));
+    public bool HasMutex(SubSoundEvent action)
+    {
+        // Every play asks, so no closure is made for it.
+        foreach (var mutex in action.MutexList)
+            if (mutex.referenceContainerBox.GetContainerTreeElement() is { } blocker && HasMutex(blocker, mutex.mutexLength))
+                return true;
+        return false;
+    }
 
     private static List<ContainerPlayerBase> Live(IEnumerable<ContainerPlayerBase> players) =>
         [.. players.Where(player => !player.IsIdle)];

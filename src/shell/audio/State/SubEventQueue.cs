@@ -8,7 +8,8 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     private readonly ObjectPool<SubEventUnit> _units = new(static () => new SubEventUnit());
     private readonly List<SubEventUnit> orderSubEventUnits = [];
     private readonly List<SubEventUnit> removeSubEventUnits = [];
-    private readonly Dictionary<string, SpecialStateCache> specialStates = [];
+    // By the index of the action, which no other action in the queue shares.
+    private readonly Dictionary<int, SpecialStateCache> specialStates = [];
     private int _triggerIndex;
 
     public int Count => orderSubEventUnits.Count;
@@ -55,16 +56,16 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         ClearSpecialState();
     }
 
-    public void AddSpecialState(string key, EventSpecialState state, ContainerTreeElement? element) =>
+    public void AddSpecialState(int key, EventSpecialState state, ContainerTreeElement? element) =>
         specialStates[key] = new(state, element);
 
-    public void SetNewState(string key, EventSpecialState state, ContainerTreeElement? element) =>
+    public void SetNewState(int key, EventSpecialState state, ContainerTreeElement? element) =>
         specialStates[key] = new(state, element);
 
     /// <summary>The mark under a key; a key without one reads as normal.</summary>
-    public SpecialStateCache GetSpecialState(string key) => specialStates.GetValueOrDefault(key);
+    public SpecialStateCache GetSpecialState(int key) => specialStates.GetValueOrDefault(key);
 
-    public void RemoveSpecialState(string key) => specialStates.Remove(key);
+    public void RemoveSpecialState(int key) => specialStates.Remove(key);
 
     public void ClearSpecialState() => specialStates.Clear();
 
@@ -127,7 +128,10 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         private PlayRequest _request;
         private SubEventTargetData _targetData;
         private string _soundEventName = "";
-        private string? _specialKey;
+
+        // Where the queue keeps the mark of this action; none for a change of the game syncs.
+        private int? _specialKey;
+        private int _index;
         private double _remainDelayTime, _startTime;
         private float _delayTime;
 
@@ -137,9 +141,7 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         public void SetData(SubSoundEvent action, PlayRequest request, string eventName, int index)
         {
             (_subSoundEvent, _request, _soundEventName, _targetData) = (action, request, eventName, action.TargetData);
-            _specialKey = _targetData.IsGameSyncs ? null
-                : _targetData.IsControlAll ? $"CtlAllSubEvent{index}"
-                : $"{_targetData.Element?.name}|{index}";
+            (_index, _specialKey) = (index, _targetData.IsGameSyncs ? null : index);
             (_subEventState, IsCompletedAll, _delayTime) = (SubEventRunStateEnum.Default, false, action.DelayTime);
             _remainDelayTime = _delayTime;
         }
@@ -174,7 +176,7 @@ public sealed class SubEventQueue(IArchitectureUser owner)
 
         public void OnRecycle()
         {
-            (_subSoundEvent, _request, _targetData, _soundEventName, _specialKey) = (null, default, default, "", null);
+            (_subSoundEvent, _request, _targetData, _soundEventName, _specialKey, _index) = (null, default, default, "", null, 0);
             (_subEventState, IsCompletedAll, _remainDelayTime, _startTime, _delayTime) =
                 (SubEventRunStateEnum.Default, false, 0, 0, 0);
         }
@@ -188,7 +190,11 @@ public sealed class SubEventQueue(IArchitectureUser owner)
         /// <summary>Counts down again from now, what remained of the delay.</summary>
         public void ResumeSubEvent() => (_subEventState, _startTime) = (SubEventRunStateEnum.Start, Clock.RealTime);
 
-        public override string ToString() => $"{_specialKey}  delay:{_delayTime}";
+        public override string ToString() => $"{Label}  delay:{_delayTime}";
+
+        private string Label => _specialKey is null ? ""
+            : _targetData.IsControlAll ? $"CtlAllSubEvent{_index}"
+            : $"{_targetData.Element?.name}|{_index}";
 
         /// <summary>Counts down, unless a mark holds or cancels the action; fires once the delay has run out.</summary>
         private void TriggerSubEventStay(double elapsed, SubEventQueue queue)

@@ -3,7 +3,10 @@ using ZRLibraryEngineSound.Framework;
 
 namespace ZRLibraryEngineSound;
 
-/// <summary>A voice: plays one leaf, mixing its volume, pitch and filters from the container tree in every frame.</summary>
+/// <summary>
+/// A voice: plays one leaf, mixing its volume, pitch and filters from the container tree in every frame. Voices are
+/// pooled, and each keeps what it needs for a play, so a cue makes no garbage.
+/// </summary>
 public sealed class AudioObject : IObjectPoolable
 {
     private const string IdleName = "Inactive SceneObject";
@@ -16,8 +19,17 @@ public sealed class AudioObject : IObjectPoolable
     private readonly SoundSource[] _sources;
     private readonly List<ContainerAndAddition> _allAddition = new(MAX_ADDITION_DEPTH);
     private readonly SoundTween _soundTweenPause = new(), _soundTweenStop = new();
-    private Prepared? _pending;
-    private CurrentPlay? _play;
+    private readonly ZRSoundFade _fade;
+
+    // The leaf that the voice is ready to play, or plays, and what mixes it.
+    private ContainerTreeElement? _element;
+    private ZRSoundConfig? _leaf;
+    private ContainerValues? _values;
+    private Action<bool, bool>? _playOver;
+    private bool _isPending, _isPlaying;
+
+    // Counts the plays, so that a step can tell whether its play ended under it and another began.
+    private int _playCount;
     private SubEventDataArg mSubEventDataArg;
     private bool _isPlaced;
     private float _minDistance = SoundSourceConfig3D.DEFAULT_MIN, _maxDistance = SoundSourceConfig3D.DEFAULT_MAX, _spread;
@@ -26,6 +38,7 @@ public sealed class AudioObject : IObjectPoolable
     {
         this._system = system;
         _sources = [NewSource(), NewSource()];
+        _fade = new(_sources);
         mOwner.Destroyed += () => ReleaseAudioObject(isDestroy: true);
 
         SoundSource NewSource() => new() { LowPass = mAudioLowPassFilter, HighPass = mAudioHighPassFilter };
@@ -45,9 +58,9 @@ public sealed class AudioObject : IObjectPoolable
     /// <summary>Makes the voice ready for one play of a leaf; the random amounts of the tree are drawn here, once.</summary>
     /// <param name="playOver">Called once: whether a cycle ran to its end, and whether the voice's node was destroyed.</param>
     public void SetAudioObjectInfo(
-        string chainArg, ContainerTreeElement element, ZRSoundConfig leaf, Action<bool, bool> playOver, SoundPlayDataModel model)
+        ContainerTreeElement element, ZRSoundConfig leaf, Action<bool, bool> playOver, SoundPlayDataModel model)
     {
-        _pending = new(chainArg, element, leaf, model.Values, playOver);
+        (_element, _leaf, _values, _playOver, _isPending) = (element, leaf, model.Values, playOver, true);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
         mOwner.Name = clip?.Name ?? "Empty Sound";
         GetAllAddition(element);
@@ -67,29 +80,27 @@ public sealed class AudioObject : IObjectPoolable
     /// <summary>Starts the play that <see cref="SetAudioObjectInfo"/> prepared.</summary>
     public void Play(int playId)
     {
-        if (_pending is not { } ready)
+        if (!_isPending || _element is not { } element || _leaf is not { } leaf)
             return;
-        _pending = null;
-        var (_, element, leaf, values, _) = ready;
+        _isPending = false;
         var delay = MathF.Max(
             ContainerValues.GetDelay(element, 0) + element.GetRTPC(CurveYAxisType.InitialDelay)
                 + leaf.mSoundSourceConfig.delayAdd.GetAddition(),
             0);
         var clip = leaf.GetAudioClipItemInfo()?.GetReferenceClip();
-        var fade = new ZRSoundFade(
-            _sources, clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, mSubEventDataArg, delay);
-        fade.SetContainerCacheID(playId);
-        _play = new CurrentPlay(ready, fade, playId);
-        UpdateAllData(_play);
+        _fade.Start(clip, leaf.GetAudioClipInfo()!, leaf.IsLoop ? leaf.mLoopModeBox : null, mSubEventDataArg, delay);
+        _fade.SetContainerCacheID(playId);
+        (_isPlaying, _playCount) = (true, _playCount + 1);
+        UpdateAllData();
     }
 
     /// <summary>The seconds played of this cycle, less the container's own delay.</summary>
-    public double GetAudioPlayLengthRemain() => _play is null ? 0 : _play.Fade.Timer - _play.Leaf.mSoundSourceConfig.mDelay;
+    public double GetAudioPlayLengthRemain() => _isPlaying ? _fade.Timer - _leaf!.mSoundSourceConfig.mDelay : 0;
 
     public SoundSource GetAudioSource() => _sources[0];
 
     /// <summary>The source that sounds now; none between plays.</summary>
-    public SoundSource? GetTargetAudioSource() => _play?.Fade.mAudioSource;
+    public SoundSource? GetTargetAudioSource() => _isPlaying ? _fade.mAudioSource : null;
 
     public PassFilter GetAudioLowPassFilter() => mAudioLowPassFilter;
 
@@ -97,22 +108,27 @@ public sealed class AudioObject : IObjectPoolable
 
     public void OnUpdate()
     {
-        if (_play is not { } current)
+        if (!_isPlaying)
             return;
-        UpdateAllData(current);
+        var play = _playCount;
+        UpdateAllData();
         _soundTweenStop.OnUpdate();
         _soundTweenPause.OnUpdate();
-        if (_play == current && !current.Fade.OnUpdate())
+        if (_isPlaying && _playCount == play && !_fade.OnUpdate())
             StopSound();
     }
 
-    public void BreakLoop() => _play?.Fade.BreakLoop();
+    public void BreakLoop()
+    {
+        if (_isPlaying)
+            _fade.BreakLoop();
+    }
 
     /// <summary>Fades out and holds still. Each pause belongs to one play of one container, and so does its resume.</summary>
     public void Pause(SubEventDataArg arg, string containerName, int playId)
     {
-        var name = $"Pause:{containerName}_{playId}";
-        if (_play is { Fade: var fade } && _soundTweenPause.Name != name)
+        var (name, fade) = ($"Pause:{containerName}_{playId}", _fade);
+        if (_isPlaying && _soundTweenPause.Name != name)
         {
             AudioTweenData.PlayAudioState(value => fade.ResumePercent = value, HoldStill, _soundTweenPause,
                 arg with { FadeStartValue = fade.ResumePercent }, name);
@@ -121,7 +137,8 @@ public sealed class AudioObject : IObjectPoolable
 
     public void Resume(SubEventDataArg arg, string containerName, int playId)
     {
-        if (_play is not { Fade: var fade } || _soundTweenPause.Name != $"Pause:{containerName}_{playId}")
+        var fade = _fade;
+        if (!_isPlaying || _soundTweenPause.Name != $"Pause:{containerName}_{playId}")
             return;
         fade.ResumeAudio();
         _soundTweenStop.ResumeTween();
@@ -133,9 +150,9 @@ public sealed class AudioObject : IObjectPoolable
     public void FadeStop(SubEventDataArg arg, int playId, bool byLimit)
     {
         var name = $"StopAudio:{playId}";
-        if (arg.timeLength <= 0 || _play is { Fade.IsPause: true })
+        if (arg.timeLength <= 0 || _isPlaying && _fade.IsPause)
             StopSound();
-        else if (_play is not null && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
+        else if (_isPlaying && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
             AudioTweenData.PlayAudioState(SetStopPercent, StopSound, _soundTweenStop, arg with { FadeStartValue = 1 }, name);
     }
 
@@ -152,15 +169,16 @@ public sealed class AudioObject : IObjectPoolable
     private void HoldStill()
     {
         _soundTweenStop.PauseTween();
-        _play?.Fade.PauseAudioFunction();
+        if (_isPlaying)
+            _fade.PauseAudioFunction();
     }
 
     private void SetStopPercent(float percent)
     {
         if (percent <= FadedOut)
             StopSound();
-        else
-            _play?.Fade.PlayPercent = percent;
+        else if (_isPlaying)
+            _fade.PlayPercent = percent;
     }
 
     /// <summary>The levels of the tree that take part in the mix, leaf first, each with its random amounts.</summary>
@@ -173,9 +191,9 @@ public sealed class AudioObject : IObjectPoolable
     }
 
     /// <summary>Volumes and pitches of the levels multiply; of their filters the strongest wins.</summary>
-    private void UpdateAllData(CurrentPlay current)
+    private void UpdateAllData()
     {
-        var (element, leaf, values, fade) = (current.Element, current.Leaf, current.Values, current.Fade);
+        var (element, leaf, values, fade) = (_element!, _leaf!, _values!, _fade);
         float volume = 1, pitch = 1, lowPass = 0, highPass = 0;
         foreach (var (level, addedVolume, addedPitch, addedLowPass, addedHighPass) in _allAddition)
         {
@@ -201,10 +219,12 @@ public sealed class AudioObject : IObjectPoolable
     /// <summary>Ends the play and goes back to the pool; a voice whose node is gone only tells its player.</summary>
     public void ReleaseAudioObject(bool isDestroy)
     {
-        _pending = null;
-        if (_play is not { } ended)
+        _isPending = false;
+        if (!_isPlaying)
             return;
-        _play = null;
+        // The one told may start another play on this very voice.
+        var (playOver, finished) = (_playOver!, _fade.FinishSound);
+        (_isPlaying, _element, _leaf, _values, _playOver) = (false, null, null, null, null);
         _soundTweenPause.Kill();
         _soundTweenStop.Kill();
         foreach (var source in _sources)
@@ -213,18 +233,7 @@ public sealed class AudioObject : IObjectPoolable
         mSubEventDataArg = default;
         if (!isDestroy)
             _system.UnSpawnAudioObject(this);
-        ended.Prepared.PlayOver(ended.Fade.FinishSound, isDestroy);
-    }
-
-    /// <summary>A leaf that a voice is ready to play.</summary>
-    private sealed record Prepared(
-        string ChainArg, ContainerTreeElement Element, ZRSoundConfig Leaf, ContainerValues Values, Action<bool, bool> PlayOver);
-
-    private sealed record CurrentPlay(Prepared Prepared, ZRSoundFade Fade, int PlayId)
-    {
-        public ContainerTreeElement Element => Prepared.Element;
-        public ZRSoundConfig Leaf => Prepared.Leaf;
-        public ContainerValues Values => Prepared.Values;
+        playOver(finished, isDestroy);
     }
 
     /// <summary>One level of the tree with the random amounts that were drawn for this play.</summary>

@@ -4,22 +4,23 @@ namespace ZRLibraryEngineSound;
 
 /// <summary>
 /// Takes one play of a clip through its delay, fades and cycles on the audio clock. A loop uses two sources in turn:
-/// the next is scheduled for the very sample at which the current one ends, so frame times cannot open a gap.
+/// the next is scheduled for the very sample at which the current one ends, so frame times cannot open a gap. A voice
+/// keeps one of these and starts it afresh for each play.
 /// </summary>
-/// <param name="clip">None for a stretch of silence.</param>
-/// <param name="loop">None for a clip that plays once.</param>
-/// <param name="entry">The starting action, whose fade shapes the first cycle.</param>
-public sealed class ZRSoundFade(
-    SoundSource[] sources, SoundClip? clip, AudioClipInfo timing, LoopModeBox? loop, SubEventDataArg entry, float delay)
+public sealed class ZRSoundFade(SoundSource[] sources)
 {
     private SoundSource _current = sources[0], _next = sources[1];
+    private SoundClip? _clip;
+    private AudioClipInfo _timing = null!;
+    private LoopModeBox? _loop;
+    private SubEventDataArg _entry;
     private int mLoopsCount;
     private bool _isLastCycle;
     private float _timedPitch = 1;
     private double? _pausedAt;
 
     // Times on the audio clock. The timer counts from the first of them.
-    private double mStartTimeNode = Mixer.Now, mPlayTimeNode = Mixer.Now + MathF.Max(delay, 0), mStopTimeNode;
+    private double mStartTimeNode, mPlayTimeNode, mStopTimeNode;
 
     public ZRAudioSoundState mState { get; private set; } = ZRAudioSoundState.Delay;
     public float VolumeSaveValue { get; set; } = 1;
@@ -38,9 +39,9 @@ public sealed class ZRSoundFade(
     public SoundSource mAudioSource => _current;
 
     /// <summary>The source that takes over at the end of a loop's cycle; none for a clip that plays once.</summary>
-    public SoundSource? GetNextAudioSource() => loop is null ? null : _next;
+    public SoundSource? GetNextAudioSource() => _loop is null ? null : _next;
 
-    public SoundSource? GetSecondAudioSource() => loop is null ? null : sources[1];
+    public SoundSource? GetSecondAudioSource() => _loop is null ? null : sources[1];
 
     public float Pitch => _current.Pitch;
 
@@ -48,20 +49,33 @@ public sealed class ZRSoundFade(
 
     public void SetContainerCacheID(int playId) => ContainerCacheID = playId;
 
+    /// <summary>Begins a play, which waits out its delay from now.</summary>
+    /// <param name="clip">None for a stretch of silence.</param>
+    /// <param name="loop">None for a clip that plays once.</param>
+    /// <param name="entry">The starting action, whose fade shapes the first cycle.</param>
+    public void Start(SoundClip? clip, AudioClipInfo timing, LoopModeBox? loop, SubEventDataArg entry, float delay)
+    {
+        (_clip, _timing, _loop, _entry) = (clip, timing, loop, entry);
+        (_current, _next, mLoopsCount, _isLastCycle, _timedPitch, _pausedAt) = (sources[0], sources[1], 0, false, 1, null);
+        (mStartTimeNode, mPlayTimeNode, mStopTimeNode) = (Mixer.Now, Mixer.Now + MathF.Max(delay, 0), 0);
+        (mState, VolumeSaveValue, ResumePercent, PlayPercent, FinishSound, ContainerCacheID) =
+            (ZRAudioSoundState.Delay, 1, 1, 1, false, 0);
+    }
+
     private double Now => _pausedAt ?? Mixer.Now;
-    private double LoopStart => timing.overrideWavLoopPoints ? timing.loopStart : timing.startTime;
+    private double LoopStart => _timing.overrideWavLoopPoints ? _timing.loopStart : _timing.startTime;
 
     /// <summary>The position in the clip at which a cycle is over.</summary>
     private double CycleEnd =>
-        timing.endBlankLength + (loop is not null && timing.overrideWavLoopPoints ? timing.loopEnd : timing.endTime);
+        _timing.endBlankLength + (_loop is not null && _timing.overrideWavLoopPoints ? _timing.loopEnd : _timing.endTime);
 
     /// <summary>Takes a step and says whether the play goes on.</summary>
     public bool OnUpdate()
     {
         if (IsPause)
             return true;
-        if (clip is not null)
-            Mixer.Prepare(clip);
+        if (_clip is not null)
+            Mixer.Prepare(_clip);
         lock (Mixer.Gate)
         {
             if (mState == ZRAudioSoundState.Delay && Now >= mPlayTimeNode)
@@ -140,9 +154,9 @@ public sealed class ZRSoundFade(
 
     private void PlayFirstSound()
     {
-        (mState, mPlayTimeNode, mStopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(timing.startTime));
-        if (clip is not null)
-            _current.Play(clip, mPlayTimeNode, timing.startTime);
+        (mState, mPlayTimeNode, mStopTimeNode) = (ZRAudioSoundState.Play, Now, Now + LengthFrom(_timing.startTime));
+        if (_clip is not null)
+            _current.Play(_clip, mPlayTimeNode, _timing.startTime);
         ScheduleNext();
     }
 
@@ -165,26 +179,26 @@ public sealed class ZRSoundFade(
 
     private void ScheduleNext()
     {
-        _isLastCycle |= loop?.AllowsMoreThan(mLoopsCount + 1) != true;
+        _isLastCycle |= _loop?.AllowsMoreThan(mLoopsCount + 1) != true;
         _current.EndAt(mStopTimeNode);
-        if (!_isLastCycle && clip is not null)
-            _next.Play(clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
+        if (!_isLastCycle && _clip is not null)
+            _next.Play(_clip, mStopTimeNode, LoopStart, repeatUntil: CycleEnd);
     }
 
     /// <summary>Sets the state for this moment of the cycle and gives the volume of its fades.</summary>
     private float FadeFactor()
     {
-        var (played, left) = ((float)(Now - mPlayTimeNode), (float)(mStopTimeNode - Now) - timing.endBlankLength);
-        var entryFade = mLoopsCount == 0 ? entry.timeLength : 0;
-        mState = played < MathF.Max(timing.fadeInTime, entryFade) && left > 0 ? ZRAudioSoundState.FadeEnter
+        var (played, left) = ((float)(Now - mPlayTimeNode), (float)(mStopTimeNode - Now) - _timing.endBlankLength);
+        var entryFade = mLoopsCount == 0 ? _entry.timeLength : 0;
+        mState = played < MathF.Max(_timing.fadeInTime, entryFade) && left > 0 ? ZRAudioSoundState.FadeEnter
             : left <= 0 ? ZRAudioSoundState.EndBlank
-            : left < timing.fadeOutTime ? ZRAudioSoundState.FadeOut
+            : left < _timing.fadeOutTime ? ZRAudioSoundState.FadeOut
             : ZRAudioSoundState.Normal;
         return mState switch
         {
-            ZRAudioSoundState.FadeEnter => RuntimeUtils.EvaluateIn(entry.ease, played, entryFade)
-                * RuntimeUtils.EvaluateIn(timing.fadeInEase, played + FadeInOffset(), timing.fadeInTime),
-            ZRAudioSoundState.FadeOut => RuntimeUtils.EvaluateIn(timing.fadeOutEase, left, timing.fadeOutTime),
+            ZRAudioSoundState.FadeEnter => RuntimeUtils.EvaluateIn(_entry.ease, played, entryFade)
+                * RuntimeUtils.EvaluateIn(_timing.fadeInEase, played + FadeInOffset(), _timing.fadeInTime),
+            ZRAudioSoundState.FadeOut => RuntimeUtils.EvaluateIn(_timing.fadeOutEase, left, _timing.fadeOutTime),
             ZRAudioSoundState.EndBlank => 0,
             _ => 1,
         };
@@ -192,5 +206,5 @@ public sealed class ZRSoundFade(
 
     /// <summary>A later cycle that starts inside the fade-in takes the curve up from there.</summary>
     private float FadeInOffset() =>
-        mLoopsCount > 0 && LoopStart - timing.startTime <= timing.fadeInTime ? (float)(LoopStart - timing.startTime) : 0;
+        mLoopsCount > 0 && LoopStart - _timing.startTime <= _timing.fadeInTime ? (float)(LoopStart - _timing.startTime) : 0;
 }

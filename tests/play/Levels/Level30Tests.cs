@@ -1,0 +1,138 @@
+using Game.Levels;
+using Playtest.Walkthroughs;
+
+namespace Play.Tests.Levels;
+
+public sealed class Level30Tests : LevelTests<Level30>
+{
+    [Fact]
+    public Task Brushing_on_while_a_clean_leaf_slides_away_neither_hides_it_nor_counts_for_the_next() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            player.WaitUntil(() => level.IsBrushing, seconds: 5);
+            player.Rub(level.brushing, until: () => !level.IsBrushing);
+            var (sliding, faintest, carried) = (level.leafSp[1], 1f, -1f);
+            game.Host.Stepped += () =>
+            {
+                if (level.LeavesWashed == 0)
+                    faintest = MathF.Min(faintest, sliding.Alpha);
+                else if (carried < 0)
+                    carried = level.brushing.Amount;
+            };
+
+            // The brush is taken up again at once and worked over the leaf for as long as the clean one is on its way.
+            player.Scrub(level.brush, level.leafCollider.Bounds, until: () => level.LeavesWashed >= 1);
+            Assert.Equal(1, faintest);
+            Assert.Equal(0, carried);
+            Assert.Equal(0, level.leafSp[2].Alpha);
+        });
+
+    [Fact]
+    public Task Seasonings_dropped_in_wrong_places_cost_hearts_the_sauces_wait_for_the_pork_and_the_eggs_count_once() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            var penalties = game.Record<IncreaseHeartEvent>();
+            Level30Walkthrough.Leaves(player, level);
+            player.WaitUntil(() => level.stage2.Active && level.eggObjClick.Interactable, seconds: 5);
+
+            var soy = level.sauces[0].Obj;
+            player.DragTo(soy, level.liqCont.Node);
+            player.WaitUntil(() => !soy.IsSpringingBack);
+            Assert.Empty(penalties);
+            Assert.Equal(0, level.SaucesPoured);
+
+            (InteractObject Thing, InteractContainer Place)[] wrong =
+                [(soy, level.failedCont1), (level.pastes[0].Obj, level.failedCont2), (level.sugarObj, level.failedCont3)];
+            foreach (var (thing, place) in wrong)
+            {
+                player.DragTo(thing, place.Node);
+                player.WaitUntil(() => !thing.IsSpringingBack);
+            }
+
+            Assert.Equal([-2, -2, -1], penalties.Select(penalty => penalty.Heart));
+            Assert.Equal(0, level.Sweetened);
+
+            for (var i = 0; i < 5; i++)
+                player.Tap(level.eggObjClick);
+            Assert.Equal((3, 1), (level.EggsBeaten, level.StepIndex));
+        });
+
+    [Fact]
+    public Task A_tie_outside_the_green_costs_a_heart_and_each_zongzi_opens_on_the_rice_and_filling_put_in_it() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            var penalties = game.Record<IncreaseHeartEvent>();
+            Level30Walkthrough.Leaves(player, level);
+            Level30Walkthrough.Marinade(player, level);
+
+            player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 0);
+            player.Drag(level.Rices[2], level.riseLeafCont, until: () => level.StepIndex > 1);
+            player.Drag(level.Fillings[1], level.ripeLeafCont, until: () => level.StepIndex > 2);
+            player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 3);
+            player.WaitUntil(() => level.IsTying, seconds: 5);
+            player.TapInZone(level.tying, level.gameEventObj, hit: false);
+            Assert.Equal([-2], penalties.Select(penalty => penalty.Heart));
+            Assert.Equal(4, level.StepIndex);
+            // The bar punches for a second, and taps in that time are not taken.
+            Assert.False(level.tying.IsSweeping || level.gameEventObj.Interactable);
+            player.Wait(1.1f);
+            Assert.True(level.IsTying);
+            player.TapInZone(level.tying, level.gameEventObj);
+            player.WaitUntil(() => level.StepIndex == 6, seconds: 5);
+
+            // The same rice and filling may serve again: only what is put in the leaf stays there.
+            Level30Walkthrough.WrapOne(player, level, level.Rices[0], level.Fillings[1]);
+            Level30Walkthrough.WrapOne(player, level, level.Rices[1], level.Fillings[0]);
+            player.WaitUntil(() => level.StageIndex == 4, seconds: 5);
+            Assert.Equal([3, 1, 2], level.RiceIndex);
+            Assert.Equal([2, 2, 1], level.StuffIndex);
+
+            Level30Walkthrough.Serve(player, level);
+            List<Node>[][] inside = [[level.ricePictures, level.stuffPictures], [level.ricePictures2, level.stuffPictures2],
+                [level.ricePictures3, level.stuffPictures3]];
+            for (var k = 0; k < 3; k++)
+            {
+                Assert.Equal(level.RiceIndex[k] - 1, inside[k][0].FindIndex(picture => picture.Active));
+                Assert.Equal(level.StuffIndex[k] - 1, inside[k][1].FindIndex(picture => picture.Active));
+                Assert.Single(inside[k][0], picture => picture.Active);
+            }
+
+            Assert.Single(penalties);
+        });
+
+    [Fact]
+    public Task A_zongzi_let_go_where_no_plate_place_is_open_goes_back_to_the_pot_and_is_lifted_again() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            var completes = game.Record<GameCompleteEvent>();
+            Level30Walkthrough.Leaves(player, level);
+            Level30Walkthrough.Marinade(player, level);
+            Level30Walkthrough.Wrap(player, level);
+            player.Tap(level.potSwitch2, until: () => level.IsPotOpen);
+            foreach (var zongzi in level.zzObjs)
+                player.Drag(zongzi, level.potContainers[0], until: () => zongzi.Container is not null);
+            player.WaitUntil(() => level.IsBoiledToo, seconds: 8);
+
+            // As on a plate with no free place.
+            level.plantContainers.ForEach(place => place.Interactable = false);
+            var lifted = level.StillInPot[0];
+            var wasLifted = false;
+            game.Host.Stepped += () => wasLifted |= level.HoldsZongzi;
+            player.Carry(level.strainer, [lifted.Node, level.plantPicture], until: () => wasLifted && !level.HoldsZongzi,
+                tip: level.strainer.checkPoint);
+            player.WaitUntil(() => !lifted.IsSpringingBack);
+            Assert.Equal(0, level.Plated);
+            Assert.Contains(lifted, level.StillInPot);
+            Assert.Contains(lifted.Node, level.strainer.contactObjects);
+            Assert.True(Vec2.Distance(lifted.Node.XY, lifted.SavePos.XY) < 0.01f, "back in its place in the pot");
+
+            level.plantContainers.ForEach(place => place.Interactable = true);
+            Level30Walkthrough.Strain(player, level);
+            player.WaitUntil(() => completes.Count == 2, seconds: 8);
+            Assert.Equal([0, 1], completes.Select(complete => complete.Index));
+        });
+}
