@@ -17,12 +17,18 @@ public sealed class Level19Tests : LevelTests<Level19>
             player.Wait(1);
             Assert.Null(muddy.Container);
 
-            Level19Walkthrough.Fish(player, level, tapAgain: () =>
-            {
-                // Once the fish is in the net, the net has nothing more to bring up.
-                player.Tap(level.fishingNet);
-                Assert.Equal(Level19.stage1_catch_fish, level.stage1State.Value);
-            });
+            // The leaf that the first dip brings up covers most of the net, and a tap on it dips the net again.
+            player.Tap(level.fishingNet, until: () => level.stage1State.Value >= Level19.stage1_click_net1);
+            player.WaitUntil(() => level.stage1State.Value == Level19.stage1_catch_leaf && !Global.BlockInteract);
+            player.PressAt(level.fallenLeaf.Node);
+            player.Release();
+            Assert.Equal(Level19.stage1_click_net2, level.stage1State.Value);
+
+            // Once the fish is in the net, the net has nothing more to bring up.
+            player.WaitUntil(() => level.stage1State.Value == Level19.stage1_catch_fish && !Global.BlockInteract);
+            player.Tap(level.fishingNet);
+            Assert.Equal(Level19.stage1_catch_fish, level.stage1State.Value);
+            Level19Walkthrough.Fish(player, level);
             Level19Walkthrough.Rinse(player, level);
             Assert.Equal([1], stages.Select(stage => stage.StageIndex).Distinct());
             Level19Walkthrough.Clean(player, level);

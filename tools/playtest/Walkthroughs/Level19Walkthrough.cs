@@ -27,13 +27,12 @@ public sealed class Level19Walkthrough : Walkthrough<Level19>
     }
 
     /// <summary>Two dips of the net: the first brings up a leaf, the second the fish, which goes on the block.</summary>
-    public static void Fish(Player player, Level19 level, Action? tapAgain = null)
+    public static void Fish(Player player, Level19 level)
     {
         player.Tap(level.fishingNet, until: () => level.stage1State.Value >= Level19.stage1_click_net1);
-        player.WaitUntil(() => level.stage1State.Value == Level19.stage1_catch_leaf && !Global.BlockInteract);
+        player.WaitUntil(() => level.stage1State.Value >= Level19.stage1_catch_leaf && !Global.BlockInteract);
         player.Tap(level.fishingNet, until: () => level.stage1State.Value >= Level19.stage1_click_net2);
         player.WaitUntil(() => level.stage1State.Value == Level19.stage1_catch_fish && !Global.BlockInteract);
-        tapAgain?.Invoke();
         player.Drag(level.bigFish, level.choppingBlockContainer,
             until: () => level.stage1State.Value >= Level19.stage1_fish_put);
     }

@@ -34,7 +34,8 @@ internal static partial class Level19Scene
         tracks.Add("Lift").Sound("SFX_Cooking_LV019_NetLift").MoveY(net, NetUp.Y, DipTime * 2);
 
         var pocket = level.fishingNetContainer.Node;
-        level.fallenLeaf = pocket.Draggable("FallenLeaf", key: "Lv19_Leaf").Hidden();
+        // The leaf only lies in the net, so a tap on it is a tap on the net.
+        level.fallenLeaf = pocket.Draggable("FallenLeaf", key: "Lv19_Leaf").Locked().Hidden();
         level.bigFish = pocket.Draggable("Fish", key: FishKey).Hidden();
 
         var board = stage.ChoppingBoard(at: (-0.6f, -3.4f), FishKey, knifeAt: (4.2f, -3.4f), sprite: "ChoppingBlock")
