@@ -74,4 +74,42 @@ public sealed class Level28Tests : LevelTests<Level28>
             Assert.NotEqual(liquid, level.CurrentLiquid);
             Assert.NotEqual(solid, level.CurrentSolid);
         });
+    // Where a person takes the scoop: its bowl, where the hand presses, the middle of the stick and the far end.
+    [Theory]
+    [InlineData(-0.95f)]
+    [InlineData(0f)]
+    [InlineData(1.1f)]
+    public Task The_scoop_carries_the_powder_from_wherever_it_is_held_and_the_hand_shows_that_way(float along) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+            Level28Walkthrough.Pick(player, level);
+            Level28Walkthrough.Steam(player, level);
+            Level28Walkthrough.RubInPan(player, level);
+            Level28Walkthrough.Grind(player, level);
+            Level28Walkthrough.Sift(player, level);
+            player.WaitUntil(() => !Global.BlockInteract, what: "the cats to arrive");
+            var (scoop, hands) = (level.teaspoon, level.Node.GetAllBelow<FingerTip>(includeHidden: true).ToList());
+
+            // The hand presses on the scoop and leads its finger to the plate and then to the bowl.
+            var hand = hands.Single(hint => hint.defEndPos == level.teaPlate);
+            var onward = hands.Single(hint => hint.defStartPos == hand.defStartPos && hint.defEndPos == level.whiskCont.Node);
+            var tip = scoop.checkPoint;
+            Assert.True(tip.IsWithin(scoop.Node) && hand.defStartPos.IsWithin(scoop.Node));
+            Assert.Equal(tip.XY, hand.defStartPos.XY);
+
+            // A person moves the scoop's bowl as it lay under the finger when they took hold of it.
+            var grip = scoop.Node.XY + new Vec2(along, 0.05f);
+            var bowlFromFinger = tip.XY - grip;
+            player.PressAt(grip);
+            Assert.Equal(scoop, player.Held);
+            foreach (var (place, step) in new[] { (level.teaPlate.XY, 1), (onward.defEndPos.XY, 2) })
+            {
+                player.MoveToPixel(Camera.Main.WorldToScreen(place - bowlFromFinger).XY);
+                player.Linger();
+                if (step == 2)
+                    player.Release();
+                Assert.Equal(step, level.StepIndex);
+            }
+        });
 }

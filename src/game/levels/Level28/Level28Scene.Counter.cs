@@ -69,8 +69,9 @@ internal static partial class Level28Scene
             .Landing((0, 0.9f)).Lending().Sounding("SFX_Cooking_LV028_Whisk");
 
         level.teaPlate = stage.Sprite("PowderPlate", at: (-4.2f, -5.7f), order: UnderThings + 2).Node;
+        // The long scoop is held where it is taken, so its bowl, which does the scooping, stays where the player sees it.
         level.teaspoon = stage.Scoop("Chashaku", at: (-2.2f, -6.6f), tip: (-0.95f, 0.05f), reach: 0.9f, order: 30, angle: 0)
-            .States("ChashakuFull");
+            .States("ChashakuFull").HeldAnywhere();
         level.teaspoon.AddContactObj(level.teaPlate);
         stage.Draggable("Kettle", at: (-4.3f, -3.6f), key: "Kettle", order: 26, scale: 0.85f).States("KettlePouring");
         var whisk = level.whiskObj = stage.Draggable("Chasen", at: (-1.3f, -4.3f), key: "Whisk", order: 28).States("ChasenWet");
@@ -122,9 +123,11 @@ internal static partial class Level28Scene
     private static void DrinkHints(Level28 level, Node stage)
     {
         var cupPlaces = level.liquidCont;
-        stage.DragHint(level.teaspoon, level.teaPlate)
+        // The hand takes the scoop by its bowl, which is what must reach the powder and the tea bowl.
+        var scoopBowl = level.teaspoon.checkPoint;
+        stage.DragHint(scoopBowl, level.teaPlate)
             .Prompting(() => level.InDrinks && level.StepIndex == 0 && level.teaspoon.Interactable, Hesitation);
-        stage.DragHint(level.teaspoon, level.whiskCont).Prompting(() => level.InDrinks && level.StepIndex == 1, Hesitation);
+        stage.DragHint(scoopBowl, level.whiskCont).Prompting(() => level.InDrinks && level.StepIndex == 1, Hesitation);
         var kettle = stage.Find("Kettle")!.Require<InteractObject>();
         Nudge(stage, kettle, level.kettleCont, () => level.InDrinks && level.kettleCont.Interactable);
         Nudge(stage, level.whiskObj, level.whiskCont,
