@@ -7,7 +7,8 @@ namespace Game.Levels;
 public sealed partial class Level30
 {
     private const int PotFilled = 4, Boiled = 5, Served = 9, Unwrapped = 11;
-    private const float ServeTime = 1, PlateDrop = -1, ResultDelay = 3, UnwrapBounce = 0.95f, UnwrapBounceTime = 0.2f;
+    private const float ServeTime = 1, PlateDrop = -1.5f, ServedPlate = 1.45f, ResultDelay = 3;
+    private const float UnwrapBounce = 0.95f, UnwrapBounceTime = 0.2f;
 
     public List<InteractObject> zzObjs = [];
     public List<InteractContainer> potContainers = [], plantContainers = [];
@@ -188,6 +189,7 @@ public sealed partial class Level30
         PlaySound("SFX_Cooking_LV030_CatsCome");
         plantPicture.ScaleTo(1, ServeTime);
         plantPicture.Parent!.MoveLocalYTo(PlateDrop, ServeTime);
+        plantPicture.Parent!.ScaleTo(ServedPlate, ServeTime);
         bg003.ScaleTo(1, ServeTime).Then(() =>
         {
             var first = zzObjs[0];

@@ -21,10 +21,11 @@ internal static partial class Level30Scene
         level.brush = washing.Draggable("Brush", at: (3.4f, -6.4f), key: "Brush").HeldAnywhere();
         level.brushing = level.brush.Rubs(level.leafCollider.Node, goal: 5000, StrokeUnit.Distance, slowest: 5);
         level.brushParticle = washing.Bubbles(at: LeafAt, width: 3).Node.Hidden();
-        washing.Sprite("CleanPile", at: (-4.6f, -6.6f), order: 5);
+        washing.Sprite("CleanPile", at: (-3.8f, -6.6f), order: 5);
 
         var cooking = level.stage1Step2 = stage.Child("Cooking").Hidden();
         cooking.Counter(Edge + 1, wall: "Place_Tiles", top: "Place_Wood");
+        KitchenWall(cooking, shelfAt: (2.4f, 5.4f), bundleAt: (-3.8f, 6.4f));
         var hob = cooking.Stove(at: (PotAt.X, PotAt.Y - 0.6f));
         hob.Node.Find("Lit")!.Active = true;
         var pot = cooking.Child("Pot", PotAt);
@@ -69,5 +70,12 @@ internal static partial class Level30Scene
             && level.saltCont.TakenCount == 0);
         Nudge(cooking, level.tongsObj, level.leafCont, () => level.IsBoiled && level.LeavesPlated < 6 && !level.HoldsLeaf);
         Poke(cooking, level.potSwitch, () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
+    }
+
+    /// <summary>The stove's wall: a shelf of jars and a bundle of fresh leaves hung up high, clear of the pot's timer.</summary>
+    private static void KitchenWall(Node room, Vec2 shelfAt, Vec2 bundleAt)
+    {
+        room.Sprite("WallShelf", at: shelfAt, order: PlaceWords.WallOrder + 2);
+        room.Sprite("LeafBundle", at: bundleAt, order: PlaceWords.WallOrder + 2);
     }
 }

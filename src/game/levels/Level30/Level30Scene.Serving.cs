@@ -8,6 +8,7 @@ internal static partial class Level30Scene
     private static void Serving(Level30 level, Node stage)
     {
         stage.Counter(Edge + 2, wall: "Place_Tiles", top: "Place_Wood");
+        KitchenWall(stage, shelfAt: (2.4f, 5.6f), bundleAt: (-4.2f, 6.4f));
 
         var bg = level.bg003 = stage.Child("DiningRoom");
         bg.Sprite("DiningWall", order: -45);

@@ -64,15 +64,20 @@ internal static partial class Level30Scene
         return stage.Draggable(sprite, at: at, key: "Rice");
     }
 
-    /// <summary>The leaf rolls into a cone, folds over the filling, and the string goes round it twice.</summary>
+    /// <summary>
+    /// The leaf rolls into a cone, folds over the filling, and the string goes round it twice. The cone's near side is
+    /// drawn in front, so the rice and the filling lie inside it.
+    /// </summary>
     private static Rig WrappingRig() => new Rig()
         .Part("Cone", sprite: "LeafCone")
+        .Part("ConeFront", sprite: "LeafConeFront", front: true)
         .Part("Wrapped", sprite: "ZongziWrapped", hidden: true, front: true)
         .Part("String", sprite: "ZongziString", hidden: true, front: true)
         .Animation("aniPlay001", 0.6f).Stretch("Cone", (0, 1, 0.2f), (0.6f, 1, 1))
+            .Stretch("ConeFront", (0, 1, 0.2f), (0.6f, 1, 1))
         .Animation("aniPlay002", 0.7f).Show("Wrapped", 0.3f).Stretch("Wrapped", (0.3f, 1, 0.2f), (0.7f, 1, 1))
-            .Hide("Cone", 0.6f)
-        .Animation("aniPlay003", 0.8f).Show("Wrapped").Hide("Cone").Show("String", 0.1f)
+            .Hide("Cone", 0.6f).Hide("ConeFront", 0.6f)
+        .Animation("aniPlay003", 0.8f).Show("Wrapped").Hide("Cone").Hide("ConeFront").Show("String", 0.1f)
             .Stretch("String", (0.1f, 0.2f, 1), (0.5f, 1, 1)).Sway("Wrapped", 4, times: 2);
 
     /// <summary>The bar over the board: a green window on a string, and an arrow that runs to and fro over both.</summary>
