@@ -5,7 +5,7 @@ namespace Playtest;
 /// <summary>Launches the game and plays levels by their walkthroughs.</summary>
 internal sealed class PlayVerb : IVerb
 {
-    public string Usage => "play N|all [--seed S] [--clumsy] [--shots DIR]";
+    public string Usage => "play N|all [--seed S] [--clumsy [--until SECONDS]] [--shots DIR]";
 
     public bool Run(Arguments arguments)
     {
@@ -25,6 +25,9 @@ internal sealed class PlayVerb : IVerb
             // A clumsy player has all the time in the world.
             session.Launch().Enter(number, arguments.Has("--clumsy") ? PlayMode.FreeMode : PlayMode.TimedMode);
             session.Player.Clumsy = arguments.Has("--clumsy");
+            // The plain walkthrough takes over a clumsy run at this moment of it.
+            if (arguments.Value("--until") is not null)
+                session.Player.SteadyFrom = Clock.Time + arguments.Number("--until", 0);
             Console.WriteLine($"level {number}: {LevelRun.Play(session, number)}");
             return true;
         }

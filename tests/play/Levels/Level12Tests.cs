@@ -6,6 +6,10 @@ namespace Play.Tests.Levels;
 
 public sealed class Level12Tests : LevelTests<Level12>
 {
+    [Theory]
+    [InlineData(104)] // the strainer dipped into the ginger on its way to the chillies
+    public Task A_clumsy_run_that_scoops_the_dishes_out_of_order_still_ends(int seed) => Played(seed, clumsy: true);
+
     [Fact]
     public Task An_early_release_loses_the_pull_and_early_drops_cost_what_each_place_asks() => OwnProcess.Run(game =>
     {

@@ -12,7 +12,10 @@ public abstract class LevelTests<TLevel> where TLevel : LevelBase
     [InlineData(2, true)]
     [InlineData(3, true)]
     public Task It_can_be_played_to_its_result(int seed, bool clumsy) =>
-        Walkthroughs.Play(Walkthrough.NumberOf(typeof(TLevel)), seed, clumsy);
+        Played(seed, clumsy);
+
+    /// <summary>Plays the level's walkthrough to its result, for the seeds that once stranded a level.</summary>
+    protected static Task Played(int seed, bool clumsy) => Walkthroughs.Play(Walkthrough.NumberOf(typeof(TLevel)), seed, clumsy);
 }
 
 file static class Walkthroughs

@@ -17,6 +17,7 @@ public sealed partial class Player(GameSession session, int seed)
 
     private readonly Random _chance = new(seed);
     private Vec2 _pixel = Display.Size / 2;
+    private bool _clumsy;
 
     // From the held object's origin to the finger, in the world.
     private Vec2 _grip;
@@ -27,8 +28,16 @@ public sealed partial class Player(GameSession session, int seed)
     /// <summary>Raised just before the finger goes down, with what it is about to press.</summary>
     public event Action<Node?>? Pressing;
 
-    /// <summary>Whether the player aims badly and gets up to mischief between moves.</summary>
-    public bool Clumsy { get; set; }
+    /// <summary>Whether the player aims badly and gets up to mischief between moves, until the clock reaches
+    /// <see cref="SteadyFrom"/>.</summary>
+    public bool Clumsy
+    {
+        get => _clumsy && Clock.Time < SteadyFrom;
+        set => _clumsy = value;
+    }
+
+    /// <summary>The game time from which a clumsy player plays as the plain walkthrough does: the takeover.</summary>
+    public float SteadyFrom { get; set; } = float.PositiveInfinity;
 
     /// <summary>The play object that was pressed last, for as long as the game lets the finger keep it.</summary>
     public InteractObject? Held => Pointer.Current.Pressed?.Get<InteractObject>();

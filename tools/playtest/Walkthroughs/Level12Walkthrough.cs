@@ -53,14 +53,15 @@ public sealed class Level12Walkthrough : Walkthrough<Level12>
         player.WaitUntil(() => level.CurrentStage == level.stage3Step[1]);
     }
 
-    /// <summary>Scoops from each dish in turn and tips each scoop into the bowl.</summary>
+    /// <summary>Scoops from each dish that is still full, in turn, and tips each scoop into the bowl.</summary>
     public static void Scoop(Player player, Level12 level, ContactToCatchObj spoon, List<Node> dishes, InteractContainer bowl)
     {
         player.WaitUntil(() => level.Scoops == 0 && spoon.Interactable && spoon.contactObjects.Count == dishes.Count,
             what: "the spoon's turn");
-        for (var i = 0; i < dishes.Count; i++)
+        for (var taken = 1; taken <= dishes.Count; taken++)
         {
-            var (dish, taken) = (dishes[i], i + 1);
+            // A clumsy hand may have dipped into a later dish on its way to this one.
+            var dish = dishes.First(spoon.contactObjects.Contains);
             player.Carry(spoon, [dish, bowl], tip: spoon.checkPoint,
                 until: () => level.Scoops >= taken && (!level.SpoonIsLoaded || !spoon.Interactable));
             player.WaitUntil(() => spoon.Interactable && !level.SpoonIsLoaded, what: "the scoop to land");
