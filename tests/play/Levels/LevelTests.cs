@@ -15,7 +15,7 @@ public abstract class LevelTests<TLevel> where TLevel : LevelBase
         Walkthroughs.Play(Walkthrough.NumberOf(typeof(TLevel)), seed, clumsy);
 }
 
-file static class Walkthroughs
+internal static class Walkthroughs
 {
     public static Task Play(int number, int seed, bool clumsy) => OwnProcess.Run(game =>
     {
