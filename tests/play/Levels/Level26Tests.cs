@@ -5,6 +5,11 @@ namespace Play.Tests.Levels;
 
 public sealed class Level26Tests : LevelTests<Level26>
 {
+    /// <summary>A clumsy run that once took the cup's elastic return for a cup gone and ran the juicer empty.</summary>
+    [Theory]
+    [InlineData(106, true)]
+    public Task A_clumsy_run_can_still_be_played_to_its_result(int seed, bool clumsy) => Walkthroughs.Play(26, seed, clumsy);
+
     [Fact]
     public Task The_switch_wants_three_fruits_and_power_and_a_wrong_cup_goes_in_the_bin_and_starts_again() =>
         OwnProcess.Run(game =>

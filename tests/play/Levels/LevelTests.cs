@@ -18,7 +18,7 @@ public abstract class LevelTests<TLevel> where TLevel : LevelBase
     protected static Task Played(int seed, bool clumsy) => Walkthroughs.Play(Walkthrough.NumberOf(typeof(TLevel)), seed, clumsy);
 }
 
-file static class Walkthroughs
+internal static class Walkthroughs
 {
     public static Task Play(int number, int seed, bool clumsy) => OwnProcess.Run(game =>
     {

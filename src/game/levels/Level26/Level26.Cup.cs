@@ -17,6 +17,9 @@ public sealed partial class Level26
     private readonly List<string> _otherObjList = [];
     private bool _isHaveDustbin;
 
+    /// <summary>Whether the empty cup stands ready on the counter; its spring back overshoots, so its size can't tell.</summary>
+    private bool _isCupReady;
+
     /// <summary>The keys on the cup, in the order they went on.</summary>
     public IReadOnlyList<string> OnCup => _otherObjList;
 
@@ -102,6 +105,7 @@ public sealed partial class Level26
             cup.UnBindContainer();
             cup.SpringBack(0);
             cup.Node.Scale = Vec3.Zero;
+            _isCupReady = false;
             PlaySound("SFX_Cooking_LV026_Bin");
             ParticleUtil.PlayParticle(BinParticle, discard02Pos, true, Vec3.Zero);
             Delay(CupBackTime, ResetCup);
@@ -119,6 +123,7 @@ public sealed partial class Level26
             cup.UnBindContainer();
             cup.SpringBack(0);
             cup.Node.Scale = Vec3.Zero;
+            _isCupReady = false;
             ParticleUtil.PlayParticle(HappyParticle, catHappyPos, true, Vec3.Zero);
             PlaySound("SFX_Cooking_Common_Cat");
             catAnims[k - 1].PlayAni(0, "aniHappy", false, () =>
@@ -145,6 +150,6 @@ public sealed partial class Level26
         otherCont.ForEach(place => place.Interactable = true);
         fruitCont.ForEach(place => place.Interactable = true);
         fruitPictures.ForEach(picture => picture.Node.Active = false);
-        SetScale(cupObj.Node, 1, CupBackTime, Ease.OutElastic);
+        SetScale(cupObj.Node, 1, CupBackTime, Ease.OutElastic, () => _isCupReady = true);
     }
 }

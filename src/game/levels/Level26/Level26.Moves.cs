@@ -18,8 +18,7 @@ public sealed partial class Level26
     {
         get
         {
-            if (_stageIndex > Cats || _isStartAnim || Global.BlockInteract || !cupObj.Node.Active
-                || cupObj.Node.Scale.X < 0.9f)
+            if (_stageIndex > Cats || _isStartAnim || Global.BlockInteract || !cupObj.Node.Active || !_isCupReady)
                 return null;
             if (!_isCupExist)
             {
