@@ -4,7 +4,7 @@ namespace Game.Levels;
 // into rolls.
 public sealed partial class Level22
 {
-    private const float ShovelBelowRoll = 1, LimitPosY = -0.4f, SpreadStart = 0.25f, SpreadEnd = 2.25f;
+    private const float ShovelBelowRoll = 1, LimitPosY = -0.4f, SpreadStart = 0.16f, SpreadEnd = 1.4f;
 
     public static readonly string[] ChunkKeys =
         ["LV22_BlueberryChunk", "LV22_AvocadoChunk", "LV22_MangoChunk", "LV22_WatermelonChunk"];
