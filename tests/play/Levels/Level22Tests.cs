@@ -215,4 +215,31 @@ public sealed class Level22Tests : LevelTests<Level22>
         Serve(player, level, 0);
         Assert.Empty(penalties);
     });
+
+    // Pressed where the scraper is drawn and let go where the hand points, at the plate's middle. A quick finger is
+    // there a frame or two before the scraper, which trails it: the plate must still be cut when the scraper arrives.
+    [Theory]
+    [InlineData(0f, -0.6f, 0.5f)]
+    [InlineData(0.3f, 0.9f, 4f)]
+    [InlineData(0f, 0.3f, 100f)]
+    public Task The_scraper_cuts_where_the_hand_points_however_fast_the_finger_gets_there(float gripX, float gripY,
+        float speed) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        Slice(player, level);
+        BurstMelon(player, level);
+        while (!level.CutDue)
+        {
+            player.WaitUntil(() => level.CutDue || HasMove(level));
+            if (!level.CutDue)
+                Move(player, level);
+        }
+
+        player.PressAt(level.shovel.Node.XY + (gripX, gripY));
+        Assert.Same(level.shovel, player.Held);
+        player.MoveToPixel(Camera.Main.WorldToScreen(level.fruitContainer.Node.XY).XY, speed);
+        player.Wait(0.3f);
+        player.Release();
+        player.WaitUntil(() => !level.IsReadyToCut, seconds: 1);
+    });
 }

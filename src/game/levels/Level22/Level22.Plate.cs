@@ -4,7 +4,7 @@ namespace Game.Levels;
 // into rolls.
 public sealed partial class Level22
 {
-    private const float ShovelBelowRoll = 1, LimitPosY = -0.4f, SpreadStart = 0.25f, SpreadEnd = 2.25f;
+    private const float ShovelBelowRoll = 1, LimitPosY = -0.4f, SpreadStart = 0.16f, SpreadEnd = 1.4f;
 
     public static readonly string[] ChunkKeys =
         ["LV22_BlueberryChunk", "LV22_AvocadoChunk", "LV22_MangoChunk", "LV22_WatermelonChunk"];
@@ -29,6 +29,7 @@ public sealed partial class Level22
     public IceCreamRoll iceCreamRollAll = null!;
     public List<Node> dashLines = [];
     public Node trail = null!;
+    private readonly List<Collider> _onBlade = [];
 
     // What is being made for the customer at the counter.
     public int customerIndex;
@@ -79,6 +80,7 @@ public sealed partial class Level22
         cheeseContainer.Bind += bottle =>
             Pour(bottle, cheeseContainer, cheeseRenderer, cheeseAni, () => tempConfig.CheeseIndex = 1);
         shovel.SetDragEvent(onDrag: OnShovelDrag);
+        shovel.whileHeld = OnShovelHeld;
     }
 
     /// <summary>Clears the plate for the customer at the counter, and withdraws what was reported of their ice cream.</summary>
@@ -164,28 +166,34 @@ public sealed partial class Level22
         });
     }
 
+    // Mixing is rubbing, so it goes on only while the finger moves. Cutting and rolling start wherever the scraper
+    // comes onto the plate: it trails the finger, and may get there only after the finger has come to rest.
     private void OnShovelDrag()
     {
         if (!milkMask.Active)
             return;
         if (isRolling)
-        {
             PlaySound("SFX_Cooking_LV022_FriedIcecream");
-            return;
-        }
+        else if (IsMixing && ShovelOnPlate())
+            Mix();
+    }
 
-        foreach (var touched in InteractUtil.CastCollider2D(shovel.triggerCollider))
-        {
-            if (touched.Node != fruitContainer.Node)
-                continue;
-            if (fruitIndex1 != 0 || fruitIndex2 != 0)
-                Mix();
-            else if (finalIndex >= 1)
-                CutStrips();
-            else
-                StartRolling();
+    private void OnShovelHeld()
+    {
+        if (!milkMask.Active || isRolling || IsMixing || !ShovelOnPlate())
             return;
-        }
+        if (finalIndex >= 1)
+            CutStrips();
+        else
+            StartRolling();
+    }
+
+    private bool ShovelOnPlate()
+    {
+        foreach (var touched in Shapes.Overlapping(shovel.triggerCollider, _onBlade))
+            if (touched.Node == fruitContainer.Node)
+                return true;
+        return false;
     }
 
     private void Mix()

@@ -17,6 +17,9 @@ public sealed class Shovel : InteractObject
     public Node cutIceCream = null!;
     public Action? reachPos;
 
+    /// <summary>Called on every frame on which the finger holds the scraper, whether it moves or not.</summary>
+    public Action? whileHeld;
+
     /// <summary>How far the scraper has to go, from where the scrape began.</summary>
     public float height;
 
@@ -36,6 +39,8 @@ public sealed class Shovel : InteractObject
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (IsDragged)
+            whileHeld?.Invoke();
         if (isLimited)
             Scrape();
     }
