@@ -1,4 +1,5 @@
 using Game.Levels;
+using Playtest.Playing;
 using Playtest.Walkthroughs;
 
 namespace Play.Tests.Levels;
@@ -66,4 +67,13 @@ public sealed class Level23Tests : LevelTests<Level23>
                 radius: 1.2f);
             player.WaitUntil(Hinting, seconds: 5);
         });
+
+    // Here the clumsy hand drops the fourth donut's topping astray five times running, and each goes from the shelf.
+    [Fact]
+    public Task A_donut_is_topped_after_many_toppings_dropped_astray() => OwnProcess.Run(game =>
+    {
+        game.Enter(Walkthrough.NumberOf(typeof(Level23)), PlayMode.FreeMode);
+        game.Player.Clumsy = true;
+        LevelRun.Play(game, Walkthrough.NumberOf(typeof(Level23)));
+    }, seed: 110);
 }

@@ -6,6 +6,9 @@ namespace Playtest.Walkthroughs;
 /// <summary>Donuts: the dough, the cutting, the frying and the decorating.</summary>
 public sealed class Level23Walkthrough : Walkthrough<Level23>
 {
+    // Each fresh topping is a new move, and each move may begin with a slip: a clumsy hand can lose many in a row.
+    private const int ToppingTries = 20;
+
     private static readonly string[] Toppings = ["Sprinkles", "ChocoChips", "Berries"];
 
     public override void Play(Player player, Level23 level)
@@ -159,9 +162,11 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
         var deco = level.decoContainers[i];
         player.WaitUntil(() => deco.Interactable, seconds: 4);
         var key = Toppings[i % Toppings.Length];
-        // A topping that misses goes, and a fresh one waits on the shelf.
-        for (var tries = 0; !deco.IsDone && tries < 5; tries++)
+        // A topping that misses goes, and a fresh one waits on the shelf; a clumsy hand may drop several in a row.
+        for (var tries = 0; !deco.IsDone; tries++)
         {
+            if (tries == ToppingTries)
+                throw new PlayFailedException($"dropped {ToppingTries} toppings in vain on {donut.Node.Name}");
             player.WaitUntil(() => level.ToppingOnShelf(key) is not null);
             var topping = level.ToppingOnShelf(key)!;
             player.Drag(topping, deco, until: () => deco.IsDone || !topping.Node.IsShown);
