@@ -1,5 +1,4 @@
 using Game.Levels;
-using Playtest.Playing;
 using Playtest.Walkthroughs;
 
 namespace Play.Tests.Levels;
@@ -111,30 +110,16 @@ public sealed class Level16Tests : LevelTests<Level16>
             Level16Walkthrough.FillPot(player, level);
             player.WaitUntil(() => level.CurrentStage == level.stage4Steps[2] && !Global.BlockInteract);
             Level16Walkthrough.Stir(player, level);
-            SnatchOnItsWayHome(player, level.spatula);
+            SpringBacks.SnatchOnItsWayHome(player, level.spatula);
             Level16Walkthrough.Pour(player, level);
             Level16Walkthrough.Top(player, level);
             Level16Walkthrough.Glaze(player, level);
-            SnatchOnItsWayHome(player, level.pastryObj);
+            SpringBacks.SnatchOnItsWayHome(player, level.pastryObj);
             player.WaitUntil(() => level.CurrentStage == level.stage4Steps[4] && !Global.BlockInteract);
             Level16Walkthrough.Bake(player, level);
             Level16Walkthrough.Cut(player, level);
-            SnatchOnItsWayHome(player, level.knife2);
+            SpringBacks.SnatchOnItsWayHome(player, level.knife2);
             player.WaitUntil(() => level.StageIndex == 5);
             Assert.Equal([.. Enumerable.Range(0, 15)], stages.Select(stage => stage.StageIndex));
         });
-
-    /// <summary>Presses a thing as it nears home, clear of what it flew over, lets go, and waits for it to arrive.</summary>
-    private static void SnatchOnItsWayHome(Player player, InteractObject thing)
-    {
-        player.WaitUntil(() => thing.IsSpringingBack);
-        var home = thing.SavePos.XY;
-        player.MoveTo(home);
-        player.WaitUntil(() => Vec2.Distance(thing.Node.XY, home) < 1 || !thing.IsSpringingBack);
-        player.PressAt(thing.polygonCollider);
-        var inFlight = thing.IsSpringingBack || player.Held == thing;
-        player.Release();
-        Assert.True(inFlight, $"{thing.Node.Name} was home before the finger reached it");
-        player.WaitUntil(() => !thing.IsSpringingBack && player.Held is null);
-    }
 }

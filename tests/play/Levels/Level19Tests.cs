@@ -74,6 +74,30 @@ public sealed class Level19Tests : LevelTests<Level19>
         });
 
     [Fact]
+    public Task The_cloth_and_the_brush_caught_on_their_way_home_still_carry_the_stage_on() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level19>(PlayMode.FreeMode), game.Player);
+            var stages = game.Record<RecipeStageEvent>();
+            // Slowed, so that the finger can reach each of them on its way home.
+            (level.fadeEraseController.goBackTime, level.brush.goBackTime) = (2, 2);
+            level.GotoStage2();
+            player.WaitUntil(() => level.flowState.Value == Level19.stage2_start && !Global.BlockInteract);
+            Level19Walkthrough.MakeSauce(player, level);
+            Level19Walkthrough.Season(player, level);
+
+            player.Wipe(level.fadeEraseController);
+            SpringBacks.SnatchOnItsWayHome(player, level.fadeEraseController);
+            player.WaitUntil(() => level.stage2DirtyAreaState.Value == 1);
+            player.Carry(level.brush, [level.bowl.Node, level.fish.Node], until: () => level.brush.IsSpringingBack,
+                tip: level.pointBrush);
+            SpringBacks.SnatchOnItsWayHome(player, level.brush);
+            player.WaitUntil(() => level.stage2FishState.Value == 3);
+            player.WaitUntil(() => stages.Count > 0);
+            Assert.Equal([2], stages.Select(stage => stage.StageIndex).Distinct());
+        });
+
+    [Fact]
     public Task The_tray_waits_for_food_and_fire_and_each_glass_takes_one_pour() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level19>(PlayMode.FreeMode), game.Player);
