@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Playtest.Playing;
 
 namespace Play.Tests.RealWindow;
@@ -6,7 +7,9 @@ namespace Play.Tests.RealWindow;
 /// <summary>The built program in a real window. It is moved by the real mouse, and watched through <c>StartupHook</c>.</summary>
 internal sealed class RunningGame : IDisposable
 {
+    private const int Tries = 8;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan TimeToSettle = TimeSpan.FromSeconds(3);
 
     private readonly VirtualScreen? _screen;
     private readonly Process _process;
@@ -47,6 +50,23 @@ internal sealed class RunningGame : IDisposable
 
     public bool Shows(string path) => Ask($"see {path}") != "";
 
+    /// <summary>The value of a script's member, as text: "Script.member", going on to members and list indices.</summary>
+    public string Read(string path) => Ask($"read {path}");
+
+    /// <summary>Lets the game run until it shows what is awaited.</summary>
+    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+                throw new PlayFailedException($"Waited in vain for {what.Replace("() => ", "")}.");
+            LetFramesPass(1);
+        }
+    }
+
+    public void Await(string path, string value) => Await(() => Read(path) == value, $"{path} to be {value}");
+
     /// <summary>The virtual pixel of a node, once it shows.</summary>
     public Vec2 Where(string path) => AwaitSteady($"see {path}");
 
@@ -84,17 +104,76 @@ internal sealed class RunningGame : IDisposable
         Release();
     }
 
-    /// <summary>Presses a thing, takes it to each place in turn with a little shake there, and lets go.</summary>
-    public void Drag(string path, params string[] places)
+    /// <summary>Makes a move until the game shows what it should, giving it a little time after each try.</summary>
+    public void Repeat(Func<bool> until, Action move)
+    {
+        for (var tries = 0; !until(); tries++)
+        {
+            if (tries == Tries)
+                throw new PlayFailedException($"Tried {Tries} times in vain.");
+            move();
+            var settled = Stopwatch.StartNew();
+            while (!until() && settled.Elapsed < TimeToSettle)
+                LetFramesPass(3);
+        }
+    }
+
+    /// <summary>
+    /// Clicks a thing again and again, each time after a moment to see, until the game shows what it should. The finger
+    /// may wait on the thing for a moment to come, <paramref name="hold"/>, before it lifts.
+    /// </summary>
+    public void Tap(string path, Func<bool> until, Action? hold = null) => Repeat(until, () =>
     {
         Press(path);
-        foreach (var place in places.Select(Where))
+        hold?.Invoke();
+        Release();
+    });
+
+    /// <summary>Presses a thing, takes it to each place in turn with a little shake there, and lets go.</summary>
+    public void Drag(string path, params string[] places) => Carry(path, path, places);
+
+    /// <summary>Drags as often as it takes for the game to show what it should.</summary>
+    public void Drag(string path, string place, Func<bool> until) => Repeat(until, () => Drag(path, place));
+
+    /// <summary>
+    /// Presses a tool and brings the point of it that works, its <paramref name="tip"/>, to each place in turn with a
+    /// little shake there, as in scooping something from here to there; then lets go.
+    /// </summary>
+    public void Carry(string tool, string tip, params string[] places)
+    {
+        Press(tool);
+        foreach (var place in places)
         {
-            MoveTo(place);
-            MoveTo(place + (0, 24));
+            // Twice: what is held may lag behind the finger, or turn as it comes.
+            for (var look = 0; look < 2; look++)
+                MoveTo(Where(place) + (_mouse - Where(tip)));
+            MoveTo(_mouse + (0, 24));
         }
 
         Release();
+    }
+
+    /// <summary>Opens a recipe's card in the book by its arrows, and starts to cook it.</summary>
+    public void Cook(int number)
+    {
+        var (page, slot) = Math.DivRem(number - 1, RecipeSystem.RecipesPerPage);
+        Where("P001Main.nextPageBtn");
+        for (int open; (open = int.Parse(Read("P001Main.currentPageIndex"))) != page + 1;)
+        {
+            Click(open < page + 1 ? "P001Main.nextPageBtn" : "P001Main.lastPageBtn");
+            Await("P001Main.IsAtRest", "True");
+        }
+
+        Click($"P001Main.currentPage.items.{slot}");
+        Click("UIPopupRecipeDetails.playBtn");
+    }
+
+    /// <summary>From the result popup back to the book, with the rewards taken.</summary>
+    public void GoHome()
+    {
+        Click("UIPopupComplete.homeBtn");
+        Click("UIPopupGetRewards.closeBtn");
+        Where("P001Main.nextPageBtn");
     }
 
     public void Resize(int width, int height) => _screen!.Xdotool($"windowsize --sync {Window} {width} {height}");
