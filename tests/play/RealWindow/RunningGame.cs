@@ -104,6 +104,23 @@ internal sealed class RunningGame : IDisposable
         Release();
     }
 
+    /// <summary>Keeps a thing in hand at a node, wherever that goes, until the game shows what it should; then lets go.</summary>
+    public void Follow(string path, string spot, Func<bool> until)
+    {
+        Press(path);
+        var grip = _mouse - Where(path);
+        var waited = Stopwatch.StartNew();
+        while (!until())
+        {
+            if (waited.Elapsed > Patience)
+                throw new PlayFailedException($"Followed {spot} in vain.");
+            if (Ask($"see {spot}").Split(' ') is [var x, var y])
+                MoveTo(new Vec2(float.Parse(x), float.Parse(y)) + grip, steps: 3);
+        }
+
+        Release();
+    }
+
     /// <summary>Makes a move until the game shows what it should, giving it a little time after each try.</summary>
     public void Repeat(Func<bool> until, Action move)
     {

@@ -34,12 +34,17 @@ internal static class StartupHook
         ? Values(name).Select(value => value as Node ?? ((Component)value).Node).Where(node => node.IsShown)
         : World.Nodes().Where(node => node.Path.EndsWith($"/{name}", StringComparison.Ordinal));
 
-    /// <summary>What "Script.member.member" is on each shown script of that type: a field or property, or a list's item.</summary>
+    /// <summary>
+    /// What "Script.member.member" is on each shown script of that type: a field or property, or a list's item. A shown
+    /// node's name may stand in place of the script, for the thing that is played with there, or else the node.
+    /// </summary>
     private static IEnumerable<object> Values(string path)
     {
-        var (script, members) = (path.Split('.')[0], path.Split('.')[1..]);
-        return World.FindAll<Component>().Where(owner => owner.GetType().Name == script)
-            .Select(owner => members.Aggregate<string, object?>(owner, Member)).OfType<object>();
+        var (start, members) = (path.Split('.')[0], path.Split('.')[1..]);
+        var owners = World.FindAll<Component>().Where(owner => owner.GetType().Name == start).ToList<object>();
+        if (owners.Count == 0)
+            owners = [.. World.Nodes().Where(node => node.Name == start).Select(node => node.Get<InteractObject>() ?? (object)node)];
+        return owners.Select(owner => members.Aggregate<string, object?>(owner, Member)).OfType<object>();
     }
 
     private static object? Member(object? owner, string name)
