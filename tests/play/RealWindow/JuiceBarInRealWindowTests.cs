@@ -52,13 +52,8 @@ public sealed class JuiceBarInRealWindowTests : RealWindowDish
 
     private static (string Thing, string Place) Source(RunningGame game, string key)
     {
-        var fruits = int.Parse(game.Read($"{Level}.fruitObj.Count"));
-        if (Enumerable.Range(0, fruits).FirstOrDefault(fruit => game.Read($"{Level}.fruitObj.{fruit}.Key") == key, -1) is
-            var fruit and >= 0)
-        {
-            var free = Enumerable.Range(0, int.Parse(game.Read($"{Level}.fruitCont.Count"))).First(place => game.Read($"{Level}.fruitCont.{place}.Interactable") == "True");
-            return ($"{Level}.fruitObj.{fruit}", $"{Level}.fruitCont.{free}");
-        }
+        if (IndexOf(game, "fruitObj", "Key", key) is var fruit and >= 0)
+            return ($"{Level}.fruitObj.{fruit}", $"{Level}.fruitCont.{IndexOf(game, "fruitCont", "Interactable", "True")}");
 
         return key switch
         {
@@ -71,6 +66,11 @@ public sealed class JuiceBarInRealWindowTests : RealWindowDish
             _ => throw new InvalidOperationException($"No move for {key}."),
         };
     }
+
+    /// <summary>The first item of a list of the level's whose member reads so, or -1.</summary>
+    private static int IndexOf(RunningGame game, string list, string member, string value) =>
+        Enumerable.Range(0, int.Parse(game.Read($"{Level}.{list}.Count")))
+            .FirstOrDefault(item => game.Read($"{Level}.{list}.{item}.{member}") == value, -1);
 
     private static string NextMove(RunningGame game) => game.Read($"{Level}.NextMove");
 }

@@ -26,7 +26,10 @@ public sealed class NoodleSoupInRealWindowTests : RealWindowDish
     {
         game.Await($"{Level}.stage2.Active", "True");
         for (var bowl = 0; bowl < Count(game, "bowlContainers"); bowl++)
-            game.Drag(game.Read($"{Level}.bowlContainers.{bowl}.receiveKey.0"), $"{Level}.bowlContainers.{bowl}");
+        {
+            var thing = game.Read($"{Level}.bowlContainers.{bowl}.receiveKey.0");
+            game.Drag(thing, $"{Level}.bowlContainers.{bowl}", until: () => game.Read($"{thing}.Container") != "");
+        }
     }
 
     private static void Boil(RunningGame game)
@@ -40,7 +43,8 @@ public sealed class NoodleSoupInRealWindowTests : RealWindowDish
         {
             game.Drag(food, $"{Level}.containerSlottedSpoon", until: () => game.Read($"{food}.Container") != "");
             game.Await(() => Is(game, "spoon.Interactable") || Is(game, $"cookedContainer.{plate}.IsDone"));
-            game.Drag($"{Level}.spoon", $"{Level}.cookedContainer.{plate}", until: () => Is(game, $"cookedContainer.{plate}.IsDone"));
+            game.Drag($"{Level}.spoon", $"{Level}.cookedContainer.{plate}",
+                until: () => Is(game, $"cookedContainer.{plate}.IsDone"));
             game.Await(() => game.Read($"{Level}.spoon.Container.Node.Name") == "ForSpoon" || !Is(game, "stage3.Active"));
         }
     }

@@ -16,6 +16,9 @@ internal sealed class RunningGame : IDisposable
     private readonly Task<string> _complaints;
     private Vec2 _mouse;
 
+    // While a move is made again and again, what makes it needless.
+    private Func<bool>? _moot;
+
     public RunningGame(VirtualScreen? screen, string dataHome)
     {
         var own = new DirectoryInfo(AppContext.BaseDirectory);
@@ -68,15 +71,19 @@ internal sealed class RunningGame : IDisposable
     public void Await(string path, string value) => Await(() => Read(path) == value, $"{path} to be {value}");
 
     /// <summary>The virtual pixel of a node, once it shows.</summary>
-    public Vec2 Where(string path) => AwaitSteady($"see {path}");
+    public Vec2 Where(string path) => AwaitSteady($"see {path}", moot: null)!.Value;
 
     public void AwaitGone(string path) => Assert.True(SpinWait.SpinUntil(() => !Shows(path), Patience), $"{path} stayed.");
 
-    public void Press(string path)
+    /// <summary>Puts the finger down on a thing once it is at rest; or not, when a repeated move has done its work.</summary>
+    public bool Press(string path)
     {
-        MoveTo(AwaitSteady($"press {path}"), steps: 1);
+        if (AwaitSteady($"press {path}", _moot) is not { } pixel)
+            return false;
+        MoveTo(pixel, steps: 1);
         _screen!.Xdotool($"mousedown 1");
         LetFramesPass(2);
+        return true;
     }
 
     public void MoveTo(Vec2 pixel, int steps = 12)
@@ -100,8 +107,8 @@ internal sealed class RunningGame : IDisposable
 
     public void Click(string path)
     {
-        Press(path);
-        Release();
+        if (Press(path))
+            Release();
     }
 
     /// <summary>Keeps a thing in hand at a node, wherever that goes, until the game shows what it should; then lets go.</summary>
@@ -114,8 +121,7 @@ internal sealed class RunningGame : IDisposable
         {
             if (waited.Elapsed > Patience)
                 throw new PlayFailedException($"Followed {spot} in vain.");
-            if (Ask($"see {spot}").Split(' ') is [var x, var y])
-                MoveTo(new Vec2(float.Parse(x), float.Parse(y)) + grip, steps: 3);
+            MoveTo(Seen(spot) + grip, steps: 3);
         }
 
         Release();
@@ -128,7 +134,9 @@ internal sealed class RunningGame : IDisposable
         {
             if (tries == Tries)
                 throw new PlayFailedException($"Tried {Tries} times in vain.");
+            (_moot, var before) = (until, _moot);
             move();
+            _moot = before;
             var settled = Stopwatch.StartNew();
             while (!until() && settled.Elapsed < TimeToSettle)
                 LetFramesPass(3);
@@ -141,7 +149,8 @@ internal sealed class RunningGame : IDisposable
     /// </summary>
     public void Tap(string path, Func<bool> until, Action? hold = null) => Repeat(until, () =>
     {
-        Press(path);
+        if (!Press(path))
+            return;
         hold?.Invoke();
         Release();
     });
@@ -154,17 +163,19 @@ internal sealed class RunningGame : IDisposable
 
     /// <summary>
     /// Presses a tool and brings the point of it that works, its <paramref name="tip"/>, to each place in turn with a
-    /// little shake there, as in scooping something from here to there; then lets go.
+    /// little shake there, as in scooping something from here to there; then lets go. Every question costs the game a
+    /// picture, and a loaded machine draws few, so this asks only what it must.
     /// </summary>
     public void Carry(string tool, string tip, params string[] places)
     {
-        Press(tool);
+        if (!Press(tool))
+            return;
         foreach (var place in places)
         {
-            // Twice: what is held may lag behind the finger, or turn as it comes.
-            for (var look = 0; look < 2; look++)
-                MoveTo(Where(place) + (_mouse - Where(tip)));
-            MoveTo(_mouse + (0, 24));
+            MoveTo(Seen(place) + (_mouse - Seen(tip)), steps: 6);
+            // Once more, as what is held may lag behind the finger, or turn as it comes.
+            MoveTo(Seen(place) + (_mouse - Seen(tip)), steps: 2);
+            MoveTo(_mouse + (0, 24), steps: 2);
         }
 
         Release();
@@ -216,11 +227,27 @@ internal sealed class RunningGame : IDisposable
             Ask("");
     }
 
-    private Vec2 AwaitSteady(string question)
+    /// <summary>Where a node is now, once it shows, moving or not.</summary>
+    private Vec2 Seen(string path)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Patience)
+        {
+            if (Ask($"see {path}").Split(' ') is [var x, var y])
+                return (float.Parse(x), float.Parse(y));
+        }
+
+        throw new PlayFailedException($"Waited in vain to see {path}.");
+    }
+
+    /// <summary>Where a node is, once it keeps still; or nothing, as soon as <paramref name="moot"/> holds.</summary>
+    private Vec2? AwaitSteady(string question, Func<bool>? moot)
     {
         var (waited, last) = (Stopwatch.StartNew(), (Vec2?)null);
         while (waited.Elapsed < Patience)
         {
+            if (moot?.Invoke() == true)
+                return null;
             Vec2? pixel = Ask(question).Split(' ') is [var x, var y] ? (float.Parse(x), float.Parse(y)) : null;
             if (pixel is { } now && last is { } before && Vec2.Distance(now, before) < 4)
                 return now;

@@ -15,7 +15,7 @@ public sealed class TurkeyInRealWindowTests : RealWindowDish
             Prepare(game);
             Sauce(game);
             Roast(game);
-            game.Drag($"{Level}.cutAni.Obj", "ForKnife");
+            game.Drag($"{Level}.cutAni.Obj", "ForKnife", until: () => game.Read($"{Level}.cutAni.Obj.Container") != "");
         }, "3 stars, 20 coins");
 
     /// <summary>Holds the finger on the turkey and lifts it as the arrow comes into the green; a miss lets it go on.</summary>
@@ -28,7 +28,8 @@ public sealed class TurkeyInRealWindowTests : RealWindowDish
     private static void Season(RunningGame game)
     {
         foreach (var (bottle, seasoned) in new[] { ("saltBottle", "1"), ("pepperBottle", "2") })
-            game.Drag($"{Level}.{bottle}", $"{Level}.bottleContainer", until: () => game.Read($"{Level}.bottleIndex") == seasoned);
+            game.Drag($"{Level}.{bottle}", $"{Level}.bottleContainer",
+                until: () => game.Read($"{Level}.bottleIndex") == seasoned);
     }
 
     private static void Prepare(RunningGame game)
@@ -43,7 +44,7 @@ public sealed class TurkeyInRealWindowTests : RealWindowDish
     {
         game.Await($"{Level}.step2.Active", "False");
         game.Tap($"{Level}.switchObj", until: () => game.Read($"{Level}.switchOn") == "True");
-        game.Drag("Butter", $"{Level}.butterContainer");
+        game.Drag("Butter", $"{Level}.butterContainer", until: () => game.Read("Butter.Container") != "");
         game.Await($"{Level}.seasoningContainers.0.Interactable", "True");
         for (var food = 0; food < Foods(game); food++)
             game.Drag($"{Level}.step2Objs.{food}", $"{Level}.potObj",
@@ -57,8 +58,8 @@ public sealed class TurkeyInRealWindowTests : RealWindowDish
     private static void Roast(RunningGame game)
     {
         game.Await($"{Level}.step3.Active", "False");
-        game.Drag($"{Level}.sauce002", $"{Level}.sauceContainer");
-        game.Await(() => game.Read($"{Level}.turkey.StateIndex") == "2" && game.Read($"{Level}.turkey.Interactable") == "True");
+        game.Drag($"{Level}.sauce002", $"{Level}.sauceContainer", until: () => game.Read($"{Level}.turkey.StateIndex") == "2");
+        game.Await($"{Level}.turkey.Interactable", "True");
         Door(game, open: true);
         game.Drag($"{Level}.turkey", $"{Level}.turkeyContainer");
         Door(game, open: false);

@@ -29,9 +29,9 @@ internal static class StartupHook
         _ => "",
     };
 
-    /// <summary>Shown nodes by the end of their path, or by "Script.member", which may go on to members and list indices.</summary>
+    /// <summary>Shown nodes by the end of their path, or by "Script.member", as <see cref="Values"/> reads it.</summary>
     private static IEnumerable<Node> Named(string name) => name.Contains('.')
-        ? Values(name).Select(value => value as Node ?? ((Component)value).Node).Where(node => node.IsShown)
+        ? Values(name).Select(value => value as Node ?? (value as Component)?.Node).OfType<Node>().Where(node => node.IsShown)
         : World.Nodes().Where(node => node.Path.EndsWith($"/{name}", StringComparison.Ordinal));
 
     /// <summary>
@@ -43,14 +43,15 @@ internal static class StartupHook
         var (start, members) = (path.Split('.')[0], path.Split('.')[1..]);
         var owners = World.FindAll<Component>().Where(owner => owner.GetType().Name == start).ToList<object>();
         if (owners.Count == 0)
-            owners = [.. World.Nodes().Where(node => node.Name == start).Select(node => node.Get<InteractObject>() ?? (object)node)];
+            owners = [.. World.Nodes().Where(node => node.Name == start)
+                .Select(node => node.Get<InteractObject>() ?? (object)node)];
         return owners.Select(owner => members.Aggregate<string, object?>(owner, Member)).OfType<object>();
     }
 
     private static object? Member(object? owner, string name)
     {
         if (owner is IList list && int.TryParse(name, out var index))
-            return list[index];
+            return index < list.Count ? list[index] : null;
         var type = owner?.GetType();
         return type?.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(owner)
             ?? type?.GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(owner);
