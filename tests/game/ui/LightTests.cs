@@ -47,14 +47,15 @@ public sealed class LightTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(2400, 1080, 1080, null, "2400x1080", "1200x540 600x270 300x135 150x67")]
-    [InlineData(1080, 1920, 6, null, "3x6", "1x3")]
-    [InlineData(100, 100, 1080, "512x256", "512x256", "256x128 128x64 64x32 32x16")]
-    public void The_buffers_have_the_set_height_or_the_target_s_size(
-        float w, float h, int height, string? target, string buffer, string levels)
+    [InlineData(2400, 1080, 1080, null, false, "2400x1080", "1200x540 600x270 300x135 150x67")]
+    [InlineData(2400, 1080, 1080, null, true, "1200x540", "1200x540 600x270 300x135 150x67")]
+    [InlineData(1080, 1920, 6, null, true, "1x3", "1x3")]
+    [InlineData(100, 100, 1080, "512x256", false, "512x256", "256x128 128x64 64x32 32x16")]
+    public void The_buffers_have_the_set_height_or_the_target_s_size_and_with_bloom_the_first_level_s(
+        float w, float h, int height, string? target, bool bloom, string buffer, string levels)
     {
         Display.Size = (w, h);
-        (_feature.enableBloom, _feature.renderHeight) = (true, height);
+        (_feature.enableBloom, _feature.renderHeight) = (bloom, height);
         _feature.Create();
         var camera = Camera.Main;
         if (target is not null)

@@ -117,10 +117,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             width = (int)MathF.Floor(height * picture.X / picture.Y);
         }
 
-        // No light shader here writes the view colour, so it stays as it was cleared when made.
-        if (Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true))
-            made.View!.Clear();
-        Surface.Ensure(ref made.Light, context.Canvas, width, height, highRange: true);
+        var light = (width, height);
         for (var i = 0; i < MaxLevels; i++)
         {
             var before = height;
@@ -134,6 +131,16 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 
             Surface.Ensure(ref made.Levels[i], context.Canvas, width, height, highRange: true);
         }
+
+        // With bloom the light is seen only as the first level holds it, sampled at half its size: drawn at that size
+        // straight away it looks the same, for a quarter of the work.
+        if (m_Paramters.enableBloom && made.Levels[0] is { } first)
+            light = (first.Width, first.Height);
+
+        // No light shader here writes the view colour, so it stays as it was cleared when made.
+        if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: true))
+            made.View!.Clear();
+        Surface.Ensure(ref made.Light, context.Canvas, light.width, light.height, highRange: true);
 
         return made;
     }
