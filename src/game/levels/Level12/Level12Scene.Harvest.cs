@@ -58,7 +58,9 @@ internal static partial class Level12Scene
 
         level.heartPos = bag.Child("Heart", at: (0, 2.2f));
 
-        var above = stage.Child("PullTo", at: PlantAt + (0, 5));
+        // The hand pulls as far as the plant needs, a virtual pixel being a hundredth of a unit, and a little more.
+        var grip = level.peanutObj.Node.LocalXY;
+        var above = stage.Child("PullTo", at: grip + (0, level.endPosY / 100 + 0.4f));
         Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
         Nudge(stage, level.peanutObj, bag,
             () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
