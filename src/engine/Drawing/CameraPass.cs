@@ -37,7 +37,6 @@ public sealed class PassContext
     private readonly DrawContext _drawing = new();
     private readonly DrawList _gathered = new();
     private readonly SKPaint _paint = new();
-    private readonly List<SKShader> _owned = [];
 
     /// <summary>The camera that has drawn.</summary>
     public Camera Camera { get; private set; } = null!;
@@ -76,103 +75,78 @@ public sealed class PassContext
     }
 
     /// <summary>
-    /// Draws a picture over an area of a canvas through a shader, whose "_MainTex" it is; other pictures are handed to the
-    /// shader by name. A shader whose <c>main</c> takes the source and the destination colours blends instead.
+    /// Draws what a surface holds over an area of a canvas through a shader, whose "_MainTex" it is; other surfaces are
+    /// handed to the shader by name. A shader whose <c>main</c> takes the source and the destination colours blends instead.
     /// </summary>
-    public void Blit(SKImage source, SKCanvas target, SKRect area, Shader shader, Material? values = null,
-        params ReadOnlySpan<(string Name, SKImage Image)> pictures) =>
+    public void Blit(Surface source, SKCanvas target, SKRect area, Shader shader, Material? values = null,
+        params ReadOnlySpan<(string Name, Surface Picture)> pictures) =>
         Blit(source, target, area, highRange: false, shader, values, pictures);
 
-    /// <summary>Draws a picture over the whole of a surface through a shader, as the other <c>Blit</c> does.</summary>
-    public void Blit(SKImage source, Surface into, Shader shader, Material? values = null,
-        params ReadOnlySpan<(string Name, SKImage Image)> pictures) =>
+    /// <summary>Draws what a surface holds over the whole of another through a shader, as the other <c>Blit</c> does.</summary>
+    public void Blit(Surface source, Surface into, Shader shader, Material? values = null,
+        params ReadOnlySpan<(string Name, Surface Picture)> pictures) =>
         Blit(source, into.Canvas, SKRect.Create(into.Width, into.Height), into.HighRange, shader, values, pictures);
 
-    private void Blit(SKImage source, SKCanvas target, SKRect area, bool highRange, Shader shader, Material? values,
-        ReadOnlySpan<(string Name, SKImage Image)> pictures)
+    // Everything that Skia is handed here is made for this one draw and given back after it, so no managed wrapper is made.
+    private void Blit(Surface source, SKCanvas target, SKRect area, bool highRange, Shader shader, Material? values,
+        ReadOnlySpan<(string Name, Surface Picture)> pictures)
     {
-        var effect = shader.Effect;
-        using var main = ImageShader(source);
-        SKShader? made = null;
-        SKBlender? blender = null;
-        if (effect is not null)
+        var main = source.SnapshotShader();
+        nint made = 0, blender = 0;
+        if (shader.Effect is not null)
         {
-            var uniforms = UniformsOf(effect);
-            foreach (var (name, (size, _)) in shader.Values)
-            {
-                var (x, y, z, w) = name == "_TexSize" ? new Vec4(source.Width, source.Height, 0, 0)
-                    : values?.GetVector(name)
-                    ?? (Shader.Globals.TryGetValue(name, out var global) ? global : shader.Values[name].Default);
-                uniforms[name] = size switch
-                {
-                    1 => x,
-                    2 => Filled(Pair, x, y, z, w),
-                    3 => Filled(Triple, x, y, z, w),
-                    _ => Filled(Quad, x, y, z, w),
-                };
-            }
-
+            shader.Take(values, source.Size);
             if (shader.IsBlender)
-                blender = effect.ToBlender(uniforms);
+                blender = shader.Build([]);
             else
-            {
-                var children = ChildrenOf(effect);
-                _owned.Clear();
-                foreach (var name in effect.Children)
-                {
-                    SKShader? child = null;
-                    foreach (var (given, image) in pictures)
-                        if (given == name)
-                            _owned.Add(child = ImageShader(image));
-                    children[name] = name == Material.MainTextureName ? main
-                        : child ?? (values?.GetTexture(name) ?? Texture.White).AsShader();
-                }
-
-                made = effect.ToShader(uniforms, children);
-                foreach (var child in _owned)
-                    child.Dispose();
-            }
+                made = BuildWithChildren(shader, main, values, pictures);
         }
 
-        _paint.Shader = made ?? main;
+        SkiaDirect.SetShader(_paint, made != 0 ? made : main);
         _paint.BlendMode = shader.Blend;
-        if (shader.Adds && highRange && blender is null)
+        if (shader.Adds && highRange && blender == 0)
             Shader.AddWithoutReading(_paint);
-        else if (blender is not null || shader.Adds)
-            _paint.Blender = blender ?? Shader.AddingBlender;
+        else if (blender != 0)
+            SkiaDirect.SetBlender(_paint, blender);
+        else if (shader.Adds)
+            _paint.Blender = Shader.AddingBlender;
         var depth = target.Save();
         target.ResetMatrix();
         target.Translate(area.Left, area.Bottom);
         target.Scale(area.Width, -area.Height);
         target.DrawRect(0, 0, 1, 1, _paint);
         target.RestoreToCount(depth);
-        (_paint.Shader, _paint.BlendMode, _paint.ColorFilter) = (null, SKBlendMode.SrcOver, null);
-        made?.Dispose();
-        blender?.Dispose();
+        SkiaDirect.SetShader(_paint, 0);
+        (_paint.BlendMode, _paint.ColorFilter) = (SKBlendMode.SrcOver, null);
+        SkiaDirect.Release(made);
+        SkiaDirect.Release(blender);
+        SkiaDirect.Release(main);
     }
 
-    private static readonly float[] Pair = new float[2], Triple = new float[3], Quad = new float[4];
-
-    // Every value and child is set anew on each blit, so one set of each effect serves them all.
-    private readonly Dictionary<SKRuntimeEffect, SKRuntimeEffectUniforms> _uniforms = [];
-    private readonly Dictionary<SKRuntimeEffect, SKRuntimeEffectChildren> _children = [];
-
-    private SKRuntimeEffectUniforms UniformsOf(SKRuntimeEffect effect) =>
-        _uniforms.TryGetValue(effect, out var kept) ? kept : _uniforms[effect] = new SKRuntimeEffectUniforms(effect);
-
-    private SKRuntimeEffectChildren ChildrenOf(SKRuntimeEffect effect) =>
-        _children.TryGetValue(effect, out var kept) ? kept : _children[effect] = new SKRuntimeEffectChildren(effect);
-
-    // The uniforms copy the values at once, so one array of each size serves every blit.
-    private static float[] Filled(float[] values, float x, float y, float z, float w)
+    private static nint BuildWithChildren(Shader shader, nint main, Material? values,
+        ReadOnlySpan<(string Name, Surface Picture)> pictures)
     {
-        ReadOnlySpan<float> all = [x, y, z, w];
-        all[..values.Length].CopyTo(values);
-        return values;
-    }
+        var names = shader.Children;
+        Span<nint> children = stackalloc nint[names.Length];
+        Span<bool> owned = stackalloc bool[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (names[i] == Material.MainTextureName)
+            {
+                children[i] = main;
+                continue;
+            }
+            foreach (var (given, picture) in pictures)
+                if (given == names[i] && !owned[i])
+                    (children[i], owned[i]) = (picture.SnapshotShader(), true);
+            if (!owned[i])
+                children[i] = (values?.GetTexture(names[i]) ?? Texture.White).AsShader().Handle;
+        }
 
-    // Texture coordinates run from 0 to 1 with v up, as in every shader of the engine.
-    private static SKShader ImageShader(SKImage image) =>
-        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
-            SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
+        var made = shader.Build(children);
+        for (var i = 0; i < names.Length; i++)
+            if (owned[i])
+                SkiaDirect.Release(children[i]);
+        return made;
+    }
 }

@@ -44,7 +44,7 @@ public sealed class DrawContext
     {
         if (!Prepare(color, material))
             return;
-        if (material?.ShaderFor(texture) is { } effect)
+        if ((material?.ShaderFor(texture) ?? 0) is var effect && effect != 0)
         {
             Fill(effect, area, area.Size);
             return;
@@ -68,7 +68,7 @@ public sealed class DrawContext
     public void Tiled(Sprite sprite, Rect area, Color color, Material? material = null)
     {
         if (Prepare(color, material))
-            Fill(sprite.Texture.AsShader(repeat: true), area, sprite.Size);
+            Fill(sprite.Texture.AsShader(repeat: true).Handle, area, sprite.Size);
     }
 
     /// <summary>Stretches a sprite over an area, keeping its border, which shrinks only if it does not fit.</summary>
@@ -102,9 +102,10 @@ public sealed class DrawContext
         if (points.Length < 3 || !Prepare(color, material))
             return;
         texture ??= material?.MainTexture ?? Texture.White;
-        _paint.Shader = material?.ShaderFor(texture) ?? (texture == Texture.White ? null : texture.AsShader());
+        var effect = material?.ShaderFor(texture) ?? 0;
+        SkiaDirect.SetShader(_paint, effect != 0 || texture == Texture.White ? effect : texture.AsShader().Handle);
         SkiaDirect.DrawTriangles(Canvas, points, uvs, colors, indices, _paint);
-        _paint.Shader = null;
+        SkiaDirect.SetShader(_paint, 0);
     }
 
     /// <summary>A paint of one flat colour for drawing on the canvas directly, good until the next drawing call.</summary>
@@ -131,14 +132,14 @@ public sealed class DrawContext
         return tint.Alpha > 0;
     }
 
-    private void Fill(SKShader shader, Rect area, Vec2 period)
+    private void Fill(nint shader, Rect area, Vec2 period)
     {
-        _paint.Shader = shader;
+        SkiaDirect.SetShader(_paint, shader);
         Canvas.Save();
         Canvas.Translate(area.X, area.Y);
         Canvas.Scale(period.X, period.Y);
         Canvas.DrawRect(0, 0, area.Width / period.X, area.Height / period.Y, _paint);
         Canvas.Restore();
-        _paint.Shader = null;
+        SkiaDirect.SetShader(_paint, 0);
     }
 }

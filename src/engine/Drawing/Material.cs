@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Engine.Drawing;
 
 /// <summary>A shader with values for it. All renderers that share a material change with it.</summary>
@@ -7,14 +5,11 @@ public sealed class Material : Asset, ITinted
 {
     public const string MainTextureName = "_MainTex";
     public const string ColorName = "_Color";
-    private const string TextureSizeName = "_TexSize";
 
     private readonly Dictionary<string, Vec4> _values = [];
     private readonly Dictionary<string, Texture?> _textures = [];
-    private readonly Dictionary<Texture, (SKShader Shader, int State)> _built = [];
+    private readonly Dictionary<Texture, (nint Shader, int State)> _built = [];
     private int _textureChanges;
-    private SKRuntimeEffectUniforms? _uniforms;
-    private SKRuntimeEffectChildren? _children;
 
     public Material(string shader = "Plain") : this(Shader.Named(shader))
     {
@@ -76,11 +71,14 @@ public sealed class Material : Asset, ITinted
         return copy;
     }
 
-    /// <summary>The effect on a picture, over the unit square; none when the shader only blends. The material owns it.</summary>
-    public SKShader? ShaderFor(Texture main)
+    /// <summary>
+    /// The effect on a picture, over the unit square, as a Skia shader; 0 when the shader only blends. The material owns it,
+    /// and builds it again only once the picture or a value has changed.
+    /// </summary>
+    internal nint ShaderFor(Texture main)
     {
-        if (Shader.Effect is not { } effect)
-            return null;
+        if (Shader.Effect is null)
+            return 0;
         var state = StateWith(main);
         if (_built.TryGetValue(main, out var last) && last.State == state)
             return last.Shader;
@@ -88,46 +86,30 @@ public sealed class Material : Asset, ITinted
         // A material may outlive many levels, and must not keep their pictures in memory.
         foreach (var (texture, stale) in _built)
             if ((texture == main || texture.IsDestroyed) && _built.Remove(texture))
-                stale.Shader.Dispose();
+                SkiaDirect.Release(stale.Shader);
 
-        // Every value and child is set anew on each build, so the material keeps one set of them.
-        var uniforms = _uniforms ??= new SKRuntimeEffectUniforms(effect);
-        foreach (var (name, (size, _)) in Shader.Values)
-        {
-            var (x, y, z, w) = name == TextureSizeName ? new Vec4(main.Width, main.Height, 0, 0) : GetVector(name);
-            uniforms[name] = size == 1 ? x : (SKRuntimeEffectUniform)Filled(size, x, y, z, w);
-        }
-        var children = _children ??= new SKRuntimeEffectChildren(effect);
-        foreach (var name in effect.Children)
-            children[name] = (name == MainTextureName ? main : GetTexture(name) ?? Texture.White).AsShader();
-        return (_built[main] = (effect.ToShader(uniforms, children), state)).Shader;
-    }
-
-    private static readonly float[][] Vectors = [[], [0], new float[2], new float[3], new float[4]];
-
-    // The uniforms copy the values at once, so one array of each size serves every build.
-    private static float[] Filled(int size, float x, float y, float z, float w)
-    {
-        var values = Vectors[size];
-        ReadOnlySpan<float> all = [x, y, z, w];
-        all[..size].CopyTo(values);
-        return values;
+        Shader.Take(this, main.Size);
+        var names = Shader.Children;
+        Span<nint> children = stackalloc nint[names.Length];
+        for (var i = 0; i < names.Length; i++)
+            children[i] = (names[i] == MainTextureName ? main : GetTexture(names[i]) ?? Texture.White).AsShader().Handle;
+        var built = Shader.Build(children);
+        _built[main] = (built, state);
+        return built;
     }
 
     /// <summary>Lets go of what was built for drawing, and with it the textures; the values stay.</summary>
     internal void Forget()
     {
         foreach (var (shader, _) in _built.Values)
-            shader.Dispose();
+            SkiaDirect.Release(shader);
         _built.Clear();
     }
 
-    protected override void OnRelease()
-    {
-        Forget();
-        _uniforms?.Dispose();
-        (_uniforms, _children) = (null, null);
-    }
+    protected override void OnRelease() => Forget();
+
+    // Skia counts what was built, so a material that is dropped unreleased must still give it back.
+    ~Material() => Forget();
 
     private int StateWith(Texture main)
     {

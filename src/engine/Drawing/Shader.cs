@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -13,6 +14,8 @@ namespace Engine.Drawing;
 /// </summary>
 public sealed partial class Shader
 {
+    internal const string TextureSizeName = "_TexSize";
+
     [KeptAcrossRuns]
     private static readonly Dictionary<string, Shader> Known = [];
 
@@ -94,6 +97,50 @@ public sealed partial class Shader
     internal SKRuntimeEffect? Effect => _effect.Value;
     internal Dictionary<string, (int Size, Vec4 Default)> Values { get; } = [];
     internal static Dictionary<string, Vec4> Globals { get; } = [];
+
+    // Where each value lies among the effect's uniforms, the bytes of the next build, and the pictures that it samples.
+    private Dictionary<string, int>? _offsets;
+    private byte[] _uniforms = [];
+    private string[] _children = [];
+
+    /// <summary>The names of the pictures that the effect samples, in the order that <see cref="Build"/> takes them.</summary>
+    internal ReadOnlySpan<string> Children => Layout() ? _children : [];
+
+    /// <summary>
+    /// Sets every value for the next <see cref="Build"/>: the material's, else the global one, else the default; "_TexSize"
+    /// is the size of the picture drawn.
+    /// </summary>
+    internal void Take(Material? values, Vec2 pictureSize)
+    {
+        if (!Layout())
+            return;
+        foreach (var (name, (size, fallback)) in Values)
+        {
+            if (!_offsets!.TryGetValue(name, out var offset))
+                continue;
+            var value = name == TextureSizeName ? new Vec4(pictureSize.X, pictureSize.Y, 0, 0)
+                : values?.GetVector(name) ?? (Globals.TryGetValue(name, out var global) ? global : fallback);
+            ReadOnlySpan<float> all = [value.X, value.Y, value.Z, value.W];
+            MemoryMarshal.AsBytes(all[..size]).CopyTo(_uniforms.AsSpan(offset));
+        }
+    }
+
+    /// <summary>
+    /// The effect with the values last taken and these children, as a Skia shader or, for a blender, a Skia blender. The
+    /// caller releases it with <see cref="SkiaDirect.Release"/>.
+    /// </summary>
+    internal nint Build(ReadOnlySpan<nint> children) => SkiaDirect.Build(Effect!, IsBlender, _uniforms, children);
+
+    private bool Layout()
+    {
+        if (_offsets is not null)
+            return true;
+        if (Effect is not { } effect)
+            return false;
+        (_uniforms, _children) = (new byte[effect.UniformSize], [.. effect.Children]);
+        _offsets = SkiaDirect.UniformOffsets(effect);
+        return true;
+    }
 
     /// <summary>A shader by the file name of its source, or one that was defined.</summary>
     public static Shader Named(string name)

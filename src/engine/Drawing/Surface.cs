@@ -39,8 +39,11 @@ public sealed class Surface : IDisposable
 
     public void Clear(Color color = default) => _surface.Canvas.Clear(color.ToSkia());
 
-    /// <summary>What it holds now, to draw elsewhere.</summary>
-    public SKImage Snapshot() => _surface.Snapshot();
+    /// <summary>
+    /// What it holds now, to draw elsewhere, as a Skia shader over the unit square, v up, without a managed wrapper. The
+    /// caller releases it with <see cref="SkiaDirect.Release"/> before it draws here again, so that Skia need not keep a copy.
+    /// </summary>
+    internal nint SnapshotShader() => SkiaDirect.SnapshotShader(_surface, Width, Height);
 
     /// <summary>The colour at a pixel from the top left, unclamped; for tests.</summary>
     public Vec4 Read(int x, int y)

@@ -119,7 +119,9 @@ public sealed class Texture : Asset
             _png = shared;
             return;
         }
-        using var paint = new SKPaint { Shader = material?.ShaderFor(source) ?? source.AsShader() };
+        using var paint = new SKPaint();
+        var effect = material?.ShaderFor(source) ?? 0;
+        SkiaDirect.SetShader(paint, effect != 0 ? effect : source.AsShader().Handle);
         paint.BlendMode = material?.Shader.Blend is null or SKBlendMode.SrcOver ? SKBlendMode.Src : material.Shader.Blend;
         var canvas = Edit();
         canvas.Translate(0, Height);

@@ -232,8 +232,7 @@ public sealed class DrawingTests : PictureTest
             light!.Clear();
             context.DrawRenderers("TestGlow", light);
             Seen = light.Read(20, 24).X;
-            using var image = light.Snapshot();
-            context.Blit(image, context.Canvas, context.View, Adding);
+            context.Blit(light, context.Canvas, context.View, Adding);
         }
     }
 }

@@ -129,7 +129,8 @@ public sealed class SequencerTests : IDisposable
         tracks.Play();
         host.Run(1);
         Assert.Equal((0.5f, 0.5f, 3, 4), State());
-        Assert.NotNull(belt.Material!.ShaderFor(Texture.White));
+        FrameRenderer.Screenshot(0.05f);
+        Assert.True(belt.Enabled, "The shader of the tweened material no longer draws.");
         tracks.ResetToInitialState();
         Assert.Equal((1, 1, 0, 1), State());
     }

@@ -130,6 +130,38 @@ public sealed class LightTests : WidgetTest
         Assert.False(doomed.Exists());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lit_scene_allocates_nothing_while_it_waits(bool bloom)
+    {
+        (_feature.enableBloom, _feature.iterations) = (bloom, 4);
+        _feature.Create();
+        var panes = new Texture(8, 8);
+        var water = new Light2DModel { lightType = LightType.FreeUVFlow, meshMode = { alpha = 1 } };
+        water.freeFormPoints.points = [(-2, -1), (2, -1), (2, 1), (-2, 1)];
+        water.freeFormPoints.Bake();
+        Lit((2, 0), new Light2DModel { size = 3, meshMode = { alpha = 1 } });
+        Lit((0, 4), new Light2DModel { size = 6, spotAngleInner = 12, spotAngleOuter = 26, meshMode = { alpha = 1 } });
+        Lit((-2, -1), new Light2DModel { lightType = LightType.Decal, decalMap = panes, meshMode = { alpha = 1 } });
+        Lit((3, -3), new Light2DModel { lightType = LightType.Sprite, meshMode = { alpha = 1 } });
+        Lit((-3, 2), water).Node.Add<LightFlicker>();
+        var surface = new Texture(54, 96).Edit();
+        void Frames()
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                Host.Step();
+                FrameRenderer.Draw(surface, 54, 96);
+            }
+        }
+
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static Light2D Lit(Vec2 at, Light2DModel model) =>
         new Node("Light") { Position = at.WithZ(0) }.Add(new Light2D { model = model });
 

@@ -1,4 +1,5 @@
 using Game.Levels;
+using Playtest.Playing;
 using static Playtest.Walkthroughs.Level22Walkthrough;
 
 namespace Play.Tests.Levels;
@@ -176,18 +177,9 @@ public sealed class Level22Tests : LevelTests<Level22>
         var withdrawn = game.Record<ResetRecipeStageEvent>();
         Slice(player, level);
         BurstMelon(player, level);
-        void MakeUntil(Func<bool> done)
-        {
-            while (!done())
-            {
-                player.WaitUntil(() => done() || HasMove(level));
-                if (!done())
-                    Move(player, level);
-            }
-        }
 
         // The order is blueberry and mango: watermelon on top of them is sent back.
-        MakeUntil(() => level.MilkDue);
+        MakeUntil(player, level, () => level.MilkDue);
         var watermelon = level.ingredients[3];
         player.Drag(watermelon, level.fruitContainer, until: () => watermelon.Container is null && player.Held is null);
         player.Wait(0.5f);
@@ -195,7 +187,7 @@ public sealed class Level22Tests : LevelTests<Level22>
         Assert.False(level.fruitContainer.Node.Children[3].Active);
 
         // Nuts where sprinkles were ordered: the cat will not take the bowl.
-        MakeUntil(() => level.NextTopping is not null);
+        MakeUntil(player, level, () => level.NextTopping is not null);
         var nuts = level.ingredients[Level22.ChunkKeys.Length + 1];
         player.Drag(nuts, level.matContainer, until: () => level.matContainer.Node.Children[1].Active);
         hearts.Clear();
@@ -216,6 +208,37 @@ public sealed class Level22Tests : LevelTests<Level22>
         Assert.Empty(penalties);
     });
 
+    [Fact]
+    public Task The_mix_looks_half_done_at_half_way_and_its_hand_rubs_where_the_cut_goes_straight() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
+        var reports = game.Record<RecipeStageEvent>();
+        Slice(player, level);
+        BurstMelon(player, level);
+        MakeUntil(player, level, () => level.MixDue);
+        Assert.InRange(Turns(player, level), 2, 8);
+
+        // Half of the mixing leaves the scoops half melted, the milk not yet the mix's colour and nothing to cut.
+        var (shovel, plate) = (level.shovel, level.fruitContainer);
+        player.Scrub(shovel, plate.collider.Bounds, until: () => level.mixing >= level.mixingTime / 2,
+            tip: shovel.triggerCollider.Node);
+        Assert.True(level.IsMixing);
+        Assert.All(level.iceCream, scoop => Assert.InRange(scoop.Color.A, 0.3f, 0.7f));
+        var pool = level.milkMask.Children[0].Require<SpriteRenderer>();
+        var halfTint = pool.Color;
+        Assert.DoesNotContain(level.dashLines, line => line.Active);
+        Assert.DoesNotContain(reports, report => report is { StageIndex: 1, State: RecipeStageEvent.Finished });
+
+        player.Scrub(shovel, plate.collider.Bounds, until: () => !level.IsMixing, tip: shovel.triggerCollider.Node);
+        Assert.All(level.iceCream, scoop => Assert.Equal(0, scoop.Color.A));
+        Assert.NotEqual(halfTint, pool.Color);
+        Assert.All(level.dashLines, line => Assert.True(line.Active));
+        Assert.Contains(reports, report => report is { StageIndex: 1, State: RecipeStageEvent.Finished });
+
+        player.WaitUntil(() => level.CutDue);
+        Assert.Equal(0, Turns(player, level));
+    });
+
     // Pressed where the scraper is drawn and let go where the hand points, at the plate's middle. A quick finger is
     // there a frame or two before the scraper, which trails it: the plate must still be cut when the scraper arrives.
     [Theory]
@@ -228,12 +251,7 @@ public sealed class Level22Tests : LevelTests<Level22>
         var (level, player) = (game.Enter<Level22>(PlayMode.FreeMode), game.Player);
         Slice(player, level);
         BurstMelon(player, level);
-        while (!level.CutDue)
-        {
-            player.WaitUntil(() => level.CutDue || HasMove(level));
-            if (!level.CutDue)
-                Move(player, level);
-        }
+        MakeUntil(player, level, () => level.CutDue);
 
         player.PressAt(level.shovel.Node.XY + (gripX, gripY));
         Assert.Same(level.shovel, player.Held);
@@ -242,4 +260,34 @@ public sealed class Level22Tests : LevelTests<Level22>
         player.Release();
         player.WaitUntil(() => !level.IsReadyToCut, seconds: 1);
     });
+
+    /// <summary>
+    /// How often the hand that shows itself to a waiting player turns back across the screen, in one showing of its move.
+    /// </summary>
+    private static int Turns(Player player, Level22 level)
+    {
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        player.WaitUntil(() => hands.Any(hand => hand.Node.IsShown && hand.sp.Alpha > 0.9f), seconds: 5);
+        var hand = hands.Single(hand => hand.Node.IsShown);
+        var path = new List<float>();
+        while (hand.sp.Alpha > 0.9f && path.Count < 600)
+        {
+            path.Add(hand.self.XY.X);
+            player.Wait(1 / 60f);
+        }
+
+        var moves = path.Zip(path.Skip(1), (from, to) => MathF.Sign(to - from)).Where(sign => sign != 0).ToList();
+        return moves.Zip(moves.Skip(1)).Count(pair => pair.First != pair.Second);
+    }
+
+    /// <summary>Makes the order move by move, as the hand shows it, until <paramref name="done"/> holds.</summary>
+    private static void MakeUntil(Player player, Level22 level, Func<bool> done)
+    {
+        while (!done())
+        {
+            player.WaitUntil(() => done() || HasMove(level));
+            if (!done())
+                Move(player, level);
+        }
+    }
 }

@@ -199,8 +199,9 @@ public sealed partial class Level22
     private void Mix()
     {
         mixing += Clock.Delta;
+        // The scoops and the fruit melt into the spread at the pace of the mix, so they are gone only when it counts done.
         var done = Math.Clamp(mixing / mixingTime, 0, 1);
-        color = color.WithAlpha(Math.Clamp(1 - 2 * done, 0, 1));
+        color = color.WithAlpha(1 - done);
         fadeMat.Color = color;
         iceCream.ForEach(scoop => scoop.Color = color);
         if (mixing >= mixingTime)

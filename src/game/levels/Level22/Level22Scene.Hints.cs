@@ -16,8 +16,12 @@ internal static partial class Level22Scene
         foreach (var bottle in new[] { level.sauceBottle, level.cheeseBottle })
             stage.DragHint(bottle, plate).Prompting(() => level.NextBottle == bottle, Hesitation);
 
-        var mix = stage.DragHint(level.shovel, plate.Child("MixTo", (1.4f, 0.8f))).Prompting(() => level.MixDue, Hesitation);
+        // Mixing is rubbing the scraper to and fro through the scoops; cutting and scraping only take it onto the plate.
+        // The hand leads the scraper by its handle, a little below the blade.
+        var (right, left) = (plate.Child("MixRight", (1.5f, -0.1f)), plate.Child("MixLeft", (-1.5f, 0.1f)));
+        var mix = stage.DragHint(level.shovel, right);
         mix.dragTime = 0.6f;
+        mix.RubbingThrough([left, right, left, right]).Prompting(() => level.MixDue, Hesitation);
         stage.DragHint(level.shovel, plate).Prompting(() => level.CutDue || level.ScrapeDue, Hesitation);
         var limit = stage.Child("ScrapeTo");
         stage.Add(new AtTheLimit { shovel = level.shovel, spot = limit });

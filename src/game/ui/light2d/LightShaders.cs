@@ -140,7 +140,15 @@ internal static class LightShaders
     /// <summary>The shader of a name, defined from its source on first use; none when there is no such shader.</summary>
     public static Shader? Find(string name) => Sources.TryGetValue(name, out var source) ? Shader.Define(name, source) : null;
 
+    private static readonly Dictionary<(Shader, int), Shader> Passes = [];
+
     /// <summary>The shader of one pass of a material that has several.</summary>
-    public static Shader PassOf(Material material, int pass) =>
-        pass == 0 ? material.Shader : Find($"{material.Shader.Name}#{pass}") ?? material.Shader;
+    public static Shader PassOf(Material material, int pass)
+    {
+        if (pass == 0)
+            return material.Shader;
+        if (!Passes.TryGetValue((material.Shader, pass), out var shader))
+            Passes[(material.Shader, pass)] = shader = Find($"{material.Shader.Name}#{pass}") ?? material.Shader;
+        return shader;
+    }
 }

@@ -178,11 +178,10 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             (result, resultName) = (made.Levels[0]!, LevelNames[0]);
         }
 
-        using var light = result.Snapshot();
-        using var view = made.View!.Snapshot();
         if (RecordsCopies)
             Copies.Add($"{resultName}>screen");
-        context.Blit(light, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat, ("_ViewTex", view));
+        context.Blit(result, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
+            ("_ViewTex", made.View!));
     }
 
     private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass)
@@ -192,8 +191,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         var shader = LightShaders.PassOf(material, pass);
         if (!shader.IsBlender && !shader.Adds)
             into.Clear();
-        using var image = from.Snapshot();
-        context.Blit(image, into, shader, material);
+        context.Blit(from, into, shader, material);
     }
 
     private static readonly string[] LevelNames =
