@@ -43,7 +43,7 @@ public static class SaveTrouble
     /// Keeps an unreadable file or folder beside itself as "*.damaged" (or "*.damaged2" and on), before a fresh one is
     /// written over what a human may yet recover. A failure to keep it is logged and otherwise ignored.
     /// </summary>
-    /// <param name="move">Whether a file is moved aside; else it is copied, which works on a file that cannot be renamed too.</param>
+    /// <param name="move">Whether a file is moved aside; else it is copied, which works even where it cannot move.</param>
     public static void SetAside(string path, bool move)
     {
         var kept = path + ".damaged";
