@@ -4,9 +4,9 @@ namespace Testing;
 
 /// <summary>
 /// What a hostile machine does to a file or folder, in ways that also stop root, who ignores file modes: a folder in a
-/// file's place, and the immutable flag. Each can be undone.
+/// file's place, and the immutable flag. Each can be undone. The fault drills of the playtest tool use it too.
 /// </summary>
-public static class Harm
+internal static class Harm
 {
     /// <summary>Replaces a file by a folder that holds one file, so that nothing can delete or replace it.</summary>
     public static void PutFolderInPlace(string path)

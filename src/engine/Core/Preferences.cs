@@ -134,30 +134,11 @@ public static class Preferences
             when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             values.Clear();
-            SetAside(path);
+            SaveTrouble.SetAside(path, move: false);
             SaveTrouble.Report(SaveTroubleKind.Unreadable, path, error, $"{path} cannot be read, so it starts afresh");
         }
 
         return values;
-    }
-
-    // The fresh file would overwrite the player's settings, which a human may yet recover.
-    private static void SetAside(string path)
-    {
-        var kept = path + ".damaged";
-        for (var copy = 2; File.Exists(kept) || Directory.Exists(kept); copy++)
-            kept = $"{path}.damaged{copy}";
-        try
-        {
-            if (Directory.Exists(path))
-                Directory.Move(path, kept);
-            else
-                File.Copy(path, kept);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{path} cannot be kept as {kept}: {error.Message}");
-        }
     }
 
     private static void TryDelete(string path)

@@ -39,6 +39,31 @@ public static class SaveTrouble
         return true;
     }
 
+    /// <summary>
+    /// Keeps an unreadable file or folder beside itself as "*.damaged" (or "*.damaged2" and on), before a fresh one is
+    /// written over what a human may yet recover. A failure to keep it is logged and otherwise ignored.
+    /// </summary>
+    /// <param name="move">Whether a file is moved aside; else it is copied, which works even where it cannot move.</param>
+    public static void SetAside(string path, bool move)
+    {
+        var kept = path + ".damaged";
+        for (var copy = 2; File.Exists(kept) || Directory.Exists(kept); copy++)
+            kept = $"{path}.damaged{copy}";
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, kept);
+            else if (move)
+                File.Move(path, kept);
+            else
+                File.Copy(path, kept);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be kept as {kept}: {error.Message}");
+        }
+    }
+
     /// <summary>A store saved again, so its next failure is news.</summary>
     public static void Recovered(string store)
     {

@@ -41,6 +41,14 @@ public abstract class FlowLevel : LevelBase
         thing.ClearClick();
     }
 
+    /// <summary>Fades to a colour, runs <paramref name="covered"/> behind it, and goes on once the fade has cleared.</summary>
+    protected IEnumerator FadeThrough(Color colour, Action covered)
+    {
+        var cleared = false;
+        DoFade(colour, covered, () => cleared = true);
+        yield return Wait.Until(() => cleared);
+    }
+
     /// <summary>Ends play, runs the finale, and awards the result.</summary>
     protected IEnumerator Finish(Func<IEnumerator> finale)
     {

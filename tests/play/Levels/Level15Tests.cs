@@ -41,11 +41,7 @@ public sealed class Level15Tests : LevelTests<Level15>
     public Task The_sauce_goes_in_last_and_once_and_the_hob_stays_on_while_it_cooks() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
-        Press(player, level);
-        Season(player, level);
-        player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
-        Prepare(player, level);
-        player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
+        ToSauce(player, level);
         player.Tap(level.switchObj, until: () => level.switchOn);
         player.Drag(Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
         player.WaitUntil(() => level.seasoningContainers[0].Interactable);
@@ -101,13 +97,7 @@ public sealed class Level15Tests : LevelTests<Level15>
         {
             var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
             var reports = game.Record<RecipeStageEvent>();
-            Press(player, level);
-            Season(player, level);
-            player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
-            Prepare(player, level);
-            player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
-            Sauce(player, level);
-            player.WaitUntil(() => level.CurrentStage == level.step4 && !level.step3.Active);
+            ToRoast(player, level);
             var (turkey, door, knob) = (level.turkey, level.ovenDoor, level.ovenSwitch);
             player.Drag(level.sauce002, level.sauceContainer);
             player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable);

@@ -50,12 +50,6 @@ public sealed class Level29Tests : LevelTests<Level29>
         Assert.True(level.stirSpoon.Interactable);
 
         player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
-        var carton = level.milkPlayAnimationOnceOnBind.Obj;
-        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
-        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
-        player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
-        player.WaitUntil(() => level.stirSpoon.Interactable);
-        player.Stir(level.stirSpoon, level.pot.Node.Find("Middle")!, until: () => level.StirSpoonState == 2, radius: 1.1f);
-        player.WaitUntil(() => level.Stage2State == 3);
+        Level29Walkthrough.PourAndStirMilk(player, level);
     });
 }

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Playtest.Playing;
+using Testing;
 
 namespace Playtest.Faults;
 
@@ -38,7 +38,7 @@ public static class DamageDrill
         // Root reads it all the same; any other user cannot, and is told so.
         new("left without permission", TakePermission,
             Environment.IsPrivilegedProcess ? Told.Nothing : Told.Unreadable),
-        new("made immutable", path => Chattr("+i", path), Told.NotSaved),
+        new("made immutable", path => Harm.SetImmutable(path), Told.NotSaved),
         new("replaced by another model's file", path => SavedValues.Of(path) is not null && Write(path, OtherModel(path)),
             Told.Unreadable),
         new("given a value out of range", path => SavedValues.Of(path) is { } values && Write(path, values.Harm(path)),
@@ -116,7 +116,7 @@ public static class DamageDrill
     private static void Restore(DirectoryInfo folder, Dictionary<string, byte[]> files)
     {
         if (Environment.IsPrivilegedProcess)
-            Chattr("-R", "-i", folder.FullName);
+            Harm.Heal(folder.FullName);
         foreach (var entry in folder.GetFileSystemInfos())
         {
             if (entry is DirectoryInfo directory)
@@ -158,22 +158,6 @@ public static class DamageDrill
     {
         damage();
         return true;
-    }
-
-    /// <returns>False where the filesystem cannot set the flag, or the user may not; that damage is then left out.</returns>
-    private static bool Chattr(params string[] words)
-    {
-        try
-        {
-            using var chattr = Process.Start(new ProcessStartInfo("chattr", words) { RedirectStandardError = true })!;
-            chattr.StandardError.ReadToEnd();
-            chattr.WaitForExit();
-            return chattr.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 
     private static byte[] Rubbish(long length)

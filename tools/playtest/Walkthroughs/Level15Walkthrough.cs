@@ -8,15 +8,27 @@ public sealed class Level15Walkthrough : Walkthrough<Level15>
 {
     public override void Play(Player player, Level15 level)
     {
+        ToRoast(player, level);
+        Roast(player, level);
+        Carve(player, level);
+    }
+
+    /// <summary>Presses and seasons the bird and sets out what goes into the sauce, up to the stage of the hob.</summary>
+    public static void ToSauce(Player player, Level15 level)
+    {
         Press(player, level);
         Season(player, level);
         player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
         Prepare(player, level);
         player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
+    }
+
+    /// <summary>Plays on from the start to the stage of the oven, with the sauce cooked.</summary>
+    public static void ToRoast(Player player, Level15 level)
+    {
+        ToSauce(player, level);
         Sauce(player, level);
         player.WaitUntil(() => level.CurrentStage == level.step4 && !level.step3.Active);
-        Roast(player, level);
-        Carve(player, level);
     }
 
     public static void Press(Player player, Level15 level)

@@ -36,13 +36,7 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
         var butter = Find<InteractObject>("Butter");
         player.Drag(butter, level.butterContainer, until: () => level.butterContainer.InteractObj is not null);
-        var carton = level.milkPlayAnimationOnceOnBind.Obj;
-        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
-        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
-        player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
-        player.WaitUntil(() => level.stirSpoon.Interactable);
-        player.Stir(level.stirSpoon, level.pot.Node.Find("Middle")!, until: () => level.StirSpoonState == 2, radius: 1.1f);
-        player.WaitUntil(() => level.Stage2State == 3);
+        PourAndStirMilk(player, level);
         player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 4);
         player.Drag(level.pot, level.pourPotContainer, until: () => level.Stage2State >= 5 || level.pourPotContainer.IsDone);
         player.WaitUntil(() => level.Stage2State == 5);
@@ -62,6 +56,18 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.WaitUntil(() => level.Stage2State == 8 && level.metalBowl.Container is null);
         player.HoldOver(level.mixer, level.mixBowl.Node, until: () => level.WhippingProgress >= 1, tip: level.pointMixer);
         player.WaitUntil(() => level.FlowState == 5 && !Global.BlockInteract, seconds: 20);
+    }
+
+    /// <summary>Pours the milk into the warm pot on its butter and stirs it in.</summary>
+    public static void PourAndStirMilk(Player player, Level29 level)
+    {
+        var carton = level.milkPlayAnimationOnceOnBind.Obj;
+        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
+        player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
+        player.WaitUntil(() => level.stirSpoon.Interactable);
+        player.Stir(level.stirSpoon, level.pot.Node.Find("Middle")!, until: () => level.StirSpoonState == 2, radius: 1.1f);
+        player.WaitUntil(() => level.Stage2State == 3);
     }
 
     /// <summary>Puts a bag on the rack, cuts it, fits its parts, fills, folds and closes it.</summary>

@@ -31,14 +31,6 @@ public sealed partial class Level14 : FlowLevel
         yield return Step7Start();
     }
 
-    /// <summary>Fades to a colour, runs <paramref name="covered"/> behind it, and goes on once the fade has cleared.</summary>
-    private IEnumerator FadeThrough(Color colour, Action covered)
-    {
-        var cleared = false;
-        DoFade(colour, covered, () => cleared = true);
-        yield return Wait.Until(() => cleared);
-    }
-
     private IEnumerator Step6End()
     {
         BlockInteract(true);

@@ -29,7 +29,7 @@ public sealed partial class Level21 : FlowLevel
     {
         yield return Tidying();
         Step1End();
-        yield return Fade(fadeColor001, Step2Start);
+        yield return FadeThrough(fadeColor001, Step2Start);
         yield return Syrup();
         yield return EndStage(heartPos002, ShortWait, fadeColor002, Step3Start);
         yield return Pearls();
@@ -89,14 +89,7 @@ public sealed partial class Level21 : FlowLevel
     {
         ShowHeart(heart);
         yield return Wait.Seconds(wait);
-        yield return Fade(colour, next);
-    }
-
-    private IEnumerator Fade(Color colour, Action next)
-    {
-        var done = false;
-        DoFade(colour, next, () => done = true);
-        yield return Wait.Until(() => done);
+        yield return FadeThrough(colour, next);
     }
 
     /// <summary>The cup is brought forward, sparkles over the drink, and the result follows.</summary>

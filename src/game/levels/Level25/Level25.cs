@@ -83,9 +83,7 @@ public sealed partial class Level25 : FlowLevel
     private IEnumerator FadeAfter(float delay, Color colour, Action next)
     {
         yield return Wait.Seconds(delay);
-        var done = false;
-        DoFade(colour, next, () => done = true);
-        yield return Wait.Until(() => done);
+        yield return FadeThrough(colour, next);
     }
 
     /// <summary>The bounce that the spoon has, given to something else.</summary>

@@ -34,29 +34,10 @@ public abstract class AdvanceManagedModel<T> : ManagedModel<T> where T : class, 
         }
         catch (Exception error)
         {
-            SetAside(path);
+            SaveTrouble.SetAside(path, move: true);
             SaveTrouble.Report(
                 SaveTroubleKind.Unreadable, path, error, $"{path} cannot be read, so it is set aside and starts afresh");
             NewSerializer();
-        }
-    }
-
-    // The next save would overwrite what may be the only copy of the player's progress.
-    private void SetAside(string path)
-    {
-        var kept = path + ".damaged";
-        for (var copy = 2; File.Exists(kept) || Directory.Exists(kept); copy++)
-            kept = $"{path}.damaged{copy}";
-        try
-        {
-            if (Directory.Exists(path))
-                Directory.Move(path, kept);
-            else
-                File.Move(path, kept);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            LogError($"{path} cannot be kept as {kept}: {error.Message}");
         }
     }
 }
