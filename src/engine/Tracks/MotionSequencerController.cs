@@ -107,6 +107,22 @@ public class MotionSequencerController : Component
         Play(index, onCompleteCallback);
     }
 
+    /// <summary>Plays the track at an index, as <see cref="Play(int, Action?, bool)"/> does, for a routine to wait on.</summary>
+    public IWaitable Playing(int index)
+    {
+        var ended = false;
+        Play(index, () => ended = true);
+        return Wait.Until(() => ended);
+    }
+
+    /// <summary>Plays the first track of that name, as <see cref="PlayTrack"/> does, for a routine to wait on.</summary>
+    public IWaitable Playing(string trackName)
+    {
+        var ended = false;
+        PlayTrack(trackName, () => ended = true);
+        return Wait.Until(() => ended);
+    }
+
     public virtual void PlayForward(bool resetFirst = true, Action? onCompleteCallback = null)
     {
         var sequence = Turn(PlayType.Forward, onCompleteCallback);

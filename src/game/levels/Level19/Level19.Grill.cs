@@ -103,7 +103,7 @@ public sealed partial class Level19
         fishPlate.CanDrag = true;
         yield return Wait.Until(() => stage3State.Value == stage3_fish_put);
         fishPlateContainer.Interactable = false;
-        yield return PlayTrack(stage3SequencerController, 0);
+        yield return stage3SequencerController.Playing(0);
         plateOilSkeleton.PlayAni(0, "aniPlay", true);
         yield return Wait.Seconds(1);
 

@@ -207,9 +207,9 @@ public sealed partial class Level19
         stage2State.Value = stage2_step1_finish;
         SetStageState(2);
         BlockInteract(true);
-        yield return PlayTrack(stage2SequencerController, 0);
+        yield return stage2SequencerController.Playing(0);
         stage2State.Value = stage2_step1_out;
-        yield return PlayTrack(stage2SequencerController, 1);
+        yield return stage2SequencerController.Playing(1);
         stage2State.Value = stage2_step2_in;
         foreach (var thing in stage2Step2.GetAllBelow<InteractObject>(includeHidden: true))
             thing.InitSaveData();

@@ -107,16 +107,7 @@ public sealed partial class Level19 : FlowLevel
     private static IEnumerator PlayBlocked(MotionSequencerController sequencer, int track)
     {
         BlockInteract(true);
-        yield return PlayTrack(sequencer, track);
+        yield return sequencer.Playing(track);
         BlockInteract(false);
-    }
-
-    /// <summary>Plays one of a sequencer's tracks and waits for its end.</summary>
-    private static IEnumerator PlayTrack(MotionSequencerController sequencer, int track)
-    {
-        var ended = false;
-        sequencer.SelectTrackIndex = track;
-        sequencer.Play(() => ended = true, autoPlay: true);
-        yield return Wait.Until(() => ended);
     }
 }

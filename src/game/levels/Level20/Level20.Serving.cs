@@ -64,7 +64,7 @@ public sealed partial class Level20
     private IEnumerator Finale()
     {
         corianderContainer.InteractObj!.Interactable = false;
-        yield return Track("Complete");
+        yield return sequencerController.Playing("Complete");
         yield return Camera.Main.ZoomTo(cameraSize, ZoomTime).Eased(Ease.Linear);
         Pulse();
         ParticleUtil.PlayParticle(completeParticle, autoDestroy: false);

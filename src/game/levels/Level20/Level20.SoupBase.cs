@@ -60,7 +60,7 @@ public sealed partial class Level20
         var oil = oilBottleContainer.InteractObj!;
         oil.Interactable = oilBottleContainer.Interactable = false;
         oilSkeleton.PlayAni(0, "aniPlay", true);
-        yield return Track("PourOil");
+        yield return sequencerController.Playing("PourOil");
         oilSkeleton.PlayEmptyAni();
         SendBack(oil);
         shrimpHeadContainer.Interactable = true;
@@ -69,7 +69,7 @@ public sealed partial class Level20
         var heads = shrimpHeadContainer.InteractObj!;
         heads.Interactable = false;
         heads.SwitchState(1);
-        yield return Track("CookShrimpHead");
+        yield return sequencerController.Playing("CookShrimpHead");
         shrimpHeadSkeleton.PlayAni(0, "aniPlay", true);
         waterBottleContainer.Interactable = true;
 
@@ -77,7 +77,7 @@ public sealed partial class Level20
         var water = waterBottleContainer.InteractObj!;
         water.Interactable = waterBottleContainer.Interactable = false;
         waterSkeleton.PlayAni(0, "aniPlay", true);
-        yield return Track("PourWater");
+        yield return sequencerController.Playing("PourWater");
         smoke.Active = true;
         waterSkeleton.PlayEmptyAni();
         SendBack(water);

@@ -105,14 +105,6 @@ public sealed partial class Level20 : FlowLevel
         WireServing();
     }
 
-    /// <summary>Plays a track and waits for its end.</summary>
-    private IEnumerator Track(string name)
-    {
-        var done = false;
-        sequencerController.PlayTrack(name, () => done = true);
-        yield return Wait.Until(() => done);
-    }
-
     /// <summary>Reports a stage's last step, and brings the next stage in with its track.</summary>
     private IEnumerator NextStage(int step, string track)
     {

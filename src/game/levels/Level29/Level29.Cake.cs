@@ -461,9 +461,9 @@ public sealed partial class Level29
         cakePlateContainer.Interactable = true;
         yield return Wait.Until(() => _stage4State == stage4_cake_put_plate);
         BlockInteract(true);
-        yield return Track(stage4SequencerController, 0);
+        yield return stage4SequencerController.Playing(0);
         SettleHomes(stage4Step1);
-        yield return Track(stage4SequencerController, 1);
+        yield return stage4SequencerController.Playing(1);
         SettleHomes(stage4Step2);
         BlockInteract(false);
         var top = cake2List[^1];
@@ -482,8 +482,8 @@ public sealed partial class Level29
 
         cakeTurntable.Node.SetParent(stage4Step2.Parent!);
         BlockInteract(true);
-        yield return Track(stage4SequencerController, 2);
-        yield return Track(stage4SequencerController, 3);
+        yield return stage4SequencerController.Playing(2);
+        yield return stage4SequencerController.Playing(3);
         SettleHomes(stage4Step3);
         BlockInteract(false);
         yield return Wait.Until(() => IsPipingDone);
@@ -493,7 +493,7 @@ public sealed partial class Level29
 
         Praise(pointHeartCake);
         yield return Wait.Seconds(1);
-        yield return Track(stage4SequencerController, 5);
+        yield return stage4SequencerController.Playing(5);
         var camera = Camera.Main;
         var (from, size) = (cameraObj.Position, camera.HalfHeight);
         var (to, toSize) = (pointCamera.Position, pointCamera.Scale.X);

@@ -238,7 +238,7 @@ public sealed partial class Level29
         pot.UnBindContainer();
         pot.SpringBack(() => home = true);
         yield return Wait.Until(() => home);
-        yield return Track(stage2SequencerController, PouredTrack);
+        yield return stage2SequencerController.Playing(PouredTrack);
         _stage2State = stage2_pot_poured;
         SetCooler(_coolerOpen);
     }
@@ -297,7 +297,7 @@ public sealed partial class Level29
         metalBowl.UnBindContainer();
         metalBowl.SpringBack(() => home = true);
         yield return Wait.Until(() => home);
-        yield return Track(stage2SequencerController, CreamTrack);
+        yield return stage2SequencerController.Playing(CreamTrack);
         _mixBowlObjCount++;
     }
 
@@ -380,8 +380,8 @@ public sealed partial class Level29
             _stage2BowlState = 1;
             metalBowl.Interactable = true;
         });
-        yield return Track(stage2SequencerController, CoolingTrack);
-        yield return Track(stage2SequencerController, FrostTrack);
+        yield return stage2SequencerController.Playing(CoolingTrack);
+        yield return stage2SequencerController.Playing(FrostTrack);
         yield return Wait.Until(() => _stage2State >= stage2_bowl_obj_put);
         yield return Wait.Until(() => _stage2State == stage2_bowl_mixed);
         yield return Wait.Seconds(1);

@@ -91,7 +91,7 @@ public sealed partial class Level29
         scissors.goBack = false;
         scissors.Interactable = false;
         yield return scissors.Node.MoveTo(pointScissorsCut.Position, FitTime);
-        yield return Track(stage3SequencerController, 0);
+        yield return stage3SequencerController.Playing(0);
         scissors.goBack = true;
         scissors.SpringBack();
         bag.SwitchState(1);

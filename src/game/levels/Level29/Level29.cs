@@ -71,15 +71,6 @@ public sealed partial class Level29 : FlowLevel
         EffectUtil.FadeInChildren(to, FadeTime, null);
     }
 
-    /// <summary>Plays one of a sequencer's tracks and waits for its end.</summary>
-    private static IEnumerator Track(MotionSequencerController tracks, int index)
-    {
-        var done = false;
-        tracks.SelectTrackIndex = index;
-        tracks.Play(() => done = true);
-        yield return Wait.Until(() => done);
-    }
-
     /// <summary>Whether a thing's shape holds a point of the world, seen from above.</summary>
     private static bool Holds(InteractObject thing, Node point) => thing.polygonCollider.Contains(point.Position.XY);
 

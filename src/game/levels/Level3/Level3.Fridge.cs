@@ -107,7 +107,7 @@ public sealed partial class Level3
         yield return clockTrans.MoveLocalTo(pointClockTrans.LocalPosition, Beat).Eased(Ease.OutBack);
         PlaySound("SFX_Tips_LV003_TimePass");
         clockAnimation.Play("aniRotate", loop: true);
-        yield return Playing(stage2SequencerController, 0);
+        yield return stage2SequencerController.Playing(0);
 
         SetPlateState(1);
         PlaySound("SFX_Tips_LV003_ClockBell");
@@ -116,13 +116,6 @@ public sealed partial class Level3
         clockAnimation.PlayEmpty();
         Vibrate(1);
         yield return Wait.Seconds(Beat);
-    }
-
-    private static IWaitable Playing(MotionSequencerController tracks, int index)
-    {
-        var done = false;
-        tracks.Play(index, () => done = true);
-        return Wait.Until(() => done);
     }
 
     private static IWaitable Playing(Skeleton skeleton, string animation)

@@ -74,9 +74,9 @@ public sealed partial class Level3
     {
         SeasoningConfig[] randomSeasoningConfigs = [.. seasoningConfigs];
         Rng.Source.Shuffle(randomSeasoningConfigs);
-        yield return Playing(stage3SequencerController, 0);
+        yield return stage3SequencerController.Playing(0);
         yield return Wait.Seconds(Beat);
-        yield return Playing(stage3SequencerController, 1);
+        yield return stage3SequencerController.Playing(1);
         catSkeletonAnimation.Play("aniEnter", loop: true);
         yield return cat.MoveTo(pointCat.Position, 2).Eased(Ease.Linear);
 
@@ -147,7 +147,7 @@ public sealed partial class Level3
 
     private IEnumerator Celebrate()
     {
-        var closing = Playing(stage3SequencerController, 2);
+        var closing = stage3SequencerController.Playing(2);
         yield return Wait.Seconds(0.7f);
         (pointBrand.Active, finishEffect.Active) = (false, true);
         PlaySound("SFX_Tips_Common_Settlement");
