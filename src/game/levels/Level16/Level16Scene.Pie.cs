@@ -37,7 +37,7 @@ internal static partial class Level16Scene
         foreach (var half in (ReadOnlySpan<InteractObject>)[level.halfPie1, right])
         {
             var it = half;
-            Nudge(view, it, level.pieContainer, () => Playing() && level.HalvesCut && Free(it) && level.StepIndex < 10
+            Nudge(view, it.Look().Middle(), level.pieContainer, () => Playing() && level.HalvesCut && Free(it) && level.StepIndex < 10
                 && (it == level.halfPie1 || !Free(level.halfPie1)));
         }
 
