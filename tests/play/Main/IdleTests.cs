@@ -9,7 +9,11 @@ public sealed class IdleTests
     [InlineData(1)] // a hand that drags, along a path chosen anew each time
     [InlineData(2)] // a hand that taps
     [InlineData(10)] // fish that keep swimming past
+    [InlineData(11)] // a hint that looks for a free spot in the sink, and a film of water that thins as it is wiped
+    [InlineData(21)] // a stage that waits until everything is in its place
     [InlineData(22)] // fruit thrown up, one after another, each with its sound, and a hint that follows the one rising
+    [InlineData(26)] // a hint that counts what the order still lacks
+    [InlineData(29)] // a hint that looks for the next fly
     public Task A_waiting_level_allocates_nothing_once_it_has_settled(int number) => OwnProcess.Run(game =>
     {
         game.Enter(number);

@@ -214,15 +214,22 @@ public sealed class SoundEventTests
     [InlineData("sfx P clip=flat/1/0.11\n")]
     [InlineData("random P shuffle" + Leaves)]
     [InlineData("random P avoid=1" + Leaves)]
-    public void A_cue_fired_again_and_again_makes_no_garbage_once_its_players_and_voices_are_pooled(string container)
+    [InlineData("random P shuffle limit=1" + Leaves)]
+    [InlineData("sequence P" + Leaves)]
+    [InlineData("sfx P clip=flat/1/2 loop\n", "Halt")]
+    [InlineData("random P shuffle" + Leaves, "Halt")]
+    public void A_cue_fired_again_and_again_makes_no_garbage_once_its_players_and_voices_are_pooled(string container,
+        string stop = "")
     {
-        using var studio = new SoundStudio(container + "event Go Play P\n");
+        using var studio = new SoundStudio(container + "event Go Play P\nevent Halt Stop P fade=0.25\n");
         Engine.Sound.Mixer.Sink = null;
         void Cue(int times)
         {
             for (var i = 0; i < times; i++)
             {
                 SoundManager.Fire("Go");
+                studio.Host.Run(0.25f);
+                SoundManager.Fire(stop);
                 studio.Host.Run(0.5f);
             }
         }

@@ -48,13 +48,22 @@ public sealed class DryStep : Component
     protected override void OnCreate()
     {
         interactObj.Bind += OnSetDown;
-        _wetness = waterCollider2Ds.Sum(stain => stain.Node.Require<SpriteRenderer>().Alpha);
+        _wetness = Wetness();
     }
 
     protected override void OnUpdate()
     {
         if (film.Exists() && _wetness > 0)
-            film.Alpha = waterCollider2Ds.Sum(stain => stain.Node.Require<SpriteRenderer>().Alpha) / _wetness;
+            film.Alpha = Wetness() / _wetness;
+    }
+
+    // Asked every step, so a plain loop rather than a query.
+    private float Wetness()
+    {
+        var alpha = 0f;
+        foreach (var stain in waterCollider2Ds)
+            alpha += stain.Node.Require<SpriteRenderer>().Alpha;
+        return alpha;
     }
 
     private void OnSetDown(InteractContainer place)

@@ -30,10 +30,8 @@ internal static partial class Level11Scene
         var rim = stage.Child("Rim", sink.stopper!.Node.XY);
         stage.Guide(() =>
         {
-            if (washing.Find(wash => wash.interactObj is { Interactable: true, Container: null } dirty && dirty.Node.IsShown)
-                is { } muddy && sink.Containers.Find(spot => spot.IsMatch(muddy.interactObj) && spot.InteractObj is null) is
-                { } free)
-                return (muddy.interactObj.Node, free.Node);
+            if (IntoTheSink() is { } soak)
+                return soak;
             var soaking = washing.Exists(wash => !wash.IsClean);
             if (soaking && !level.plugContainer.IsDone)
                 return (sink.stopper!.Node, level.plugContainer.Node);
@@ -41,11 +39,54 @@ internal static partial class Level11Scene
                 return (sink.sinkSwitch.Node, null);
             if (soaking)
                 return null;
-            if (washing.Select(wash => wash.CleanInteractObj).FirstOrDefault(clean => clean.Node.IsShown && clean.Interactable
-                && level.plateContainerList.Find(plate => plate.ContainsKey(clean.Key)) is { IsDone: false }) is { } washed)
-                return (washed.Node, level.plateContainerList.First(plate => plate.ContainsKey(washed.Key)).Node);
+            if (OntoItsPlate() is { } serve)
+                return serve;
             return level.plugContainer.IsDone ? (level.plugContainer.Node, rim) : null;
         }, Hesitation);
+
+        // The hint asks these every step, so they walk the lists by hand rather than through closures.
+        // The first muddy thing still out, and a free spot in the sink for it.
+        (Node, Node?)? IntoTheSink()
+        {
+            foreach (var wash in washing)
+            {
+                if (wash.interactObj is not { Interactable: true, Container: null } muddy || !muddy.Node.IsShown)
+                    continue;
+                foreach (var spot in sink.Containers)
+                {
+                    if (spot.IsMatch(muddy) && spot.InteractObj is null)
+                        return (muddy.Node, spot.Node);
+                }
+
+                return null;
+            }
+
+            return null;
+        }
+
+        // The first clean thing whose plate still waits for it.
+        (Node, Node?)? OntoItsPlate()
+        {
+            foreach (var wash in washing)
+            {
+                var clean = wash.CleanInteractObj;
+                if (clean.Node.IsShown && clean.Interactable && PlateFor(clean.Key) is { IsDone: false } plate)
+                    return (clean.Node, plate.Node);
+            }
+
+            return null;
+        }
+
+        InteractContainer? PlateFor(string? key)
+        {
+            foreach (var plate in level.plateContainerList)
+            {
+                if (plate.ContainsKey(key))
+                    return plate;
+            }
+
+            return null;
+        }
 
         WashStep Washed(int index, string clean, string dirty, float x, Vec2 inSink, float scale)
         {

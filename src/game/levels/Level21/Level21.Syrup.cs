@@ -44,7 +44,16 @@ public sealed partial class Level21
     private IEnumerator Tidying()
     {
         var places = leaveContainer001.Concat(leaveContainer002).ToList();
-        yield return Wait.Until(() => places.Sum(place => place.TakenCount) >= Items);
+        yield return Wait.Until(() => TakenInAll(places) >= Items);
+    }
+
+    // Asked every step while the level waits, so a plain loop rather than a query.
+    private static int TakenInAll(List<InteractContainer> places)
+    {
+        var taken = 0;
+        foreach (var place in places)
+            taken += place.TakenCount;
+        return taken;
     }
 
     private IEnumerator Syrup()

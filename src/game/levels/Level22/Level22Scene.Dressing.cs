@@ -7,7 +7,7 @@ internal static partial class Level22Scene
     /// <summary>The colour of each mix, 1 to 10, as the spread ice cream shows it.</summary>
     private static readonly Color[] MixColors =
     [
-        Color.Hex("#FFF8EA"), Color.Hex("#C9B8F0"), Color.Hex("#D5EBA0"), Color.Hex("#FFD98A"), Color.Hex("#FFB0BA"),
+        Color.Hex("#FFFFFF"), Color.Hex("#C9B8F0"), Color.Hex("#D5EBA0"), Color.Hex("#FFD98A"), Color.Hex("#FFB0BA"),
         Color.Hex("#C8D2C0"), Color.Hex("#E3C4D8"), Color.Hex("#E0B4DA"), Color.Hex("#E8E690"), Color.Hex("#EBC8B0"),
         Color.Hex("#FFC4A0"),
     ];

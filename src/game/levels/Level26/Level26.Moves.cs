@@ -42,15 +42,24 @@ public sealed partial class Level26
     }
 
     /// <summary>The first key that <paramref name="wanted"/> holds more often than <paramref name="have"/>.</summary>
+    // Asked every step by the hint, so it counts in place rather than copying the list.
     private static string? Missing(List<string> wanted, List<string> have)
     {
-        var left = have.ToList();
-        foreach (var key in wanted)
+        for (var i = 0; i < wanted.Count; i++)
         {
-            if (!left.Remove(key))
+            var key = wanted[i];
+            if (Count(wanted, key, i + 1) > Count(have, key, have.Count))
                 return key;
         }
 
         return null;
+    }
+
+    private static int Count(List<string> keys, string key, int end)
+    {
+        var count = 0;
+        for (var i = 0; i < end; i++)
+            count += keys[i] == key ? 1 : 0;
+        return count;
     }
 }

@@ -56,8 +56,19 @@ internal static partial class Level29Scene
     }
 
     /// <summary>The fly that the hand shows next, or -1 once all are struck.</summary>
-    private static int FlyNext(Level29 level) => level.FlowState != 1 || level.IsFlySwatterPlaying ? -2
-        : Enumerable.Range(0, 3).FirstOrDefault(i => !level.IsFlyStruck(i), -1);
+    // The hints ask this every step, so it is a plain loop that allocates nothing.
+    private static int FlyNext(Level29 level)
+    {
+        if (level.FlowState != 1 || level.IsFlySwatterPlaying)
+            return -2;
+        for (var fly = 0; fly < level.flyList.Count; fly++)
+        {
+            if (!level.IsFlyStruck(fly))
+                return fly;
+        }
+
+        return -1;
+    }
 
     private static Rig CowRig() => new Rig()
         .Part("Tail", at: (2.5f, 0.9f), sprite: "CowTail")

@@ -47,6 +47,14 @@ public sealed class SubSoundEvent(ExecuteSoundType executeSoundType)
         MutexList.Select(mutex => mutex.referenceContainerBox).Concat(IgnoreList).Prepend(referenceContainerBox)
             .OfType<ReferenceContainerBox>();
 
-    public bool TraverseAllElementCheckIsIgnore(ContainerTreeElement element) =>
-        IgnoreList.Exists(box => box.GetContainerTreeElement() is { } spared && element.IsWithin(spared));
+    public bool TraverseAllElementCheckIsIgnore(ContainerTreeElement element)
+    {
+        foreach (var box in IgnoreList)
+        {
+            if (box.GetContainerTreeElement() is { } spared && element.IsWithin(spared))
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -261,10 +261,10 @@ public sealed class PlayContainerSystem : AbstractSystem
 
     /// <summary>Stops a container and, unless one play is meant, all below it, passing over what the action spares.</summary>
     private void ExecuteStopSound(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId) =>
-        Spare(element, action, playId, name => _model.Plays.Stop(name, arg, playId, action));
+        Spare(element, action, arg, playId, pause: false);
 
     private void ExecutePause(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId) =>
-        Spare(element, action, playId, name => _model.Plays.Pause(name, arg, playId));
+        Spare(element, action, arg, playId, pause: true);
 
     /// <summary>Resumes one play of a container and every play below it.</summary>
     private void ExecuteResume(ContainerTreeElement element, SubEventDataArg arg, int playId)
@@ -279,14 +279,19 @@ public sealed class PlayContainerSystem : AbstractSystem
         RuntimeUtils.GetAllChild(element, below => _model.Plays.Break(below.name, AnyPlay));
     }
 
-    private static void Spare(ContainerTreeElement element, SubSoundEvent action, int playId, Action<string> act)
+    // Stops come from events every so often, so the walk takes no closure and no enumerator.
+    private void Spare(ContainerTreeElement element, SubSoundEvent action, SubEventDataArg arg, int playId, bool pause)
     {
         if (action.TraverseAllElementCheckIsIgnore(element))
             return;
-        act(element.name);
-        if (playId == AnyPlay)
-            foreach (var child in element.Children)
-                Spare(child, action, playId, act);
+        if (pause)
+            _model.Plays.Pause(element.name, arg, playId);
+        else
+            _model.Plays.Stop(element.name, arg, playId, action);
+        if (playId != AnyPlay)
+            return;
+        foreach (var child in element.children)
+            Spare((ContainerTreeElement)child, action, arg, playId, pause);
     }
 
     /// <summary>

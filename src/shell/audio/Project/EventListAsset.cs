@@ -17,7 +17,17 @@ public sealed record EventListAsset(List<EventElement> soundEventList, List<Soun
     /// <summary>The event of the first node of that name; a folder of that name hides a later event.</summary>
     public SoundEvent? GetSoundEventByName(string name) => GetEventElementByName(name)?.referenceEvent;
 
-    public EventElement? GetEventElementByName(string name) => soundEventList.Find(element => element.name == name);
+    // Asked at every fire of an event, so it takes no closure.
+    public EventElement? GetEventElementByName(string name)
+    {
+        foreach (var element in soundEventList)
+        {
+            if (element.name == name)
+                return element;
+        }
+
+        return null;
+    }
 
     /// <summary>The node of an event, loading the events on the way.</summary>
     public EventElement? GetElementBySoundEvent(SoundEvent soundEvent) =>

@@ -15,6 +15,9 @@ public sealed class PlayRecords
     private readonly IndexList<string, List<ContainerPlayerBase>> _actualPlayContainer = new();
     private readonly IndexList<string, List<ContainerPlayerBase>> _switchContainerList = new();
     private readonly List<PlayKey> limitStopContainers = [];
+
+    // The copies that walks go over, kept for the next walk. A stop can set off another stop, so there may be several.
+    private readonly Stack<List<ContainerPlayerBase>> _spareFinds = [];
     private readonly List<ContainerPlayerBase> _updating = [];
 
     // The lists of names whose last record has gone, for the next names that get one.
@@ -111,12 +114,15 @@ public sealed class PlayRecords
     /// <summary>A stop that takes no time takes the record at once; the name stays, with nothing under it.</summary>
     public void Stop(string name, SubEventDataArg arg, int playId, SubSoundEvent? action)
     {
-        foreach (var player in Find(name, playId))
+        var found = Find(name, playId);
+        foreach (var player in found)
         {
             player.StopContainer(arg, action);
             if (arg.timeLength <= 0)
                 _playContainerList.GetValueOrDefault(name)?.Remove(player);
         }
+
+        HandBack(found);
     }
 
     /// <summary>Stops a play to make room under a voice limit.</summary>
@@ -135,17 +141,33 @@ public sealed class PlayRecords
                 player.StopContainer(arg, null);
     }
 
-    public void Pause(string name, SubEventDataArg arg, int playId) =>
-        Find(name, playId).ForEach(player => player.PauseContainer(arg));
+    public void Pause(string name, SubEventDataArg arg, int playId)
+    {
+        var found = Find(name, playId);
+        foreach (var player in found)
+            player.PauseContainer(arg);
+        HandBack(found);
+    }
 
     public void PauseAll(SubEventDataArg arg) => Live(All).ForEach(player => player.PauseContainer(arg));
 
-    public void Resume(string name, SubEventDataArg arg, int playId) =>
-        Find(name, playId).ForEach(player => player.ResumeContainer(arg));
+    public void Resume(string name, SubEventDataArg arg, int playId)
+    {
+        var found = Find(name, playId);
+        foreach (var player in found)
+            player.ResumeContainer(arg);
+        HandBack(found);
+    }
 
     public void ResumeAll(SubEventDataArg arg) => Live(All).ForEach(player => player.ResumeContainer(arg));
 
-    public void Break(string name, int playId) => Find(name, playId).ForEach(player => player.StopContainerLoop());
+    public void Break(string name, int playId)
+    {
+        var found = Find(name, playId);
+        foreach (var player in found)
+            player.StopContainerLoop();
+        HandBack(found);
+    }
 
     /// <summary>The switches that follow the group choose again, newest first.</summary>
     public void UpdateWhenStateOrSwitchHasChanged(string groupId)
@@ -228,7 +250,25 @@ public sealed class PlayRecords
         return Find(element.name, AnyPlay).Exists(player => length <= 0 || player.ContainerPlayerTimeLength <= length);
     }
 
-    private List<ContainerPlayerBase> Find(string name, int playId) => _playContainerList.TryGetValue(name, out var group)
-        ? [.. group.Where(player => !player.IsIdle && (playId == AnyPlay || player.ContainerCacheID == playId)).Reverse()]
-        : [];
+    /// <summary>The live plays of a name, newest first, in a list to hand back once walked.</summary>
+    private List<ContainerPlayerBase> Find(string name, int playId)
+    {
+        var found = _spareFinds.TryPop(out var spare) ? spare : [];
+        if (_playContainerList.TryGetValue(name, out var group))
+        {
+            for (var i = group.Count - 1; i >= 0; i--)
+            {
+                if (!group[i].IsIdle && (playId == AnyPlay || group[i].ContainerCacheID == playId))
+                    found.Add(group[i]);
+            }
+        }
+
+        return found;
+    }
+
+    private void HandBack(List<ContainerPlayerBase> found)
+    {
+        found.Clear();
+        _spareFinds.Push(found);
+    }
 }

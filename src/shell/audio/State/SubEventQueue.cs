@@ -10,6 +10,9 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     private readonly List<SubEventUnit> removeSubEventUnits = [];
     // By the index of the action, which no other action in the queue shares.
     private readonly Dictionary<int, SpecialStateCache> specialStates = [];
+
+    // The keys of the marks, taken before they change.
+    private readonly List<int> _remarked = [];
     private int _triggerIndex;
 
     public int Count => orderSubEventUnits.Count;
@@ -71,17 +74,14 @@ public sealed class SubEventQueue(IArchitectureUser owner)
 
     /// <summary>Marks what waits to act on the target or on anything below it.</summary>
     public void StopOrPauseTargetCache(ContainerTreeElement target, EventSpecialState state) =>
-        Remark(mark => mark.Element is { } marked && CheckInALine(target, marked), _ => state);
+        Remark(target, pausedOnly: false, state);
 
-    public void ChangeAllCacheToTargetState(EventSpecialState state) => Remark(_ => true, _ => state);
+    public void ChangeAllCacheToTargetState(EventSpecialState state) => Remark(null, pausedOnly: false, state);
 
     /// <summary>Lets what was held for the target, or below it, count down again.</summary>
-    public void RemovePauseState(ContainerTreeElement target) => Remark(
-        mark => mark.State == EventSpecialState.Pause && mark.Element is { } marked && CheckInALine(target, marked),
-        _ => EventSpecialState.Normal);
+    public void RemovePauseState(ContainerTreeElement target) => Remark(target, pausedOnly: true, EventSpecialState.Normal);
 
-    public void RemoveAllPauseState() =>
-        Remark(mark => mark.State == EventSpecialState.Pause, _ => EventSpecialState.Normal);
+    public void RemoveAllPauseState() => Remark(null, pausedOnly: true, EventSpecialState.Normal);
 
     /// <summary>Whether the marked container is the target, or lies below it within the same branch of containers.</summary>
     public static bool CheckInALine(ContainerTreeElement target, ContainerTreeElement marked)
@@ -113,11 +113,19 @@ public sealed class SubEventQueue(IArchitectureUser owner)
     }
 
     // From the last mark to the first.
-    private void Remark(Func<SpecialStateCache, bool> reaches, Func<SpecialStateCache, EventSpecialState> state)
+    /// <param name="target">Only the marks on it or below it; without one, every mark.</param>
+    /// <param name="pausedOnly">Only the marks that hold their action.</param>
+    private void Remark(ContainerTreeElement? target, bool pausedOnly, EventSpecialState state)
     {
-        foreach (var key in specialStates.Keys.Reverse().ToList())
-            if (specialStates[key] is var mark && reaches(mark))
-                specialStates[key] = mark with { State = state(mark) };
+        _remarked.Clear();
+        _remarked.AddRange(specialStates.Keys);
+        for (var i = _remarked.Count - 1; i >= 0; i--)
+        {
+            var mark = specialStates[_remarked[i]];
+            if ((!pausedOnly || mark.State == EventSpecialState.Pause)
+                && (target is null || mark.Element is { } marked && CheckInALine(target, marked)))
+                specialStates[_remarked[i]] = mark with { State = state };
+        }
     }
 
     /// <summary>One queued action.</summary>

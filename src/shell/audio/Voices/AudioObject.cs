@@ -19,6 +19,14 @@ public sealed class AudioObject : IObjectPoolable
     private readonly SoundSource[] _sources;
     private readonly List<ContainerAndAddition> _allAddition = new(MAX_ADDITION_DEPTH);
     private readonly SoundTween _soundTweenPause = new(), _soundTweenStop = new();
+
+    // A voice stops often, so what its fade calls is made once.
+    private const string StoppingName = "Stop";
+    private readonly Action<float> _setStopPercent;
+    private readonly Action _stopSound;
+
+    // The play that the running fade out stops.
+    private int _stoppingPlay;
     private readonly ZRSoundFade _fade;
 
     // The leaf that the voice is ready to play, or plays, and what mixes it.
@@ -39,6 +47,7 @@ public sealed class AudioObject : IObjectPoolable
         this._system = system;
         _sources = [NewSource(), NewSource()];
         _fade = new(_sources);
+        (_setStopPercent, _stopSound) = (SetStopPercent, StopSound);
         mOwner.Destroyed += () => ReleaseAudioObject(isDestroy: true);
 
         SoundSource NewSource() => new() { LowPass = mAudioLowPassFilter, HighPass = mAudioHighPassFilter };
@@ -149,11 +158,15 @@ public sealed class AudioObject : IObjectPoolable
     /// <summary>A stop that ends sooner than the running one replaces it, and starts from full volume again.</summary>
     public void FadeStop(SubEventDataArg arg, int playId, bool byLimit)
     {
-        var name = $"StopAudio:{playId}";
         if (arg.timeLength <= 0 || _isPlaying && _fade.IsPause)
             StopSound();
-        else if (_isPlaying && !(_soundTweenStop.Name == name && _soundTweenStop.RemainTime <= arg.timeLength))
-            AudioTweenData.PlayAudioState(SetStopPercent, StopSound, _soundTweenStop, arg with { FadeStartValue = 1 }, name);
+        else if (_isPlaying && !(_soundTweenStop.Name == StoppingName && _stoppingPlay == playId
+            && _soundTweenStop.RemainTime <= arg.timeLength))
+        {
+            _stoppingPlay = playId;
+            AudioTweenData.PlayAudioState(_setStopPercent, _stopSound, _soundTweenStop, arg with { FadeStartValue = 1 },
+                StoppingName);
+        }
     }
 
     public void StopSound() => ReleaseAudioObject(isDestroy: false);
