@@ -73,12 +73,13 @@ public sealed class HintTests
 
     /// <summary>
     /// The hand must lie on what it points at, a fingertip's width inside it: a hand on the rim of a thing, or where a
-    /// neighbour lies in front of it, leads the player to press beside it. Levels 3, 13 to 16 and 23 to 25 still have
+    /// neighbour lies in front of it, leads the player to press beside it. Levels 13 to 15 and 23 to 25 still have
     /// such hands, on an oven door's hinge or under a neighbour, and join the list once they are mended.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
@@ -88,6 +89,7 @@ public sealed class HintTests
     [InlineData(10)]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]
     [InlineData(19)]

@@ -13,6 +13,52 @@ public sealed class Level27Tests : LevelTests<Leve27>
         return () => (taken |= player.Held is not null) && player.Held is null;
     }
 
+    /// <summary>A player presses the whisk where it is drawn: on its wires as on its handle.</summary>
+    [Fact]
+    public Task The_whisk_is_taken_on_its_wires_as_on_its_handle() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        var look = level.mixer.Look().Node;
+        // Points of its drawing: the loop's tip and sides, the middle wire, the collar and the handle.
+        Vec2[] drawn = [(0, -0.7f), (-0.62f, -0.28f), (0.62f, -0.28f), (-0.3f, -0.1f), (0, 0.6f), (0, 1.5f), (0, 2.6f)];
+        IEnumerable<string> Missed(string when) => drawn
+            .Where(point => player.Reaches(look.ToWorld(point.WithZ(0)).XY) != level.mixer.Node)
+            .Select(point => $"{when} at {point}: {player.Reaches(look.ToWorld(point.WithZ(0)).XY)?.Path ?? "nothing"}");
+
+        Level27Walkthrough.CrackEggs(player, level);
+        Level27Walkthrough.PourLiquids(player, level);
+        var missed = Missed("first").ToList();
+        Level27Walkthrough.Whisk(player, level, until: Leve27.stage1_mixed1);
+        player.Wipe(level.fadeEraseController, until: () => level.stage1State.Value >= Leve27.stage1_clean);
+        foreach (var cup in level.dragObjects)
+            player.Drag(cup, level.bowl.Node.GetAllBelow<InteractContainer>(includeHidden: true)
+                .First(place => place.receiveKey.Contains(cup.Key!)));
+        player.WaitUntil(() => level.stage1State.Value == Leve27.stage1_sugar_put && level.mixer.Interactable);
+        missed.AddRange(Missed("second"));
+        Assert.Empty(missed);
+    });
+
+    /// <summary>
+    /// A window that draws slowly runs several steps a frame and reads the mouse once: whisking keeps to the clock, not to
+    /// the number of moves.
+    /// </summary>
+    [Fact]
+    public Task A_mouse_read_once_in_four_steps_whisks_the_batter_in_the_usual_time() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.CrackEggs(player, level);
+        Level27Walkthrough.PourLiquids(player, level);
+        player.StepsPerMove = 4;
+
+        var middle = level.bowl.Node.Position.XY + (0, -0.5f);
+        player.Press(level.mixer);
+        player.MoveTo(middle + (1.2f, 0), tip: level.pointMixer);
+        var start = Clock.Time;
+        for (var turn = 1; Clock.Time - start < 3 && level.stage1MixState.Value < 1; turn++)
+            player.MoveTo(middle + Vec2.FromAngle(turn * 40) * 1.2f, tip: level.pointMixer);
+        Assert.True(level.stage1MixState.Value >= 1, $"whisked {level.stage1MixState.Value:0.00} in 3 s");
+    });
+
     [Fact]
     public Task The_whisk_cannot_be_stopped_on_its_way_home_so_the_splashes_are_wiped_after_it() =>
         OwnProcess.Run(game =>

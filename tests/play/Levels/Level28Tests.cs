@@ -5,6 +5,31 @@ namespace Play.Tests.Levels;
 
 public sealed class Level28Tests : LevelTests<Level28>
 {
+    /// <summary>A quick to-and-fro over the pan: the paddle keeps under the finger, so it crosses the tea and rubs it.</summary>
+    [Fact]
+    public Task A_quick_rub_keeps_the_paddle_under_the_finger_and_rubs_the_tea() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        foreach (var bunch in level.threeTeas)
+            player.Drag(bunch, level.teaPanCont, until: () => bunch.Node.Parent == level.teaPanCont.AdsorbTrans);
+        player.WaitUntil(() => level.IsRubbing && level.shovel.Interactable);
+
+        player.Press(level.shovel);
+        var grip = level.shovel.Node.XY - Finger();
+        var trail = 0f;
+        game.Host.Stepped += () => trail = MathF.Max(trail, Vec2.Distance(level.shovel.Node.XY, Finger() + grip));
+        var (pan, start) = (level.potCollider2d.Bounds.Flat, Clock.Time);
+        for (var stroke = 0; Clock.Time - start < 3 && level.Rubbed < 1; stroke++)
+            player.MoveTo((stroke % 2 == 0 ? pan.Left : pan.Right, pan.Center.Y), tip: level.shovel.checkPoint, speed: 4);
+
+        Assert.InRange(trail, 0, 1);
+        Assert.Equal(1, level.Rubbed);
+
+        static Vec2 Finger() => Camera.Main.ScreenToWorld(Engine.Input.Pointer.Position).XY;
+    });
+
     [Fact]
     public Task Four_leaves_grow_at_most_and_a_tap_outside_the_green_costs_a_heart_and_holds_the_arrow() =>
         OwnProcess.Run(game =>

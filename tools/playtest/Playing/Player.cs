@@ -39,6 +39,12 @@ public sealed partial class Player(GameSession session, int seed)
     /// <summary>The game time from which a clumsy player plays as the plain walkthrough does: the takeover.</summary>
     public float SteadyFrom { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The game steps between two reports of the pointer: 1 at full speed; more for a window that draws slowly and runs
+    /// several steps for each frame, while the mouse is read once a frame.
+    /// </summary>
+    public int StepsPerMove { get; set; } = 1;
+
     /// <summary>The play object that was pressed last, for as long as the game lets the finger keep it.</summary>
     public InteractObject? Held => Pointer.Current.Pressed?.Get<InteractObject>();
 
@@ -147,7 +153,7 @@ public sealed partial class Player(GameSession session, int seed)
     private void StepTo(Vec2 pixel)
     {
         Pointer.MoveTo(_pixel = pixel);
-        session.Host.Step();
+        session.Host.Step(StepsPerMove);
     }
 
     /// <summary>How far off the aim is this time, in pixels.</summary>

@@ -48,9 +48,9 @@ internal static partial class Level16Scene
         door.StateObjs[1].Require<SpriteRenderer>().Order = 28;
         level.ovenKnob1 = oven.Tappable("Kit_KnobOff", new Vec2(-2.3f, 2.9f) * OvenSize, order: 32, scale: OvenSize)
             .TapOnly();
-        level.ovenKnob2 = oven.Tappable("Kit_KnobOff", new Vec2(2.4f, 2.9f) * OvenSize, order: 32, scale: OvenSize,
+        level.ovenKnob2 = oven.Tappable("Kit_KnobOff", new Vec2(2.55f, 2.9f) * OvenSize, order: 32, scale: OvenSize,
             name: "Kit_KnobOff2").TapOnly();
-        level.ovenButton = oven.Tappable("OvenButton", new Vec2(1.25f, 2.9f) * OvenSize, order: 32).States("OvenButtonOn")
+        level.ovenButton = oven.Tappable("OvenButton", new Vec2(1.15f, 2.9f) * OvenSize, order: 32).States("OvenButtonOn")
             .TapOnly("SFX_Cooking_LV016_Button");
         level.smokeP3 = oven.Steam(at: (0, 2.6f), width: 2.2f).Hidden().Node;
         level.showHeartPos.Add(oven.Child("Heart3", (0, 2.8f)));
@@ -174,6 +174,7 @@ internal static partial class Level16Scene
     private static void OvenHints(Level16 level, Node stage)
     {
         var (door, dish, oven) = (level.ovenDoor, level.pieDish, level.ovenContainer);
+        var flap = door.StateObjs[1].Require<SpriteRenderer>().Middle();
         bool In(int view) => level.StageIndex == 4 && level.CurrentStage == level.stage4Steps[view] && !Global.BlockInteract;
         bool Baking(int view) => In(view) && !level.Baking;
         var crust = level.smallBallContainer;
@@ -184,8 +185,8 @@ internal static partial class Level16Scene
         {
             Point(stage, door, () => DishReady(view, state) && !level.DoorOpen && !level.InOven(dish));
             Nudge(stage, dish, oven, () => DishReady(view, state) && level.DoorOpen && !level.InOven(dish));
-            // An open door is shut by its flap.
-            Point(stage, door.StateObjs[1], () => Baking(view) && level.DoorOpen && level.InOven(dish));
+            // An open door is shut by its flap, pressed in its middle: its origin lies at the hinge.
+            Point(stage, flap, () => Baking(view) && level.DoorOpen && level.InOven(dish));
             Point(stage, level.ovenKnob1, () => Baking(view) && !level.DoorOpen && level.InOven(dish) && !level.Knob1On
                 && !level.SecondBakeDone && (view == 4 || !level.FirstBakeDone));
             Point(stage, level.ovenKnob2, () => Baking(view) && !level.DoorOpen && level.InOven(dish) && level.Knob1On

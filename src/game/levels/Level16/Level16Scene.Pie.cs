@@ -37,8 +37,9 @@ internal static partial class Level16Scene
         foreach (var half in (ReadOnlySpan<InteractObject>)[level.halfPie1, right])
         {
             var it = half;
-            Nudge(view, it, level.pieContainer, () => Playing() && level.HalvesCut && Free(it) && level.StepIndex < 10
-                && (it == level.halfPie1 || !Free(level.halfPie1)));
+            // A half's origin lies at its cut edge, beside the other half.
+            Nudge(view, it.Look().Middle(), level.pieContainer, () => Playing() && level.HalvesCut && Free(it)
+                && level.StepIndex < 10 && (it == level.halfPie1 || !Free(level.halfPie1)));
         }
 
         view.DragHint(level.pastryObj, level.pieDish).RubbingThrough([level.pieDish.Node])

@@ -9,6 +9,9 @@ public sealed partial class Leve27
     public const int stage1_ready = 0, stage1_egg_put = 1, stage1_milk_put = 2, stage1_mixed1 = 4, stage1_clean = 5,
         stage1_sugar_put = 6, stage1_mixed2 = 8;
 
+    /// <summary>The longest pause between two moves of the whisk that is still whisking.</summary>
+    private const float WhiskPause = 0.1f;
+
     private const float WhiskRate = 0.5f, SplashTime = 0.2f, YolkPop = 0.25f, WhiteGrowTime = 0.5f, PraisePause = 1;
 
     /// <summary>How big the egg white has grown after each egg.</summary>
@@ -38,6 +41,7 @@ public sealed partial class Leve27
     private readonly Dictionary<InteractObject, int> _eggIndex = [];
     private Tween? _shake;
     private bool _whiskEnding;
+    private float _lastWhisk = float.NegativeInfinity;
 
     private void InitStage1()
     {
@@ -189,7 +193,10 @@ public sealed partial class Leve27
             stage1State.Value = stage1_sugar_put;
     }
 
-    /// <summary>Each drag step with the whisk's tip in the bowl whisks a little; two seconds of it are enough.</summary>
+    /// <summary>
+    /// Each move of the whisk with its tip in the bowl whisks for the time since the move before, so that a slow frame,
+    /// with several steps and one move, whisks as much as fast ones; two seconds of it are enough.
+    /// </summary>
     private void Whisk()
     {
         if (stage1State.Value is not (stage1_milk_put or stage1_sugar_put) || !Over(pointMixer, bowl.polygonCollider))
@@ -197,7 +204,9 @@ public sealed partial class Leve27
         if (!mixerParticle.Active)
             mixerParticle.Active = true;
         PlaySound("SFX_Cooking_LV027_Whisk");
-        stage1MixState.Value += Clock.Delta * WhiskRate;
+        var since = Clock.Time - _lastWhisk;
+        _lastWhisk = Clock.Time;
+        stage1MixState.Value += (since <= WhiskPause ? since : Clock.Delta) * WhiskRate;
         if (stage1MixState.Value >= 1 && !_whiskEnding)
             Run(WhiskEnds());
     }

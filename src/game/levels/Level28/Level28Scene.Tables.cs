@@ -104,6 +104,8 @@ internal static partial class Level28Scene
         tea.Active = false;
         level.shovel = stage.Scoop("Paddle", at: (-3.4f, 1.6f), tip: (0, -1.6f), reach: 0.9f, order: 40, angle: 0)
             .Held(1, angle: -30);
+        // The paddle keeps close to the finger, or a quick rub turns back before the paddle has crossed the pan.
+        level.shovel.dragSmoothStep = 0.6f;
         for (var i = 0; i < 24; i++)
         {
             var at = Vec2.FromAngle(i * 137.5f) * MathF.Sqrt((i + 0.5f) / 24) * FloorOfPan * 0.85f;

@@ -74,16 +74,34 @@ internal static partial class Level3Scene
 
     private static void CuttingHints(Level3 level, Node stage, ChoppingBoardController board)
     {
-        level.fingerTips.Add(stage.DragHint(from: level.banana, to: board, guideID: 0));
+        level.fingerTips.Add(stage.DragHint(from: level.banana.Look().Middle(), to: board, guideID: 0));
         level.fingerTips.Add(stage.DragHint(from: board.knifeController, to: board, guideID: 1));
         level.fingerTips.Add(stage.DragHint(from: board, to: stage.Child("EndPos"), guideID: 2));
         // It starts at each scrap in turn, as the script gives it.
         level.fingerTips.Add(stage.DragHint(from: level.garbageContainer, to: level.garbageContainer, guideID: 3));
         level.fingerTips.Add(stage.TapHint(board));
-        stage.TapHint(board).Prompting(WantsTaps, Hesitation);
+        // The hand taps on what a tap takes: the banana to peel, the next berry to hull, else the board to cut on.
+        var taps = stage.TapHint(board);
+        var banana = level.banana.Look().Middle();
+        var berries = level.strawberryList.ConvertAll(berry => berry.Look().Middle());
+        taps.Prompting(() => Aimed(TapAt()), Hesitation);
 
-        bool WantsTaps() => board.container.InteractObj is { } fruit && (fruit == level.banana
-            || fruit.Node.Get<CutStep>() is { CutType: CutType.Click, CutIndex: > 0 and < 4 }
-            || (fruit == level.strawberry && level.strawberryList[1].Interactable));
+        bool Aimed(Node? at)
+        {
+            if (at is not null)
+                (taps.defStartPos, taps.defEndPos) = (at, at);
+            return at is not null;
+        }
+
+        Node? TapAt()
+        {
+            if (board.container.InteractObj is not { } fruit)
+                return null;
+            if (fruit == level.banana)
+                return banana;
+            if (fruit == level.strawberry && level.strawberryList.FindIndex(berry => berry.Interactable) is var next and >= 0)
+                return berries[next];
+            return fruit.Node.Get<CutStep>() is { CutType: CutType.Click, CutIndex: > 0 and < 4 } ? board.Node : null;
+        }
     }
 }
