@@ -63,6 +63,40 @@ public sealed class PageViewTests : WidgetTest
         Assert.Equal((2, -1200f), (_view.currentPage, _content.AnchoredPosition.X));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_on_a_page_button_that_becomes_a_drag_is_no_click_and_a_still_press_is_one(bool forwardsDrags)
+    {
+        var button = _content.Node.Children[0].Add(new Picture { Sprite = Sprite.White }).Node;
+        UiRect.Of(button).Size = (600, 400);
+        var clicks = 0;
+        if (forwardsDrags)
+        {
+            // As a screen's buttons do, so that the view turns under them.
+            var tappable = button.Add<UIObject>();
+            tappable.SetClick(() => clicks++);
+            tappable.SetDragEvent((_, pointer) => _view.OnDragBegin(pointer), (_, pointer) => _view.OnDrag(pointer),
+                (_, pointer) => _view.OnDragEnd(pointer));
+        }
+        else
+            button.Add<PushButton>().Clicked += () => clicks++;
+        Host.Step();
+
+        PressAt(Middle);
+        MoveTo(Middle - (80, 0), 8);
+        var dragged = _content.AnchoredPosition.X;
+        MoveTo(Middle, 8);
+        Release();
+        Host.Run(1);
+        Assert.InRange(dragged, -80, -60);
+        Assert.Equal(0, clicks);
+
+        Host.Tap(Middle);
+        Host.Run(1);
+        Assert.Equal((0, 1), (_view.currentPage, clicks));
+    }
+
     [Fact]
     public void The_glide_covers_a_share_of_the_way_each_frame_and_snaps_at_the_end()
     {
