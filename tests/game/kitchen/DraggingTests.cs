@@ -162,4 +162,36 @@ public sealed class DraggingTests : KitchenTest
 
         Assert.Equal(takes ? ["food"] : [], Heard);
     }
+
+    // The hand is all a new player follows: pressing where it starts and letting go where it ends must bring the tip,
+    // which does the work, to the place, whether the scoop comes to the finger by its middle or is held where taken.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_that_follows_the_hand_brings_a_scoops_tip_to_the_place(bool heldAnywhere)
+    {
+        var scoop = Build(stage =>
+        {
+            var tool = stage.Scoop("Food_Tomato", at: (-3, 0), tip: (0, -0.4f), reach: 0.2f);
+            return heldAnywhere ? tool.HeldAnywhere() : tool;
+        });
+        var place = new Node("place") { Position = (2, 3) };
+        scoop.AddContactObj(place);
+        scoop.SetEvent((_, touched) => Heard.Add(touched.Name));
+        var hint = Build(stage => stage.DragHint(scoop, place));
+
+        hint.Node.Active = true;
+        Assert.True(Host.RunUntil(() => hint.sp.Alpha == 1, seconds: 3));
+        var start = hint.self.XY;
+        Assert.True(Host.RunUntil(() => hint.sp.Alpha == 0, seconds: 3));
+        var end = hint.self.XY;
+        hint.Node.Active = false;
+
+        Press(start);
+        Move(end, steps: 60);
+        Host.Run(0.5f);
+        Release();
+
+        Assert.Equal(["place"], Heard);
+    }
 }

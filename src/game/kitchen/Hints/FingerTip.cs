@@ -36,6 +36,12 @@ public sealed class FingerTip : BehaviourController
     /// <summary>Where a rubbing hint's hand goes on to from its end, in turn.</summary>
     public List<Node> strokes = [];
 
+    /// <summary>
+    /// A tool that comes to the finger by its middle but does its work with its tip: the hand ends where the finger must
+    /// be for the tip, as the tool is held, to reach the place.
+    /// </summary>
+    public ContactToCatchObj? ledByTip;
+
     public float waitCreat;
     public float nextWaitTime = 0.2f;
     public float fadeOutTime = 0.1f;
@@ -78,7 +84,7 @@ public sealed class FingerTip : BehaviourController
         var paths = towPos.Count == 0 ? null : GetRandom(towPos);
         _tweenStartPos = (paths is null ? defStartPos : GetRandom(paths.startPoses)).XY;
         if (type == FingerType.DragFinger)
-            _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY;
+            _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY - TipFromFinger();
         if (strokes.Count == 0)
             return;
         // Filled in place: a waiting hint goes round and round, and must not allocate as it does.
@@ -87,6 +93,17 @@ public sealed class FingerTip : BehaviourController
         (_path[0], _path[1]) = (_tweenStartPos, _tweenEndPos);
         for (var i = 0; i < strokes.Count; i++)
             _path[i + 2] = strokes[i].XY;
+    }
+
+    // Read afresh at every cycle: the tool may have been put down elsewhere, or turned.
+    private Vec2 TipFromFinger()
+    {
+        if (ledByTip is not { } tool)
+            return Vec2.Zero;
+        var (node, tip) = (tool.Node, tool.checkPoint.XY - tool.Node.XY);
+        if (!tool.hasEffect || node.Scale.X == 0)
+            return tip;
+        return tip.Rotated(tool.touchEffect.Rotation.Z - node.LocalAngle) * (tool.touchEffect.Scale.X / node.Scale.X);
     }
 
     public void ClickFinger()

@@ -18,6 +18,16 @@ public static class HintWords
     {
         var hint = Hint(parent, FingerType.DragFinger, from.Node, guideID);
         hint.defEndPos = to.Node;
+        // A scoop works with its tip. One held where it is taken is shown taken by the tip; one that comes to the finger
+        // by its middle is shown led so that its tip arrives.
+        if (from.Node.Get<ContactToCatchObj>() is { checkPoint: not null } tool)
+        {
+            if (tool.correctDragOffset)
+                hint.ledByTip = tool;
+            else
+                hint.defStartPos = tool.checkPoint;
+        }
+
         return hint;
     }
 

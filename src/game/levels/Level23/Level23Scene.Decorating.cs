@@ -6,6 +6,9 @@ internal static partial class Level23Scene
     private const string ToppingKeys = "Sprinkles ChocoChips Berries";
     private static readonly Vec2 TablePlateAt = (0, 3.1f), BagTip = (-0.85f, -1.35f);
 
+    /// <summary>Where the nozzle goes over a donut to ice it: along the top of the ring, and back along its bottom.</summary>
+    private static readonly Vec2[] IcingStrokes = [(-0.55f, 0.2f), (0.55f, 0.2f), (0.55f, -0.15f), (-0.55f, -0.15f)];
+
     private static readonly (string Bowl, string Glaze, Color Colour)[] Glazes =
     [
         ("GlazeBowlChoco", "GlazeChoco", Color.Hex("#6B3A22")),
@@ -23,7 +26,7 @@ internal static partial class Level23Scene
     private static void Decorating(Level23 level, Node stage)
     {
         Room(stage, Edge4);
-        stage.Sprite("Place_Tablecloth", at: (0, -2.6f), order: UnderThings - 2);
+        stage.Sprite("Place_Cloth", at: (0, -5.6f), order: UnderThings - 2, scale: 1.5f);
         // What the decorating takes, cleared away for the finale.
         var table = stage.Child("Table");
         table.Sprite("CoolingRack", at: (0, -3.5f), order: UnderThings);
@@ -133,9 +136,9 @@ internal static partial class Level23Scene
                     && donut.Container is { } bowl && level.syrupBowls.Contains(bowl) && FreeRack() == rack);
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
             // The hand goes where the finger holds the bag, so that its nozzle is over the donut.
-            stage.DragHint(level.creamBag.InteractObj, donut.Node.Child("Piping", -BagTip))
-                .RubbingThrough([donut.Node.Child("IceLeft", (-0.5f, 0) - BagTip),
-                    donut.Node.Child("IceRight", (0.5f, 0) - BagTip)])
+            // It pipes over the upper zigzag and then the lower one, which is what it takes to ice the donut.
+            stage.DragHint(level.creamBag.InteractObj, donut.Node.Child("Piping", IcingStrokes[0] - BagTip))
+                .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at - BagTip)))
                 .Prompting(() => InStage() && level.creamBag.canvasPainters.Contains(painter) && !painter.IsComplete(),
                     Hesitation);
             var deco = level.decoContainers[i];

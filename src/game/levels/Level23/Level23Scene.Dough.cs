@@ -81,7 +81,9 @@ internal static partial class Level23Scene
 
         level.eggMovePos = [new Vec3(1.4f, 1.5f, 0), new Vec3(-1.3f, 1.6f, 0)];
 
-        var packet = level.yeastPacket = stage.Draggable("YeastPacket", at: (0.6f, -2.5f), key: "Yeast");
+        // Over the whisk's handle, which reaches up behind it, so that a press on the packet takes the packet.
+        var packet = level.yeastPacket = stage.Draggable("YeastPacket", at: (0.6f, -2.5f), key: "Yeast",
+            order: TouchWords.UsualOrder + 1);
         level.yeastPacketMask = stage.Sprite("YeastStrip", at: (0.6f, -1.7f), order: TouchWords.UsualOrder + 2).Node;
         var tab = level.yeastPacketOpen = stage.Draggable("YeastTab", at: (-0.15f, -1.7f), order: TouchWords.UsualOrder + 3);
         (tab.dragType, tab.goBack, tab.hasEffect) = (DragType.FollowFingerXAxis, false, false);
