@@ -10,7 +10,6 @@ public sealed class DrawContext
 
     private readonly SKPaint _paint = new();
     private Matrix4x4 _worldToDevice;
-    private bool _filtered;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -118,12 +117,10 @@ public sealed class DrawContext
     private bool Prepare(Color color, Material? material)
     {
         var tint = (material is null ? color : color * material.Color).ToSkia();
-        SkiaDirect.SetTint(_paint, tint);
-        // Either replaces the other.
-        if (_filtered)
-            (_paint.ColorFilter, _filtered) = (null, false);
-        if (material?.Shader.Adds == true && HighRange)
-            _filtered = Shader.AddWithoutReading(_paint);
+        var addsUnread = material?.Shader.Adds == true && HighRange;
+        SkiaDirect.SetTint(_paint, tint, addsUnread ? Shader.WithoutAlpha : null);
+        if (addsUnread)
+            _paint.BlendMode = SKBlendMode.SrcOver;
         else if (material?.Shader.Adds == true)
             _paint.Blender = Shader.AddingBlender;
         else

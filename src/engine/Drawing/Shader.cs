@@ -76,14 +76,17 @@ public sealed partial class Shader
         new(() => SKRuntimeEffect.CreateColorFilter("half4 main(half4 c) { return half4(c.rgb, 0); }", out _)!.ToColorFilter());
 
     /// <summary>
-    /// Sets a paint to add its colour to what is behind without reading it back: drawn over with no alpha, a premultiplied
-    /// colour adds. Only for canvases that keep values above 1, which nothing clamps; the alpha behind stays as it was.
+    /// The colour filter with which a paint adds its colour to what is behind without reading it back: drawn over with no
+    /// alpha, a premultiplied colour adds. Only for canvases that keep values above 1, which nothing clamps; the alpha
+    /// behind stays as it was.
     /// </summary>
-    internal static bool AddWithoutReading(SKPaint paint)
+    internal static SKColorFilter WithoutAlpha => Transparent.Value;
+
+    /// <summary>Sets an untinted paint to add as <see cref="WithoutAlpha"/> does.</summary>
+    internal static void AddWithoutReading(SKPaint paint)
     {
         paint.BlendMode = SKBlendMode.SrcOver;
         paint.ColorFilter = Transparent.Value;
-        return true;
     }
 
     /// <summary>The camera pass that draws renderers of this shader; none for the camera's own drawing.</summary>

@@ -12,15 +12,19 @@ internal static unsafe partial class SkiaDirect
 {
     private const string Library = "libSkiaSharp";
 
-    /// <summary>Multiplies whatever the paint draws by a colour.</summary>
-    public static void SetTint(SKPaint paint, SKColor color)
+    /// <summary>Multiplies whatever the paint draws by a colour, and then passes it through a filter if one is given.</summary>
+    public static void SetTint(SKPaint paint, SKColor color, SKColorFilter? then = null)
     {
         paint.Color = SKColors.White.WithAlpha(color.Alpha);
         var opaque = color.WithAlpha(byte.MaxValue);
-        var filter = opaque == SKColors.White ? 0 : sk_colorfilter_new_mode((uint)opaque, SKBlendMode.Modulate);
-        sk_paint_set_colorfilter(paint.Handle, filter);
-        if (filter != 0)
+        var tint = opaque == SKColors.White ? 0 : sk_colorfilter_new_mode((uint)opaque, SKBlendMode.Modulate);
+        var filter = then is null || tint == 0 ? tint : sk_colorfilter_new_compose(then.Handle, tint);
+        sk_paint_set_colorfilter(paint.Handle, filter == 0 ? then?.Handle ?? 0 : filter);
+        if (filter != tint)
             sk_colorfilter_unref(filter);
+        if (tint != 0)
+            sk_colorfilter_unref(tint);
+        GC.KeepAlive(then);
     }
 
     public static void DrawTriangles(SKCanvas canvas, ReadOnlySpan<Vec2> points, ReadOnlySpan<Vec2> uvs,
@@ -110,6 +114,9 @@ internal static unsafe partial class SkiaDirect
 
     [LibraryImport(Library)]
     private static partial void sk_colorfilter_unref(nint filter);
+
+    [LibraryImport(Library)]
+    private static partial nint sk_colorfilter_new_compose(nint outer, nint inner);
 
     [LibraryImport(Library)]
     private static partial void sk_paint_set_colorfilter(nint paint, nint filter);

@@ -198,19 +198,19 @@ public sealed class DrawingTests : PictureTest
         Assert.Matches("Stage.*Gril", Assert.Throws<KeyNotFoundException>(() => stage.Sprite("Gril")).Message);
 
     [Fact]
-    public void A_camera_pass_alone_draws_its_renderers_into_a_surface_above_one_and_lays_them_over_the_picture()
+    public void A_camera_pass_alone_draws_its_tinted_renderers_into_a_surface_above_one_and_lays_them_over_the_picture()
     {
         var glow = Shader.Define("Test glow",
             "// pass: TestGlow\n// blend: Add\nuniform float _Gain; // = 3\n"
             + "half4 main(float2 uv) { return half4(_Gain, 0, 0, 1); }");
         stage.Fill(Blue, (20, 20), order: -1);
-        stage.Fill(Color.White, (2, 2), at: (3, 0)).Material = new Material(glow);
-        stage.Fill(Color.White, (2, 2), at: (3, 0)).Material = new Material(glow);
+        stage.Fill(new Color(0.5f, 1, 1), (2, 2), at: (3, 0)).Material = new Material(glow);
+        stage.Fill(new Color(0.5f, 1, 1), (2, 2), at: (3, 0)).Material = new Material(glow);
         var pass = new Doubler();
         CameraPass.Add(pass);
 
         FrameRenderer.Screenshot(Zoom);
-        Assert.True(pass.Seen is > 5.9f and < 6.1f, $"The surface held {pass.Seen}, not the two glows' sum.");
+        Assert.True(pass.Seen is > 2.9f and < 3.1f, $"The surface held {pass.Seen}, not the sum of the two tinted glows.");
         Shows(((0, 0, 0), Blue), ((3, 0, 0), new Color(1, 0, 1)));
 
         CameraPass.Remove(pass);

@@ -32,9 +32,9 @@ public sealed class LightTests : WidgetTest
 
     [Theory]
     [InlineData(false, 4, "_LightDepth>screen")]
-    [InlineData(true, 1, "_LightDepth>Temp_0:0 _LightDepth>Temp_0:0 Temp_0>screen")]
-    [InlineData(true, 4, "_LightDepth>Temp_0:0 Temp_0>Temp_1:1 Temp_1>Temp_2:1 Temp_2>Temp_3:1 "
-        + "Temp_3>Temp_2:2 Temp_2>Temp_1:2 Temp_1>Temp_0:2 _LightDepth>Temp_0:0 Temp_0>screen")]
+    [InlineData(true, 1, "_LightDepth>Temp_0:0 Temp_0>screen")]
+    [InlineData(true, 4, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 "
+        + "Temp_3>Temp_2:2 Temp_2>Temp_1:2 _LightDepth>Temp_0:0 Temp_0>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);
@@ -47,14 +47,15 @@ public sealed class LightTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(2400, 1080, 1080, null, "2400x1080", "1200x540 600x270 300x135 150x67")]
-    [InlineData(1080, 1920, 6, null, "3x6", "1x3")]
-    [InlineData(100, 100, 1080, "512x256", "512x256", "256x128 128x64 64x32 32x16")]
-    public void The_buffers_have_the_set_height_or_the_target_s_size(
-        float w, float h, int height, string? target, string buffer, string levels)
+    [InlineData(2400, 1080, 1080, null, false, "2400x1080", "1200x540 600x270 300x135 150x67")]
+    [InlineData(2400, 1080, 1080, null, true, "1200x540", "1200x540 600x270 300x135 150x67")]
+    [InlineData(1080, 1920, 6, null, true, "1x3", "1x3")]
+    [InlineData(100, 100, 1080, "512x256", false, "512x256", "256x128 128x64 64x32 32x16")]
+    public void The_buffers_have_the_set_height_or_the_target_s_size_and_with_bloom_the_first_level_s(
+        float w, float h, int height, string? target, bool bloom, string buffer, string levels)
     {
         Display.Size = (w, h);
-        (_feature.enableBloom, _feature.renderHeight) = (true, height);
+        (_feature.enableBloom, _feature.renderHeight) = (bloom, height);
         _feature.Create();
         var camera = Camera.Main;
         if (target is not null)

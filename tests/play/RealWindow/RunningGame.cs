@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Playtest.Playing;
 
 namespace Play.Tests.RealWindow;
@@ -6,12 +7,17 @@ namespace Play.Tests.RealWindow;
 /// <summary>The built program in a real window. It is moved by the real mouse, and watched through <c>StartupHook</c>.</summary>
 internal sealed class RunningGame : IDisposable
 {
+    private const int Tries = 8;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan TimeToSettle = TimeSpan.FromSeconds(3);
 
     private readonly VirtualScreen? _screen;
     private readonly Process _process;
     private readonly Task<string> _complaints;
     private Vec2 _mouse;
+
+    // While a move is made again and again, what makes it needless.
+    private Func<bool>? _moot;
 
     public RunningGame(VirtualScreen? screen, string dataHome)
     {
@@ -47,16 +53,37 @@ internal sealed class RunningGame : IDisposable
 
     public bool Shows(string path) => Ask($"see {path}") != "";
 
+    /// <summary>The value of a script's member, as text: "Script.member", going on to members and list indices.</summary>
+    public string Read(string path) => Ask($"read {path}");
+
+    /// <summary>Lets the game run until it shows what is awaited.</summary>
+    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+                throw new PlayFailedException($"Waited in vain for {what.Replace("() => ", "")}.");
+            LetFramesPass(1);
+        }
+    }
+
+    public void Await(string path, string value) => Await(() => Read(path) == value, $"{path} to be {value}");
+
     /// <summary>The virtual pixel of a node, once it shows.</summary>
-    public Vec2 Where(string path) => AwaitSteady($"see {path}");
+    public Vec2 Where(string path) => AwaitSteady($"see {path}", moot: null)!.Value;
 
     public void AwaitGone(string path) => Assert.True(SpinWait.SpinUntil(() => !Shows(path), Patience), $"{path} stayed.");
 
-    public void Press(string path)
+    /// <summary>Puts the finger down on a thing once it is at rest; or not, when a repeated move has done its work.</summary>
+    public bool Press(string path)
     {
-        MoveTo(AwaitSteady($"press {path}"), steps: 1);
+        if (AwaitSteady($"press {path}", _moot) is not { } pixel)
+            return false;
+        MoveTo(pixel, steps: 1);
         _screen!.Xdotool($"mousedown 1");
         LetFramesPass(2);
+        return true;
     }
 
     public void MoveTo(Vec2 pixel, int steps = 12)
@@ -80,21 +107,101 @@ internal sealed class RunningGame : IDisposable
 
     public void Click(string path)
     {
-        Press(path);
-        Release();
+        if (Press(path))
+            Release();
     }
 
-    /// <summary>Presses a thing, takes it to each place in turn with a little shake there, and lets go.</summary>
-    public void Drag(string path, params string[] places)
+    /// <summary>Keeps a thing in hand at a node, wherever that goes, until the game shows what it should; then lets go.</summary>
+    public void Follow(string path, string spot, Func<bool> until)
     {
         Press(path);
-        foreach (var place in places.Select(Where))
+        var grip = _mouse - Where(path);
+        var waited = Stopwatch.StartNew();
+        while (!until())
         {
-            MoveTo(place);
-            MoveTo(place + (0, 24));
+            if (waited.Elapsed > Patience)
+                throw new PlayFailedException($"Followed {spot} in vain.");
+            MoveTo(Seen(spot) + grip, steps: 3);
         }
 
         Release();
+    }
+
+    /// <summary>Makes a move until the game shows what it should, giving it a little time after each try.</summary>
+    public void Repeat(Func<bool> until, Action move)
+    {
+        for (var tries = 0; !until(); tries++)
+        {
+            if (tries == Tries)
+                throw new PlayFailedException($"Tried {Tries} times in vain.");
+            (_moot, var before) = (until, _moot);
+            move();
+            _moot = before;
+            var settled = Stopwatch.StartNew();
+            while (!until() && settled.Elapsed < TimeToSettle)
+                LetFramesPass(3);
+        }
+    }
+
+    /// <summary>
+    /// Clicks a thing again and again, each time after a moment to see, until the game shows what it should. The finger
+    /// may wait on the thing for a moment to come, <paramref name="hold"/>, before it lifts.
+    /// </summary>
+    public void Tap(string path, Func<bool> until, Action? hold = null) => Repeat(until, () =>
+    {
+        if (!Press(path))
+            return;
+        hold?.Invoke();
+        Release();
+    });
+
+    /// <summary>Presses a thing, takes it to each place in turn with a little shake there, and lets go.</summary>
+    public void Drag(string path, params string[] places) => Carry(path, path, places);
+
+    /// <summary>Drags as often as it takes for the game to show what it should.</summary>
+    public void Drag(string path, string place, Func<bool> until) => Repeat(until, () => Drag(path, place));
+
+    /// <summary>
+    /// Presses a tool and brings the point of it that works, its <paramref name="tip"/>, to each place in turn with a
+    /// little shake there, as in scooping something from here to there; then lets go. Every question costs the game a
+    /// picture, and a loaded machine draws few, so this asks only what it must.
+    /// </summary>
+    public void Carry(string tool, string tip, params string[] places)
+    {
+        if (!Press(tool))
+            return;
+        foreach (var place in places)
+        {
+            MoveTo(Seen(place) + (_mouse - Seen(tip)), steps: 6);
+            // Once more, as what is held may lag behind the finger, or turn as it comes.
+            MoveTo(Seen(place) + (_mouse - Seen(tip)), steps: 2);
+            MoveTo(_mouse + (0, 24), steps: 2);
+        }
+
+        Release();
+    }
+
+    /// <summary>Opens a recipe's card in the book by its arrows, and starts to cook it.</summary>
+    public void Cook(int number)
+    {
+        var (page, slot) = Math.DivRem(number - 1, RecipeSystem.RecipesPerPage);
+        Where("P001Main.nextPageBtn");
+        for (int open; (open = int.Parse(Read("P001Main.currentPageIndex"))) != page + 1;)
+        {
+            Click(open < page + 1 ? "P001Main.nextPageBtn" : "P001Main.lastPageBtn");
+            Await("P001Main.IsAtRest", "True");
+        }
+
+        Click($"P001Main.currentPage.items.{slot}");
+        Click("UIPopupRecipeDetails.playBtn");
+    }
+
+    /// <summary>From the result popup back to the book, with the rewards taken.</summary>
+    public void GoHome()
+    {
+        Click("UIPopupComplete.homeBtn");
+        Click("UIPopupGetRewards.closeBtn");
+        Where("P001Main.nextPageBtn");
     }
 
     public void Resize(int width, int height) => _screen!.Xdotool($"windowsize --sync {Window} {width} {height}");
@@ -120,11 +227,27 @@ internal sealed class RunningGame : IDisposable
             Ask("");
     }
 
-    private Vec2 AwaitSteady(string question)
+    /// <summary>Where a node is now, once it shows, moving or not.</summary>
+    private Vec2 Seen(string path)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Patience)
+        {
+            if (Ask($"see {path}").Split(' ') is [var x, var y])
+                return (float.Parse(x), float.Parse(y));
+        }
+
+        throw new PlayFailedException($"Waited in vain to see {path}.");
+    }
+
+    /// <summary>Where a node is, once it keeps still; or nothing, as soon as <paramref name="moot"/> holds.</summary>
+    private Vec2? AwaitSteady(string question, Func<bool>? moot)
     {
         var (waited, last) = (Stopwatch.StartNew(), (Vec2?)null);
         while (waited.Elapsed < Patience)
         {
+            if (moot?.Invoke() == true)
+                return null;
             Vec2? pixel = Ask(question).Split(' ') is [var x, var y] ? (float.Parse(x), float.Parse(y)) : null;
             if (pixel is { } now && last is { } before && Vec2.Distance(now, before) < 4)
                 return now;

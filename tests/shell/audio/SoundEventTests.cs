@@ -215,6 +215,7 @@ public sealed class SoundEventTests
     [InlineData("random P shuffle" + Leaves)]
     [InlineData("random P avoid=1" + Leaves)]
     [InlineData("random P shuffle limit=1" + Leaves)]
+    [InlineData("sequence P" + Leaves)]
     [InlineData("sfx P clip=flat/1/2 loop\n", "Halt")]
     [InlineData("random P shuffle" + Leaves, "Halt")]
     public void A_cue_fired_again_and_again_makes_no_garbage_once_its_players_and_voices_are_pooled(string container,

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Playtest.Playing;
 
 /// <summary>
@@ -21,17 +23,39 @@ internal static class StartupHook
         ["press", var path] =>
             Pixel(Named(path).Select(node => Aim.Obstacle(node, 10, out var pixel) is null ? pixel : (Vec2?)null)),
         ["see", var path] => Pixel(Named(path).Select(node => (Vec2?)Aim.ToScreen(node.XY))),
+        ["read", var path] => Values(path).FirstOrDefault()?.ToString() ?? "",
         ["owns"] => $"{PanlorePatch.Interface.GetSystem<RecipeSystem>().ObtainedStars} stars, "
             + $"{PanlorePatch.Interface.GetModel<UserModel>().Repository.Coins} coins",
         _ => "",
     };
 
-    /// <summary>Shown nodes by the end of their path, or by "Script.field".</summary>
-    private static IEnumerable<Node> Named(string name) => name.Split('.') is [var script, var field]
-        ? World.FindAll<Component>().Where(owner => owner.GetType().Name == script)
-            .Select(owner => owner.GetType().GetField(field)!.GetValue(owner))
-            .Select(value => value as Node ?? ((Component)value!).Node).Where(node => node.IsShown)
+    /// <summary>Shown nodes by the end of their path, or by "Script.member", as <see cref="Values"/> reads it.</summary>
+    private static IEnumerable<Node> Named(string name) => name.Contains('.')
+        ? Values(name).Select(value => value as Node ?? (value as Component)?.Node).OfType<Node>().Where(node => node.IsShown)
         : World.Nodes().Where(node => node.Path.EndsWith($"/{name}", StringComparison.Ordinal));
+
+    /// <summary>
+    /// What "Script.member.member" is on each shown script of that type: a field or property, or a list's item. A shown
+    /// node's name may stand in place of the script, for the thing that is played with there, or else the node.
+    /// </summary>
+    private static IEnumerable<object> Values(string path)
+    {
+        var (start, members) = (path.Split('.')[0], path.Split('.')[1..]);
+        var owners = World.FindAll<Component>().Where(owner => owner.GetType().Name == start).ToList<object>();
+        if (owners.Count == 0)
+            owners = [.. World.Nodes().Where(node => node.Name == start)
+                .Select(node => node.Get<InteractObject>() ?? (object)node)];
+        return owners.Select(owner => members.Aggregate<string, object?>(owner, Member)).OfType<object>();
+    }
+
+    private static object? Member(object? owner, string name)
+    {
+        if (owner is IList list && int.TryParse(name, out var index))
+            return index < list.Count ? list[index] : null;
+        var type = owner?.GetType();
+        return type?.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(owner)
+            ?? type?.GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(owner);
+    }
 
     private static string Pixel(IEnumerable<Vec2?> pixels) =>
         pixels.FirstOrDefault(pixel => pixel is not null) is var (x, y) ? $"{x:0} {y:0}" : "";

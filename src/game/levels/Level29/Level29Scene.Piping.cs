@@ -11,6 +11,9 @@ internal static partial class Level29Scene
         stage.Sprite("Place_Shelf", at: (1.8f, 6.2f), order: OnWall);
         stage.Sprite("Place_Jars", at: (1.8f, 6.45f), order: OnWall + 1, scale: 0.8f);
         stage.Sprite("Place_Towel", at: (-3.4f, 5.8f), order: OnWall);
+        // The bag's parts and tools wait on a mat, the cream on a round one.
+        stage.Sprite("Place_Mat", at: (0, -6.3f), order: Under);
+        stage.Sprite("Place_RoundMat", at: (2.6f, -3.3f), order: Under + 1, scale: 0.55f);
         var tracks = level.stage3SequencerController = stage.Tracks();
 
         level.rack = Fixed(stage, "Rack", RackAt, order: 2).States("RackOpen");

@@ -42,6 +42,21 @@ internal static class LightShaders
 
         """;
 
+    // The part of the light above the threshold, with a soft knee.
+    private const string Bright = """
+        uniform shader _MainTex;
+        uniform float2 _TexSize;
+        uniform float4 _Filter; // = 1 0.5 1 0.5
+        half4 Bright(half4 c) {
+            float brightness = max(c.r, max(c.g, c.b));
+            float soft = clamp(brightness - _Filter.y, 0, _Filter.z);
+            soft = soft * soft * _Filter.w;
+            float share = max(soft, brightness - _Filter.x) / max(brightness, 0.00001);
+            return half4(c.rgb * share, 1);
+        }
+
+        """;
+
     private static readonly Dictionary<string, string> Sources = new()
     {
         ["KORVEL/Internal/Light/PointLight"] = "// blend: Add\n" + LightUniforms + """
@@ -94,23 +109,17 @@ internal static class LightShaders
             }
             """,
 
-        // Bloom, pass 0: the light above the threshold, with a soft knee, four samples at once.
-        [Bloom] = """
-            uniform shader _MainTex;
-            uniform float2 _TexSize;
-            uniform float4 _Filter; // = 1 0.5 1 0.5
+        // Bloom, pass 0: from the light to the second level, the light above the threshold with a soft knee, averaged over
+        // four samples of four pixels each.
+        [Bloom] = "// blend: Src\n" + Bright + """
             half4 main(float2 uv) {
-                float2 d = 0.5 / _TexSize;
-                half4 c = (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
-                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25;
-                float brightness = max(c.r, max(c.g, c.b));
-                float soft = clamp(brightness - _Filter.y, 0, _Filter.z);
-                soft = soft * soft * _Filter.w;
-                float share = max(soft, brightness - _Filter.x) / max(brightness, 0.00001);
-                return half4(c.rgb * share, 1);
+                float2 d = 1 / _TexSize;
+                return (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
+                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))) * 0.25;
             }
             """,
         [Bloom + "#1"] = """
+            // blend: Src
             uniform shader _MainTex;
             uniform float2 _TexSize;
             half4 main(float2 uv) {
@@ -130,10 +139,23 @@ internal static class LightShaders
             }
             """,
 
-        // The light itself, added to the blurred glow that the levels left in level 0.
-        [ApplyBloom] = """
+        // The first level, in one pass: the light itself, and the glow of its own bright part, softened, with the glow that
+        // the other levels left in the second.
+        [ApplyBloom] = "// blend: Src\n" + Bright + """
+            uniform shader _BloomTex;
             uniform float _BloomIntensity; // = 4
-            half4 main(half4 src, half4 dst) { return half4(src.rgb + dst.rgb * _BloomIntensity * 0.25, 1); }
+            uniform float _BloomLevels;
+            half4 main(float2 uv) {
+                float2 d = 0.5 / _TexSize;
+                half3 glow = Bright((_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25).rgb;
+                if (_BloomLevels > 0.5) {
+                    d *= 2;
+                    glow += ((_BloomTex.eval(uv + float2(-d.x, -d.y)) + _BloomTex.eval(uv + float2(d.x, -d.y))
+                        + _BloomTex.eval(uv + float2(-d.x, d.y)) + _BloomTex.eval(uv + float2(d.x, d.y))) * 0.25).rgb;
+                }
+                return half4(_MainTex.eval(uv).rgb + glow * _BloomIntensity * 0.25, 1);
+            }
             """,
     };
 

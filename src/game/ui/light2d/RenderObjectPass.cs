@@ -1,5 +1,6 @@
 using System.Globalization;
 using KORVEL.Light2D;
+using SkiaSharp;
 
 namespace Custom2DLightRenderFeature;
 
@@ -117,10 +118,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             width = (int)MathF.Floor(height * picture.X / picture.Y);
         }
 
-        // No light shader here writes the view colour, so it stays as it was cleared when made.
-        if (Surface.Ensure(ref made.View, context.Canvas, width, height, highRange: true))
-            made.View!.Clear();
-        Surface.Ensure(ref made.Light, context.Canvas, width, height, highRange: true);
+        var light = (width, height);
         for (var i = 0; i < MaxLevels; i++)
         {
             var before = height;
@@ -135,6 +133,16 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             Surface.Ensure(ref made.Levels[i], context.Canvas, width, height, highRange: true);
         }
 
+        // With bloom the light is seen only as the first level holds it, sampled at half its size: drawn at that size
+        // straight away it looks the same, for a quarter of the work.
+        if (m_Paramters.enableBloom && made.Levels[0] is { } first)
+            light = (first.Width, first.Height);
+
+        // No light shader here writes the view colour, so it stays as it was cleared when made.
+        if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: true))
+            made.View!.Clear();
+        Surface.Ensure(ref made.Light, context.Canvas, light.width, light.height, highRange: true);
+
         return made;
     }
 
@@ -148,7 +156,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         Shader.SetGlobal("_Time", Clock.Time);
         m_CombineLightMat.Set("_GlobalColor", m_Paramters.globalLightColor).Set("_LightIntensity", m_Paramters.lightDensity);
         m_BloomMaterial.Set("_Filter", m_Paramters.Filter).Set("_BloomIntensity", m_Paramters.GammaToLinearSpaceIntensity);
-        m_ApplyBoomMaterial.Set("_BloomIntensity", m_Paramters.intensity);
+        m_ApplyBoomMaterial.Set("_BloomIntensity", m_Paramters.intensity).Set("_Filter", m_Paramters.Filter);
 
         made.Light!.Clear();
     }
@@ -168,13 +176,18 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             levels++;
         if (isBloomEnabled && levels > 0)
         {
+            // The first level is made last, in one pass with the light and its own glow, so it is not blurred down and
+            // up again: the chain starts at the second.
             var count = Math.Min(m_Paramters.iterations, levels);
-            Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_BloomMaterial!, BoxDownPrefilterPass);
-            for (var k = 1; k < count; k++)
+            if (count > 1)
+                Copy(context, made.Light!, LightDepth, made.Levels[1]!, 1, m_BloomMaterial!, BoxDownPrefilterPass);
+            for (var k = 2; k < count; k++)
                 Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial!, BoxDownPass);
-            for (var k = count - 2; k >= 0; k--)
+            for (var k = count - 2; k >= 1; k--)
                 Copy(context, made.Levels[k + 1]!, Level(k + 1), made.Levels[k]!, k, m_BloomMaterial!, BoxUpPass);
-            Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial!, 0);
+            m_ApplyBoomMaterial!.Set("_BloomLevels", count > 1 ? 1 : 0);
+            Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial, 0,
+                count > 1 ? made.Levels[1] : null);
             (result, resultName) = (made.Levels[0]!, LevelNames[0]);
         }
 
@@ -184,14 +197,18 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             ("_ViewTex", made.View!));
     }
 
-    private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass)
+    private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass,
+        Surface? bloom = null)
     {
         if (RecordsCopies)
             Copies.Add($"{fromName}>{Level(level)}:{pass}");
         var shader = LightShaders.PassOf(material, pass);
-        if (!shader.IsBlender && !shader.Adds)
+        if (!shader.IsBlender && !shader.Adds && shader.Blend != SKBlendMode.Src)
             into.Clear();
-        context.Blit(from, into, shader, material);
+        if (bloom is null)
+            context.Blit(from, into, shader, material);
+        else
+            context.Blit(from, into, shader, material, ("_BloomTex", bloom));
     }
 
     private static readonly string[] LevelNames =

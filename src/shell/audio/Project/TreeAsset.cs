@@ -5,7 +5,17 @@ public sealed record TreeAsset(List<ContainerTreeElement> treeElements)
 {
     public ContainerTreeElement? RootItem => treeElements.FirstOrDefault();
 
-    public ContainerTreeElement? GetElementByUniqueID(string id) => treeElements.Find(element => element.UniqueID == id);
+    // A sequence asks this for its next child at every play, so it takes no closure.
+    public ContainerTreeElement? GetElementByUniqueID(string id)
+    {
+        foreach (var element in treeElements)
+        {
+            if (element.UniqueID == id)
+                return element;
+        }
+
+        return null;
+    }
 
     public ContainerTreeElement? GetContainerTreeElementByName(string name) => treeElements.Find(element => element.name == name);
 
