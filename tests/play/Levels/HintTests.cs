@@ -73,7 +73,7 @@ public sealed class HintTests
 
     /// <summary>
     /// The hand must lie on what it points at, a fingertip's width inside it: a hand on the rim of a thing, or where a
-    /// neighbour lies in front of it, leads the player to press beside it. Levels 13 to 15 and 23 to 25 still have
+    /// neighbour lies in front of it, leads the player to press beside it. Levels 13 to 15 still have
     /// such hands, on an oven door's hinge or under a neighbour, and join the list once they are mended.
     /// </summary>
     [Theory]
@@ -96,6 +96,9 @@ public sealed class HintTests
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(24)]
+    [InlineData(25)]
     [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]

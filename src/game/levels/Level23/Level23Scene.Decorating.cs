@@ -127,6 +127,9 @@ internal static partial class Level23Scene
             ? next : level.syrupBowls.Find(Free);
         InteractContainer? FreeRack() => level.dippedContainers.Find(place => place.InteractObj is null);
 
+        // The bag is taken by the middle of its cone, where a finger can't miss it; its nozzle lies this far from there.
+        var grip = level.creamBag.InteractObj.Look().Middle();
+        var nozzle = BagTip - grip.LocalXY;
         foreach (var (donut, i) in level.cookedDonutsInteractObj.Select((donut, i) => (donut, i)))
         {
             foreach (var bowl in level.syrupBowls)
@@ -137,8 +140,8 @@ internal static partial class Level23Scene
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
             // The hand goes where the finger holds the bag, so that its nozzle is over the donut.
             // It pipes over the upper zigzag and then the lower one, which is what it takes to ice the donut.
-            stage.DragHint(level.creamBag.InteractObj, donut.Node.Child("Piping", IcingStrokes[0] - BagTip))
-                .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at - BagTip)))
+            stage.DragHint(grip, donut.Node.Child("Piping", IcingStrokes[0] - nozzle))
+                .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at - nozzle)))
                 .Prompting(() => InStage() && level.creamBag.canvasPainters.Contains(painter) && !painter.IsComplete(),
                     Hesitation);
             var deco = level.decoContainers[i];

@@ -206,7 +206,9 @@ internal static partial class Level24Scene
         List<(InteractObject Food, InteractContainer Place)> served = [];
         foreach (var (sprite, key, from, to, angle) in toppings)
         {
-            var food = stage.Draggable(sprite, at: from, key: key, name: $"{key}{level.finalContainers.Count}");
+            // The breads lie on one another in the basket; the one served first lies on top, where its hand starts.
+            var food = stage.Draggable(sprite, at: from, key: key, order: TouchWords.UsualOrder + toppings.Length - served.Count,
+                name: $"{key}{level.finalContainers.Count}");
             var place = plate.DropZone($"For{food.Node.Name}", default, (5.6f, 3.6f), key, order: UnderThings + 6)
                 .Landing(to, angle: angle).Sounding("SFX_Cooking_LV024_Serve");
             level.finalContainers.Add(place);

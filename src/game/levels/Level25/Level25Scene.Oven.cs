@@ -69,12 +69,15 @@ internal static partial class Level25Scene
         level.sequencer.Add("CuttingBoardMoveIn").Sound(SlideSound).MoveY(board, BoardAt.Y, TrackTime, Ease.OutBack);
 
         bool Open() => Free() && level.Step == 2;
+        // The door turns down on its hinge when it opens: the hand taps the middle of the door as it is drawn.
+        var (shut, opened) = (door.StateObjs[0].Require<SpriteRenderer>().Middle(),
+            door.StateObjs[1].Require<SpriteRenderer>().Middle());
         Nudge(stage, dough, inTin, () => Open() && dough.Interactable && dough.Container is null);
-        Poke(stage, door, () => Open() && door.Interactable && (tin.Container is null && dough.Container == inTin
+        Poke(stage, shut, () => Open() && door.Interactable && (tin.Container is null && dough.Container == inTin
             ? !level.OvenOpen : level.Baked && tin.Container == level.foilBowlContainer && !level.OvenOpen));
         Nudge(stage, tin, level.foilBowlContainer, () => Open() && level.OvenOpen && !level.Baked && tin.Interactable
             && tin.Container is null && dough.Container == inTin);
-        Poke(stage, door, () => Open() && level.OvenOpen && !level.Baked && tin.Container == level.foilBowlContainer);
+        Poke(stage, opened, () => Open() && level.OvenOpen && !level.Baked && tin.Container == level.foilBowlContainer);
         Poke(stage, level.ovenSwitch, () => Open() && level.ovenSwitch.Interactable);
         Nudge(stage, tin, stage.Child("TinHome", TinAt), () => Open() && level.Baked && level.OvenOpen && tin.Interactable);
         Nudge(stage, loaf, level.breadContainer, () => Open() && loaf.Interactable && !level.breadContainer.IsDone);

@@ -20,7 +20,9 @@ internal static partial class Level25Scene
         var slices = new List<InteractObject>();
         for (var i = 0; i < 2; i++)
         {
-            var slice = stage.Draggable("BreadSlice", (-4.1f + 1.4f * i, 0.6f), Level25.RawSliceKey, name: $"Slice{i + 1}");
+            // The slices overlap on the board: the first to toast lies on top.
+            var slice = stage.Draggable("BreadSlice", (-4.1f + 1.4f * i, 0.6f), Level25.RawSliceKey,
+                order: TouchWords.UsualOrder + 2 - i, name: $"Slice{i + 1}");
             slice.Node.Child("Toasted").Sprite("ToastSlice", order: 1).Faded();
             slices.Add(slice);
         }
@@ -57,7 +59,7 @@ internal static partial class Level25Scene
         var ham = Meat(stage, "Ham", (-0.7f, -2.9f), Level25.HamKey);
         level.scaleValue = (1.08f, 1.08f, 1);
         stage.Sprite("SpoonRest", (3.1f, -3.9f), order: UnderThings + 2);
-        var spatula = level.spatula = stage.Draggable("Kit_Spatula", (3.1f, -3.4f), "LV25_Spatula", angle: 35);
+        var spatula = level.spatula = stage.Draggable("Kit_Spatula", (3.1f, -3.4f), "LV25_Spatula", angle: 50);
         spatula.triggerCollider = spatula.Node.Area("Blade", (0.1f, 0.1f), (1.4f, 1.4f));
         spatula.triggerCollider.Node.Layer = Global.IgnoreRaycast;
 
