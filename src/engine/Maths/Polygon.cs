@@ -32,6 +32,31 @@ public static class Polygon
         return Contains(a, b[0]) || Contains(b, a[0]);
     }
 
+    /// <summary>
+    /// The point inside the outline that lies deepest in it, farthest from its edge, to within a sixteenth of its size:
+    /// the middle of a curved or hollow shape, whose centre can lie outside it.
+    /// </summary>
+    public static Vec2 Innermost(ReadOnlySpan<Vec2> outline)
+    {
+        const int Steps = 16;
+        var box = Rect.Enclosing(outline);
+        var (best, deepest) = (box.Center, float.NegativeInfinity);
+        for (var x = 0; x <= Steps; x++)
+        {
+            for (var y = 0; y <= Steps; y++)
+            {
+                var point = box.Min + box.Size * new Vec2(x, y) / Steps;
+                if (!Contains(outline, point))
+                    continue;
+                var depth = (NearestOnEdge(outline, point) - point).LengthSquared;
+                if (depth > deepest)
+                    (best, deepest) = (point, depth);
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>The point of the outline's edge that is nearest to the given one.</summary>
     public static Vec2 NearestOnEdge(ReadOnlySpan<Vec2> outline, Vec2 point)
     {

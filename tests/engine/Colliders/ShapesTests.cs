@@ -24,6 +24,17 @@ public sealed class ShapesTests : IDisposable
     }
 
     [Fact]
+    public void The_innermost_point_of_a_cup_is_deep_in_its_base_not_in_its_empty_middle()
+    {
+        Vec2[] cup = [(-2, 2), (-1, 2), (-1, 0), (1, 0), (1, 2), (2, 2), (2, -2), (-2, -2)];
+
+        var inner = Polygon.Innermost(cup);
+
+        Assert.True(Polygon.Contains(cup, inner), $"{inner} is outside the cup");
+        Assert.True(Vec2.Distance(Polygon.NearestOnEdge(cup, inner), inner) > 0.9f, $"{inner} is near the cup's edge");
+    }
+
+    [Fact]
     public void Results_are_front_first_and_leave_out_what_is_off_or_has_no_size()
     {
         Box("back", 0, z: 1);

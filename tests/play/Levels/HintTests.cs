@@ -8,6 +8,8 @@ namespace Play.Tests.Levels;
 /// </summary>
 public sealed class HintTests
 {
+    private const float Fingertip = 0.2f;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -70,6 +72,60 @@ public sealed class HintTests
     });
 
     /// <summary>
+    /// The hand must lie on what it points at, a fingertip's width inside it: a hand on the rim of a thing, or where a
+    /// neighbour lies in front of it, leads the player to press beside it. Levels 3, 13 to 16 and 23 to 25 still have
+    /// such hands, on an oven door's hinge or under a neighbour, and join the list once they are mended.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(26)]
+    [InlineData(27)]
+    [InlineData(28)]
+    [InlineData(29)]
+    [InlineData(30)]
+    public Task The_hand_lies_well_inside_what_it_points_at(int number) => OwnProcess.Run(game =>
+    {
+        var level = game.Enter(number);
+        var misplaced = new List<string>();
+        game.Player.Pressing += pressed =>
+        {
+            if (pressed is null)
+                return;
+            foreach (var hint in DueHints(level))
+            {
+                var starts = Starts(hint).Where(start => pressed.IsWithin(start) || start.IsWithin(pressed)).ToList();
+                var reached = starts.ConvertAll(start => UnderFingertip(start).Select(game.Player.Reaches).ToList());
+                if (starts.Count > 0 && !reached.Exists(under => under.All(node => node == pressed)))
+                {
+                    var wrong = reached[0].Find(node => node != pressed);
+                    misplaced.Add($"{hint.Node.Name} lies where a press reaches {wrong?.Path ?? "nothing"}, "
+                        + $"not {pressed.Path}");
+                }
+            }
+        };
+
+        LevelRun.Play(game, number);
+
+        Assert.True(misplaced.Count == 0, string.Join('\n', misplaced.Distinct()));
+    });
+
+    /// <summary>
     /// Some moves come in long runs, where a player who has lost the thread needs the hand at every turn: at a chopping
     /// board (the food onto it, the peeler, the knife, the taps) and in the stages named here.
     /// </summary>
@@ -108,6 +164,11 @@ public sealed class HintTests
         return level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Where(hint => hint.Node.IsShown || prompted.Contains(hint.Node));
     }
+
+    // The hand's point and a fingertip's width around it.
+    private static IEnumerable<Spot> UnderFingertip(Node start) =>
+        new Vec2[] { (0, 0), (Fingertip, 0), (-Fingertip, 0), (0, Fingertip), (0, -Fingertip) }
+            .Select(at => (Spot)(start.XY + at));
 
     private static IEnumerable<Node> Starts(FingerTip hint) =>
         hint.towPos.Count == 0 ? [hint.defStartPos] : hint.towPos.SelectMany(path => path.startPoses);

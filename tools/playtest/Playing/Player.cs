@@ -57,6 +57,9 @@ public sealed partial class Player(GameSession session, int seed)
     /// <summary>Whether a thing is in view, visible, and what a press would hit.</summary>
     public bool CanPress(Actor target) => Aim.Obstacle(target.Node, ClumsyAim, out _) is null;
 
+    /// <summary>What a press at a point of the world would reach now: what a finger put down there takes.</summary>
+    public Node? Reaches(Spot spot) => Aim.Receiver(Aim.ToScreen(spot.Point));
+
     /// <summary>Waits until a thing is at rest and can be pressed, and puts the finger down on it.</summary>
     public void Press(Actor target) => Press(target.Node, () => false);
 

@@ -6,6 +6,7 @@ namespace Game.Kitchen;
 public static class HintWords
 {
     private const int HandOrder = 2000;
+    private const string MiddleName = "Middle";
 
     /// <summary>How much a ready ring swells at each beat, and the seconds that a swell takes.</summary>
     private const float RingSwell = 1.18f, RingBeat = 0.45f;
@@ -61,6 +62,13 @@ public static class HintWords
         it.strokes.AddRange(strokes);
         it.dragTime += StrokeTime * it.strokes.Count;
     });
+
+    /// <summary>
+    /// The middle of a picture, deep inside its outline, where a hand that points at it starts: a thing's origin can
+    /// lie at its edge, where the finger would press whatever is beside it.
+    /// </summary>
+    public static Node Middle(this SpriteRenderer look) =>
+        look.Node.Find(MiddleName) ?? look.Node.Child(MiddleName, Polygon.Innermost(look.Sprite!.Outline));
 
     /// <summary>Has a hint come by itself when its move has been due for some seconds with nothing in hand.</summary>
     public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f) =>

@@ -67,7 +67,7 @@ internal static partial class Level27Scene
         foreach (var place in toppings)
         {
             var thing = stage.Find(place.receiveKey[0])!.Require<InteractObject>();
-            Nudge(stage, thing, place, () => level.foodState.Value == level.foodContainerList.Count
+            Nudge(stage, thing.Look().Middle(), place, () => level.foodState.Value == level.foodContainerList.Count
                 && toppings.Find(next => next.InteractObj is null) == place);
         }
     }

@@ -9,6 +9,10 @@ internal static partial class Level28Scene
     /// <summary>From the paddle's blade to the finger that holds it, tilted as it is held.</summary>
     private static readonly Vec2 PaddleReach = (0.8f, 1.4f);
 
+    /// <summary>How far apart the bunches lie on their tray, each with the middle of its leaves clear of the others.
+    /// </summary>
+    private const float BunchSpacing = 1.45f;
+
     // The steamer on its brazier: three bunches in, the lid on, two seconds of steam; then into the basket under the fan.
     private static void Steamer(Level28 level, Node stage)
     {
@@ -33,8 +37,9 @@ internal static partial class Level28Scene
         var plate = stage.Sprite("Kit_WoodenTray", at: (-2.6f, -1.6f), order: UnderThings, scale: 0.8f);
         for (var i = 0; i < 3; i++)
         {
-            var bunch = stage.Draggable("TeaBunch", at: plate.Node.LocalXY + (-1 + i, 0.1f + 0.2f * (i % 2)), key: BunchKey,
-                name: $"Bunch{i + 1}").States("TeaBunchLoose", "TeaBunchSteamed");
+            var at = plate.Node.LocalXY + (BunchSpacing * (i - 1), 0.1f + 0.2f * (i % 2));
+            var bunch = stage.Draggable("TeaBunch", at, key: BunchKey, name: $"Bunch{i + 1}")
+                .States("TeaBunchLoose", "TeaBunchSteamed");
             level.threeTeas.Add(bunch);
         }
 
@@ -51,11 +56,11 @@ internal static partial class Level28Scene
         onward.Sounding("SFX_Cooking_LV028_Carry");
 
         foreach (var bunch in level.threeTeas)
-            Nudge(stage, bunch, level.threeTeaCont, () => level.StageIndex == 2 && level.threeTeaCont.Interactable
-                && NextBunch(level, level.threeTeaCont.Node) == bunch);
+            Nudge(stage, bunch.Look().Middle(), level.threeTeaCont, () => level.StageIndex == 2
+                && level.threeTeaCont.Interactable && NextBunch(level, level.threeTeaCont.Node) == bunch);
         Nudge(stage, level.lidObj, level.lidCont, () => level.lidCont.Interactable && level.lidCont.InteractObj is null);
         foreach (var bunch in level.threeTeas)
-            Nudge(stage, bunch, level.basketsCont, () => level.basketsCont.Interactable
+            Nudge(stage, bunch.Look().Middle(), level.basketsCont, () => level.basketsCont.Interactable
                 && NextBunch(level, level.baskets.Children[1]) == bunch);
 
         Nudge(stage, basket, onward, () => level.StageIndex == 2 && basket.Interactable && basket.Container is null);
@@ -124,8 +129,8 @@ internal static partial class Level28Scene
         onward.Sounding("SFX_Cooking_LV028_Carry");
 
         foreach (var bunch in level.threeTeas)
-            Nudge(stage, bunch, level.teaPanCont, () => level.StageIndex == 3 && level.teaPanCont.Node.IsShown
-                && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch);
+            Nudge(stage, bunch.Look().Middle(), level.teaPanCont, () => level.StageIndex == 3
+                && level.teaPanCont.Node.IsShown && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch);
 
         // The hand shows where the finger goes: above the tea, by as much as the held paddle's blade reaches below it.
         stage.DragHint(level.shovel, stage.Child("RubAt", PanAt + PaddleReach)).Prompting(() => level.IsRubbing, Hesitation)

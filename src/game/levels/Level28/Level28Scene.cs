@@ -12,7 +12,7 @@ internal static partial class Level28Scene
     private const string BunchKey = "TeaBunch";
 
     private static readonly Color TeaGreen = Color.Hex("#7DB84A"), MatchaGreen = Color.Hex("#9CCB4E");
-    private static readonly Vec2[] BunchSpots = [(-1.1f, 0.05f), (1.1f, 0.05f), (0, 0.2f)];
+    private static readonly Vec2[] BunchSpots = [(-1.3f, 0), (1.3f, 0), (0, 0.25f)];
 
     [Scene("Level28")]
     private static void Build(Node root)

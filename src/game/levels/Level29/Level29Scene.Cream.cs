@@ -84,7 +84,7 @@ internal static partial class Level29Scene
             && !level.IsCoolerOpen);
         Nudge(stage, bowl, level.pourCreamContainer, () => level.Stage2State == 7 && level.IsCoolerOpen
             && !level.IsCreamIn && bowl.Interactable && bowl.Container == level.metalBowlContainer);
-        Nudge(stage, mixer, level.mixBowl, () => level.Stage2State == 8 && level.WhippingProgress < 1);
+        Nudge(stage, mixer.Look().Middle(), level.mixBowl, () => level.Stage2State == 8 && level.WhippingProgress < 1);
     }
 
     private static void Pot(Level29 level, Node stage, Vec2 at)

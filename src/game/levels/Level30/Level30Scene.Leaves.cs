@@ -61,15 +61,15 @@ internal static partial class Level30Scene
         level.stage1Step2ScaleTrs = [pot, tray, plate, level.salt.Node, level.tongsObj.Node];
 
         Nudge(washing, level.brush, level.leafCollider, () => level.IsBrushing);
-        Poke(cooking, level.potSwitch, () => level.StageIndex == 1 && !level.IsPotOpen && !level.IsBoiled
-            && cooking.Active && level.potSwitch.Interactable);
+        Poke(cooking, level.potSwitch.Look().Middle(), () => level.StageIndex == 1 && !level.IsPotOpen
+            && !level.IsBoiled && cooking.Active && level.potSwitch.Interactable);
         foreach (var leaf in level.leafObjs)
             Nudge(cooking, leaf, level.leafCont, () => level.leafCont.Interactable && level.leafCont.InteractObj is null
                 && level.leafObjs.LastOrDefault(other => other.Node.Parent == tray) == leaf);
         Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.salt.Interactable
             && level.saltCont.TakenCount == 0);
         Nudge(cooking, level.tongsObj, level.leafCont, () => level.IsBoiled && level.LeavesPlated < 6 && !level.HoldsLeaf);
-        Poke(cooking, level.potSwitch, () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
+        Poke(cooking, OpenLid(level.potSwitch), () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
     }
 
     /// <summary>The stove's wall: a shelf of jars and a bundle of fresh leaves hung up high, clear of the pot's timer.</summary>

@@ -62,7 +62,7 @@ internal static partial class Level30Scene
         level.strainer = stage.Scoop("Strainer", at: (3.6f, 2.2f), tip: (0, -1.1f), reach: 1.1f, order: 40);
 
         bool Playing() => level.StageIndex == 4 && level.stage4.Active;
-        Poke(stage, level.potSwitch2, () => Playing() && level.StepIndex == 0 && !level.IsPotOpen);
+        Poke(stage, level.potSwitch2.Look().Middle(), () => Playing() && level.StepIndex == 0 && !level.IsPotOpen);
         foreach (var zongzi in level.zzObjs)
             Nudge(stage, zongzi, level.potContainers[0], () => Playing() && level.IsPotOpen && level.StepIndex < 4
                 && level.zzObjs.FirstOrDefault(each => each.Container is null) == zongzi && !zongzi.IsSpringingBack);
@@ -70,7 +70,7 @@ internal static partial class Level30Scene
         Nudge(stage, level.strainer, middle, () => Playing() && level.IsBoiledToo && level.StepIndex < 9
             && !level.HoldsZongzi && level.StillInPot.Count > 0);
         Nudge(stage, level.strainer, level.plantPicture, () => Playing() && level.HoldsZongzi);
-        Poke(stage, level.potSwitch2, () => Playing() && level.IsBoiledToo && level.IsPotOpen
+        Poke(stage, OpenLid(level.potSwitch2), () => Playing() && level.IsBoiledToo && level.IsPotOpen
             && level.StillInPot.Count == 0 && !level.HoldsZongzi);
         Poke(stage, level.zzObjs[0], () => Playing() && level.StepIndex is 9 or 10 && level.zzObjs[0].Interactable);
     }

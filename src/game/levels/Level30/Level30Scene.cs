@@ -23,4 +23,7 @@ internal static partial class Level30Scene
         stage.DragHint(from, to).Prompting(when, Hesitation);
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
+
+    /// <summary>The middle of a pot's lid as it lies open, where its hand taps to close it.</summary>
+    private static Node OpenLid(InteractObject lid) => lid.Node.Find("PotLidOpen")!.Require<SpriteRenderer>().Middle();
 }
