@@ -39,6 +39,18 @@ public sealed class Level12Tests : LevelTests<Level12>
     });
 
     [Fact]
+    public Task A_pull_as_long_as_the_hand_shows_brings_the_plant_out() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        var plant = level.peanutObj;
+        var hand = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos.Name == "PullTo");
+        Assert.Same(plant.Node, hand.defStartPos);
+
+        player.Use(plant, "pull as the hand does", null, () => player.MoveTo(hand.defEndPos.Position.XY, speed: 0.6f));
+        player.WaitUntil(() => level.PlantIsOut, what: "the plant to come out");
+    });
+
+    [Fact]
     public Task A_stir_let_go_halfway_holds_its_bar_and_goes_on_from_there() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);

@@ -41,6 +41,20 @@ public sealed class Level13Tests : LevelTests<Level13>
     });
 
     [Fact]
+    public Task The_open_freezer_door_shuts_at_a_tap_where_it_is_drawn() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        player.Wait(1);
+
+        player.PressAt(level.freezer.StateObjs[0].Position.XY);
+        player.Wait(0.1f);
+        player.Release();
+        player.WaitUntil(() => !level.isFreezerOpen, what: "the freezer to shut");
+    });
+
+    [Fact]
     public Task What_was_not_ordered_or_comes_out_of_turn_is_not_put_on_the_cone() => OwnProcess.Run(game =>
     {
         game.Excuse("想吃");

@@ -69,6 +69,33 @@ public sealed class Level15Tests : LevelTests<Level15>
     });
 
     [Fact]
+    public Task A_tap_where_the_hand_points_shuts_the_open_oven() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        Press(player, level);
+        Season(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
+        Prepare(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
+        Sauce(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step4 && !level.step3.Active);
+        player.Drag(level.sauce002, level.sauceContainer);
+        player.WaitUntil(() => level.turkey.StateIndex == 2 && level.turkey.Interactable);
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        player.Drag(level.turkey, level.turkeyContainer);
+
+        FingerTip? hand = null;
+        player.WaitUntil(() => (hand = level.Node.GetAllBelow<Prompt>(includeHidden: true).Where(prompt => prompt.IsDue)
+            .Select(prompt => prompt.hint.Get<FingerTip>())
+            .FirstOrDefault(hint => hint?.defStartPos.IsWithin(level.ovenDoor.Node) == true)) is not null,
+            what: "the hand on the oven door");
+        player.PressAt(hand!.defStartPos.Position.XY);
+        player.Wait(0.1f);
+        player.Release();
+        player.WaitUntil(() => !level.isDoorOpen, what: "the oven to shut");
+    });
+
+    [Fact]
     public Task The_oven_bakes_only_shut_on_the_bird_and_the_roast_ends_once_when_the_door_shuts_on_a_plated_turkey() =>
         OwnProcess.Run(game =>
         {

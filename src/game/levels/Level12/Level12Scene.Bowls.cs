@@ -28,6 +28,9 @@ internal static partial class Level12Scene
     {
         Kitchen(stage, edge: 5, wall: "Place_Tiles", top: "Place_Wood");
         stage.Sprite("Place_Mat", at: (0, -6.6f), order: UnderThings - 1, scale: 1.35f);
+        stage.Sprite("Place_Crock", at: (-4.5f, 5.3f), order: AtEdge, scale: 0.75f);
+        stage.Sprite("Place_Plant", at: (4.4f, 5.2f), order: AtEdge, scale: 0.6f);
+        stage.Sprite("Place_Clock", at: (0.2f, 6.6f), order: OnWall, scale: 0.6f);
         level.progressUI = stage.WorldCanvas("Progress", at: (0, 5.9f), size: (720, 100), order: 60).Hidden().Node;
         level.progressBar = level.progressUI.Bar(default, (700, 84));
         level.progressBar.FillAmount = 0;

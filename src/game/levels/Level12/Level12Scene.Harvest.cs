@@ -13,10 +13,15 @@ internal static partial class Level12Scene
     {
         stage.Sprite("FieldSky", order: -100);
         stage.Sprite("FieldGround", at: (0, -3.4f), order: -90);
+        stage.Sprite("Shed", at: (2.5f, 3.9f), order: -85, scale: 0.75f);
         stage.Sprite("Fence", at: (0, 2.9f), order: -80);
+        stage.Sprite("FlowerBed", at: (0, 1.7f), order: -75);
         stage.Sprite("PlantNeighbour", at: (-3.9f, 1.9f), order: -70, scale: 0.7f);
         stage.Sprite("PlantNeighbour", at: (3.9f, 2.3f), order: -70, scale: 0.6f);
         stage.Sprite("Kit_WoodenTray", at: (3.2f, -7.9f), order: UnderThings, scale: 0.7f).Tinted(Color.Hex("#E9D3B0"));
+        stage.Sprite("WateringCan", at: (-3.4f, -7.6f), order: UnderThings, scale: 0.9f);
+        stage.Sprite("Stones", at: (-4.2f, -4.2f), order: UnderThings, scale: 0.8f);
+        stage.Sprite("Stones", at: (3.9f, -2.6f), order: UnderThings, scale: 0.6f);
 
         var plant = level.peanutAnim = stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: 1.3f, play: "aniIdle");
         stage.Sprite("SoilMound", at: PlantAt + (0, -1.9f), order: 30, scale: 1.35f);
@@ -53,7 +58,9 @@ internal static partial class Level12Scene
 
         level.heartPos = bag.Child("Heart", at: (0, 2.2f));
 
-        var above = stage.Child("PullTo", at: PlantAt + (0, 5));
+        // The hand pulls as far as the plant needs, a virtual pixel being a hundredth of a unit, and a little more.
+        var grip = level.peanutObj.Node.LocalXY;
+        var above = stage.Child("PullTo", at: grip + (0, level.endPosY / 100 + 0.4f));
         Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
         Nudge(stage, level.peanutObj, bag,
             () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
@@ -74,6 +81,11 @@ internal static partial class Level12Scene
     {
         Kitchen(stage, edge: 3.4f, wall: "Place_BlueTiles", top: "Place_Birch");
         stage.Sprite("Place_Towel", at: (4.3f, 5.1f), order: OnWall);
+        stage.Sprite("Place_Crock", at: (0.9f, 3.7f), order: AtEdge, scale: 0.75f);
+        stage.Sprite("Place_Plant", at: (-4.5f, 3.7f), order: AtEdge, scale: 0.65f);
+        stage.Sprite("DishRack", at: (3.6f, 0.6f), order: UnderThings, scale: 0.9f);
+        stage.Sprite("SoapDish", at: (3.9f, -1.6f), order: UnderThings, scale: 0.8f);
+        stage.Sprite("Place_Mat", at: (-2.4f, -6.5f), order: UnderThings - 1, scale: 0.6f);
         var basin = level.washingBasin = stage.DropTarget("Basin", at: (-1.3f, 0.4f), accepts: "Peanuts")
             .Landing((0, 0.25f)).Sounding("SFX_Cooking_LV012_Splash");
         basin.Node.Sprite("BasinWater", order: 1);

@@ -14,6 +14,9 @@ internal static partial class Level12Scene
         Kitchen(stage, edge: 4.6f, wall: "Place_Bricks", top: "Place_Walnut", window: false);
         stage.Sprite("Place_Window", at: (-2.7f, 7.3f), order: OnWall, scale: 0.8f);
         stage.Sprite("Place_Mat", at: (0, -6.7f), order: UnderThings - 1, scale: 1.35f);
+        stage.Sprite("Place_Rail", at: (0.9f, 6.7f), order: OnWall, scale: 0.75f);
+        stage.Sprite("Place_Crock", at: (-4.4f, 4.9f), order: AtEdge, scale: 0.75f);
+        stage.Sprite("Place_Plant", at: (4.5f, 4.8f), order: AtEdge, scale: 0.6f);
         var hob = stage.Stove(StoveAt);
         hob.Switch.OnSwitch += state => hob.CloseStove.Active = state == 0;
         level.fireSwitch = hob.Switch;

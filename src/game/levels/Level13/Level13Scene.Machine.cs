@@ -5,6 +5,9 @@ internal static partial class Level13Scene
     private const float MachineEdge = 0.6f;
     private static readonly Vec2 MachineAt = (-2.3f, 2.1f), WaitingBowl = (0.9f, -1.7f);
 
+    /// <summary>The freezer's body and its door swung open to the left, about the freezer's middle.</summary>
+    private static readonly Vec2[] FreezerFront = [(-2.6f, -3.3f), (2.05f, -3.3f), (2.05f, 3.2f), (-2.6f, 3.2f)];
+
     private static void Machine(Level13 level, Node stage)
     {
         Room(stage, MachineEdge, "Place_BlueTiles", "Place_Marble");
@@ -89,7 +92,11 @@ internal static partial class Level13Scene
         }
 
         var door = level.freezer = freezer.Tappable("FreezerDoorOpen", at: (0, 0), order: 40).States("FreezerDoor");
-        door.Look().Node.LocalXY = (-1.75f, 0);
+        var open = door.Look().Node;
+        open.LocalXY = (-1.75f, 0);
+        // The open door and the freezer behind it both take the tap that shuts it, as the shut door does.
+        door.polygonCollider.Points = FreezerFront;
+        open.Require<PolygonCollider>().Points = [.. FreezerFront.Select(point => point - open.LocalXY)];
         var frost = freezer.Emitter("Frost", (0, 0.2f), 50, Fx.Steam.Colored(Color.Hex("#E8F7FF"))).Hidden();
         door.OnSwitch += state => frost.Node.Active = state == 1;
         foreach (var bowl in new[] { level.biscuitBowl, level.peanutBowl, level.chocolateBowl })

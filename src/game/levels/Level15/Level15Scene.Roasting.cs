@@ -85,11 +85,14 @@ internal static partial class Level15Scene
         bool OnRack() => rack.InteractObj == turkey;
         stage.DragHint(level.sauce002, level.sauceContainer)
             .Prompting(() => level.sauce002 is { Interactable: true } sauce && sauce.Node.IsShown, Hesitation);
-        stage.TapHint(door).Prompting(() => door.Interactable && (
-            !level.isDoorOpen && Sauced() && turkey.Interactable && !OnRack()
-            || level.isDoorOpen && OnRack() && !level.cooked
-            || !level.isDoorOpen && level.cooked && !level.putInPlate
-            || level.isDoorOpen && level.putInPlate), Hesitation);
+        stage.TapHint(door).Prompting(() => door.Interactable && !level.isDoorOpen && (
+            Sauced() && turkey.Interactable && !OnRack() || level.cooked && !level.putInPlate), Hesitation);
+        // The open door lies down below the oven, and only there does a tap shut it: the hand points at it.
+        var opened = door.StateObjs[1];
+        var openDoor = door.Node.Child("OpenDoor",
+            at: Rect.Enclosing(opened.Require<PolygonCollider>().Points).Center * opened.Scale.XY + opened.LocalXY);
+        stage.TapHint(openDoor).Prompting(() => door.Interactable && level.isDoorOpen && (
+            OnRack() && !level.cooked || level.putInPlate), Hesitation);
         stage.DragHint(turkey, rack)
             .Prompting(() => level.isDoorOpen && Sauced() && turkey.Interactable && !OnRack(), Hesitation);
         stage.TapHint(knob).Prompting(() => knob.Interactable && OnRack() && !level.isDoorOpen && !level.cooked, Hesitation);
