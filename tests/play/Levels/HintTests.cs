@@ -73,8 +73,7 @@ public sealed class HintTests
 
     /// <summary>
     /// The hand must lie on what it points at, a fingertip's width inside it: a hand on the rim of a thing, or where a
-    /// neighbour lies in front of it, leads the player to press beside it. Levels 13 to 15 still have
-    /// such hands, on an oven door's hinge or under a neighbour, and join the list once they are mended.
+    /// neighbour lies in front of it, leads the player to press beside it.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -89,6 +88,9 @@ public sealed class HintTests
     [InlineData(10)]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
     [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]

@@ -41,6 +41,24 @@ public sealed class Level13Tests : LevelTests<Level13>
     });
 
     [Fact]
+    public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        var (board, biscuit, chocolate) = (level.cutContainer, level.biscuit001, level.chocolate001);
+        Crush(player, level, biscuit);
+        player.Drag(biscuit, level.plateContainer[0], until: () => level.plateContainer[0].InteractObj == biscuit);
+        WipeOff(player, level, level.biscuitScraps);
+        var used = level.towels.Find(towel => towel.StateIndex == 1)!;
+        player.DragTo(used, board.Node);
+        player.Wait(0.5f);
+
+        player.Drag(chocolate, board, until: () => chocolate.Container == board);
+        player.Wait(0.5f);
+        Assert.Same(chocolate.Node, player.Reaches(chocolate.Node));
+        Assert.False(board.collider.Contains(used.Node.XY));
+    });
+
+    [Fact]
     public Task The_open_freezer_door_shuts_at_a_tap_where_it_is_drawn() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);

@@ -97,8 +97,9 @@ public sealed class Level13Walkthrough : Walkthrough<Level13>
             until: () => level.makeIndex >= 1);
         player.DragTo(level.wantJam!, level.jamHolder.Node, until: () => level.makeIndex >= 2);
         player.DragTo(level.wantSlices!, level.slicesHolder.Node, until: () => level.makeIndex >= 3);
+        // The cake at the front of the stack, as the hand shows it: the ones behind lie under it.
         var cake = level.macarons.Concat(level.madeleines)
-            .First(next => next.Key == level.wantCakeObj && next.Container is null && next.Node.Active);
+            .Last(next => next.Key == level.wantCakeObj && next.Container is null && next.Node.Active);
         player.Drag(cake, level.cakeContainer);
         player.WaitUntil(() => level.finishedCones.Count == customer + 1);
         player.Look("the cone");

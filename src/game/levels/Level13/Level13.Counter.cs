@@ -5,6 +5,9 @@ public sealed partial class Level13
 {
     private const float CrumbWipe = 0.025f, CrumbsGone = 0.05f, CrumbsIn = 0.25f;
 
+    /// <summary>How far apart the used towels lie beside the board, and the seconds that one takes to slide there.</summary>
+    private const float TowelStep = 0.7f, TowelSlide = 0.25f;
+
     /// <summary>How many taps on the board crush a whole topping.</summary>
     public const int CrushTaps = 3;
 
@@ -22,7 +25,11 @@ public sealed partial class Level13
     /// <summary>The towels that have been on the roll, the fresh one last.</summary>
     public readonly List<InteractObject> towels = [];
 
+    /// <summary>Where used towels dropped on the board go: the counter to its right.</summary>
+    public Node towelsAside = null!;
+
     private readonly Dictionary<InteractObject, int> _crushTaps = [];
+    private int _towelsAside;
 
     private void Step1Start()
     {
@@ -125,7 +132,19 @@ public sealed partial class Level13
                 // A used towel is litter: it stays where it is dropped, for the bin, and leaves the roll to the fresh one.
                 towel.SwitchState(1);
                 towel.GoBack = false;
+                PutAside(towel);
             });
+    }
+
+    /// <summary>
+    /// Slides a used towel dropped on the board to the counter beside it, so that it covers no food that comes next.
+    /// </summary>
+    private void PutAside(InteractObject towel)
+    {
+        if (!cutContainer.collider.Contains(towel.Node.XY))
+            return;
+        var aside = towelsAside.XY + (0, -TowelStep * (_towelsAside++ % 3));
+        towel.Node.MoveTo(aside.WithZ(towel.Node.Position.Z), TowelSlide).Eased(Ease.OutQuad);
     }
 
     private void Wipe(InteractObject towel)

@@ -26,7 +26,8 @@ internal static partial class Level13Scene
             plate.Node.Sparkles().Hidden();
             plate.Bind += _ => plate.Node.Find("Sparkles")!.Active = true;
             level.plateContainer.Add(plate);
-            level.fingerTips.Add(stage.DragHint(food, plate).Prompting(() => food.StateIndex == 1 && food.Container == board
+            var crushed = food.StateObjs[1].Require<SpriteRenderer>().Middle();
+            level.fingerTips.Add(stage.DragHint(crushed, plate).Prompting(() => food.StateIndex == 1 && food.Container == board
                 && level.plateContainer.TrueForAll(other => other.InteractObj != food), Hesitation));
         }
 
@@ -52,9 +53,10 @@ internal static partial class Level13Scene
             && !level.biscuitScraps.Node.Active && !level.chocolateScraps.Node.Active;
         foreach (var food in foods)
         {
-            stage.DragHint(food, board).Prompting(() => Next(food) && food.Container is null && board.Interactable
+            var middle = food.Look().Middle();
+            stage.DragHint(middle, board).Prompting(() => Next(food) && food.Container is null && board.Interactable
                 && board.InteractObj is null, Hesitation);
-            stage.TapHint(food).Prompting(() => food.Container == board && food.StateIndex == 0, Hesitation);
+            stage.TapHint(middle).Prompting(() => food.Container == board && food.StateIndex == 0, Hesitation);
         }
     }
 
@@ -78,6 +80,7 @@ internal static partial class Level13Scene
     private static void Towels(Level13 level, Node stage)
     {
         stage.Sprite("TowelRoll", at: (4.2f, 5.1f), order: OnWall + 3);
+        level.towelsAside = stage.Child("TowelsAside", at: (3.6f, 1.6f));
         var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
             .States("TowelUsed");
         towel.Look().Node.Active = true;

@@ -109,7 +109,7 @@ internal static partial class Level13Scene
         foreach (var cake in level.macarons.Concat(level.madeleines))
             stage.DragHint(cake, level.cakeContainer).Prompting(() => level.makeIndex == 3 && level.cone.Node.Active
                 && level.cakeContainer.InteractObj is null && cake.Key == level.wantCakeObj
-                && level.macarons.Concat(level.madeleines).First(next => next.Key == cake.Key && next.Container is null
+                && level.macarons.Concat(level.madeleines).Last(next => next.Key == cake.Key && next.Container is null
                     && next.Node.Active) == cake, Hesitation);
         foreach (var (i, hand) in level.iceCreamContainer.Index())
             level.coneHints.Add(stage.DragHint(stage.Child($"Finished{i}", at: ConeAt), hand).Prompting(() =>

@@ -141,14 +141,14 @@ internal static partial class Level14Scene
         stage.DragHint(hammer, level.hammerContainer)
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
         stage.TapHint(hammer).Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
-        stage.TapHint(lid).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
+        stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);
         stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);
         stage.DragHint(butter, top).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
         stage.DragHint(spoon, level.sugar).Prompting(() => !top.Interactable && chamber.IsDone && level.sugar.Active
             && level.cocoaButter.Color.A >= 1 && !lid.Interactable && !level.sugar002.Active, Hesitation);
         stage.DragHint(spoon, chamber).Prompting(() => spoon.StateIndex == 1, 0.5f);
-        stage.TapHint(lid).Prompting(() => lid.Interactable && level.sugar002.Active, Hesitation);
+        stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && level.sugar002.Active, Hesitation);
     }
 
     /// <summary>What churns inside the press's chamber as it runs.</summary>

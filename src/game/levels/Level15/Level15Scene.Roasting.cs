@@ -83,7 +83,7 @@ internal static partial class Level15Scene
 
         bool Sauced() => turkey.StateIndex == 2 && !level.cooked;
         bool OnRack() => rack.InteractObj == turkey;
-        stage.DragHint(level.sauce002, level.sauceContainer)
+        stage.DragHint(level.sauce002.Look().Middle(), level.sauceContainer)
             .Prompting(() => level.sauce002 is { Interactable: true } sauce && sauce.Node.IsShown, Hesitation);
         stage.TapHint(door).Prompting(() => door.Interactable && !level.isDoorOpen && (
             Sauced() && turkey.Interactable && !OnRack() || level.cooked && !level.putInPlate), Hesitation);
