@@ -86,7 +86,8 @@ public sealed partial class Level18
             Missed();
         else
         {
-            var (top, bottom) = (fallVegetables.Children[_fallIndex].LocalPosition.Y, basket.Node.LocalPosition.Y - FallBelowBasket);
+            var top = fallVegetables.Children[_fallIndex].LocalPosition.Y;
+            var bottom = basket.Node.LocalPosition.Y - FallBelowBasket;
             fall.LocalPosition = fall.LocalPosition with { Y = Mathx.Lerp(top, bottom, _fallElapsed / FallTime) };
         }
     }
