@@ -156,7 +156,8 @@ internal static partial class Level14Scene
         var (chamber, top) = (level.bean001Container, level.cocoaButterContainer);
         stage.DragHint(hammer, level.hammerContainer)
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
-        stage.TapHint(hammer.Node.Child("Head", MalletHead)).Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
+        stage.TapHint(hammer.Node.Child("Head", MalletHead))
+            .Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);
         stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);

@@ -89,7 +89,8 @@ internal static partial class Level14Scene
         var at = basket.Node.XY;
         Node Rub(string name, Vec2 by) => stage.Child(name, at + by);
         stage.DragHint(towel, Rub("RubRight", (1.5f, 0.2f)))
-            .RubbingThrough([Rub("RubLeft", (-1.6f, -0.2f)), Rub("RubRightLow", (1.4f, -0.7f)), Rub("RubLeftLow", (-1.4f, -0.9f))])
+            .RubbingThrough(
+                [Rub("RubLeft", (-1.6f, -0.2f)), Rub("RubRightLow", (1.4f, -0.7f)), Rub("RubLeftLow", (-1.4f, -0.9f))])
             .Prompting(() => !water.Interactable && towel.Interactable && clean.Color.A < 1, Hesitation);
     }
 }
