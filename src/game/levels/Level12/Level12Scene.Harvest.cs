@@ -62,8 +62,9 @@ internal static partial class Level12Scene
         var grip = level.peanutObj.Node.LocalXY;
         var above = stage.Child("PullTo", at: grip + (0, level.endPosY / 100 + 0.4f));
         Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
-        Nudge(stage, level.peanutObj, bag,
-            () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
+        // Once the plant is up, the flick starts on the peanuts hanging from its roots, not where the plant stood.
+        var hanging = pods.Child("Hanging", at: (0, -1.55f));
+        Nudge(stage, hanging, bag, () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
     }
 
     /// <summary>The plant with its roots; it sways, shudders while pulled, and rises out with the peanuts hanging.</summary>
