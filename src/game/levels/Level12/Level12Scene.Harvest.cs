@@ -26,7 +26,8 @@ internal static partial class Level12Scene
         stage.Sprite("Stones", at: (-4.2f, -4.2f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Stones", at: (3.9f, -2.6f), order: UnderThings, scale: 0.6f);
 
-        var plant = level.peanutAnim = stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: PlantScale, play: "aniIdle");
+        var plant = level.peanutAnim =
+            stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: PlantScale, play: "aniIdle");
         stage.Sprite("SoilMound", at: PlantAt + (0, -1.9f), order: 30, scale: 1.35f);
         var pods = plant.Follower("Plant");
         for (var i = 0; i < Peanuts; i++)
