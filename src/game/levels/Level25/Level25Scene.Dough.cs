@@ -29,8 +29,9 @@ internal static partial class Level25Scene
         level.yeastPowder002.Node.Active = false;
         level.salt = Raw("BowlSalt", (0.4f, 0.3f));
         level.dough001 = bowl.Sprite("Batter", (0, -0.15f), order: DoughOrder).Faded();
-        level.dough002 = bowl.Sprite("DoughBall", (0, 0.1f), order: DoughOrder + 1).Faded();
-        level.dough003 = bowl.Sprite("DoughRisen", (0, 0.35f), order: DoughOrder + 2).Faded();
+        level.batterLumps = bowl.Sprite("BatterLumps", (0, -0.15f), order: DoughOrder + 1).Faded();
+        level.dough002 = bowl.Sprite("DoughBall", (0, 0.1f), order: DoughOrder + 2).Faded();
+        level.dough003 = bowl.Sprite("DoughRisen", (0, 0.35f), order: DoughOrder + 3).Faded();
         level.mixParticle = bowl.Bubbles(at: (0, -0.1f), width: 3.4f, order: DoughOrder + 5).Hidden().Node;
         level.mixerAdsorbTrans = bowl.Child("WhiskSeat", (1.3f, 0.1f));
         level.eggTrans.Add(bowl.Child("EggOver1", (-0.7f, 2.1f)));
@@ -114,7 +115,9 @@ internal static partial class Level25Scene
             && whisk.dragType == DragType.FollowFinger);
         var round = Enumerable.Range(1, 6)
             .Select(i => whisk.aroundPoint!.Child($"Round{i}", Vec2.FromAngle(60 * i) * (1.4f, 0.6f)));
-        stage.DragHint(whisk, level.mixerAdsorbTrans).RubbingThrough(round)
+        // Seated, the whisk's wires are sunk in the batter: the hand takes it by the wires that show above, then stirs.
+        var grip = whisk.Node.Child("Grip", (-0.2f, 1.15f));
+        stage.DragHint(grip, level.mixerAdsorbTrans).RubbingThrough(round)
             .Prompting(() => Open() && whisk.Interactable && whisk.dragType == DragType.AroundPoint, Hesitation);
         Nudge(stage, film, level.plasticWrapContainer, () => Open() && level.plasticWrapContainer.Interactable
             && !level.plasticWrapContainer.IsDone);
