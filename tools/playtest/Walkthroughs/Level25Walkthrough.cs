@@ -45,7 +45,7 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.WaitUntil(() => whisk.Interactable);
     }
 
-    public static void Bake(Player player, Level25 level)
+    public static void Bake(Player player, Level25 level, bool takeOut = true)
     {
         Arrive(player, level, 2);
         var (door, tin, dough) = (level.ovenDoor, level.foilBowlObj, level.dough003Obj);
@@ -58,7 +58,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.WaitUntil(() => level.Baked);
         player.Look("the loaf baked");
         player.Tap(door, until: () => level.OvenOpen);
-        player.DragTo(tin, (-2.4f, -3.2f), until: () => level.breadObj.Interactable);
+        if (takeOut)
+            player.DragTo(tin, (-2.4f, -3.2f), until: () => level.breadObj.Interactable);
     }
 
     public static void Cut(Player player, Level25 level)
