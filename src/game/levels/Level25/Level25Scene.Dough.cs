@@ -8,7 +8,9 @@ internal static partial class Level25Scene
     private const float BowlScale = 1.2f;
     private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
 
-    private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f);
+    private const float SpoonAngle = -20;
+
+    private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f), SpoonAt = (3.4f, -5.3f);
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
 
     private static void Dough(Level25 level, Node stage)
@@ -73,7 +75,7 @@ internal static partial class Level25Scene
         var yeastDish = stage.Child("YeastDish", (0.1f, -7.7f));
         yeastDish.Sprite("YeastDish", order: UnderThings + 2);
         level.yeastPowder001 = yeastDish;
-        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.3f, -6.9f), "LV25_Spoon", angle: -20)
+        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", SpoonAt, "LV25_Spoon", angle: SpoonAngle)
             .States("SpoonSugar", "SpoonYeast");
         level.spoonContact = spoon.Node;
         // The whisk waits in a small bowl of its own beside the glass one, its wires inside.
@@ -93,8 +95,11 @@ internal static partial class Level25Scene
         bool Open() => Free() && level.Step == 1;
         bool Early() => Open() && level.OperateIndex is >= 0 and < 6;
         foreach (var egg in eggs)
-            Nudge(stage, egg, level.eggContainer, () => Early() && egg.Interactable
-                && Array.Find(eggs, next => next.Interactable) == egg);
+        {
+            stage.DragHint(egg, level.eggContainer).Carrying("Food_Egg").Prompting(() => Early() && egg.Interactable
+                && Array.Find(eggs, next => next.Interactable) == egg, Hesitation);
+        }
+
         bool EggsIn() => !Array.Exists(eggs, egg => egg.Interactable);
         Nudge(stage, milk, level.milkContainer, () => Early() && EggsIn() && level.milkContainer.Interactable
             && milk.Interactable);
@@ -102,10 +107,10 @@ internal static partial class Level25Scene
             && level.flourContainer.Interactable && flour.Interactable);
         bool Poured() => EggsIn() && !level.milkContainer.Interactable && !level.flourContainer.Interactable;
         var spoon = level.spoon001;
-        stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node])
+        stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node]).Carrying("Kit_Spoon", angle: SpoonAngle)
             .Prompting(() => Early() && Poured() && !level.sugar002.Node.Active && spoon.Interactable, Hesitation);
         stage.DragHint(spoon, level.yeastPowder001).RubbingThrough([level.yeastPowder002.Node])
-            .Prompting(() => Early() && Poured() && level.sugar002.Node.Active && !level.yeastPowder002.Node.Active
+            .Carrying("Kit_Spoon", angle: SpoonAngle).Prompting(() => Early() && Poured() && level.sugar002.Node.Active && !level.yeastPowder002.Node.Active
                 && spoon.Interactable, Hesitation);
         Nudge(stage, butter, level.butterContainer, () => Open() && level.butterContainer.Interactable
             && !level.butterContainer.IsDone && butter.Interactable);
