@@ -5,8 +5,8 @@ internal static partial class Level25Scene
     public const string MilkKey = "LV25_Milk", FlourKey = "LV25_Flour", ButterKey = "LV25_Butter", SaltKey = "LV25_Salt";
     public const string FilmKey = "LV25_PlasticWrap";
 
-    private const float BowlScale = 1.2f;
-    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
+    private const float BowlScale = 1.2f, FilmBoxScale = 0.66f;
+    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, FlourOrder = InBowl + 2, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
 
     private const float SpoonAngle = -20;
 
@@ -23,7 +23,8 @@ internal static partial class Level25Scene
         level.fadeMat001 = new Material();
         SpriteRenderer Raw(string sprite, Vec2 at, int order = InBowl, float scale = 1) =>
             bowl.Sprite(sprite, at, order, scale: scale).Faded().Shaded(level.fadeMat001);
-        level.flour001 = Raw("BowlFlour", (-0.6f, -0.1f));
+        // Poured after the eggs, the flour lies on them, though under what the spoon and the jars add after it.
+        level.flour001 = Raw("BowlFlour", (-0.4f, -0.2f), FlourOrder);
         level.milk003 = Raw("BowlMilk", (0, 0), MilkOrder, BowlScale);
         level.sugar002 = Raw("BowlSugar", (1.3f, 0.1f));
         level.sugar002.Node.Active = false;
@@ -61,7 +62,9 @@ internal static partial class Level25Scene
         stage.Sprite("EggCup", at: (-3.7f, -4.8f), order: UnderThings + 2);
         var milk = level.milkObj = stage.Draggable("MilkBottle", (-1.2f, -4.2f), MilkKey).States("MilkBottlePouring");
         var flour = stage.Draggable("FlourBag", (1.2f, -4.3f), FlourKey).States("FlourBagPouring");
-        var film = stage.Draggable("FilmRoll", (-4.3f, 1.3f), FilmKey).States("FilmOverBowl");
+        // A box of cling film, small beside the bowl; the sheet that it lays over the bowl is of the bowl's own size.
+        var film = stage.Draggable("FilmRoll", (-4.3f, 1.3f), FilmKey, scale: FilmBoxScale).States("FilmOverBowl");
+        film.StateObjs[1].Scale = Vec3.One;
         film.StateObjs[1].Require<SpriteRenderer>().Order = OverBowl;
 
         stage.Sprite("Place_Cloth", at: (0, -7.6f), order: UnderThings, scale: 1.1f);
