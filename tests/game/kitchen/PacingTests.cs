@@ -89,4 +89,33 @@ public sealed class PacingTests : KitchenTest
 
         Assert.Equal([nameof(BrasslogNewGuideEvent)], Heard);
     }
+    // A glance must read "press here, then take it there": the hand presses its thing and holds it before it sets off,
+    // carries it gently enough to follow, and lets go at the place, resting there only briefly before it fades.
+    [Fact]
+    public void A_drag_hint_presses_and_holds_its_thing_carries_it_and_lets_go_at_the_place()
+    {
+        var hint = Build(stage => stage.DragHint(stage, stage.Child("End", (4, 0))));
+        var (start, end) = (hint.defStartPos.XY.X, hint.defEndPos.XY.X);
+        hint.Node.Active = true;
+        var frames = new List<(float X, float Scale, float Alpha)>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            frames.Add((hint.self.XY.X, hint.sp.Node.Scale.X, hint.sp.Alpha));
+            return frames.Count > 1 && hint.sp.Alpha == 0 && frames[^2].Alpha > 0;
+        }, seconds: 5));
+
+        var shown = frames.SkipWhile(frame => frame.Alpha < 1).ToList();
+        var held = shown.TakeWhile(frame => frame.X == start).Count(frame => frame.Scale < 0.85f);
+        Assert.InRange(Seconds(held), 0.15f, 0.5f);
+        var carry = shown.Where(frame => frame.X > start && frame.X < end).ToList();
+        Assert.All(carry, frame => Assert.True(frame.Scale < 0.85f, "the hand lets go on the way"));
+        // Eased: the first and the last tenth of the time cover less than a tenth of the way each.
+        var tenth = carry.Count / 10;
+        Assert.True(carry[tenth].X < start + 0.4f && carry[^(tenth + 1)].X > end - 0.4f, "the carry is not eased");
+        var atPlace = shown.SkipWhile(frame => frame.X < end).ToList();
+        Assert.Contains(atPlace, frame => frame is { Scale: 1, Alpha: 1 });
+        Assert.InRange(Seconds(atPlace.Count(frame => frame.Alpha == 1)), 0.2f, 0.6f);
+
+        static float Seconds(int steps) => steps / (float)Clock.StepsPerSecond;
+    }
 }

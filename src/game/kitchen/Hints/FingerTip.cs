@@ -46,9 +46,15 @@ public sealed class FingerTip : BehaviourController
     public float nextWaitTime = 0.2f;
     public float fadeOutTime = 0.1f;
     public float fadeInTime = 0.1f;
+
+    /// <summary>The seconds that a drag hint's carry takes, from its press to its letting go.</summary>
     public float dragTime = 1;
-    public float waitTime = 0.5f;
-    public Ease ease = Ease.Linear;
+
+    /// <summary>The seconds that a drag hint rests where it has let go, before it fades.</summary>
+    public float waitTime = 0.15f;
+
+    /// <summary>How the carry spends its time: it sets off and arrives gently, so that the eye can follow it.</summary>
+    public Ease ease = Ease.InOutSine;
 
     /// <summary>Raised after each drag cycle.</summary>
     public Action? OnEndAction;
@@ -66,6 +72,10 @@ public sealed class FingerTip : BehaviourController
     // its tweens are made at its first showing and played again from then on. They end with the hand.
     private Tween? _fadeIn, _fadeOut, _waitToClick, _waitToDrag, _dragCycle;
     private Action? _afterClick;
+
+    // A drag hint presses its thing the way a tap hint does, and holds it, before it carries it off; it lets go at the
+    // end. Without the press, a glance takes the hand where it rests for the thing to take.
+    private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
 
     public static T GetRandom<T>(IReadOnlyList<T> list) => Rng.Pick(list);
 
@@ -119,9 +129,12 @@ public sealed class FingerTip : BehaviourController
         if (_dragCycle is null)
         {
             var cycle = Tween.Sequence();
-            AppendFade(cycle, shown: true, fadeInTime).Append(Tween.Between(0, 1, dragTime, Drag).For(self)).Wait(waitTime);
+            AppendFade(cycle, shown: true, fadeInTime)
+                .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime)
+                .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self))
+                .Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self)).Wait(waitTime);
             AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
-            _dragCycle = cycle.Eased(ease).Looped().WhenLooped(AfterDrag).Kept();
+            _dragCycle = cycle.Looped().WhenLooped(AfterDrag).Kept();
         }
         Next(_dragCycle.After(delay));
     }
@@ -197,8 +210,10 @@ public sealed class FingerTip : BehaviourController
     private void PlaceHand()
     {
         SetPos();
-        self.Position = _tweenStartPos;
+        (self.Position, sp.Node.Scale) = (_tweenStartPos, Vec3.One);
     }
+
+    private void Press(float scale) => sp.Node.Scale = new Vec3(scale, scale, 1);
 
     private void StartClicking()
     {
