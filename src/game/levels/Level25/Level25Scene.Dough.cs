@@ -6,7 +6,8 @@ internal static partial class Level25Scene
     public const string FilmKey = "LV25_PlasticWrap";
 
     private const float BowlScale = 1.2f, FilmBoxScale = 0.66f;
-    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, FlourOrder = InBowl + 2, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
+    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, FlourOrder = InBowl + 2, DoughOrder = 12;
+    private const int BowlFront = 30, OverBowl = 34;
 
     private const float SpoonAngle = -20;
 
@@ -113,8 +114,8 @@ internal static partial class Level25Scene
         stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node]).Carrying("Kit_Spoon", angle: SpoonAngle)
             .Prompting(() => Early() && Poured() && !level.sugar002.Node.Active && spoon.Interactable, Hesitation);
         stage.DragHint(spoon, level.yeastPowder001).RubbingThrough([level.yeastPowder002.Node])
-            .Carrying("Kit_Spoon", angle: SpoonAngle).Prompting(() => Early() && Poured() && level.sugar002.Node.Active && !level.yeastPowder002.Node.Active
-                && spoon.Interactable, Hesitation);
+            .Carrying("Kit_Spoon", angle: SpoonAngle).Prompting(() => Early() && Poured() && level.sugar002.Node.Active
+                && !level.yeastPowder002.Node.Active && spoon.Interactable, Hesitation);
         Nudge(stage, butter, level.butterContainer, () => Open() && level.butterContainer.Interactable
             && !level.butterContainer.IsDone && butter.Interactable);
         Nudge(stage, saltJar, level.saltContainer, () => Open() && level.saltContainer.Interactable && saltJar.Interactable);

@@ -60,7 +60,8 @@ internal static partial class Level25Scene
         var loaf = level.breadObj = tin.Node.Draggable("Loaf", (0, 0.35f), LoafKey, order: 6).States("LoafCut");
         level.breadSp = loaf.Look().Faded();
         // The baked loaf stands above the tin's rim, and a player takes the tin by its crust as often as by its foil.
-        Vec2[] tinAndLoaf = [.. tin.polygonCollider.Points, .. loaf.polygonCollider.Points.Select(point => point + loaf.Node.LocalXY)];
+        Vec2[] tinAndLoaf =
+            [.. tin.polygonCollider.Points, .. loaf.polygonCollider.Points.Select(point => point + loaf.Node.LocalXY)];
         tin.polygonCollider.Points = Rect.Enclosing(tinAndLoaf).Corners();
         level.breadAni = loaf.Node.Skeleton("Slicing", SliceRig(), at: (1.25f, -0.05f), order: 2);
 
