@@ -57,6 +57,7 @@ public sealed class DesktopPhone(PhoneSettings settings) : IJavaLayer
             case ACTION_VOID_INTERSTITIAL: PlayInterstitial(); break;
             case _ACTION_VOID_SHOW_BANNER: ShowBanner(param); break;
             case _ACTION_VOID_HIDE_BANNER or _ACTION_VOID_REMOVE_BANNER: HideBanner(); break;
+            case _ACTION_VOID_UI_IMPACT_FEEDBACK: break; // a desktop has nothing to shake
             default: LogUnserved(action, param); break;
         }
     }

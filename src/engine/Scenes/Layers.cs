@@ -16,7 +16,13 @@ public static class Layers
     /// <summary>Borrowed for the length of one picture, to single out its subject. Nothing stays on it.</summary>
     public const int Solo = 7;
 
+    /// <summary>Seen on screen but left out of the pictures taken of a scene: the marks that guide the player.</summary>
+    public const int Overlay = 8;
+
     public const int Everything = ~0;
+
+    /// <summary>What a picture of a scene shows: neither the interface nor the overlay.</summary>
+    public const int Pictured = ~(1 << UI | 1 << Overlay);
 
     /// <summary>The layer of a name, or -1.</summary>
     public static int Find(string name) => name switch

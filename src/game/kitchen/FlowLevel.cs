@@ -19,11 +19,11 @@ public abstract class FlowLevel : LevelBase
     }
 
     /// <summary>Slides the next stage in, as <see cref="LevelBase.SlideStage"/> does, and makes it current.</summary>
-    protected IEnumerator SlideTo(Node next)
+    protected IEnumerator SlideTo(Node next, Ease ease = Ease.OutBack)
     {
         var last = currentStage;
         var arrived = false;
-        SlideStage(next, last, () => arrived = true);
+        SlideStage(next, last, () => arrived = true, ease);
         currentStage = next;
         yield return Wait.Until(() => arrived);
     }

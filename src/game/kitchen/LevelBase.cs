@@ -104,9 +104,9 @@ public abstract partial class LevelBase : BehaviourController
     /// <summary>
     /// Slides the next stage in from the right while the last one leaves to the left. Input waits until it has arrived.
     /// What is still springing back gets home first, its errand done; what arrives takes the place where it lands for its
-    /// home.
+    /// home. The next stage overshoots and settles back by default; <paramref name="ease"/> may have it stop dead instead.
     /// </summary>
-    protected static void SlideStage(Node next, Node last, Action? arrived = null)
+    protected static void SlideStage(Node next, Node last, Action? arrived = null, Ease ease = Ease.OutBack)
     {
         BlockInteract(true);
         foreach (var stage in (ReadOnlySpan<Node>)[last, next])
@@ -114,7 +114,7 @@ public abstract partial class LevelBase : BehaviourController
                 thing.SettleHome();
         last.MoveLocalXTo(-Offstage, SlideOutTime).Eased(Ease.InBack);
         (next.LocalPosition, next.Active) = ((Wings, 0, 0), true);
-        next.MoveLocalXTo(0, SlideInTime).Eased(Ease.OutBack).Then(() =>
+        next.MoveLocalXTo(0, SlideInTime).Eased(ease).Then(() =>
         {
             last.Active = false;
             foreach (var thing in next.GetAllBelow<InteractObject>(includeHidden: true))

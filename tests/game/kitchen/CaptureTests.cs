@@ -43,6 +43,44 @@ public sealed class CaptureTests : KitchenTest
             Math.Abs(Vec2.Cross((corners[1] - corners[0]).XY, (corners[2] - corners[0]).XY)) / 2;
     }
 
+    // The dish in the fail popup, or a capture of one thing, shows the scene as it is: the hands and rings that guide the
+    // player are on screen but never in a picture, even where they lie on its subject.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pictures_leave_out_the_hands_and_rings_that_guide_the_player(bool ofOneThing)
+    {
+        var due = false;
+        var (capture, hints) = Build(stage =>
+        {
+            stage.Fill(Blue, (20, 20), order: -1);
+            var thing = stage.Tappable("Kit_TapRing").Ringed("Kit_TapRing", () => due);
+            return (stage.Capture("Capture", default, size: (4, 4), of: thing.Node),
+                new[] { stage.DragHint(thing, stage.Child("End", (1, 1))), stage.TapHint(thing) });
+        });
+        var (picture, screen) = (Picture(), FrameRenderer.Screenshot().GetPixels());
+
+        due = true;
+        foreach (var hint in hints)
+            hint.Node.Active = true;
+        Host.Run(0.3f);
+
+        Assert.Equal(1, hints[0].sp.Alpha);
+        Assert.False(FrameRenderer.Screenshot().GetPixels().SequenceEqual(screen), "the hints are not on screen");
+        Assert.True(Picture().SequenceEqual(picture), "a hint is in the picture");
+
+        Color[] Picture()
+        {
+            if (!ofOneThing)
+            {
+                Level._cameraSnapshot.Snap();
+                return Level._cameraSnapshot.renderTexture.GetPixels();
+            }
+            capture.CaptureObjectToSprite();
+            return capture.CachedTexture!.GetPixels();
+        }
+    }
+
     private CapturePicture Capture() => Build(stage =>
     {
         stage.Fill(Blue, (9, 9)).Node.Layer = Layers.Box;

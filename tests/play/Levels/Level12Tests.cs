@@ -112,4 +112,52 @@ public sealed class Level12Tests : LevelTests<Level12>
         player.Release();
         player.WaitUntil(() => food.Node.Parent == plate, seconds: 2);
     });
+
+    [Fact]
+    public Task One_tap_turns_the_knob_as_its_hand_shows() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        player.Drag(level.oilMove, level.cstIron1);
+        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
+        player.Drag(level.peanutMove, level.cstIron2);
+        player.WaitUntil(() => level.StepIndex == 2);
+        var hand = level.stage4Step[0].GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == level.fireSwitch.Node);
+        player.WaitUntil(() => hand.Node.IsShown, what: "the knob's hand");
+
+        player.TapNow(level.fireSwitch);
+        player.Wait(0.1f);
+        Assert.False(level.fireSwitch.Interactable);
+        Assert.Equal(1, level.fireSwitch.StateIndex);
+        player.WaitUntil(() => level.openFireGo[0].Active, seconds: 4, what: "the flames");
+    });
+
+    [Fact]
+    public Task The_marinade_stands_still_from_the_moment_it_has_slid_in() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        var board = level.stage3Step[0].GetAllBelow<ChoppingBoardController>().Single();
+        player.Drag(player.Chop(board, level.cutChicken), level.bowl002);
+        var view = level.stage3Step[1];
+
+        // Once it first reaches its place it stays there: a view that overshoots and settles back moves under a press.
+        player.WaitUntil(() => view.IsShown && view.LocalXY.X <= 0.05f, what: "the marinade to slide in");
+        var shown = view.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown).Select(look => look.Node).ToList();
+        var before = shown.Select(node => node.XY).ToList();
+        for (var look = 0; look < 15; look++)
+        {
+            player.Wait(0.1f);
+            Assert.Empty(shown.Where((node, i) => Vec2.Distance(node.XY, before[i]) > 0.05f).Select(node => node.Path));
+        }
+
+        Assert.False(Global.BlockInteract);
+    });
 }

@@ -1,4 +1,5 @@
 using Game.Levels;
+using Playtest.Playing;
 using static Playtest.Walkthroughs.Level14Walkthrough;
 
 namespace Play.Tests.Levels;
@@ -76,4 +77,84 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.InRange(Clock.Time - started, (1 - half) * level.fillTime, (1 - half) * level.fillTime + 1.2f);
         Assert.Equal(("M1" + MoldObject.Filled, true, true), (mould.Key, mould.Interactable, mould.NutContainer.Interactable));
     });
+
+    /// <summary>
+    /// A stranger does what the hands show, at their pace: one round of the rubbing hand wipes the basket clean, one round
+    /// of the stirring hand scrapes the pod empty while the pile under way shrinks, the hand for the next heap leads to a
+    /// spot still free, and the mallet tapped where the hand taps comes down on the bean.
+    /// </summary>
+    [Fact]
+    public Task The_moves_that_the_hands_show_do_the_work() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        player.Drag(level.towel, level.water, until: () => !level.water.Interactable);
+        FollowOnce(player, level.towel, Hand(level, level.towel.Node, rubbing: true), HandsPace);
+        Assert.True(level.sps[0].Color.A >= 1);
+        Clean(player, level);
+
+        var (pod, scraper) = (level.cocoaPod, level.cocoaPod_Drag);
+        player.Tap(pod, until: () => pod.StateIndex == 3);
+        player.WaitUntil(() => pod.CanDrag, what: "the cat to bring the plate");
+        player.Drag(pod, level.cocoaPodContainer);
+        player.WaitUntil(() => scraper.Interactable);
+        // Copied once at the hand's own pace, the stir empties the pod, and the pile under way shrinks as it goes.
+        var shrunk = false;
+        FollowOnce(player, scraper, Hand(level, scraper.Node, rubbing: true), HandsPace,
+            () => shrunk |= level.cocoaPodBeans.Exists(pile => pile.Active && pile.Scale.X < 0.9f));
+        Assert.True(shrunk);
+        Assert.DoesNotContain(level.cocoaPodBeans, pile => pile.Active);
+
+        var (heaps, spots) = (level.beans, level.beansContainers);
+        player.WaitUntil(() => heaps[0].Interactable, what: "the heaps to land");
+        player.Drag(heaps[0], spots[1]);
+        var next = Hand(level, heaps[1].Node, rubbing: false);
+        player.Wait(0.2f);
+        Assert.False(spots.Single(spot => spot.Node == next.defEndPos).IsDone);
+        player.Drag(heaps[1], spots[0]);
+        player.Drag(heaps[2], spots[2]);
+        player.WaitUntil(() => level.leaf.Interactable, what: "the leaf");
+        player.Drag(level.leaf, level.leafContainer);
+        player.WaitUntil(() => level.leaf.Interactable && !level.leaf.CanDrag, what: "the beans to ferment");
+        player.Tap(level.leaf, until: () => !level.leaf.Node.Active);
+        player.WaitUntil(() => level.bean.Interactable, what: "the beans to dry");
+        player.Drag(level.bean, level.beanContainer);
+        player.WaitUntil(() => level.CurrentStage == level.step4 && level.hammer.Interactable);
+
+        var (hammer, bean) = (level.hammer, level.bean001);
+        player.Drag(hammer, level.hammerContainer);
+        player.WaitUntil(() => hammer.Interactable);
+        var head = Hand(level, hammer.Node.Find("Head")!, rubbing: false).defStartPos;
+        player.PressAt(head.XY);
+        player.Release();
+        var lowest = head.XY;
+        for (var step = 0; step < Clock.StepsPerSecond && bean.StateIndex == 0; step++)
+        {
+            player.Wait(1f / Clock.StepsPerSecond);
+            lowest = head.XY.Y < lowest.Y ? head.XY : lowest;
+        }
+
+        var box = bean.Bounds.Flat;
+        Assert.Equal(1, bean.StateIndex);
+        Assert.InRange(lowest.X, box.Left, box.Right);
+        Assert.InRange(lowest.Y, box.Bottom, box.Top + 0.8f);
+    });
+
+    // About the speed of the hand's own strokes, for the player's finger.
+    private const float HandsPace = 0.4f;
+
+    private static FingerTip Hand(Level14 level, Node start, bool rubbing) =>
+        level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == start && hint.strokes.Count > 0 == rubbing);
+
+    // Once along the hand's path, holding the tool, as a player copies it.
+    private static void FollowOnce(Player player, InteractObject tool, FingerTip hand, float speed, Action? each = null) =>
+        player.Use(tool, $"{tool.Node.Name} along its hand", null, () =>
+        {
+            foreach (var point in hand.strokes.Prepend(hand.defEndPos))
+            {
+                player.MoveTo(point, speed: speed);
+                each?.Invoke();
+            }
+        });
 }

@@ -13,10 +13,10 @@ public sealed class Level18Tests : LevelTests<Level18>
 
         player.WaitUntil(() => level.IsCatching);
         Assert.False(level.countDown.Node.Active);
-        var first = level.FallingItem!;
+        var (first, drops) = (level.FallingItem!, level.Drops);
         player.Press(level.basket);
         player.MoveTo((first.LocalXY.X > 0 ? -4 : 4, level.basket.Node.XY.Y));
-        player.WaitUntil(() => level.FallingItem != first, seconds: 3);
+        player.WaitUntil(() => level.Drops > drops, seconds: 3);
         player.Release();
         Assert.Equal(first.Name, level.FallingItem?.Name);
         Assert.Single(level.fallVegetables.Children, item => item.Active);

@@ -68,6 +68,81 @@ public sealed class Level23Tests : LevelTests<Level23>
             player.WaitUntil(Hinting, seconds: 5);
         });
 
+    /// <summary>
+    /// A stranger takes each thing from where its hand starts to where it ends, and lets go there: that must make the move,
+    /// and leave nothing lying astray.
+    /// </summary>
+    [Fact]
+    public Task The_dough_is_made_by_taking_each_thing_where_its_hand_ends() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        Node HandEnd(Node from, Func<Node, bool>? to = null) =>
+            hands.First(hand => hand.defStartPos.IsWithin(from) && (to?.Invoke(hand.defEndPos) ?? true)).defEndPos;
+        var bowl = level.mixBowl;
+        bool OverBowl(Node thing, float above) =>
+            MathF.Abs(thing.XY.X - bowl.XY.X) < 2.5f && thing.XY.Y - bowl.XY.Y is > -0.5f and var rise && rise < above;
+
+        player.DragTo(level.milkBottle, HandEnd(level.milkBottle.Node), until: () => level.milkIcon.Alpha > 0);
+        player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
+
+        // The eggs crack over the batter, so that their shells break open inside the bowl.
+        var cracked = new List<bool>();
+        for (var i = 0; i < 2; i++)
+        {
+            var egg = level.stage1.FindDeep($"Egg{i + 1}")!.Require<InteractObject>();
+            player.Drag(egg, level.eggsContainer[i], until: () => egg.Container is not null || !egg.Node.Active);
+            // Put away where its shell broke.
+            player.WaitUntil(() => !egg.Node.Active, seconds: 4);
+            cracked.Add(OverBowl(egg.Node, above: 1.3f));
+        }
+
+        Assert.Equal([true, true], cracked);
+        player.WaitUntil(() => level.WantsSugar, seconds: 6);
+
+        // The lid comes off by its knob and lies behind the bowl, and goes back there from wherever it is let go of.
+        var lid = level.sugarJarCover;
+        var rest = HandEnd(lid.Node, to: end => end.Name.EndsWith("LidRest"));
+        player.DragTo(lid, rest, until: () => lid.Container is null);
+        player.WaitUntil(() => !lid.IsSpringingBack);
+        Assert.True(Vec2.Distance(lid.Node.XY, rest.XY) < 0.1f);
+        player.DragTo(lid, (Spot)new Vec2(-3, 6));
+        player.WaitUntil(() => Vec2.Distance(lid.Node.XY, rest.XY) < 0.1f, seconds: 3);
+        // Behind the bowl, beside it, and clear of what stands in front.
+        Assert.True(rest.XY.Y > bowl.XY.Y && Vec2.Distance(rest.XY, bowl.XY) < 4);
+
+        player.Carry(level.spoon, [level.sugarJarCheckPoint, bowl], until: () => level.sugarInBowl.Node.Active,
+            tip: level.spoon.checkPoint);
+        Level23Walkthrough.TearYeast(player, level);
+
+        // The poured sachet is shown empty.
+        player.DragTo(level.yeastPacket, HandEnd(level.yeastPacket.Node), until: () => level.yeastIcon.Alpha > 0);
+        player.WaitUntil(() => level.manualWhiskContainer.Interactable, seconds: 6);
+        Assert.Equal(1, level.yeastPacket.StateIndex);
+
+        player.Drag(level.manualWhisk, level.manualWhiskContainer, until: () => level.manualWhiskInPot.Node.Active);
+        player.Stir(level.manualWhiskInPot, bowl.Find("Middle")!, until: () => !level.manualWhiskInPot.Node.Active, radius: 1.2f);
+        player.WaitUntil(() => level.WantsSalt, seconds: 6);
+        Level23Walkthrough.Spoon(player, level, level.saltJarCover, level.Node.FindDeep("SaltLidRest")!,
+            level.saltJarCheckPoint, () => level.saltInBowl.Node.Active);
+        var flour = level.stage1.Find("FlourBowl")!.Require<InteractObject>();
+        player.DragTo(flour, HandEnd(flour.Node), until: () => level.flourInMixBowl.Alpha > 0);
+        player.WaitUntil(() => level.butterContainer.Interactable, seconds: 6);
+        var butter = level.stage1.Find("Food_Butter")!.Require<InteractObject>();
+        player.DragTo(butter, HandEnd(butter.Node), until: () => level.butterContainer.IsDone);
+        player.WaitUntil(() => level.CanMix, seconds: 6);
+
+        // Held as the hand shows, the mixer has its beaters down in the dough, not on the bowl's front rim.
+        var depth = float.NaN;
+        player.HoldOver(level.mixer, HandEnd(level.mixer.Node), tip: level.mixer.Node, until: () =>
+        {
+            if (float.IsNaN(depth) && level.dough002.Alpha > 0.5f)
+                depth = Vec2.Distance(level.mixerCheckPoint.XY, bowl.XY);
+            return !level.CanMix;
+        });
+        Assert.InRange(depth, 0, 1.2f);
+    });
+
     // Here the clumsy hand drops the fourth donut's topping astray five times running, and each goes from the shelf.
     [Fact]
     public Task A_donut_is_topped_after_many_toppings_dropped_astray() => OwnProcess.Run(game =>

@@ -1,4 +1,5 @@
 using Game.Levels;
+using Playtest.Playing;
 using Playtest.Walkthroughs;
 
 namespace Play.Tests.Levels;
@@ -36,4 +37,95 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.False(level.onion.Interactable);
             Assert.Empty(penalties);
         });
+
+    [Fact]
+    public Task The_pestle_hand_goes_round_the_mortar_and_garlic_let_go_on_the_mortar_shows_its_dish() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            player.Drag(level.turmeric, level.turmericContainer);
+            var path = WatchHand(player, ShownHand(player, level)).Path;
+            var round = Rect.Enclosing([.. path]);
+            Assert.True(round.Width > 1.5f && round.Height > 0.9f, $"the hand keeps within {round.Size}");
+
+            Level24Walkthrough.Grind(player, level);
+            var garlic = level.stage1.FindDeep("GarlicCloves")!.Require<InteractObject>();
+            var home = garlic.Position;
+            player.DragTo(garlic, level.turmericContainer);
+            Assert.False(level.sequencerController.Playing("ShowDish1").IsDone);
+            player.Wait(1);
+            Assert.Equal(home, garlic.Position);
+            Assert.Null(garlic.Container);
+        });
+
+    /// <summary>A player who does what the hand does: takes the tool it starts on and lets go where it ends.</summary>
+    [Fact]
+    public Task Following_the_hand_takes_up_and_puts_down_a_piece_with_the_tongs_and_scoops_curry_with_the_ladle() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            player.Drag(level.turmeric, level.foodMixContainers[0]);
+            player.Drag(level.chickenLeg, level.foodMixContainers[1]);
+            player.WaitUntil(() => level.potButton.Interactable);
+            player.Tap(level.potButton, until: () => !level.potButton.Interactable);
+            player.Drag(level.oilBottle, level.oilBottleContainer);
+            player.WaitUntil(() => level.potChickenLegContainer.Interactable);
+            player.Drag(level.chickenLegCutOff, level.potChickenLegContainer);
+            var tongs = level.foodTongs;
+            player.WaitUntil(() => tongs.contactObjects.Count > 0, seconds: 10);
+
+            // What was put away is out of sight by then.
+            var view = Rect.Enclosing([Camera.Main.ScreenToWorld(Vec2.Zero).XY, Camera.Main.ScreenToWorld(Display.Size).XY]);
+            var lingering = level.cutOffFoodContainers[3].Node.Parent!.GetAllBelow<SpriteRenderer>()
+                .Concat(level.oilBottle.Node.GetAllBelow<SpriteRenderer>())
+                .Where(look => look.Bounds.Flat.Overlaps(view)).Select(look => look.Node.Path).ToList();
+            Assert.True(lingering.Count == 0, string.Join(", ", lingering));
+
+            FollowHand(player, level, tongs);
+            Assert.Single(tongs.container.Children);
+            FollowHand(player, level, tongs);
+            Assert.Empty(tongs.container.Children);
+            Assert.Single(level.cookedChickenContainer.Children, slot => slot.Children.Count > 0);
+
+            Level24Walkthrough.Lift(player, level);
+            player.WaitUntil(() => level.CurrentStage == level.stage3 && !Global.BlockInteract, seconds: 10);
+            Level24Walkthrough.CookCurry(player, level);
+            Level24Walkthrough.MakeFlatbreads(player, level);
+            FollowHand(player, level, level.finalSpoon);
+            Assert.True(level.spoonCurry.IsShown);
+        });
+
+    // The tool is taken wherever a player takes it, not only at the very point where the hand starts.
+    private static void FollowHand(Player player, Level24 level, InteractObject tool)
+    {
+        var (_, to, _) = WatchHand(player, ShownHand(player, level));
+        player.Press(tool);
+        player.MoveToPixel(Camera.Main.WorldToScreen(to).XY);
+        player.Wait(0.3f);
+        player.Release();
+        player.Wait(0.5f);
+    }
+
+    private static FingerTip ShownHand(Player player, Level24 level)
+    {
+        FingerTip? Showing() => level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .FirstOrDefault(hint => hint.Node.IsShown && hint.sp.Alpha > 0.5f);
+        player.WaitUntil(() => Showing() is not null, seconds: 8);
+        return Showing()!;
+    }
+
+    // Where a hand goes through one showing of its move, from where it starts to where it lets go.
+    private static (Vec2 From, Vec2 To, List<Vec2> Path) WatchHand(Player player, FingerTip hint)
+    {
+        var path = new List<Vec2> { hint.self.XY };
+        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
+        {
+            player.Wait(Clock.StepLength);
+            if (hint.sp.Alpha > 0.5f)
+                path.Add(hint.self.XY);
+        }
+
+        return (path[0], path[^1], path);
+    }
 }

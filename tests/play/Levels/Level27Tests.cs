@@ -131,6 +131,61 @@ public sealed class Level27Tests : LevelTests<Leve27>
             Assert.Empty(penalties);
         });
 
+    /// <summary>
+    /// A done face burns five seconds later, so a player who waits for the hand must have it at once: to turn the pancake,
+    /// then the whole way from the pan to the plate, and for a burnt one left on the spatula, to the bin.
+    /// </summary>
+    [Fact]
+    public Task The_frying_hands_come_while_the_pancake_can_still_be_saved() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        FingerTip? Showing() => hands.Find(hand => hand.Node.IsShown);
+        Level27Walkthrough.MixBatter(player, level);
+        player.Tap(level.stoveSwitch);
+        player.Drag(Walkthrough.Find<InteractObject>("Kit_Pan"), level.potContainer);
+        player.Drag(level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer);
+        player.WaitUntil(() => level.stage2State.Value == Leve27.stage2_oil_put);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
+        player.Wait(0.3f);
+        Assert.Equal((level.spatula.Node, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
+        player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
+            tip: level.pointSpatula);
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_cooked);
+        player.Wait(0.3f);
+        Assert.Equal([level.finishedCakeContainerList[0].Node], Showing()?.strokes ?? []);
+
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_overcooked);
+        player.Carry(level.spatula, [level.cakeContainer1], until: () => level.Carrying >= 0, tip: level.pointSpatula);
+        player.WaitUntil(() => !level.spatula.IsSpringingBack);
+        player.Wait(0.5f);
+        Assert.Equal(level.trashCanContainer.Node, Showing()?.defEndPos);
+    });
+
+    /// <summary>
+    /// The spoon trails the finger: a player who drags it briskly to where the hand ends and lets go at once has poured
+    /// there, though the spoon had not arrived when the finger stopped.
+    /// </summary>
+    [Fact]
+    public Task The_spoon_pours_where_its_hand_ends_after_a_brisk_drag() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.MixBatter(player, level);
+        player.Tap(level.stoveSwitch);
+        player.Drag(Walkthrough.Find<InteractObject>("Kit_Pan"), level.potContainer);
+        player.Drag(level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer);
+        player.WaitUntil(() => level.stage2State.Value == Leve27.stage2_oil_put);
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == level.spoon.Node && hint.defEndPos == level.cakeContainer1.Node);
+
+        player.Press(level.spoon);
+        player.MoveTo(hand.defEndPos.XY, tip: level.pointSpoon, speed: 6);
+        player.Release();
+        Assert.Equal(Leve27.cake_face1_start, level.cakeState1.Value);
+    });
+
     [Fact]
     public Task Honey_and_cream_wait_for_their_turn_the_fruit_for_the_food_and_the_mint_for_nobody() =>
         OwnProcess.Run(game =>

@@ -30,6 +30,43 @@ public sealed class Level28Tests : LevelTests<Level28>
         static Vec2 Finger() => Camera.Main.ScreenToWorld(Engine.Input.Pointer.Position).XY;
     });
 
+    /// <summary>
+    /// A player takes the paddle by its blade and rubs to and fro across the middle of the pan, the finger on the tea: the
+    /// blade is drawn under the finger, so it rubs there. The hand had shown the paddle on its stand first, and the meter
+    /// that fills stands over the pan.
+    /// </summary>
+    [Fact]
+    public Task The_paddle_rubs_the_tea_where_its_blade_is_drawn_under_the_finger() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        foreach (var bunch in level.threeTeas)
+            player.Drag(bunch, level.teaPanCont, until: () => bunch.Node.Parent == level.teaPanCont.AdsorbTrans);
+        player.WaitUntil(() => level.IsRubbing && level.shovel.Interactable);
+        var pan = level.potCollider2d.Bounds.Flat;
+        player.Wait(0.6f);
+        Assert.InRange(level.timeCounter2.XY.X, pan.Left, pan.Right);
+        Assert.InRange(level.timeCounter2.XY.Y, pan.Top, pan.Top + 3);
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defStartPos == level.shovel.Node);
+        var look = level.shovel.Look().Bounds;
+        Assert.InRange(hand.defStartPos.XY.Y, look.Min.Y, look.Min.Y + 1.4f);
+
+        // The lowest part of the upright paddle is its blade.
+        player.PressAt((look.Center.X, look.Min.Y + 0.7f));
+        Assert.Equal(level.shovel, player.Held);
+        var start = Clock.Time;
+        for (var stroke = 0; Clock.Time - start < 12 && level.Rubbed < 1; stroke++)
+        {
+            var to = new Vec2(stroke % 2 == 0 ? pan.Left + 0.6f : pan.Right - 0.6f, pan.Center.Y + 0.3f * (stroke % 3 - 1));
+            player.MoveToPixel(Camera.Main.WorldToScreen(to).XY, speed: 2);
+            var blade = level.shovel.Look().Bounds;
+            Assert.InRange(to.Y, blade.Min.Y, blade.Min.Y + 1.6f);
+        }
+
+        Assert.Equal(1, level.Rubbed);
+    });
+
     [Fact]
     public Task Four_leaves_grow_at_most_and_a_tap_outside_the_green_costs_a_heart_and_holds_the_arrow() =>
         OwnProcess.Run(game =>

@@ -1,3 +1,6 @@
+using Game.Levels;
+using Playtest.Playing;
+
 namespace Play.Tests.Main;
 
 /// <summary>
@@ -18,14 +21,30 @@ public sealed class IdleTests
     {
         game.Enter(number);
         game.Host.Run(6);
+        Assert.Equal(0, BytesOverSixSeconds(game));
+    });
 
-        // The game's own steps, without the checks that the session makes after each.
+    [Fact]
+    public Task Vegetables_that_fall_past_the_basket_again_and_again_cost_nothing() => OwnProcess.Run(game =>
+    {
+        // Nothing is caught, so the same vegetable drops again every second, as it does for a player who never moves.
+        var level = (Level18)game.Enter(18);
+        level.checkDistance = 0;
+        game.Host.Run(6);
+        var drops = level.Drops;
+        Assert.Equal(0, BytesOverSixSeconds(game));
+        Assert.True(level.Drops >= drops + 5, $"{level.Drops - drops} drops");
+    });
+
+    // The game's own steps, without the checks that the session makes after each.
+    private static long BytesOverSixSeconds(GameSession game)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var step = 0; step < 6 * Clock.StepsPerSecond; step++)
         {
             game.Host.Time.Advance(TimeSpan.FromSeconds(Clock.StepLength));
             FrameLoop.Step();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    });
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

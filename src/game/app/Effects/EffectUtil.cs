@@ -51,13 +51,13 @@ public static class EffectUtil
     /// <summary>Vibrates at once and then at intervals until the duration is over.</summary>
     public static void Vibrate(this IArchitectureUser script, int intensity, float duration, float interval)
     {
-        var sincePulse = interval;
+        var (sincePulse, pulse) = (interval, new VibrateCommand(intensity));
         Tween.Between(0, 0, duration, _ =>
         {
             if ((sincePulse += Clock.Delta) < interval)
                 return;
             sincePulse = 0;
-            script.SendCommand(new VibrateCommand(intensity));
+            script.SendCommand(pulse);
         });
     }
 

@@ -44,7 +44,9 @@ public sealed class CapturePicture : Component
 
     private static void RenderAlone(Camera camera, Node subject, Texture texture)
     {
-        var (mask, layers) = (camera.LayerMask, subject.Subtree().ToDictionary(node => node, node => node.Layer));
+        // A hand or a ring that guides the player stays out of it, though it may lie on the subject.
+        var (mask, layers) = (camera.LayerMask, subject.Subtree().Where(node => node.Layer != Layers.Overlay)
+            .ToDictionary(node => node, node => node.Layer));
         foreach (var node in layers.Keys)
             node.Layer = Layers.Solo;
         camera.LayerMask = Layers.Mask(Layers.Solo);

@@ -15,7 +15,7 @@ public static class CaptureWords
         var view = node.Add(new MeshView { Order = order });
         node.Add(new FruitCutter { meshRenderer = view });
         var lens = node.Child("Camera").With(it => it.LocalPosition = (0, 0, -CameraDistance))
-            .Add(new Camera { Enabled = false, HalfHeight = size.Y / 2, LayerMask = ~Layers.Mask(Layers.UI) });
+            .Add(new Camera { Enabled = false, HalfHeight = size.Y / 2, LayerMask = Layers.Pictured });
         return node.Add(new CapturePicture
         {
             targetTrs = of,

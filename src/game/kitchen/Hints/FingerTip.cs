@@ -165,6 +165,9 @@ public sealed class FingerTip : BehaviourController
     {
         _fadeEnds = othersSp.ConvertAll(other => other.Alpha);
         MakeInvisible();
+        Node.KeptOutOfPictures();
+        foreach (var other in othersSp)
+            other.Node.KeptOutOfPictures();
     }
 
     protected override void OnEnable() => ShowFinger();

@@ -114,6 +114,16 @@ public static class HintWords
         stage.TapHint(board).Prompting(() => OnBoard() is { CutIndex: > 0 } food && !food.IsComplete(), after);
     }
 
+    /// <summary>
+    /// Keeps a hint's nodes out of the pictures that the game takes of the scene, such as the dish in the fail popup: a
+    /// hand there would show a move that nobody can make.
+    /// </summary>
+    public static void KeptOutOfPictures(this Node hint)
+    {
+        foreach (var node in hint.Subtree())
+            node.Layer = Layers.Overlay;
+    }
+
     private static FingerTip Hint(Node parent, FingerType type, Node start, int guideID)
     {
         var node = parent.Child($"Hint {start.Name}").Hidden();

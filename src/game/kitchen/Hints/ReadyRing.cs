@@ -8,5 +8,7 @@ public sealed class ReadyRing : Component
     /// <summary>Whether the thing is the one to use now; asked at every step.</summary>
     public Func<bool> isDue = () => false;
 
+    protected override void OnCreate() => Node.KeptOutOfPictures();
+
     protected override void OnUpdate() => ring.Active = isDue();
 }

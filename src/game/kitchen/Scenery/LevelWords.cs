@@ -34,6 +34,6 @@ public static class LevelWords
         // Some levels move the camera from stage to stage.
         var node = root.Find("MainCamera")!.Child("SnapShotCamera");
         node.Add(new Camera { Enabled = false });
-        return node.Add(new CameraSnapshot { cullingMask = ~Layers.Mask(Layers.UI) });
+        return node.Add(new CameraSnapshot { cullingMask = Layers.Pictured });
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class Level12
     public InteractObject fireSwitch = null!;
     public Skeleton catFireAnim = null!;
     public List<Node> openFireGo = [];
+    public Node coldStove = null!;
 
     // The spatula and its places.
     public ContactToCatchObj spatula = null!;
@@ -108,6 +109,8 @@ public sealed partial class Level12
     private IEnumerator LightFire()
     {
         fireSwitch.Interactable = false;
+        // The knob turns under the finger; the flames come when the cat has struck its match.
+        fireSwitch.SwitchState(1);
         var cat = catFireAnim.Node.Parent!;
         cat.MoveLocalYTo(0, ShortWait);
         yield return Wait.Seconds(ShortWait);
@@ -116,6 +119,7 @@ public sealed partial class Level12
         yield return Wait.Until(() => lit);
         FadeOf(catFireAnim.Node, 0, ShortWait);
         openFireGo.ForEach(flame => flame.Active = true);
+        coldStove.Active = false;
         var heat = oilAnim.Node.Children[0];
         Tween.To(() => oilAnim.Speed, speed =>
         {

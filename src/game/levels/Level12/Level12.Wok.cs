@@ -192,7 +192,7 @@ public sealed partial class Level12
     private IEnumerator MoveToWok(Action arrived)
     {
         var last = stage4Step[2];
-        SlideStage(stage4Step[3], last);
+        SlideStage(stage4Step[3], last, ease: SlideEase);
         currentStage = stage4Step[3];
         // The stir goes on once the wok's side of the kitchen has slid in.
         yield return Wait.Until(() => !last.Active);

@@ -11,6 +11,9 @@ public sealed partial class Level12 : FlowLevel
     private const float SlideTime = 0.5f, ShortWait = 0.5f, HeartWait = 1;
     private const int LastRecipeStep = 15;
 
+    /// <summary>Views slide in and stop dead, so that nothing is still settling under the player's first press.</summary>
+    private const Ease SlideEase = Ease.OutCubic;
+
     public Node stage1 = null!, stage2 = null!, stage3 = null!, stage4 = null!;
 
     // The finale.
@@ -64,7 +67,7 @@ public sealed partial class Level12 : FlowLevel
         {
             if (dustParticle.Exists())
                 dustParticle.Active = false;
-            yield return SlideTo(stage2);
+            yield return SlideTo(stage2, SlideEase);
             yield break;
         }
 
@@ -96,7 +99,7 @@ public sealed partial class Level12 : FlowLevel
         foreach (var rider in riders)
             rider.MoveLocalXTo(0, SlideTime);
         var arrived = false;
-        SlideStage(moveIn, moveOut, () => arrived = true);
+        SlideStage(moveIn, moveOut, () => arrived = true, SlideEase);
         currentStage = moveIn;
         yield return Wait.Until(() => arrived);
     }

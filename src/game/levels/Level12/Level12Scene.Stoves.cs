@@ -18,9 +18,9 @@ internal static partial class Level12Scene
         stage.Sprite("Place_Crock", at: (-4.4f, 4.9f), order: AtEdge, scale: 0.75f);
         stage.Sprite("Place_Plant", at: (4.5f, 4.8f), order: AtEdge, scale: 0.6f);
         var hob = stage.Stove(StoveAt);
-        hob.Switch.OnSwitch += state => hob.CloseStove.Active = state == 0;
         level.fireSwitch = hob.Switch;
         level.openFireGo = [hob.OpenStove];
+        level.coldStove = hob.CloseStove;
 
         var spatula = level.spatula = stage.Scoop("Kit_Spatula", at: (4.3f, -3), reach: 1, order: 30, angle: 20);
         spatula.Key = "Spatula";

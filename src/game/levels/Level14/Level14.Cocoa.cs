@@ -7,7 +7,7 @@ namespace Game.Levels;
 public sealed partial class Level14
 {
     private const float PodFall = 0.5f, DabPerStroke = 0.01f, DirtyFrom = 0.25f;
-    private const float ScrapeTime = 0.5f, PawIn = 3.68f, PawOut = 10, PawTime = 0.5f;
+    private const float ScrapeTime = 0.5f, ScrapeShrink = 0.6f, PawIn = 3.68f, PawOut = 10, PawTime = 0.5f;
     private const float LeafIn = 0f, ClockIn = 2.95f, ClockOut = 9, Fermenting = 2, Drying = 3;
     private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f;
     private const int LidDown = 15, EffectOrder = 50;
@@ -174,6 +174,8 @@ public sealed partial class Level14
                 return;
             moveTime += Clock.Delta;
             Vibrate(2);
+            // The pile being scraped shrinks as the time gathers, so the stir shows how far it has come.
+            cocoaPodBeans[touchIndex].Scaled(1 - ScrapeShrink * Math.Min(moveTime / ScrapeTime, 1));
             if (moveTime < ScrapeTime)
                 return;
             moveTime = 0;

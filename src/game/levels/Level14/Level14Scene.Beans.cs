@@ -3,6 +3,8 @@ namespace Game.Levels;
 internal static partial class Level14Scene
 {
     private const float CounterEdge = 3.6f;
+    private const float MalletRaised = -20, MalletSwing = 62;
+    private static readonly Vec2 MalletHead = (-1.45f, 0);
     private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
 
     /// <summary>A worktop under a window, with a mat and a board that the beans and the press share.</summary>
@@ -68,7 +70,7 @@ internal static partial class Level14Scene
         dried.Node.Sprite("BeansDried", order: 1).Color = new Color(1, 1, 1, 0);
         dried.Node.Active = false;
         level.smokePar = stage.Steam(at: TrayAt + (0, 0.6f), width: 5).Node.Hidden();
-        level.beanContainer = stage.DropTarget("JuteSack", at: (-3.3f, -3.3f), accepts: "DriedBeans", order: 4)
+        level.beanContainer = stage.DropTarget("JuteSack", at: (3.2f, -3.1f), accepts: "DriedBeans", order: 4)
             .Landing((0, 0.5f), scale: 0.42f).Sounding("SFX_Cooking_LV014_Beans");
         level.beanContainer.Node.Sprite("JuteSackFront", order: 14);
         level.heartPos003 = stage.Child("HeartPos", TrayAt + (0, 1.6f));
@@ -80,13 +82,25 @@ internal static partial class Level14Scene
         // The hand shows the move that comes next, one at a time.
         stage.TapHint(pod).Prompting(() => pod.StateIndex < 3 && !pod.CanDrag, Hesitation);
         stage.DragHint(pod, level.cocoaPodContainer).Prompting(() => pod.CanDrag && pod.Container is null, Hesitation);
-        stage.DragHint(scraper, pod).RubbingThrough([pod.Node])
+        // The scraper stirs round inside the open pod, where the beans lie.
+        Node Stir(string name, Vec2 at) => pod.Node.Child(name, at);
+        stage.DragHint(scraper, Stir("StirLeft", (-1.2f, 0.05f)))
+            .RubbingThrough([Stir("StirRight", (1.2f, -0.05f)), Stir("StirBack", (-1.1f, -0.15f)), Stir("StirOn", (1.1f, 0.1f)),
+                Stir("StirAgain", (-1.2f, 0)), Stir("StirLast", (1, -0.1f))])
             .Prompting(() => scraper.Interactable && level.cocoaPodBeans.Exists(pile => pile.Active), Hesitation);
-        for (var i = 0; i < 3; i++)
+        // A heap may be put in any spot, so the hand leads to the first one still free.
+        foreach (var heap in level.beans)
         {
-            var (heap, spot) = (level.beans[i], level.beansContainers[i]);
-            stage.DragHint(heap, spot).Prompting(() => heap.Interactable && heap.Container is null
-                && level.beans.Find(next => next.Interactable && next.Container is null) == heap, Hesitation);
+            var hint = stage.DragHint(heap, level.beansContainers[0]);
+            hint.Prompting(() =>
+            {
+                if (!heap.Interactable || heap.Container is not null
+                    || level.beans.Find(next => next.Interactable && next.Container is null) != heap
+                    || level.beansContainers.Find(spot => !spot.IsDone) is not { } free)
+                    return false;
+                hint.defEndPos = free.Node;
+                return true;
+            }, Hesitation);
         }
 
         stage.DragHint(leaf, level.leafContainer)
@@ -108,9 +122,11 @@ internal static partial class Level14Scene
         var bean = level.bean001 = stage.Draggable("BigBean", at: BoardAt + (0, 0.1f), key: "Nibs", order: 20)
             .States("BeanCracked", "BeanNibs");
         level.hammer = stage.Draggable("Mallet", at: (-3.1f, -2.2f), key: "Mallet", order: 40, angle: 30).States("Mallet");
+        // The mallet is held raised over the bean, so that its swing brings the head down onto it.
         level.hammerContainer = stage.DropZone("OverBean", at: BoardAt + (0.4f, 0.6f), size: (3.6f, 2.6f), accepts: "Mallet",
-            order: 40).Landing((1.5f, 0.45f), angle: -35).Showing(1).Sounding("SFX_Cooking_LV014_Mallet");
-        level.sequencer.Add("ClickHammer").Rotate(level.hammer, 42, 0.14f, Ease.InQuad).Rotate(level.hammer, 0, 0.22f);
+            order: 40).Landing((0.73f, 1.27f), angle: MalletRaised).Showing(1).Sounding("SFX_Cooking_LV014_Mallet");
+        level.sequencer.Add("ClickHammer").RotateBy(level.hammer, MalletSwing, 0.14f, Ease.InQuad)
+            .RotateBy(level.hammer, -MalletSwing, 0.22f);
 
         var press = stage.Child("Press", PressAt);
         level.juicerAniBack = press.Skeleton("PressBack", PressBackRig(), at: (0, 0.9f), order: 3);
@@ -140,7 +156,8 @@ internal static partial class Level14Scene
         var (chamber, top) = (level.bean001Container, level.cocoaButterContainer);
         stage.DragHint(hammer, level.hammerContainer)
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
-        stage.TapHint(hammer).Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
+        stage.TapHint(hammer.Node.Child("Head", MalletHead))
+            .Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);
         stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);

@@ -59,8 +59,20 @@ internal static partial class Level14Scene
         var clean = basket.Node.Sprite("BasketClean", order: 5);
         clean.Color = new Color(1, 1, 1, 0);
         level.sps.Add(clean);
-        level.dustParticle = stage.Emitter("Dust", (0.6f, 0), 30,
-            Fx.Twinkle.Colored(Dust) with { Area = (4.2f, 3), Rate = 6 }).Node;
+        // Grey motes that hang about the basket until it is clean; sparkles would say it is clean already.
+        level.dustParticle = stage.Emitter("Dust", (0.6f, 0), 30, Fx.Dust.Colored(Dust) with
+        {
+            Loops = true,
+            Burst = 0,
+            Rate = 5,
+            Shape = BirthShape.Disc,
+            Area = (4.2f, 3),
+            Heading = (60, 120),
+            Speed = (0.2f, 0.6f),
+            Gravity = -0.15f,
+            Size = (0.3f, 0.55f),
+            Life = (0.9f, 1.4f),
+        }).Node;
 
         var water = level.water = stage.DropTarget("WaterBasin", at: (-2.4f, -6), accepts: "Towel")
             .Landing((0, 0.15f), scale: 0.8f).Lending().Showing(1).Sounding("SFX_Cooking_LV014_Splash");
@@ -74,7 +86,11 @@ internal static partial class Level14Scene
 
         var towel = level.towel;
         stage.DragHint(towel, water).Prompting(() => water.Interactable && towel.Interactable, Hesitation);
-        stage.DragHint(towel, basket.Node).RubbingThrough([basket.Node])
+        var at = basket.Node.XY;
+        Node Rub(string name, Vec2 by) => stage.Child(name, at + by);
+        stage.DragHint(towel, Rub("RubRight", (1.5f, 0.2f)))
+            .RubbingThrough(
+                [Rub("RubLeft", (-1.6f, -0.2f)), Rub("RubRightLow", (1.4f, -0.7f)), Rub("RubLeftLow", (-1.4f, -0.9f))])
             .Prompting(() => !water.Interactable && towel.Interactable && clean.Color.A < 1, Hesitation);
     }
 }

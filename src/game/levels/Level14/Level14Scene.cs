@@ -9,7 +9,7 @@ internal static partial class Level14Scene
     private const float Hesitation = 2;
     private const int OnWall = PlaceWords.WallOrder + 2, OnCounter = -40, UnderThings = -20;
 
-    private static readonly Color Cocoa = Color.Hex("#6B3A22"), Husk = Color.Hex("#E8A33C"), Dust = Color.Hex("#C8B594");
+    private static readonly Color Cocoa = Color.Hex("#6B3A22"), Husk = Color.Hex("#E8A33C"), Dust = Color.Hex("#A39683");
 
     [Scene("Level14")]
     private static void Build(Node root)

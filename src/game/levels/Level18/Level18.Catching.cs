@@ -3,7 +3,6 @@ namespace Game.Levels;
 // Vegetables fall one by one, and the basket is moved under them. A miss only sends the same one again.
 public sealed partial class Level18
 {
-    private const string FallId = "LV18Fall";
     private const float FallTime = 1, FallBelowBasket = 3, FallSpread = 3;
     private const int Steps = 1000;
 
@@ -19,8 +18,15 @@ public sealed partial class Level18
 
     private Node? _currentFallObj;
 
+    // One copy of each template, made at the start and dropped again after every miss, so a waiting player costs nothing.
+    private Node[] _fallers = [];
+    private float _fallElapsed;
+
     /// <summary>The item on its way down, if any.</summary>
     public Node? FallingItem => _currentFallObj;
+
+    /// <summary>How many drops there have been: one more at each, a miss's included.</summary>
+    public int Drops { get; private set; }
 
     /// <summary>Whether something is falling and the basket can be moved under it.</summary>
     public bool IsCatching => _currentFallObj is not null && basket.Interactable;
@@ -31,6 +37,7 @@ public sealed partial class Level18
     {
         Lock(basket);
         _templateCount = fallVegetables.Children.Count;
+        _fallers = [.. fallVegetables.Children.Select(template => template.Clone(fallVegetables))];
         Delay(0.01f, () =>
         {
             countDown.onDisable += OnCountedDown;
@@ -52,27 +59,42 @@ public sealed partial class Level18
     public void DoFall()
     {
         var template = fallVegetables.Children[_fallIndex];
-        var fall = _currentFallObj = template.Clone(fallVegetables);
+        var fall = _currentFallObj = _fallers[_fallIndex];
         // Both ends of the spread can come up.
         var x = Mathx.Lerp(-FallSpread, FallSpread, Rng.Source.Next(Steps + 1) / (float)Steps);
         fall.LocalPosition = (x, template.LocalPosition.Y, template.LocalPosition.Z);
         fall.Active = true;
-        fall.MoveLocalYTo(basket.Node.LocalPosition.Y - FallBelowBasket, FallTime).Eased(Ease.Linear).WithId(FallId).Then(Missed);
+        _fallElapsed = 0;
+        Drops++;
     }
 
+    // A miss sends the same one again.
     private void Missed()
     {
-        _currentFallObj?.Destroy();
+        _currentFallObj!.Active = false;
         _currentFallObj = null;
         DoFall();
     }
 
     protected override void OnLateUpdate()
     {
-        if (_currentFallObj is not { } fall || Vec2.Distance(fall.LocalXY, basket.Node.LocalXY) > checkDistance)
+        if (_currentFallObj is not { } fall)
             return;
-        Tween.Kill(FallId);
-        fall.Destroy();
+        if (Vec2.Distance(fall.LocalXY, basket.Node.LocalXY) <= checkDistance)
+            Caught(fall);
+        else if ((_fallElapsed += Clock.Delta) >= FallTime)
+            Missed();
+        else
+        {
+            var top = fallVegetables.Children[_fallIndex].LocalPosition.Y;
+            var bottom = basket.Node.LocalPosition.Y - FallBelowBasket;
+            fall.LocalPosition = fall.LocalPosition with { Y = Mathx.Lerp(top, bottom, _fallElapsed / FallTime) };
+        }
+    }
+
+    private void Caught(Node fall)
+    {
+        fall.Active = false;
         _currentFallObj = null;
         vegetablesInBasket.Children[_fallIndex].Active = true;
         Vibrate(ShortVibration);

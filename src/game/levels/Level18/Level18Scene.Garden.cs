@@ -40,7 +40,7 @@ internal static partial class Level18Scene
         basket.Node.Sprite("BasketFront", order: 10);
         foreach (var caught in level.vegetablesInBasket.Children)
             stage.Cue("SFX_Cooking_LV018_Catch", () => caught.Active);
-        stage.Cue("SFX_Cooking_LV018_Fall", () => level.FallingItem);
+        stage.Cue("SFX_Cooking_LV018_Fall", () => level.Drops);
         level.checkDistance = 1.25f;
 
         CountDown(level, stage.Child("CountDown", at: (0, 1.2f)));

@@ -249,6 +249,7 @@ public sealed partial class Level23
             PlaySound("SFX_Cooking_LV023_Grains_Stop");
             yeastSkeleton.PlayEmptyAni();
             packet.UnBindContainer();
+            packet.SwitchState(1);
             packet.SpringBack(() => Praise(() => manualWhiskContainer.Interactable = true));
         });
     }

@@ -32,7 +32,8 @@ internal static partial class Level23Scene
         level.mixParticle = bowl.Splash(at: (0, 0.4f), color: FlourWhite).Hidden().Node;
         level.mixParticle2 = bowl.Crumbs(at: (0, 0.5f), color: Color.Hex("#F2D9A0")).Hidden().Node;
         level.completeParticle = bowl.Sparkles(at: (0, 1.2f)).Hidden().Node;
-        level.countTimePos1 = bowl.Child("Timer", (2.6f, 2.3f));
+        // Over the middle of the bowl, clear of the lids that rest behind it.
+        level.countTimePos1 = bowl.Child("Timer", (0, 3.2f));
 
         Jars(level, stage);
         Ingredients(level, stage, bowl);
@@ -42,20 +43,28 @@ internal static partial class Level23Scene
 
     private static void Jars(Level23 level, Node stage)
     {
-        (level.sugarJarCover, level.sugarJarCheckPoint) = Jar(stage, "Sugar", (-4.15f, 2.2f));
-        (level.saltJarCover, level.saltJarCheckPoint) = Jar(stage, "Salt", (4.15f, 2.2f));
+        (level.sugarJarCover, level.sugarJarCheckPoint) = Jar(stage, "Sugar", (-4.15f, 2.2f), (-LidRest.X, LidRest.Y));
+        (level.saltJarCover, level.saltJarCheckPoint) = Jar(stage, "Salt", (4.15f, 2.2f), LidRest);
     }
 
-    /// <summary>A jar with its lid seated on it, and the spot inside that the spoon dips into.</summary>
-    private static (InteractObject Lid, Node Inside) Jar(Node stage, string what, Vec2 at)
+    /// <summary>Where a lifted lid lies: at the back of the counter, between its jar and the bowl.</summary>
+    private static readonly Vec2 LidRest = (2.55f, 3.95f);
+
+    /// <summary>
+    /// A jar with its lid seated on it, and the spot inside that the spoon dips into. A lid that is lifted off and let go
+    /// of anywhere but its jar goes to lie at <paramref name="rest"/>.
+    /// </summary>
+    private static (InteractObject Lid, Node Inside) Jar(Node stage, string what, Vec2 at, Vec2 rest)
     {
         var jar = stage.DropTarget($"{what}Jar", at, accepts: $"{what}Lid", name: $"{what}Jar")
             .Landing((0, 1.05f)).Lending().Sounding("SFX_Cooking_LV023_Lid");
         jar.Node.Sprite($"{what}JarFront", order: 8);
-        // Lifted off, a lid lies where it is put down until it goes back on.
-        var lid = stage.Draggable($"{what}Lid", at + (0, 1.05f), key: $"{what}Lid", order: TouchWords.UsualOrder + 4)
-            .StaysPut();
+        var lid = stage.Draggable($"{what}Lid", at + (0, 1.05f), key: $"{what}Lid", order: TouchWords.UsualOrder + 4);
         lid.beginDragSound = "SFX_Cooking_LV023_Lid";
+        // The lid is lifted by its knob.
+        lid.Node.Child("Knob", (0, 0.4f));
+        var resting = stage.Child($"{what}LidRest", rest);
+        lid.UnBind += _ => lid.ResetSavePos(resting.Position);
         return (lid, jar.Node.Child("Inside", (0, 0.5f)));
     }
 
@@ -79,11 +88,12 @@ internal static partial class Level23Scene
             _ = egg;
         }
 
-        level.eggMovePos = [new Vec3(1.4f, 1.5f, 0), new Vec3(-1.3f, 1.6f, 0)];
+        // From the rim an egg moves in over the batter, to crack there and fall in.
+        level.eggMovePos = [new Vec3(1.5f, 0.3f, 0), new Vec3(-1.4f, 0.3f, 0)];
 
         // Over the whisk's handle, which reaches up behind it, so that a press on the packet takes the packet.
         var packet = level.yeastPacket = stage.Draggable("YeastPacket", at: (0.6f, -2.5f), key: "Yeast",
-            order: TouchWords.UsualOrder + 1);
+            order: TouchWords.UsualOrder + 1).States("YeastPacketEmpty");
         level.yeastPacketMask = stage.Sprite("YeastStrip", at: (0.6f, -1.7f), order: TouchWords.UsualOrder + 2).Node;
         var tab = level.yeastPacketOpen = stage.Draggable("YeastTab", at: (-0.15f, -1.7f), order: TouchWords.UsualOrder + 3);
         (tab.dragType, tab.goBack, tab.hasEffect) = (DragType.FollowFingerXAxis, false, false);
@@ -145,7 +155,7 @@ internal static partial class Level23Scene
     /// <summary>An egg that knocks on the rim ("aniStart") and then falls out of its shell ("aniFall").</summary>
     private static InteractObject Egg(Node stage, string name, Vec2 at)
     {
-        const float Drop = 2.3f;
+        const float Drop = 1.2f;
         var rig = new Rig().Part("Falling", sprite: "Food_EggRaw", scale: 0.7f, hidden: true)
             .Part("Left", at: (-0.05f, 0), sprite: "Food_EggShellLeft", hidden: true)
             .Part("Right", at: (0.05f, 0), sprite: "Food_EggShellRight", hidden: true)
@@ -196,23 +206,26 @@ internal static partial class Level23Scene
     {
         bool InStage() => level.StageIndex == 1;
         var eggs = stage.GetAllBelow<InteractObject>(includeHidden: true).Where(thing => thing.Key == "Egg").ToList();
-        Nudge(stage, level.milkBottle, level.milkBottleContainer, () => InStage() && level.milkBottleContainer.Interactable);
+        // What pours is brought over the rim, where it tips; a hand that went on into the bowl would read as a stir.
+        var overRim = level.mixBowl.Child("OverRim", (0.6f, 2.1f));
+        Nudge(stage, level.milkBottle, overRim, () => InStage() && level.milkBottleContainer.Interactable);
         foreach (var (egg, rim) in eggs.Zip(level.eggsContainer))
             Nudge(stage, egg, rim, () => InStage() && rim.Interactable && rim.InteractObj is null
                 && eggs.Find(next => next.Container is null && next.Node.Active) == egg);
 
         foreach (var (lid, inside, rest, wanted) in new (InteractObject, Node, Node, Func<bool>)[]
         {
-            (level.sugarJarCover, level.sugarJarCheckPoint, stage.Child("SugarLidRest", (-4.1f, -0.5f)), () => level.WantsSugar),
-            (level.saltJarCover, level.saltJarCheckPoint, stage.Child("SaltLidRest", (4.1f, -0.5f)), () => level.WantsSalt),
+            (level.sugarJarCover, level.sugarJarCheckPoint, stage.Find("SugarLidRest")!, () => level.WantsSugar),
+            (level.saltJarCover, level.saltJarCheckPoint, stage.Find("SaltLidRest")!, () => level.WantsSalt),
         })
         {
             bool Fetching() => InStage() && wanted() && !level.SpoonLoaded;
-            Nudge(stage, lid, rest, () => Fetching() && lid.Container is not null);
+            var knob = lid.Node.Find("Knob")!;
+            Nudge(stage, knob, rest, () => Fetching() && lid.Container is not null);
             Nudge(stage, level.spoon, inside, () => Fetching() && lid.Container is null);
             var jar = inside.Parent!.Require<InteractContainer>();
             // The lids go back one at a time, the sugar's first.
-            Nudge(stage, lid, jar, () => InStage() && lid.Container is null && !wanted() && level.StainsGone
+            Nudge(stage, knob, jar, () => InStage() && lid.Container is null && !wanted() && level.StainsGone
                 && (lid == level.sugarJarCover || level.sugarJarCover.Container is not null));
         }
 
@@ -220,7 +233,7 @@ internal static partial class Level23Scene
         var torn = stage.Child("TornOpen", (1.6f, -1.7f));
         Nudge(stage, level.yeastPacketOpen, torn, () => InStage() && level.yeastPacketContainer.Interactable
             && level.yeastPacketOpen.Node.Active);
-        Nudge(stage, level.yeastPacket, level.yeastPacketContainer, () => InStage() && level.yeastPacketContainer.Interactable
+        Nudge(stage, level.yeastPacket, overRim, () => InStage() && level.yeastPacketContainer.Interactable
             && level.yeastPacket.Interactable && level.yeastPacket.Container is null);
         Nudge(stage, level.manualWhisk, level.manualWhiskContainer, () => InStage()
             && level.manualWhiskContainer is { Interactable: true, InteractObj: null });
@@ -228,10 +241,12 @@ internal static partial class Level23Scene
         stage.DragHint(level.manualWhiskInPot, middle).RubbingThrough(Around(level.mixBowl, middle.LocalXY, 1.4f))
             .Prompting(() => InStage() && level.manualWhiskInPot.Node.Active, Hesitation);
         Nudge(stage, level.flourContainer.Node.Parent!.Parent!.Find("FlourBowl")!.Require<InteractObject>(),
-            level.flourContainer, () => InStage() && level.flourContainer.Interactable);
+            overRim, () => InStage() && level.flourContainer.Interactable);
         Nudge(stage, stage.Find("Food_Butter")!.Require<InteractObject>(), level.butterContainer,
             () => InStage() && level.butterContainer is { Interactable: true, InteractObj: null });
-        Nudge(stage, level.mixer, level.mixBowl, () => InStage() && level.CanMix);
+        // The mixer hangs from the finger by its body: the hand ends where the finger holds it with the beaters in the dough.
+        var beatersIn = level.mixBowl.Child("MixerHeld", new Vec2(0.1f, 0.6f) - level.mixerCheckPoint.LocalXY);
+        Nudge(stage, level.mixer, beatersIn, () => InStage() && level.CanMix);
         Nudge(stage, level.singleWrap, level.singleWrapContainer, () => InStage() && level.singleWrap.Interactable);
         foreach (var (stain, collider) in level.stainsIcon.Zip(level.stainsCollider))
             stage.DragHint(level.towel, stain.Node).RubbingThrough(Around(stage, stain.Node.LocalXY, 0.6f))

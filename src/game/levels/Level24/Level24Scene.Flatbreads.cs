@@ -189,7 +189,8 @@ internal static partial class Level24Scene
         pot.Sprite("Kit_PotFront", order: 10, scale: 0.7f);
         pot.Steam(at: (0, 1), width: 2);
 
-        var ladle = level.finalSpoon = stage.Scoop("Ladle", at: (4.0f, -6.4f), tip: (-0.9f, 1.0f), reach: 1.1f).HeldAnywhere();
+        // The ladle comes to the finger by its handle, all of it in view, so that the hand is seen to take it.
+        var ladle = level.finalSpoon = stage.Scoop("Ladle", at: (3.3f, -5.9f), tip: (-0.9f, 1.0f), reach: 1.1f);
         level.spoonCurry = ladle.checkPoint.Sprite("LadleCurry", order: 2).Node.Hidden();
         ladle.AddContactObj(pot);
 

@@ -5,18 +5,25 @@ internal static partial class Level24Scene
     private const string TurmericKey = "Turmeric", GroundKey = "TurmericCutOff", BonedKey = "LV24_ChickenLegNoBone";
     private const string MarinatedKey = "MarinatedChicken", OilKey = "Oil";
     private const int Pieces = 7;
+    private const float TrayAside = 8, GrindRadius = 0.9f, RimFlat = 0.6f, LongTrip = 1.8f;
+    private const int GrindPoints = 12;
+    private static readonly Vec2 MortarAt = (2.6f, -2.9f);
 
     private static readonly string[] TrayFoods = [GroundKey, "Garlic", "Chillies", BonedKey];
+    private static readonly string[] TrayGhosts = ["TurmericPaste", "GarlicCloves", "GreenChillies", "ChickenLegBoned"];
 
     private static void Preparing(Level24 level, Node stage)
     {
-        // The tray of prepared foods stays up on the worktop while the frying comes in below it.
-        var tray = stage.Child("Tray", (0, 1.3f));
+        // The tray of prepared foods stays up on the worktop while the frying comes in below it. It stands on a shelf
+        // that reaches in from the right, so that its slide to the side once the chicken is in takes it clear away.
+        var tray = stage.Child("TrayShelf", (TrayAside, 0)).Child("Tray", (-TrayAside, 1.3f));
         tray.Sprite("Kit_WoodenTray", order: UnderThings, scale: 1.45f).Node.Scale = (2.1f, 1.1f, 1);
         for (var i = 0; i < TrayFoods.Length; i++)
         {
             var dish = tray.DropTarget("Dish", at: (-3.75f + 2.5f * i, 0), accepts: TrayFoods[i], order: UnderThings + 2,
                 name: $"Dish{i}").Landing((0, 0.1f), scale: 0.8f).Sounding("SFX_Cooking_LV024_Dish");
+            // Each dish shows faintly what goes on it.
+            dish.Ghost(TrayGhosts[i], order: UnderThings + 3);
             level.cutOffFoodContainers.Add(dish);
         }
 
@@ -29,13 +36,34 @@ internal static partial class Level24Scene
             .MoveX(bench, Offstage, SlideTime, Ease.InOutQuad).With.MoveX(level.stage2, 0, SlideTime, Ease.InOutQuad);
 
         var dishes = level.cutOffFoodContainers;
+        NotForGrinding(level, bench, dishes);
         Nudge(stage, garlic, dishes[1], () => !dishes[1].IsDone && dishes[0].IsDone);
         Nudge(stage, chillies, dishes[2], () => !dishes[2].IsDone && dishes[1].IsDone);
     }
 
+    /// <summary>
+    /// Garlic or chillies let go over the mortar go home, and the dish that they belong on shakes and swells to show where
+    /// they go.
+    /// </summary>
+    private static void NotForGrinding(Level24 level, Node bench, List<InteractContainer> dishes)
+    {
+        var refusing = bench.DropZone("NotForGrinding", MortarAt + (0, 0.4f), (3.2f, 2.6f), "Garlic Chillies").Closed();
+        foreach (var dish in dishes.Where(dish => dish.receiveKey is ["Garlic"] or ["Chillies"]))
+        {
+            var show = $"Show{dish.Node.Name}";
+            level.sequencerController.Add(show).Sound("SFX_Cooking_LV024_Dish").Wiggle(dish, 14, 0.35f).Repeated(2)
+                .With.Scale(dish, 1.15f, 0.35f).Scale(dish, 1, 0.25f);
+            refusing.BindingFailed += food =>
+            {
+                if (!dish.IsDone && dish.ContainsKey(food.Key))
+                    level.sequencerController.PlayTrack(show);
+            };
+        }
+    }
+
     private static void Mortar(Level24 level, Node bench)
     {
-        var at = new Vec2(2.6f, -2.9f);
+        var at = MortarAt;
         var mortar = bench.Child("Mortar", at);
         var place = level.turmericContainer = mortar.DropTarget("MortarBowl", accepts: TurmericKey).Landing((0, 0.4f))
             .Sounding("SFX_Cooking_LV024_Plop");
@@ -47,10 +75,14 @@ internal static partial class Level24Scene
         var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey).States("TurmericPaste");
         bench.Cue("SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
         Nudge(bench, root, place, () => root.Key == TurmericKey && root.Interactable);
-        // The pestle grinds while it is held: the hand presses it and works it round the mortar.
+        // The pestle grinds while it is held: the hand presses it, rests a moment, and works it round the whole bowl.
         var round = mortar.Child("Round", (0, 0.6f));
-        bench.DragHint(handle, round).RubbingThrough([mortar.Child("RoundLeft", (-0.5f, 0.5f)),
-            mortar.Child("RoundRight", (0.5f, 0.7f))]).Prompting(() => grinding.Node.IsShown && handle.Interactable, Hesitation);
+        // Round the bowl's rim as the eye sees it, flattened, from its top and back there.
+        Vec2 OnRim(int point) =>
+            (0, 0.5f) + Vec2.FromAngle(90 - 360f * point / GrindPoints) * GrindRadius * new Vec2(1, RimFlat);
+        var rim = Enumerable.Range(0, GrindPoints + 1).Select(point => mortar.Child($"Rim{point}", OnRim(point)));
+        bench.DragHint(handle, round).RubbingThrough(rim)
+            .Prompting(() => grinding.Node.IsShown && handle.Interactable, Hesitation);
         Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place);
     }
 
@@ -145,27 +177,32 @@ internal static partial class Level24Scene
         for (var i = 0; i < Pieces; i++)
             slots.Child($"Piece{i + 1}", (-0.75f + 0.5f * (i % 4) + 0.25f * (i / 4), 0.15f - 0.35f * (i / 4)));
 
-        var tongs = level.foodTongs = stage.Scoop("Tongs", at: (3.4f, -7.3f), tip: (-1.0f, -0.65f), reach: 0.9f)
-            .HeldAnywhere();
+        // The tongs come to the finger by their middle, and take a piece that their tips are let go near.
+        var tongs = level.foodTongs = stage.Scoop("Tongs", at: (3.4f, -7.3f), tip: (-1.0f, -0.65f), reach: 1.2f);
 
         tracks.Add("MixTurmeric").Sound("SFX_Cooking_LV024_Mix").Wiggle(bowl, 8, 0.5f).Repeated(2)
             .Hide(level.turmeric).With.Hide(level.chickenLeg).With.Show(marinated).Squash(marinated).Wait(0.3f);
         tracks.Add("PourOil").Sound("SFX_Cooking_Common_PourOil").Fade(oilInPan, 1, 1.2f).Wait(0.4f)
             .Sound("SFX_Cooking_Common_PourOil_Stop");
+        // The oil is put away as the chicken goes in.
         tracks.Add("CookChicken").Sound("SFX_Cooking_LV024_Fry").Show(sizzle).With.Show(steam)
+            .With.MoveX(oil, Offstage, SlideTime, Ease.InOutQuad)
             .Shake(marinated, 0.05f, 1.2f).Hide(marinated).With.Show(fried).Squash(fried, 0.1f, 0.4f).Wait(1.4f)
             .Hide(sizzle).Sound("SFX_Cooking_LV024_Fry_Stop");
 
+        // From the tray down to the bowl is a long way: the hand takes its time over it.
         Nudge(stage, level.turmeric, level.foodMixContainers[0],
-            () => level.CurrentStage == stage && !level.foodMixContainers[0].IsDone);
+            () => level.CurrentStage == stage && !level.foodMixContainers[0].IsDone).With(it => it.dragTime = LongTrip);
         Nudge(stage, level.chickenLeg, level.foodMixContainers[1],
-            () => level.foodMixContainers[0].IsDone && !level.foodMixContainers[1].IsDone);
+            () => level.foodMixContainers[0].IsDone && !level.foodMixContainers[1].IsDone).With(it => it.dragTime = LongTrip);
         Poke(stage, level.potButton, () => level.potButton.Interactable);
         Nudge(stage, oil, level.oilBottleContainer, () => level.oilBottleContainer.Interactable);
         Nudge(stage, marinated, inPan, () => inPan.Interactable && !inPan.IsDone);
+        // The hands take the tongs by their handles, and end where the finger brings the tips onto the piece or the bowl.
+        var handles = tongs.Look().Middle();
         foreach (var piece in level.cookedChicken.ToList())
             Nudge(stage, tongs, piece, () => tongs.Interactable && tongs.container.Children.Count == 0
-                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece);
-        Nudge(stage, tongs, slots, () => tongs.Interactable && tongs.container.Children.Count > 0);
+                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).defStartPos = handles;
+        Nudge(stage, tongs, slots, () => tongs.Interactable && tongs.container.Children.Count > 0).defStartPos = handles;
     }
 }

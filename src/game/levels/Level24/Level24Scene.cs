@@ -87,7 +87,7 @@ internal static partial class Level24Scene
     }
 
     /// <summary>Shows a move from one thing to another when it is the one to make and the player hesitates.</summary>
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
+    private static FingerTip Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
         stage.DragHint(from, to).Prompting(when, Hesitation);
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);

@@ -199,7 +199,7 @@ public sealed partial class Leve27
     /// </summary>
     private void Whisk()
     {
-        if (stage1State.Value is not (stage1_milk_put or stage1_sugar_put) || !Over(pointMixer, bowl.polygonCollider))
+        if (stage1State.Value is not (stage1_milk_put or stage1_sugar_put) || !Over(pointMixer.Position.XY, bowl.polygonCollider))
             return;
         if (!mixerParticle.Active)
             mixerParticle.Active = true;

@@ -84,7 +84,7 @@ public sealed partial class Leve27
             _cakeTuples[i].State.Register(state => OnCakeState(spot, state));
         }
 
-        spoon.SetDragEvent(null, PourBatter, null);
+        ActsWithTip(spoon, pointSpoon, PourBatter, whileFlow: stage2_start);
         spoon.SetTouchEvent(() =>
         {
             spoonState.Value = 1;
@@ -95,7 +95,7 @@ public sealed partial class Leve27
             spoonState.Value = 0;
             spoon.SwitchState(0);
         };
-        spatula.SetDragEvent(null, MoveSpatula, null);
+        ActsWithTip(spatula, pointSpatula, MoveSpatula, whileFlow: stage2_start);
         pourOilContainer.Bind += _ => Run(HeatOil());
     }
 
@@ -160,8 +160,8 @@ public sealed partial class Leve27
         stage2State.Value = stage2_oil_put;
     }
 
-    /// <summary>Each drag step of the spoon: dipped in the bowl it takes batter, over an empty spot it pours a pancake.</summary>
-    private void PourBatter()
+    /// <summary>The spoon's tip dipped in the bowl takes batter; over an empty spot it pours a pancake.</summary>
+    private void PourBatter(Vec2 tip)
     {
         if (stage2State.Value != stage2_oil_put || (cakeState1.Value != cake_empty && cakeState2.Value != cake_empty)
             || cookingCakeList.Count >= finishedCakeContainerList.Count)
@@ -169,13 +169,13 @@ public sealed partial class Leve27
         for (var j = 0; j < _cakeTuples.Length; j++)
         {
             var (spot, state) = _cakeTuples[j];
-            if (spoonState.Value == 2 && Over(pointSpoon, mixingBowl.polygonCollider))
+            if (spoonState.Value == 2 && Over(tip, mixingBowl.polygonCollider))
             {
                 spoonState.Value = 1;
                 spoon.SwitchState(1);
                 PlaySound("SFX_Cooking_LV027_Dip");
             }
-            else if (spoonState.Value == 1 && spot.Interactable && Over(pointSpoon, spot) && state.Value == cake_empty)
+            else if (spoonState.Value == 1 && spot.Interactable && Over(tip, spot) && state.Value == cake_empty)
             {
                 spoonState.Value = 2;
                 spoon.SwitchState(2);
@@ -259,15 +259,15 @@ public sealed partial class Leve27
         _routines[i] = null;
     }
 
-    /// <summary>Each drag step of the spatula: it flips, lifts, plates or bins what lies under its blade.</summary>
-    private void MoveSpatula()
+    /// <summary>The spatula flips, lifts, plates or bins what lies under its blade.</summary>
+    private void MoveSpatula(Vec2 blade)
     {
         for (var i = 0; i < _cakeTuples.Length; i++)
         {
             var (spot, state) = _cakeTuples[i];
             switch (state.Value)
             {
-                case cake_face1_cooked or cake_face2_cooked when spatulaState.Value == 0 && Over(pointSpatula, spot):
+                case cake_face1_cooked or cake_face2_cooked when spatulaState.Value == 0 && Over(blade, spot):
                     StopBlinking(i);
                     if (state.Value == cake_face2_cooked)
                     {
@@ -281,14 +281,14 @@ public sealed partial class Leve27
                     }
 
                     break;
-                case cake_face1_overcooked or cake_face2_overcooked when spatulaState.Value == 0 && Over(pointSpatula, spot):
+                case cake_face1_overcooked or cake_face2_overcooked when spatulaState.Value == 0 && Over(blade, spot):
                     spatulaState.Value = 1;
                     state.Value = cake_overcooked_move;
                     Lift(i);
                     break;
                 case cake_cooked_move when spatulaState.Value == 1:
                     if (finishedCakeContainerList.Find(slot => slot.Interactable && slot.Enabled && slot.InteractObj is null
-                            && Over(pointSpatula, slot)) is not { } slot)
+                            && Over(blade, slot)) is not { } slot)
                         break;
                     spatulaState.Value = 0;
                     state.Value = cake_plate;
@@ -298,7 +298,7 @@ public sealed partial class Leve27
                     state.Value = cake_empty;
                     _cakes[i] = null;
                     return;
-                case cake_overcooked_move when spatulaState.Value == 1 && Over(pointSpatula, trashCanContainer):
+                case cake_overcooked_move when spatulaState.Value == 1 && Over(blade, trashCanContainer):
                     spatulaState.Value = 0;
                     var burnt = _cakes[i]!;
                     burnt.Node.SetParent(null, keepWorld: true);

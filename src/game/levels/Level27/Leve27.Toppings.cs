@@ -37,8 +37,8 @@ public sealed partial class Leve27
         foreach (var place in otherContainerList)
             place.Bind += _ => otherState.Value++;
 
-        honeyStick.SetDragEvent(null, DrizzleHoney, null);
-        cream.SetDragEvent(null, SprayCream, null);
+        ActsWithTip(honeyStick, pointHoneyStick, DrizzleHoney, whileFlow: stage3_start);
+        ActsWithTip(cream, pointCream, SprayCream, whileFlow: stage3_start);
         cream.SetTouchEvent(() => cream.SwitchState(1), null);
         cream.AfterSpringBack += () => cream.SwitchState(0);
     }
@@ -65,17 +65,17 @@ public sealed partial class Leve27
     }
 
     /// <summary>With one food place filled: the dipper takes honey in the jar and drizzles it once over its place.</summary>
-    private void DrizzleHoney()
+    private void DrizzleHoney(Vec2 tip)
     {
         if (foodState.Value != 1)
             return;
-        if (honeyStickState.Value <= 0 && Over(pointHoneyStick, honey.polygonCollider))
+        if (honeyStickState.Value <= 0 && Over(tip, honey.polygonCollider))
         {
             honeyStick.SwitchState(1);
             honeyStickState.Value = 1;
             PlaySound("SFX_Cooking_LV027_Dip");
         }
-        else if (honeyStickState.Value == 1 && Over(pointHoneyStick, honeyContainer))
+        else if (honeyStickState.Value == 1 && Over(tip, honeyContainer))
         {
             honeyStick.SwitchState(0);
             honeyStickState.Value = 2;
@@ -87,9 +87,9 @@ public sealed partial class Leve27
     }
 
     /// <summary>With two food places filled: the can's nozzle over its place sprays the cream there.</summary>
-    private void SprayCream()
+    private void SprayCream(Vec2 nozzle)
     {
-        if (foodState.Value != 2 || creamContainer.InteractObj is not null || !Over(pointCream, creamContainer))
+        if (foodState.Value != 2 || creamContainer.InteractObj is not null || !Over(nozzle, creamContainer))
             return;
         pouredCream.Node.Active = true;
         pouredCream.Node.Position = creamContainer.Node.Position;

@@ -59,8 +59,8 @@ internal static partial class Level27Scene
 
         level.pourContainer = stage.DropZone("OverTheBowl", bowlAt + (0, 0.3f), (6.6f, 3.4f), "Milk Vanilla")
             .Landing((0, -0.6f)).Sounding(null);
-        level.milkPlayAnimationOnceOnBind = stage.Jug((1.3f, -4.4f), "Milk", Milk);
-        var vanilla = level.vanillaExtractPlayAnimationOnceOnBind = stage.Bottle((3, -4.5f), "Vanilla", Vanilla,
+        level.milkPlayAnimationOnceOnBind = stage.Jug((0.7f, -4.4f), "Milk", Milk);
+        var vanilla = level.vanillaExtractPlayAnimationOnceOnBind = stage.Bottle((3.3f, -4.5f), "Vanilla", Vanilla,
             "VanillaBottle", seconds: 1.3f, sound: "SFX_Cooking_LV027_Vanilla");
         var neck = vanilla.Ani.Follower("Body", turns: true);
         var cap = neck.Sprite("VanillaCap", at: (0, 0.85f), order: 3);
@@ -111,8 +111,12 @@ internal static partial class Level27Scene
         Nudge(stage, vanilla, level.pourContainer, () => level.stage1State.Value == Leve27.stage1_egg_put
             && level.pourContainer.InteractObj is null && level.milkContainer.InteractObj is not null
             && level.vanillaExtractContainer.InteractObj is null && vanilla.Interactable);
-        Nudge(stage, level.mixer, level.bowl, () => level.stage1State.Value is Leve27.stage1_milk_put or Leve27.stage1_sugar_put
-            && level.stage1MixState.Value < 1 && level.mixer.Interactable);
+        // The whisk goes round and round in the batter.
+        var middle = level.bowl.Node.Child("WhiskMiddle", (0, -0.5f));
+        Node[] round = [.. Enumerable.Range(1, 12).Select(i => middle.Child($"Round{i}", Vec2.FromAngle(180 + 60 * i) * 1.2f))];
+        stage.DragHint(level.mixer, round[^1]).RubbingThrough(round).Prompting(() => level.stage1State.Value
+            is Leve27.stage1_milk_put or Leve27.stage1_sugar_put && level.stage1MixState.Value < 1 && level.mixer.Interactable,
+            Hesitation);
         Nudge(stage, level.fadeEraseController, level.dirty, () => level.stage1State.Value == Leve27.stage1_mixed1);
         foreach (var cup in level.dragObjects)
             Nudge(stage, cup, level.bowl, () => level.stage1State.Value == Leve27.stage1_clean

@@ -5,6 +5,9 @@ internal static partial class Level27Scene
     private const int PanOrder = 1, OilOrder = 2, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
+    /// <summary>The seconds that a hand takes over the longer way on, from the pan to the plate or the bin.</summary>
+    private const float OnwardTime = 0.6f;
+
     private static void Stove(Leve27 level, Node stage)
     {
         const float Edge = 4.4f;
@@ -108,11 +111,36 @@ internal static partial class Level27Scene
             () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
         Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0);
         Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1);
-        Nudge(stage, level.spatula, level.cakeContainer1, () => level.NextTurn == 0);
-        Nudge(stage, level.spatula, level.cakeContainer2, () => level.NextTurn == 1);
+        var spots = new[] { (level.cakeContainer1, level.cakeState1), (level.cakeContainer2, level.cakeState2) };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (spot, state) = spots[i];
+            var turn = i;
+            // A done face has five seconds before it burns: the hand comes as its warning starts to blink, and shows a
+            // pancake done on both faces the whole way, from the pan to the plate.
+            Urge(stage.DragHint(level.spatula, spot), () => level.NextTurn == turn
+                && state.Value == Leve27.cake_face1_cooked);
+            foreach (var slot in level.finishedCakeContainerList)
+                Urge(stage.DragHint(level.spatula, spot).Through(slot), () => level.NextTurn == turn
+                    && state.Value == Leve27.cake_face2_cooked && NextSlot(level) == slot);
+            Urge(stage.DragHint(level.spatula, spot).Through(level.trashCanContainer), () => level.NextTurn == turn
+                && state.Value is Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked);
+        }
+
         foreach (var slot in level.finishedCakeContainerList)
-            Nudge(stage, level.spatula, slot, () => level.Carrying == Leve27.cake_cooked_move && slot.Interactable
-                && slot.InteractObj is null);
-        Nudge(stage, level.spatula, level.trashCanContainer, () => level.Carrying == Leve27.cake_overcooked_move);
+            Urge(stage.DragHint(level.spatula, slot), () => level.Carrying == Leve27.cake_cooked_move
+                && NextSlot(level) == slot);
+        Urge(stage.DragHint(level.spatula, level.trashCanContainer),
+            () => level.Carrying == Leve27.cake_overcooked_move);
     }
+
+    private static InteractContainer? NextSlot(Leve27 level) =>
+        level.finishedCakeContainerList.Find(slot => slot.Interactable && slot.InteractObj is null);
+
+    /// <summary>Shows a move that cannot wait as soon as it is due.</summary>
+    private static void Urge(FingerTip hint, Func<bool> when) => hint.Prompting(when, after: 0);
+
+    /// <summary>Has a drag hint go on from its end to a further place, in the same drag.</summary>
+    private static FingerTip Through(this FingerTip hint, Component next) =>
+        hint.RubbingThrough([next.Node]).With(it => it.dragTime += OnwardTime);
 }

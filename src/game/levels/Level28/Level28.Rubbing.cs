@@ -6,7 +6,10 @@ namespace Game.Levels;
 // and the tray is carried on to the mill.
 public sealed partial class Level28
 {
-    private const float PushTime = 0.5f, LongestPush = 2, LongestBounce = 1, BarX = -3;
+    private const float PushTime = 0.5f, LongestPush = 2, LongestBounce = 1;
+
+    /// <summary>Where the rubbing meter slides to, along its holder.</summary>
+    public const float RubMeterX = -3;
 
     public Node timeCounter2 = null!;
     public InteractContainer teaPanCont = null!, teaPlantCont = null!;
@@ -65,7 +68,7 @@ public sealed partial class Level28
             return;
         SetScale(baskets, 0, ShortWait, then: basketsDrag.UnBindContainer);
         timeCounter2.Active = true;
-        timeCounter2.MoveLocalXTo(BarX, ShortWait);
+        timeCounter2.MoveLocalXTo(RubMeterX, ShortWait);
         CookTea();
         teaPanCont.Node.Active = false;
     }

@@ -40,7 +40,8 @@ internal static partial class Level28Scene
         level.progressBar = canvas.Bar(default, (600, 70));
         level.progressBar.FillAmount = 0;
 
-        level.brush = stage.Draggable("TeaBrush", at: (3.7f, -2.4f), key: "Brush", order: 30, angle: -20).Held(1.05f, 10);
+        // The brush leans well above the mat at the table's end, so that the hand that takes it is not read as a tap there.
+        level.brush = stage.Draggable("TeaBrush", at: (4.1f, -0.5f), key: "Brush", order: 30, angle: -20).Held(1.05f, 10);
         level.brushing = level.brush.Rubs(level.stoneMatCha.Node, goal: 10000, StrokeUnit.Distance, slowest: 5);
         var bowl = level.bowlDrag = stage.Draggable("PowderBowl", at: (0.9f, -4.9f), key: "Bowl", order: 16);
         level.bowlMatCha = bowl.Node.Draggable("PowderHeap", at: (0, 0.3f), key: "Powder1", order: 2);

@@ -6,9 +6,6 @@ internal static partial class Level28Scene
     private static readonly Vec2 SteamerAt = (0.2f, 0.6f), PanAt = (0.6f, 0.9f), FloorOfPan = (2.3f, 1.15f);
     private static readonly Vec2 ArrivalSpot = (-3.3f, -4.4f), CarryMatAt = (4.1f, -4.4f);
 
-    /// <summary>From the paddle's blade to the finger that holds it, tilted as it is held.</summary>
-    private static readonly Vec2 PaddleReach = (0.8f, 1.4f);
-
     /// <summary>How far apart the bunches lie on their tray, each with the middle of its leaves clear of the others.
     /// </summary>
     private const float BunchSpacing = 1.45f;
@@ -102,8 +99,8 @@ internal static partial class Level28Scene
         var fresh = new Material();
         var tea = level.tea28 = stage.Child("TeaInPan", PanAt);
         tea.Active = false;
-        level.shovel = stage.Scoop("Paddle", at: (-3.4f, 1.6f), tip: (0, -1.6f), reach: 0.9f, order: 40, angle: 0)
-            .Held(1, angle: -30);
+        // The paddle is taken by its blade, which comes under the finger and rubs whatever it is drawn over.
+        level.shovel = stage.Scoop("Paddle", at: (-3.4f, 0.5f), reach: 1, order: 40, angle: 0).Held(1, angle: -30);
         // The paddle keeps close to the finger, or a quick rub turns back before the paddle has crossed the pan.
         level.shovel.dragSmoothStep = 0.6f;
         for (var i = 0; i < 24; i++)
@@ -116,7 +113,9 @@ internal static partial class Level28Scene
             level.shovel.AddContactObj(piece);
         }
 
-        level.timeCounter2 = TimerBar(stage, "RubMeter", (-3 + Gap / 2, 4.6f), "RubIcon");
+        // The meter slides in from the right to stand over the pan.
+        var overPan = stage.Child("OverPan", (PanAt.X - Level28.RubMeterX, 4.8f));
+        level.timeCounter2 = TimerBar(overPan, "RubMeter", (Level28.RubMeterX + 4, 0), "RubIcon");
 
         var tray = level.teaPlantDrag = stage.Handle("Tray", (0.4f, -5), (3.8f, 2.4f), key: "Tray", order: 14);
         level.teaPlantTrs = tray.Node.Sprite("DryingTray", order: 0).Node;
@@ -134,10 +133,9 @@ internal static partial class Level28Scene
             Nudge(stage, bunch.Look().Middle(), level.teaPanCont, () => level.StageIndex == 3
                 && level.teaPanCont.Node.IsShown && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch);
 
-        // The hand shows where the finger goes: above the tea, by as much as the held paddle's blade reaches below it.
-        stage.DragHint(level.shovel, stage.Child("RubAt", PanAt + PaddleReach)).Prompting(() => level.IsRubbing, Hesitation)
-            .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.5f, 0) + PaddleReach),
-                stage.Child("RubRight", PanAt + (1.5f, 0.3f) + PaddleReach)]);
+        // The hand takes the paddle by its blade on its stand and rubs it to and fro over the tea.
+        stage.DragHint(level.shovel, stage.Child("RubAt", PanAt)).Prompting(() => level.IsRubbing, Hesitation)
+            .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.6f, 0)), stage.Child("RubRight", PanAt + (1.6f, 0.3f))]);
         Nudge(stage, done, level.teaPlantCont, () => level.teaPlantCont.Interactable && done.Container is null);
         Nudge(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null);
     }

@@ -10,6 +10,8 @@ public abstract class PhoneBridge : ZRNative
 
     private const int NoTag = -1;
 
+    private static readonly string[] ImpactTypes = ["0", "1", "2", "3"];
+
     public override void OpenURL(string url, bool openInApp = false) =>
         Send(ACTION_VOID_OPENURL, openInApp ? url + InAppSuffix : url);
 
@@ -62,5 +64,7 @@ public abstract class PhoneBridge : ZRNative
     public override string GetDeviceUID() =>
         Ask(ACTION_RETSTR_GET_IDFA_ORIGINAL) is { Length: > 0 } id ? id : Ask(ACTION_RETSTR_GET_IDFV_ORIGINAL);
 
-    public override void PlayUIImpactFeedback(int type) => Send(_ACTION_VOID_UI_IMPACT_FEEDBACK, Invariant($"{type}"));
+    // A vibration can pulse every frame, so its usual strengths are spelled once.
+    public override void PlayUIImpactFeedback(int type) =>
+        Send(_ACTION_VOID_UI_IMPACT_FEEDBACK, type is >= 0 and < 4 ? ImpactTypes[type] : Invariant($"{type}"));
 }
