@@ -6,7 +6,7 @@ public sealed class LightTests : WidgetTest
 {
     private static readonly Color Wall = new(0.8f, 0.6f, 0.4f);
     private readonly Light2DRenderFeature _feature =
-        new() { renderHeight = 48, m_globalLightColor = new Color(0.5f, 0.5f, 0.5f, 1) };
+        new() { renderHeight = 96, m_globalLightColor = new Color(0.5f, 0.5f, 0.5f, 1) };
 
     public LightTests()
     {
@@ -47,11 +47,11 @@ public sealed class LightTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(2400, 1080, 1080, null, false, "2400x1080", "1200x540 600x270 300x135 150x67")]
+    [InlineData(2400, 1080, 1080, null, false, "1200x540", "1200x540 600x270 300x135 150x67")]
     [InlineData(2400, 1080, 1080, null, true, "1200x540", "1200x540 600x270 300x135 150x67")]
     [InlineData(1080, 1920, 6, null, true, "1x3", "1x3")]
-    [InlineData(100, 100, 1080, "512x256", false, "512x256", "256x128 128x64 64x32 32x16")]
-    public void The_buffers_have_the_set_height_or_the_target_s_size_and_with_bloom_the_first_level_s(
+    [InlineData(100, 100, 1080, "512x256", false, "256x128", "256x128 128x64 64x32 32x16")]
+    public void The_light_is_drawn_at_half_the_set_height_or_the_target_s_size_as_the_first_bloom_level_is(
         float w, float h, int height, string? target, bool bloom, string buffer, string levels)
     {
         Display.Size = (w, h);

@@ -139,22 +139,18 @@ internal static class LightShaders
             }
             """,
 
-        // The first level, in one pass: the light itself, and the glow of its own bright part, softened, with the glow that
-        // the other levels left in the second.
+        // The first level, in one pass: the light itself and the glow of its own bright part, with the glow that the other
+        // levels left in the second, which linear filtering spreads over this one's pixels.
         [ApplyBloom] = "// blend: Src\n" + Bright + """
             uniform shader _BloomTex;
             uniform float _BloomIntensity; // = 4
             uniform float _BloomLevels;
             half4 main(float2 uv) {
-                float2 d = 0.5 / _TexSize;
-                half3 glow = Bright((_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
-                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25).rgb;
-                if (_BloomLevels > 0.5) {
-                    d *= 2;
-                    glow += ((_BloomTex.eval(uv + float2(-d.x, -d.y)) + _BloomTex.eval(uv + float2(d.x, -d.y))
-                        + _BloomTex.eval(uv + float2(-d.x, d.y)) + _BloomTex.eval(uv + float2(d.x, d.y))) * 0.25).rgb;
-                }
-                return half4(_MainTex.eval(uv).rgb + glow * _BloomIntensity * 0.25, 1);
+                half4 light = _MainTex.eval(uv);
+                half3 glow = Bright(light).rgb;
+                if (_BloomLevels > 0.5)
+                    glow += _BloomTex.eval(uv).rgb;
+                return half4(light.rgb + glow * _BloomIntensity * 0.25, 1);
             }
             """,
     };

@@ -118,7 +118,9 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             width = (int)MathF.Floor(height * picture.X / picture.Y);
         }
 
-        var light = (width, height);
+        // A light is soft: drawn at half the buffer's size and stretched over the picture with linear filtering, it looks
+        // the same for a quarter of the work. That is the first bloom level's size, where the bloom shows it.
+        var light = (width: Math.Max(width / 2, 1), height: Math.Max(height / 2, 1));
         for (var i = 0; i < MaxLevels; i++)
         {
             var before = height;
@@ -132,11 +134,6 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 
             Surface.Ensure(ref made.Levels[i], context.Canvas, width, height, highRange: true);
         }
-
-        // With bloom the light is seen only as the first level holds it, sampled at half its size: drawn at that size
-        // straight away it looks the same, for a quarter of the work.
-        if (m_Paramters.enableBloom && made.Levels[0] is { } first)
-            light = (first.Width, first.Height);
 
         // No light shader here writes the view colour, so it stays as it was cleared when made.
         if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: true))
