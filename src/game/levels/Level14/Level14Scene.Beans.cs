@@ -162,7 +162,9 @@ internal static partial class Level14Scene
             && bean.Interactable, Hesitation);
         stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);
         stage.DragHint(butter, top).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
-        stage.DragHint(spoon, level.sugar).Prompting(() => !top.Interactable && chamber.IsDone && level.sugar.Active
+        // A spoon let go in the sugar only goes home: the hand scoops there and carries the spoonful on in the same drag.
+        stage.DragHint(spoon, level.sugar).RubbingThrough([level.sugar.Child("Scoop", (-0.5f, 0.2f)), level.sugar, chamber.Node])
+            .Prompting(() => !top.Interactable && chamber.IsDone && level.sugar.Active
             && level.cocoaButter.Color.A >= 1 && !lid.Interactable && !level.sugar002.Active, Hesitation);
         stage.DragHint(spoon, chamber).Prompting(() => spoon.StateIndex == 1, 0.5f);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && level.sugar002.Active, Hesitation);

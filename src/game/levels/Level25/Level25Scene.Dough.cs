@@ -110,10 +110,15 @@ internal static partial class Level25Scene
         Nudge(stage, flour, level.flourContainer, () => Early() && EggsIn() && !level.milkContainer.Interactable
             && level.flourContainer.Interactable && flour.Interactable);
         bool Poured() => EggsIn() && !level.milkContainer.Interactable && !level.flourContainer.Interactable;
+        // The spoon's hand scoops in its dish, a little stroke there, before it carries the spoonful to the bowl: a hand that
+        // only passed over the dish read as "drag the spoon into the bowl", which does nothing.
         var spoon = level.spoon001;
-        stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node]).Carrying("Kit_Spoon", angle: SpoonAngle)
+        Node Scoop(Node dish) => dish.Child("Scoop", (-0.6f, 0.2f));
+        stage.DragHint(spoon, level.sugar001).RubbingThrough([Scoop(level.sugar001), level.sugar001, level.sugar002.Node])
+            .Carrying("Kit_Spoon", angle: SpoonAngle)
             .Prompting(() => Early() && Poured() && !level.sugar002.Node.Active && spoon.Interactable, Hesitation);
-        stage.DragHint(spoon, level.yeastPowder001).RubbingThrough([level.yeastPowder002.Node])
+        stage.DragHint(spoon, level.yeastPowder001)
+            .RubbingThrough([Scoop(level.yeastPowder001), level.yeastPowder001, level.yeastPowder002.Node])
             .Carrying("Kit_Spoon", angle: SpoonAngle).Prompting(() => Early() && Poured() && level.sugar002.Node.Active
                 && !level.yeastPowder002.Node.Active && spoon.Interactable, Hesitation);
         Nudge(stage, butter, level.butterContainer, () => Open() && level.butterContainer.Interactable

@@ -123,9 +123,12 @@ internal static partial class Level28Scene
     private static void DrinkHints(Level28 level, Node stage)
     {
         var cupPlaces = level.liquidCont;
-        // The hand takes the scoop by its bowl, which is what must reach the powder and the tea bowl.
+        // The hand takes the scoop by its bowl, which is what must reach the powder and the tea bowl: it scoops in the
+        // powder, a little stroke there, and goes on to the tea bowl in the same drag, since a scoop let go over the powder
+        // only goes home.
         var scoopBowl = level.teaspoon.checkPoint;
         stage.DragHint(scoopBowl, level.teaPlate)
+            .RubbingThrough([level.teaPlate.Child("Scoop", (-0.5f, 0.2f)), level.teaPlate, level.whiskCont.Node])
             .Prompting(() => level.InDrinks && level.StepIndex == 0 && level.teaspoon.Interactable, Hesitation);
         stage.DragHint(scoopBowl, level.whiskCont).Prompting(() => level.InDrinks && level.StepIndex == 1, Hesitation);
         var kettle = stage.Find("Kettle")!.Require<InteractObject>();
@@ -135,8 +138,7 @@ internal static partial class Level28Scene
                 && level.whiskObj.dragType == DragType.FollowFinger);
         stage.DragHint(level.whiskObj, level.matChaBowl[2].Node)
             .Prompting(() => level.InDrinks && level.whiskObj.dragType == DragType.AroundPoint, Hesitation)
-            .RubbingThrough([stage.Child("WhiskLeft", ChawanAt + (-0.9f, 0.3f)),
-                stage.Child("WhiskRight", ChawanAt + (0.9f, 0.3f))]);
+            .RubbingThrough(WhiskStrokes(stage));
         stage.DragHint(level.shortSpoon, level.matChaBowl[2].Node)
             .Prompting(() => level.InDrinks && level.StepIndex is 4 or 10 && level.shortSpoon.Interactable, Hesitation);
         stage.DragHint(level.shortSpoon, cupPlaces)
@@ -151,5 +153,13 @@ internal static partial class Level28Scene
                 () => level.InDrinks && level.StepIndex is 8 or 14 && level.CurrentSolid == solid && solid.Interactable);
         Nudge(stage, level.cup, level.catCupCont,
             () => level.InDrinks && level.catCupCont.Interactable && level.cup.Interactable);
+    }
+
+    // To and fro inside the tea bowl, several times, so that the hand reads as whisking and not as a carry elsewhere.
+    private static Node[] WhiskStrokes(Node stage)
+    {
+        var left = stage.Child("WhiskLeft", ChawanAt + (-0.7f, 0.3f));
+        var right = stage.Child("WhiskRight", ChawanAt + (0.7f, 0.3f));
+        return [left, right, left, right, left];
     }
 }
