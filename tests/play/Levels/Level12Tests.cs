@@ -48,6 +48,13 @@ public sealed class Level12Tests : LevelTests<Level12>
 
         player.Use(plant, "pull as the hand does", null, () => player.MoveTo(hand.defEndPos.Position.XY, speed: 0.6f));
         player.WaitUntil(() => level.PlantIsOut, what: "the plant to come out");
+
+        // The flick's hand starts on the peanuts hanging from the risen plant, where a press takes the plant.
+        player.Wait(1);
+        var flick = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos == level.bag002);
+        var start = flick.defStartPos.XY;
+        Assert.InRange(level.peanuts.Min(peanut => Vec2.Distance(peanut.XY, start)), 0, 0.5f);
+        Assert.Same(plant.Node, player.Reaches(flick.defStartPos));
     });
 
     [Fact]

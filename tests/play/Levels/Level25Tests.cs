@@ -37,6 +37,36 @@ public sealed class Level25Tests : LevelTests<Level25>
         });
 
     [Fact]
+    public Task The_batter_stays_lumpy_until_the_whisk_has_made_every_turn_that_counts() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        var whisk = level.mixer;
+        Mix(player, level);
+        player.Stir(whisk, around: whisk.aroundPoint!, until: () => whisk.TotalRotation > 1000, radius: 1.3f);
+
+        Assert.InRange(level.batterLumps.Alpha, 0.2f, 1);
+        Assert.False(level.plasticWrapContainer.Interactable);
+        player.Stir(whisk, around: whisk.aroundPoint!, until: () => level.OperateIndex < 0, radius: 1.3f);
+        Assert.Equal(0, level.batterLumps.Alpha);
+    });
+
+    [Fact]
+    public Task The_baked_loaf_is_taken_out_by_its_crust_as_well_as_by_its_tin() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Dough(player, level);
+        Bake(player, level, takeOut: false);
+        var crust = level.breadObj.Bounds;
+        Spot top = (crust.Center.X, crust.Max.Y - 0.25f);
+
+        Assert.Equal(level.foilBowlObj.Node, player.Reaches(top));
+        player.PressAt(top);
+        player.MoveTo((-2.4f, -3.2f));
+        player.Release();
+        player.WaitUntil(() => level.breadObj.Interactable);
+    });
+
+    [Fact]
     public Task A_knife_before_the_loaf_is_on_the_board_cuts_nothing_and_sauces_at_the_wrong_slice_or_time_break_a_free_heart() =>
         OwnProcess.Run(game =>
         {

@@ -19,6 +19,16 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
 
     public static void Dough(Player player, Level25 level)
     {
+        Mix(player, level);
+        var whisk = level.mixer;
+        player.Stir(whisk, around: whisk.aroundPoint!, until: () => level.OperateIndex < 0, radius: 1.3f);
+        player.Drag(Thing(level.step1, "LV25_PlasticWrap"), level.plasticWrapContainer);
+        player.Look("the dough rising");
+    }
+
+    /// <summary>Puts everything in the bowl and seats the whisk there, ready to turn.</summary>
+    public static void Mix(Player player, Level25 level)
+    {
         var stage = level.step1;
         foreach (var egg in Things(stage, "Egg"))
             player.Drag(egg, level.eggContainer, until: () => !egg.Interactable);
@@ -33,12 +43,9 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         var whisk = level.mixer;
         player.Carry(whisk, [level.mixerAdsorbTrans], until: () => whisk.dragType == DragType.AroundPoint);
         player.WaitUntil(() => whisk.Interactable);
-        player.Stir(whisk, around: whisk.aroundPoint!, until: () => level.OperateIndex < 0, radius: 1.3f);
-        player.Drag(Thing(stage, "LV25_PlasticWrap"), level.plasticWrapContainer);
-        player.Look("the dough rising");
     }
 
-    public static void Bake(Player player, Level25 level)
+    public static void Bake(Player player, Level25 level, bool takeOut = true)
     {
         Arrive(player, level, 2);
         var (door, tin, dough) = (level.ovenDoor, level.foilBowlObj, level.dough003Obj);
@@ -51,7 +58,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.WaitUntil(() => level.Baked);
         player.Look("the loaf baked");
         player.Tap(door, until: () => level.OvenOpen);
-        player.DragTo(tin, (-2.4f, -3.2f), until: () => level.breadObj.Interactable);
+        if (takeOut)
+            player.DragTo(tin, (-2.4f, -3.2f), until: () => level.breadObj.Interactable);
     }
 
     public static void Cut(Player player, Level25 level)

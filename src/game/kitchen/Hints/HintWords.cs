@@ -11,6 +11,9 @@ public static class HintWords
     /// <summary>How much a ready ring swells at each beat, and the seconds that a swell takes.</summary>
     private const float RingSwell = 1.18f, RingBeat = 0.45f;
 
+    /// <summary>How strongly a drag hint's hand shows what it carries.</summary>
+    private const float CarriedAlpha = 0.75f;
+
     /// <summary>The seconds that a rubbing hint takes over each stroke.</summary>
     private const float StrokeTime = 0.35f;
 
@@ -79,6 +82,19 @@ public static class HintWords
     /// </summary>
     public static Node Middle(this SpriteRenderer look) =>
         look.Node.Find(MiddleName) ?? look.Node.Child(MiddleName, Polygon.Innermost(look.Sprite!.Outline));
+
+    /// <summary>
+    /// Has a drag hint's hand carry a faint picture of what it moves, drawn as it lies at the hand's start, moved by
+    /// <paramref name="at"/>: a bare hand that travels and rests reads as a tap where it rests, and a tool lying at the
+    /// screen's edge is easily taken for the thing that the hand passes next.
+    /// </summary>
+    public static FingerTip Carrying(this FingerTip hint, string sprite, Vec2 at = default, float scale = 1, float angle = 0)
+        => hint.With(it =>
+        {
+            var ghost = it.self.Sprite(sprite, at, HandOrder - 1, scale, angle, name: "Carried");
+            ghost.Alpha = CarriedAlpha;
+            it.othersSp.Add(ghost);
+        });
 
     /// <summary>Has a hint come by itself when its move has been due for some seconds with nothing in hand.</summary>
     public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f) =>

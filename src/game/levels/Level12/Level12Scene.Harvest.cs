@@ -8,6 +8,9 @@ internal static partial class Level12Scene
     /// <summary>How far the plant rises out of the soil.</summary>
     private const float PlantRise = 3.2f;
 
+    /// <summary>The plant's size, the middle of its peanuts below its stem, and how far above its foot it is taken.</summary>
+    private const float PlantScale = 1.3f, PodsY = -1.55f, HandleAbove = 1.2f;
+
     // The peanut patch: pull the plant up, then flick its peanuts one by one into the sack.
     private static void Field(Level12 level, Node stage)
     {
@@ -23,7 +26,8 @@ internal static partial class Level12Scene
         stage.Sprite("Stones", at: (-4.2f, -4.2f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Stones", at: (3.9f, -2.6f), order: UnderThings, scale: 0.6f);
 
-        var plant = level.peanutAnim = stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: 1.3f, play: "aniIdle");
+        var plant = level.peanutAnim =
+            stage.Skeleton("Plant", PlantRig(), at: PlantAt, order: 10, scale: PlantScale, play: "aniIdle");
         stage.Sprite("SoilMound", at: PlantAt + (0, -1.9f), order: 30, scale: 1.35f);
         var pods = plant.Follower("Plant");
         for (var i = 0; i < Peanuts; i++)
@@ -33,9 +37,9 @@ internal static partial class Level12Scene
             level.peanuts.Add(pods.Sprite("Peanut", at, order: 20, angle: angle + 90).Node);
         }
 
-        level.peanutObj = stage.Handle("PlantHandle", at: PlantAt + (0, 1.2f), size: (3.4f, 4.4f), order: 40);
+        level.peanutObj = stage.Handle("PlantHandle", at: PlantAt + (0, HandleAbove), size: (3.4f, 4.4f), order: 40);
         level.peanutObj.SetLimitX((PlantAt.X, PlantAt.X));
-        level.peanutObj.SetLimitY((PlantAt.Y + 1.2f, PlantAt.Y + 1.2f));
+        level.peanutObj.SetLimitY((PlantAt.Y + HandleAbove, PlantAt.Y + HandleAbove));
         level.peanutObj.beginDragSound = null;
         level.flick = level.peanutObj.Flicks(threshold: 5);
         // A slow drag towards the sack sends a peanut as surely as a quick flick does.
@@ -62,8 +66,9 @@ internal static partial class Level12Scene
         var grip = level.peanutObj.Node.LocalXY;
         var above = stage.Child("PullTo", at: grip + (0, level.endPosY / 100 + 0.4f));
         Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
-        Nudge(stage, level.peanutObj, bag,
-            () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
+        // Once the plant is up, the flick starts on the peanuts hanging from its roots, not where the plant stood.
+        var hanging = level.peanutObj.Node.Child("Hanging", at: (0, (PlantRise + PodsY) * PlantScale - HandleAbove));
+        Nudge(stage, hanging, bag, () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
     }
 
     /// <summary>The plant with its roots; it sways, shudders while pulled, and rises out with the peanuts hanging.</summary>

@@ -19,6 +19,9 @@ public sealed partial class Level25
     public Node mixerAdsorbTrans = null!;
     public Material fadeMat001 = null!;
     public SpriteRenderer dough001 = null!, dough002 = null!, dough003 = null!;
+
+    /// <summary>The lumps in the batter, whisked out over the turns after the raw things have blended in.</summary>
+    public SpriteRenderer batterLumps = null!;
     public InteractContainer eggContainer = null!, milkContainer = null!, flourContainer = null!, butterContainer = null!;
     public InteractContainer saltContainer = null!, plasticWrapContainer = null!;
     public Vec3 countingOffset = (0, 2, 0);
@@ -222,11 +225,14 @@ public sealed partial class Level25
             fadeMat001.Color = fadeMat001.Color with { A = 1 - blend };
             state.eggs.ForEach(egg => egg.Alpha = 1 - blend);
             dough001.Alpha = blend;
+            // The batter looks smooth only once the turns that count are made, not when the raw things have gone.
+            batterLumps.Alpha = blend * (1 - Math.Clamp((turned - WhiskBlend) / (WhiskTurns - WhiskBlend), 0, 1));
             Vibrate(LightPulse);
             return;
         }
 
         mixParticle.Active = false;
+        batterLumps.Alpha = 0;
         state.operateIndex = Whisked;
         mixer.SetDragType(DragType.FollowFinger);
         InteractUtil.InterruptEvent(mixer, executeUp: true);

@@ -5,10 +5,13 @@ internal static partial class Level25Scene
     public const string MilkKey = "LV25_Milk", FlourKey = "LV25_Flour", ButterKey = "LV25_Butter", SaltKey = "LV25_Salt";
     public const string FilmKey = "LV25_PlasticWrap";
 
-    private const float BowlScale = 1.2f;
-    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, DoughOrder = 12, BowlFront = 30, OverBowl = 34;
+    private const float BowlScale = 1.2f, FilmBoxScale = 0.66f;
+    private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, FlourOrder = InBowl + 2, DoughOrder = 12;
+    private const int BowlFront = 30, OverBowl = 34;
 
-    private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f);
+    private const float SpoonAngle = -20;
+
+    private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f), SpoonAt = (3.4f, -5.3f);
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
 
     private static void Dough(Level25 level, Node stage)
@@ -21,7 +24,8 @@ internal static partial class Level25Scene
         level.fadeMat001 = new Material();
         SpriteRenderer Raw(string sprite, Vec2 at, int order = InBowl, float scale = 1) =>
             bowl.Sprite(sprite, at, order, scale: scale).Faded().Shaded(level.fadeMat001);
-        level.flour001 = Raw("BowlFlour", (-0.6f, -0.1f));
+        // Poured after the eggs, the flour lies on them, though under what the spoon and the jars add after it.
+        level.flour001 = Raw("BowlFlour", (-0.4f, -0.2f), FlourOrder);
         level.milk003 = Raw("BowlMilk", (0, 0), MilkOrder, BowlScale);
         level.sugar002 = Raw("BowlSugar", (1.3f, 0.1f));
         level.sugar002.Node.Active = false;
@@ -29,8 +33,9 @@ internal static partial class Level25Scene
         level.yeastPowder002.Node.Active = false;
         level.salt = Raw("BowlSalt", (0.4f, 0.3f));
         level.dough001 = bowl.Sprite("Batter", (0, -0.15f), order: DoughOrder).Faded();
-        level.dough002 = bowl.Sprite("DoughBall", (0, 0.1f), order: DoughOrder + 1).Faded();
-        level.dough003 = bowl.Sprite("DoughRisen", (0, 0.35f), order: DoughOrder + 2).Faded();
+        level.batterLumps = bowl.Sprite("BatterLumps", (0, -0.15f), order: DoughOrder + 1).Faded();
+        level.dough002 = bowl.Sprite("DoughBall", (0, 0.1f), order: DoughOrder + 2).Faded();
+        level.dough003 = bowl.Sprite("DoughRisen", (0, 0.35f), order: DoughOrder + 3).Faded();
         level.mixParticle = bowl.Bubbles(at: (0, -0.1f), width: 3.4f, order: DoughOrder + 5).Hidden().Node;
         level.mixerAdsorbTrans = bowl.Child("WhiskSeat", (1.3f, 0.1f));
         level.eggTrans.Add(bowl.Child("EggOver1", (-0.7f, 2.1f)));
@@ -58,7 +63,9 @@ internal static partial class Level25Scene
         stage.Sprite("EggCup", at: (-3.7f, -4.8f), order: UnderThings + 2);
         var milk = level.milkObj = stage.Draggable("MilkBottle", (-1.2f, -4.2f), MilkKey).States("MilkBottlePouring");
         var flour = stage.Draggable("FlourBag", (1.2f, -4.3f), FlourKey).States("FlourBagPouring");
-        var film = stage.Draggable("FilmRoll", (-4.3f, 1.3f), FilmKey).States("FilmOverBowl");
+        // A box of cling film, small beside the bowl; the sheet that it lays over the bowl is of the bowl's own size.
+        var film = stage.Draggable("FilmRoll", (-4.3f, 1.3f), FilmKey, scale: FilmBoxScale).States("FilmOverBowl");
+        film.StateObjs[1].Scale = Vec3.One;
         film.StateObjs[1].Require<SpriteRenderer>().Order = OverBowl;
 
         stage.Sprite("Place_Cloth", at: (0, -7.6f), order: UnderThings, scale: 1.1f);
@@ -72,7 +79,7 @@ internal static partial class Level25Scene
         var yeastDish = stage.Child("YeastDish", (0.1f, -7.7f));
         yeastDish.Sprite("YeastDish", order: UnderThings + 2);
         level.yeastPowder001 = yeastDish;
-        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", (4.3f, -6.9f), "LV25_Spoon", angle: -20)
+        var spoon = level.spoon001 = stage.Draggable("Kit_Spoon", SpoonAt, "LV25_Spoon", angle: SpoonAngle)
             .States("SpoonSugar", "SpoonYeast");
         level.spoonContact = spoon.Node;
         // The whisk waits in a small bowl of its own beside the glass one, its wires inside.
@@ -92,8 +99,11 @@ internal static partial class Level25Scene
         bool Open() => Free() && level.Step == 1;
         bool Early() => Open() && level.OperateIndex is >= 0 and < 6;
         foreach (var egg in eggs)
-            Nudge(stage, egg, level.eggContainer, () => Early() && egg.Interactable
-                && Array.Find(eggs, next => next.Interactable) == egg);
+        {
+            stage.DragHint(egg, level.eggContainer).Carrying("Food_Egg").Prompting(() => Early() && egg.Interactable
+                && Array.Find(eggs, next => next.Interactable) == egg, Hesitation);
+        }
+
         bool EggsIn() => !Array.Exists(eggs, egg => egg.Interactable);
         Nudge(stage, milk, level.milkContainer, () => Early() && EggsIn() && level.milkContainer.Interactable
             && milk.Interactable);
@@ -101,11 +111,11 @@ internal static partial class Level25Scene
             && level.flourContainer.Interactable && flour.Interactable);
         bool Poured() => EggsIn() && !level.milkContainer.Interactable && !level.flourContainer.Interactable;
         var spoon = level.spoon001;
-        stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node])
+        stage.DragHint(spoon, level.sugar001).RubbingThrough([level.sugar002.Node]).Carrying("Kit_Spoon", angle: SpoonAngle)
             .Prompting(() => Early() && Poured() && !level.sugar002.Node.Active && spoon.Interactable, Hesitation);
         stage.DragHint(spoon, level.yeastPowder001).RubbingThrough([level.yeastPowder002.Node])
-            .Prompting(() => Early() && Poured() && level.sugar002.Node.Active && !level.yeastPowder002.Node.Active
-                && spoon.Interactable, Hesitation);
+            .Carrying("Kit_Spoon", angle: SpoonAngle).Prompting(() => Early() && Poured() && level.sugar002.Node.Active
+                && !level.yeastPowder002.Node.Active && spoon.Interactable, Hesitation);
         Nudge(stage, butter, level.butterContainer, () => Open() && level.butterContainer.Interactable
             && !level.butterContainer.IsDone && butter.Interactable);
         Nudge(stage, saltJar, level.saltContainer, () => Open() && level.saltContainer.Interactable && saltJar.Interactable);
@@ -114,7 +124,9 @@ internal static partial class Level25Scene
             && whisk.dragType == DragType.FollowFinger);
         var round = Enumerable.Range(1, 6)
             .Select(i => whisk.aroundPoint!.Child($"Round{i}", Vec2.FromAngle(60 * i) * (1.4f, 0.6f)));
-        stage.DragHint(whisk, level.mixerAdsorbTrans).RubbingThrough(round)
+        // Seated, the whisk's wires are sunk in the batter: the hand takes it by the wires that show above, then stirs.
+        var grip = whisk.Node.Child("Grip", (-0.2f, 1.15f));
+        stage.DragHint(grip, level.mixerAdsorbTrans).RubbingThrough(round)
             .Prompting(() => Open() && whisk.Interactable && whisk.dragType == DragType.AroundPoint, Hesitation);
         Nudge(stage, film, level.plasticWrapContainer, () => Open() && level.plasticWrapContainer.Interactable
             && !level.plasticWrapContainer.IsDone);

@@ -6,6 +6,7 @@ internal static partial class Level25Scene
 
     private const float OvenScale = 0.78f, TrackTime = 0.8f;
     private const string SlideSound = "SFX_Cooking_LV025_Slide", DoorSound = "SFX_Cooking_LV011_OvenDoor";
+    private const string DoorRing = "DoorRing";
 
     private static readonly Vec2 OvenAt = (0, 4.1f), TinAt = (-2.4f, -3.2f), DoughBowlAt = (2.4f, -3.1f);
     private static readonly Vec2 BoardAt = (0.2f, -6.6f);
@@ -58,6 +59,10 @@ internal static partial class Level25Scene
         inTin.Ghost("DoughRisen", scale: 0.5f);
         var loaf = level.breadObj = tin.Node.Draggable("Loaf", (0, 0.35f), LoafKey, order: 6).States("LoafCut");
         level.breadSp = loaf.Look().Faded();
+        // The baked loaf stands above the tin's rim, and a player takes the tin by its crust as often as by its foil.
+        Vec2[] tinAndLoaf =
+            [.. tin.polygonCollider.Points, .. loaf.polygonCollider.Points.Select(point => point + loaf.Node.LocalXY)];
+        tin.polygonCollider.Points = Rect.Enclosing(tinAndLoaf).Corners();
         level.breadAni = loaf.Node.Skeleton("Slicing", SliceRig(), at: (1.25f, -0.05f), order: 2);
 
         var board = stage.Child("Board", BoardAt + (0, -6));
@@ -73,11 +78,16 @@ internal static partial class Level25Scene
         var (shut, opened) = (door.StateObjs[0].Require<SpriteRenderer>().Middle(),
             door.StateObjs[1].Require<SpriteRenderer>().Middle());
         Nudge(stage, dough, inTin, () => Open() && dough.Interactable && dough.Container is null);
-        Poke(stage, shut, () => Open() && door.Interactable && (tin.Container is null && dough.Container == inTin
-            ? !level.OvenOpen : level.Baked && tin.Container == level.foilBowlContainer && !level.OvenOpen));
+        bool ToOpen() => Open() && door.Interactable && (tin.Container is null && dough.Container == inTin
+            ? !level.OvenOpen : level.Baked && tin.Container == level.foilBowlContainer && !level.OvenOpen);
+        bool ToClose() => Open() && level.OvenOpen && !level.Baked && tin.Container == level.foilBowlContainer;
+        // The tap ring is faint on the door's glass: a ring of the door's own beats there while it is the thing to tap.
+        shut.ReadyRing(DoorRing, ToOpen, scale: 1.3f);
+        opened.ReadyRing(DoorRing, ToClose, scale: 1.3f);
+        Poke(stage, shut, ToOpen);
         Nudge(stage, tin, level.foilBowlContainer, () => Open() && level.OvenOpen && !level.Baked && tin.Interactable
             && tin.Container is null && dough.Container == inTin);
-        Poke(stage, opened, () => Open() && level.OvenOpen && !level.Baked && tin.Container == level.foilBowlContainer);
+        Poke(stage, opened, ToClose);
         Poke(stage, level.ovenSwitch, () => Open() && level.ovenSwitch.Interactable);
         Nudge(stage, tin, stage.Child("TinHome", TinAt), () => Open() && level.Baked && level.OvenOpen && tin.Interactable);
         Nudge(stage, loaf, level.breadContainer, () => Open() && loaf.Interactable && !level.breadContainer.IsDone);
