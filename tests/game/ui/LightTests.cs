@@ -34,7 +34,7 @@ public sealed class LightTests : WidgetTest
     [InlineData(false, 4, "_LightDepth>screen")]
     [InlineData(true, 1, "_LightDepth>Temp_0:0 Temp_0>screen")]
     [InlineData(true, 4, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 "
-        + "Temp_3>Temp_2:2 Temp_2>Temp_1:2 _LightDepth>Temp_0:0 Temp_0>screen")]
+        + "Temp_3>Temp_2:2 Temp_2>Temp_1:2 Temp_1>_LightDepth:1 _LightDepth>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);

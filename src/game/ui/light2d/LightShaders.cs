@@ -15,6 +15,8 @@ internal static class LightShaders
         uniform float _Strength;
         uniform float _Outer;
         uniform float _Inner; // = 360
+        uniform float _ConeInner; // = 1
+        uniform float _ConeOuter; // = 1
         uniform float _Power; // = 2
         uniform float _GlobalEffect; // = 0.5
         uniform float _NeedColor;
@@ -22,16 +24,21 @@ internal static class LightShaders
         uniform float _Point; // = 1
         uniform float _TyndallStrength; // = 1
 
-        // How much of a spot's cone a point of the quad lies in; a full circle when the inner angle is 360.
-        float Cone(float2 p) {
+        // How much of a spot's cone a point of the quad lies in; a full circle when the inner angle is 360. The cone's edges
+        // are the sines of a quarter of its angles: that sine grows almost as evenly as the angle off the axis does, and
+        // comes from the point's height over its distance without an arc tangent.
+        float Cone(float2 p, float distance) {
             if (_Inner >= 360) return 1;
-            float off = degrees(abs(atan(p.x, p.y))) * 2;
-            return 1 - smoothstep(_Inner, _Inner + max(_Outer, 0.001), off);
+            float along = distance > 0.00001 ? p.y / distance : 1;
+            return 1 - smoothstep(_ConeInner, _ConeOuter, sqrt(saturate(0.5 - 0.5 * along)));
         }
+
+        float Cone(float2 p) { return Cone(p, length(p)); }
 
         float Falloff(float2 uv) {
             float2 p = uv * 2 - 1;
-            return pow(saturate(1 - length(p)), _Power) * Cone(p) * (1 + _Strength);
+            float distance = length(p);
+            return pow(saturate(1 - distance), _Power) * Cone(p, distance) * (1 + _Strength);
         }
 
         // White light of some strength; the renderer's tint gives it its colour.
@@ -112,20 +119,23 @@ internal static class LightShaders
         // Bloom, pass 0: from the light to the second level, the light above the threshold with a soft knee, averaged over
         // four samples of four pixels each.
         [Bloom] = "// blend: Src\n" + Bright + """
+            uniform float _Gain; // = 1
             half4 main(float2 uv) {
                 float2 d = 1 / _TexSize;
                 return (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
-                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))) * 0.25;
+                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y))))
+                    * (0.25 * _Gain);
             }
             """,
         [Bloom + "#1"] = """
             // blend: Src
             uniform shader _MainTex;
             uniform float2 _TexSize;
+            uniform float _Gain; // = 1
             half4 main(float2 uv) {
                 float2 d = 1 / _TexSize;
                 return (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
-                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25;
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * (0.25 * _Gain);
             }
             """,
         [Bloom + "#2"] = """
@@ -152,6 +162,15 @@ internal static class LightShaders
                     glow += _BloomTex.eval(uv).rgb;
                 return half4(light.rgb + glow * _BloomIntensity * 0.25, 1);
             }
+            """,
+
+        // With more levels than one, the glow is added onto the light where it lies; the second level holds the first
+        // level's own glow as well, twice its bright part.
+        [ApplyBloom + "#1"] = """
+            // blend: Add
+            uniform shader _MainTex;
+            uniform float _BloomIntensity; // = 4
+            half4 main(float2 uv) { return half4(_MainTex.eval(uv).rgb * (_BloomIntensity * 0.25), 0); }
             """,
     };
 

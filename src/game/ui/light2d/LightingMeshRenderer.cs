@@ -50,6 +50,9 @@ public sealed class LightingMeshRenderer : Component
 
     public void ClearMaterial() => materials = [null];
 
+    /// <summary>Where a spot's cone of this angle, in degrees, ends, as its light shader measures it.</summary>
+    private static float ConeEdge(float angle) => MathF.Sin(MathF.Min(angle, 360) * MathF.PI / 720);
+
     public string GetShaderName() => owner?.model is not { } model ? "" : (model.lightType, model.meshMode.shader) switch
     {
         (LightType.Point, MeshModeShader.Additive) => "KORVEL/Internal/Light/PointLight",
@@ -127,7 +130,10 @@ public sealed class LightingMeshRenderer : Component
             if (model.lightType is LightType.Point or LightType.Decal or LightType.Tyndall or LightType.Sprite)
                 material.Set("_Power", model.lightPower).Set("_GlobalEffect", model.globalEffect)
                     .Set("_Strength", model.lightStrength).Set("_Outer", model.spotAngleOuter - model.spotAngleInner)
-                    .Set("_Inner", model.spotAngleInner).Set("_Rotation", 0f);
+                    .Set("_Inner", model.spotAngleInner).Set("_Rotation", 0f)
+                    .Set("_ConeInner", ConeEdge(model.spotAngleInner))
+                    .Set("_ConeOuter",
+                        ConeEdge(model.spotAngleInner + MathF.Max(model.spotAngleOuter - model.spotAngleInner, 0.001f)));
         }
 
         var layer = meshMode.sortingLayer;

@@ -173,19 +173,33 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             levels++;
         if (isBloomEnabled && levels > 0)
         {
-            // The first level is made last, in one pass with the light and its own glow, so it is not blurred down and
-            // up again: the chain starts at the second.
+            // The chain starts at the second level and its glow is added onto the light buffer, which the combine reads;
+            // only a single level is made as the light and its own glow side by side, in the first.
             var count = Math.Min(m_Paramters.iterations, levels);
             if (count > 1)
-                Copy(context, made.Light!, LightDepth, made.Levels[1]!, 1, m_BloomMaterial!, BoxDownPrefilterPass);
-            for (var k = 2; k < count; k++)
-                Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial!, BoxDownPass);
-            for (var k = count - 2; k >= 1; k--)
-                Copy(context, made.Levels[k + 1]!, Level(k + 1), made.Levels[k]!, k, m_BloomMaterial!, BoxUpPass);
-            m_ApplyBoomMaterial!.Set("_BloomLevels", count > 1 ? 1 : 0);
-            Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial, 0,
-                count > 1 ? made.Levels[1] : null);
-            (result, resultName) = (made.Levels[0]!, LevelNames[0]);
+            {
+                // The second level takes the first level's own glow too, so that the glow can be added onto the light
+                // where it lies instead of the light being copied into the first level beside it; it gives the third
+                // level only its own share.
+                m_BloomMaterial!.Set("_Gain", 2f);
+                Copy(context, made.Light!, LightDepth, made.Levels[1]!, 1, m_BloomMaterial, BoxDownPrefilterPass);
+                for (var k = 2; k < count; k++)
+                {
+                    m_BloomMaterial.Set("_Gain", k == 2 ? 0.5f : 1f);
+                    Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial, BoxDownPass);
+                }
+                for (var k = count - 2; k >= 1; k--)
+                    Copy(context, made.Levels[k + 1]!, Level(k + 1), made.Levels[k]!, k, m_BloomMaterial, BoxUpPass);
+                if (RecordsCopies)
+                    Copies.Add($"{Level(1)}>{LightDepth}:1");
+                context.Blit(made.Levels[1]!, made.Light!, LightShaders.PassOf(m_ApplyBoomMaterial!, 1), m_ApplyBoomMaterial);
+            }
+            else
+            {
+                m_ApplyBoomMaterial!.Set("_BloomLevels", 0);
+                Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial, 0);
+                (result, resultName) = (made.Levels[0]!, LevelNames[0]);
+            }
         }
 
         if (RecordsCopies)
