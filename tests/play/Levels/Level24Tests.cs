@@ -82,11 +82,19 @@ public sealed class Level24Tests : LevelTests<Level24>
                 .Where(look => look.Bounds.Flat.Overlaps(view)).Select(look => look.Node.Path).ToList();
             Assert.True(lingering.Count == 0, string.Join(", ", lingering));
 
-            FollowHand(player, level, tongs);
-            Assert.Single(tongs.container.Children);
-            FollowHand(player, level, tongs);
+            // The hand takes the tongs onto a piece and on into the bowl in one drag; a finger let go where it ends, or
+            // over the middle of the bowl, lays the piece in.
+            FollowHand(player, level, tongs, alongPath: true);
             Assert.Empty(tongs.container.Children);
             Assert.Single(level.cookedChickenContainer.Children, slot => slot.Children.Count > 0);
+            player.Press(tongs);
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.cookedChicken[0].XY - (-1.1f, -0.715f)).XY);
+            player.Wait(0.3f);
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.newBowl.XY).XY);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.Empty(tongs.container.Children);
+            Assert.Equal(2, level.cookedChickenContainer.Children.Count(slot => slot.Children.Count > 0));
 
             Level24Walkthrough.Lift(player, level);
             player.WaitUntil(() => level.CurrentStage == level.stage3 && !Global.BlockInteract, seconds: 10);
@@ -97,12 +105,19 @@ public sealed class Level24Tests : LevelTests<Level24>
         });
 
     // The tool is taken wherever a player takes it, not only at the very point where the hand starts.
-    private static void FollowHand(Player player, Level24 level, InteractObject tool)
+    // Along its path, the finger is let go as soon as it arrives, as a brisk player does.
+    private static void FollowHand(Player player, Level24 level, InteractObject tool, bool alongPath = false)
     {
-        var (_, to, _) = WatchHand(player, ShownHand(player, level));
+        var (_, to, path) = WatchHand(player, ShownHand(player, level));
         player.Press(tool);
+        if (alongPath)
+        {
+            for (var i = 0; i < path.Count; i += 8)
+                player.MoveToPixel(Camera.Main.WorldToScreen(path[i]).XY);
+        }
         player.MoveToPixel(Camera.Main.WorldToScreen(to).XY);
-        player.Wait(0.3f);
+        if (!alongPath)
+            player.Wait(0.3f);
         player.Release();
         player.Wait(0.5f);
     }

@@ -29,6 +29,9 @@ public sealed partial class Level24
     public Node cookedChickenContainer = null!, newBowl = null!;
     public ContactToCatchObj foodTongs = null!;
 
+    /// <summary>The points of the bowl that a carried piece is let go into, where the tongs' tips come near one.</summary>
+    public readonly List<Node> bowlDrops = [];
+
     /// <summary>Whether the phone is shaken every frame, as while the pestle grinds and the chicken fries.</summary>
     public bool Vibrating => _playVibrate;
 
@@ -197,7 +200,7 @@ public sealed partial class Level24
         target.LocalPosition = Vec3.Zero;
         cookedChicken.Remove(target);
         tongs.ClearContactObj();
-        tongs.AddContactObj(cookedChickenContainer);
+        tongs.AddContactObj(bowlDrops);
         PlaySound("SFX_Cooking_LV024_PickPiece");
     }
 }

@@ -179,6 +179,14 @@ internal static partial class Level24Scene
 
         // The tongs come to the finger by their middle, and take a piece that their tips are let go near.
         var tongs = level.foodTongs = stage.Scoop("Tongs", at: (3.4f, -7.3f), tip: (-1.0f, -0.65f), reach: 1.2f);
+        // Held, the tips reach down and to the left of the finger. A piece goes into the bowl wherever it is let go over
+        // the bowl, and wherever the finger is let go over it: the piece then hangs over the bowl's front wall.
+        var heldTip = tongs.checkPoint.LocalXY * tongs.touchEffect.Scale.X;
+        var fingerForTip = slots.Child("FingerForTip", -heldTip);
+        level.bowlDrops.Add(slots);
+        Vec2[] spread = [(0, 0), (-0.8f, 0), (0.8f, 0), (0, 0.6f), (0, -0.5f)];
+        foreach (var at in spread)
+            level.bowlDrops.Add(slots.Parent!.Child($"Drop{level.bowlDrops.Count}", slots.LocalXY + heldTip + at));
 
         tracks.Add("MixTurmeric").Sound("SFX_Cooking_LV024_Mix").Wiggle(bowl, 8, 0.5f).Repeated(2)
             .Hide(level.turmeric).With.Hide(level.chickenLeg).With.Show(marinated).Squash(marinated).Wait(0.3f);
@@ -200,9 +208,11 @@ internal static partial class Level24Scene
         Nudge(stage, marinated, inPan, () => inPan.Interactable && !inPan.IsDone);
         // The hands take the tongs by their handles, and end where the finger brings the tips onto the piece or the bowl.
         var handles = tongs.Look().Middle();
+        // An empty pair is shown the whole trip in one drag: onto a piece, and on to the bowl.
         foreach (var piece in level.cookedChicken.ToList())
             Nudge(stage, tongs, piece, () => tongs.Interactable && tongs.container.Children.Count == 0
-                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).defStartPos = handles;
+                    && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece)
+                .RubbingThrough([fingerForTip]).defStartPos = handles;
         Nudge(stage, tongs, slots, () => tongs.Interactable && tongs.container.Children.Count > 0).defStartPos = handles;
     }
 }
