@@ -17,6 +17,9 @@ internal static partial class Level27Scene
 
         var hob = stage.Stove(at: (0, 0.9f));
         level.stoveSwitch = hob.Switch;
+        // The pan goes on only once the fire is lit: until then, and again when the plate is full, the knob is ringed.
+        hob.RingedWhile(() => level.flowState.Value == Leve27.stage2_start
+            && level.stage2State.Value is Leve27.stage2_ready or Leve27.stage2_cake_finish);
         var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
         stove.stateObjs = [hob.CloseStove, hob.OpenStove];
 
@@ -104,8 +107,10 @@ internal static partial class Level27Scene
 
     private static void FryingHints(Leve27 level, Node stage, InteractObject pan)
     {
-        stage.TapHint(level.stoveSwitch).Prompting(() => level.stage2State.Value is Leve27.stage2_ready
-            or Leve27.stage2_cake_finish, Hesitation);
+        // The fire comes first, before the pan that stands in full view: its hand shows as the stove comes into sight.
+        Urge(stage.TapHint(level.stoveSwitch), () => level.flowState.Value == Leve27.stage2_start && !Global.BlockInteract
+            && level.stage2State.Value == Leve27.stage2_ready);
+        stage.TapHint(level.stoveSwitch).Prompting(() => level.stage2State.Value == Leve27.stage2_cake_finish, Hesitation);
         Nudge(stage, pan, level.potContainer, () => level.stage2State.Value == Leve27.stage2_fire_on);
         Nudge(stage, level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer,
             () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
