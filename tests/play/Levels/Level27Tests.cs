@@ -186,6 +186,78 @@ public sealed class Level27Tests : LevelTests<Leve27>
         Assert.Equal(Leve27.cake_face1_start, level.cakeState1.Value);
     });
 
+    /// <summary>Lights the stove, puts the pan on and oils it, so that the batter may be poured.</summary>
+    private static void ReadyThePan(Player player, Leve27 level)
+    {
+        Level27Walkthrough.MixBatter(player, level);
+        player.Tap(level.stoveSwitch);
+        player.Drag(Walkthrough.Find<InteractObject>("Kit_Pan"), level.potContainer);
+        player.Drag(level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer);
+        player.WaitUntil(() => level.stage2State.Value == Leve27.stage2_oil_put);
+    }
+
+    /// <summary>
+    /// The pancake's picture tells the time to turn it and to take it: golden only as a face is done, bubbles only then,
+    /// darker as it waits, and pale again after the flip until the second face is done.
+    /// </summary>
+    [Fact]
+    public Task A_pancake_looks_ready_only_while_it_is_ready() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+        var cake = level.CakeIn(0)!.Node;
+        float Shown(string look) => cake.FindDeep(look) is { IsShown: true } node
+            ? node.GetBelow<SpriteRenderer>(includeHidden: true)!.Color.A
+            : 0;
+        string Amount(string look) => Shown(look) switch { < 0.05f => "none", < 0.95f => "some", _ => "full" };
+        var (seen, scorched) = (new List<string>(), 0f);
+        void See(string when) => seen.Add($"{when}: state {level.cakeState1.Value}, golden {Amount(PancakeBrowning.Golden)}, "
+            + $"pale {Amount(PancakeBrowning.Pale)}, bubbles {Amount(PancakeBrowning.Bubbles)}");
+
+        player.Wait(2.5f);
+        See("half done");
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
+        player.Wait(0.1f);
+        See("done");
+        player.Wait(4);
+        scorched = Shown(PancakeBrowning.Scorch);
+        player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
+            tip: level.pointSpatula);
+        player.Wait(2.5f);
+        See("flipped");
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_cooked);
+        player.Wait(0.1f);
+        See("second face done");
+
+        Assert.Equal([
+            "half done: state 1, golden some, pale none, bubbles none",
+            "done: state 2, golden none, pale none, bubbles full",
+            "flipped: state 4, golden none, pale some, bubbles none",
+            "second face done: state 5, golden none, pale none, bubbles full",
+        ], seen);
+        Assert.InRange(scorched, 0.4f, PancakeBrowning.DarkestBeforeBurnt);
+    });
+
+    /// <summary>The pan stands in full view, but the fire comes first: the knob is ringed and its hand shows at once.</summary>
+    [Fact]
+    public Task The_knob_is_shown_first_and_ringed_until_the_fire_is_lit() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        var ring = level.stage2.GetAllBelow<ReadyRing>(includeHidden: true).Single().ring;
+        Level27Walkthrough.MixBatter(player, level);
+        player.Wait(0.3f);
+        Assert.Equal((true, level.stoveSwitch.Node), (ring.IsShown, hands.Find(hand => hand.Node.IsShown)?.defStartPos));
+
+        player.DragTo(Walkthrough.Find<InteractObject>("Kit_Pan"), level.potContainer.Node);
+        player.Wait(0.5f);
+        Assert.Equal((Leve27.stage2_ready, true), (level.stage2State.Value, ring.IsShown));
+        player.Tap(level.stoveSwitch);
+        player.Wait(0.1f);
+        Assert.False(ring.IsShown);
+    });
+
     [Fact]
     public Task Honey_and_cream_wait_for_their_turn_the_fruit_for_the_food_and_the_mint_for_nobody() =>
         OwnProcess.Run(game =>

@@ -9,6 +9,9 @@ public sealed record Hob(Node Node, InteractObject Switch, Node CloseStove, Node
     public Node CloseSwitch => Switch.StateObjs[0];
     public Node OpenSwitch => Switch.StateObjs[1];
 
+    /// <summary>Has a ring beat round the knob for as long as turning it is the move to make.</summary>
+    public Node RingedWhile(Func<bool> due) => Node.ReadyRing("Kit_KnobRing", due, Switch.Node.LocalXY, order: Switch.Order - 1);
+
     /// <summary>Lets it run without a script.</summary>
     public StoveController SelfRunning(InteractContainer oil, InteractContainer lid, float heatTime,
         params InteractContainer[] spots) =>

@@ -13,7 +13,10 @@ public sealed partial class Leve27
         cake_face2_start = 4, cake_face2_cooked = 5, cake_face2_overcooked = 6, cake_cooked_move = 7,
         cake_overcooked_move = 8, cake_plate = 9;
 
-    private const float FaceTime = 5, OilFadeTime = 1, OilHeatTime = 1.5f, PourGrowTime = 0.5f, LookFadeTime = 0.5f;
+    /// <summary>The seconds that one face of a pancake takes to be done, and that a done face waits before it burns.</summary>
+    public const float FaceTime = 5;
+
+    private const float OilFadeTime = 1, OilHeatTime = 1.5f, PourGrowTime = 0.5f, LookFadeTime = 0.5f;
     private const float CarryScale = 1.1764705f, CarryTime = 0.2f;
 
     public readonly BindableProperty<int> stage2State = new(-1);
@@ -43,6 +46,9 @@ public sealed partial class Leve27
     public int Carrying => spatulaState.Value == 1
         ? Array.Find(_cakeTuples, pair => pair.State.Value is cake_cooked_move or cake_overcooked_move).State?.Value ?? -1
         : -1;
+
+    /// <summary>The pancake in a frying spot, or on the spatula from it, or null.</summary>
+    public InteractObject? CakeIn(int spot) => _cakes[spot];
 
     /// <summary>The spot whose pancake the spatula should turn or take next, or -1.</summary>
     public int NextTurn => spatulaState.Value == 1 ? -1 : Array.FindIndex(_cakeTuples, pair => pair.State.Value is

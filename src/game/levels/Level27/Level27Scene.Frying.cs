@@ -17,6 +17,9 @@ internal static partial class Level27Scene
 
         var hob = stage.Stove(at: (0, 0.9f));
         level.stoveSwitch = hob.Switch;
+        // The pan goes on only once the fire is lit: until then, and again when the plate is full, the knob is ringed.
+        hob.RingedWhile(() => level.flowState.Value == Leve27.stage2_start
+            && level.stage2State.Value is Leve27.stage2_ready or Leve27.stage2_cake_finish);
         var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
         stove.stateObjs = [hob.CloseStove, hob.OpenStove];
 
@@ -45,6 +48,7 @@ internal static partial class Level27Scene
         level.overcookHint1 = Warning(stage, panAt + spots[0]);
         level.overcookHint2 = Warning(stage, panAt + spots[1]);
         level.cakeOriginal = Pancake(stage, at: (0, -14));
+        stage.Add(new PancakeBrowning { level = level });
 
         var batter = level.mixingBowl = stage.Draggable("Kit_GlassBowl", at: (3.1f, -5.5f), scale: 0.55f).Locked();
         batter.Node.Sprite("BatterSmooth", at: (0, -0.1f), order: 1, scale: 0.44f);
@@ -63,7 +67,10 @@ internal static partial class Level27Scene
         FryingHints(level, stage, pan);
     }
 
-    /// <summary>A pancake as the spoon pours it: raw, then golden, then burnt; it hops over when flipped.</summary>
+    /// <summary>
+    /// A pancake as the spoon pours it: raw, then golden, then burnt, with the looks between them laid over; it hops over
+    /// when flipped.
+    /// </summary>
     private static InteractObject Pancake(Node stage, Vec2 at)
     {
         var cake = stage.Handle("Pancake", at, (2.2f, 1.3f), "Pancake").Hidden();
@@ -77,6 +84,10 @@ internal static partial class Level27Scene
             riding.Sprite("PancakeBurnt", order: 1).Hidden().Node,
         ];
         cake.StateIndex = 0;
+        riding.Sprite("PancakeCooked", order: 2, name: PancakeBrowning.Golden).Node.Hidden();
+        riding.Sprite("PancakeRaw", order: 2, name: PancakeBrowning.Pale).Node.Hidden();
+        riding.Sprite("PancakeBurnt", order: 3, name: PancakeBrowning.Scorch).Node.Hidden();
+        riding.Sprite("PancakeBubbles", order: 4, name: PancakeBrowning.Bubbles).Node.Hidden();
         return cake;
     }
 
@@ -104,8 +115,10 @@ internal static partial class Level27Scene
 
     private static void FryingHints(Leve27 level, Node stage, InteractObject pan)
     {
-        stage.TapHint(level.stoveSwitch).Prompting(() => level.stage2State.Value is Leve27.stage2_ready
-            or Leve27.stage2_cake_finish, Hesitation);
+        // The fire comes first, before the pan that stands in full view: its hand shows as the stove comes into sight.
+        Urge(stage.TapHint(level.stoveSwitch), () => level.flowState.Value == Leve27.stage2_start && !Global.BlockInteract
+            && level.stage2State.Value == Leve27.stage2_ready);
+        stage.TapHint(level.stoveSwitch).Prompting(() => level.stage2State.Value == Leve27.stage2_cake_finish, Hesitation);
         Nudge(stage, pan, level.potContainer, () => level.stage2State.Value == Leve27.stage2_fire_on);
         Nudge(stage, level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer,
             () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
