@@ -62,6 +62,8 @@ public abstract partial class LevelBase : BehaviourController
     protected override void OnCreate()
     {
         Instance = this;
+        // Made before play, so that the first vibration costs no more than any other.
+        Node.GetOrAdd<Vibration>();
         _recipeSystem = this.GetSystem<RecipeSystem>();
         Listen<TissueUsedCountChangeEvent>(TissueUsedCountChangeEvent);
         Listen<ShowHeartEvent>(OnShowHeart);

@@ -44,6 +44,31 @@ public static class SoundManager
             Architecture.GetSystem<PlayContainerSystem>().FireSoundEvent(Find(eventName), parent);
     }
 
+    /// <summary>
+    /// Loads every clip that an event can play, so that no play of it, the first of each variant included, loads one
+    /// in the middle of a level.
+    /// </summary>
+    public static void Prepare(string? eventName)
+    {
+        if (!_isStarted || string.IsNullOrEmpty(eventName) || Find(eventName) is not { } found)
+            return;
+        foreach (var action in found.elementList)
+        {
+            if (action.TargetData.Element is not { } element)
+                continue;
+            LoadClips(element);
+            RuntimeUtils.GetAllChild(element, LoadClips);
+        }
+    }
+
+    private static void LoadClips(TreeElement node)
+    {
+        if ((node as ContainerTreeElement)?.referenceContainer is not ICanGetAllReferenceAudioClip leaf)
+            return;
+        for (var take = leaf.GetAllReferenceAudioClipNameList().Count - 1; take >= 0; take--)
+            leaf.GetAudioClipByIndex(take);
+    }
+
     /// <summary>Starts the sound when the launch has loaded its first bundles. Call it before the first scene.</summary>
     public static void ListenForLaunch() =>
         GameArchitecture.Interface.RegisterEvent<LaunchEvents.SucceedEvent>(OnLaunchSucceeded);

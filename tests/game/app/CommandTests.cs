@@ -47,10 +47,12 @@ public sealed class CommandTests : RulesFixture
         Assert.Equal(3, saves.Count);
     }
 
-    [Fact]
-    public void Vibration_pulses_at_intervals_unless_it_is_switched_off()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a thing in the scene, which keeps one vibration of its own going
+    public void Vibration_pulses_at_intervals_unless_it_is_switched_off(bool inScene)
     {
-        var sender = Rules.GetSystem<RecipeSystem>();
+        IArchitectureUser sender = inScene ? new Node("Pan").Add(new Vibration()) : Rules.GetSystem<RecipeSystem>();
         sender.Vibrate(intensity: 2, duration: 1, interval: 0.3f);
         host.Run(2);
         Rules.SendCommand<ChangeShakeStateCommand>();

@@ -71,16 +71,18 @@ public sealed class BookTests
     });
 
     [Theory]
-    [InlineData(">><", 4)]
-    [InlineData("<<>><<", 1)]
-    [InlineData(">>><<>", 5)]
-    public Task Quick_presses_add_up_and_reverse_pages_in_the_air(string presses, int page) => OwnProcess.Run(game =>
+    [InlineData(">><", 0.25f, 4)]
+    [InlineData("<<>><<", 0.25f, 1)]
+    [InlineData(">>><<>", 0.25f, 5)]
+    [InlineData(">>>", 0.1f, 6)] // taps faster than the arrow springs back
+    [InlineData("><<", 0.05f, 2)]
+    public Task Quick_presses_add_up_and_reverse_pages_in_the_air(string presses, float apart, int page) => OwnProcess.Run(game =>
     {
         game.Player.TurnTo(3);
         foreach (var press in presses)
         {
             game.Host.Tap(Centre(press == '>' ? game.MainPage.nextPageBtn : game.MainPage.lastPageBtn));
-            game.Player.Wait(0.25f);
+            game.Player.Wait(apart);
         }
 
         ExpectAt(game, page);

@@ -1,3 +1,4 @@
+using Engine.Sound;
 using Game.Levels;
 using Playtest.Playing;
 
@@ -36,6 +37,43 @@ public sealed class IdleTests
         Assert.True(level.Drops >= drops + 5, $"{level.Drops - drops} drops");
     });
 
+    [Fact]
+    public Task Vibrating_again_and_again_costs_nothing() => OwnProcess.Run(game =>
+    {
+        // A catch, a chop or a tap vibrates for a moment, as often as the player makes one.
+        var level = game.Enter(2);
+        game.Host.Run(6);
+        level.Vibrate(1, 0.1f, 0);
+        game.Host.Run(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 6 * Clock.StepsPerSecond; step++)
+        {
+            if (step % 20 == 0)
+                level.Vibrate(1, 0.1f, 0);
+            game.Host.Time.Advance(TimeSpan.FromSeconds(Clock.StepLength));
+            FrameLoop.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    });
+
+    [Fact]
+    public Task A_cue_has_every_take_of_its_sound_at_hand_before_it_first_sounds() => OwnProcess.Run(game =>
+    {
+        // A catch sounds one of three takes, chosen at random; none may be loaded in the middle of the catching.
+        var level = (Level18)game.Enter(18);
+        game.Player.WaitUntil(() => level.IsCatching);
+        var loads = new ClipLoads(Content.Source!);
+        Content.Source = loads;
+        level.checkDistance = float.MaxValue;
+        game.Player.WaitUntil(() => level.vegetablesInBasket.Children.Count(caught => caught.Active) == 4);
+        // The last is let fall, so that the stage stays.
+        level.checkDistance = -1;
+        game.Player.Wait(0.2f);
+        Assert.True(level.IsCatching);
+        Assert.Empty(loads.Clips);
+    });
+
     // The game's own steps, without the checks that the session makes after each.
     private static long BytesOverSixSeconds(GameSession game)
     {
@@ -46,5 +84,17 @@ public sealed class IdleTests
             FrameLoop.Step();
         }
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private sealed class ClipLoads(IAssetSource source) : IAssetSource
+    {
+        public List<string> Clips { get; } = [];
+
+        public T? Load<T>(string path, string? subAsset = null) where T : Asset
+        {
+            if (typeof(T) == typeof(SoundClip))
+                Clips.Add(path);
+            return source.Load<T>(path, subAsset);
+        }
     }
 }

@@ -8,13 +8,21 @@ namespace Play.Tests.RealWindow;
 internal sealed class RunningGame : IDisposable
 {
     private const int Tries = 8;
+
+    // An answer comes within this, however loaded the machine.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan TimeToSettle = TimeSpan.FromSeconds(3);
+
+    // Waits count the game's steps, not the clock on the wall: a loaded machine draws few frames a second, and a
+    // patty takes as many steps to cook however long they take.
+    private static readonly TimeSpan GamePatience = TimeSpan.FromSeconds(90), TimeToSettle = TimeSpan.FromSeconds(3);
 
     private readonly VirtualScreen? _screen;
     private readonly Process _process;
     private readonly Task<string> _complaints;
     private Vec2 _mouse;
+
+    // How many steps the game has made while it was watched: each answer comes at the start of a step of its own.
+    private long _steps;
 
     // While a move is made again and again, what makes it needless.
     private Func<bool>? _moot;
@@ -47,6 +55,7 @@ internal sealed class RunningGame : IDisposable
     public string Ask(string question)
     {
         _process.StandardInput.WriteLine(question);
+        _steps++;
         return _process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
             ?? throw new PlayFailedException($"The game ended: {_complaints.Result}");
     }
@@ -59,10 +68,10 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Lets the game run until it shows what is awaited.</summary>
     public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        var waited = Stopwatch.StartNew();
+        var deadline = StepsFrom(GamePatience);
         while (!condition())
         {
-            if (waited.Elapsed > Patience)
+            if (_steps > deadline)
                 throw new PlayFailedException($"Waited in vain for {what.Replace("() => ", "")}.");
             LetFramesPass(1);
         }
@@ -73,7 +82,12 @@ internal sealed class RunningGame : IDisposable
     /// <summary>The virtual pixel of a node, once it shows.</summary>
     public Vec2 Where(string path) => AwaitSteady($"see {path}", moot: null)!.Value;
 
-    public void AwaitGone(string path) => Assert.True(SpinWait.SpinUntil(() => !Shows(path), Patience), $"{path} stayed.");
+    public void AwaitGone(string path)
+    {
+        var deadline = StepsFrom(GamePatience);
+        while (Shows(path))
+            Assert.True(_steps <= deadline, $"{path} stayed.");
+    }
 
     /// <summary>Puts the finger down on a thing once it is at rest; or not, when a repeated move has done its work.</summary>
     public bool Press(string path)
@@ -116,10 +130,10 @@ internal sealed class RunningGame : IDisposable
     {
         Press(path);
         var grip = _mouse - Where(path);
-        var waited = Stopwatch.StartNew();
+        var deadline = StepsFrom(GamePatience);
         while (!until())
         {
-            if (waited.Elapsed > Patience)
+            if (_steps > deadline)
                 throw new PlayFailedException($"Followed {spot} in vain.");
             MoveTo(Seen(spot) + grip, steps: 3);
         }
@@ -137,8 +151,8 @@ internal sealed class RunningGame : IDisposable
             (_moot, var before) = (until, _moot);
             move();
             _moot = before;
-            var settled = Stopwatch.StartNew();
-            while (!until() && settled.Elapsed < TimeToSettle)
+            var settled = StepsFrom(TimeToSettle);
+            while (!until() && _steps < settled)
                 LetFramesPass(3);
         }
     }
@@ -220,6 +234,8 @@ internal sealed class RunningGame : IDisposable
         _process.Dispose();
     }
 
+    private long StepsFrom(TimeSpan gameTime) => _steps + (long)(gameTime.TotalSeconds * Clock.StepsPerSecond);
+
     // Each answer comes at the start of a step.
     private void LetFramesPass(int frames)
     {
@@ -230,8 +246,8 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Where a node is now, once it shows, moving or not.</summary>
     private Vec2 Seen(string path)
     {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < Patience)
+        var deadline = StepsFrom(GamePatience);
+        while (_steps < deadline)
         {
             if (Ask($"see {path}").Split(' ') is [var x, var y])
                 return (float.Parse(x), float.Parse(y));
@@ -243,8 +259,8 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Where a node is, once it keeps still; or nothing, as soon as <paramref name="moot"/> holds.</summary>
     private Vec2? AwaitSteady(string question, Func<bool>? moot)
     {
-        var (waited, last) = (Stopwatch.StartNew(), (Vec2?)null);
-        while (waited.Elapsed < Patience)
+        var (deadline, last) = (StepsFrom(GamePatience), (Vec2?)null);
+        while (_steps < deadline)
         {
             if (moot?.Invoke() == true)
                 return null;

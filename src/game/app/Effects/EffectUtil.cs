@@ -51,6 +51,15 @@ public static class EffectUtil
     /// <summary>Vibrates at once and then at intervals until the duration is over.</summary>
     public static void Vibrate(this IArchitectureUser script, int intensity, float duration, float interval)
     {
+        if (script is Component { Node: var node })
+            node.GetOrAdd<Vibration>().Run(intensity, duration, interval);
+        else
+            VibrateByTween(script, intensity, duration, interval);
+    }
+
+    // Apart, since the closure that it captures would be made at every call of the method that holds it.
+    private static void VibrateByTween(IArchitectureUser script, int intensity, float duration, float interval)
+    {
         var (sincePulse, pulse) = (interval, new VibrateCommand(intensity));
         Tween.Between(0, 0, duration, _ =>
         {

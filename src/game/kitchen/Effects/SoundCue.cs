@@ -14,6 +14,7 @@ public sealed class SoundCue : Component
 
     protected override void OnStart()
     {
+        SoundManager.Prepare(sound);
         if (number is not null)
             _wasNumber = number();
         else

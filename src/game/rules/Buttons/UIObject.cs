@@ -21,6 +21,12 @@ public class UIObject : EventTriggerBase
     public float breatheTime = 0.5f;
     public bool autoStart;
 
+    /// <summary>
+    /// Whether the button takes no tap until it has sprung back. One whose every tap counts, as a page arrow's, sets it
+    /// off: a quick player's second tap must not be lost.
+    /// </summary>
+    public bool restsAfterClick = true;
+
     private bool _isOnDrag;
     private Vec3 pressSaveScale = Vec3.One;
     private Vec3 breatheSaveScale = Vec3.One;
@@ -116,7 +122,7 @@ public class UIObject : EventTriggerBase
 
     private void SpringBack()
     {
-        Interactable = false;
+        Interactable = !restsAfterClick;
         Node.ScaleTo(pressSaveScale, upTime).Eased(upEase).After(downTime).Unscaled().WithId(TweenId)
             .Then(() => breathSeq?.Play()).WhenKilled(() => Interactable = true);
     }

@@ -68,7 +68,12 @@ public sealed partial class P001Main : PBase
 
         void Opens(UIObject button, MainButton number, Action open) => button.SetClick(open + Reporting(number));
 
-        void Turns(UIObject button, MainButton number, Action turn) => button.SetClick(Reporting(number) + turn);
+        // Each tap turns a page, also one that comes while the last is still turning.
+        void Turns(UIObject button, MainButton number, Action turn)
+        {
+            button.restsAfterClick = false;
+            button.SetClick(Reporting(number) + turn);
+        }
 
         Action Reporting(MainButton number) => () => this.Report(new BrasslogMainButtonEvent((int)number));
     }
