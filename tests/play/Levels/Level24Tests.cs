@@ -104,6 +104,107 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(level.spoonCurry.IsShown);
         });
 
+    /// <summary>The stirring hand circles where the blade goes round in the pot; the pot and its gauge show the stir.</summary>
+    [Fact]
+    public Task Following_the_stirring_hand_fills_the_gauge_and_finishes_the_stir_within_three_of_its_rounds() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            player.WaitUntil(() => level.CanStir);
+            Assert.True(level.stirGauge.IsShown);
+            Assert.Equal(0, level.stirBar.FillAmount);
+
+            var path = WatchHand(player, ShownHand(player, level)).Path;
+            var round = Rect.Enclosing([.. path.Skip(path.Count / 3)]);
+            Assert.True(round.Width > 1.5f && round.Height > 0.6f, $"the hand keeps within {round.Size}");
+            player.Press(level.spatula);
+            var rounds = 0;
+            for (; rounds < 3 && level.CookState == 0; rounds++)
+            {
+                foreach (var at in path.Where((_, i) => i % 4 == 0))
+                    player.MoveToPixel(Camera.Main.WorldToScreen(at).XY);
+                if (rounds == 0 && level.CookState == 0)
+                {
+                    Assert.InRange(level.StirProgress, 0.25f, 0.95f);
+                    Assert.Equal(level.StirProgress, level.stirBar.FillAmount, 0.01f);
+                    var (oil, onion) = (level.curryParent.Children[0].Require<Skeleton>(),
+                        level.curryParent.Children[1].Require<Skeleton>());
+                    Assert.True(onion.Alpha > 0.25f && oil.Alpha < 0.75f, "the pot looks as it did");
+                }
+            }
+
+            player.Release();
+            Assert.Equal(1, level.CookState);
+            Assert.False(level.stirGauge.IsShown);
+        });
+
+    /// <summary>
+    /// The empty spoon takes from the dish that its tip is in and from no other: neither from the full dish beside the one
+    /// it is dipped in, nor from the next one when it is let go on a dish already scooped.
+    /// </summary>
+    [Fact]
+    public Task The_spoon_scoops_only_the_dish_that_its_tip_is_in() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
+            player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
+            var (spoon, dishes) = (level.spiceSpoon, level.spicePowders);
+            bool Scooped(int dish) => dishes[dish].Children[1].IsShown;
+            (int Dish, float Aside, int? Takes)[] dips = [(1, -0.5f, 1), (1, 0.5f, null)];
+            foreach (var (dish, aside, takes) in dips)
+            {
+                var scooped = Enumerable.Range(0, dishes.Count).Where(Scooped).ToList();
+                player.Press(spoon);
+                player.MoveTo(dishes[dish].XY + (aside, -1.6f), tip: spoon.checkPoint);
+                player.MoveTo(dishes[dish].XY + (aside, 0), tip: spoon.checkPoint);
+                player.Linger();
+                player.Release();
+                player.Wait(0.3f);
+                var now = Enumerable.Range(0, dishes.Count).Where(Scooped).Except(scooped).ToList();
+                List<int> expected = takes is { } one ? [one] : [];
+                Assert.Equal(expected, now);
+                if (takes is not null)
+                    player.Carry(spoon, [level.potCheckPoint], until: () => level.emptySpoon.IsShown);
+            }
+        });
+
+    [Fact]
+    public Task The_rolling_hand_rolls_the_pin_to_and_fro_over_the_ball_on_the_board() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            Level24Walkthrough.Knead(player, level);
+            var ball = level.doughSmalls[0];
+            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
+            player.WaitUntil(() => ball.Interactable);
+            player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
+            player.Drag(ball, level.doughBoardContainer);
+
+            var path = WatchHand(player, ShownHand(player, level)).Path;
+            var board = level.doughBoardContainer.Node.XY;
+            var strokes = path.SkipWhile(at => Vec2.Distance(at, board) > 0.3f).ToList();
+            var ups = strokes.Zip(strokes.Skip(1), (from, to) => MathF.Sign(to.Y - from.Y)).Where(way => way != 0)
+                .Aggregate((Turns: 0, Last: 0), (seen, way) => (seen.Turns + (seen.Last != 0 && way != seen.Last ? 1 : 0), way));
+            var over = Rect.Enclosing([.. strokes]);
+            Assert.True(over.Height > 1.4f && over.Width < 0.5f, $"the hand keeps within {over.Size}");
+            Assert.True(ups.Turns >= 3, $"the hand turns back {ups.Turns} times");
+        });
+
+    private static void IntoThePot(Player player, Level24 level)
+    {
+        Level24Walkthrough.Prepare(player, level);
+        Level24Walkthrough.Fry(player, level);
+        foreach (var spice in level.spices)
+            player.DragTo(spice, level.potCheckPoint, until: () => !spice.Interactable);
+        player.Drag(level.onion, level.onionContainer);
+    }
+
     // The tool is taken wherever a player takes it, not only at the very point where the hand starts.
     // Along its path, the finger is let go as soon as it arrives, as a brisk player does.
     private static void FollowHand(Player player, Level24 level, InteractObject tool, bool alongPath = false)

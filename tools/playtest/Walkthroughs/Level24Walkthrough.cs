@@ -129,22 +129,7 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
     /// <summary>Flour, water and oil into the bowl, kneading, the wet cloth; then three breads rolled and cooked.</summary>
     public static void MakeFlatbreads(Player player, Level24 level)
     {
-        player.Drag(level.flourStep4, level.woodenBowlContainer);
-        player.Drag(Find<InteractObject>("WaterCup"), level.waterBottleContainer);
-        player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
-        player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
-            until: () => level.mixFlourCtrl.Interactable);
-        player.Tap(level.mixFlourCtrl, until: () => level.doughBig.Node.Active);
-        player.WaitUntil(() => level.sinkButton.Interactable);
-        player.Tap(level.sinkButton, until: () => level.SinkOn);
-        var water = level.stage4.Find("Kneading/RunningWater")!;
-        player.Carry(level.dishCloth, [water], until: () => level.dishCloth.StateIndex == 1);
-        player.Tap(level.sinkButton, until: () => !level.SinkOn);
-        player.WaitUntil(() => level.clickToDryDishCloth.Interactable);
-        player.Tap(level.clickToDryDishCloth, until: () => level.dishCloth.StateIndex == 2);
-        player.Drag(level.dishCloth, level.dishClothContainer);
-        player.WaitUntil(() => level.doughBig.Interactable, seconds: 6);
-
+        Knead(player, level);
         for (var i = 0; i < level.doughSmalls.Count; i++)
         {
             var ball = level.doughSmalls[i];
@@ -164,6 +149,26 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
         }
 
         player.WaitUntil(() => level.CurrentStage == level.stage5 && !Global.BlockInteract, seconds: 10);
+    }
+
+    /// <summary>Flour, water and oil into the bowl, kneaded, and covered with the wet cloth until the dough has rested.</summary>
+    public static void Knead(Player player, Level24 level)
+    {
+        player.Drag(level.flourStep4, level.woodenBowlContainer);
+        player.Drag(Find<InteractObject>("WaterCup"), level.waterBottleContainer);
+        player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+        player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
+            until: () => level.mixFlourCtrl.Interactable);
+        player.Tap(level.mixFlourCtrl, until: () => level.doughBig.Node.Active);
+        player.WaitUntil(() => level.sinkButton.Interactable);
+        player.Tap(level.sinkButton, until: () => level.SinkOn);
+        var water = level.stage4.Find("Kneading/RunningWater")!;
+        player.Carry(level.dishCloth, [water], until: () => level.dishCloth.StateIndex == 1);
+        player.Tap(level.sinkButton, until: () => !level.SinkOn);
+        player.WaitUntil(() => level.clickToDryDishCloth.Interactable);
+        player.Tap(level.clickToDryDishCloth, until: () => level.dishCloth.StateIndex == 2);
+        player.Drag(level.dishCloth, level.dishClothContainer);
+        player.WaitUntil(() => level.doughBig.Interactable, seconds: 6);
     }
 
     /// <summary>A ladle of curry and the breads and garnishes onto the plate.</summary>

@@ -77,6 +77,14 @@ public static class HintWords
     });
 
     /// <summary>
+    /// Places on an oval round <paramref name="centre"/>, counter-clockwise from its top, for a rubbing hint that goes round
+    /// <paramref name="turns"/> times: a stir or a whisk.
+    /// </summary>
+    public static List<Node> Round(this Node parent, Vec2 centre, Vec2 radii, int turns = 1, int points = 8) =>
+        [.. Enumerable.Range(1, turns * points).Select(i => parent.Child($"Round{i}",
+            centre + radii * Vec2.FromAngle(90 + 360f * i / points)))];
+
+    /// <summary>
     /// The middle of a picture, deep inside its outline, where a hand that points at it starts: a thing's origin can
     /// lie at its edge, where the finger would press whatever is beside it.
     /// </summary>

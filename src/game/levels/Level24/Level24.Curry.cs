@@ -7,6 +7,12 @@ public sealed partial class Level24
     private const int Spices = 6;
     private const float SpiceReach = 1, SauceTime = 1.333f, WaterTime = 1, SimmerTime = 2, StirPulse = 0.1f;
 
+    /// <summary>
+    /// How near the empty spoon's tip must come to a dish: less than half the gap between two dishes, so that a spoon dipped
+    /// in one, or in an emptied one, never scoops from its neighbour. A full spoon tips out anywhere over the pot.
+    /// </summary>
+    public const float DishReach = 0.55f, PotReach = 1.5f;
+
     public List<InteractObject> spices = [];
     public Node potCheckPoint = null!;
     public InteractObject onion = null!;
@@ -15,8 +21,13 @@ public sealed partial class Level24
     public Node spatulaCheckPoint = null!, spatulaCheckPoint2 = null!;
     public Collider potCheckArea = null!;
 
-    /// <summary>How far, in world units, a stir must travel.</summary>
-    public float wholeDistance = 30;
+    /// <summary>How far, in world units, a stir must travel: about three turns round the pot.</summary>
+    public float wholeDistance = 16;
+
+    /// <summary>The gauge over the pot that fills as a stir goes on, shown while a stir is open.</summary>
+    public Node stirGauge = null!;
+
+    public Picture stirBar = null!;
 
     public Node curryParent = null!;
     public SpriteRenderer curryMask = null!;
@@ -62,8 +73,8 @@ public sealed partial class Level24
         {
             fried.Interactable = false;
             onionContainer.Interactable = false;
-            _canFry = true;
             _stepIndex = 0;
+            OpenStir();
         };
         spatula.SetDragEvent(null, () => Stir(spatula, spatulaCheckPoint), null);
         spatula2.SetDragEvent(null, () => Stir(spatula2, spatulaCheckPoint2), null);
@@ -114,12 +125,14 @@ public sealed partial class Level24
         _lastPos = at;
         current.Alpha = Mathx.Clamp01(_currentDistance / wholeDistance);
         previous.Alpha = 1 - current.Alpha;
+        stirBar.FillAmount = current.Alpha;
         if (_currentDistance < wholeDistance)
             return;
 
         (current.Alpha, previous.Alpha) = (1, 0);
         _canFry = false;
         _currentDistance = 0;
+        stirGauge.Active = false;
         if (tool == spatula)
         {
             InteractUtil.InterruptEvent(spatula);
@@ -197,8 +210,8 @@ public sealed partial class Level24
         switch (_cookState)
         {
             case 1 or 2 or 4:
-                _canFry = true;
                 _curryIndex++;
+                OpenStir();
                 break;
             case 3:
                 GameStepCounting.ShowCounting(potCheckPoint.Position, SimmerTime, () =>
@@ -215,6 +228,14 @@ public sealed partial class Level24
                 sequencerController.PlayTrack("Mask");
                 break;
         }
+    }
+
+    /// <summary>Opens a stir, with its gauge empty over the pot.</summary>
+    private void OpenStir()
+    {
+        _canFry = true;
+        stirBar.FillAmount = 0;
+        stirGauge.Active = true;
     }
 
     private void CheckCount()
@@ -235,6 +256,7 @@ public sealed partial class Level24
             _contactFoods.Remove(target);
             spoon.ClearContactObj();
             spoon.AddContactObj(potCheckPoint);
+            spoon.SetDistance(PotReach);
             PlaySound("SFX_Cooking_LV024_Scoop");
             return;
         }
@@ -242,6 +264,7 @@ public sealed partial class Level24
         spoon.SwitchState(0);
         spicePowdersInPot[_spoonIndex].Active = true;
         spoon.ClearContactObj();
+        spoon.SetDistance(DishReach);
         PlaySound("SFX_Cooking_LV024_Powder");
         var closing = _stepIndex + 1 == _completeCount;
         CheckCount();

@@ -6,6 +6,9 @@ internal static partial class Level24Scene
     private const float PotScale = 0.9f;
     private const int InPot = 2, PotRim = 16;
 
+    /// <summary>How far the stirring hand goes from the pot's middle, across and up and down.</summary>
+    private static readonly Vec2 StirRound = (1.2f, 0.5f);
+
     private static readonly string[] WholeSpices = ["CinnamonStick", "StarAnise", "Cardamom", "Cloves", "BayLeaf", "DriedChilli"];
     private static readonly string[] Powders = ["Cumin", "Coriander", "Chilli", "GaramMasala"];
     private static readonly Color[] PowderColours =
@@ -87,10 +90,24 @@ internal static partial class Level24Scene
             Nudge(stage, spice, centre, () => spicing() && spice.Interactable
                 && level.spices.FirstOrDefault(next => next.Interactable) == spice);
         Nudge(stage, onion, onionPlace, () => onionPlace.Interactable);
-        stage.DragHint(spatula, centre).RubbingThrough([centre]).Prompting(() => level.CanStir && level.CookState == 0,
+        // A spatula is held by its handle, its blade below the finger: the hand circles above the pot's middle, so that the
+        // blade goes round inside the pot.
+        var hold = pot.Child("StirHold", centre.LocalXY - level.spatulaCheckPoint.LocalXY);
+        var round = pot.Round(hold.LocalXY, StirRound, turns: 2);
+        stage.DragHint(spatula, round[^1]).RubbingThrough(round).Prompting(() => level.CanStir && level.CookState == 0,
             Hesitation);
-        stage.DragHint(spatula2, centre).RubbingThrough([centre]).Prompting(() => level.CanStir && level.CookState > 0,
+        stage.DragHint(spatula2, round[^1]).RubbingThrough(round).Prompting(() => level.CanStir && level.CookState > 0,
             Hesitation);
+        StirGauge(level, pot);
+    }
+
+    /// <summary>A gauge over the pot that fills as the stir goes round.</summary>
+    private static void StirGauge(Level24 level, Node pot)
+    {
+        var canvas = pot.WorldCanvas("StirGauge", at: (0, 3.0f), size: (440, 70), order: PotRim + 10);
+        level.stirGauge = canvas.Node.Hidden();
+        level.stirBar = canvas.Bar(default, (420, 56));
+        level.stirBar.FillAmount = 0;
     }
 
     private static void Seasonings(Level24 level, Node later, Node pot)
@@ -109,7 +126,7 @@ internal static partial class Level24Scene
             Shower(later, falling, () => inPot.Active);
         }
 
-        var spoon = level.spiceSpoon = later.Scoop("SpiceSpoon", at: (-4.2f, -7.0f), tip: (0, 0.8f), reach: 0.8f)
+        var spoon = level.spiceSpoon = later.Scoop("SpiceSpoon", at: (-4.2f, -7.0f), tip: (0, 0.8f), reach: Level24.DishReach)
             .HeldAnywhere();
         spoon.States([.. Powders.Select(powder => $"SpiceSpoon{powder}")]);
         level.emptySpoon = spoon.StateObjs[0];

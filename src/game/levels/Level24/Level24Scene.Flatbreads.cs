@@ -7,6 +7,9 @@ internal static partial class Level24Scene
     private const string CookedKey = "LV24_DoughSmallCooked", BreadKey = "Flatbread";
     private const int Balls = 3;
 
+    /// <summary>How far the rolling hand goes up and down the board from its middle.</summary>
+    private const float RollReach = 0.9f;
+
     private static void Flatbreads(Level24 level, Node stage)
     {
         var tracks = level.sequencerController;
@@ -69,7 +72,8 @@ internal static partial class Level24Scene
             out level.waterBottleLiquid);
         kneading.Sprite("OilBowl", at: (1.2f, -6.9f), order: UnderThings);
         level.oilBowlCheckPoint = kneading.Child("OilBowl", (1.2f, -6.8f));
-        var oilSpoon = level.oilSpoon = kneading.Scoop("OilSpoon", at: (3.0f, -7.3f), tip: (-0.9f, 0.4f), reach: 0.8f)
+        // The spoon lies apart from the oil, its handle out, so that it reads as a thing to take and not as part of the dish.
+        var oilSpoon = level.oilSpoon = kneading.Scoop("OilSpoon", at: (3.8f, -5.9f), tip: (-0.9f, 0.4f), reach: 0.8f)
             .HeldAnywhere();
         oilSpoon.States("OilSpoonFull");
 
@@ -163,8 +167,11 @@ internal static partial class Level24Scene
                 && ball.Container == panPlace);
         }
 
-        stage.DragHint(pin, board).RubbingThrough([board.Node]).Prompting(() => board.InteractObj is { StateIndex: 1 }
-            && level.rolling.Enabled, Hesitation);
+        // The pin lies across the board and rolls to and fro over the ball, away from the cook and back.
+        Node Roll(string name, float y) => board.Node.Child(name, (0, y));
+        stage.DragHint(pin, board).RubbingThrough([Roll("RollAway", RollReach), Roll("RollBack", -RollReach),
+                Roll("RollAwayAgain", RollReach), Roll("RollHome", -RollReach), board.Node])
+            .Prompting(() => board.InteractObj is { StateIndex: 1 } && level.rolling.Enabled, Hesitation);
         Poke(area, hob.Switch, () => hob.Switch.Interactable && board.InteractObj is { StateIndex: 2 });
         Poke(area, flip, () => flip.Interactable);
     }
