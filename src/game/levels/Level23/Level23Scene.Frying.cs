@@ -49,6 +49,8 @@ internal static partial class Level23Scene
 
         var tongs = level.tongs = kitchen.Scoop("Tongs", at: (4.3f, 0.6f), tip: (0, -1.7f), reach: 2);
         tongs.States("TongsClosed");
+        // Held just above the tips, so that a donut is taken and let go of where the finger is.
+        tongs.HeldAt((0, -1.2f));
         tongs.beginDragSound = "SFX_Cooking_LV023_Tongs";
 
         var plate = level.cookedPlate = stage.Child("CookedPlate", PlateAt);
