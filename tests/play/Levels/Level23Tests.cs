@@ -169,13 +169,19 @@ public sealed class Level23Tests : LevelTests<Level23>
 
             Assert.True(longest >= level.mixTime * 0.95f, $"the hand holds the mixer in the bowl for {longest:0.00} s");
 
+            // A quick finger that stops where the hand ends, and holds still there while the mixer catches up.
             var rings = new List<float>();
-            player.HoldOver(level.mixer, hand.defEndPos, tip: level.mixer.Node, until: () =>
+            player.Press(level.mixer);
+            player.MoveToPixel(Camera.Main.WorldToScreen(hand.defEndPos.XY).XY, speed: 4);
+            for (var step = 0; step < 60 * (level.mixTime + 2) && level.CanMix; step++)
             {
+                player.Wait(1 / 60f);
                 if (Rings().FirstOrDefault() is { } ring && ring.Node.Scale.X > 0)
                     rings.Add(ring.icon.FillAmount);
-                return !level.CanMix;
-            });
+            }
+
+            player.Release();
+            Assert.False(level.CanMix, "the mixer held still in the bowl has mixed the dough");
             Assert.True(rings.Count > 10 && rings[^1] > 0.8f && rings[0] < 0.2f, $"the ring showed {rings.Count} fills");
             player.Wait(0.2f);
             Assert.Empty(Rings());

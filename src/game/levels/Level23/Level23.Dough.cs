@@ -344,8 +344,21 @@ public sealed partial class Level23
         if (_seq is null)
             return;
         Pulse();
+        FollowMixer();
+    }
+
+    // The mixer trails the finger, so that it may reach the bowl only after the finger has stopped: it is looked at in
+    // every frame that it is held, and mixes on while it is held still in the bowl.
+    protected override void OnUpdate()
+    {
+        if (_seq is not null && mixer.IsDragged)
+            FollowMixer();
+    }
+
+    private void FollowMixer()
+    {
         var near = Vec2.Distance(mixerCheckPoint.XY, mixBowl.XY) <= MixerReach;
-        _seq.Speed = near ? 1 : 0;
+        _seq!.Speed = near ? 1 : 0;
         mixParticle.Active = mixParticle2.Active = near;
         if (!near)
             mixBowl.LocalEuler = Vec3.Zero;
