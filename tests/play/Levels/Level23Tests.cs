@@ -143,6 +143,147 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.InRange(depth, 0, 1.2f);
     });
 
+    /// <summary>
+    /// The mixer mixes only while it is held in the bowl: its hand holds it there, pressed and still, as long as the mixing
+    /// takes, and a ring over the bowl fills while the player does the same.
+    /// </summary>
+    [Fact]
+    public Task The_mixer_hand_holds_it_in_the_bowl_as_long_as_the_mixing_takes_and_a_ring_shows_the_mixing() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+            PlayUntilMixing(player, level);
+            var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true).First(hint => hint.defStartPos == level.mixer.Node);
+            player.WaitUntil(() => hand.Node.IsShown && hand.sp.Alpha > 0.5f, seconds: 5);
+
+            // The longest time that the shown hand stays pressed at one spot, over two of its cycles.
+            var (held, longest, at) = (0f, 0f, Vec2.Zero);
+            for (var step = 0; step < 2 * 60 * (level.mixTime + 3); step++)
+            {
+                player.Wait(1 / 60f);
+                var still = hand.sp.Alpha > 0.5f && hand.sp.Node.Scale.X < 1 && Vec2.Distance(hand.self.XY, at) < 0.01f;
+                held = still ? held + 1 / 60f : 0;
+                longest = Math.Max(longest, held);
+                at = hand.self.XY;
+            }
+
+            Assert.True(longest >= level.mixTime * 0.95f, $"the hand holds the mixer in the bowl for {longest:0.00} s");
+
+            // A quick finger that stops where the hand ends, and holds still there while the mixer catches up.
+            var rings = new List<float>();
+            player.Press(level.mixer);
+            player.MoveToPixel(Camera.Main.WorldToScreen(hand.defEndPos.XY).XY, speed: 4);
+            for (var step = 0; step < 60 * (level.mixTime + 2) && level.CanMix; step++)
+            {
+                player.Wait(1 / 60f);
+                if (Rings().FirstOrDefault() is { } ring && ring.Node.Scale.X > 0)
+                    rings.Add(ring.icon.FillAmount);
+            }
+
+            player.Release();
+            Assert.False(level.CanMix, "the mixer held still in the bowl has mixed the dough");
+            Assert.True(rings.Count > 10 && rings[^1] > 0.8f && rings[0] < 0.2f, $"the ring showed {rings.Count} fills");
+            player.Wait(0.2f);
+            Assert.Empty(Rings());
+
+            static List<GameStepCounting> Rings() =>
+                GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+        });
+
+    /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>
+    [Fact]
+    public Task The_tongs_hold_a_donut_at_the_finger() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.HeatOil(player, level);
+        // On its way the tip may take a donut that it passes over.
+        player.Press(level.tongs);
+        player.MoveTo(level.donuts[^1], tip: level.tongs.checkPoint, until: () => level.Gripped is not null);
+        player.Wait(0.3f);
+        var finger = Camera.Main.ScreenToWorld(Engine.Input.Pointer.Current.Position).XY;
+        var donut = level.Gripped!;
+        Assert.InRange(Vec2.Distance(donut.XY, finger), 0, 0.7f);
+
+        // The finger alone goes over the pot, and the donut goes in with it.
+        player.MoveTo(level.oilPotCheckPoint.Find("Donut1")!, until: () => level.Gripped is null);
+        player.Release();
+        Assert.Null(level.Gripped);
+        Assert.True(donut.IsWithin(level.oilPotCheckPoint), "the donut is in the oil");
+    });
+
+    /// <summary>
+    /// Donuts are dipped while one is still on the rack: the hand takes those left in a glaze to the rack before it shows
+    /// the piping bag, and only one hand shows at a time.
+    /// </summary>
+    [Fact]
+    public Task A_donut_left_in_its_glaze_is_shown_to_the_rack_before_the_piping_bag() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.Fry(player, level);
+        var donuts = level.cookedDonutsInteractObj;
+        var racks = level.dippedContainers;
+        var shown = new List<FingerTip>();
+        void Look()
+        {
+            player.Wait(4);
+            shown = level.Node.GetAllBelow<FingerTip>().FindAll(hint => hint.Node.IsShown);
+        }
+
+        player.Drag(donuts[0], level.syrupBowls[0], until: () => donuts[0].Key != "Donut");
+        player.WaitUntil(() => donuts[0].Interactable, seconds: 4);
+        player.Drag(donuts[0], racks[0], until: () => donuts[0].Container == racks[0]);
+        for (var i = 1; i <= 2; i++)
+        {
+            var (donut, bowl) = (donuts[i], level.syrupBowls[i]);
+            player.WaitUntil(() => bowl.Interactable, seconds: 4);
+            player.Drag(donut, bowl, until: () => donut.Key != "Donut");
+        }
+
+        Look();
+        Assert.Equal([donuts[1].Node], shown.ConvertAll(hint => hint.defStartPos));
+        for (var i = 1; i <= 2; i++)
+            player.Drag(donuts[i], racks[i], until: () => donuts[i].Container == racks[i]);
+
+        // Three donuts wait to be iced, and the hand pipes on the first.
+        Look();
+        var piping = Assert.Single(shown);
+        Assert.True(piping.defEndPos.IsWithin(donuts[0].Node), $"the hand pipes at {piping.defEndPos.Name}");
+    });
+
+    private static void PlayUntilMixing(Player player, Level23 level)
+    {
+        player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);
+        player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
+        for (var i = 0; i < 2; i++)
+        {
+            var egg = level.stage1.FindDeep($"Egg{i + 1}")!.Require<InteractObject>();
+            player.Drag(egg, level.eggsContainer[i], until: () => egg.Container is not null || !egg.Node.Active);
+        }
+
+        player.WaitUntil(() => level.WantsSugar, seconds: 6);
+        Level23Walkthrough.Spoon(player, level, level.sugarJarCover, level.Node.FindDeep("SugarLidRest")!,
+            level.sugarJarCheckPoint, () => level.sugarInBowl.Node.Active);
+        Level23Walkthrough.TearYeast(player, level);
+        player.Drag(level.yeastPacket, level.yeastPacketContainer, until: () => level.yeastIcon.Alpha > 0);
+        player.WaitUntil(() => level.manualWhiskContainer.Interactable, seconds: 6);
+        player.Drag(level.manualWhisk, level.manualWhiskContainer, until: () => level.manualWhiskInPot.Node.Active);
+        player.Stir(level.manualWhiskInPot, level.mixBowl.Find("Middle")!, until: () => !level.manualWhiskInPot.Node.Active,
+            radius: 1.2f);
+        player.WaitUntil(() => level.WantsSalt, seconds: 6);
+        Level23Walkthrough.Spoon(player, level, level.saltJarCover, level.Node.FindDeep("SaltLidRest")!,
+            level.saltJarCheckPoint, () => level.saltInBowl.Node.Active);
+        var flour = level.stage1.Find("FlourBowl")!.Require<InteractObject>();
+        player.Drag(flour, level.flourContainer, until: () => level.flourInMixBowl.Alpha > 0);
+        player.WaitUntil(() => level.butterContainer.Interactable, seconds: 6);
+        var butter = level.stage1.Find("Food_Butter")!.Require<InteractObject>();
+        player.Drag(butter, level.butterContainer, until: () => level.butterContainer.IsDone);
+        player.WaitUntil(() => level.CanMix, seconds: 6);
+    }
+
     // Here the clumsy hand drops the fourth donut's topping astray five times running, and each goes from the shelf.
     [Fact]
     public Task A_donut_is_topped_after_many_toppings_dropped_astray() => OwnProcess.Run(game =>

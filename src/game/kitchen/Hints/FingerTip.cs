@@ -53,6 +53,14 @@ public sealed class FingerTip : BehaviourController
     /// <summary>The seconds that a drag hint rests where it has let go, before it fades.</summary>
     public float waitTime = 0.15f;
 
+    /// <summary>
+    /// The seconds that a drag hint stays pressed where it arrives, for a tool that works only while it is held there; a
+    /// ring grows round the finger meanwhile, as the work's own ring fills.
+    /// </summary>
+    public float holdTime;
+
+    public SpriteRenderer? holdRing;
+
     /// <summary>How the carry spends its time: it sets off and arrives gently, so that the eye can follow it.</summary>
     public Ease ease = Ease.InOutSine;
 
@@ -75,7 +83,7 @@ public sealed class FingerTip : BehaviourController
 
     // A drag hint presses its thing the way a tap hint does, and holds it, before it carries it off; it lets go at the
     // end. Without the press, a glance takes the hand where it rests for the thing to take.
-    private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
+    private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f, HoldRingFrom = 0.3f;
 
     public static T GetRandom<T>(IReadOnlyList<T> list) => Rng.Pick(list);
 
@@ -110,7 +118,7 @@ public sealed class FingerTip : BehaviourController
     {
         if (ledByTip is not { } tool)
             return Vec2.Zero;
-        var (node, tip) = (tool.Node, tool.checkPoint.XY - tool.Node.XY);
+        var (node, tip) = (tool.Node, tool.checkPoint.XY - (tool.grip ?? tool.Node).XY);
         if (!tool.hasEffect || node.Scale.X == 0)
             return tip;
         return tip.Rotated(tool.touchEffect.Rotation.Z - node.LocalAngle) * (tool.touchEffect.Scale.X / node.Scale.X);
@@ -131,7 +139,10 @@ public sealed class FingerTip : BehaviourController
             var cycle = Tween.Sequence();
             AppendFade(cycle, shown: true, fadeInTime)
                 .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime)
-                .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self))
+                .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
+            if (holdTime > 0)
+                cycle.Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
+            cycle
                 .Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self)).Wait(waitTime);
             AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
             _dragCycle = cycle.Looped().WhenLooped(AfterDrag).Kept();
@@ -207,6 +218,8 @@ public sealed class FingerTip : BehaviourController
     private void MakeInvisible()
     {
         sp.Alpha = 0;
+        if (holdRing is not null)
+            holdRing.Alpha = 0;
         SetOthersSpA(isZero: true);
     }
 
@@ -217,6 +230,16 @@ public sealed class FingerTip : BehaviourController
     }
 
     private void Press(float scale) => sp.Node.Scale = new Vec3(scale, scale, 1);
+
+    // The ring grows to its full size over the hold, and is gone as the finger lets go.
+    private void Hold(float share)
+    {
+        if (holdRing is null)
+            return;
+        holdRing.Alpha = share < 1 ? 1 : 0;
+        var size = HoldRingFrom + (1 - HoldRingFrom) * share;
+        holdRing.Node.Scale = new Vec3(size, size, 1);
+    }
 
     private void StartClicking()
     {

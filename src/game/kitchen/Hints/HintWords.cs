@@ -26,7 +26,7 @@ public static class HintWords
         if (from.Node.Get<ContactToCatchObj>() is { checkPoint: not null } tool)
         {
             if (tool.correctDragOffset)
-                hint.ledByTip = tool;
+                (hint.ledByTip, hint.defStartPos) = (tool, tool.grip ?? from.Node);
             else
                 hint.defStartPos = tool.checkPoint;
         }
@@ -83,6 +83,17 @@ public static class HintWords
     public static List<Node> Round(this Node parent, Vec2 centre, Vec2 radii, int turns = 1, int points = 8) =>
         [.. Enumerable.Range(1, turns * points).Select(i => parent.Child($"Round{i}",
             centre + radii * Vec2.FromAngle(90 + 360f * i / points)))];
+
+    /// <summary>
+    /// Has a drag hint's hand stay pressed where it arrives for <paramref name="seconds"/>, with a ring growing round the
+    /// finger: the move is made by holding the thing there, and a hand that let go at once would show a drop.
+    /// </summary>
+    public static FingerTip HoldingThere(this FingerTip hint, float seconds) => hint.With(it =>
+    {
+        it.holdTime = seconds;
+        it.holdRing = it.self.Sprite("Kit_TapRing", order: HandOrder - 1, name: "HoldRing");
+        it.holdRing.Alpha = 0;
+    });
 
     /// <summary>
     /// The middle of a picture, deep inside its outline, where a hand that points at it starts: a thing's origin can

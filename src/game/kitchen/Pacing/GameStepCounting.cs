@@ -1,6 +1,9 @@
 namespace Game.Kitchen;
 
-/// <summary>The ring that runs down over something while it cooks.</summary>
+/// <summary>
+/// The ring that runs down over something while it cooks, or fills up over something that is worked by holding a tool to
+/// it.
+/// </summary>
 public sealed class GameStepCounting : BehaviourController
 {
     private const string TemplatePath = "Contents/Common/Templates/UI/StepCounting.template";
@@ -13,6 +16,43 @@ public sealed class GameStepCounting : BehaviourController
         if (GameController.Instance.OrNull()?.GameUITrans.OrNull() is { } parent)
             Content.Require<Template>(TemplatePath).Instantiate(parent.Node).Get<GameStepCounting>()
                 ?.Init(InteractUtil.WorldToUIAnchorPosition(worldPos), time, callBack);
+    }
+
+    // A filling ring follows its work, and shows only while the tool is at it.
+    private Func<float>? _progress;
+    private Func<bool>? _shown;
+    private Node? _owner;
+
+    /// <summary>
+    /// Shows a ring at <paramref name="worldPos"/> that fills as <paramref name="progress"/> goes from 0 to 1, while
+    /// <paramref name="shown"/> holds; it goes for good when the work is done or <paramref name="owner"/> is gone.
+    /// </summary>
+    public static void ShowProgress(Vec3 worldPos, Node owner, Func<float> progress, Func<bool> shown)
+    {
+        if (GameController.Instance.OrNull()?.GameUITrans.OrNull() is not { } parent
+            || Content.Require<Template>(TemplatePath).Instantiate(parent.Node).Get<GameStepCounting>() is not { } ring)
+            return;
+        ring.rectTrans.AnchoredPosition = InteractUtil.WorldToUIAnchorPosition(worldPos);
+        (ring._progress, ring._shown, ring._owner) = (progress, shown, owner);
+        ring.icon.FillDirection = FillDirection.Clockwise;
+        ring.Follow();
+    }
+
+    protected override void OnUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (_progress is null)
+            return;
+        var done = _progress();
+        if (done >= 1 || !_owner.Exists())
+        {
+            Node.Destroy();
+            return;
+        }
+
+        icon.FillAmount = done;
+        Node.Scale = _shown!() ? Vec3.One : Vec3.Zero;
     }
 
     [Template(TemplatePath)]

@@ -70,6 +70,9 @@ public sealed partial class Level23
         }
     }
 
+    /// <summary>How far the mixing has gone, from 0 to 1; 1 once it is done.</summary>
+    public float MixProgress => _seq is { Duration: > 0 } mixing ? mixing.Elapsed / mixing.Duration : 1;
+
     /// <summary>Whether the mixer has something to mix.</summary>
     public bool CanMix => _seq is not null;
 
@@ -311,6 +314,8 @@ public sealed partial class Level23
                 .Insert(0, mixBowl.ShakeRotation(new Vec3(5, 5, 5), 0.1f).Looped(30))
                 .Insert(0, saltInBowl.ToAlpha(0, mixTime).Then(MixingDone));
             _seq.WithId(MixId).WhenUpdated(ShowStains).Speed = 0;
+            // The ring over the bowl fills while the mixer is held in it, and shows how much is left to mix.
+            GameStepCounting.ShowProgress(countTimePos1.Position, Node, () => MixProgress, () => mixer.IsDragged);
         });
     }
 
@@ -339,8 +344,21 @@ public sealed partial class Level23
         if (_seq is null)
             return;
         Pulse();
+        FollowMixer();
+    }
+
+    // The mixer trails the finger, so that it may reach the bowl only after the finger has stopped: it is looked at in
+    // every frame that it is held, and mixes on while it is held still in the bowl.
+    protected override void OnUpdate()
+    {
+        if (_seq is not null && mixer.IsDragged)
+            FollowMixer();
+    }
+
+    private void FollowMixer()
+    {
         var near = Vec2.Distance(mixerCheckPoint.XY, mixBowl.XY) <= MixerReach;
-        _seq.Speed = near ? 1 : 0;
+        _seq!.Speed = near ? 1 : 0;
         mixParticle.Active = mixParticle2.Active = near;
         if (!near)
             mixBowl.LocalEuler = Vec3.Zero;

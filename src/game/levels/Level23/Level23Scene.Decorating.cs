@@ -117,7 +117,11 @@ internal static partial class Level23Scene
     private static void DecoratingHints(Level23 level, Node stage)
     {
         bool InStage() => level.StageIndex == 4;
-        InteractObject? Working() => level.cookedDonutsInteractObj.Find(donut => donut.Key != "Donut"
+        // A donut left in a glaze goes to the rack before anything else is shown: then the one on the rack is iced and
+        // topped, and only then is another dipped.
+        bool InGlaze(InteractObject donut) => donut.Container is { } bowl && level.syrupBowls.Contains(bowl);
+        InteractObject? Dripping() => level.cookedDonutsInteractObj.Find(InGlaze);
+        InteractObject? Working() => Dripping() ?? level.cookedDonutsInteractObj.Find(donut => donut.Key != "Donut"
             && !donut.Node.Find("DecoContainer")!.Require<InteractContainer>().IsDone);
         InteractObject? NextToDip() => Working() is null
             ? level.cookedDonutsInteractObj.Find(donut => donut.Key == "Donut" && donut.Interactable) : null;
@@ -135,15 +139,15 @@ internal static partial class Level23Scene
             foreach (var bowl in level.syrupBowls)
                 Nudge(stage, donut, bowl, () => InStage() && NextToDip() == donut && FreeBowl() == bowl);
             foreach (var rack in level.dippedContainers)
-                Nudge(stage, donut, rack, () => InStage() && Working() == donut && donut.Interactable
-                    && donut.Container is { } bowl && level.syrupBowls.Contains(bowl) && FreeRack() == rack);
+                Nudge(stage, donut, rack, () => InStage() && Working() == donut && donut.Interactable && InGlaze(donut)
+                    && FreeRack() == rack);
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
             // The hand goes where the finger holds the bag, so that its nozzle is over the donut.
             // It pipes over the upper zigzag and then the lower one, which is what it takes to ice the donut.
             stage.DragHint(grip, donut.Node.Child("Piping", IcingStrokes[0] - nozzle))
                 .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at - nozzle)))
-                .Prompting(() => InStage() && level.creamBag.canvasPainters.Contains(painter) && !painter.IsComplete(),
-                    Hesitation);
+                .Prompting(() => InStage() && Working() == donut && level.creamBag.canvasPainters.Contains(painter)
+                    && !painter.IsComplete(), Hesitation);
             var deco = level.decoContainers[i];
             var key = Toppings[i % Toppings.Length].Key;
             // Each topping taken leaves a fresh one on the shelf, and that is where the hand goes.

@@ -246,7 +246,9 @@ internal static partial class Level23Scene
             () => InStage() && level.butterContainer is { Interactable: true, InteractObj: null });
         // The mixer hangs from the finger by its body: the hand ends where the finger holds it with the beaters in the dough.
         var beatersIn = level.mixBowl.Child("MixerHeld", new Vec2(0.1f, 0.6f) - level.mixerCheckPoint.LocalXY);
-        Nudge(stage, level.mixer, beatersIn, () => InStage() && level.CanMix);
+        // It mixes only while it is held there, so the hand holds it there as long as the mixing takes.
+        stage.DragHint(level.mixer, beatersIn).HoldingThere(level.mixTime)
+            .Prompting(() => InStage() && level.CanMix, Hesitation);
         Nudge(stage, level.singleWrap, level.singleWrapContainer, () => InStage() && level.singleWrap.Interactable);
         foreach (var (stain, collider) in level.stainsIcon.Zip(level.stainsCollider))
             stage.DragHint(level.towel, stain.Node).RubbingThrough(Around(stage, stain.Node.LocalXY, 0.6f))

@@ -4,6 +4,7 @@ internal static partial class Level23Scene
 {
     private const float Edge3 = 5.6f, PotScale = 0.78f, BottleTilt = 110;
     private const int PotOil = 1, InOil = 3, PotWall = 10;
+    private static readonly Vec2 PanelFromPot = (1.3f, -2.55f);
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.9f);
 
     /// <summary>Where the six donuts float in the pot, the back row first.</summary>
@@ -21,8 +22,10 @@ internal static partial class Level23Scene
         kitchen.Sprite("Place_Mat", at: (0.4f, -3.5f), order: UnderThings, scale: 1.3f);
 
         kitchen.Sprite("InductionCooker", at: PotAt + (0, -0.6f), order: -2);
-        var cooker = level.cooker = kitchen.Tappable("CookerPanel", at: PotAt + (0, -2.25f), order: 2).States("CookerPanelOn");
-        cooker.Node.Sprite("CookerGlow", at: (0, 1.65f), order: -3).Node.Active = false;
+        // The switch stands on the cooker's front edge, before the pot, where it can be seen and pressed.
+        var cooker = level.cooker = kitchen.Tappable("CookerPanel", at: PotAt + PanelFromPot, order: PotWall + 2)
+            .States("CookerPanelOn");
+        cooker.Node.Sprite("CookerGlow", at: (0, 1.65f) - PanelFromPot - (0, 2.25f), order: -3).Node.Active = false;
         cooker.OnSwitch += state => cooker.Node.Find("CookerGlow")!.Active = state == 1;
 
         var potStand = kitchen.Child("PotStand", PotAt);
@@ -49,6 +52,8 @@ internal static partial class Level23Scene
 
         var tongs = level.tongs = kitchen.Scoop("Tongs", at: (4.3f, 0.6f), tip: (0, -1.7f), reach: 2);
         tongs.States("TongsClosed");
+        // Held just above the tips, so that a donut is taken and let go of where the finger is.
+        tongs.HeldAt((0, -1.2f));
         tongs.beginDragSound = "SFX_Cooking_LV023_Tongs";
 
         var plate = level.cookedPlate = stage.Child("CookedPlate", PlateAt);
