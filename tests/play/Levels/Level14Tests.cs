@@ -78,6 +78,27 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.Equal(("M1" + MoldObject.Filled, true, true), (mould.Key, mould.Interactable, mould.NutContainer.Interactable));
     });
 
+    [Fact]
+    public Task The_butter_jar_goes_home_upright_once_it_has_poured() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        var jar = level.cocoaButterObj;
+        var (pouring, home) = (false, -1);
+        game.Host.Stepped += () =>
+        {
+            pouring |= jar.StateIndex == 1 && jar.Container is not null;
+            if (home < 0 && pouring && jar.Container is null && !jar.IsSpringingBack)
+                home = jar.StateIndex;
+        };
+        Press(player, level);
+        Assert.True(pouring);
+        Assert.Equal(0, home);
+    });
+
     /// <summary>
     /// A stranger does what the hands show, at their pace: one round of the rubbing hand wipes the basket clean, one round
     /// of the stirring hand scrapes the pod empty while the pile under way shrinks, the hand for the next heap leads to a
