@@ -78,6 +78,51 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.Equal(("M1" + MoldObject.Filled, true, true), (mould.Key, mould.Interactable, mould.NutContainer.Interactable));
     });
 
+    [Fact]
+    public Task The_butter_jar_goes_home_upright_once_it_has_poured() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        var jar = level.cocoaButterObj;
+        var (pouring, home) = (false, -1);
+        game.Host.Stepped += () =>
+        {
+            pouring |= jar.StateIndex == 1 && jar.Container is not null;
+            if (home < 0 && pouring && jar.Container is null && !jar.IsSpringingBack)
+                home = jar.StateIndex;
+        };
+        Press(player, level);
+        Assert.True(pouring);
+        Assert.Equal(0, home);
+    });
+
+    [Fact]
+    public Task The_bottle_held_where_its_hand_ends_pours_near_the_finger_into_the_mould() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        Press(player, level);
+        var (bottle, mould) = (level.bottle, level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == "M2"));
+        player.Drag(mould, level.tray001Containers[1]);
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == bottle.Node && hint.defEndPos.IsWithin(mould.Node));
+        var reach = float.NaN;
+        player.Use(bottle, "the bottle where its hand ends", null, () =>
+        {
+            player.MoveTo(hand.defEndPos);
+            player.Linger(() => mould.isFilled, steps: 3 * Clock.StepsPerSecond);
+            reach = Vec2.Distance(bottle.Node.XY, bottle.TriggerCollider.Bounds.Flat.Center);
+        });
+        Assert.True(mould.isFilled);
+        Assert.InRange(reach, 0, 1.3f);
+    });
+
     /// <summary>
     /// A stranger does what the hands show, at their pace: one round of the rubbing hand wipes the basket clean, one round
     /// of the stirring hand scrapes the pod empty while the pile under way shrinks, the hand for the next heap leads to a

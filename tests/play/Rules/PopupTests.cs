@@ -49,6 +49,28 @@ public sealed class PopupTests
         Assert.Equal(2, clicks);
     });
 
+    /// <summary>A finger that was already down on the kitchen when the clock ran out cannot take the offer as it lifts.</summary>
+    [Fact]
+    public Task A_press_begun_before_a_popup_opened_cannot_click_its_button() => OwnProcess.Run(game =>
+    {
+        game.Enter(1);
+        game.TapPause();
+        game.Tap<UIPopupPause>(pause => pause.resumeButton);
+        game.Player.PressAt((0, -2));
+        game.Player.WaitUntil(() => game.TopPopup is UIPopupRebirth, game.Recipes.GetLimitTime() + 2);
+        var offer = game.AwaitPopup<UIPopupRebirth>();
+        var face = offer.firstFreeBtn.Node.Require<UiRect>();
+        game.Player.MoveToPixel(face.ToScreen(face.Area.Center));
+        game.Player.Release();
+        game.Player.Wait(0.5f);
+        Assert.Same(offer, game.TopPopup);
+        Assert.Equal("00:00", PlayingTool.Instance.text.Text);
+
+        game.Player.Tap(offer.firstFreeBtn);
+        game.Player.WaitUntil(() => game.TopPopup is null);
+        Assert.Equal("01:00", PlayingTool.Instance.text.Text);
+    });
+
     [Fact]
     public Task The_settings_step_round_the_languages_and_are_kept() => OwnProcess.Run(game =>
     {

@@ -338,6 +338,8 @@ public sealed partial class Level14
             cocoaButter.FadeTo(1, ButterPour).Eased(Ease.Linear).Then(() =>
             {
                 pourButter = true;
+                // The jar is set upright again, so that its stream ends with the pour.
+                cocoaButterObj.SwitchState(0);
                 cocoaButterObj.Interactable = true;
                 cocoaButterObj.UnBindContainer();
                 cocoaButterObj.SpringBack();

@@ -4,6 +4,7 @@ internal static partial class Level14Scene
 {
     private const float MouldGap = 1.75f;
     private static readonly Vec2 Tray1At = (-1.5f, -1.1f), Tray2At = (-1.2f, 4.3f), CoolerAt = (3.05f, 0.9f);
+    private static readonly Vec2 BottleAt = (3.5f, -4.4f), BottleFromFinger = (0.45f, 0.25f);
 
     private static readonly (string Bowl, string Piece, Vec2 At)[] NutBowls =
         [("AlmondBowl", "Almond", (0.9f, -7.6f)), ("HazelnutBowl", "Hazelnut", (3.3f, -7.6f))];
@@ -47,10 +48,15 @@ internal static partial class Level14Scene
         for (var i = 0; i < 6; i++)
             moulds.Add(Mould(stage, names[i], at: (-4.1f + (i % 3) * 1.75f, -4.6f - 1.75f * (i / 3))));
 
-        var bottle = level.bottle = stage.Draggable("PouringBottle", at: (3.5f, -4.4f), order: 45).Held(1.05f);
+        // The bottle is held by its neck, and it pours into whatever lies under its stream, from the spout down.
+        var holder = stage.Child("PouringBottle", BottleAt - BottleFromFinger);
+        var look = holder.Sprite("PouringBottle", at: BottleFromFinger, name: "Look");
+        var bottle = level.bottle = holder.AsDraggable<InteractObject>(TouchWords.HitShape(look), order: 45).Held(1.05f);
         bottle.beginDragSound = "SFX_Cooking_LV014_Pour";
-        level.chocolateAni = bottle.Node.Sprite("ChocolateStream", at: (-1.06f, -0.78f), order: -1).Node.Hidden();
-        bottle.triggerCollider = bottle.Node.Area("PourPoint", (-1.06f, -1.95f), (0.7f, 0.7f));
+        level.chocolateAni = holder.Sprite("ChocolateStream", at: BottleFromFinger + (-1.06f, -0.78f), order: -1).Node
+            .Hidden();
+        bottle.triggerCollider = holder.Area("PourPoint", BottleFromFinger + (-1.06f, -1.3f), (0.7f, 1.5f));
+        var pourFrom = -bottle.triggerCollider.Node.LocalXY;
 
         foreach (var (bowl, piece, at) in NutBowls)
             level.nuts.Add(Dispenser(stage, bowl, piece, at, "Nut"));
@@ -80,8 +86,9 @@ internal static partial class Level14Scene
             foreach (var slot in level.tray001Containers.Concat(level.coolerBoxContainers).Concat(level.tray002Containers))
                 stage.DragHint(mould, slot).Prompting(() => Next() is var (thing, target) && thing == mould && target == slot,
                     Hesitation);
-            stage.DragHint(bottle, mould).Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould,
-                Hesitation);
+            // The hand ends where the bottle's stream comes down in the mould.
+            stage.DragHint(bottle, mould.Node.Child("PourFrom", pourFrom))
+                .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation);
         }
 
         return moulds;
