@@ -82,6 +82,18 @@ public sealed class PassContext
         params ReadOnlySpan<(string Name, Surface Picture)> pictures) =>
         Blit(source, target, area, highRange: false, shader, values, pictures);
 
+    /// <summary>
+    /// Draws what a surface holds over an area of a canvas through a shader, as <c>Blit</c> does, and blends the shader's
+    /// colour with the colour behind through a blender: one pass where a picture would otherwise be made first.
+    /// </summary>
+    public void Blit(Surface source, SKCanvas target, SKRect area, Shader shader, Material? values, Shader blender,
+        Material? blenderValues, params ReadOnlySpan<(string Name, Surface Picture)> pictures)
+    {
+        if (!blender.IsBlender || shader.IsBlender)
+            throw new ArgumentException($"{shader.Name} must draw and {blender.Name} blend.");
+        Blit(source, target, area, highRange: false, shader, values, pictures, blender, blenderValues);
+    }
+
     /// <summary>Draws what a surface holds over the whole of another through a shader, as the other <c>Blit</c> does.</summary>
     public void Blit(Surface source, Surface into, Shader shader, Material? values = null,
         params ReadOnlySpan<(string Name, Surface Picture)> pictures) =>
@@ -89,7 +101,7 @@ public sealed class PassContext
 
     // Everything that Skia is handed here is made for this one draw and given back after it, so no managed wrapper is made.
     private void Blit(Surface source, SKCanvas target, SKRect area, bool highRange, Shader shader, Material? values,
-        ReadOnlySpan<(string Name, Surface Picture)> pictures)
+        ReadOnlySpan<(string Name, Surface Picture)> pictures, Shader? through = null, Material? throughValues = null)
     {
         var main = source.SnapshotShader();
         nint made = 0, blender = 0;
@@ -100,6 +112,12 @@ public sealed class PassContext
                 blender = shader.Build([]);
             else
                 made = BuildWithChildren(shader, main, values, pictures);
+        }
+
+        if (through?.Effect is not null)
+        {
+            through.Take(throughValues, source.Size);
+            blender = through.Build([]);
         }
 
         SkiaDirect.SetShader(_paint, made != 0 ? made : main);

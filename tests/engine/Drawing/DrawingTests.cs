@@ -235,4 +235,43 @@ public sealed class DrawingTests : PictureTest
             context.Blit(light, context.Canvas, context.View, Adding);
         }
     }
+
+    [Fact]
+    public void A_pass_draws_a_picture_through_a_shader_of_several_surfaces_and_blends_it_behind_in_one_blit()
+    {
+        stage.Fill(new Color(0.8f, 0.4f, 1), (20, 20));
+        var pass = new Shading();
+        CameraPass.Add(pass);
+
+        Shows(((0, 0, 0), new Color(0.4f, 0.2f, 0.5f)));
+
+        CameraPass.Remove(pass);
+        Assert.Throws<ArgumentException>(() => pass.BlendsThroughAShader());
+    }
+
+    /// <summary>Sums a light and half of a glow, and multiplies the picture by the sum: a half here.</summary>
+    private sealed class Shading : CameraPass
+    {
+        private static readonly Shader Sum = Shader.Define("Test sum",
+            "uniform shader _MainTex; uniform shader _Glow; uniform float _Gain; // = 1\n"
+            + "half4 main(float2 uv) { return half4(_MainTex.eval(uv).rgb + _Glow.eval(uv).rgb * _Gain, 1); }");
+        private static readonly Shader Times =
+            Shader.Define("Test times", "half4 main(half4 src, half4 dst) { return half4(dst.rgb * src.rgb, dst.a); }");
+        private readonly Material _half = new Material(Sum).Set("_Gain", 0.5f);
+        private Surface? _light, _glow;
+        private PassContext? _context;
+
+        public override void Render(PassContext context)
+        {
+            Surface.Ensure(ref _light, context.Canvas, 8, 8, highRange: true);
+            Surface.Ensure(ref _glow, context.Canvas, 4, 4, highRange: true);
+            _light!.Clear(new Color(0.25f, 0.25f, 0.25f, 1));
+            _glow!.Clear(new Color(0.5f, 0.5f, 0.5f, 1));
+            _context = context;
+            context.Blit(_light, context.Canvas, context.View, Sum, _half, Times, null, ("_Glow", _glow));
+        }
+
+        public void BlendsThroughAShader() =>
+            _context!.Blit(_light!, _context.Canvas, _context.View, Times, null, Times, null);
+    }
 }

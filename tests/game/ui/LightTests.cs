@@ -33,8 +33,11 @@ public sealed class LightTests : WidgetTest
     [Theory]
     [InlineData(false, 4, "_LightDepth>screen")]
     [InlineData(true, 1, "_LightDepth>Temp_0:0 Temp_0>screen")]
+    [InlineData(true, 3, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_1:2 _LightDepth+Temp_1>screen")]
     [InlineData(true, 4, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 "
-        + "Temp_3>Temp_2:2 Temp_2>Temp_1:2 Temp_1>_LightDepth:1 _LightDepth>screen")]
+        + "Temp_2+Temp_3>Temp_1:3 _LightDepth+Temp_1>screen")]
+    [InlineData(true, 5, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 Temp_3>Temp_4:1 "
+        + "Temp_3+Temp_4>Temp_2:3 Temp_2>Temp_1:2 _LightDepth+Temp_1>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);

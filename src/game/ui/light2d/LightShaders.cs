@@ -149,6 +149,25 @@ internal static class LightShaders
             }
             """,
 
+        // Bloom, pass 3: two levels up at once onto the level below them, the next one up and the one above it that holds
+        // the glow of all the levels higher still. Four samples half a pixel of each level apart, as one level up takes;
+        // the higher level's spread once more by the lower's pixels is too small to see.
+        [Bloom + "#3"] = """
+            // blend: Add
+            uniform shader _MainTex;
+            uniform shader _BloomTex;
+            uniform float2 _TexSize;
+            uniform float2 _BloomTexSize;
+            half4 main(float2 uv) {
+                float2 d = 0.5 / _TexSize;
+                float2 e = 0.5 / _BloomTexSize;
+                return (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))
+                    + _BloomTex.eval(uv + float2(-e.x, -e.y)) + _BloomTex.eval(uv + float2(e.x, -e.y))
+                    + _BloomTex.eval(uv + float2(-e.x, e.y)) + _BloomTex.eval(uv + float2(e.x, e.y))) * 0.25;
+            }
+            """,
+
         // The first level, in one pass: the light itself and the glow of its own bright part, with the glow that the other
         // levels left in the second, which linear filtering spreads over this one's pixels.
         [ApplyBloom] = "// blend: Src\n" + Bright + """
@@ -164,13 +183,16 @@ internal static class LightShaders
             }
             """,
 
-        // With more levels than one, the glow is added onto the light where it lies; the second level holds the first
-        // level's own glow as well, twice its bright part.
-        [ApplyBloom + "#1"] = """
-            // blend: Add
+        // With more levels than one, the light with the glow that the second level holds, read as the light is laid over
+        // the picture; the second level holds the first level's own glow as well, twice its bright part.
+        [ApplyBloom + "#2"] = """
             uniform shader _MainTex;
+            uniform shader _BloomTex;
             uniform float _BloomIntensity; // = 4
-            half4 main(float2 uv) { return half4(_MainTex.eval(uv).rgb * (_BloomIntensity * 0.25), 0); }
+            half4 main(float2 uv) {
+                half4 light = _MainTex.eval(uv);
+                return half4(light.rgb + _BloomTex.eval(uv).rgb * (_BloomIntensity * 0.25), light.a);
+            }
             """,
     };
 

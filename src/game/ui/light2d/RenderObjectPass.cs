@@ -50,7 +50,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 {
     public const string LightDepth = "_LightDepth";
     public const string ViewColor = "Attachment 0";
-    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2;
+    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2, BoxUpTwoPass = 3;
     public const int MaxLevels = 16;
 
     private readonly PassParameters m_Paramters;
@@ -168,12 +168,13 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         // Our drawing has no legacy lighting passes, so nothing is drawn with the error material here.
         var result = made.Light!;
         var resultName = LightDepth;
+        Surface? glow = null;
         var levels = 0;
         while (levels < MaxLevels && made.Levels[levels] is not null)
             levels++;
         if (isBloomEnabled && levels > 0)
         {
-            // The chain starts at the second level and its glow is added onto the light buffer, which the combine reads;
+            // The chain starts at the second level and the combine adds its glow onto the light as it reads it;
             // only a single level is made as the light and its own glow side by side, in the first.
             var count = Math.Min(m_Paramters.iterations, levels);
             if (count > 1)
@@ -188,11 +189,27 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
                     m_BloomMaterial.Set("_Gain", k == 2 ? 0.5f : 1f);
                     Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial, BoxDownPass);
                 }
-                for (var k = count - 2; k >= 1; k--)
-                    Copy(context, made.Levels[k + 1]!, Level(k + 1), made.Levels[k]!, k, m_BloomMaterial, BoxUpPass);
-                if (RecordsCopies)
-                    Copies.Add($"{Level(1)}>{LightDepth}:1");
-                context.Blit(made.Levels[1]!, made.Light!, LightShaders.PassOf(m_ApplyBoomMaterial!, 1), m_ApplyBoomMaterial);
+                // Each pass up costs a wait for the one before it, so the way up goes two levels at a time where it can:
+                // the level that holds the glow of all above it and the one below it are added at once.
+                var top = count - 1;
+                while (top > 1)
+                {
+                    if (top - 2 >= 1)
+                    {
+                        var above = made.Levels[top]!;
+                        m_BloomMaterial.Set("_BloomTexSize", new Vec4(above.Width, above.Height, 0, 0));
+                        var names = RecordsCopies ? $"{Level(top - 1)}+{Level(top)}" : "";
+                        Copy(context, made.Levels[top - 1]!, names, made.Levels[top - 2]!, top - 2, m_BloomMaterial,
+                            BoxUpTwoPass, above);
+                        top -= 2;
+                    }
+                    else
+                    {
+                        Copy(context, made.Levels[top]!, Level(top), made.Levels[top - 1]!, top - 1, m_BloomMaterial, BoxUpPass);
+                        top--;
+                    }
+                }
+                glow = made.Levels[1];
             }
             else
             {
@@ -203,9 +220,16 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         }
 
         if (RecordsCopies)
-            Copies.Add($"{resultName}>screen");
-        context.Blit(result, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
-            ("_ViewTex", made.View!));
+            Copies.Add(glow is null ? $"{resultName}>screen" : $"{resultName}+{Level(1)}>screen");
+
+        // The glow of several levels is read as the light is laid over the picture, rather than added onto the light first:
+        // a pass and a wait for it fewer, for one more sample of each pixel of the picture.
+        if (glow is null)
+            context.Blit(result, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
+                ("_ViewTex", made.View!));
+        else
+            context.Blit(result, context.Canvas, context.View, LightShaders.PassOf(m_ApplyBoomMaterial!, 2),
+                m_ApplyBoomMaterial, m_CombineLightMat!.Shader, m_CombineLightMat, ("_BloomTex", glow));
     }
 
     private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass,
