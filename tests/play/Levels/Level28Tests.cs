@@ -96,6 +96,46 @@ public sealed class Level28Tests : LevelTests<Level28>
             Assert.Single(penalties);
         });
 
+    /// <summary>
+    /// A player who waits at a sieve gets the tapping hand after the usual hesitation, and it shows only while the arrow
+    /// is in the green, so that it taps when a tap counts.
+    /// </summary>
+    [Fact]
+    public Task A_hesitant_player_at_the_sieves_gets_a_hand_that_taps_while_the_arrow_is_in_the_green() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+            Level28Walkthrough.Pick(player, level);
+            Level28Walkthrough.Steam(player, level);
+            Level28Walkthrough.RubInPan(player, level);
+            Level28Walkthrough.Grind(player, level);
+            player.Drag(level.bowlMatCha, level.sieveCont1, until: () => level.StepIndex > 0);
+            player.WaitUntil(() => level.sifting.IsSweeping && level.gameEventObj.Interactable);
+            var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+                .Single(hint => hint.defStartPos == level.gameEventObj.Node);
+            var (start, shown, showings, outOfZone, wasShown) = (Clock.Time, 0f, 0, 0, false);
+            float? first = null;
+            game.Host.Stepped += () =>
+            {
+                var isShown = hand.Node.IsShown;
+                showings += isShown && !wasShown ? 1 : 0;
+                wasShown = isShown;
+                if (!isShown)
+                    return;
+                first ??= Clock.Time - start;
+                shown += Clock.Delta;
+                outOfZone += level.sifting.InZone ? 0 : 1;
+            };
+
+            player.Wait(5);
+
+            Assert.InRange(first ?? float.NaN, 1.5f, 3.5f);
+            Assert.True(shown > 0.2f, $"the hand showed for {shown} s");
+            // The hand follows the arrow a step behind.
+            Assert.InRange(outOfZone, 0, showings);
+            Assert.Equal(1, level.StepIndex);
+        });
+
     [Fact]
     public Task The_whisk_goes_home_untouched_a_liquid_not_ordered_is_refused_and_the_second_order_differs() =>
         OwnProcess.Run(game =>
@@ -174,4 +214,79 @@ public sealed class Level28Tests : LevelTests<Level28>
                 Assert.Equal(step, level.StepIndex);
             }
         });
+
+    /// <summary>
+    /// The liquids, the cream and the toppings stand close together: whichever the cat orders, the hand that takes it
+    /// starts a fingertip's width inside it, not on its rim where a press takes its neighbour.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public Task Every_hand_at_the_pantry_starts_well_inside_the_thing_that_it_takes(int seed) => OwnProcess.Run(game =>
+    {
+        const float Inside = 0.4f;
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        Level28Walkthrough.RubInPan(player, level);
+        Level28Walkthrough.Grind(player, level);
+        Level28Walkthrough.Sift(player, level);
+        player.WaitUntil(() => !Global.BlockInteract, what: "the cats to arrive");
+        InteractContainer[] places = [level.liquidCont, level.creamCont, level.solidCont];
+        // The short spoon is led by its tip, and its own test follows it.
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hint => places.Any(place => hint.defEndPos == place.Node) && hint.ledByTip is null).ToList();
+        Assert.Equal(4 + 1 + 3, hands.Count);
+
+        var misplaced = new List<string>();
+        Check("the first cup");
+        Level28Walkthrough.Whisk(player, level);
+        Level28Walkthrough.Fill(player, level, first: true);
+        player.WaitUntil(() => level.StepIndex >= 10 && level.OrderPicture is { } order && order.Node.Scale.X > 0.5f,
+            what: "the second order");
+        Check("the second cup");
+
+        Assert.True(misplaced.Count == 0, string.Join('\n', misplaced));
+
+        void Check(string when)
+        {
+            foreach (var hand in hands)
+            {
+                var start = hand.defStartPos;
+                var thing = level.stage6.GetAllBelow<InteractObject>(includeHidden: true)
+                    .Single(taken => start == taken.Node || start.IsWithin(taken.Node)).Node;
+                var look = thing.Require<InteractObject>().Look();
+                var at = look.Node.ToLocal(start.Position).XY;
+                var outline = look.Sprite!.Outline;
+                // What the player sees is the picture: a hand near its rim reads as a hand on whatever stands beside it.
+                if (!Polygon.Contains(outline, at) || Vec2.Distance(Polygon.NearestOnEdge(outline, at), at) < Inside)
+                    misplaced.Add($"{when}, {thing.Name}: the hand starts {at} from its middle, by the rim of its picture");
+                if (player.Reaches(start.XY) is var reached && reached != thing && reached?.IsWithin(thing) != true)
+                    misplaced.Add($"{when}, {thing.Name}: a press where the hand starts reaches {reached?.Path ?? "nothing"}");
+            }
+        }
+    }, seed);
+
+    /// <summary>The pan takes the tea until the very second that the time runs out, and the offer of more time follows.</summary>
+    [Fact]
+    public Task The_pan_takes_the_tea_in_the_last_seconds_before_the_time_is_up() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.TimedMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        var clock = PlayingTool.Instance.text;
+        var left = TimeSpan.ParseExact(clock.Text, @"mm\:ss", null).TotalSeconds;
+        game.Architecture.SendEvent(new IncreaseTimeEvent(-(int)left + 4));
+
+        foreach (var bunch in level.threeTeas.Take(2))
+        {
+            player.Drag(bunch, level.teaPanCont);
+            Assert.Equal(level.teaPanCont.AdsorbTrans, bunch.Node.Parent);
+            Assert.Null(game.TopPopup);
+        }
+
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 2, what: "the offer of more time");
+    });
 }

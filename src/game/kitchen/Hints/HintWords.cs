@@ -120,6 +120,19 @@ public static class HintWords
         hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt { hint = it.Node, due = when, patience = after }));
 
     /// <summary>
+    /// Has a tap hint come when a timing tap has been due for some seconds, and show itself only while
+    /// <paramref name="bar"/>'s marker is in its zone, so that its taps fall where a tap counts.
+    /// </summary>
+    public static FingerTip PromptingOnTime(this FingerTip hint, TimingBar bar, Func<bool> when, float after = 1.5f) =>
+        hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt
+        {
+            hint = it.Node,
+            due = () => bar.IsSweeping && when(),
+            patience = after,
+            showsWhile = () => bar.InZone,
+        }));
+
+    /// <summary>
     /// Shows a hesitant player the stage's next move, as <paramref name="next"/> finds it in the order that a cook takes
     /// them: a drag from a thing to its place, or a tap on a thing that has no place. It gives nothing while no move waits.
     /// </summary>

@@ -11,6 +11,12 @@ public sealed class Prompt : Component
     /// <summary>Seconds of hesitation before the hint shows.</summary>
     public float patience;
 
+    /// <summary>
+    /// When the hand, once the player hesitates, may show: a tap that counts only at a moment, such as a timing bar's
+    /// marker in its zone, is shown at that moment. The hesitation goes on counting in between.
+    /// </summary>
+    public Func<bool>? showsWhile;
+
     private float _waited;
 
     /// <summary>
@@ -22,7 +28,7 @@ public sealed class Prompt : Component
     protected override void OnUpdate()
     {
         _waited = !Global.BlockInteract && !InHand() && IsDue ? _waited + Clock.Delta : 0;
-        hint.Active = _waited > patience;
+        hint.Active = _waited > patience && (showsWhile is null || showsWhile());
     }
 
     // A thing that the script put away while it was held is no longer in the player's hand.

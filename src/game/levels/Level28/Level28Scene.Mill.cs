@@ -113,8 +113,7 @@ internal static partial class Level28Scene
             && level.bowlMatCha.Interactable && level.bowlMatCha.Container is null);
         Nudge(stage, level.bowlMatCha2, places[1], () => places[1].Interactable && level.bowlMatCha2.Interactable);
         Nudge(stage, level.bowlMatCha3, places[2], () => places[2].Interactable && level.bowlMatCha3.Interactable);
-        stage.TapHint(level.gameEventObj).Prompting(() => level.sifting.IsSweeping && level.gameEventObj.Interactable
-            && level.sifting.InZone, 0.5f);
+        stage.TapHint(level.gameEventObj).PromptingOnTime(level.sifting, () => level.gameEventObj.Interactable, Hesitation);
     }
 
     private static Node Bowl(Node bowls, int k)

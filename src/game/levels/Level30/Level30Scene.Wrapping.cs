@@ -55,7 +55,7 @@ internal static partial class Level30Scene
                 && level.WrapStep == 2 && level.StepIndex / 6 == zongzi);
         }
 
-        stage.TapHint(level.gameEventObj).Prompting(() => Playing() && level.IsTying && level.tying.InZone, 0.5f);
+        stage.TapHint(level.gameEventObj).PromptingOnTime(level.tying, () => Playing() && level.IsTying, Hesitation);
     }
 
     private static InteractObject RiceBowl(Node stage, string sprite, Vec2 at)
