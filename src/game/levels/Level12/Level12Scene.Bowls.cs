@@ -119,7 +119,7 @@ internal static partial class Level12Scene
             Nudge(view, dish, bowl, () => level.StepIndex is >= 2 and < 5 && dish.Interactable && dish.Container is null
                 && level.cookingDishes.Find(next => next.Interactable && next.Container is null) == dish);
         Nudge(view, level.spoon2, bowl, () => bowl.ContainsKey("Spoon") && bowl.InteractObj is null);
-        view.TapHint(level.animEventObj).Prompting(() => level.animEventObj.Node.IsShown, after: 0.6f);
+        StirHint(view, level.animEventObj);
     }
 
     private static void Garlic(Level12 level, Node view)
@@ -198,7 +198,18 @@ internal static partial class Level12Scene
             Nudge(view, dish, saucer, () => level.StepIndex is >= 11 and < 15 && dish.Interactable && dish.Container is null
                 && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish);
         Nudge(view, level.chopsticks, bowl, () => level.StepIndex == 15 && bowl.Interactable && bowl.InteractObj is null);
-        view.TapHint(level.animEventObj2).Prompting(() => level.animEventObj2.Node.IsShown, after: 0.6f);
+        StirHint(view, level.animEventObj2);
+    }
+
+    /// <summary>
+    /// The hand for a held stir: it presses the bowl and goes round and round in it, as a stirring hand does, never
+    /// leaving the place that it holds.
+    /// </summary>
+    private static void StirHint(Node view, InteractObject area)
+    {
+        var round = Circle(area.Node).ToList();
+        view.DragHint(area, round[0]).RubbingThrough([.. round[1..], round[0]])
+            .Prompting(() => area.Node.IsShown && area.Interactable, after: 0.6f);
     }
 
     /// <summary>A saucer with a heap on it, which is gone once the spoon has taken it.</summary>
