@@ -73,13 +73,14 @@ public sealed class Level12Tests : LevelTests<Level12>
         Cut(player, level);
         var spoon = level.spoon1;
         player.WaitUntil(() => spoon.Interactable && spoon.contactObjects.Count == level.dryDishes.Count);
+        // In one drag through the ginger and over the bowl; the scoop drops in 0.3 s after the release.
         player.Carry(spoon, [level.dryDishes[0], level.bowl002], tip: spoon.checkPoint,
-            until: () => level.Scoops == 1 && !spoon.Interactable);
+            until: () => level.Scoops == 1 && !level.SpoonIsLoaded);
+        Assert.False(spoon.Interactable);
 
-        // A player who goes straight for the next dish has the strainer in hand, empty.
-        player.Wait(0.6f);
+        // A player who goes straight for the next dish, well within a second, has the strainer in hand, empty.
+        player.Wait(0.35f);
         Assert.True(spoon.Interactable);
-        Assert.False(level.SpoonIsLoaded);
         player.PressAt(spoon.Node);
         Assert.Same(spoon, player.Held);
         player.Release();
