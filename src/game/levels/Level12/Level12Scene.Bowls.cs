@@ -102,7 +102,8 @@ internal static partial class Level12Scene
         level.cookingDishes = [];
         for (var i = 0; i < Marinade.Length; i++)
         {
-            var dish = Holding(view, "SauceDish", "SauceInDish", at: (0.9f + 1.6f * i, -3.6f - 0.2f * (i % 2)),
+            // Under the bowl that they pour into, clear of the strainer's way to the chicken.
+            var dish = Holding(view, "SauceDish", "SauceInDish", at: (-4.1f + 1.6f * i, -3.6f - 0.2f * (i % 2)),
                 Marinade[i].Key, scale: 0.85f);
             dish.Node.Find("Contents")!.Require<SpriteRenderer>().Tinted(Marinade[i].Liquid);
             level.cookingDishes.Add(dish);
@@ -175,7 +176,8 @@ internal static partial class Level12Scene
         level.dryDishes2 = [];
         for (var i = 0; i < Spices.Length; i++)
             level.dryDishes2.Add(DishOf(view, Spices[i].Heap, at: (-3.3f + 2.2f * i, DishRow), scale: 0.9f));
-        level.spoon3 = Strainer(view, at: (4.4f, -5.2f), Spices.Take(3).Select(item => item.InSpoon));
+        // Beside the dishes that it scoops from, so that neither of its ways passes over the sauce.
+        level.spoon3 = Strainer(view, at: (4.4f, 0.9f), Spices.Take(3).Select(item => item.InSpoon));
         level.spoon3.AddContactObj(level.dryDishes2);
 
         level.cookingDishes2 = [];
