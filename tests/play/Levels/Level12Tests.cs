@@ -60,7 +60,7 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.NotNull(flick.self.Find("Carried"));
         player.Flick(plant, toward: (1, -1), until: () => level.PeanutsFlicked == 1);
         player.WaitUntil(() => flick.Node.IsShown, seconds: 0.8f, what: "the hand for the second peanut");
-        Assert.Same(level.peanuts[1], flick.defStartPos);
+        Assert.InRange(Vec2.Distance(level.peanuts[1].XY, flick.defStartPos.XY), 0, 0.05f);
         Assert.Same(plant.Node, player.Reaches(flick.defStartPos));
     });
 

@@ -71,15 +71,16 @@ internal static partial class Level12Scene
         Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
         // Once the plant is up, the hand takes the next peanut still hanging from the roots to the sack, and comes
         // back for the one after it as soon as the last has gone: one drag sends one peanut, and all of them must go.
-        var flickHand = stage.DragHint(level.peanutObj, bag).Carrying("Peanut", scale: PlantScale);
-        flickHand.Prompting(() => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled
-            && AimAtNextPeanut(flickHand, level), after: FlickPatience);
+        // Its start belongs to the plant, which is what the press takes.
+        var hanging = level.peanutObj.Node.Child("Hanging");
+        Nudge(stage, hanging, bag, () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled
+            && OnNextPeanut(hanging, level), after: FlickPatience, carrying: "Peanut");
     }
 
-    /// <summary>Starts the flick's hand on the next peanut to go; it reads its start afresh at every cycle.</summary>
-    private static bool AimAtNextPeanut(FingerTip hand, Level12 level)
+    /// <summary>Puts the flick's start on the next peanut to go; the hand reads it afresh at every cycle.</summary>
+    private static bool OnNextPeanut(Node start, Level12 level)
     {
-        hand.defStartPos = level.peanuts[level.PeanutsFlicked];
+        start.Position = level.peanuts[level.PeanutsFlicked].Position;
         return true;
     }
 
