@@ -55,6 +55,65 @@ public sealed class Level12Tests : LevelTests<Level12>
         var start = flick.defStartPos.XY;
         Assert.InRange(level.peanuts.Min(peanut => Vec2.Distance(peanut.XY, start)), 0, 0.5f);
         Assert.Same(plant.Node, player.Reaches(flick.defStartPos));
+
+        // One flick sends one peanut; the hand comes straight back for the next one still hanging, carrying it.
+        Assert.NotNull(flick.self.Find("Carried"));
+        player.Flick(plant, toward: (1, -1), until: () => level.PeanutsFlicked == 1);
+        player.WaitUntil(() => flick.Node.IsShown, seconds: 0.8f, what: "the hand for the second peanut");
+        Assert.InRange(Vec2.Distance(level.peanuts[1].XY, flick.defStartPos.XY), 0, 0.05f);
+        Assert.Same(plant.Node, player.Reaches(flick.defStartPos));
+    });
+
+    [Fact]
+    public Task The_strainer_can_be_taken_again_soon_after_it_has_tipped_a_scoop() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        var spoon = level.spoon1;
+        player.WaitUntil(() => spoon.Interactable && spoon.contactObjects.Count == level.dryDishes.Count);
+        // In one drag through the ginger and over the bowl; the scoop drops in 0.3 s after the release.
+        player.Carry(spoon, [level.dryDishes[0], level.bowl002], tip: spoon.checkPoint,
+            until: () => level.Scoops == 1 && !level.SpoonIsLoaded);
+        Assert.False(spoon.Interactable);
+
+        // A player who goes straight for the next dish, well within a second, has the strainer in hand, empty.
+        player.Wait(0.35f);
+        Assert.True(spoon.Interactable);
+        player.PressAt(spoon.Node);
+        Assert.Same(spoon, player.Held);
+        player.Release();
+    });
+
+    [Fact]
+    public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Scoop(player, level, level.spoon1, level.dryDishes, level.bowl002);
+        foreach (var dish in level.cookingDishes)
+            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
+        player.WaitUntil(() => level.spoon2.Interactable && level.bowl003.ContainsKey("Spoon"));
+        player.Drag(level.spoon2, level.bowl003);
+        var area = level.animEventObj;
+        var hand = level.stage3Step[1].GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defStartPos == area.Node);
+        player.WaitUntil(() => hand.Node.IsShown, what: "the stir's hand");
+
+        var middle = area.Node.XY;
+        var quarters = new HashSet<int>();
+        for (var look = 0; look < 30; look++)
+        {
+            player.Wait(0.1f);
+            var offset = hand.self.XY - middle;
+            Assert.Same(area.Node, player.Reaches(hand.self));
+            if (offset.Length > 0.5f)
+                quarters.Add((int)((MathF.Atan2(offset.Y, offset.X) * 180 / MathF.PI + 405) % 360 / 90));
+        }
+
+        Assert.Equal(4, quarters.Count);
     });
 
     [Fact]

@@ -241,21 +241,28 @@ public sealed partial class Level12
             spoon.Interactable = false;
             spoon.GoBack = false;
             spoon.Position = new Vec3(target.XY.X + over.X, target.XY.Y + over.Y, spoon.Position.Z);
-            spoon.Node.RotateLocalTo(45, ScoopTurnTime).Then(() => spoon.SpringBack(canInterrupt: true));
+            // The spoon can be taken for the next scoop as soon as it has tipped this one out and turned back on its way
+            // home; only the last scoop keeps it until the pass is counted.
+            var last = _meatState >= endStep;
+            spoon.Node.RotateLocalTo(45, ScoopTurnTime).Then(() =>
+            {
+                spoon.SpringBack(canInterrupt: true);
+                if (!last)
+                    (spoon.Interactable, spoon.GoBack) = (true, true);
+            });
             if (picture == cookingPictures[5] || picture == cookingPictures2[2])
                 ParticleUtil.PlayParticle("Particles/NonUI/SprinkleFlour.template", picture, false, picture.Position, 1,
                     SortingLayers.Default, 20);
             Delay(ScoopDropWait, () =>
             {
                 spoon.SwitchState(0);
+                _isGet = false;
                 ToFront(picture);
                 ScaleOf(picture, 1, GrowTime, () =>
                 {
-                    spoon.Interactable = true;
-                    spoon.GoBack = true;
-                    _isGet = false;
-                    if (_meatState < endStep)
+                    if (!last)
                         return;
+                    (spoon.Interactable, spoon.GoBack) = (true, true);
                     AddStep();
                     spoon.ClearTouch();
                 });

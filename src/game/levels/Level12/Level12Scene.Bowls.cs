@@ -102,7 +102,8 @@ internal static partial class Level12Scene
         level.cookingDishes = [];
         for (var i = 0; i < Marinade.Length; i++)
         {
-            var dish = Holding(view, "SauceDish", "SauceInDish", at: (0.9f + 1.6f * i, -3.6f - 0.2f * (i % 2)),
+            // Under the bowl that they pour into, clear of the strainer's way to the chicken.
+            var dish = Holding(view, "SauceDish", "SauceInDish", at: (-4.1f + 1.6f * i, -3.6f - 0.2f * (i % 2)),
                 Marinade[i].Key, scale: 0.85f);
             dish.Node.Find("Contents")!.Require<SpriteRenderer>().Tinted(Marinade[i].Liquid);
             level.cookingDishes.Add(dish);
@@ -119,7 +120,7 @@ internal static partial class Level12Scene
             Nudge(view, dish, bowl, () => level.StepIndex is >= 2 and < 5 && dish.Interactable && dish.Container is null
                 && level.cookingDishes.Find(next => next.Interactable && next.Container is null) == dish);
         Nudge(view, level.spoon2, bowl, () => bowl.ContainsKey("Spoon") && bowl.InteractObj is null);
-        view.TapHint(level.animEventObj).Prompting(() => level.animEventObj.Node.IsShown, after: 0.6f);
+        StirHint(view, level.animEventObj);
     }
 
     private static void Garlic(Level12 level, Node view)
@@ -175,7 +176,8 @@ internal static partial class Level12Scene
         level.dryDishes2 = [];
         for (var i = 0; i < Spices.Length; i++)
             level.dryDishes2.Add(DishOf(view, Spices[i].Heap, at: (-3.3f + 2.2f * i, DishRow), scale: 0.9f));
-        level.spoon3 = Strainer(view, at: (4.4f, -5.2f), Spices.Take(3).Select(item => item.InSpoon));
+        // Beside the dishes that it scoops from, so that neither of its ways passes over the sauce.
+        level.spoon3 = Strainer(view, at: (4.4f, 0.9f), Spices.Take(3).Select(item => item.InSpoon));
         level.spoon3.AddContactObj(level.dryDishes2);
 
         level.cookingDishes2 = [];
@@ -198,7 +200,18 @@ internal static partial class Level12Scene
             Nudge(view, dish, saucer, () => level.StepIndex is >= 11 and < 15 && dish.Interactable && dish.Container is null
                 && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish);
         Nudge(view, level.chopsticks, bowl, () => level.StepIndex == 15 && bowl.Interactable && bowl.InteractObj is null);
-        view.TapHint(level.animEventObj2).Prompting(() => level.animEventObj2.Node.IsShown, after: 0.6f);
+        StirHint(view, level.animEventObj2);
+    }
+
+    /// <summary>
+    /// The hand for a held stir: it presses the bowl and goes round and round in it, as a stirring hand does, never
+    /// leaving the place that it holds.
+    /// </summary>
+    private static void StirHint(Node view, InteractObject area)
+    {
+        var round = Circle(area.Node).ToList();
+        view.DragHint(area, round[0]).RubbingThrough([.. round[1..], round[0]])
+            .Prompting(() => area.Node.IsShown && area.Interactable, after: 0.6f);
     }
 
     /// <summary>A saucer with a heap on it, which is gone once the spoon has taken it.</summary>

@@ -9,7 +9,10 @@ internal static partial class Level12Scene
     private const float PlantRise = 3.2f;
 
     /// <summary>The plant's size, the middle of its peanuts below its stem, and how far above its foot it is taken.</summary>
-    private const float PlantScale = 1.3f, PodsY = -1.55f, HandleAbove = 1.2f;
+    private const float PlantScale = 1.3f, HandleAbove = 1.2f;
+
+    /// <summary>Seconds after a flick before the hand shows the next one.</summary>
+    private const float FlickPatience = 0.5f;
 
     // The peanut patch: pull the plant up, then flick its peanuts one by one into the sack.
     private static void Field(Level12 level, Node stage)
@@ -66,9 +69,19 @@ internal static partial class Level12Scene
         var grip = level.peanutObj.Node.LocalXY;
         var above = stage.Child("PullTo", at: grip + (0, level.endPosY / 100 + 0.4f));
         Nudge(stage, level.peanutObj, above, () => !level.PlantIsOut && level.StageIndex == 1);
-        // Once the plant is up, the flick starts on the peanuts hanging from its roots, not where the plant stood.
-        var hanging = level.peanutObj.Node.Child("Hanging", at: (0, (PlantRise + PodsY) * PlantScale - HandleAbove));
-        Nudge(stage, hanging, bag, () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled, after: 1);
+        // Once the plant is up, the hand takes the next peanut still hanging from the roots to the sack, and comes
+        // back for the one after it as soon as the last has gone: one drag sends one peanut, and all of them must go.
+        // Its start belongs to the plant, which is what the press takes.
+        var hanging = level.peanutObj.Node.Child("Hanging");
+        Nudge(stage, hanging, bag, () => level.PlantIsOut && level.PeanutsFlicked < Peanuts && level.flick.Enabled
+            && OnNextPeanut(hanging, level), after: FlickPatience, carrying: "Peanut");
+    }
+
+    /// <summary>Puts the flick's start on the next peanut to go; the hand reads it afresh at every cycle.</summary>
+    private static bool OnNextPeanut(Node start, Level12 level)
+    {
+        start.Position = level.peanuts[level.PeanutsFlicked].Position;
+        return true;
     }
 
     /// <summary>The plant with its roots; it sways, shudders while pulled, and rises out with the peanuts hanging.</summary>

@@ -36,8 +36,14 @@ internal static partial class Level12Scene
     }
 
     /// <summary>Shows a drag from a thing to a place when it is the move to make and the player hesitates.</summary>
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when, float after = Hesitation) =>
-        stage.DragHint(from, to).Prompting(when, after);
+    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when, float after = Hesitation,
+        string? carrying = null)
+    {
+        var hint = stage.DragHint(from, to);
+        if (carrying is not null)
+            hint.Carrying(carrying, scale: PlantScale);
+        hint.Prompting(when, after);
+    }
 
     /// <summary>A draggable bowl or dish whose contents, drawn as the child "Contents", empty out when it pours.</summary>
     private static InteractObject Holding(Node parent, string sprite, string contents, Vec2 at, string key,
