@@ -135,7 +135,13 @@ public sealed partial class Player(GameSession session, int seed)
         Pointer.MoveTo(_pixel);
         Pointer.Press();
         session.Host.Step();
-        _grip = Held is { correctDragOffset: false } && origin is { } grabbed ? Aim.ToWorld(_pixel) - grabbed : Vec2.Zero;
+        // A thing drawn to the finger comes by its origin, or by its grip where it has one.
+        _grip = Held switch
+        {
+            { correctDragOffset: false } when origin is { } grabbed => Aim.ToWorld(_pixel) - grabbed,
+            { grip: { } grip } held => grip.XY - held.Node.XY,
+            _ => Vec2.Zero,
+        };
     }
 
     private void Glide(Func<Vec2> target, float speed = 1, Func<bool>? stop = null)

@@ -110,7 +110,8 @@ public sealed class FingerTip : BehaviourController
     {
         if (ledByTip is not { } tool)
             return Vec2.Zero;
-        var (node, tip) = (tool.Node, tool.checkPoint.XY - tool.Node.XY);
+        // From where the finger holds the tool, its grip or else its origin, to its tip.
+        var (node, tip) = (tool.Node, tool.checkPoint.XY - (tool.grip ?? tool.Node).XY);
         if (!tool.hasEffect || node.Scale.X == 0)
             return tip;
         return tip.Rotated(tool.touchEffect.Rotation.Z - node.LocalAngle) * (tool.touchEffect.Scale.X / node.Scale.X);

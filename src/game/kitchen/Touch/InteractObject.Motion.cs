@@ -15,6 +15,12 @@ public partial class InteractObject
     /// <summary>True draws the object's origin to the finger; false keeps hold of it where it was grabbed.</summary>
     public bool correctDragOffset = true;
 
+    /// <summary>
+    /// Where a thing drawn to the finger is held, when not by its origin: a pair of tongs is held near its tips, so that
+    /// what it carries hangs at the finger.
+    /// </summary>
+    public Node? grip;
+
     /// <summary>The least and greatest world x while dragged.</summary>
     public Vec2 posLimitX = (-NoLimit, NoLimit);
 
@@ -76,6 +82,9 @@ public partial class InteractObject
         _ => throw new ArgumentOutOfRangeException(nameof(dragType)),
     };
 
+    /// <summary>How far the grip lies from the origin, which is what follows the finger.</summary>
+    private Vec3 GripLead => grip is null ? Vec3.Zero : grip.Position - Position;
+
     private Vec2 WithinLimits(Vec2 point) =>
         (Mathx.Clamp(point.X, posLimitX.X, posLimitX.Y), Mathx.Clamp(point.Y, posLimitY.X, posLimitY.Y));
 
@@ -83,7 +92,7 @@ public partial class InteractObject
 
     private void Grab(Vec3 finger)
     {
-        (_dragWorldPos, _dragOffset) = (correctDragOffset ? finger : Position, Position - finger);
+        (_dragWorldPos, _dragOffset) = (correctDragOffset ? finger - GripLead : Position, Position - finger);
         if (dragType == DragType.AroundPoint)
         {
             _aroundPointWorldPos = aroundPoint!.XY;

@@ -91,7 +91,7 @@ public partial class InteractObject
     {
         if (!TakesDrags)
             return;
-        _dragWorldPos = FingerPoint(pointer) + (correctDragOffset ? Vec3.Zero : _dragOffset);
+        _dragWorldPos = FingerPoint(pointer) + (correctDragOffset ? -GripLead : _dragOffset);
         _onDrag?.Invoke(Node, pointer);
     }
 

@@ -73,6 +73,10 @@ public static class TouchWords
     public static T TapOnly<T>(this T thing, string sound = "") where T : InteractObject =>
         thing.Held(0.94f, thing.Node.LocalAngle).With(it => (it.canDrag, it.clickSound) = (false, sound));
 
+    /// <summary>Has the finger hold a thing at <paramref name="at"/>, from its origin, wherever it is taken.</summary>
+    public static T HeldAt<T>(this T thing, Vec2 at) where T : InteractObject =>
+        thing.With(it => it.grip = it.Node.Child("Grip", at));
+
     /// <summary>Keeps hold of a thing where it was grabbed, as suits a long handle.</summary>
     public static T HeldAnywhere<T>(this T thing) where T : InteractObject => thing.With(it => it.correctDragOffset = false);
 
