@@ -145,7 +145,8 @@ internal static partial class Level24Scene
         hob.Node.Scale = Vec3.All(0.62f);
         level.potButton = hob.Switch;
         level.potButton.OnSwitch += state => (hob.CloseStove.Active, hob.OpenStove.Active) = (state == 0, state == 1);
-        var pan = stage.Child("Pan", hob.Node.LocalXY + Hob.PanAt * 0.62f);
+        // The pan stands a little back on the burner, so that the near flames show below it once the hob is lit.
+        var pan = stage.Child("Pan", hob.Node.LocalXY + Hob.PanAt * 0.62f + (0, 0.45f));
         pan.Sprite("Kit_Pan", order: 0, scale: 0.75f);
         pan.Sprite("Kit_PanFront", order: CookwareWords.FrontWall, scale: 0.75f);
         var oilInPan = pan.Sprite("Kit_PanFill", order: 1, scale: 0.75f).Tinted(OilGold);
