@@ -88,7 +88,8 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.Empty(tongs.container.Children);
             Assert.Single(level.cookedChickenContainer.Children, slot => slot.Children.Count > 0);
             player.Press(tongs);
-            player.MoveToPixel(Camera.Main.WorldToScreen(level.cookedChicken[0].XY - (-1.1f, -0.715f)).XY);
+            // A finger aimed at a piece takes it: the tongs are held at their tips.
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.cookedChicken[0].XY).XY);
             player.Wait(0.3f);
             player.MoveToPixel(Camera.Main.WorldToScreen(level.newBowl.XY).XY);
             player.Release();
@@ -171,6 +172,22 @@ public sealed class Level24Tests : LevelTests<Level24>
             }
         });
 
+    /// <summary>The spoon's hand dips in the dish and carries the spoonful on to the pot in the same drag.</summary>
+    [Fact]
+    public Task Following_the_spoon_hand_in_one_drag_scoops_the_powder_and_tips_it_into_the_pot() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
+            player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
+            Level24Walkthrough.AddFood(player, level, 0);
+            FollowHand(player, level, level.spiceSpoon, alongPath: true, takenWhereShown: true);
+            Assert.True(level.spicePowders[0].Children[1].IsShown, "the first dish is scooped");
+            Assert.True(level.spicePowdersInPot[0].IsShown, "its powder is in the pot");
+            Assert.True(level.emptySpoon.IsShown, "the spoon is empty again");
+        });
+
     [Fact]
     public Task The_rolling_hand_rolls_the_pin_to_and_fro_over_the_ball_on_the_board() =>
         OwnProcess.Run(game =>
@@ -207,10 +224,15 @@ public sealed class Level24Tests : LevelTests<Level24>
 
     // The tool is taken wherever a player takes it, not only at the very point where the hand starts.
     // Along its path, the finger is let go as soon as it arrives, as a brisk player does.
-    private static void FollowHand(Player player, Level24 level, InteractObject tool, bool alongPath = false)
+    // A tool held where it is taken is taken where the hand takes it.
+    private static void FollowHand(Player player, Level24 level, InteractObject tool, bool alongPath = false,
+        bool takenWhereShown = false)
     {
-        var (_, to, path) = WatchHand(player, ShownHand(player, level));
-        player.Press(tool);
+        var (from, to, path) = WatchHand(player, ShownHand(player, level));
+        if (takenWhereShown)
+            player.PressAt(from);
+        else
+            player.Press(tool);
         if (alongPath)
         {
             for (var i = 0; i < path.Count; i += 8)

@@ -118,6 +118,7 @@ public sealed class FingerTip : BehaviourController
     {
         if (ledByTip is not { } tool)
             return Vec2.Zero;
+        // From where the finger holds the tool, its grip or else its origin, to its tip.
         var (node, tip) = (tool.Node, tool.checkPoint.XY - (tool.grip ?? tool.Node).XY);
         if (!tool.hasEffect || node.Scale.X == 0)
             return tip;

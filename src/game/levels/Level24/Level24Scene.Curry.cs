@@ -104,7 +104,8 @@ internal static partial class Level24Scene
     /// <summary>A gauge over the pot that fills as the stir goes round.</summary>
     private static void StirGauge(Level24 level, Node pot)
     {
-        var canvas = pot.WorldCanvas("StirGauge", at: (0, 3.0f), size: (440, 70), order: PotRim + 10);
+        // Over the steam that rises from the pot, so that the steam never hides it.
+        var canvas = pot.WorldCanvas("StirGauge", at: (0, 3.0f), size: (440, 70), order: EffectWords.Above + 10);
         level.stirGauge = canvas.Node.Hidden();
         level.stirBar = canvas.Bar(default, (420, 56));
         level.stirBar.FillAmount = 0;
@@ -184,9 +185,12 @@ internal static partial class Level24Scene
                 && level.dragFoodContainers.FindIndex(open => open.Interactable && !open.IsDone) == index);
         }
 
+        // The spoon scoops as it passes through its dish: the hand dips in the dish and carries the spoonful on to the pot
+        // in the same drag.
         foreach (var dish in level.spicePowders)
-            Nudge(later, spoon, dish, () => spoon.Interactable && level.emptySpoon.IsShown && spoon.contactObjects.Contains(dish)
-                && spoon.contactObjects[0] == dish && !FoodWaiting(level));
+            later.DragHint(spoon, dish).RubbingThrough([dish.Child("Scoop", (-0.3f, 0.15f)), dish, level.potCheckPoint])
+                .Prompting(() => spoon.Interactable && level.emptySpoon.IsShown && spoon.contactObjects.Contains(dish)
+                    && spoon.contactObjects[0] == dish && !FoodWaiting(level), Hesitation);
         Nudge(later, spoon, level.potCheckPoint, () => !level.emptySpoon.IsShown && spoon.contactObjects.Count > 0);
     }
 

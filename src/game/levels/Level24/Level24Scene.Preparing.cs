@@ -145,7 +145,8 @@ internal static partial class Level24Scene
         hob.Node.Scale = Vec3.All(0.62f);
         level.potButton = hob.Switch;
         level.potButton.OnSwitch += state => (hob.CloseStove.Active, hob.OpenStove.Active) = (state == 0, state == 1);
-        var pan = stage.Child("Pan", hob.Node.LocalXY + Hob.PanAt * 0.62f);
+        // The pan stands a little back on the burner, so that the near flames show below it once the hob is lit.
+        var pan = stage.Child("Pan", hob.Node.LocalXY + Hob.PanAt * 0.62f + (0, 0.45f));
         pan.Sprite("Kit_Pan", order: 0, scale: 0.75f);
         pan.Sprite("Kit_PanFront", order: CookwareWords.FrontWall, scale: 0.75f);
         var oilInPan = pan.Sprite("Kit_PanFill", order: 1, scale: 0.75f).Tinted(OilGold);
@@ -177,16 +178,14 @@ internal static partial class Level24Scene
         for (var i = 0; i < Pieces; i++)
             slots.Child($"Piece{i + 1}", (-0.75f + 0.5f * (i % 4) + 0.25f * (i / 4), 0.15f - 0.35f * (i / 4)));
 
-        // The tongs come to the finger by their middle, and take a piece that their tips are let go near.
+        // The tongs are held at their tips: a piece is taken where the finger points, and hangs at the finger.
         var tongs = level.foodTongs = stage.Scoop("Tongs", at: (3.4f, -7.3f), tip: (-1.0f, -0.65f), reach: 1.2f);
-        // Held, the tips reach down and to the left of the finger. A piece goes into the bowl wherever it is let go over
-        // the bowl, and wherever the finger is let go over it: the piece then hangs over the bowl's front wall.
-        var heldTip = tongs.checkPoint.LocalXY * tongs.touchEffect.Scale.X;
-        var fingerForTip = slots.Child("FingerForTip", -heldTip);
+        tongs.HeldAt(tongs.checkPoint.LocalXY);
+        // A piece goes into the bowl wherever it is let go over the bowl.
         level.bowlDrops.Add(slots);
-        Vec2[] spread = [(0, 0), (-0.8f, 0), (0.8f, 0), (0, 0.6f), (0, -0.5f)];
+        Vec2[] spread = [(-0.8f, 0), (0.8f, 0), (0, 0.6f), (0, -0.5f)];
         foreach (var at in spread)
-            level.bowlDrops.Add(slots.Parent!.Child($"Drop{level.bowlDrops.Count}", slots.LocalXY + heldTip + at));
+            level.bowlDrops.Add(slots.Parent!.Child($"Drop{level.bowlDrops.Count}", slots.LocalXY + at));
 
         tracks.Add("MixTurmeric").Sound("SFX_Cooking_LV024_Mix").Wiggle(bowl, 8, 0.5f).Repeated(2)
             .Hide(level.turmeric).With.Hide(level.chickenLeg).With.Show(marinated).Squash(marinated).Wait(0.3f);
@@ -206,13 +205,13 @@ internal static partial class Level24Scene
         Poke(stage, level.potButton, () => level.potButton.Interactable);
         Nudge(stage, oil, level.oilBottleContainer, () => level.oilBottleContainer.Interactable);
         Nudge(stage, marinated, inPan, () => inPan.Interactable && !inPan.IsDone);
-        // The hands take the tongs by their handles, and end where the finger brings the tips onto the piece or the bowl.
+        // The hands take the tongs by their handles and bring the tips onto the piece and into the bowl.
         var handles = tongs.Look().Middle();
         // An empty pair is shown the whole trip in one drag: onto a piece, and on to the bowl.
         foreach (var piece in level.cookedChicken.ToList())
             Nudge(stage, tongs, piece, () => tongs.Interactable && tongs.container.Children.Count == 0
                     && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece)
-                .RubbingThrough([fingerForTip]).defStartPos = handles;
+                .RubbingThrough([slots]).defStartPos = handles;
         Nudge(stage, tongs, slots, () => tongs.Interactable && tongs.container.Children.Count > 0).defStartPos = handles;
     }
 }
