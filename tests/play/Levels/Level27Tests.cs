@@ -186,6 +186,31 @@ public sealed class Level27Tests : LevelTests<Leve27>
         Assert.Equal(Leve27.cake_face1_start, level.cakeState1.Value);
     });
 
+    /// <summary>
+    /// A window that draws slowly reads the mouse once in several steps, so a brisk drag comes as a few long moves: the
+    /// spatula turns the pancake that its tip was led across, though the finger is let go beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(1, 10)]
+    [InlineData(1, 20)]
+    public Task A_brisk_spatula_drag_across_a_done_pancake_turns_it(int stepsPerMove, float speed) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
+
+        var spot = level.cakeContainer1.Node.XY;
+        var beyond = spot + (spot - level.pointSpatula.XY).Normalized * 2.5f;
+        player.StepsPerMove = stepsPerMove;
+        player.Press(level.spatula);
+        player.MoveTo(beyond, tip: level.pointSpatula, speed: speed);
+        player.Release();
+        Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
+    });
+
     /// <summary>Lights the stove, puts the pan on and oils it, so that the batter may be poured.</summary>
     private static void ReadyThePan(Player player, Leve27 level)
     {
