@@ -132,8 +132,9 @@ public sealed class Level27Tests : LevelTests<Leve27>
         });
 
     /// <summary>
-    /// A done face burns five seconds later, so a player who waits for the hand must have it at once: to turn the pancake,
-    /// then the whole way from the pan to the plate, and for a burnt one left on the spatula, to the bin.
+    /// A done face burns five seconds later, so a player who waits for the hand must have it at once, with the blinking
+    /// ring: to turn the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to
+    /// the bin.
     /// </summary>
     [Fact]
     public Task The_frying_hands_come_while_the_pancake_can_still_be_saved() => OwnProcess.Run(game =>
@@ -151,6 +152,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
         player.Wait(0.3f);
         Assert.Equal((level.spatula.Node, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
+        Assert.True(level.overcookHint1.Color.A > 0.5f, $"the ring shows {level.overcookHint1.Color.A:0.00} with the hand");
         player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
             tip: level.pointSpatula);
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_cooked);
