@@ -132,8 +132,9 @@ public sealed class Level27Tests : LevelTests<Leve27>
         });
 
     /// <summary>
-    /// A done face burns five seconds later, so a player who waits for the hand must have it at once: to turn the pancake,
-    /// then the whole way from the pan to the plate, and for a burnt one left on the spatula, to the bin.
+    /// A done face burns five seconds later, so a player who waits for the hand must have it at once, with the blinking
+    /// ring: to turn the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to
+    /// the bin.
     /// </summary>
     [Fact]
     public Task The_frying_hands_come_while_the_pancake_can_still_be_saved() => OwnProcess.Run(game =>
@@ -151,6 +152,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
         player.Wait(0.3f);
         Assert.Equal((level.spatula.Node, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
+        Assert.True(level.overcookHint1.Color.A > 0.5f, $"the ring shows {level.overcookHint1.Color.A:0.00} with the hand");
         player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
             tip: level.pointSpatula);
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_cooked);
@@ -184,6 +186,31 @@ public sealed class Level27Tests : LevelTests<Leve27>
         player.MoveTo(hand.defEndPos.XY, tip: level.pointSpoon, speed: 6);
         player.Release();
         Assert.Equal(Leve27.cake_face1_start, level.cakeState1.Value);
+    });
+
+    /// <summary>
+    /// A window that draws slowly reads the mouse once in several steps, so a brisk drag comes as a few long moves: the
+    /// spatula turns the pancake that its tip was led across, though the finger is let go beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(1, 10)]
+    [InlineData(1, 20)]
+    public Task A_brisk_spatula_drag_across_a_done_pancake_turns_it(int stepsPerMove, float speed) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
+
+        var spot = level.cakeContainer1.Node.XY;
+        var beyond = spot + (spot - level.pointSpatula.XY).Normalized * 2.5f;
+        player.StepsPerMove = stepsPerMove;
+        player.Press(level.spatula);
+        player.MoveTo(beyond, tip: level.pointSpatula, speed: speed);
+        player.Release();
+        Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
     });
 
     /// <summary>Lights the stove, puts the pan on and oils it, so that the batter may be poured.</summary>

@@ -66,25 +66,7 @@ public sealed partial class Leve27 : FlowLevel
 
     private static bool Over(Vec2 tip, Component thing) => Over(tip, thing.Node.Get<Collider>());
 
-    /// <summary>
-    /// Has a tool act with its tip wherever the tip comes while the stage runs, and not only while the finger moves: the
-    /// tool trails the finger, so it reaches what it is taken to after the finger has stopped, and a finger let go as it
-    /// arrives has led it there all the same.
-    /// </summary>
-    private void ActsWithTip(InteractObject tool, Node tip, Action<Vec2> act, int whileFlow)
-    {
-        tool.SetDragEvent(null, (_, _) => act(tip.Position.XY), (_, pointer) =>
-            act(tip.Position.XY + Camera.Main.ScreenToWorld(pointer.Position).XY - tool.Node.XY));
-        Run(WhileHeld());
-
-        IEnumerator WhileHeld()
-        {
-            while (flowState.Value <= whileFlow)
-            {
-                if (tool.IsDragged)
-                    act(tip.Position.XY);
-                yield return null;
-            }
-        }
-    }
+    /// <summary>Has a tool act with its tip along its way while the stage runs.</summary>
+    private void ActsWithTip(InteractObject tool, Node tip, Action<Vec2> act, int whileFlow) =>
+        ActsWithTip(tool, tip, act, active: () => flowState.Value <= whileFlow);
 }

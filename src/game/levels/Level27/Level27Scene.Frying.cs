@@ -2,7 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level27Scene
 {
-    private const int PanOrder = 1, OilOrder = 2, CakeOrder = 4, WarningOrder = 8;
+    private const int PanOrder = 1, OilOrder = 2, SizzleOrder = 3, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
     /// <summary>The seconds that a hand takes over the longer way on, from the pan to the plate or the bin.</summary>
@@ -41,7 +41,8 @@ internal static partial class Level27Scene
         var containers = spots.Select((at, i) => stage.DropZone($"Spot{i + 1}", panAt + at, (2.4f, 2.2f), "Pancake",
             order: CakeOrder).Sounding(null)).ToList();
         (level.cakeContainer1, level.cakeContainer2) = (containers[0], containers[1]);
-        stage.Sizzle(at: panAt, width: 4).Node.ShownWhile(level.stage2State,
+        // The oil spits round the pancakes, not over them, so that a done face's bubbles read clearly.
+        stage.Sizzle(at: panAt, width: 4, order: SizzleOrder).Node.ShownWhile(level.stage2State,
             state => state is Leve27.stage2_oil_put or Leve27.stage2_cake_finish);
         stage.Steam(at: panAt + spots[0] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState1, Cooking);
         stage.Steam(at: panAt + spots[1] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState2, Cooking);
