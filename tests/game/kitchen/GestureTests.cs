@@ -12,32 +12,58 @@ public sealed class GestureTests : KitchenTest
         return _tool.Rubs(surface.Node, goal, unit, slowest);
     }
 
-    /// <summary>Four legs of a world unit, 100 virtual pixels each, at the given pixels a step.</summary>
-    private void Rub(float pixelsPerStep)
+    /// <summary>
+    /// Four legs of a world unit, 100 virtual pixels each, at the given pixels a step, the pointer reporting the finger once
+    /// in <paramref name="stepsPerMove"/> steps.
+    /// </summary>
+    private void Rub(float pixelsPerStep, int stepsPerMove = 1)
     {
         Press((0, 0));
+        for (var wait = 1; wait < stepsPerMove; wait++)
+            Host.Step();
         foreach (var x in (ReadOnlySpan<float>)[1, 0, 1, 0])
-            Move((x, 0), steps: (int)(100 / pixelsPerStep));
+            Move((x, 0), steps: (int)(100 / pixelsPerStep / stepsPerMove), stepsPerMove);
         Release();
     }
 
     [Theory]
-    [InlineData(StrokeUnit.Distance, 5, 10, 0, 400)]
-    [InlineData(StrokeUnit.Distance, 5, 4, 0, 0)]
-    [InlineData(StrokeUnit.Distance, 0, 10, 6, 0)]
-    [InlineData(StrokeUnit.Time, 0, 10, 0, 40 / 60f)]
-    [InlineData(StrokeUnit.Steps, 2.5f, 4, 0, 100)]
+    [InlineData(StrokeUnit.Distance, 5, 10, 0, 400, 1)]
+    [InlineData(StrokeUnit.Distance, 5, 4, 0, 0, 1)]
+    [InlineData(StrokeUnit.Distance, 0, 10, 6, 0, 1)]
+    [InlineData(StrokeUnit.Time, 0, 10, 0, 40 / 60f, 1)]
+    [InlineData(StrokeUnit.Steps, 2.5f, 4, 0, 100, 1)]
+    // A mouse that reports the finger in every second or fifth step: the finger moves on in the steps between.
+    [InlineData(StrokeUnit.Time, 2.5f, 10, 0, 40 / 60f, 2)]
+    [InlineData(StrokeUnit.Time, 2.5f, 10, 0, 40 / 60f, 5)]
+    [InlineData(StrokeUnit.Distance, 5, 10, 0, 400, 5)]
+    [InlineData(StrokeUnit.Time, 5, 4, 0, 0, 5)]
     public void A_meter_counts_only_steps_in_contact_and_faster_than_its_least(
-        StrokeUnit unit, float slowest, float pixelsPerStep, float surfaceX, float counted)
+        StrokeUnit unit, float slowest, float pixelsPerStep, float surfaceX, float counted, int stepsPerMove)
     {
         var meter = Meter(goal: 1000, unit, slowest, surfaceX).Armed();
         Host.Step();
-        Rub(pixelsPerStep);
+        Rub(pixelsPerStep, stepsPerMove);
         Host.Run(0.5f);
 
         Assert.Equal(counted, meter.Amount, 0.01);
         Assert.Equal(counted / 1000, meter.Progress, 0.001);
         Assert.False(meter.IsStroking);
+    }
+
+    [Fact]
+    public void A_finger_held_still_on_the_surface_adds_nothing_once_its_last_move_is_a_tenth_of_a_second_past()
+    {
+        var meter = Meter(goal: 1000, StrokeUnit.Time, slowest: 2.5f).Armed();
+        Host.Step();
+        Press((0, 0));
+        Move((1, 0), steps: 10);
+        var rolled = meter.Amount;
+        Host.Run(1);
+
+        Assert.Equal(10 / 60f, rolled, 0.001);
+        Assert.InRange(meter.Amount - rolled, 0, 0.1f);
+        Assert.False(meter.IsStroking);
+        Release();
     }
 
     [Fact]

@@ -52,14 +52,18 @@ public abstract class KitchenTest : IDisposable
         Host.Step();
     }
 
-    /// <summary>Slides the finger to a point over some steps.</summary>
-    protected void Move(Vec2 to, int steps = 10)
+    /// <summary>
+    /// Slides the finger to a point over some moves, each followed by <paramref name="stepsPerMove"/> steps, as a pointer
+    /// that reports less often than the game steps.
+    /// </summary>
+    protected void Move(Vec2 to, int steps = 10, int stepsPerMove = 1)
     {
         var (from, end) = (Pointer.Position, Camera.Main.WorldToScreen(to).XY);
         for (var step = 1f; step <= steps; step++)
         {
             Pointer.MoveTo(Vec2.Lerp(from, end, step / steps));
-            Host.Step();
+            for (var wait = 0; wait < stepsPerMove; wait++)
+                Host.Step();
         }
     }
 

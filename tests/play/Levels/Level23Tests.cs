@@ -190,6 +190,67 @@ public sealed class Level23Tests : LevelTests<Level23>
                 GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
         });
 
+    /// <summary>
+    /// The rolling hand carries the pin and rolls it to and fro over the dough. A player who rolls as it shows, with a mouse
+    /// that reports the finger once in three steps, spreads the dough with every stroke and has it rolled in a few.
+    /// </summary>
+    [Fact]
+    public Task Rolling_as_the_hand_shows_spreads_the_dough_with_each_stroke_and_is_done_in_a_few() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+            Level23Walkthrough.MakeDough(player, level);
+            var flour = level.stage2.Find("FlourBowl")!.Require<InteractObject>();
+            player.Drag(flour, level.choppingBoardFlourContainer, until: () => level.choppingBoardFlourIcon.Alpha > 0);
+            player.WaitUntil(() => level.doughContainer.Interactable, seconds: 6);
+            player.Drag(level.dough, level.doughContainer, until: () => level.doughContainer.IsDone);
+
+            var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+                .First(hint => hint.defStartPos == level.rollingPin.Node);
+            player.WaitUntil(() => hand.Node.IsShown && hand.sp.Alpha > 0.5f, seconds: 8);
+            var carried = hand.self.Find("Carried")?.Get<SpriteRenderer>();
+            Assert.Equal("Kit_RollingPin", carried?.Sprite?.Name);
+            var path = new List<Vec2>();
+            while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+            {
+                path.Add(hand.self.XY);
+                player.Wait(Clock.StepLength);
+            }
+
+            var dough = level.dough.Node.XY;
+            var strokes = path.SkipWhile(at => Vec2.Distance(at, dough) > 0.5f).ToList();
+            var over = Rect.Enclosing([.. strokes]);
+            Assert.True(over.Height > 1.6f && over.Width < 0.5f, $"the hand keeps within {over.Size}");
+
+            // Followed at the hand's pace, a point in each of the mouse's reports; the progress is read at every turn.
+            player.StepsPerMove = 3;
+            player.Press(level.rollingPin);
+            // A stroke ends where the finger has turned back by half a unit from the furthest it went.
+            var (turns, way, peak) = (new List<float>(), 1, strokes[0].Y);
+            for (var round = 0; round < 6 && !level.rolling.IsDone; round++)
+            {
+                foreach (var at in strokes.Where((_, i) => i % 3 == 0))
+                {
+                    player.MoveToPixel(Camera.Main.WorldToScreen(at).XY, speed: 3);
+                    if (way * (peak - at.Y) > 0.5f)
+                    {
+                        turns.Add(level.rolling.Progress);
+                        way = -way;
+                    }
+
+                    peak = way > 0 ? MathF.Max(peak, at.Y) : MathF.Min(peak, at.Y);
+                    if (level.rolling.IsDone)
+                        break;
+                }
+            }
+
+            player.Release();
+            Assert.True(level.rolling.IsDone, $"rolled {level.rolling.Progress:0.00} in {turns.Count} strokes");
+            Assert.InRange(turns.Count, 4, 12);
+            var gains = turns.Zip(turns.Skip(1), (before, after) => after - before).Prepend(turns[0]).ToList();
+            Assert.All(gains, gain => Assert.InRange(gain, 0.05f, 0.3f));
+        });
+
     /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>
     [Fact]
     public Task The_tongs_hold_a_donut_at_the_finger() => OwnProcess.Run(game =>

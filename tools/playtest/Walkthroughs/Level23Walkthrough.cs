@@ -89,6 +89,9 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
         player.Drag(flour, level.choppingBoardFlourContainer, until: () => level.choppingBoardFlourIcon.Alpha > 0);
         player.WaitUntil(() => level.doughContainer.Interactable, seconds: 6);
         player.Drag(level.dough, level.doughContainer, until: () => level.doughContainer.IsDone);
+        // Rolled a quarter at a time, so that the pictures show the dough spreading as it is rolled.
+        foreach (var part in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f])
+            player.Rub(level.rolling, until: () => level.rolling.Progress >= part);
         player.Rub(level.rolling);
         foreach (var cutter in level.models)
         {

@@ -20,6 +20,10 @@ public enum StrokeUnit
 /// tool is held, touched the surface at the step's start and end, and the finger moved further than
 /// <see cref="slowest"/> virtual pixels adds to <see cref="Amount"/>; when that reaches <see cref="goal"/>,
 /// <see cref="Done"/> is raised once and the meter stops.
+/// <para>
+/// The finger's pace is taken over the last few steps: a mouse or a screen may report the finger fewer times than the game
+/// steps, and a finger that moves on between two reports is still moving in the steps where none came.
+/// </para>
 /// </summary>
 public sealed class StrokeMeter : BehaviourController, IWaitable
 {
@@ -34,7 +38,12 @@ public sealed class StrokeMeter : BehaviourController, IWaitable
     /// <summary>The finger's least travel in a step that counts, in virtual pixels; the step must move further.</summary>
     public float slowest;
 
+    /// <summary>The most steps that may pass between two moves of a finger that is moving: a tenth of a second.</summary>
+    private const int PaceSteps = 6;
+
     private readonly List<Collider> _hits = [];
+    private int _sinceMove;
+    private float _pace;
     private Vec2 _last;
     private bool _held, _touched;
 
@@ -76,12 +85,14 @@ public sealed class StrokeMeter : BehaviourController, IWaitable
         if (!_held)
         {
             (_held, _last, _touched) = (true, finger, touching);
+            (_sinceMove, _pace) = (0, 0);
             Held?.Invoke(true);
             return;
         }
 
         var travel = Vec2.Distance(_last, finger);
-        IsStroking = touching && _touched && travel > slowest && travel > 0;
+        var pace = Pace(travel);
+        IsStroking = touching && _touched && pace > slowest && pace > 0;
         (_last, _touched) = (finger, touching);
         var added = !IsStroking ? 0 : unit switch
         {
@@ -97,6 +108,20 @@ public sealed class StrokeMeter : BehaviourController, IWaitable
         LetGo();
         Enabled = false;
         Done?.Invoke();
+    }
+
+    /// <summary>
+    /// The finger's travel in a step: that of its last move spread over the steps since the move before, for as long as
+    /// the next may still come.
+    /// </summary>
+    private float Pace(float travel)
+    {
+        _sinceMove++;
+        if (travel > 0)
+            (_pace, _sinceMove) = (travel / _sinceMove, 0);
+        else if (_sinceMove >= PaceSteps)
+            _pace = 0;
+        return _pace;
     }
 
     protected override void OnDisable() => LetGo();

@@ -6,6 +6,9 @@ internal static partial class Level23Scene
     private const int OnBoard = 2;
     private static readonly Vec2 BoardAt = (0, 1.7f);
 
+    /// <summary>How far the rolling hand goes up and down the board from the middle of the dough.</summary>
+    private const float RollReach = 1.1f;
+
     /// <summary>Where the six donuts lie on the board, three cutters of two.</summary>
     private static readonly Vec2[] CutSpots = [(-2, 0.75f), (-2, -0.75f), (0, 0.75f), (0, -0.75f), (2, 0.75f), (2, -0.75f)];
 
@@ -125,8 +128,12 @@ internal static partial class Level23Scene
         Nudge(stage, flour, level.choppingBoardFlourContainer, () => InStage() && level.choppingBoardFlourContainer.Interactable);
         Nudge(stage, level.dough, level.doughContainer,
             () => InStage() && level.doughContainer is { Interactable: true, InteractObj: null });
-        stage.DragHint(level.rollingPin, level.dough).RubbingThrough([board.Child("RollLeft", (-2.2f, 0)),
-                board.Child("RollRight", (2.2f, 0)), board.Child("RollBack", (-2.2f, 0))])
+        // The hand carries the pin, which lies across the board, and rolls it to and fro over the dough, away from the cook
+        // and back.
+        Node Roll(string name, float y) => board.Child(name, (0, y));
+        stage.DragHint(level.rollingPin, level.dough).RubbingThrough([Roll("RollAway", RollReach), Roll("RollBack", -RollReach),
+                Roll("RollAwayAgain", RollReach), Roll("RollHome", -RollReach), Roll("RollMiddle", 0)])
+            .Carrying("Kit_RollingPin")
             .Prompting(() => InStage() && level.doughContainer.InteractObj is not null && !level.rolling.IsDone, Hesitation);
         foreach (var cutter in level.models)
             Nudge(stage, cutter, level.moldContainer.Node, () => InStage() && level.CanPress
