@@ -86,9 +86,13 @@ internal static partial class Level14Scene
             foreach (var slot in level.tray001Containers.Concat(level.coolerBoxContainers).Concat(level.tray002Containers))
                 stage.DragHint(mould, slot).Prompting(() => Next() is var (thing, target) && thing == mould && target == slot,
                     Hesitation);
+            // A mould on the tray is taken only once it is full: a press on it before then shakes it, and the hand goes
+            // at once from the bottle back to the pour.
+            var waiting = mould.Refusing(() => OnTray(mould) && !mould.isFilled);
             // The hand ends where the bottle's stream comes down in the mould.
             stage.DragHint(bottle, mould.Node.Child("PourFrom", pourFrom))
-                .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation);
+                .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation,
+                    atOnce: () => waiting.Recently);
         }
 
         return moulds;
@@ -100,8 +104,10 @@ internal static partial class Level14Scene
         var mould = stage.Draggable<MoldObject>("MouldShell", at, key: "Mould", order: 24, scale: 0.9f, name: name);
         mould.moldSp = mould.Look();
         mould.moldSp2 = mould.Node.Sprite("MouldHollow", order: 1, scale: 0.9f);
-        mould.mold002 = mould.Node.Child("Fill").Scaled(0.15f);
+        // The chocolate grows from nothing under the hollow's rim, so a part-filled mould is plainly not yet full.
+        mould.mold002 = mould.Node.Child("Fill").Scaled(0);
         mould.mold002.Sprite("MouldChocolate", order: 2, scale: 0.9f);
+        mould.Node.Sprite("MouldRim", order: 3, scale: 0.9f);
         mould.stateObjs.Add(mould.Node.Child("Plain"));
         mould.stateObjs.Add(mould.Node.Sprite("MouldFrost", order: 8, scale: 0.9f).Node.Hidden());
         mould.StateIndex = 0;
