@@ -104,6 +104,9 @@ public sealed class Level14Tests : LevelTests<Level14>
         player.WaitUntil(() => !bottle.IsSpringingBack, what: "the bottle to go home");
         var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Single(hint => hint.defStartPos == bottle.Node && hint.defEndPos.IsWithin(mould.Node));
+        // A player who waits is shown the next empty mould; a press on the part-filled one turns that hand to the pour.
+        player.Wait(2.5f);
+        Assert.Contains(level.Node.GetAllBelow<FingerTip>(includeHidden: true), tip => tip.Node.Active && tip != hand);
         Assert.False(hand.Node.Active);
 
         var (home, moved) = (mould.Node.XY, 0f);
@@ -117,6 +120,7 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.True(hand.Node.Active);
         player.Release();
         player.Wait(0.5f);
+        Assert.Equal([hand], level.Node.GetAllBelow<FingerTip>(includeHidden: true).Where(tip => tip.Node.Active));
         Assert.InRange(moved, 0.02f, 0.2f);
         Assert.Equal(home, mould.Node.XY);
         Assert.Equal((false, level.tray001Containers[0]), (mould.isFilled, mould.OccupyContainer));

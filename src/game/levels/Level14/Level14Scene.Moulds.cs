@@ -65,8 +65,13 @@ internal static partial class Level14Scene
         // One move at a time, in the order that keeps the moulds flowing: set out what has frozen, chill what is full, fill
         // what waits on the tray, and bring the next empty mould.
         bool OnTray(MoldObject mould) => mould.OccupyContainer is { } place && level.tray001Containers.Contains(place);
+        // A mould on the tray is taken only once it is full: a press on it before then shakes it, and the one hand shown
+        // goes at once from the bottle back to its pour.
+        var waiting = moulds.ToDictionary(mould => mould, mould => mould.Refusing(() => OnTray(mould) && !mould.isFilled));
         (InteractObject Thing, Actor Target)? Next()
         {
+            if (moulds.Find(mould => waiting[mould].Recently) is { } refused)
+                return (bottle, refused);
             if (moulds.Find(mould => mould.StateIndex == 1 && mould.Interactable && mould.OccupyContainer is { } place
                     && level.coolerBoxContainers.Contains(place)) is { } frozen
                 && level.tray002Containers.Find(slot => !slot.IsDone) is { } shelf)
@@ -86,13 +91,10 @@ internal static partial class Level14Scene
             foreach (var slot in level.tray001Containers.Concat(level.coolerBoxContainers).Concat(level.tray002Containers))
                 stage.DragHint(mould, slot).Prompting(() => Next() is var (thing, target) && thing == mould && target == slot,
                     Hesitation);
-            // A mould on the tray is taken only once it is full: a press on it before then shakes it, and the hand goes
-            // at once from the bottle back to the pour.
-            var waiting = mould.Refusing(() => OnTray(mould) && !mould.isFilled);
             // The hand ends where the bottle's stream comes down in the mould.
             stage.DragHint(bottle, mould.Node.Child("PourFrom", pourFrom))
                 .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation,
-                    atOnce: () => waiting.Recently);
+                    atOnce: () => waiting[mould].Recently);
         }
 
         return moulds;
