@@ -58,6 +58,12 @@ public sealed class Level14Tests : LevelTests<Level14>
         var mould = level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == "M1");
         var (bottle, fill) = (level.bottle, mould.mold002);
         player.Drag(mould, level.tray001Containers[0]);
+        // An empty mould shows no chocolate, and the hollow's rim stays drawn over what is poured.
+        Assert.Equal(0, fill.Scale.X);
+        var chocolate = fill.GetAllBelow<SpriteRenderer>().Single();
+        var rim = mould.Node.GetAllBelow<SpriteRenderer>().Single(look => look.Sprite?.Name == "MouldRim");
+        Assert.True(rim.Order > chocolate.Order);
+        Assert.Equal(mould.moldSp2.Bounds.Flat.Size, rim.Bounds.Flat.Size);
 
         var pourer = bottle.TriggerCollider.Node;
         player.Use(bottle, "pour half a mould and move away", null, () =>
@@ -77,6 +83,91 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.InRange(Clock.Time - started, (1 - half) * level.fillTime, (1 - half) * level.fillTime + 1.2f);
         Assert.Equal(("M1" + MoldObject.Filled, true, true), (mould.Key, mould.Interactable, mould.NutContainer.Interactable));
     });
+
+    [Fact]
+    public Task A_press_on_a_part_filled_mould_shakes_it_and_shows_the_bottle_back_to_the_pour() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        Press(player, level);
+        var (bottle, mould) = (level.bottle, level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == "M1"));
+        player.Drag(mould, level.tray001Containers[0]);
+        player.Use(bottle, "pour a little and move away", null, () =>
+        {
+            player.MoveTo(mould, bottle.TriggerCollider.Node);
+            player.Linger(() => mould.mold002.Scale.X >= 0.3f, steps: 240);
+            player.MoveTo((3.5f, -2.5f), bottle.TriggerCollider.Node);
+        });
+        player.WaitUntil(() => !bottle.IsSpringingBack, what: "the bottle to go home");
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == bottle.Node && hint.defEndPos.IsWithin(mould.Node));
+        // A player who waits is shown the next empty mould; a press on the part-filled one turns that hand to the pour.
+        player.Wait(2.5f);
+        Assert.Contains(level.Node.GetAllBelow<FingerTip>(includeHidden: true), tip => tip.Node.Active && tip != hand);
+        Assert.False(hand.Node.Active);
+
+        var (home, moved) = (mould.Node.XY, 0f);
+        player.PressAt(mould.Node);
+        for (var step = 0; step < Clock.StepsPerSecond / 4; step++)
+        {
+            player.Wait(1f / Clock.StepsPerSecond);
+            moved = MathF.Max(moved, Vec2.Distance(mould.Node.XY, home));
+        }
+
+        Assert.True(hand.Node.Active);
+        player.Release();
+        player.Wait(0.5f);
+        Assert.Equal([hand], level.Node.GetAllBelow<FingerTip>(includeHidden: true).Where(tip => tip.Node.Active));
+        Assert.InRange(moved, 0.02f, 0.2f);
+        Assert.Equal(home, mould.Node.XY);
+        Assert.Equal((false, level.tray001Containers[0]), (mould.isFilled, mould.OccupyContainer));
+    });
+
+    /// <summary>The spoon's bowl let go anywhere over the press's glass puts the sugar in; beside or below it, not.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.08f, true)]
+    [InlineData(0.1f, 0.1f, true)]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(0.9f, 0.9f, true)]
+    [InlineData(0.5f, -0.15f, false)]
+    [InlineData(-0.2f, 0.5f, false)]
+    public Task Sugar_goes_into_the_press_wherever_the_spoon_is_over_its_glass(float across, float up, bool taken) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+            Harvest(player, level);
+            Clean(player, level);
+            OpenPod(player, level);
+            Ferment(player, level);
+            var (hammer, bean, spoon) = (level.hammer, level.bean001, level.spoon);
+            player.Drag(hammer, level.hammerContainer);
+            player.WaitUntil(() => hammer.Interactable);
+            player.Tap(hammer, until: () => bean.StateIndex == 1);
+            player.WaitUntil(() => !level.sequencer.IsPlaying);
+            player.Tap(hammer, until: () => bean.StateIndex == 2);
+            player.WaitUntil(() => bean.Interactable);
+            player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
+            player.Drag(bean, level.bean001Container);
+            player.Drag(level.cocoaButterObj, level.cocoaButterContainer,
+                until: () => !level.cocoaButterContainer.Interactable);
+            player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
+
+            var glass = level.pressGlass.Bounds.Flat;
+            var over = new Vec2(glass.Left + across * glass.Width, glass.Bottom + up * glass.Height);
+            // The spoon's bowl is at the lower left of its picture.
+            var bowl = spoon.Node.Child("Bowl", (-0.5f, -0.5f));
+            player.Use(spoon, "a spoonful let go over the glass", null, () =>
+            {
+                player.MoveTo(level.sugar);
+                player.Linger();
+                player.MoveTo(over, bowl);
+                player.Linger();
+            });
+            Assert.Equal((taken, !taken), (level.sugar002.Active, level.sugar.Active));
+        });
 
     [Fact]
     public Task The_butter_jar_goes_home_upright_once_it_has_poured() => OwnProcess.Run(game =>

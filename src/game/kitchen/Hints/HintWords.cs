@@ -115,9 +115,13 @@ public static class HintWords
             it.othersSp.Add(ghost);
         });
 
-    /// <summary>Has a hint come by itself when its move has been due for some seconds with nothing in hand.</summary>
-    public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f) =>
-        hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt { hint = it.Node, due = when, patience = after }));
+    /// <summary>
+    /// Has a hint come by itself when its move has been due for some seconds with nothing in hand, and at once while
+    /// <paramref name="atOnce"/> holds, such as just after a press that was refused for want of this move.
+    /// </summary>
+    public static FingerTip Prompting(this FingerTip hint, Func<bool> when, float after = 1.5f, Func<bool>? atOnce = null) =>
+        hint.With(it => it.Node.Parent!.Child("Prompt")
+            .Add(new Prompt { hint = it.Node, due = when, patience = after, asked = atOnce ?? (() => false) }));
 
     /// <summary>
     /// Has a tap hint come when a timing tap has been due for some seconds, and show itself only while

@@ -17,6 +17,9 @@ public sealed class Prompt : Component
     /// </summary>
     public Func<bool>? showsWhile;
 
+    /// <summary>Whether the player has just asked for the move, so that the hint shows without waiting.</summary>
+    public Func<bool> asked = () => false;
+
     private float _waited;
 
     /// <summary>
@@ -27,8 +30,10 @@ public sealed class Prompt : Component
 
     protected override void OnUpdate()
     {
-        _waited = !Global.BlockInteract && !InHand() && IsDue ? _waited + Clock.Delta : 0;
-        hint.Active = _waited > patience && (showsWhile is null || showsWhile());
+        var free = !Global.BlockInteract && !InHand();
+        _waited = free && IsDue ? _waited + Clock.Delta : 0;
+        hint.Active = _waited > patience && (showsWhile is null || showsWhile())
+            || free && Node.IsShown && asked() && StartsInView();
     }
 
     // A thing that the script put away while it was held is no longer in the player's hand.

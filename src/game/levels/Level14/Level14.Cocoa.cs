@@ -12,6 +12,9 @@ public sealed partial class Level14
     private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f;
     private const int LidDown = 15, EffectOrder = 50;
 
+    // Where the spoon's bowl is in its picture, from the spoon's middle.
+    private static readonly Vec2 SpoonBowl = (-0.5f, -0.5f);
+
     public const string PodCrumbs = "Particles/NonUI/LV14/LV14CocoaPod.template";
     public const string BeanCrumbs = "Particles/NonUI/LV14/LV14CocoaBean.template";
 
@@ -46,7 +49,8 @@ public sealed partial class Level14
     public InteractObject bean001 = null!, hammer = null!;
     public InteractContainer hammerContainer = null!;
     public InteractObject spoon = null!;
-    public float spoonDis1 = 1, spoonDis2 = 1;
+    public float spoonDis1 = 1;
+    public Collider pressGlass = null!;
     public Node sugar = null!;
     public InteractContainer bean001Container = null!;
     public InteractObject cocoaButterObj = null!;
@@ -355,8 +359,7 @@ public sealed partial class Level14
             }
         }, onEndDrag: () =>
         {
-            if (spoon.StateIndex == 1 && pourButter
-                && Vec2.Distance(spoon.Node.XY - new Vec2(0.5f, 0.5f), bean001.Node.XY) <= spoonDis2)
+            if (spoon.StateIndex == 1 && pourButter && pressGlass.Contains(spoon.Node.XY + SpoonBowl))
             {
                 sugar002.Active = true;
                 juicerLid.Interactable = true;

@@ -6,6 +6,7 @@ internal static partial class Level14Scene
     private const float MalletRaised = -20, MalletSwing = 62;
     private static readonly Vec2 MalletHead = (-1.45f, 0);
     private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
+    private static readonly Vec2 GlassAt = (0, 1.05f);
 
     /// <summary>A worktop under a window, with a mat and a board that the beans and the press share.</summary>
     private static void Worktop(Level14 level, Node stage)
@@ -149,7 +150,10 @@ internal static partial class Level14Scene
         stage.Sprite("SugarBowl", at: (-0.4f, -5.6f), order: 2);
         level.sugar = stage.Sprite("SugarHeap", at: (-0.4f, -5.25f), order: 3).Node;
         level.spoon = stage.Draggable("SugarSpoon", at: (2.7f, -5.1f), order: 40).States("SugarSpoonFull");
-        (level.spoonDis1, level.spoonDis2) = (1.3f, 1.6f);
+        level.spoonDis1 = 1.3f;
+        // Sugar goes in wherever the spoon's bowl is over the glass, as the glass is drawn.
+        level.pressGlass = press.Child("Glass", GlassAt).With(node => node.Layer = Layers.IgnoreRaycast)
+            .Add(new PolygonCollider { Points = Sprites.Get("PressGlass", press)!.Outline });
         level.fadeColor004 = Color.Hex("#F6DDC0");
 
         var (hammer, lid, butter, spoon) = (level.hammer, level.juicerLid, level.cocoaButterObj, level.spoon);
@@ -177,7 +181,7 @@ internal static partial class Level14Scene
 
     /// <summary>The press's glass, its crank and the chocolate that runs from its spout.</summary>
     private static Rig PressFrontRig() => new Rig()
-        .Part("PressGlass", at: (0, 1.05f)).Part("PressCrank", at: (-1.55f, 0.5f)).Part("PressStream", at: (1.7f, -1.5f),
+        .Part("PressGlass", at: GlassAt).Part("PressCrank", at: (-1.55f, 0.5f)).Part("PressStream", at: (1.7f, -1.5f),
             hidden: true)
         .Animation("aniPlay", 1.8f).Spin("PressCrank", 3).Show("PressStream", 0.5f, 1.8f).Bob("PressGlass", (0.02f, 0.02f), 8);
 }

@@ -65,8 +65,13 @@ internal static partial class Level14Scene
         // One move at a time, in the order that keeps the moulds flowing: set out what has frozen, chill what is full, fill
         // what waits on the tray, and bring the next empty mould.
         bool OnTray(MoldObject mould) => mould.OccupyContainer is { } place && level.tray001Containers.Contains(place);
+        // A mould on the tray is taken only once it is full: a press on it before then shakes it, and the one hand shown
+        // goes at once from the bottle back to its pour.
+        var waiting = moulds.ToDictionary(mould => mould, mould => mould.Refusing(() => OnTray(mould) && !mould.isFilled));
         (InteractObject Thing, Actor Target)? Next()
         {
+            if (moulds.Find(mould => waiting[mould].Recently) is { } refused)
+                return (bottle, refused);
             if (moulds.Find(mould => mould.StateIndex == 1 && mould.Interactable && mould.OccupyContainer is { } place
                     && level.coolerBoxContainers.Contains(place)) is { } frozen
                 && level.tray002Containers.Find(slot => !slot.IsDone) is { } shelf)
@@ -88,7 +93,8 @@ internal static partial class Level14Scene
                     Hesitation);
             // The hand ends where the bottle's stream comes down in the mould.
             stage.DragHint(bottle, mould.Node.Child("PourFrom", pourFrom))
-                .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation);
+                .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation,
+                    atOnce: () => waiting[mould].Recently);
         }
 
         return moulds;
@@ -100,8 +106,10 @@ internal static partial class Level14Scene
         var mould = stage.Draggable<MoldObject>("MouldShell", at, key: "Mould", order: 24, scale: 0.9f, name: name);
         mould.moldSp = mould.Look();
         mould.moldSp2 = mould.Node.Sprite("MouldHollow", order: 1, scale: 0.9f);
-        mould.mold002 = mould.Node.Child("Fill").Scaled(0.15f);
+        // The chocolate grows from nothing under the hollow's rim, so a part-filled mould is plainly not yet full.
+        mould.mold002 = mould.Node.Child("Fill").Scaled(0);
         mould.mold002.Sprite("MouldChocolate", order: 2, scale: 0.9f);
+        mould.Node.Sprite("MouldRim", order: 3, scale: 0.9f);
         mould.stateObjs.Add(mould.Node.Child("Plain"));
         mould.stateObjs.Add(mould.Node.Sprite("MouldFrost", order: 8, scale: 0.9f).Node.Hidden());
         mould.StateIndex = 0;
