@@ -86,6 +86,35 @@ public sealed class Level12Tests : LevelTests<Level12>
         player.Release();
     });
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0)] // the three cloves took the spots on the right, and the last one fell short of the left one
+    [InlineData(-0.5f, 0.2f)]
+    [InlineData(0.3f, -0.4f)]
+    public Task Each_clove_goes_onto_the_plate_by_the_drag_that_its_hand_shows(float offX, float offY) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        var hands = level.stage3Step[2].GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        foreach (var clove in level.garlics)
+        {
+            var hand = hands.Single(hint => hint.defStartPos == clove.Node);
+            player.WaitUntil(() => hand.Node.IsShown, what: $"the hand for {clove.Node.Name}");
+            Assert.Same(clove.Node, player.Reaches(hand.defStartPos));
+            player.PressAt(hand.defStartPos);
+            Assert.Same(clove, player.Held);
+            // A hand that lets go a little beside where the hand's drag ends.
+            player.MoveToPixel(Camera.Main.WorldToScreen(hand.defEndPos.Position + new Vec3(offX, offY, 0)).XY, speed: 0.4f);
+            player.Release();
+            player.WaitUntil(() => clove.Container is not null, seconds: 2, what: $"{clove.Node.Name} on the plate");
+        }
+
+        player.WaitUntil(() => level.CurrentStage == level.stage3Step[3], what: "the sauce");
+    });
+
     [Fact]
     public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>
     {
