@@ -110,7 +110,8 @@ internal static partial class Level12Scene
             level.cookingDishes.Add(dish);
         }
 
-        level.spoon2 = view.Draggable("Kit_Spoon", at: (3.7f, -7.5f), key: "Spoon", angle: -60);
+        // Beside the bowl on the side away from the dishes and the strainer, so that its way in crosses nothing.
+        level.spoon2 = view.Draggable("Kit_Spoon", at: (-4.6f, 0.6f), key: "Spoon", angle: 30);
 
         var spoon = level.spoon1;
         foreach (var dish in level.dryDishes)
