@@ -73,18 +73,117 @@ public sealed class Level12Tests : LevelTests<Level12>
         Cut(player, level);
         var spoon = level.spoon1;
         player.WaitUntil(() => spoon.Interactable && spoon.contactObjects.Count == level.dryDishes.Count);
-        // In one drag through the ginger and over the bowl; the scoop drops in 0.3 s after the release.
+        // In one drag through the ginger and over the bowl; the scoop drops in 0.2 s after the release, and the player
+        // looks again after a reaction time.
         player.Carry(spoon, [level.dryDishes[0], level.bowl002], tip: spoon.checkPoint,
             until: () => level.Scoops == 1 && !level.SpoonIsLoaded);
-        Assert.False(spoon.Interactable);
 
         // A player who goes straight for the next dish, well within a second, has the strainer in hand, empty.
-        player.Wait(0.35f);
         Assert.True(spoon.Interactable);
         player.PressAt(spoon.Node);
         Assert.Same(spoon, player.Held);
         player.Release();
     });
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0)] // the three cloves took the spots on the right, and the last one fell short of the left one
+    [InlineData(-0.5f, 0.2f)]
+    [InlineData(0.3f, -0.4f)]
+    public Task Each_clove_goes_onto_the_plate_by_the_drag_that_its_hand_shows(float offX, float offY) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        var hands = level.stage3Step[2].GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        foreach (var clove in level.garlics)
+        {
+            var hand = hands.Single(hint => hint.defStartPos == clove.Node);
+            player.WaitUntil(() => hand.Node.IsShown, what: $"the hand for {clove.Node.Name}");
+            Assert.Same(clove.Node, player.Reaches(hand.defStartPos));
+            player.PressAt(hand.defStartPos);
+            Assert.Same(clove, player.Held);
+            // A hand that lets go a little beside where the hand's drag ends.
+            player.MoveToPixel(Camera.Main.WorldToScreen(hand.defEndPos.Position + new Vec3(offX, offY, 0)).XY, speed: 0.4f);
+            player.Release();
+            player.WaitUntil(() => clove.Container is not null, seconds: 2, what: $"{clove.Node.Name} on the plate");
+        }
+
+        player.WaitUntil(() => level.CurrentStage == level.stage3Step[3], what: "the sauce");
+    });
+
+    [Theory]
+    [InlineData(1)] // the drag after the first tip missed the strainer, and the pass ended a scoop short
+    [InlineData(2)]
+    public Task Strainer_drags_from_its_place_six_tenths_of_a_second_apart_each_take_it(int pass) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        var (spoon, dishes, bowl) = (level.spoon1, level.dryDishes, level.bowl002);
+        if (pass == 2)
+        {
+            Marinate(player, level);
+            SetOutGarlic(player, level);
+            (spoon, dishes, bowl) = (level.spoon3, level.dryDishes2, level.bowl004);
+        }
+
+        player.WaitUntil(() => spoon.Interactable && spoon.contactObjects.Count == dishes.Count && !Global.BlockInteract,
+            what: "the strainer");
+        player.Wait(1);
+        var home = spoon.Node.XY;
+        var steps = level.StepIndex;
+        // As a mouse does it: each drag starts at the strainer's place 0.6 s after the last one ended.
+        var place = Camera.Main.WorldToScreen(new Vec3(home.X, home.Y, 0)).XY;
+        for (var scoop = 0; scoop < dishes.Count; scoop++)
+        {
+            // The strainer may have dipped into a dish on its way to another one; each drag goes to one still full.
+            var dish = dishes.First(spoon.contactObjects.Contains);
+            player.PressAt(home);
+            Assert.True(player.Held == spoon, $"the drag to {dish.Name} missed the strainer");
+            player.MoveTo(dish, tip: spoon.checkPoint, speed: 0.6f);
+            player.MoveTo(bowl.Node, tip: spoon.checkPoint, speed: 0.6f);
+            player.Release();
+            player.MoveToPixel(place, speed: 50);
+            player.Wait(0.6f);
+        }
+
+        player.WaitUntil(() => level.StepIndex > steps, seconds: 3, what: "the pass to be counted");
+        Assert.Equal(dishes.Count, level.Scoops);
+    });
+
+    [Fact]
+    public Task The_wooden_spoons_hand_into_the_marinade_crosses_nothing_else() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Scoop(player, level, level.spoon1, level.dryDishes, level.bowl002);
+        foreach (var dish in level.cookingDishes)
+            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
+        var hand = level.stage3Step[1].GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == level.spoon2.Node);
+        player.WaitUntil(() => hand.Node.IsShown, what: "the spoon's hand");
+
+        var (from, to) = (hand.defStartPos.XY, hand.defEndPos.XY);
+        Assert.Same(level.bowl003.Node, hand.defEndPos);
+        Node[] others = [.. level.cookingDishes.Select(dish => dish.Node), level.spoon1.Node, level.bowl002.Node,
+            .. level.dryDishes];
+        const float Clearance = 1.3f;
+        Assert.Empty(others.Where(thing => Vec2.Distance(thing.XY, Nearest(from, to, thing.XY)) < Clearance)
+            .Select(thing => thing.Name));
+    });
+
+    private static Vec2 Nearest(Vec2 from, Vec2 to, Vec2 point)
+    {
+        var way = to - from;
+        var along = Math.Clamp(Vec2.Dot(point - from, way) / Vec2.Dot(way, way), 0, 1);
+        return from + way * along;
+    }
 
     [Fact]
     public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>

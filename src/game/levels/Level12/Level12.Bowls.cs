@@ -6,7 +6,7 @@ namespace Game.Levels;
 // scoop four spices, add four seasonings and stir the sauce with chopsticks.
 public sealed partial class Level12
 {
-    private const float ScoopTurnTime = 0.5f, ScoopDropWait = 0.3f, GrowTime = 0.5f, IntoBowlWait = 0.75f;
+    private const float ScoopTurnTime = 0.25f, ScoopDropWait = 0.2f, GrowTime = 0.5f, IntoBowlWait = 0.75f;
     private const int FirstScoops = 3, SecondScoops = 4, Garlics = 4;
 
     public List<Node> stage3Step = [];
@@ -241,8 +241,8 @@ public sealed partial class Level12
             spoon.Interactable = false;
             spoon.GoBack = false;
             spoon.Position = new Vec3(target.XY.X + over.X, target.XY.Y + over.Y, spoon.Position.Z);
-            // The spoon can be taken for the next scoop as soon as it has tipped this one out and turned back on its way
-            // home; only the last scoop keeps it until the pass is counted.
+            // The spoon can be taken for the next scoop as soon as it has tipped this one out, wherever it is on its quick
+            // way home, and it is home before a player's next drag; only the last scoop keeps it until the pass is counted.
             var last = _meatState >= endStep;
             spoon.Node.RotateLocalTo(45, ScoopTurnTime).Then(() =>
             {

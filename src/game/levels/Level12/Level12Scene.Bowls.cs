@@ -3,6 +3,7 @@ namespace Game.Levels;
 internal static partial class Level12Scene
 {
     private const float DishRow = 3.2f, ScoopReach = 1.1f, StirLength = 3;
+    private static readonly Vec2 PlateSize = (3.2f, 2.2f);
     private static readonly Color ChickenPink = Color.Hex("#F4B6A6");
 
     private static readonly (string Heap, string InSpoon)[] Aromatics =
@@ -109,7 +110,8 @@ internal static partial class Level12Scene
             level.cookingDishes.Add(dish);
         }
 
-        level.spoon2 = view.Draggable("Kit_Spoon", at: (3.7f, -7.5f), key: "Spoon", angle: -60);
+        // Beside the bowl on the side away from the dishes and the strainer, so that its way in crosses nothing.
+        level.spoon2 = view.Draggable("Kit_Spoon", at: (-4.6f, 0.6f), key: "Spoon", angle: 30);
 
         var spoon = level.spoon1;
         foreach (var dish in level.dryDishes)
@@ -136,8 +138,9 @@ internal static partial class Level12Scene
         level.garlics = [];
         for (var i = 0; i < spots.Length; i++)
         {
-            level.garlicsPlate.Add(plate.DropZone($"Spot{i}", spots[i], (1.3f, 1.1f), accepts: "Garlic", order: 10 + i)
-                .Landing(default).Sounding("SFX_Cooking_LV012_Garlic"));
+            // Each place takes a clove dropped anywhere on the plate, and the clove goes to the nearest one still free.
+            level.garlicsPlate.Add(plate.DropZone($"Spot{i}", default, PlateSize, accepts: "Garlic", order: 10 + i)
+                .Landing(spots[i]).Sounding("SFX_Cooking_LV012_Garlic"));
             level.garlics.Add(view.Draggable("Food_GarlicPeeled", at: cloves[i], key: "Garlic", name: $"Garlic{i}"));
         }
 
