@@ -224,6 +224,129 @@ public sealed class Level27Tests : LevelTests<Leve27>
     }
 
     /// <summary>
+    /// A player who does whatever the hand shows, as soon as it shows, fries the three pancakes: every hand shown over the
+    /// whole cook leads to a move that does something at that moment, and while a pancake cooks no spoon hand asks for a
+    /// pour that would come to nothing.
+    /// </summary>
+    [Fact]
+    public Task Every_frying_hand_leads_to_a_move_that_works() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        FingerTip? Showing() => hands.Find(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f);
+        int Side(int state) => state switch
+        {
+            >= Leve27.cake_face1_start and <= Leve27.cake_face1_overcooked => 1,
+            >= Leve27.cake_face2_start and <= Leve27.cake_face2_overcooked => 2,
+            Leve27.cake_cooked_move or Leve27.cake_overcooked_move => 3,
+            _ => 0,
+        };
+        // What only a move changes: the clock turns a face done or burnt, but never pours, flips, lifts or lays down.
+        string Made() => $"{level.cookingCakeList.Count} {level.finishedCakeState.Value} {level.Carrying} "
+            + $"{Side(level.cakeState1.Value)} {Side(level.cakeState2.Value)}";
+
+        var (followed, idle) = (new List<string>(), new List<string>());
+        for (var start = Clock.Time; level.stage2State.Value == Leve27.stage2_oil_put && Clock.Time - start < 90;)
+        {
+            if (Showing() is not { } hand)
+            {
+                player.Wait(0.1f);
+                continue;
+            }
+
+            var tool = hand.defStartPos.Require<InteractObject>();
+            var tip = tool == level.spoon ? level.pointSpoon : level.pointSpatula;
+            var (before, move) = (Made(), $"{tool.Node.Name} to {hand.defEndPos.Name}");
+            player.Carry(tool, [hand.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player), tip: tip);
+            player.Wait(0.3f);
+            followed.Add(move);
+            if (Made() == before)
+                idle.Add($"{move} at {before}");
+        }
+
+        Assert.True(idle.Count == 0, $"came to nothing: {string.Join("; ", idle)} (followed {string.Join("; ", followed)})");
+        Assert.Equal(Leve27.stage2_cake_finish, level.stage2State.Value);
+    });
+
+    /// <summary>
+    /// A player pours where the pan looks free, often its middle, and twice in the same place: each pour makes a pancake on
+    /// the free place nearest to it, and every pancake lies whole inside the pan, clear of its rim.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-1.6f, 0.3f)]
+    [InlineData(1.8f, -0.2f)]
+    public Task Batter_poured_anywhere_in_the_pan_lies_whole_inside_it(float x, float y) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        // The pan is drawn about the middle of its opening, 312 wide to the left; the rim's inner edge is 290 by 153.
+        var pan = level.potContainer.InteractObj!;
+        var unit = (pan.Node.XY.X - pan.Look().Bounds.Flat.Left) / 312;
+        var (floor, radii) = (pan.Node.XY, new Vec2(290, 153) * unit);
+        bool OnFloor(Vec2 point) => MathF.Pow((point.X - floor.X) / radii.X, 2)
+            + MathF.Pow((point.Y - floor.Y) / radii.Y, 2) <= 1;
+        Vec2 at = level.potContainer.Node.XY + (x, y);
+
+        for (var pour = 1; pour <= 2; pour++)
+        {
+            player.Carry(level.spoon, [at], until: Once(player), tip: level.pointSpoon);
+            player.Wait(0.6f);
+            Assert.Equal(pour, level.cookingCakeList.Count);
+        }
+
+        var nearest = x < 0 ? 0 : 1;
+        Assert.NotNull(level.CakeIn(nearest));
+        var outside = level.cookingCakeList
+            .Select(cake => cake.StateObjs[0].GetAllBelow<SpriteRenderer>(includeHidden: true).First().Bounds.Flat)
+            .Where(look => !new[] { (look.Left, look.Center.Y), (look.Right, look.Center.Y), (look.Center.X, look.Top),
+                (look.Center.X, look.Bottom) }.All(edge => OnFloor(edge)))
+            .Select(look => $"{look}").ToList();
+        Assert.True(outside.Count == 0, $"on the rim about {floor}, {radii}: {string.Join(", ", outside)}");
+    });
+
+    /// <summary>A spatula brought to a pancake that is still cooking leaves it, and the pancake wobbles to say so.</summary>
+    [Fact]
+    public Task A_pancake_not_ready_wobbles_under_the_spatula_and_stays() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+        var body = level.CakeIn(0)!.Node.Children[0];
+        float Tilt() => MathF.Abs(body.LocalAngle > 180 ? body.LocalAngle - 360 : body.LocalAngle);
+        var wobble = 0f;
+        player.Press(level.spatula);
+        player.MoveTo(level.cakeContainer1, tip: level.pointSpatula);
+        for (var step = 0; step < 20; step++)
+        {
+            player.Wait(Clock.StepLength);
+            wobble = MathF.Max(wobble, Tilt());
+        }
+
+        player.Release();
+        player.Wait(0.5f);
+        Assert.Equal(Leve27.cake_face1_start, level.cakeState1.Value);
+        Assert.True(wobble > 2, $"turned at most {wobble} degrees");
+        Assert.Equal(0, Tilt(), 0.01f);
+    });
+
+    /// <summary>The honey hand reads one way: from the dipper into the jar, and on over the stack.</summary>
+    [Fact]
+    public Task The_honey_hand_takes_the_dipper_into_the_jar_and_on_to_the_stack() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.MixBatter(player, level);
+        Level27Walkthrough.Fry(player, level);
+        player.Drag(Walkthrough.Find<InteractObject>("Butter"), level.foodContainerList[0]);
+        var hands = level.stage3.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        player.WaitUntil(() => hands.Exists(hand => hand.Node.IsShown), seconds: 5);
+        var shown = hands.Single(hand => hand.Node.IsShown);
+        Assert.Equal((level.honeyStick.Node, level.honey.Node), (shown.defStartPos, shown.defEndPos));
+        Assert.Equal([level.honeyContainer.Node], shown.strokes);
+    });
+
+    /// <summary>
     /// The pancake's picture tells the time to turn it and to take it: golden only as a face is done, bubbles only then,
     /// darker as it waits, and pale again after the flip until the second face is done.
     /// </summary>

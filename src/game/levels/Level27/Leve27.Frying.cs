@@ -17,7 +17,7 @@ public sealed partial class Leve27
     public const float FaceTime = 5;
 
     private const float OilFadeTime = 1, OilHeatTime = 1.5f, PourGrowTime = 0.5f, LookFadeTime = 0.5f;
-    private const float CarryScale = 1.1764705f, CarryTime = 0.2f;
+    private const float CarryScale = 1.1764705f, CarryTime = 0.2f, NotReadyWobble = 9, NotReadyTime = 0.35f;
 
     public readonly BindableProperty<int> stage2State = new(-1);
     public readonly BindableProperty<int> spoonState = new(0), spatulaState = new(0);
@@ -41,6 +41,7 @@ public sealed partial class Leve27
     private InteractObject?[] _cakes = [];
     private SpriteRenderer[] _overcookHints = [];
     private Routine?[] _routines = [];
+    private bool[] _shaken = [];
 
     /// <summary>What rides on the spatula: a good pancake, a burnt one, or nothing (-1).</summary>
     public int Carrying => spatulaState.Value == 1
@@ -84,6 +85,7 @@ public sealed partial class Leve27
         _cakes = new InteractObject?[_cakeTuples.Length];
         _overcookHints = [overcookHint1, overcookHint2];
         _routines = new Routine?[_cakeTuples.Length];
+        _shaken = new bool[_cakeTuples.Length];
         for (var i = 0; i < _cakeTuples.Length; i++)
         {
             var spot = i;
@@ -166,38 +168,56 @@ public sealed partial class Leve27
         stage2State.Value = stage2_oil_put;
     }
 
-    /// <summary>The spoon's tip dipped in the bowl takes batter; over an empty spot it pours a pancake.</summary>
+    /// <summary>
+    /// The spoon's tip dipped in the bowl takes batter; let go anywhere in the pan, it pours a pancake on the free spot
+    /// nearest to it.
+    /// </summary>
     private void PourBatter(Vec2 tip)
     {
         if (stage2State.Value != stage2_oil_put || (cakeState1.Value != cake_empty && cakeState2.Value != cake_empty)
             || cookingCakeList.Count >= finishedCakeContainerList.Count)
             return;
+        if (spoonState.Value == 2 && Over(tip, mixingBowl.polygonCollider))
+        {
+            spoonState.Value = 1;
+            spoon.SwitchState(1);
+            PlaySound("SFX_Cooking_LV027_Dip");
+            return;
+        }
+
+        if (spoonState.Value != 1 || PourSpot(tip) is not (>= 0 and var j))
+            return;
+        var (spot, state) = _cakeTuples[j];
+        spoonState.Value = 2;
+        spoon.SwitchState(2);
+        state.Value = cake_face1_start;
+        var cake = cakeOriginal.Node.Clone(cakeOriginal.Node.Parent).Require<InteractObject>();
+        cake.Node.Active = true;
+        cake.Node.Position = spot.AdsorbTrans.Position;
+        cake.CastContainer();
+        cake.Node.Scale = Vec3.Zero;
+        cake.Node.ScaleTo(Vec3.One, PourGrowTime);
+        _cakes[j] = cake;
+        cookingCakeList.Add(cake);
+        PlaySound("SFX_Cooking_LV027_Pour");
+        SetStageState(1);
+    }
+
+    /// <summary>The free spot nearest to a tip over the pan's oil, or -1 when the tip is elsewhere or no spot is free.</summary>
+    private int PourSpot(Vec2 tip)
+    {
+        if (!Over(tip, oilContainer) && !Array.Exists(_cakeTuples, pair => Over(tip, pair.Spot)))
+            return -1;
+        var nearest = -1;
         for (var j = 0; j < _cakeTuples.Length; j++)
         {
             var (spot, state) = _cakeTuples[j];
-            if (spoonState.Value == 2 && Over(tip, mixingBowl.polygonCollider))
-            {
-                spoonState.Value = 1;
-                spoon.SwitchState(1);
-                PlaySound("SFX_Cooking_LV027_Dip");
-            }
-            else if (spoonState.Value == 1 && spot.Interactable && Over(tip, spot) && state.Value == cake_empty)
-            {
-                spoonState.Value = 2;
-                spoon.SwitchState(2);
-                state.Value = cake_face1_start;
-                var cake = cakeOriginal.Node.Clone(cakeOriginal.Node.Parent).Require<InteractObject>();
-                cake.Node.Active = true;
-                cake.Node.Position = spot.AdsorbTrans.Position;
-                cake.CastContainer();
-                cake.Node.Scale = Vec3.Zero;
-                cake.Node.ScaleTo(Vec3.One, PourGrowTime);
-                _cakes[j] = cake;
-                cookingCakeList.Add(cake);
-                PlaySound("SFX_Cooking_LV027_Pour");
-                SetStageState(1);
-            }
+            if (state.Value == cake_empty && spot.Interactable && (nearest < 0
+                    || Vec2.Distance(tip, spot.Node.XY) < Vec2.Distance(tip, _cakeTuples[nearest].Spot.Node.XY)))
+                nearest = j;
         }
+
+        return nearest;
     }
 
     private void OnCakeState(int i, int state)
@@ -268,6 +288,7 @@ public sealed partial class Leve27
     /// <summary>The spatula flips, lifts, plates or bins what lies under its blade.</summary>
     private void MoveSpatula(Vec2 blade)
     {
+        ShakeIfNotReady(blade);
         for (var i = 0; i < _cakeTuples.Length; i++)
         {
             var (spot, state) = _cakeTuples[i];
@@ -315,6 +336,26 @@ public sealed partial class Leve27
                     _cakes[i] = null;
                     break;
             }
+        }
+    }
+
+    /// <summary>
+    /// A pancake whose face is still cooking wobbles under the blade, with a short scrape, once each time the blade comes
+    /// over it: it is not ready to turn or take yet.
+    /// </summary>
+    private void ShakeIfNotReady(Vec2 blade)
+    {
+        for (var i = 0; i < _cakeTuples.Length; i++)
+        {
+            var (spot, state) = _cakeTuples[i];
+            var under = spatulaState.Value == 0 && state.Value is cake_face1_start or cake_face2_start && Over(blade, spot);
+            if (under && !_shaken[i] && _cakes[i] is { } cake)
+            {
+                cake.Node.Children[0].ShakeRotation(NotReadyWobble, NotReadyTime);
+                PlaySound("SFX_Cooking_LV027_NotReady");
+            }
+
+            _shaken[i] = under;
         }
     }
 

@@ -37,8 +37,9 @@ internal static partial class Level27Scene
         level.pouredOil = stage.Handle("PouredOil", panAt, (0.5f, 0.5f), "PanOil").Locked();
         level.oilSkeletonAnimation = stage.Skeleton("Oil", OilRig(), at: panAt, order: OilOrder);
 
-        Vec2[] spots = [(-1.3f, 0.05f), (1.3f, 0.05f)];
-        var containers = spots.Select((at, i) => stage.DropZone($"Spot{i + 1}", panAt + at, (2.4f, 2.2f), "Pancake",
+        // Two pancakes side by side, each whole inside the pan and clear of its rim.
+        Vec2[] spots = [(-1.02f, -0.05f), (1.02f, -0.05f)];
+        var containers = spots.Select((at, i) => stage.DropZone($"Spot{i + 1}", panAt + at, (2.04f, 2.2f), "Pancake",
             order: CakeOrder).Sounding(null)).ToList();
         (level.cakeContainer1, level.cakeContainer2) = (containers[0], containers[1]);
         // The oil spits round the pancakes, not over them, so that a done face's bubbles read clearly.

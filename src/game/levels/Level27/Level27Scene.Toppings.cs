@@ -59,7 +59,9 @@ internal static partial class Level27Scene
     {
         var butter = stage.Find("Butter")!.Require<InteractObject>();
         Nudge(stage, butter, level.foodContainerList[0], () => level.foodState.Value == 0);
-        Nudge(stage, level.honeyStick, level.honey, () => level.foodState.Value == 1 && level.honeyStickState.Value == 0);
+        // One way on: the dipper into the jar, and from there over the stack.
+        stage.DragHint(level.honeyStick, level.honey).Through(level.honeyContainer).Prompting(
+            () => level.foodState.Value == 1 && level.honeyStickState.Value == 0, Hesitation);
         Nudge(stage, level.honeyStick, level.honeyContainer,
             () => level.foodState.Value == 1 && level.honeyStickState.Value == 1);
         Nudge(stage, level.cream, level.creamContainer, () => level.foodState.Value == 2);
