@@ -43,6 +43,9 @@ public sealed partial class Leve27
     private Routine?[] _routines = [];
     private bool[] _shaken = [];
 
+    // A shake that starts while another runs would come to rest at the tilt it starts from.
+    private ValueTween?[] _wobbles = [];
+
     /// <summary>What rides on the spatula: a good pancake, a burnt one, or nothing (-1).</summary>
     public int Carrying => spatulaState.Value == 1
         ? Array.Find(_cakeTuples, pair => pair.State.Value is cake_cooked_move or cake_overcooked_move).State?.Value ?? -1
@@ -86,6 +89,7 @@ public sealed partial class Leve27
         _overcookHints = [overcookHint1, overcookHint2];
         _routines = new Routine?[_cakeTuples.Length];
         _shaken = new bool[_cakeTuples.Length];
+        _wobbles = new ValueTween?[_cakeTuples.Length];
         for (var i = 0; i < _cakeTuples.Length; i++)
         {
             var spot = i;
@@ -349,9 +353,9 @@ public sealed partial class Leve27
         {
             var (spot, state) = _cakeTuples[i];
             var under = spatulaState.Value == 0 && state.Value is cake_face1_start or cake_face2_start && Over(blade, spot);
-            if (under && !_shaken[i] && _cakes[i] is { } cake)
+            if (under && !_shaken[i] && _cakes[i] is { } cake && _wobbles[i] is not { IsDone: false })
             {
-                cake.Node.Children[0].ShakeRotation(NotReadyWobble, NotReadyTime);
+                _wobbles[i] = cake.Node.Children[0].ShakeRotation(NotReadyWobble, NotReadyTime);
                 PlaySound("SFX_Cooking_LV027_NotReady");
             }
 
