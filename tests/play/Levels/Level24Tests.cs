@@ -213,6 +213,64 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(ups.Turns >= 3, $"the hand turns back {ups.Turns} times");
         });
 
+    /// <summary>Each cooked bread's hand leads to the next free plate, and following it lays the bread there.</summary>
+    [Fact]
+    public Task Following_the_hand_puts_each_bread_on_the_next_free_plate() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var plates = level.cookedPanCakeContainers;
+            for (var i = 0; i < level.doughSmalls.Count; i++)
+            {
+                var bread = level.doughSmalls[i];
+                Level24Walkthrough.Bake(player, level, i);
+                var to = WatchHand(player, ShownHand(player, level)).To;
+                Assert.True(plates[i].collider.Contains(to), $"the hand for bread {i + 1} lets go at {to}");
+                FollowHand(player, level, bread);
+                Assert.Same(plates[i], bread.Container);
+            }
+        });
+
+    /// <summary>
+    /// A bread let go away from the plates comes back to the pan and its hand comes again; one let go on a full plate goes
+    /// on to the free one, however far that is.
+    /// </summary>
+    [Fact]
+    public Task A_bread_let_go_astray_is_shown_the_way_again_and_one_let_go_on_a_full_plate_goes_to_the_free_one() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var (breads, plates) = (level.doughSmalls, level.cookedPanCakeContainers);
+            for (var i = 0; i < 2; i++)
+            {
+                Level24Walkthrough.Bake(player, level, i);
+                player.Drag(breads[i], plates[i]);
+            }
+
+            Level24Walkthrough.Bake(player, level, 2);
+            var last = breads[2];
+            player.DragTo(last, level.doughBoardContainer.Node);
+            player.Wait(0.5f);
+            Assert.Null(last.Container);
+            var to = WatchHand(player, ShownHand(player, level)).To;
+            Assert.True(plates[2].collider.Contains(to), $"the hand lets go at {to}");
+
+            player.DragTo(last, plates[0].Node);
+            player.Wait(0.5f);
+            Assert.Same(plates[2], last.Container);
+            Assert.Same(breads[0], plates[0].InteractObj);
+        });
+
+    private static void ToTheFlatbreads(Player player, Level24 level)
+    {
+        Level24Walkthrough.Prepare(player, level);
+        Level24Walkthrough.Fry(player, level);
+        Level24Walkthrough.CookCurry(player, level);
+        Level24Walkthrough.Knead(player, level);
+    }
+
     private static void IntoThePot(Player player, Level24 level)
     {
         Level24Walkthrough.Prepare(player, level);

@@ -132,23 +132,28 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
         Knead(player, level);
         for (var i = 0; i < level.doughSmalls.Count; i++)
         {
-            var ball = level.doughSmalls[i];
-            player.Tap(level.doughBig, until: () => level.BallsMade > i);
-            player.WaitUntil(() => ball.Interactable);
-            var flour = level.stage4.Find("Rolling/FlourDust")!;
-            player.Carry(ball, [flour], until: () => ball.StateIndex == 1);
-            player.Drag(ball, level.doughBoardContainer);
-            player.Rub(level.rolling, until: () => ball.Key == "LV24_DoughSmallRolled");
-            player.Tap(level.flatPanButton, until: () => !level.flatPanButton.Interactable);
-            player.Drag(ball, level.flatPanContainer);
-            player.WaitUntil(() => level.flatPanClickSlot.Interactable);
-            player.Tap(level.flatPanClickSlot, until: () => !level.flatPanClickSlot.Interactable);
-            player.WaitUntil(() => ball.Key == "LV24_DoughSmallCooked" && ball.Interactable);
-            var plate = level.cookedPanCakeContainers[i];
-            player.Drag(ball, plate);
+            Bake(player, level, i);
+            player.Drag(level.doughSmalls[i], level.cookedPanCakeContainers[i]);
         }
 
         player.WaitUntil(() => level.CurrentStage == level.stage5 && !Global.BlockInteract, seconds: 10);
+    }
+
+    /// <summary>A ball taken from the dough, floured, rolled and cooked on both sides, until it can leave the pan.</summary>
+    public static void Bake(Player player, Level24 level, int index)
+    {
+        var ball = level.doughSmalls[index];
+        player.Tap(level.doughBig, until: () => level.BallsMade > index);
+        player.WaitUntil(() => ball.Interactable);
+        var flour = level.stage4.Find("Rolling/FlourDust")!;
+        player.Carry(ball, [flour], until: () => ball.StateIndex == 1);
+        player.Drag(ball, level.doughBoardContainer);
+        player.Rub(level.rolling, until: () => ball.Key == "LV24_DoughSmallRolled");
+        player.Tap(level.flatPanButton, until: () => !level.flatPanButton.Interactable);
+        player.Drag(ball, level.flatPanContainer);
+        player.WaitUntil(() => level.flatPanClickSlot.Interactable);
+        player.Tap(level.flatPanClickSlot, until: () => !level.flatPanClickSlot.Interactable);
+        player.WaitUntil(() => ball.Key == "LV24_DoughSmallCooked" && ball.Interactable);
     }
 
     /// <summary>Flour, water and oil into the bowl, kneaded, and covered with the wet cloth until the dough has rested.</summary>

@@ -66,6 +66,9 @@ public class InteractContainer : BehaviourController, IWaitable
     public bool showHeart;
 
     public Node? showHeartTrans;
+
+    /// <summary>Where a thing that it takes goes when it is already full: a plate in a row passes it to a free one.</summary>
+    public Func<InteractContainer?>? whenFull;
     public string? particlePath;
     public Action<InteractObject>? Bind;
     public Action<InteractObject>? UnBind;
@@ -98,6 +101,10 @@ public class InteractContainer : BehaviourController, IWaitable
     }
 
     public virtual bool IsMatch(InteractObject obj) => !IsDone && ContainsKey(obj.Key);
+
+    /// <summary>The free place that a thing let go here goes to instead, because this one is full.</summary>
+    public InteractContainer? PassedOn(InteractObject obj) =>
+        IsDone && ContainsKey(obj.Key) && whenFull?.Invoke() is { } free && free != this && free.IsMatch(obj) ? free : null;
 
     public virtual void BindObj(InteractObject obj) => interactObject = obj;
 

@@ -36,7 +36,10 @@ public partial class InteractObject
     public InteractContainer? Container => interactContainer.OrNull();
     public bool GoBack { get => goBack; set => goBack = value; }
 
-    /// <summary>Drops the object where it is: into the nearest container that takes it, or else back home.</summary>
+    /// <summary>
+    /// Drops the object where it is: into the nearest container that takes it, or the one that a full container passes it
+    /// on to, or else back home.
+    /// </summary>
     public void CastContainer()
     {
         List<InteractContainer> touched = string.IsNullOrEmpty(Key)
@@ -47,7 +50,8 @@ public partial class InteractObject
             .Where(container => container.IsMatch(this))
             .OrderByDescending(container => container.Interactable)
             .ThenBy(container => Vec2.Distance(container.AdsorbTrans.XY, triggerCollider.Node.XY))
-            .FirstOrDefault();
+            .FirstOrDefault()
+            ?? touched.Select(container => container.PassedOn(this)).OfType<InteractContainer>().FirstOrDefault();
         if (chosen is { Interactable: true })
         {
             BindContainer(chosen);

@@ -139,6 +139,12 @@ internal static partial class Level24Scene
             level.cookedPanCakeContainers.Add(plate);
         }
 
+        // A bread let go on a full plate goes on to the next free one, which is also where its hand leads.
+        var plates = level.cookedPanCakeContainers;
+        InteractContainer? FreePlate() => plates.FirstOrDefault(plate => !plate.IsDone);
+        foreach (var plate in plates)
+            plate.PassingOn(FreePlate);
+
         for (var i = 0; i < Balls; i++)
         {
             var ball = area.Draggable<ContactToCatchObj>("DoughBall", key: BallKey, order: TouchWords.UsualOrder + i,
@@ -163,8 +169,10 @@ internal static partial class Level24Scene
             Nudge(area, ball, board, () => ball.Interactable && ball.StateIndex == 1 && !board.IsDone && board.Interactable);
             Nudge(area, ball, panPlace, () => ball.Interactable && ball.StateIndex == 2 && ball.Container == board
                 && panPlace.Interactable && !hob.Switch.Interactable);
-            Nudge(area, ball, level.cookedPanCakeContainers[0], () => ball.Interactable && ball.Key == CookedKey
-                && ball.Container == panPlace);
+            // A bread let go astray comes back to the pan without it, and still wants a plate.
+            foreach (var plate in plates)
+                Nudge(area, ball, plate, () => ball.Interactable && ball.Key == CookedKey
+                    && (ball.Container is not { } on || !plates.Contains(on)) && FreePlate() == plate);
         }
 
         // The pin lies across the board and rolls to and fro over the ball, away from the cook and back.
