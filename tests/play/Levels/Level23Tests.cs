@@ -315,6 +315,30 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.True(piping.defEndPos.IsWithin(donuts[0].Node), $"the hand pipes at {piping.defEndPos.Name}");
     });
 
+    /// <summary>The piping bag is held at its nozzle: a finger drawn across the middle of a donut ices that donut.</summary>
+    [Fact]
+    public Task The_piping_bag_ices_the_donut_under_the_finger() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.Fry(player, level);
+        var donut = level.cookedDonutsInteractObj[0];
+        player.Drag(donut, level.syrupBowls[0], until: () => donut.Key != "Donut");
+        player.WaitUntil(() => donut.Interactable, seconds: 4);
+        player.Drag(donut, level.dippedContainers[0], until: () => donut.Container == level.dippedContainers[0]);
+        var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
+        player.WaitUntil(() => level.creamBag.canvasPainters.Contains(painter));
+        player.Wait(1);
+
+        player.Press(level.creamBag.InteractObj);
+        var middle = donut.Node.XY;
+        foreach (var x in (float[])[-0.5f, 0.5f, -0.5f, 0.5f])
+            player.MoveToPixel(Camera.Main.WorldToScreen(middle + (x, 0.2f)).XY, speed: 0.5f);
+        player.Release();
+        Assert.True(painter.GetCurrentProgress() > 0.1f, $"the donut is iced {painter.GetCurrentProgress():P0}");
+    });
+
     private static void PlayUntilMixing(Player player, Level23 level)
     {
         player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);

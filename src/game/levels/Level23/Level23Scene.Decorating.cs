@@ -48,7 +48,8 @@ internal static partial class Level23Scene
             level.dippedContainers.Add(table.DropZone($"Rack{i + 1}", (-3.8f + 1.52f * i, -3.4f), (1.5f, 1.6f), names)
                 .Landing(default).Bouncy().Sounding("SFX_Cooking_LV023_Plop"));
 
-        var bag = stage.Draggable("PipingBag", at: (4.2f, -6.9f), order: TouchWords.UsualOrder + 10).HeldAnywhere();
+        // Held at the nozzle, so that the icing falls under the finger.
+        var bag = stage.Draggable("PipingBag", at: (4.2f, -6.9f), order: TouchWords.UsualOrder + 10).HeldAt(BagTip);
         level.creamBag = bag.Paints(tip: BagTip).Shedding(Color.White);
         bag.beginDragSound = "SFX_Cooking_LV023_Squeeze";
 
@@ -131,9 +132,9 @@ internal static partial class Level23Scene
             ? next : level.syrupBowls.Find(Free);
         InteractContainer? FreeRack() => level.dippedContainers.Find(place => place.InteractObj is null);
 
-        // The bag is taken by the middle of its cone, where a finger can't miss it; its nozzle lies this far from there.
+        // The bag is taken by the middle of its cone, where a finger can't miss it, and comes to the finger by its nozzle:
+        // the hand goes on where the icing is to fall.
         var grip = level.creamBag.InteractObj.Look().Middle();
-        var nozzle = BagTip - grip.LocalXY;
         foreach (var (donut, i) in level.cookedDonutsInteractObj.Select((donut, i) => (donut, i)))
         {
             foreach (var bowl in level.syrupBowls)
@@ -142,10 +143,9 @@ internal static partial class Level23Scene
                 Nudge(stage, donut, rack, () => InStage() && Working() == donut && donut.Interactable && InGlaze(donut)
                     && FreeRack() == rack);
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
-            // The hand goes where the finger holds the bag, so that its nozzle is over the donut.
             // It pipes over the upper zigzag and then the lower one, which is what it takes to ice the donut.
-            stage.DragHint(grip, donut.Node.Child("Piping", IcingStrokes[0] - nozzle))
-                .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at - nozzle)))
+            stage.DragHint(grip, donut.Node.Child("Piping", IcingStrokes[0]))
+                .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at)))
                 .Prompting(() => InStage() && Working() == donut && level.creamBag.canvasPainters.Contains(painter)
                     && !painter.IsComplete(), Hesitation);
             var deco = level.decoContainers[i];

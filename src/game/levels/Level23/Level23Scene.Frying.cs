@@ -5,7 +5,7 @@ internal static partial class Level23Scene
     private const float Edge3 = 5.6f, PotScale = 0.78f, BottleTilt = 110;
     private const int PotOil = 1, InOil = 3, PotWall = 10;
     private static readonly Vec2 PanelFromPot = (1.3f, -2.55f);
-    private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.9f);
+    private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.3f);
 
     /// <summary>Where the six donuts float in the pot, the back row first.</summary>
     private static readonly Vec2[] PotSpots =

@@ -9,6 +9,9 @@ internal static partial class Level23Scene
     /// <summary>How far the rolling hand goes up and down the board from the middle of the dough.</summary>
     private const float RollReach = 1.1f;
 
+    /// <summary>How big a cut donut is before its second rise.</summary>
+    private const float Unrisen = 0.88f;
+
     /// <summary>Where the six donuts lie on the board, three cutters of two.</summary>
     private static readonly Vec2[] CutSpots = [(-2, 0.75f), (-2, -0.75f), (0, 0.75f), (0, -0.75f), (2, 0.75f), (2, -0.75f)];
 
@@ -48,10 +51,10 @@ internal static partial class Level23Scene
         level.singleWrapStep2Click = board.Tappable("FilmOverBoard", order: 14, name: "FilmToLift").TapOnly();
         level.singleWrapStep2Click.Node.Hidden();
 
-        var donuts = board.Find("Rolled/Donuts")!;
-        level.sequencerController.Add("ferment").Hide(film).Show(level.singleWrapStep2Click)
-            .Scale(donuts, 1, level.delayTime2, Ease.InOutQuad)
-            .With.Fade(level.singleWrapStep2Click.Look(), 0.8f, level.delayTime2);
+        var rise = level.sequencerController.Add("ferment").Hide(film).Show(level.singleWrapStep2Click)
+            .Fade(level.singleWrapStep2Click.Look(), 0.8f, level.delayTime2);
+        foreach (var donut in level.donuts)
+            rise.With.Scale(donut, 1, level.delayTime2, Ease.InOutQuad);
         ShapingHints(level, stage, board);
     }
 
@@ -83,11 +86,11 @@ internal static partial class Level23Scene
         var rolled = dough.Node.Child("Rolled").Hidden();
         rolled.Layer = Layers.IgnoreRaycast;
         rolled.Add(new PolygonCollider { Points = Polygon.Ellipse(default, (3.2f, 1.9f)) });
+        // Each donut lies where its ring is cut, and rises there.
         var donuts = rolled.Child("Donuts");
-        donuts.Scale = Vec3.All(0.88f);
         for (var i = 0; i < Level23.Donuts; i++)
         {
-            var donut = donuts.Sprite("RawDonut", CutSpots[i], order: OnBoard + 1, name: $"Donut{i + 1}").Node;
+            var donut = donuts.Sprite("RawDonut", CutSpots[i], order: OnBoard + 1, name: $"Donut{i + 1}", scale: Unrisen).Node;
             donut.Sprite("DonutFrying", order: OnBoard + 2).Faded();
             donut.Sprite("DonutGolden", order: OnBoard + 3).Faded();
             level.donuts.Add(donut);
