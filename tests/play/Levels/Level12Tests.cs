@@ -1,5 +1,6 @@
 using Engine.Input;
 using Game.Levels;
+using Playtest.Playing;
 using static Playtest.Walkthroughs.Level12Walkthrough;
 
 namespace Play.Tests.Levels;
@@ -178,15 +179,8 @@ public sealed class Level12Tests : LevelTests<Level12>
             .Select(thing => thing.Name));
     });
 
-    private static Vec2 Nearest(Vec2 from, Vec2 to, Vec2 point)
-    {
-        var way = to - from;
-        var along = Math.Clamp(Vec2.Dot(point - from, way) / Vec2.Dot(way, way), 0, 1);
-        return from + way * along;
-    }
-
-    [Fact]
-    public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>
+    /// <summary>Plays on to the first held stir, with the spoon in the bowl.</summary>
+    private static (Level12 Level, Player Player) ToTheHeldStir(GameSession game)
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
         Harvest(player, level);
@@ -197,6 +191,20 @@ public sealed class Level12Tests : LevelTests<Level12>
             player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
         player.WaitUntil(() => level.spoon2.Interactable && level.bowl003.ContainsKey("Spoon"));
         player.Drag(level.spoon2, level.bowl003);
+        return (level, player);
+    }
+
+    private static Vec2 Nearest(Vec2 from, Vec2 to, Vec2 point)
+    {
+        var way = to - from;
+        var along = Math.Clamp(Vec2.Dot(point - from, way) / Vec2.Dot(way, way), 0, 1);
+        return from + way * along;
+    }
+
+    [Fact]
+    public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = ToTheHeldStir(game);
         var area = level.animEventObj;
         var hand = level.stage3Step[1].GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defStartPos == area.Node);
         player.WaitUntil(() => hand.Node.IsShown, what: "the stir's hand");
@@ -218,15 +226,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     [Fact]
     public Task A_stir_let_go_halfway_holds_its_bar_and_goes_on_from_there() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Scoop(player, level, level.spoon1, level.dryDishes, level.bowl002);
-        foreach (var dish in level.cookingDishes)
-            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
-        player.WaitUntil(() => level.spoon2.Interactable && level.bowl003.ContainsKey("Spoon"));
-        player.Drag(level.spoon2, level.bowl003);
+        var (level, player) = ToTheHeldStir(game);
         var (area, bar) = (level.animEventObj, level.progressBar);
 
         player.Use(area, "hold briefly", null, () => player.Wait(1));

@@ -87,13 +87,8 @@ public sealed class Level14Tests : LevelTests<Level14>
     [Fact]
     public Task A_press_on_a_part_filled_mould_shakes_it_and_shows_the_bottle_back_to_the_pour() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Clean(player, level);
-        OpenPod(player, level);
-        Ferment(player, level);
-        Press(player, level);
-        var (bottle, mould) = (level.bottle, level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == "M1"));
+        var (level, player, mould) = ToTheMoulds(game, "M1");
+        var bottle = level.bottle;
         player.Drag(mould, level.tray001Containers[0]);
         player.Use(bottle, "pour a little and move away", null, () =>
         {
@@ -193,13 +188,8 @@ public sealed class Level14Tests : LevelTests<Level14>
     [Fact]
     public Task The_bottle_held_where_its_hand_ends_pours_near_the_finger_into_the_mould() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Clean(player, level);
-        OpenPod(player, level);
-        Ferment(player, level);
-        Press(player, level);
-        var (bottle, mould) = (level.bottle, level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == "M2"));
+        var (level, player, mould) = ToTheMoulds(game, "M2");
+        var bottle = level.bottle;
         player.Drag(mould, level.tray001Containers[1]);
         var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Single(hint => hint.defStartPos == bottle.Node && hint.defEndPos.IsWithin(mould.Node));
@@ -293,4 +283,16 @@ public sealed class Level14Tests : LevelTests<Level14>
                 each?.Invoke();
             }
         });
+
+    /// <summary>Plays on to the pouring, and finds the mould of that name.</summary>
+    private static (Level14 Level, Player Player, MoldObject Mould) ToTheMoulds(GameSession game, string mould)
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        Press(player, level);
+        return (level, player, level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == mould));
+    }
 }
