@@ -65,10 +65,12 @@ public static class Pointer
                 _dispatcher.Press(Position);
         }
 
-        // A further press waits for the next step, which keeps it to one drag event a step.
-        var released = Clicks.TryDequeue(out var release);
-        if (released || !WentDown)
-            Position = released ? release.At : _reported;
+        // A further press waits for the next step, which keeps it to one drag event a step. A release waits for a step
+        // after its press with the pointer where it let go, so that what the finger holds has followed it there before it
+        // is let go, however many reports the host read at once.
+        var released = !WentDown && Clicks.TryPeek(out var release) && release.At == Position && Clicks.TryDequeue(out _);
+        if (!released && !WentDown)
+            Position = Clicks.TryPeek(out var next) ? next.At : _reported;
         if (Enabled)
             _dispatcher.Move(Position, _scroll);
         _scroll = Vec2.Zero;

@@ -22,14 +22,25 @@ public sealed class PointerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void A_press_and_release_within_one_step_is_a_click()
+    // A slow window reads the host's reports once for several steps, so a whole tap or flick can arrive at once. The
+    // release still comes a step after the press, and after a step with the pointer where it let go.
+    [Theory]
+    [InlineData(0, "a.press | a.release a.click | ")]
+    [InlineData(60, "a.press | a.begin a.drag60 | a.release a.end")]
+    public void What_arrives_in_one_read_is_dealt_out_over_the_steps_that_follow(float flick, string steps)
     {
         Pointer.Press();
+        Pointer.MoveTo(Middle + Vec2.Right * flick);
         Pointer.Release();
-        _host.Step();
+        var heard = new List<string>();
+        for (var step = 0; step < 3; step++)
+        {
+            _host.Step();
+            heard.Add(string.Join(' ', _heard));
+            _heard.Clear();
+        }
 
-        Assert.Equal(["a.press", "a.release", "a.click"], _heard);
+        Assert.Equal(steps, string.Join(" | ", heard));
     }
 
     [Fact]
