@@ -161,8 +161,8 @@ public sealed class Level27Tests : LevelTests<Leve27>
         });
 
     /// <summary>
-    /// A done face burns a while later, so a player who waits for the hand must have it at once, with the ring: to turn the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to
-    /// the bin.
+    /// A done face burns a while later, so a player who waits for the hand must have it at once, with the ring: to turn
+    /// the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to the bin.
     /// </summary>
     [Fact]
     public Task The_frying_hands_come_while_the_pancake_can_still_be_saved() => OwnProcess.Run(game =>
