@@ -69,14 +69,28 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
             // Whisked by hand until it is done: the whisk is taken from the finger, and is out of reach on its way home.
             var middle = level.bowl.Node.Position.XY + (0, -0.5f);
+            var rest = level.dirty.Node.XY;
+            (Vec2 Splash, Vec2 Whisk)? splashed = null;
+            bool Watch()
+            {
+                if (splashed is null && level.dirty.Node.Active)
+                    splashed = (level.dirty.Node.XY, level.pointMixer.XY);
+                return false;
+            }
+
             player.Press(level.mixer);
             for (var turn = 0; turn < 60 && level.stage1MixState.Value < 1; turn++)
-                player.MoveTo(middle + Vec2.FromAngle(turn * 40) * 1.2f, tip: level.pointMixer);
-            player.Linger(steps: 2);
+                player.MoveTo(middle + Vec2.FromAngle(turn * 40) * 1.2f, tip: level.pointMixer, until: Watch);
+            player.Linger(until: Watch, steps: 2);
             Assert.Equal(Leve27.stage1_milk_put, level.stage1State.Value);
             Assert.True(level.dirty.Node.Active);
             Assert.False(player.CanPress(level.mixer));
 
+            // The splashes fly out from the whisk to where they lie for the cloth.
+            var (splash, whisk) = splashed!.Value;
+            Assert.True(Vec2.Distance(splash, rest) > 1 && Vec2.Distance(splash, whisk) < Vec2.Distance(splash, rest),
+                $"the splashes show at {splash}, the whisk at {whisk}, their place at {rest}");
+            player.WaitUntil(() => level.dirty.Node.XY == rest, seconds: 1);
             player.WaitUntil(() => level.stage1State.Value == Leve27.stage1_mixed1);
             player.Wait(0.1f);
             Assert.Equal(1, level.bowl.StateIndex);
@@ -105,10 +119,25 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
             player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
             var cake = level.cookingCakeList.Single();
-            player.Wait(5.2f);
-            Assert.Equal(Leve27.cake_face1_cooked, level.cakeState1.Value);
+            player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
             Assert.Equal(1, cake.StateIndex);
-            player.Wait(5.2f);
+
+            // A done face is good for a fair while, time to read the hand and follow it: its ring steady at first, then
+            // blinking as the pancake darkens, and only then it burns.
+            var (steady, warned, done) = (new List<float>(), new List<float>(), Clock.Time);
+            for (var since = 0f; since < 7.5f; since = Clock.Time - done)
+            {
+                if (since is > 0.3f and < 3.5f)
+                    steady.Add(level.overcookHint1.Color.A);
+                else if (since > 4.5f)
+                    warned.Add(level.overcookHint1.Color.A);
+                player.Linger(steps: 1);
+            }
+
+            Assert.Equal(Leve27.cake_face1_cooked, level.cakeState1.Value);
+            Assert.True(steady.Min() > 0.9f, $"the ring dims to {steady.Min():0.00} before the warning");
+            Assert.True(warned.Min() < 0.3f, $"the ring blinks no lower than {warned.Min():0.00} in the warning");
+            player.Wait(1);
             Assert.Equal(Leve27.cake_face1_overcooked, level.cakeState1.Value);
             Assert.Equal(0, level.overcookHint1.Color.A);
             player.Tap(level.stoveSwitch);
@@ -132,9 +161,8 @@ public sealed class Level27Tests : LevelTests<Leve27>
         });
 
     /// <summary>
-    /// A done face burns five seconds later, so a player who waits for the hand must have it at once, with the blinking
-    /// ring: to turn the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to
-    /// the bin.
+    /// A done face burns a while later, so a player who waits for the hand must have it at once, with the ring: to turn
+    /// the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to the bin.
     /// </summary>
     [Fact]
     public Task The_frying_hands_come_while_the_pancake_can_still_be_saved() => OwnProcess.Run(game =>
@@ -370,7 +398,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
         player.Wait(0.1f);
         See("done");
-        player.Wait(4);
+        player.Wait(Leve27.BurnTime - 1);
         scorched = Shown(PancakeBrowning.Scorch);
         player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
             tip: level.pointSpatula);
@@ -435,4 +463,82 @@ public sealed class Level27Tests : LevelTests<Leve27>
             player.WaitUntil(() => completes.Count == 2, seconds: 10);
             Assert.Equal([0, 1], completes.Select(complete => complete.Index));
         });
+
+    /// <summary>A quick drizzle let go low on the stack, at a side or the front, is over the pancakes all the same.</summary>
+    [Theory]
+    [InlineData(-1.6f, -0.95f)]
+    [InlineData(1.6f, -0.95f)]
+    [InlineData(0f, -1.6f)]
+    public Task Honey_let_go_over_the_side_of_the_stack_goes_on(float x, float y) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.MixBatter(player, level);
+        Level27Walkthrough.Fry(player, level);
+        player.Drag(Walkthrough.Find<InteractObject>("Butter"), level.foodContainerList[0]);
+        player.Carry(level.honeyStick, [level.honey], until: () => level.honeyStickState.Value == 1,
+            tip: level.pointHoneyStick);
+        var side = level.stack.Node.ToWorld((x, y, 0)).XY;
+        Assert.False(level.honeyContainer.collider.Contains(side), "the point lies outside the honey's own place");
+
+        player.Press(level.honeyStick);
+        player.MoveTo(side, tip: level.pointHoneyStick, speed: 8);
+        player.Release();
+        player.Wait(0.5f);
+        Assert.Equal((2, 2), (level.honeyStickState.Value, level.foodState.Value));
+    });
+
+    /// <summary>The banana is taken anywhere on its drawing, the hollow of its curve included.</summary>
+    [Fact]
+    public Task The_banana_is_taken_in_the_hollow_of_its_curve() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        var banana = Walkthrough.Find<InteractObject>("Banana");
+        var look = banana.Look().Node;
+        // The hollow between its tips, the middle of the fruit, and near each tip.
+        Vec2[] drawn = [(0, 0.3f), (-0.4f, 0.25f), (0.5f, 0.2f), (0, -0.3f), (-1.1f, 0.1f), (1.1f, 0.3f)];
+        Level27Walkthrough.MixBatter(player, level);
+        Level27Walkthrough.Fry(player, level);
+        Assert.Empty(drawn.Where(point => player.Reaches(look.ToWorld(point.WithZ(0)).XY) != banana.Node)
+            .Select(point => $"{point}: {player.Reaches(look.ToWorld(point.WithZ(0)).XY)?.Path ?? "nothing"}"));
+    });
+
+    /// <summary>A bottle that has poured goes home in front of the bowl, not through it.</summary>
+    [Fact]
+    public Task The_jug_and_bottle_go_home_in_front_of_the_bowl() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.CrackEggs(player, level);
+        var below = new List<string>();
+        foreach (var pouring in new[] { level.milkPlayAnimationOnceOnBind, level.vanillaExtractPlayAnimationOnceOnBind })
+        {
+            var bottle = pouring.Obj;
+            player.Drag(bottle, level.pourContainer, until: () => bottle.IsSpringingBack);
+            for (var frames = 0; bottle.IsSpringingBack && frames < 200; frames++)
+            {
+                if (bottle.Order <= level.bowl.Order)
+                    below.Add($"{bottle.Node.Name} at {bottle.Node.XY} drawn at {bottle.Order}, the bowl at {level.bowl.Order}");
+                player.Linger(steps: 1);
+            }
+        }
+
+        Assert.Empty(below);
+    });
+
+    /// <summary>The vanilla shows on the eggs as a dark swirl, and the whisk mixes it in with the rest.</summary>
+    [Fact]
+    public Task Vanilla_shows_in_the_bowl_until_it_is_whisked_in() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.CrackEggs(player, level);
+        Level27Walkthrough.PourLiquids(player, level);
+        var vanilla = level.pouredVanillaExtract;
+        var over = new[] { level.eggWhite }.Concat(level.eggYolks).Where(egg => vanilla.Order <= egg.Order)
+            .Select(egg => $"{egg.Node.Name} at {egg.Order}");
+        Assert.True(vanilla.Node.IsShown);
+        Assert.Empty(over);
+        Assert.True(level.bowl.polygonCollider.Contains(vanilla.Node.XY));
+
+        Level27Walkthrough.Whisk(player, level, until: Leve27.stage1_mixed1);
+        Assert.Equal(0, vanilla.Look().Color.A, 0.05f);
+    });
 }

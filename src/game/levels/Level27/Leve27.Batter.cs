@@ -12,7 +12,8 @@ public sealed partial class Leve27
     /// <summary>The longest pause between two moves of the whisk that is still whisking.</summary>
     private const float WhiskPause = 0.1f;
 
-    private const float WhiskRate = 0.5f, SplashTime = 0.2f, YolkPop = 0.25f, WhiteGrowTime = 0.5f, PraisePause = 1;
+    private const float WhiskRate = 0.5f, SplashTime = 0.35f, SplashStartScale = 0.2f, YolkPop = 0.25f, WhiteGrowTime = 0.5f;
+    private const float PraisePause = 1;
 
     /// <summary>How big the egg white has grown after each egg.</summary>
     private static readonly float[] EggWhiteScales = [1.0f, 1.15f, 1.25f, 1.35f, 1.5f, 1.6f];
@@ -232,13 +233,7 @@ public sealed partial class Leve27
         _whiskEnding = true;
         var first = stage1State.Value == stage1_milk_put;
         if (first)
-        {
-            dirty.Node.Active = true;
-            dirty.DoFade(1, SplashTime);
-            dirty.Node.Scale = Vec3.Zero;
-            dirty.Node.ScaleTo(Vec3.One, SplashTime);
-            PlaySound("SFX_Cooking_LV027_Splash");
-        }
+            SplashOut();
 
         InteractUtil.InterruptEvent(mixer, executeEnd: true, executeUp: true);
         // The whisk's way home carries the stage, so a press cannot cut it short.
@@ -257,6 +252,23 @@ public sealed partial class Leve27
         }
 
         _whiskEnding = false;
+    }
+
+    /// <summary>
+    /// The last hard beat of the first whisking slops batter over the rim: the bowl rocks and the splashes fly out from the
+    /// whisk to where they land, on the bowl and the cloth, for the cloth to wipe.
+    /// </summary>
+    private void SplashOut()
+    {
+        var landing = dirty.Node.LocalPosition;
+        dirty.Node.Active = true;
+        dirty.DoFade(1, SplashTime);
+        dirty.Node.Position = pointMixer.Position.XY.WithZ(dirty.Node.Position.Z);
+        dirty.Node.Scale = Vec3.All(SplashStartScale);
+        dirty.Node.ScaleTo(Vec3.One, SplashTime);
+        dirty.Node.MoveLocalTo(landing, SplashTime).Eased(Ease.OutQuad);
+        WobbleBowl();
+        PlaySound("SFX_Cooking_LV027_Splash");
     }
 
     private static IEnumerator PutDownLook(InteractObject thing)

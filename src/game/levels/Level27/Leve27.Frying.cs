@@ -13,8 +13,16 @@ public sealed partial class Leve27
         cake_face2_start = 4, cake_face2_cooked = 5, cake_face2_overcooked = 6, cake_cooked_move = 7,
         cake_overcooked_move = 8, cake_plate = 9;
 
-    /// <summary>The seconds that one face of a pancake takes to be done, and that a done face waits before it burns.</summary>
+    /// <summary>The seconds that one face of a pancake takes to be done.</summary>
     public const float FaceTime = 5;
+
+    /// <summary>
+    /// The seconds that a done face waits before it burns, time enough to read the hand and follow it; over the last
+    /// <see cref="WarnTime"/> of them it darkens and its ring blinks, faster and faster.
+    /// </summary>
+    public const float BurnTime = 8, WarnTime = 4;
+
+    private const float RingFadeTime = 0.2f;
 
     private const float OilFadeTime = 1, OilHeatTime = 1.5f, PourGrowTime = 0.5f, LookFadeTime = 0.5f;
     private const float CarryScale = 1.1764705f, CarryTime = 0.2f, NotReadyWobble = 9, NotReadyTime = 0.35f;
@@ -263,23 +271,35 @@ public sealed partial class Leve27
         _cakeTuples[i].State.Value = from == cake_face1_start ? cake_face1_cooked : cake_face2_cooked;
     }
 
-    /// <summary>A done face: the warning blinks for five seconds, and then the pancake burns.</summary>
+    /// <summary>A done face: its ring shows, and blinks as the pancake darkens, and then the pancake burns.</summary>
     private IEnumerator DoOvercook(int i, int from)
     {
         var warning = _overcookHints[i].Node;
         for (var t = 0f; ; t += Clock.Delta)
         {
-            if (t >= FaceTime)
+            if (t >= BurnTime)
             {
                 _routines[i] = null;
                 _cakeTuples[i].State.Value = from == cake_face1_cooked ? cake_face1_overcooked : cake_face2_overcooked;
                 yield break;
             }
 
-            var alpha = (MathF.Cos(t * MathF.PI * overcookHintSpeed + MathF.PI) + 1) / 2;
-            warning.SetChildrenColor(Color.White.WithAlpha(alpha));
+            warning.SetChildrenColor(Color.White.WithAlpha(RingAlpha(t)));
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// How much of a done face's ring shows so many seconds after it is done: it comes up and stays until the warning,
+    /// then blinks, each blink quicker than the one before.
+    /// </summary>
+    private float RingAlpha(float seconds)
+    {
+        var warned = seconds - (BurnTime - WarnTime);
+        if (warned < 0)
+            return Math.Clamp(seconds / RingFadeTime, 0, 1);
+        var phase = MathF.PI * overcookHintSpeed * (warned + warned * warned / (2 * WarnTime));
+        return (MathF.Cos(phase) + 1) / 2;
     }
 
     private void StopBlinking(int i)

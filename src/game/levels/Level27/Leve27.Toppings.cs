@@ -18,6 +18,9 @@ public sealed partial class Leve27
     public Node pointHoneyStick = null!, pointCream = null!;
     public InteractContainer honeyContainer = null!, creamContainer = null!;
 
+    /// <summary>The pancakes stacked on the plate, as drawn: a drizzle anywhere over them, their sides too, goes on.</summary>
+    public SpriteRenderer stack = null!;
+
     private void InitStage3()
     {
         for (var k = 0; k < foodContainerList.Count; k++)
@@ -64,7 +67,7 @@ public sealed partial class Leve27
             foodContainerList[filled].Interactable = true;
     }
 
-    /// <summary>With one food place filled: the dipper takes honey in the jar and drizzles it once over its place.</summary>
+    /// <summary>With one food place filled: the dipper takes honey in the jar and drizzles it once over the stack.</summary>
     private void DrizzleHoney(Vec2 tip)
     {
         if (foodState.Value != 1)
@@ -75,7 +78,7 @@ public sealed partial class Leve27
             honeyStickState.Value = 1;
             PlaySound("SFX_Cooking_LV027_Dip");
         }
-        else if (honeyStickState.Value == 1 && Over(tip, honeyContainer))
+        else if (honeyStickState.Value == 1 && (Over(tip, honeyContainer) || OverStack(tip)))
         {
             honeyStick.SwitchState(0);
             honeyStickState.Value = 2;
@@ -85,6 +88,9 @@ public sealed partial class Leve27
             PlaySound("SFX_Cooking_LV027_Honey");
         }
     }
+
+    private bool OverStack(Vec2 tip) =>
+        stack.Node.IsShown && Polygon.Contains(stack.Sprite!.Outline, stack.Node.ToLocal(tip.WithZ(0)).XY);
 
     /// <summary>With two food places filled: the can's nozzle over its place sprays the cream there.</summary>
     private void SprayCream(Vec2 nozzle)

@@ -2,7 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level27Scene
 {
-    private const int InBowl = 1, BowlFront = 12;
+    private const int InBowl = 1, BowlFront = 12, OverBowl = TouchWords.UsualOrder + 10;
     private const float EggDrop = 2;
 
     private static readonly string[] DryGoods = ["Sugar", "Salt", "BakingPowder"];
@@ -29,12 +29,12 @@ internal static partial class Level27Scene
         level.mixerParticle = bowl.Node.Drips(at: (0, 0.6f), BatterColor).Node.Hidden();
         bowl.Node.Sparkles(at: (0, 0.6f)).Node.ShownWhile(level.stage1State, state => state == Leve27.stage1_mixed2);
 
-        // The milk and vanilla lie under the eggs, and the eggs under what the whisk stirs in later.
+        // The milk lies under the eggs, the dark swirl of vanilla on them where the bottle pours, and the eggs under what the
+        // whisk stirs in later.
         level.milkContainer = raw.DropZone("ForMilk", (0, -0.3f), (4, 2), "PouredMilk", order: InBowl);
         level.pouredMilk = stage.Draggable("MilkPool", bowlAt + (0, -0.3f), "PouredMilk").Hidden();
-        level.vanillaExtractContainer = raw.DropZone("ForVanilla", (0.3f, -0.5f), (4, 2), "PouredVanilla",
-            order: InBowl + 1);
-        level.pouredVanillaExtract = stage.Draggable("VanillaPool", bowlAt + (0.3f, -0.5f), "PouredVanilla").Hidden();
+        level.vanillaExtractContainer = raw.DropZone("ForVanilla", (0, -0.3f), (4, 2), "PouredVanilla", order: InBowl + 7);
+        level.pouredVanillaExtract = stage.Draggable("VanillaPool", bowlAt + (0, -0.3f), "PouredVanilla").Hidden();
         level.eggWhite = raw.Sprite("EggWhite", at: (0, -0.55f), order: InBowl + 2);
         Vec2[] yolks = [(-0.8f, -0.45f), (0.85f, -0.35f), (0.05f, -0.95f)];
         for (var i = 0; i < yolks.Length; i++)
@@ -57,7 +57,8 @@ internal static partial class Level27Scene
             level.eggPlayAnimationOnceOnBinds.Add(egg);
         }
 
-        level.pourContainer = stage.DropZone("OverTheBowl", bowlAt + (0, 0.3f), (6.6f, 3.4f), "Milk Vanilla")
+        // A bottle pours over the bowl's rim and goes home in front of the bowl, never through it.
+        level.pourContainer = stage.DropZone("OverTheBowl", bowlAt + (0, 0.3f), (6.6f, 3.4f), "Milk Vanilla", order: OverBowl)
             .Landing((0, -0.6f)).Sounding(null);
         level.milkPlayAnimationOnceOnBind = stage.Jug((0.7f, -4.4f), "Milk", Milk);
         var vanilla = level.vanillaExtractPlayAnimationOnceOnBind = stage.Bottle((3.3f, -4.5f), "Vanilla", Vanilla,

@@ -131,8 +131,8 @@ internal static partial class Level27Scene
         {
             var (spot, state) = spots[i];
             var turn = i;
-            // A done face has five seconds before it burns: the hand comes as its warning starts to blink, and shows a
-            // pancake done on both faces the whole way, from the pan to the plate.
+            // A done face is good for a while before it burns: the hand comes with its ring, and shows a pancake done on
+            // both faces the whole way, from the pan to the plate.
             Urge(stage.DragHint(level.spatula, spot), () => level.NextTurn == turn
                 && state.Value == Leve27.cake_face1_cooked);
             foreach (var slot in level.finishedCakeContainerList)

@@ -14,7 +14,7 @@ internal static partial class Level27Scene
         Vec2 plateAt = (0, 0.6f);
         var plate = level.plate = stage.Draggable("Kit_DinnerPlate", plateAt, order: PlateOrder, scale: 1.35f).Locked();
         plate.Look().Order = 0;
-        plate.Node.Sprite("PancakeStack", at: (0, 0.9f), order: 2);
+        level.stack = plate.Node.Sprite("PancakeStack", at: (0, 0.9f), order: 2);
         var top = plateAt + (0, 1.3f);
 
         var butterPlace = stage.DropZone("ForButter", top, (3.6f, 2.2f), "Butter", order: OnStack).Landing((0, 0.05f))

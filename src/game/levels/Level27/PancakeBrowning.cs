@@ -2,8 +2,8 @@ namespace Game.Levels;
 
 /// <summary>
 /// How a pancake in the pan shows its time: a face goes from pale to golden over the seconds that it cooks, so that it is
-/// golden just as it is done; a done face has bubbles on it; and it darkens over the seconds that it waits, so that it is
-/// plainly dark before it burns. A flipped pancake shows its paler side first and goes golden again as the second face
+/// golden just as it is done; a done face has bubbles on it; and it darkens as its warning blinks, so that it is plainly
+/// dark before it burns. A flipped pancake shows its paler side first and goes golden again as the second face
 /// cooks: it looks ready to serve only when it is.
 /// </summary>
 public sealed class PancakeBrowning : Component
@@ -40,11 +40,12 @@ public sealed class PancakeBrowning : Component
     public static (float Golden, float Pale, bool Bubbles, float Scorch) Looks(int state, float seconds)
     {
         var cooked = Math.Clamp(seconds / Leve27.FaceTime, 0, 1);
+        var darkened = Math.Clamp((seconds - (Leve27.BurnTime - Leve27.WarnTime)) / Leve27.WarnTime, 0, 1);
         return state switch
         {
             Leve27.cake_face1_start => (cooked, 0, false, 0),
             Leve27.cake_face2_start => (0, PaleAfterFlip * (1 - cooked), false, 0),
-            Leve27.cake_face1_cooked or Leve27.cake_face2_cooked => (0, 0, true, DarkestBeforeBurnt * cooked),
+            Leve27.cake_face1_cooked or Leve27.cake_face2_cooked => (0, 0, true, DarkestBeforeBurnt * darkened),
             // The burnt look fades in over the darkened one, which goes as it comes.
             Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked =>
                 (0, 0, false, DarkestBeforeBurnt * Math.Clamp(1 - seconds / BurnFadeTime, 0, 1)),
