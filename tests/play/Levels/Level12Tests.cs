@@ -156,28 +156,97 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.Equal(dishes.Count, level.Scoops);
     });
 
+    /// <summary>
+    /// A hand that passes over another bowl or dish reads as "drop it there": every hand of the marinade, watched for a whole
+    /// cycle as it is drawn, keeps its finger off all the bowls and dishes but the two that it joins.
+    /// </summary>
     [Fact]
-    public Task The_wooden_spoons_hand_into_the_marinade_crosses_nothing_else() => OwnProcess.Run(game =>
+    public Task No_hand_of_the_marinade_passes_over_another_bowl_or_dish() => OwnProcess.Run(game =>
+    {
+        var (level, player) = ToTheMarinade(game);
+        var view = level.stage3Step[1];
+        Node[] places = [.. level.dryDishes, .. level.cookingDishes.Select(dish => dish.Node), level.bowl002.Node,
+            level.bowl003.Node];
+        var crossings = new HashSet<string>();
+        var watched = new HashSet<FingerTip>();
+        void Watch(string what)
+        {
+            var hands = view.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+            player.WaitUntil(() => hands.Any(hand => hand.sp.Node.IsShown && hand.sp.Alpha > 0), what: what);
+            var hand = hands.First(hand => hand.sp.Node.IsShown && hand.sp.Alpha > 0);
+            watched.Add(hand);
+            var ends = new[] { hand.defStartPos, hand.defEndPos };
+            var others = places.Where(place => !ends.Any(end => end == place || end.IsWithin(place) || place.IsWithin(end)))
+                .ToList();
+            for (var step = 0; step < 3 * Clock.StepsPerSecond; step++)
+            {
+                player.Wait(1f / Clock.StepsPerSecond);
+                if (!hand.sp.Node.IsShown || hand.sp.Alpha <= 0)
+                    continue;
+                foreach (var place in others.Where(place => Footprint(place).Contains(hand.self.XY)))
+                    crossings.Add($"{what} over {place.Name}");
+            }
+        }
+
+        var spoon = level.spoon1;
+        foreach (var dish in level.dryDishes)
+        {
+            Watch($"strainer to {dish.Name}");
+            player.Use(spoon, $"the strainer let go loaded over {dish.Name}", null, () =>
+            {
+                player.MoveTo(dish, tip: spoon.checkPoint);
+                player.Linger(() => level.SpoonIsLoaded);
+            });
+            player.WaitUntil(() => spoon.Interactable && !spoon.IsSpringingBack, what: "the strainer home");
+            Watch($"loaded strainer from {dish.Name}");
+            player.Carry(spoon, [level.bowl002.Node], tip: spoon.checkPoint,
+                until: () => !level.SpoonIsLoaded || !spoon.Interactable);
+            player.WaitUntil(() => spoon.Interactable && !level.SpoonIsLoaded, what: "the scoop to land");
+        }
+
+        foreach (var dish in level.cookingDishes)
+        {
+            Watch($"{dish.Node.Name} into the bowl");
+            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
+        }
+
+        Watch("the wooden spoon");
+        Assert.Equal(8, watched.Count);
+        Assert.Empty(crossings);
+    });
+
+    [Fact]
+    public Task All_that_the_marinade_sets_out_lies_whole_inside_the_view() => OwnProcess.Run(game =>
+    {
+        var (level, _) = ToTheMarinade(game);
+        var view = Rect.Enclosing([Camera.Main.ScreenToWorld(Vec2.Zero).XY, Camera.Main.ScreenToWorld(Display.Size).XY]);
+        Node[] things = [level.spoon2.Node, level.spoon1.Node, .. level.dryDishes,
+            .. level.cookingDishes.Select(dish => dish.Node), level.bowl002.Node, level.bowl003.Node];
+        var cut = things.SelectMany(thing => thing.GetAllBelow<SpriteRenderer>()).Where(look => look.Node.IsShown)
+            .Where(look => !view.Contains(look.Bounds.Flat.Min) || !view.Contains(look.Bounds.Flat.Max))
+            .Select(look => $"{look.Node.Path} {look.Bounds.Flat.Min} {look.Bounds.Flat.Max}").ToList();
+        Assert.True(cut.Count == 0, string.Join(", ", cut));
+    });
+
+    /// <summary>Plays on to the marinade, until its view has slid in.</summary>
+    private static (Level12 Level, Player Player) ToTheMarinade(GameSession game)
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
         Harvest(player, level);
         Wash(player, level);
         Cut(player, level);
-        Scoop(player, level, level.spoon1, level.dryDishes, level.bowl002);
-        foreach (var dish in level.cookingDishes)
-            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
-        var hand = level.stage3Step[1].GetAllBelow<FingerTip>(includeHidden: true)
-            .Single(hint => hint.defStartPos == level.spoon2.Node);
-        player.WaitUntil(() => hand.Node.IsShown, what: "the spoon's hand");
+        var view = level.stage3Step[1];
+        player.WaitUntil(() => view.IsShown && view.LocalXY.X <= 0.05f, what: "the marinade to slide in");
+        return (level, player);
+    }
 
-        var (from, to) = (hand.defStartPos.XY, hand.defEndPos.XY);
-        Assert.Same(level.bowl003.Node, hand.defEndPos);
-        Node[] others = [.. level.cookingDishes.Select(dish => dish.Node), level.spoon1.Node, level.bowl002.Node,
-            .. level.dryDishes];
-        const float Clearance = 1.3f;
-        Assert.Empty(others.Where(thing => Vec2.Distance(thing.XY, Nearest(from, to, thing.XY)) < Clearance)
-            .Select(thing => thing.Name));
-    });
+    // Where a bowl or dish is drawn, less the rounded corners of its box.
+    private static Rect Footprint(Node place)
+    {
+        var look = place.GetAllBelow<SpriteRenderer>().Where(sprite => sprite.Node.IsShown).Select(sprite => sprite.Bounds.Flat)
+            .MaxBy(box => box.Width * box.Height);
+        return Rect.Around(look.Center, look.Size * 0.85f);
+    }
 
     /// <summary>Plays on to the first held stir, with the spoon in the bowl.</summary>
     private static (Level12 Level, Player Player) ToTheHeldStir(GameSession game)
@@ -192,13 +261,6 @@ public sealed class Level12Tests : LevelTests<Level12>
         player.WaitUntil(() => level.spoon2.Interactable && level.bowl003.ContainsKey("Spoon"));
         player.Drag(level.spoon2, level.bowl003);
         return (level, player);
-    }
-
-    private static Vec2 Nearest(Vec2 from, Vec2 to, Vec2 point)
-    {
-        var way = to - from;
-        var along = Math.Clamp(Vec2.Dot(point - from, way) / Vec2.Dot(way, way), 0, 1);
-        return from + way * along;
     }
 
     [Fact]

@@ -121,15 +121,23 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.Equal((false, level.tray001Containers[0]), (mould.isFilled, mould.OccupyContainer));
     });
 
-    /// <summary>The spoon's bowl let go anywhere over the press's glass puts the sugar in; beside or below it, not.</summary>
+    /// <summary>
+    /// The spoon's bowl let go anywhere over the press, its glass or the white collar under the glass, puts the sugar in;
+    /// beside the press or below the collar, not. Places are shares of the glass's or the collar's box.
+    /// </summary>
     [Theory]
-    [InlineData(0.5f, 0.08f, true)]
-    [InlineData(0.1f, 0.1f, true)]
-    [InlineData(0.5f, 0.5f, true)]
-    [InlineData(0.9f, 0.9f, true)]
-    [InlineData(0.5f, -0.15f, false)]
-    [InlineData(-0.2f, 0.5f, false)]
-    public Task Sugar_goes_into_the_press_wherever_the_spoon_is_over_its_glass(float across, float up, bool taken) =>
+    [InlineData("glass", 0.5f, 0.08f, true)]
+    [InlineData("glass", 0.1f, 0.1f, true)]
+    [InlineData("glass", 0.5f, 0.5f, true)]
+    [InlineData("glass", 0.9f, 0.9f, true)]
+    [InlineData("collar", 0.5f, 0.1f, true)]
+    [InlineData("collar", 0.04f, 0.2f, true)]
+    [InlineData("collar", 0.96f, 0.5f, true)]
+    [InlineData("collar", 0.5f, -0.6f, false)]
+    [InlineData("collar", -0.1f, 0.5f, false)]
+    [InlineData("glass", -0.2f, 0.5f, false)]
+    public Task Sugar_goes_into_the_press_wherever_the_spoon_is_over_its_glass_or_collar(string part, float across, float up,
+        bool taken) =>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
@@ -150,11 +158,11 @@ public sealed class Level14Tests : LevelTests<Level14>
                 until: () => !level.cocoaButterContainer.Interactable);
             player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
 
-            var glass = level.pressGlass.Bounds.Flat;
-            var over = new Vec2(glass.Left + across * glass.Width, glass.Bottom + up * glass.Height);
+            var box = (part == "glass" ? level.pressGlass : level.pressCollar).Bounds.Flat;
+            var over = new Vec2(box.Left + across * box.Width, box.Bottom + up * box.Height);
             // The spoon's bowl is at the lower left of its picture.
             var bowl = spoon.Node.Child("Bowl", (-0.5f, -0.5f));
-            player.Use(spoon, "a spoonful let go over the glass", null, () =>
+            player.Use(spoon, $"a spoonful let go over the {part}", null, () =>
             {
                 player.MoveTo(level.sugar);
                 player.Linger();

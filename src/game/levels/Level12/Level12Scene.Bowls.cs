@@ -97,7 +97,8 @@ internal static partial class Level12Scene
         level.dryDishes = [];
         for (var i = 0; i < Aromatics.Length; i++)
             level.dryDishes.Add(DishOf(view, Aromatics[i].Heap, at: (-3.3f + 3.3f * i, DishRow)));
-        level.spoon1 = Strainer(view, at: (4.2f, -1.2f), Aromatics.Select(item => item.InSpoon));
+        // Far enough in that its handle ends inside the view.
+        level.spoon1 = Strainer(view, at: (3.1f, -1.2f), Aromatics.Select(item => item.InSpoon));
         level.spoon1.AddContactObj(level.dryDishes);
 
         level.cookingDishes = [];
@@ -110,8 +111,9 @@ internal static partial class Level12Scene
             level.cookingDishes.Add(dish);
         }
 
-        // Beside the bowl on the side away from the dishes and the strainer, so that its way in crosses nothing.
-        level.spoon2 = view.Draggable("Kit_Spoon", at: (-4.6f, 0.6f), key: "Spoon", angle: 30);
+        // Beside the bowl on the side away from the dishes and the strainer, so that its way in crosses nothing, and stood
+        // up enough that its handle is whole inside the view.
+        level.spoon2 = view.Draggable("Kit_Spoon", at: (-4.2f, 0.6f), key: "Spoon", angle: 10);
 
         var spoon = level.spoon1;
         foreach (var dish in level.dryDishes)

@@ -50,7 +50,7 @@ public sealed partial class Level14
     public InteractContainer hammerContainer = null!;
     public InteractObject spoon = null!;
     public float spoonDis1 = 1;
-    public Collider pressGlass = null!;
+    public Collider pressGlass = null!, pressCollar = null!;
     public Node sugar = null!;
     public InteractContainer bean001Container = null!;
     public InteractObject cocoaButterObj = null!;
@@ -359,7 +359,8 @@ public sealed partial class Level14
             }
         }, onEndDrag: () =>
         {
-            if (spoon.StateIndex == 1 && pourButter && pressGlass.Contains(spoon.Node.XY + SpoonBowl))
+            var over = spoon.Node.XY + SpoonBowl;
+            if (spoon.StateIndex == 1 && pourButter && (pressGlass.Contains(over) || pressCollar.Contains(over)))
             {
                 sugar002.Active = true;
                 juicerLid.Interactable = true;

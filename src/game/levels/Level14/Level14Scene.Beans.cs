@@ -7,6 +7,8 @@ internal static partial class Level14Scene
     private static readonly Vec2 MalletHead = (-1.45f, 0);
     private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
     private static readonly Vec2 GlassAt = (0, 1.05f);
+    // The silver collar across the press's body, as it is drawn, under the foot of the glass.
+    private static readonly Rect Collar = Rect.Between((-1.5f, -0.56f), (1.5f, -0.2f));
 
     /// <summary>A worktop under a window, with a mat and a board that the beans and the press share.</summary>
     private static void Worktop(Level14 level, Node stage)
@@ -151,9 +153,12 @@ internal static partial class Level14Scene
         level.sugar = stage.Sprite("SugarHeap", at: (-0.4f, -5.25f), order: 3).Node;
         level.spoon = stage.Draggable("SugarSpoon", at: (2.7f, -5.1f), order: 40).States("SugarSpoonFull");
         level.spoonDis1 = 1.3f;
-        // Sugar goes in wherever the spoon's bowl is over the glass, as the glass is drawn.
+        // Sugar goes in wherever the spoon's bowl is over the glass, as the glass is drawn, or over the white collar that
+        // holds it, which is part of the press too.
         level.pressGlass = press.Child("Glass", GlassAt).With(node => node.Layer = Layers.IgnoreRaycast)
             .Add(new PolygonCollider { Points = Sprites.Get("PressGlass", press)!.Outline });
+        level.pressCollar = press.Child("Collar").With(node => node.Layer = Layers.IgnoreRaycast)
+            .Add(new BoxCollider { Area = Collar });
         level.fadeColor004 = Color.Hex("#F6DDC0");
 
         var (hammer, lid, butter, spoon) = (level.hammer, level.juicerLid, level.cocoaButterObj, level.spoon);
