@@ -116,12 +116,12 @@ internal static class LightShaders
             }
             """,
 
-        // Bloom, pass 0: from the light to the second level, the light above the threshold with a soft knee, averaged over
-        // four samples of four pixels each.
+        // Bloom, pass 0: from the light to the second level, of its size, the light above the threshold with a soft knee,
+        // averaged over four samples half a pixel apart, of four pixels each.
         [Bloom] = "// blend: Src\n" + Bright + """
             uniform float _Gain; // = 1
             half4 main(float2 uv) {
-                float2 d = 1 / _TexSize;
+                float2 d = 0.5 / _TexSize;
                 return (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
                     + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y))))
                     * (0.25 * _Gain);
@@ -183,15 +183,32 @@ internal static class LightShaders
             }
             """,
 
-        // With more levels than one, the light with the glow that the second level holds, read as the light is laid over
-        // the picture; the second level holds the first level's own glow as well, twice its bright part.
+        // With more levels than one, the light with its glow, texel for texel: the second level holds the first level's own
+        // glow as well, twice its bright part, and the one or two levels above it are spread as a pass up would spread them.
         [ApplyBloom + "#2"] = """
+            // blend: Src
             uniform shader _MainTex;
-            uniform shader _BloomTex;
+            uniform shader _GlowTex;
+            uniform shader _UpTex;
+            uniform shader _UpTwoTex;
+            uniform float2 _UpTexSize;
+            uniform float2 _UpTwoTexSize;
+            uniform float _UpLevels;
             uniform float _BloomIntensity; // = 4
             half4 main(float2 uv) {
                 half4 light = _MainTex.eval(uv);
-                return half4(light.rgb + _BloomTex.eval(uv).rgb * (_BloomIntensity * 0.25), light.a);
+                half3 glow = _GlowTex.eval(uv).rgb;
+                if (_UpLevels > 0.5) {
+                    float2 d = 0.5 / _UpTexSize;
+                    glow += (_UpTex.eval(uv + float2(-d.x, -d.y)) + _UpTex.eval(uv + float2(d.x, -d.y))
+                        + _UpTex.eval(uv + float2(-d.x, d.y)) + _UpTex.eval(uv + float2(d.x, d.y))).rgb * 0.25;
+                }
+                if (_UpLevels > 1.5) {
+                    float2 d = 0.5 / _UpTwoTexSize;
+                    glow += (_UpTwoTex.eval(uv + float2(-d.x, -d.y)) + _UpTwoTex.eval(uv + float2(d.x, -d.y))
+                        + _UpTwoTex.eval(uv + float2(-d.x, d.y)) + _UpTwoTex.eval(uv + float2(d.x, d.y))).rgb * 0.25;
+                }
+                return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
             }
             """,
     };

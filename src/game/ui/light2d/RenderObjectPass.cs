@@ -118,9 +118,10 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             width = (int)MathF.Floor(height * picture.X / picture.Y);
         }
 
-        // A light is soft: drawn at half the buffer's size and stretched over the picture with linear filtering, it looks
-        // the same for a quarter of the work. That is the first bloom level's size, where the bloom shows it.
-        var light = (width: Math.Max(width / 2, 1), height: Math.Max(height / 2, 1));
+        // A light is soft: drawn at a quarter of the buffer's size and stretched over the picture with linear filtering, it
+        // looks the same for a sixteenth of the work. That is the second bloom level's size, so the glow of the levels can
+        // be added onto the light texel for texel before the picture is lit.
+        var light = (width: Math.Max(width / 4, 1), height: Math.Max(height / 4, 1));
         for (var i = 0; i < MaxLevels; i++)
         {
             var before = height;
@@ -139,6 +140,8 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: true))
             made.View!.Clear();
         Surface.Ensure(ref made.Light, context.Canvas, light.width, light.height, highRange: true);
+        if (m_Paramters.enableBloom)
+            Surface.Ensure(ref made.Lit, context.Canvas, light.width, light.height, highRange: true);
 
         return made;
     }
@@ -168,20 +171,18 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         // Our drawing has no legacy lighting passes, so nothing is drawn with the error material here.
         var result = made.Light!;
         var resultName = LightDepth;
-        Surface? glow = null;
         var levels = 0;
         while (levels < MaxLevels && made.Levels[levels] is not null)
             levels++;
         if (isBloomEnabled && levels > 0)
         {
-            // The chain starts at the second level and the combine adds its glow onto the light as it reads it;
-            // only a single level is made as the light and its own glow side by side, in the first.
+            // The chain starts at the second level, the light's own size; only a single level is made as the light and its
+            // own glow side by side, in the first.
             var count = Math.Min(m_Paramters.iterations, levels);
             if (count > 1)
             {
-                // The second level takes the first level's own glow too, so that the glow can be added onto the light
-                // where it lies instead of the light being copied into the first level beside it; it gives the third
-                // level only its own share.
+                // The second level takes the first level's own glow too, so that one pass can add the glow onto the light
+                // where it lies; it gives the third level only its own share.
                 m_BloomMaterial!.Set("_Gain", 2f);
                 Copy(context, made.Light!, LightDepth, made.Levels[1]!, 1, m_BloomMaterial, BoxDownPrefilterPass);
                 for (var k = 2; k < count; k++)
@@ -189,27 +190,22 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
                     m_BloomMaterial.Set("_Gain", k == 2 ? 0.5f : 1f);
                     Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial, BoxDownPass);
                 }
-                // Each pass up costs a wait for the one before it, so the way up goes two levels at a time where it can:
-                // the level that holds the glow of all above it and the one below it are added at once.
+
+                // Each pass costs a wait for the one before it, so the way up goes two levels at a time where it can, the
+                // level that holds the glow of all above it and the one below it added at once, and its last pass adds the
+                // third and fourth levels together with the second onto the light.
                 var top = count - 1;
-                while (top > 1)
+                for (; top > 3; top -= 2)
                 {
-                    if (top - 2 >= 1)
-                    {
-                        var above = made.Levels[top]!;
-                        m_BloomMaterial.Set("_BloomTexSize", new Vec4(above.Width, above.Height, 0, 0));
-                        var names = RecordsCopies ? $"{Level(top - 1)}+{Level(top)}" : "";
-                        Copy(context, made.Levels[top - 1]!, names, made.Levels[top - 2]!, top - 2, m_BloomMaterial,
-                            BoxUpTwoPass, above);
-                        top -= 2;
-                    }
-                    else
-                    {
-                        Copy(context, made.Levels[top]!, Level(top), made.Levels[top - 1]!, top - 1, m_BloomMaterial, BoxUpPass);
-                        top--;
-                    }
+                    var above = made.Levels[top]!;
+                    m_BloomMaterial.Set("_BloomTexSize", new Vec4(above.Width, above.Height, 0, 0));
+                    var names = RecordsCopies ? $"{Level(top - 1)}+{Level(top)}" : "";
+                    Copy(context, made.Levels[top - 1]!, names, made.Levels[top - 2]!, top - 2, m_BloomMaterial, BoxUpTwoPass,
+                        above);
                 }
-                glow = made.Levels[1];
+
+                AddGlow(context, made, top);
+                (result, resultName) = (made.Lit!, LitName);
             }
             else
             {
@@ -220,16 +216,25 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         }
 
         if (RecordsCopies)
-            Copies.Add(glow is null ? $"{resultName}>screen" : $"{resultName}+{Level(1)}>screen");
+            Copies.Add($"{resultName}>screen");
+        context.Blit(result, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
+            ("_ViewTex", made.View!));
+    }
 
-        // The glow of several levels is read as the light is laid over the picture, rather than added onto the light first:
-        // a pass and a wait for it fewer, for one more sample of each pixel of the picture.
-        if (glow is null)
-            context.Blit(result, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
-                ("_ViewTex", made.View!));
-        else
-            context.Blit(result, context.Canvas, context.View, LightShaders.PassOf(m_ApplyBoomMaterial!, 2),
-                m_ApplyBoomMaterial, m_CombineLightMat!.Shader, m_CombineLightMat, ("_BloomTex", glow));
+    /// <summary>
+    /// Adds the glow onto the light in one pass: the second level's own, and those of the levels up to the highest one that
+    /// is left, each spread by four samples half a pixel apart as a pass up would.
+    /// </summary>
+    private void AddGlow(PassContext context, Targets made, int top)
+    {
+        var (second, third, fourth) = (made.Levels[1]!, made.Levels[Math.Min(top, 2)]!, made.Levels[Math.Min(top, 3)]!);
+        m_ApplyBoomMaterial!.Set("_UpLevels", top - 1)
+            .Set("_UpTexSize", new Vec4(third.Width, third.Height, 0, 0))
+            .Set("_UpTwoTexSize", new Vec4(fourth.Width, fourth.Height, 0, 0));
+        if (RecordsCopies)
+            Copies.Add($"{LightDepth}+{string.Join('+', Enumerable.Range(1, top).Select(Level))}>{LitName}:2");
+        context.Blit(made.Light!, made.Lit!, LightShaders.PassOf(m_ApplyBoomMaterial, 2), m_ApplyBoomMaterial,
+            ("_GlowTex", second), ("_UpTex", third), ("_UpTwoTex", fourth));
     }
 
     private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass,
@@ -249,18 +254,21 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     private static readonly string[] LevelNames =
         [.. Enumerable.Range(0, MaxLevels).Select(i => string.Format(CultureInfo.InvariantCulture, "Temp_{0}", i))];
 
+    private const string LitName = "_LitLight";
+
     private static string Level(int index) => LevelNames[index];
 
     /// <summary>The buffers of one camera: the view colour, the light buffer and the bloom levels.</summary>
     private sealed class Targets : IDisposable
     {
-        public Surface? View, Light;
+        public Surface? View, Light, Lit;
         public readonly Surface?[] Levels = new Surface?[MaxLevels];
 
         public void Dispose()
         {
             View?.Dispose();
             Light?.Dispose();
+            Lit?.Dispose();
             foreach (var level in Levels)
                 level?.Dispose();
         }
