@@ -8,7 +8,7 @@ public sealed partial class Level24
     private const int Pieces = 7, PreparedFoods = 4;
     private const float LegTime = 0.15f, BoneVibration = 3.4f, TraySlide = 0.5f, BowlDrop = 1;
 
-    private static readonly Vec3 LegOnBoard = (-1.42f, -3.13f, 0);
+    private static readonly Vec3 LegOnBoard = (-2.12f, -3.13f, 0);
 
     public InteractContainer turmericContainer = null!;
     public Skeleton turmericSkeleton = null!;
