@@ -10,7 +10,7 @@ public sealed partial class Level24
 
     private const int Balls = 3, ServingActions = 6;
     private const float RestTime = 1, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
-    private const float DoughShrink = 0.333f;
+    private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
     public InteractObject sinkButton = null!;
     public Node oilBowlCheckPoint = null!, flourBowlCheckPoint = null!;
@@ -159,6 +159,8 @@ public sealed partial class Level24
         sequencerController.PlayTrack("PourWater", () =>
         {
             waterBottleSkeleton.PlayEmptyAni();
+            // The cup comes back with what it has left.
+            waterBottleLiquid.Material!.Set("_Progress", CupLeft);
             SendBack(cup, () => oilSpoon.AddContactObj(oilBowlCheckPoint));
         });
     }

@@ -183,8 +183,8 @@ internal static partial class Level24Scene
                 place.Bind += added => added.Node.Active = false;
             if (InPotLooks.TryGetValue(sprite, out var look))
             {
-                // Over the curry as it changes, and under the sauces that are swirled in later.
-                var inPot = pot.Sprite(look, at: (0, -0.1f), order: InPot + 5, name: look).Node.Hidden();
+                // Over the curry as it changes, and over the sauces that are swirled in later: it stays in sight.
+                var inPot = pot.Sprite(look, at: (0, -0.1f), order: InPot + 10, name: look).Node.Hidden();
                 place.Bind += _ => tracks.PlayTrack($"{look}In");
                 tracks.Add($"{look}In").Wait(0.2f).Show(inPot).Squash(inPot, 0.08f, 0.3f);
             }
