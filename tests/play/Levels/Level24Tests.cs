@@ -263,6 +263,198 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.Same(breads[0], plates[0].InteractObj);
         });
 
+    /// <summary>
+    /// The garlic's and the chillies' hands go up between the chopping board and the mortar: a finger let go anywhere on
+    /// the way drops nothing on the chicken, its board or into the mortar.
+    /// </summary>
+    [Fact]
+    public Task The_garlic_and_chilli_hands_cross_neither_the_board_nor_the_mortar() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            player.Drag(level.turmeric, level.turmericContainer);
+            Level24Walkthrough.Grind(player, level);
+            player.Drag(level.turmeric, level.cutOffFoodContainers[0]);
+            var bench = level.stage1.Find("Bench")!;
+            var board = bench.Find("ChoppingBoard")!.Require<SpriteRenderer>().Bounds.Flat;
+            List<Collider> elsewhere = [level.scissorsContainer.collider, level.turmericContainer.collider,
+                bench.FindDeep("NotForGrinding")!.Require<Collider>(), level.chickenLeg.polygonCollider];
+            foreach (var (food, dish) in new[] { ("GarlicCloves", 1), ("GreenChillies", 2) })
+            {
+                var (_, to, path) = WatchHand(player, ShownHand(player, level));
+                var crossing = path.Where(at => board.Contains(at) || elsewhere.Exists(area => area.Contains(at))).ToList();
+                Assert.True(crossing.Count == 0, $"the {food} hand crosses {string.Join(", ", crossing.Take(3))}");
+                Assert.True(level.cutOffFoodContainers[dish].collider.Contains(to), $"the {food} hand lets go at {to}");
+                player.Drag(bench.Find(food)!.Require<InteractObject>(), level.cutOffFoodContainers[dish]);
+            }
+        });
+
+    /// <summary>
+    /// What goes into the curry is seen in it from then on, the garlic and the chillies laid out at first among it; and the
+    /// water dish that pours twice shows what is left after its first pour.
+    /// </summary>
+    [Fact]
+    public Task What_goes_into_the_curry_shows_in_the_pot_and_the_water_dish_shows_what_is_left() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
+            player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
+            var pot = level.potCheckPoint.Parent!;
+            bool InPot(string look) => pot.Find(look)!.IsShown;
+            (int Food, string Look)[] foods = [(0, "GarlicInPot"), (1, "ChickenInPot"), (4, "PotatoInPot"),
+                (6, "GreenChilliInPot")];
+            Assert.DoesNotContain(foods, food => InPot(food.Look));
+
+            Level24Walkthrough.AddFood(player, level, 0);
+            Assert.True(InPot("GarlicInPot"), "the garlic is in the pot");
+            for (var powder = 0; powder < 3; powder++)
+                Level24Walkthrough.Scoop(player, level, powder);
+            Level24Walkthrough.Stir(player, level, level.spatula2, level.spatulaCheckPoint2, () => level.CookState >= 2);
+            Level24Walkthrough.AddFood(player, level, 1);
+            Assert.True(InPot("ChickenInPot"), "the chicken is in the pot");
+            Level24Walkthrough.AddFood(player, level, 2);
+            var water = level.dragFoods[3];
+            var full = InBowl(water);
+            Level24Walkthrough.AddFood(player, level, 3);
+            player.WaitUntil(() => water.Key == "LV24_WaterBowlStep2", seconds: 4);
+            player.Wait(0.2f);
+            var left = InBowl(water);
+            Assert.True(left.Water < full.Water * 0.7f && left.Empty > full.Water / 5,
+                $"full, {full.Water} of water; after one pour, {left.Water} of water and {left.Empty} of empty bowl");
+            Level24Walkthrough.Stir(player, level, level.spatula2, level.spatulaCheckPoint2, () => level.CookState >= 3);
+            for (var food = 4; food <= 6; food++)
+                Level24Walkthrough.AddFood(player, level, food);
+            Assert.All(foods, food => Assert.True(InPot(food.Look), $"{food.Look} shows"));
+        });
+
+    /// <summary>Three taps knead the dough, and its hand taps three times before it rests.</summary>
+    [Fact]
+    public Task The_kneading_hand_taps_three_times() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            player.Drag(level.flourStep4, level.woodenBowlContainer);
+            player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
+            player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+            player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
+                until: () => level.mixFlourCtrl.Interactable);
+            var hand = ShownHand(player, level);
+            Assert.Equal(FingerType.ClickFinger, hand.type);
+            var (presses, pressed) = (0, false);
+            while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+            {
+                var now = hand.sp.Node.Scale.X < 0.9f;
+                presses += now && !pressed ? 1 : 0;
+                pressed = now;
+                player.Wait(Clock.StepLength);
+            }
+
+            Assert.Equal(Level24.KneadTaps, presses);
+        });
+
+    /// <summary>A full ladle pours wherever over the plate it is let go, and not away from it.</summary>
+    [Fact]
+    public Task A_full_ladle_pours_when_let_go_anywhere_over_the_plate() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            Level24Walkthrough.MakeFlatbreads(player, level);
+            var (ladle, pot) = (level.finalSpoon, level.stage5.Find("CurryPot")!);
+            var plate = level.stage5.Find("Plate")!.XY;
+            player.Press(ladle);
+            player.MoveTo(pot, tip: ladle.checkPoint);
+            player.Linger(() => level.spoonCurry.IsShown);
+            player.MoveTo(plate + (0, 3.6f), tip: ladle.checkPoint);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.False(level.finalCurry.IsShown, "poured beside the plate");
+
+            // Round the plate's near side, and in over its far side from where the curry lies.
+            player.Press(ladle);
+            player.MoveTo(plate - (4.5f, 3.3f), tip: ladle.checkPoint);
+            player.MoveTo(plate - (1.6f, 0.6f), tip: ladle.checkPoint);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.True(level.finalCurry.IsShown, "not poured over the plate");
+        });
+
+    /// <summary>
+    /// While one stage gives way to the next, the screen below the top bar always shows a kitchen, never a plain cover.
+    /// </summary>
+    [Fact]
+    public Task The_change_between_two_stages_never_shows_an_empty_screen() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            player.Drag(level.turmeric, level.foodMixContainers[0]);
+            player.Drag(level.chickenLeg, level.foodMixContainers[1]);
+            player.WaitUntil(() => level.potButton.Interactable);
+            player.Tap(level.potButton, until: () => !level.potButton.Interactable);
+            player.Drag(level.oilBottle, level.oilBottleContainer);
+            player.WaitUntil(() => level.potChickenLegContainer.Interactable);
+            player.Drag(level.chickenLegCutOff, level.potChickenLegContainer);
+            player.WaitUntil(() => level.foodTongs.contactObjects.Count > 0, seconds: 10);
+            Level24Walkthrough.Lift(player, level);
+            var before = Colours();
+            var fewest = before;
+            for (var step = 0; level.CurrentStage != level.stage3 || step < 90; step++)
+            {
+                if (step % 3 == 0)
+                    fewest = Math.Min(fewest, Colours());
+
+                player.Wait(Clock.StepLength);
+                Assert.True(step < 600, "the curry never came in");
+            }
+
+            Assert.True(fewest >= before * 3 / 4, $"a screen of {fewest} colours, where the kitchen had {before}");
+        });
+
+    // How much of the screen round a water dish is water, and how much is the dish's emptied inside.
+    private static (int Water, int Empty) InBowl(InteractObject dish)
+    {
+        Color[] looks = [Color.Hex("#9FD8F0"), Color.Hex("#EAF3F6")];
+        var shot = FrameRenderer.Screenshot();
+        var middle = Camera.Main.WorldToScreen(dish.Node.XY).XY;
+        var reach = Camera.Main.PixelsPerUnit * 1.2f;
+        var counts = new int[looks.Length];
+        for (var y = (int)(middle.Y - reach); y < middle.Y + reach; y++)
+        {
+            for (var x = (int)(middle.X - reach); x < middle.X + reach; x++)
+            {
+                if (x < 0 || y < 0 || x >= shot.Width || y >= shot.Height)
+                    continue;
+                var pixel = shot.GetPixel(x, y);
+                var look = Array.FindIndex(looks, it => Math.Abs(it.R - pixel.R) + Math.Abs(it.G - pixel.G)
+                    + Math.Abs(it.B - pixel.B) < 0.06f);
+                if (look >= 0)
+                    counts[look]++;
+            }
+        }
+
+        shot.Release();
+        return (counts[0], counts[1]);
+    }
+
+    // The colours, roughly told apart, below the top bar.
+    private static int Colours()
+    {
+        var shot = FrameRenderer.Screenshot(0.2f);
+        var pixels = shot.GetPixels();
+        shot.Release();
+        var from = shot.Width * (shot.Height / 5);
+        return pixels.Skip(from).Select(pixel => ((int)(pixel.R * 8), (int)(pixel.G * 8), (int)(pixel.B * 8))).Distinct()
+            .Count();
+    }
+
     private static void ToTheFlatbreads(Player player, Level24 level)
     {
         Level24Walkthrough.Prepare(player, level);

@@ -26,6 +26,19 @@ public static class CaptureWords
         });
     }
 
+    /// <summary>
+    /// A change of view, drawn at <paramref name="order"/> over the scene: a track calls its <see cref="ViewChange.Take"/>,
+    /// changes what is shown, and fades <see cref="ViewChange.picture"/> out.
+    /// </summary>
+    public static ViewChange ViewChange(this Node parent, int order)
+    {
+        var capture = parent.Capture("ViewChange", default, Display.Size / Display.PixelsPerUnit);
+        var picture = capture.Node.Sprite((Sprite?)null, order: order);
+        picture.Node.Active = false;
+        capture.ShownBy(picture);
+        return capture.Node.Add(new ViewChange { capture = capture, picture = picture });
+    }
+
     /// <summary>Shows the picture as a sprite elsewhere, and not as a mesh.</summary>
     public static CapturePicture ShownBy(this CapturePicture capture, SpriteRenderer photo) =>
         capture.With(it => (it.targetSpriteRenderer, it.meshRenderer.Enabled) = (photo, false));

@@ -2,7 +2,7 @@ namespace Game.Kitchen;
 
 /// <summary>
 /// A spatula, spoon or pair of tongs: on every drag step, and where it is let go, it reports each listed node that its tip
-/// is near.
+/// is near, or that its tip is over when the node has an area of its own, as a plate that takes a pour anywhere on it.
 /// </summary>
 public class ContactToCatchObj : InteractObject
 {
@@ -47,7 +47,8 @@ public class ContactToCatchObj : InteractObject
         Catch(near: target => Reaches(checkPoint.XY, target) || Reaches(checkPoint.XY + lead, target));
     }
 
-    private bool Reaches(Vec2 tip, Node target) => Vec2.Distance(tip, target.XY) <= checkDistance;
+    private bool Reaches(Vec2 tip, Node target) =>
+        Vec2.Distance(tip, target.XY) <= checkDistance || target.Get<Collider>() is { } area && area.Contains(tip);
 
     private void Catch(Func<Node, bool> near)
     {

@@ -34,15 +34,23 @@ public static class HintWords
         return hint;
     }
 
-    public static FingerTip TapHint(this Node parent, Actor at, int guideID = -1)
+    /// <summary>
+    /// A hand that taps <paramref name="at"/>; for a thing that takes several taps, it taps <paramref name="taps"/> times in a
+    /// row, each with its ring, before it rests.
+    /// </summary>
+    public static FingerTip TapHint(this Node parent, Actor at, int guideID = -1, int taps = 1)
     {
         var hint = Hint(parent, FingerType.ClickFinger, at.Node, guideID);
         var ring = hint.self.Sprite("Kit_TapRing", order: HandOrder - 1);
         ring.Alpha = 0;
         hint.clickSeq = hint.Node.Tracks(kept: true);
-        hint.clickSeq.Add("Click")
-            .Scale(ring, 0.3f, 0).Scale(hint.sp, 0.82f, 0.2f)
-            .Fade(ring, 1, 0).Scale(hint.sp, 1, 0.25f).With.Scale(ring, 1.3f, 0.45f).With.Fade(ring, 0, 0.45f);
+        var click = hint.clickSeq.Add("Click");
+        for (var tap = 0; tap < taps; tap++)
+        {
+            click = click.Scale(ring, 0.3f, 0).Scale(hint.sp, 0.82f, 0.2f).Fade(ring, 1, 0).Scale(hint.sp, 1, 0.25f)
+                .With.Scale(ring, 1.3f, 0.45f).With.Fade(ring, 0, 0.45f);
+        }
+
         return hint;
     }
 

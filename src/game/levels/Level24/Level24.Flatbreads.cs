@@ -5,9 +5,12 @@ namespace Game.Levels;
 // plated. Stage 5 serves a spoon of curry and the breads and garnishes on the plate.
 public sealed partial class Level24
 {
-    private const int KneadTaps = 3, Balls = 3, ServingActions = 6;
+    /// <summary>The taps that knead the dough.</summary>
+    public const int KneadTaps = 3;
+
+    private const int Balls = 3, ServingActions = 6;
     private const float RestTime = 1, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
-    private const float DoughShrink = 0.333f;
+    private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
     public InteractObject sinkButton = null!;
     public Node oilBowlCheckPoint = null!, flourBowlCheckPoint = null!;
@@ -38,6 +41,9 @@ public sealed partial class Level24
 
     public ContactToCatchObj finalSpoon = null!;
     public Node finalCurry = null!, spoonCurry = null!;
+
+    /// <summary>The plate, all of it, where a full ladle pours its curry.</summary>
+    public Node plateForCurry = null!;
     public List<InteractContainer> finalContainers = [];
 
     private bool _sinkOn;
@@ -153,6 +159,8 @@ public sealed partial class Level24
         sequencerController.PlayTrack("PourWater", () =>
         {
             waterBottleSkeleton.PlayEmptyAni();
+            // The cup comes back with what it has left.
+            waterBottleLiquid.Material!.Set("_Progress", CupLeft);
             SendBack(cup, () => oilSpoon.AddContactObj(oilBowlCheckPoint));
         });
     }
@@ -296,7 +304,7 @@ public sealed partial class Level24
             if (!spoonCurry.IsShown)
             {
                 spoonCurry.Active = true;
-                spoon.AddContactObj(finalCurry);
+                spoon.AddContactObj(plateForCurry);
                 PlaySound("SFX_Cooking_LV024_Scoop");
                 return;
             }

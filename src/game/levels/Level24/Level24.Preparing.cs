@@ -6,9 +6,9 @@ namespace Game.Levels;
 public sealed partial class Level24
 {
     private const int Pieces = 7, PreparedFoods = 4;
-    private const float LegTime = 0.15f, BoneVibration = 3.4f, TraySlide = 0.5f, BowlDrop = 1;
+    private const float LegTime = 0.15f, BoneVibration = 3.4f, TraySlide = 0.5f, BowlDrop = 1, OilLeft = 0.5f;
 
-    private static readonly Vec3 LegOnBoard = (-1.42f, -3.13f, 0);
+    private static readonly Vec3 LegOnBoard = (-2.12f, -3.13f, 0);
 
     public InteractContainer turmericContainer = null!;
     public Skeleton turmericSkeleton = null!;
@@ -152,6 +152,7 @@ public sealed partial class Level24
         {
             oilBottleCover.Active = true;
             oilSkeleton.PlayEmptyAni();
+            oilLiquid.Material!.Set("_Progress", OilLeft);
             SendBack(bottle);
             potChickenLegContainer.Interactable = true;
         });

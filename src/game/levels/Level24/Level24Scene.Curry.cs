@@ -16,6 +16,16 @@ internal static partial class Level24Scene
 
     private static readonly string[] CurryLayers = ["CurryOil", "CurryOnion", "CurryPaste", "CurrySauce", "CurryDone"];
 
+    /// <summary>What a food that goes into the pot looks like there, from when it goes in to the end.</summary>
+    private static readonly Dictionary<string, string> InPotLooks = new()
+    {
+        ["GingerGarlicPaste"] = "GarlicInPot",
+        ["FriedChickenBowl"] = "ChickenInPot",
+        ["PotatoBowl"] = "PotatoInPot",
+        ["ChilliBowl"] = "GreenChilliInPot",
+        ["CorianderBowl"] = "CorianderLeavesInPot",
+    };
+
     /// <summary>The cook-state foods by index: the picture, and the name of the place in the pot that takes it.</summary>
     private static readonly (string Sprite, string Place)[] PotFoods =
     [
@@ -113,6 +123,7 @@ internal static partial class Level24Scene
 
     private static void Seasonings(Level24 level, Node later, Node pot)
     {
+        var tracks = level.sequencerController;
         later.Sprite("SpiceRack", at: (-2.4f, 1.5f), order: UnderThings);
         for (var i = 0; i < Powders.Length; i++)
         {
@@ -170,6 +181,13 @@ internal static partial class Level24Scene
             level.dragFoods.Add(food);
             if (sprite is not ("WaterBowl" or "TomatoSauce" or "Yogurt"))
                 place.Bind += added => added.Node.Active = false;
+            if (InPotLooks.TryGetValue(sprite, out var look))
+            {
+                // Over the curry as it changes, and over the sauces that are swirled in later: it stays in sight.
+                var inPot = pot.Sprite(look, at: (0, -0.1f), order: InPot + 10, name: look).Node.Hidden();
+                place.Bind += _ => tracks.PlayTrack($"{look}In");
+                tracks.Add($"{look}In").Wait(0.2f).Show(inPot).Squash(inPot, 0.08f, 0.3f);
+            }
         }
 
         level.waterSkeleton = pot.Skeleton("WaterStream", new Rig()

@@ -54,7 +54,8 @@ internal static partial class Level24Scene
             .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.3f, 4.4f), SlideTime, Ease.InOutQuad)
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 
-        Poke(stage, level.mixFlourCtrl, () => level.mixFlourCtrl.Interactable);
+        // Three taps knead the dough: the hand taps three times.
+        Poke(stage, level.mixFlourCtrl, () => level.mixFlourCtrl.Interactable, taps: Level24.KneadTaps);
         // One ball at a time: the next is made once the last is on its plate.
         Poke(stage, dough, () => dough.Interactable && dough.Node.IsShown && level.BallsMade < Balls
             && level.doughSmalls.Take(level.BallsMade).All(ball => ball.Container is { } on
@@ -197,6 +198,8 @@ internal static partial class Level24Scene
         var curry = level.finalCurry = plate.Child("Curry", (1.1f, 0.2f));
         curry.Sprite("CurryOnPlate", order: UnderThings + 4);
         curry.Hidden();
+        // The ladle pours wherever over the plate it is let go, and the curry goes to its side of the plate.
+        level.plateForCurry = plate.Area("ForCurry", default, (5.6f, 3.6f)).Node;
 
         var pot = stage.Child("CurryPot", (-2.2f, 4.3f));
         pot.Sprite("Kit_Pot", order: 0, scale: 0.7f);

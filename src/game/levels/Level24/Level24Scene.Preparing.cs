@@ -6,11 +6,14 @@ internal static partial class Level24Scene
     private const string MarinatedKey = "MarinatedChicken", OilKey = "Oil";
     private const int Pieces = 7;
     private const float TrayAside = 8, GrindRadius = 0.9f, RimFlat = 0.6f, LongTrip = 1.8f;
+
+    /// <summary>Across the worktop, the middle of the clear way between the chopping board and the mortar.</summary>
+    private const float Gap = 0.45f;
     private const int GrindPoints = 12;
-    private static readonly Vec2 MortarAt = (2.6f, -2.9f);
+    private static readonly Vec2 MortarAt = (2.8f, -2.9f);
 
     private static readonly string[] TrayFoods = [GroundKey, "Garlic", "Chillies", BonedKey];
-    private static readonly string[] TrayGhosts = ["TurmericPaste", "GarlicCloves", "GreenChillies", "ChickenLegBoned"];
+    private static readonly string[] TrayGhosts = ["TurmericPasteHeap", "GarlicCloves", "GreenChillies", "ChickenLegBoned"];
 
     private static void Preparing(Level24 level, Node stage)
     {
@@ -22,23 +25,31 @@ internal static partial class Level24Scene
         {
             var dish = tray.DropTarget("Dish", at: (-3.75f + 2.5f * i, 0), accepts: TrayFoods[i], order: UnderThings + 2,
                 name: $"Dish{i}").Landing((0, 0.1f), scale: 0.8f).Sounding("SFX_Cooking_LV024_Dish");
-            // Each dish shows faintly what goes on it.
-            dish.Ghost(TrayGhosts[i], order: UnderThings + 3);
+            // Each dish shows faintly what goes on it; the paste, being on a dish of its own, by its heap alone and a
+            // little stronger, so that its orange shows on the white.
+            var ghost = dish.Ghost(TrayGhosts[i], scale: i == 0 ? 0.6f : 1, order: UnderThings + 3);
+            if (i == 0)
+                ghost.Alpha = 0.45f;
             level.cutOffFoodContainers.Add(dish);
         }
 
         var bench = stage.Child("Bench");
         Mortar(level, bench);
         Chicken(level, bench);
-        var garlic = bench.Draggable("GarlicCloves", at: (0.3f, -7.3f), key: "Garlic");
+        var garlic = bench.Draggable("GarlicCloves", at: (0.45f, -7.3f), key: "Garlic");
         var chillies = bench.Draggable("GreenChillies", at: (2.3f, -7.4f), key: "Chillies");
         level.sequencerController.Add("Stage1to2").Wait(0.6f).Sound(SlideSound)
             .MoveX(bench, Offstage, SlideTime, Ease.InOutQuad).With.MoveX(level.stage2, 0, SlideTime, Ease.InOutQuad);
 
         var dishes = level.cutOffFoodContainers;
         NotForGrinding(level, bench, dishes);
-        Nudge(stage, garlic, dishes[1], () => !dishes[1].IsDone && dishes[0].IsDone);
-        Nudge(stage, chillies, dishes[2], () => !dishes[2].IsDone && dishes[1].IsDone);
+        // The garlic and the chillies go up between the board and the mortar, where a finger let go early drops nothing
+        // on the chicken or into the mortar, and over the worktop's edge to their dishes.
+        var (below, above) = (bench.Child("GapBelow", (Gap, -5.0f)), bench.Child("GapAbove", (Gap, -1.2f)));
+        stage.DragHint(garlic, above).RubbingThrough([dishes[1].Node])
+            .Prompting(() => !dishes[1].IsDone && dishes[0].IsDone, Hesitation);
+        stage.DragHint(chillies, below).RubbingThrough([above, dishes[2].Node])
+            .Prompting(() => !dishes[2].IsDone && dishes[1].IsDone, Hesitation);
     }
 
     /// <summary>
@@ -101,8 +112,8 @@ internal static partial class Level24Scene
 
     private static void Chicken(Level24 level, Node bench)
     {
-        bench.Sprite("ChoppingBoard", at: (-1.6f, -3.3f), order: UnderThings);
-        var leg = level.chickenLeg = bench.Draggable("ChickenLeg", at: (-1.42f, -2.8f), key: "ChickenLeg")
+        bench.Sprite("ChoppingBoard", at: (-2.3f, -3.3f), order: UnderThings);
+        var leg = level.chickenLeg = bench.Draggable("ChickenLeg", at: (-2.12f, -2.8f), key: "ChickenLeg")
             .States("ChickenLegBoned", "ChickenLegBoned", "ChickenLeg");
         level.chickenLegSkeleton = leg.Node.Skeleton("Deboning", DeboningRig(), order: 6);
         var place = level.scissorsContainer = leg.Node.DropZone("ForScissors", default, (3.2f, 2.2f), "Scissors")

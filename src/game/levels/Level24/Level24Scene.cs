@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level24Scene
 {
-    private const float Hesitation = 2, Offstage = 15, SlideTime = 1, MaskTime = 0.5f;
+    private const float Hesitation = 2, Offstage = 15, SlideTime = 1, FadeTime = 0.8f;
     private const int OnWall = PlaceWords.WallOrder + 2, AtEdge = -40, UnderThings = -20, MaskOrder = 900;
     private const string SlideSound = "SFX_Cooking_LV024_Slide";
 
@@ -27,11 +27,10 @@ internal static partial class Level24Scene
         Flatbreads(level, level.stage4);
         Serving(level, level.stage5);
 
-        var mask = level.Node.Sprite("Mask", order: MaskOrder);
-        mask.Alpha = 0;
-        mask.Node.Active = false;
-        level.sequencerController.Add("Mask").Wait(0.4f).Sound(SlideSound).Show(mask).Fade(mask, 1, MaskTime, Ease.Linear)
-            .Call(level, nameof(level.SwitchStage)).Wait(0.2f).Fade(mask, 0, MaskTime, Ease.Linear).Hide(mask);
+        // The next stage comes in under a picture of the last one, which fades away from over it.
+        var change = level.Node.ViewChange(order: MaskOrder);
+        level.sequencerController.Add("Mask").Wait(0.4f).Sound(SlideSound).Call(change, nameof(change.Take))
+            .Call(level, nameof(level.SwitchStage)).Fade(change.picture, 0, FadeTime, Ease.InOutQuad).Hide(change.picture);
     }
 
     /// <summary>A warm tiled wall with a window, a clock and a spice shelf over a walnut worktop.</summary>
@@ -90,7 +89,8 @@ internal static partial class Level24Scene
     private static FingerTip Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
         stage.DragHint(from, to).Prompting(when, Hesitation);
 
-    private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
+    private static void Poke(Node stage, Actor at, Func<bool> when, int taps = 1) =>
+        stage.TapHint(at, taps: taps).Prompting(when, Hesitation);
 
     /// <summary>
     /// A bottle or cup that pours when it is held over its place, its contents drawn in its own shape and level, keeping
