@@ -24,7 +24,6 @@ internal static partial class Level15Scene
         heat.Twinkle(at: (0, -0.3f), width: 3.4f, order: 27);
         var rack = level.turkeyContainer = oven.DropZone("Rack", (0, -0.5f), (4.6f, 3.2f), "Turkey", order: 5)
             .Landing((0, -0.12f), scale: 0.68f).Sounding("SFX_Cooking_Common_PotCollision");
-        rack.Ghost("TurkeyGlazed", scale: 0.68f);
         var door = level.ovenDoor = oven.Tappable("Kit_OvenDoor", order: 30, scale: OvenSize).States("Kit_OvenDoorOpen")
             .TapOnly();
         door.OnSwitch += _ => level.PlaySound(OvenDoorSound);
