@@ -97,7 +97,8 @@ internal static partial class Level15Scene
         stage.TapHint(knob).Prompting(() => knob.Interactable && OnRack() && !level.isDoorOpen && !level.cooked, Hesitation);
         stage.DragHint(turkey, served).Prompting(() => level.cooked && level.isDoorOpen && !level.putInPlate
             && turkey.Interactable, Hesitation);
-        stage.DragHint(knife, carving).Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
+        stage.DragHint(knife, carving).Carrying("Kit_RedKnife")
+            .Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
     }
 
     /// <summary>A basting brush that sweeps to and fro over the bird.</summary>
