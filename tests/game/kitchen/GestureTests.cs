@@ -152,8 +152,10 @@ public sealed class GestureTests : KitchenTest
         var bar = UiRect.Of(panel.Box("Track", size: (80, 900)).Node).AsTimingBar(
             panel.Box("Zone", size: (80, 10)), panel.Box("Marker", at: (60, 0), size: (40, 40)),
             window: (low, high), sweepTime: 0.5f, range: (0, top));
+        bar.inZoneSwell = 1.5f;
         var (zone, marker) = (bar.zone, bar.marker);
         Host.Step();
+        Assert.Equal(Vec3.One, zone.Node.Scale);
 
         bar.Sweep();
         var (inside, turns, lastY) = (0, 0, 450f);
@@ -165,6 +167,8 @@ public sealed class GestureTests : KitchenTest
             // Right on the zone's edge, rounding may fall either way.
             if (MathF.Abs(bar.Depth) > top / 1000)
                 Assert.Equal(bar.InZone, drawnInside);
+            // The zone swells across the bar while the marker is in it; its length stays the window's.
+            Assert.Equal(new Vec3(bar.InZone ? 1.5f : 1, 1, 1), zone.Node.Scale);
             Assert.InRange(y, -450.01f, 450.01f);
             (inside, turns, lastY) = (inside + (bar.InZone ? 1 : 0), turns + (y > lastY ? 1 : 0), y);
         }
@@ -175,6 +179,7 @@ public sealed class GestureTests : KitchenTest
         Assert.Equal(60, marker.AnchoredPosition.X);
         var stoppedAt = bar.Value;
         Assert.Equal(bar.InZone, bar.Stop());
+        Assert.Equal(Vec3.One, zone.Node.Scale);
         Host.Run(0.5f);
         Assert.Equal(stoppedAt, bar.Value);
     }

@@ -38,6 +38,56 @@ public sealed class Level15Tests : LevelTests<Level15>
     });
 
     [Fact]
+    public Task The_hand_taps_the_turkey_only_while_the_arrow_is_on_the_paw() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        var hand = level.Node.GetAllBelow<Prompt>(includeHidden: true).Select(prompt => prompt.hint)
+            .Single(hint => hint.Get<FingerTip>()!.defStartPos == level.gameEventObj.Node);
+        var (shown, shownOutside) = (0, 0);
+        player.WaitUntil(() =>
+        {
+            if (hand.Active)
+                (shown, shownOutside) = (shown + 1, shownOutside + (level.pressBar.InZone ? 0 : 1));
+            return shown > 20;
+        }, what: "the hand over several sweeps");
+        Assert.Equal(0, shownOutside);
+        Assert.False(level.turkey002.Active);
+    });
+
+    [Fact]
+    public Task The_simmer_cooks_the_pieces_into_the_sauce_and_its_steam_rises_from_the_bowl() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToRoast(player, level);
+        Assert.All(level.step2Objs, food => Assert.Equal(0, food.Look().Alpha, 2));
+        Assert.Same(level.sauceBowlObj.Node, level.smokeParticle.Parent);
+    });
+
+    [Fact]
+    public Task The_brush_goes_home_and_the_oven_shows_no_bird_before_one_is_put_in_and_the_carving_shows() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+            ToRoast(player, level);
+            bool Ghostly(Node node) => node.IsShown && node.Get<SpriteRenderer>() is { Alpha: > 0 };
+            Assert.DoesNotContain(level.turkeyContainer.Node.Subtree(), node => node.Name == "Ghost" && Ghostly(node));
+            var (brush, home) = (level.sauce002, level.sauce002.Position);
+            player.Drag(brush, level.sauceContainer);
+            player.WaitUntil(() => level.turkey.StateIndex == 2 && !brush.IsSpringingBack, what: "the basting");
+            Assert.True(brush.Node.IsShown);
+            Assert.Same(level.sauceBowlObj.Node, brush.Node.Parent);
+            Assert.True((brush.Position - home).Length < 0.01f);
+            Assert.False(brush.Interactable);
+
+            Roast(player, level);
+            Carve(player, level);
+            player.WaitUntil(() => level.turkey.StateIndex == 3, what: "the cut");
+            player.Wait(0.9f);
+            Assert.Equal(1, level.CurrentStage.Scale.X, 3);
+            Assert.True(level.turkey.StateObjs[3].IsShown);
+        });
+
+    [Fact]
     public Task The_sauce_goes_in_last_and_once_and_the_hob_stays_on_while_it_cooks() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);

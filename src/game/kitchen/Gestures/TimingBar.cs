@@ -17,6 +17,12 @@ public sealed class TimingBar : BehaviourController
     /// <summary>Seconds for the marker to cross the bar once.</summary>
     public float sweepTime = 1;
 
+    /// <summary>
+    /// How much the zone swells across the bar while the sweeping marker is inside it, so that the moment to stop it
+    /// shows; 1 keeps it still.
+    /// </summary>
+    public float inZoneSwell = 1;
+
     private Vec2 _window = (0.4f, 0.6f);
     private float _value;
     private bool _rising;
@@ -64,6 +70,7 @@ public sealed class TimingBar : BehaviourController
     public bool Stop()
     {
         IsSweeping = false;
+        Draw();
         return InZone;
     }
 
@@ -97,6 +104,9 @@ public sealed class TimingBar : BehaviourController
         var middle = track.AnchoredPosition;
         var (start, end) = (Along(_window.X), Along(_window.Y));
         var (centre, length) = ((start + end) / 2, MathF.Abs(end - start));
+        // It swells across the bar only, so that its length stays the window's.
+        var swell = IsSweeping && InZone ? inZoneSwell : 1;
+        zone.Node.Scale = vertical ? new Vec3(swell, 1, 1) : new Vec3(1, swell, 1);
         if (vertical)
         {
             (zone.AnchoredPosition, zone.Height) = (zone.AnchoredPosition with { Y = middle.Y + centre }, length);

@@ -6,7 +6,8 @@ namespace Game.Levels;
 public sealed partial class Level15
 {
     private const string CookedKey = "Turkey_Cooked";
-    private const float BakeTime = 3, ShakeAngle = 2, ShakeStep = 0.05f, ZoomTime = 1, ResultDelay = 1;
+    private const float BakeTime = 3, ShakeAngle = 2, ShakeStep = 0.05f, ZoomTime = 1, ResultDelay = 1,
+        CarvedPause = 1;
     private const int ShakeTimes = 15;
 
     public InteractContainer sauceContainer = null!;
@@ -62,6 +63,10 @@ public sealed partial class Level15
             turkey.SwitchState(2);
             turkey.Interactable = true;
             Sparkles(Sparkle, turkey.Node, 50);
+            // The brush that basted the bird goes back into its bowl, done with.
+            sauce.Node.Active = true;
+            sauce.Interactable = false;
+            sauce.SpringBack(canInterrupt: false);
         });
     }
 
@@ -125,7 +130,10 @@ public sealed partial class Level15
         knife.Node.Active = true;
         knife.Node.Scale *= 0.5f;
         BlockInteract(true);
+        // The steam that the turkey left on the worktop would hang there while the plate comes forward.
+        smokePar.Active = false;
         yield return PlayTrack("Step4_ShowTurkey");
+        smokePar.Active = true;
         knife.InitSaveData();
         BlockInteract(false);
         var home = false;
@@ -140,6 +148,8 @@ public sealed partial class Level15
         };
         cutAni.onGoBack += () => home = true;
         yield return Wait.Until(() => home);
+        // The carved slices are shown for a moment before the finale's sparkles cover them.
+        yield return Wait.Seconds(CarvedPause);
 
         yield return currentStage.ScaleTo(1.2f, ZoomTime).Eased(Ease.Linear);
         LevelComplete();

@@ -7,7 +7,8 @@ namespace Game.Levels;
 public sealed partial class Level15
 {
     private const int Ingredients = 4;
-    private const float MeltTime = 1, SauceReach = 2, PourReach = 2, SettleTime = 0.25f, CookTime = 3, SauceFadeIn = 2;
+    private const float MeltTime = 1, SauceReach = 2, PourReach = 2, SettleTime = 0.25f, CookTime = 3, SauceFadeIn = 2,
+        BowlSteamHeight = 0.4f;
 
     public List<InteractObject> step3Objs = [];
     public InteractObject switchObj = null!, potObj = null!;
@@ -165,8 +166,9 @@ public sealed partial class Level15
 
     private IEnumerator Step3End()
     {
-        smokeParticle.SetParent(sauce002.Node);
-        smokeParticle.LocalPosition = Vec3.Zero;
+        // The steam rises from the sauce in the bowl, not from the brush that is taken out of it.
+        smokeParticle.SetParent(sauceBowlObj.Node);
+        smokeParticle.LocalPosition = new Vec3(0, BowlSteamHeight, 0);
         smokeParticle.Active = true;
         BlockInteract(true);
         SetStageState(2);

@@ -24,7 +24,6 @@ internal static partial class Level15Scene
         heat.Twinkle(at: (0, -0.3f), width: 3.4f, order: 27);
         var rack = level.turkeyContainer = oven.DropZone("Rack", (0, -0.5f), (4.6f, 3.2f), "Turkey", order: 5)
             .Landing((0, -0.12f), scale: 0.68f).Sounding("SFX_Cooking_Common_PotCollision");
-        rack.Ghost("TurkeyGlazed", scale: 0.68f);
         var door = level.ovenDoor = oven.Tappable("Kit_OvenDoor", order: 30, scale: OvenSize).States("Kit_OvenDoorOpen")
             .TapOnly();
         door.OnSwitch += _ => level.PlaySound(OvenDoorSound);
@@ -98,7 +97,8 @@ internal static partial class Level15Scene
         stage.TapHint(knob).Prompting(() => knob.Interactable && OnRack() && !level.isDoorOpen && !level.cooked, Hesitation);
         stage.DragHint(turkey, served).Prompting(() => level.cooked && level.isDoorOpen && !level.putInPlate
             && turkey.Interactable, Hesitation);
-        stage.DragHint(knife, carving).Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
+        stage.DragHint(knife, carving).Carrying("Kit_RedKnife")
+            .Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
     }
 
     /// <summary>A basting brush that sweeps to and fro over the bird.</summary>

@@ -6,7 +6,7 @@ internal static partial class Level15Scene
     private static readonly Color ButterGold = Color.Hex("#F7D46A"), SauceRed = Color.Hex("#9A3418"),
         SauceDark = Color.Hex("#7A2A14"), Simmered = Color.Hex("#B9835A");
 
-    private const float PotSize = 0.65f, BowlSize = 0.7f;
+    private const float PotSize = 0.65f, BowlSize = 0.7f, SimmerTime = 3;
 
     private static void Sauce(Level15 level, Node stage)
     {
@@ -70,10 +70,11 @@ internal static partial class Level15Scene
                 pool.Play("aniStart");
         };
 
-        level.stage1Sequencer.Add("LV15_Step3_Cooking").Sound("SFX_Cooking_LV015_Simmer")
-            .Tint(level.step2Objs[0], Simmered, 3).With.Tint(level.step2Objs[1], Simmered, 3)
-            .With.Tint(level.step2Objs[2], Simmered, 3).With.Tint(level.step2Objs[3], Simmered, 3)
-            .With.Squash(pot.Look(), 0.05f, 3);
+        // By the end of the simmer the pieces have browned and cooked down into the sauce.
+        var cooking = level.stage1Sequencer.Add("LV15_Step3_Cooking").Sound("SFX_Cooking_LV015_Simmer")
+            .Squash(pot.Look(), 0.05f, SimmerTime);
+        foreach (var making in level.step2Objs)
+            cooking.With.Tint(making, Simmered.WithAlpha(0), SimmerTime, Ease.InQuad);
 
         bool InPot(InteractObject food) => level.seasoningContainers.Contains(food.Container!);
         stage.TapHint(knob).Prompting(() => knob.Interactable, Hesitation);

@@ -8,7 +8,7 @@ internal static partial class Level15Scene
     /// <summary>The arrow sweeps between these local x, and its window is 75 to 155 of them.</summary>
     private const float ArrowFrom = -210, ArrowTo = 210;
 
-    private const float BirdSize = 1.2f;
+    private const float BirdSize = 1.2f, ZoneSwell = 1.25f, ShakerSize = 1.25f;
 
     private static void Seasoning(Level15 level, Node stage)
     {
@@ -42,15 +42,18 @@ internal static partial class Level15Scene
         PressBar(level);
         var bar = level.pressBar;
         var target = level.gameEventObj;
-        stage.TapHint(target).Prompting(() => bar.IsSweeping && target is { Interactable: true, Order: > 0 }, Hesitation);
-        stage.DragHint(level.saltBottle, place).Prompting(() => place.Interactable && place.ContainsKey("Salt"), Hesitation);
-        stage.DragHint(level.pepperBottle, place).Prompting(() => place.Interactable && !place.ContainsKey("Salt")
-            && place.ContainsKey("Pepper"), Hesitation);
+        // The press counts only while the arrow is on the paw, so the hand taps just then.
+        stage.TapHint(target).PromptingOnTime(bar, () => target is { Interactable: true, Order: > 0 }, Hesitation);
+        // The hands carry the shakers, since a bare hand that comes to rest on the bird reads as a tap on it.
+        stage.DragHint(level.saltBottle, place).Carrying("Kit_Salt", scale: ShakerSize)
+            .Prompting(() => place.Interactable && place.ContainsKey("Salt"), Hesitation);
+        stage.DragHint(level.pepperBottle, place).Carrying("Kit_Pepper", scale: ShakerSize)
+            .Prompting(() => place.Interactable && !place.ContainsKey("Salt") && place.ContainsKey("Pepper"), Hesitation);
     }
 
     private static InteractObject Shaker(Node stage, string sprite, Vec2 at, string key)
     {
-        var shaker = stage.Draggable(sprite, at, key, scale: 1.25f, name: key);
+        var shaker = stage.Draggable(sprite, at, key, scale: ShakerSize, name: key);
         shaker.playShakeAni = true;
         return shaker.Shadowed();
     }
@@ -69,6 +72,7 @@ internal static partial class Level15Scene
         (level.arrow, level.greenFrame) = (arrow.Node, UiRect.Of(zone.Node));
         level.pressBar = UiRect.Of(track.Node).AsTimingBar(UiRect.Of(zone.Node), UiRect.Of(arrow.Node),
             window: (level.minX, level.maxX), sweepTime: 1, vertical: false, range: (ArrowFrom, ArrowTo));
+        level.pressBar.inZoneSwell = ZoneSwell;
         level.pressBar.Value = ArrowFrom;
     }
 
