@@ -481,6 +481,21 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.Empty(Rings());
     });
 
+    /// <summary>Oil poured while the film is still on the board: only the film's hand shows, not the cooker's too.</summary>
+    [Fact]
+    public Task One_hand_at_a_time_while_the_film_is_on_the_board() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        var bottle = level.oilBottle.Node.Parent!.Require<InteractObject>();
+        player.Drag(bottle, level.oilContainer, until: () => level.oilContainer.IsDone || level.oilParticle.Active);
+        player.WaitUntil(() => level.cooker.Interactable, seconds: 6);
+        player.Wait(4);
+        var shown = level.Node.GetAllBelow<FingerTip>().FindAll(hint => hint.Node.IsShown);
+        Assert.Equal([level.singleWrapStep2Click.Node], shown.ConvertAll(hint => hint.defStartPos));
+    });
+
     private static void PlayUntilMixing(Player player, Level23 level)
     {
         player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);

@@ -10,7 +10,7 @@ public sealed partial class Level23
     private const float PourTime = 1, WhiskGoal = 1080, TornOpen = 1.19f, MixerReach = 2, StainGone = 0.05f;
 
     /// <summary>How far the towel goes over a flour stain, in all, to wipe it away: a few strokes.</summary>
-    private const float StainWipe = 7;
+    private const float StainWipe = 9;
 
     public InteractObject milkBottle = null!;
     public InteractContainer milkBottleContainer = null!;

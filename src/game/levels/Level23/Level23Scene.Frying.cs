@@ -86,7 +86,8 @@ internal static partial class Level23Scene
         Tap(stage, level.singleWrapStep2Click, () => InStage() && FilmOn() && level.singleWrapStep2Click.Interactable);
         Carry(stage, bottle, level.oilContainer, "Kit_Bottle", () => InStage() && !FilmOn() && level.oilContainer.Interactable
             && level.oilContainer.InteractObj is null && !level.oilParticle.Active);
-        Tap(stage, level.cooker, () => InStage() && level.cooker.Interactable);
+        // The film comes off first: one hand at a time.
+        Tap(stage, level.cooker, () => InStage() && !FilmOn() && level.cooker.Interactable);
         foreach (var donut in level.donuts.ToList())
             Carry(stage, level.tongs, donut, "Tongs", () => InStage() && level.Gripped is null
                 && level.tongs.contactObjects.FirstOrDefault() == donut);
