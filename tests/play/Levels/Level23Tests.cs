@@ -77,8 +77,10 @@ public sealed class Level23Tests : LevelTests<Level23>
     {
         var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
         var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        // A hand that goes on through further places ends at the last of them.
+        static Node End(FingerTip hand) => hand.strokes.LastOrDefault() ?? hand.defEndPos;
         Node HandEnd(Node from, Func<Node, bool>? to = null) =>
-            hands.First(hand => hand.defStartPos.IsWithin(from) && (to?.Invoke(hand.defEndPos) ?? true)).defEndPos;
+            End(hands.First(hand => hand.defStartPos.IsWithin(from) && (to?.Invoke(End(hand)) ?? true)));
         var bowl = level.mixBowl;
         bool OverBowl(Node thing, float above) =>
             MathF.Abs(thing.XY.X - bowl.XY.X) < 2.5f && thing.XY.Y - bowl.XY.Y is > -0.5f and var rise && rise < above;
@@ -156,8 +158,9 @@ public sealed class Level23Tests : LevelTests<Level23>
             var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true).First(hint => hint.defStartPos == level.mixer.Node);
             player.WaitUntil(() => hand.Node.IsShown && hand.sp.Alpha > 0.5f, seconds: 5);
 
-            // The longest time that the shown hand stays pressed at one spot, over two of its cycles.
-            var (held, longest, at) = (0f, 0f, Vec2.Zero);
+            // The longest time that the shown hand stays pressed at one spot, over two of its cycles, and how many of the
+            // dots round its finger are lit as it does.
+            var (held, longest, at, lit) = (0f, 0f, Vec2.Zero, new List<int>());
             for (var step = 0; step < 2 * 60 * (level.mixTime + 3); step++)
             {
                 player.Wait(1 / 60f);
@@ -165,9 +168,16 @@ public sealed class Level23Tests : LevelTests<Level23>
                 held = still ? held + 1 / 60f : 0;
                 longest = Math.Max(longest, held);
                 at = hand.self.XY;
+                if (still)
+                    lit.Add(hand.holdDots.Count(dot => dot.Alpha > 0.9f));
             }
 
             Assert.True(longest >= level.mixTime * 0.95f, $"the hand holds the mixer in the bowl for {longest:0.00} s");
+            Assert.Equal("Mixer", hand.self.Find("Carried")?.Get<SpriteRenderer>()?.Sprite?.Name);
+            // The dots light one after another, clockwise like the mixing ring, until all are lit.
+            Assert.Contains(1, lit);
+            Assert.Contains(hand.holdDots.Count, lit);
+            Assert.True(hand.holdDots.Count >= 6, $"{hand.holdDots.Count} dots");
 
             // A quick finger that stops where the hand ends, and holds still there while the mixer catches up.
             var rings = new List<float>();
@@ -337,6 +347,153 @@ public sealed class Level23Tests : LevelTests<Level23>
             player.MoveToPixel(Camera.Main.WorldToScreen(middle + (x, 0.2f)).XY, speed: 0.5f);
         player.Release();
         Assert.True(painter.GetCurrentProgress() > 0.1f, $"the donut is iced {painter.GetCurrentProgress():P0}");
+    });
+
+    /// <summary>
+    /// A stranger who takes the mixer to the bowl as the hand shows and lets go there: it stays standing in the bowl and
+    /// mixes on, with the ring filling, and goes home once the dough is done.
+    /// </summary>
+    [Fact]
+    public Task The_mixer_let_go_in_the_bowl_stands_there_and_mixes_the_dough() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        PlayUntilMixing(player, level);
+        var home = level.mixer.Node.XY;
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true).First(hint => hint.defStartPos == level.mixer.Node);
+        player.Press(level.mixer);
+        player.MoveToPixel(Camera.Main.WorldToScreen(hand.defEndPos.XY).XY, speed: 2);
+        player.Wait(0.4f);
+        player.Release();
+
+        var standing = level.mixer.Node.XY;
+        player.Wait(0.5f);
+        Assert.True(Vec2.Distance(level.mixer.Node.XY, standing) < 0.05f, "the mixer let go in the bowl flew home");
+        var ring = Assert.Single(GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true));
+        Assert.True(ring.Node.Scale.X > 0, "the ring shows while the mixer stands in the bowl");
+        var filled = ring.icon.FillAmount;
+        player.WaitUntil(() => !level.CanMix, seconds: level.mixTime + 1);
+        Assert.True(filled < 0.9f, $"the ring was {filled:P0} full when the mixer was let go");
+        player.WaitUntil(() => Vec2.Distance(level.mixer.Node.XY, home) < 0.01f && !level.mixer.IsSpringingBack, seconds: 2);
+    });
+
+    /// <summary>
+    /// A flour stain takes a few strokes of the towel, as many with a mouse that reports the finger now and then as with one
+    /// that reports it at every step.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public Task A_flour_stain_is_wiped_away_in_a_few_strokes(int stepsPerMove) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        PlayUntilMixing(player, level);
+        player.HoldOver(level.mixer, level.mixBowl, until: () => !level.CanMix, tip: level.mixerCheckPoint);
+        player.WaitUntil(() => level.singleWrap.Interactable, seconds: 6);
+        player.Drag(level.singleWrap, level.singleWrapContainer, until: () => level.FilmOn);
+        player.WaitUntil(() => level.stainsCollider.TrueForAll(collider => collider.Enabled), seconds: 6);
+
+        var stain = level.stainsIcon[0];
+        var middle = stain.Bounds.Center.XY;
+        Vec2 Pixel(Vec2 at) => Camera.Main.WorldToScreen(at).XY;
+        player.StepsPerMove = stepsPerMove;
+        player.Press(level.towel);
+        player.MoveToPixel(Pixel(middle + (-0.8f, 0)), speed: 2);
+        var strokes = 0;
+        for (; strokes < 40 && stain.Node.Active; strokes++)
+            player.MoveToPixel(Pixel(middle + (strokes % 2 == 0 ? 0.8f : -0.8f, 0)), speed: 2);
+        player.Release();
+        Assert.InRange(strokes, 4, 9);
+    });
+
+    /// <summary>
+    /// Every hand that carries something shows what it carries, so that it reads one way only; a lid is lifted up off its
+    /// jar on its way, where a short slide to the back of the counter read as a tap.
+    /// </summary>
+    [Fact]
+    public Task The_dough_hands_carry_what_they_move_and_a_lid_is_lifted_off() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level23>(PlayMode.FreeMode);
+        var hands = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).FindAll(hint => hint.type == FingerType.DragFinger);
+        // The tear strip and the whisk in the bowl stay where they are: the hand pulls or turns them.
+        var bare = hands.Where(hint => hint.self.Find("Carried") is null
+                && hint.defStartPos != level.yeastPacketOpen.Node && hint.defStartPos != level.manualWhiskInPot.Node)
+            .Select(hint => $"{hint.defStartPos.Name} to {hint.defEndPos.Name}");
+        Assert.Empty(bare);
+
+        static string Picture(FingerTip hint) => hint.self.Find("Carried")!.Require<SpriteRenderer>().Sprite!.Name;
+        List<string> Carried(Node from, Node to) =>
+            [.. hands.Where(hint => hint.defStartPos == from && hint.defEndPos == to).Select(Picture).Order()];
+        Assert.Equal(["FilmRoll"], Carried(level.singleWrap.Node, level.singleWrapContainer.Node));
+        Assert.Equal(["Kit_Spoon"], Carried(level.spoon.Node, level.sugarJarCheckPoint));
+        Assert.Equal(["SpoonSalt", "SpoonSugar"], Carried(level.spoon.Node, level.mixBowl));
+
+        var knob = level.sugarJarCover.Node.Find("Knob")!;
+        var rest = level.Node.FindDeep("SugarLidRest")!;
+        var lid = hands.Single(hint => hint.defStartPos == knob && hint.strokes.LastOrDefault() == rest);
+        Assert.Equal("SugarLid", Picture(lid));
+        var top = lid.strokes.Prepend(lid.defEndPos).Max(spot => spot.XY.Y);
+        Assert.True(top > MathF.Max(knob.XY.Y, rest.XY.Y) + 0.8f, $"the lid is lifted to {top:0.00}");
+    });
+
+    /// <summary>
+    /// A ring over the donut that is being iced fills as the bag goes over it, and is gone once the icing is enough.
+    /// </summary>
+    [Fact]
+    public Task A_ring_over_the_donut_shows_how_far_it_is_iced() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.Fry(player, level);
+        var donut = level.cookedDonutsInteractObj[0];
+        player.Drag(donut, level.syrupBowls[0], until: () => donut.Key != "Donut");
+        player.WaitUntil(() => donut.Interactable, seconds: 4);
+        player.Drag(donut, level.dippedContainers[0], until: () => donut.Container == level.dippedContainers[0]);
+        var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
+        player.WaitUntil(() => level.creamBag.canvasPainters.Contains(painter));
+        static List<GameStepCounting> Rings() =>
+            GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+        var ring = Assert.Single(Rings());
+        Assert.Equal(0, ring.Node.Scale.X);
+
+        // Piped along the hand's strokes, over and over, until the donut is iced; the ring is read on the way.
+        var corners = new[] { "Piping", "Icing0", "Icing1", "Icing2" }.Select(name => donut.Node.Find(name)!.XY).ToList();
+        var strokes = corners.SelectMany((at, i) => Enumerable.Range(1, 4)
+            .Select(n => Vec2.Lerp(at, corners[(i + 1) % corners.Count], n / 4f))).ToList();
+        var fills = new List<float>();
+        player.Press(level.creamBag.InteractObj);
+        player.MoveToPixel(Camera.Main.WorldToScreen(corners[0]).XY, speed: 0.5f);
+        for (var pass = 0; pass < 8 && !painter.IsComplete(); pass++)
+        {
+            foreach (var at in strokes)
+            {
+                player.MoveToPixel(Camera.Main.WorldToScreen(at).XY, speed: 0.5f);
+                if (Rings().FirstOrDefault() is { } shown && shown.Node.Scale.X > 0)
+                    fills.Add(shown.icon.FillAmount);
+            }
+        }
+
+        player.Release();
+        player.Wait(0.2f);
+        Assert.True(painter.IsComplete(), $"the donut is iced {painter.GetCurrentProgress():P0}");
+        Assert.True(fills.Count > 2 && fills[0] < 0.75f && fills[^1] > 0.9f, $"the ring showed {string.Join(' ', fills)}");
+        Assert.Equal(fills.Order(), fills);
+        Assert.Empty(Rings());
+    });
+
+    /// <summary>Oil poured while the film is still on the board: only the film's hand shows, not the cooker's too.</summary>
+    [Fact]
+    public Task One_hand_at_a_time_while_the_film_is_on_the_board() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        var bottle = level.oilBottle.Node.Parent!.Require<InteractObject>();
+        player.Drag(bottle, level.oilContainer, until: () => level.oilContainer.IsDone || level.oilParticle.Active);
+        player.WaitUntil(() => level.cooker.Interactable, seconds: 6);
+        player.Wait(4);
+        var shown = level.Node.GetAllBelow<FingerTip>().FindAll(hint => hint.Node.IsShown);
+        Assert.Equal([level.singleWrapStep2Click.Node], shown.ConvertAll(hint => hint.defStartPos));
     });
 
     private static void PlayUntilMixing(Player player, Level23 level)

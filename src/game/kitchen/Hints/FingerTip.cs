@@ -54,12 +54,12 @@ public sealed class FingerTip : BehaviourController
     public float waitTime = 0.15f;
 
     /// <summary>
-    /// The seconds that a drag hint stays pressed where it arrives, for a tool that works only while it is held there; a
-    /// ring grows round the finger meanwhile, as the work's own ring fills.
+    /// The seconds that a drag hint stays pressed where it arrives, for a tool that works only while it is held there; the
+    /// dots round the finger light in turn meanwhile, as the work's own ring fills.
     /// </summary>
     public float holdTime;
 
-    public SpriteRenderer? holdRing;
+    public List<SpriteRenderer> holdDots = [];
 
     /// <summary>How the carry spends its time: it sets off and arrives gently, so that the eye can follow it.</summary>
     public Ease ease = Ease.InOutSine;
@@ -83,7 +83,10 @@ public sealed class FingerTip : BehaviourController
 
     // A drag hint presses its thing the way a tap hint does, and holds it, before it carries it off; it lets go at the
     // end. Without the press, a glance takes the hand where it rests for the thing to take.
-    private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f, HoldRingFrom = 0.3f;
+    private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
+
+    // A dot not yet lit shows faintly, so that the whole round is seen from the start of the hold.
+    private const float UnlitDot = 0.3f;
 
     public static T GetRandom<T>(IReadOnlyList<T> list) => Rng.Pick(list);
 
@@ -219,8 +222,8 @@ public sealed class FingerTip : BehaviourController
     private void MakeInvisible()
     {
         sp.Alpha = 0;
-        if (holdRing is not null)
-            holdRing.Alpha = 0;
+        foreach (var dot in holdDots)
+            dot.Alpha = 0;
         SetOthersSpA(isZero: true);
     }
 
@@ -232,14 +235,11 @@ public sealed class FingerTip : BehaviourController
 
     private void Press(float scale) => sp.Node.Scale = new Vec3(scale, scale, 1);
 
-    // The ring grows to its full size over the hold, and is gone as the finger lets go.
+    // The dots light one by one over the hold, the last as it ends, and are gone as the finger lets go.
     private void Hold(float share)
     {
-        if (holdRing is null)
-            return;
-        holdRing.Alpha = share < 1 ? 1 : 0;
-        var size = HoldRingFrom + (1 - HoldRingFrom) * share;
-        holdRing.Node.Scale = new Vec3(size, size, 1);
+        for (var i = 0; i < holdDots.Count; i++)
+            holdDots[i].Alpha = share >= 1 ? 0 : share * holdDots.Count >= i ? 1 : UnlitDot;
     }
 
     private void StartClicking()

@@ -14,6 +14,11 @@ public static class HintWords
     /// <summary>How strongly a drag hint's hand shows what it carries.</summary>
     private const float CarriedAlpha = 0.75f;
 
+    /// <summary>The dots round a holding hand's finger, and how far from the finger they stand.</summary>
+    private const int HoldDots = 8;
+
+    private const float HoldRadius = 0.85f;
+
     /// <summary>The seconds that a rubbing hint takes over each stroke.</summary>
     private const float StrokeTime = 0.35f;
 
@@ -93,14 +98,20 @@ public static class HintWords
             centre + radii * Vec2.FromAngle(90 + 360f * i / points)))];
 
     /// <summary>
-    /// Has a drag hint's hand stay pressed where it arrives for <paramref name="seconds"/>, with a ring growing round the
-    /// finger: the move is made by holding the thing there, and a hand that let go at once would show a drop.
+    /// Has a drag hint's hand stay pressed where it arrives for <paramref name="seconds"/>, with a round of dots about the
+    /// finger that light one after another, clockwise, like the filling ring of the work itself: the move is made by
+    /// holding the thing there until they are all lit, and a hand that let go at once would show a drop.
     /// </summary>
     public static FingerTip HoldingThere(this FingerTip hint, float seconds) => hint.With(it =>
     {
         it.holdTime = seconds;
-        it.holdRing = it.self.Sprite("Kit_TapRing", order: HandOrder - 1, name: "HoldRing");
-        it.holdRing.Alpha = 0;
+        for (var i = 0; i < HoldDots; i++)
+        {
+            var at = HoldRadius * Vec2.FromAngle(90 - 360f * i / HoldDots);
+            var dot = it.self.Sprite("Kit_HoldDot", at, order: HandOrder - 1, name: $"HoldDot{i}");
+            dot.Alpha = 0;
+            it.holdDots.Add(dot);
+        }
     });
 
     /// <summary>

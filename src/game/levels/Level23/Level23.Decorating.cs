@@ -19,6 +19,13 @@ public sealed partial class Level23
     public InteractObject? ToppingOnShelf(string key) => stage4.GetAllBelow<InteractObject>()
         .LastOrDefault(topping => topping.Key == key && topping.Interactable && topping.Container is null);
 
+    /// <summary>Where the icing ring stands over the donut that is being iced.</summary>
+    private const float IcingRingAbove = 1.5f;
+
+    /// <summary>How far a donut's icing has gone, from 0 to 1; 1 once it is enough.</summary>
+    public static float IcingProgress(CanvasPainter painter) =>
+        Math.Min(1, painter.GetCurrentProgress() / painter.completeProgress);
+
     /// <summary>Donuts glazed so far.</summary>
     public int Dipped => cookedDonutsInteractObj.Count(donut => donut.Key != "Donut");
 
@@ -58,6 +65,9 @@ public sealed partial class Level23
         var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
         creamBag.SetPainter(painter);
         painter.SetPaintCompleteEvent(() => Iced(donut));
+        // A ring over the donut fills as it is iced, while the bag is at it, and is full when the icing is enough.
+        GameStepCounting.ShowProgress(donut.Position + new Vec3(0, IcingRingAbove, 0), donut.Node, () => IcingProgress(painter),
+            () => creamBag.InteractObj.IsDragged && creamBag.canvasPainters.Contains(painter));
     }
 
     private void Iced(InteractObject donut)

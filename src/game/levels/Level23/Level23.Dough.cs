@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Game.Levels;
 
 // Stage 1: milk, two eggs, sugar, yeast, a turn of the whisk, salt, flour and butter, the electric mixer, a rise under
@@ -5,7 +7,10 @@ namespace Game.Levels;
 public sealed partial class Level23
 {
     private const int Eggs = 2, TidyKitchen = 4, SugarSpoon = 1, SaltSpoon = 2;
-    private const float PourTime = 1, WhiskGoal = 1080, TornOpen = 1.19f, MixerReach = 2, StainStep = 0.025f, StainGone = 0.05f;
+    private const float PourTime = 1, WhiskGoal = 1080, TornOpen = 1.19f, MixerReach = 2, StainGone = 0.05f;
+
+    /// <summary>How far the towel goes over a flour stain, in all, to wipe it away: a few strokes.</summary>
+    private const float StainWipe = 9;
 
     public InteractObject milkBottle = null!;
     public InteractContainer milkBottleContainer = null!;
@@ -55,8 +60,12 @@ public sealed partial class Level23
 
     private bool _canAddSugar, _canAddSalt;
     private Vec3 _lastPosition;
+    private Vec2 _lastFinger;
     private Sequence? _seq;
     private Tween? _mixerShake;
+
+    /// <summary>Whether the mixer was let go of in the bowl, where it stands and mixes on until the dough is done.</summary>
+    private bool _mixerStanding;
 
     /// <summary>How tidy stage 1 is: a lid on each jar, the dough risen and the stains gone make five.</summary>
     public int CompleteCount
@@ -76,11 +85,16 @@ public sealed partial class Level23
     /// <summary>Whether the mixer has something to mix.</summary>
     public bool CanMix => _seq is not null;
 
+    /// <summary>Whether the mixer stands in the bowl by itself, mixing.</summary>
+    public bool MixerStanding => _mixerStanding;
+
     /// <summary>Whether the spoon carries sugar or salt to the bowl.</summary>
     public bool SpoonLoaded => spoon.contactObjects.Contains(mixBowl);
 
     /// <summary>Whether the cling film is on the bowl: from then on the kitchen is tidied.</summary>
     public bool FilmOn => singleWrapContainer.InteractObj is not null;
+
+    private static Vec2 Finger => Camera.Main.ScreenToWorld(Pointer.Current.Position).XY;
 
     public bool StainsGone => stainsIcon.TrueForAll(stain => !stain.Node.Active);
 
@@ -132,12 +146,16 @@ public sealed partial class Level23
 
         flourContainer.Bind += PourFlour;
         butterContainer.Bind += AddButter;
-        _mixerShake = null;
+        (_mixerShake, _mixerStanding) = (null, false);
         mixer.SetDragEvent(StartMixer, RunMixer, StopMixer);
 
         singleWrap.SetTouchEvent(() => singleWrapIcon.Color = Color.White, () => singleWrapIcon.Color = Color.Clear);
         singleWrapContainer.Bind += Rise;
-        towel.SetDragEvent(() => towel.SwitchState(1), Wipe, () => towel.SwitchState(0));
+        towel.SetDragEvent(() =>
+        {
+            towel.SwitchState(1);
+            _lastFinger = Finger;
+        }, Wipe, () => towel.SwitchState(0));
     }
 
     private void PourMilk(InteractObject carton)
@@ -315,7 +333,8 @@ public sealed partial class Level23
                 .Insert(0, saltInBowl.ToAlpha(0, mixTime).Then(MixingDone));
             _seq.WithId(MixId).WhenUpdated(ShowStains).Speed = 0;
             // The ring over the bowl fills while the mixer is held in it, and shows how much is left to mix.
-            GameStepCounting.ShowProgress(countTimePos1.Position, Node, () => MixProgress, () => mixer.IsDragged);
+            GameStepCounting.ShowProgress(countTimePos1.Position, Node, () => MixProgress,
+                () => mixer.IsDragged || _mixerStanding);
         });
     }
 
@@ -333,6 +352,7 @@ public sealed partial class Level23
 
     private void StartMixer()
     {
+        (_mixerStanding, mixer.goBack) = (false, true);
         mixer.SwitchState(1);
         _mixerShake?.Kill();
         _mixerShake = mixer.Node.Children[1].ShakePosition(new Vec3(0.2f, 0.2f, 0.2f), 0.1f).Looped();
@@ -357,7 +377,7 @@ public sealed partial class Level23
 
     private void FollowMixer()
     {
-        var near = Vec2.Distance(mixerCheckPoint.XY, mixBowl.XY) <= MixerReach;
+        var near = MixerInBowl;
         _seq!.Speed = near ? 1 : 0;
         mixParticle.Active = mixParticle2.Active = near;
         if (!near)
@@ -365,6 +385,20 @@ public sealed partial class Level23
     }
 
     private void StopMixer()
+    {
+        // Let go of in the bowl with the dough still to mix, it stays standing there and mixes on.
+        if (_seq is not null && MixerInBowl)
+        {
+            (_mixerStanding, mixer.goBack, _seq.Speed) = (true, false, 1);
+            return;
+        }
+
+        SwitchMixerOff();
+    }
+
+    private bool MixerInBowl => Vec2.Distance(mixerCheckPoint.XY, mixBowl.XY) <= MixerReach;
+
+    private void SwitchMixerOff()
     {
         mixParticle.Active = mixParticle2.Active = false;
         mixer.SwitchState(0);
@@ -385,6 +419,14 @@ public sealed partial class Level23
         _seq = null;
         Tween.Kill(MixId);
         mixBowl.LocalEuler = Vec3.Zero;
+        if (_mixerStanding)
+        {
+            _mixerStanding = false;
+            SwitchMixerOff();
+            mixer.goBack = true;
+            mixer.SpringBack();
+        }
+
         Praise(() => singleWrap.Interactable = true);
     }
 
@@ -403,13 +445,18 @@ public sealed partial class Level23
     {
         Pulse();
         PlaySound("SFX_Cooking_LV023_Wipe");
+        // A stain fades by how far the finger has rubbed over it, however often the finger is reported on the way; the
+        // towel trails the finger, and would cut every stroke short.
+        var finger = Finger;
+        var rubbed = Vec2.Distance(finger, _lastFinger);
+        _lastFinger = finger;
         foreach (var collider in InteractUtil.CastCollider2D(towel.TriggerCollider))
         {
             var index = stainsCollider.IndexOf(collider);
             if (index < 0)
                 continue;
             var stain = stainsIcon[index];
-            stain.Alpha -= StainStep;
+            stain.Alpha -= rubbed / StainWipe;
             if (stain.Alpha > StainGone)
                 return;
             stain.Node.Active = false;

@@ -138,7 +138,7 @@ internal static partial class Level23Scene
         foreach (var (donut, i) in level.cookedDonutsInteractObj.Select((donut, i) => (donut, i)))
         {
             foreach (var bowl in level.syrupBowls)
-                Nudge(stage, donut, bowl, () => InStage() && NextToDip() == donut && FreeBowl() == bowl);
+                Carry(stage, donut, bowl, "FriedDonut", () => InStage() && NextToDip() == donut && FreeBowl() == bowl);
             foreach (var rack in level.dippedContainers)
                 Nudge(stage, donut, rack, () => InStage() && Working() == donut && donut.Interactable && InGlaze(donut)
                     && FreeRack() == rack);
@@ -149,9 +149,9 @@ internal static partial class Level23Scene
                 .Prompting(() => InStage() && Working() == donut && level.creamBag.canvasPainters.Contains(painter)
                     && !painter.IsComplete(), Hesitation);
             var deco = level.decoContainers[i];
-            var key = Toppings[i % Toppings.Length].Key;
+            var (key, _, pinch) = Toppings[i % Toppings.Length];
             // Each topping taken leaves a fresh one on the shelf, and that is where the hand goes.
-            var topping = stage.DragHint(level.icingToppings[i % Toppings.Length], deco);
+            var topping = stage.DragHint(level.icingToppings[i % Toppings.Length], deco).Carrying(pinch);
             topping.Prompting(() =>
             {
                 if (!InStage() || deco is not { Interactable: true, InteractObj: null } || Working() != donut

@@ -208,53 +208,61 @@ internal static partial class Level23Scene
         var eggs = stage.GetAllBelow<InteractObject>(includeHidden: true).Where(thing => thing.Key == "Egg").ToList();
         // What pours is brought over the rim, where it tips; a hand that went on into the bowl would read as a stir.
         var overRim = level.mixBowl.Child("OverRim", (0.6f, 2.1f));
-        Nudge(stage, level.milkBottle, overRim, () => InStage() && level.milkBottleContainer.Interactable);
+        Carry(stage, level.milkBottle, overRim, "MilkCarton", () => InStage() && level.milkBottleContainer.Interactable);
         foreach (var (egg, rim) in eggs.Zip(level.eggsContainer))
-            Nudge(stage, egg, rim, () => InStage() && rim.Interactable && rim.InteractObj is null
+            Carry(stage, egg, rim, "Food_Egg", () => InStage() && rim.Interactable && rim.InteractObj is null
                 && eggs.Find(next => next.Container is null && next.Node.Active) == egg);
 
-        foreach (var (lid, inside, rest, wanted) in new (InteractObject, Node, Node, Func<bool>)[]
+        foreach (var (what, lid, inside, rest, wanted) in new (string, InteractObject, Node, Node, Func<bool>)[]
         {
-            (level.sugarJarCover, level.sugarJarCheckPoint, stage.Find("SugarLidRest")!, () => level.WantsSugar),
-            (level.saltJarCover, level.saltJarCheckPoint, stage.Find("SaltLidRest")!, () => level.WantsSalt),
+            ("Sugar", level.sugarJarCover, level.sugarJarCheckPoint, stage.Find("SugarLidRest")!, () => level.WantsSugar),
+            ("Salt", level.saltJarCover, level.saltJarCheckPoint, stage.Find("SaltLidRest")!, () => level.WantsSalt),
         })
         {
             bool Fetching() => InStage() && wanted() && !level.SpoonLoaded;
             var knob = lid.Node.Find("Knob")!;
-            Nudge(stage, knob, rest, () => Fetching() && lid.Container is not null);
-            Nudge(stage, level.spoon, inside, () => Fetching() && lid.Container is null);
+            // The hand lifts the lid up off its jar and carries it over to lie at the back: a short straight slide
+            // would read as a tap on the lid.
+            var lifted = stage.Child($"{what}LidLifted", (knob.XY + rest.XY) / 2 + (0, LidLift));
+            stage.DragHint(knob, lifted).RubbingThrough([rest]).Carrying($"{what}Lid", lid.Node.XY - knob.XY)
+                .Prompting(() => Fetching() && lid.Container is not null, Hesitation);
+            Carry(stage, level.spoon, inside, "Kit_Spoon", () => Fetching() && lid.Container is null);
+            Carry(stage, level.spoon, level.mixBowl, $"Spoon{what}", () => InStage() && level.SpoonLoaded && wanted());
             var jar = inside.Parent!.Require<InteractContainer>();
             // The lids go back one at a time, the sugar's first.
-            Nudge(stage, knob, jar, () => InStage() && lid.Container is null && !wanted() && level.StainsGone
-                && (lid == level.sugarJarCover || level.sugarJarCover.Container is not null));
+            stage.DragHint(knob, jar).Carrying($"{what}Lid", lid.Node.XY - knob.XY).Prompting(() => InStage()
+                && lid.Container is null && !wanted() && level.StainsGone
+                && (lid == level.sugarJarCover || level.sugarJarCover.Container is not null), Hesitation);
         }
 
-        Nudge(stage, level.spoon, level.mixBowl, () => InStage() && level.SpoonLoaded);
         var torn = stage.Child("TornOpen", (1.6f, -1.7f));
         Nudge(stage, level.yeastPacketOpen, torn, () => InStage() && level.yeastPacketContainer.Interactable
             && level.yeastPacketOpen.Node.Active);
-        Nudge(stage, level.yeastPacket, overRim, () => InStage() && level.yeastPacketContainer.Interactable
+        Carry(stage, level.yeastPacket, overRim, "YeastPacket", () => InStage() && level.yeastPacketContainer.Interactable
             && level.yeastPacket.Interactable && level.yeastPacket.Container is null);
-        Nudge(stage, level.manualWhisk, level.manualWhiskContainer, () => InStage()
+        Carry(stage, level.manualWhisk, level.manualWhiskContainer, "Kit_Whisk", () => InStage()
             && level.manualWhiskContainer is { Interactable: true, InteractObj: null });
         var middle = level.mixBowl.Find("Middle")!;
         stage.DragHint(level.manualWhiskInPot, middle).RubbingThrough(Around(level.mixBowl, middle.LocalXY, 1.4f))
             .Prompting(() => InStage() && level.manualWhiskInPot.Node.Active, Hesitation);
-        Nudge(stage, level.flourContainer.Node.Parent!.Parent!.Find("FlourBowl")!.Require<InteractObject>(),
-            overRim, () => InStage() && level.flourContainer.Interactable);
-        Nudge(stage, stage.Find("Food_Butter")!.Require<InteractObject>(), level.butterContainer,
+        Carry(stage, level.flourContainer.Node.Parent!.Parent!.Find("FlourBowl")!.Require<InteractObject>(),
+            overRim, "FlourBowl", () => InStage() && level.flourContainer.Interactable);
+        Carry(stage, stage.Find("Food_Butter")!.Require<InteractObject>(), level.butterContainer, "Food_Butter",
             () => InStage() && level.butterContainer is { Interactable: true, InteractObj: null });
         // The mixer hangs from the finger by its body: the hand ends where the finger holds it with the beaters in the dough.
         var beatersIn = level.mixBowl.Child("MixerHeld", new Vec2(0.1f, 0.6f) - level.mixerCheckPoint.LocalXY);
-        // It mixes only while it is held there, so the hand holds it there as long as the mixing takes.
-        stage.DragHint(level.mixer, beatersIn).HoldingThere(level.mixTime)
+        // It mixes while it is held there, so the hand holds it there as long as the mixing takes.
+        stage.DragHint(level.mixer, beatersIn).Carrying("Mixer").HoldingThere(level.mixTime)
             .Prompting(() => InStage() && level.CanMix, Hesitation);
-        Nudge(stage, level.singleWrap, level.singleWrapContainer, () => InStage() && level.singleWrap.Interactable);
+        Carry(stage, level.singleWrap, level.singleWrapContainer, "FilmRoll", () => InStage() && level.singleWrap.Interactable);
         foreach (var (stain, collider) in level.stainsIcon.Zip(level.stainsCollider))
-            stage.DragHint(level.towel, stain.Node).RubbingThrough(Around(stage, stain.Node.LocalXY, 0.6f))
+            stage.DragHint(level.towel, stain.Node).Carrying("Towel").RubbingThrough(Around(stage, stain.Node.LocalXY, 0.6f))
                 .Prompting(() => InStage() && level.FilmOn && collider.Enabled && stain.Node.Active
                     && level.stainsIcon.Find(next => next.Node.Active) == stain, Hesitation);
     }
+
+    /// <summary>How high over the counter the hand lifts a lid on its way from its jar.</summary>
+    private const float LidLift = 1.1f;
 
     /// <summary>Points on a circle, for a hand that stirs or rubs.</summary>
     private static List<Node> Around(Node parent, Vec2 centre, float radius) =>

@@ -4,7 +4,7 @@ internal static partial class Level23Scene
 {
     private const float Edge3 = 5.6f, PotScale = 0.78f, BottleTilt = 110;
     private const int PotOil = 1, InOil = 3, PotWall = 10;
-    private static readonly Vec2 PanelFromPot = (1.3f, -2.55f);
+    private static readonly Vec2 PanelFromPot = (1.3f, -2.55f), GlowFromPot = (0, -2.2f);
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.3f);
 
     /// <summary>Where the six donuts float in the pot, the back row first.</summary>
@@ -25,8 +25,9 @@ internal static partial class Level23Scene
         // The switch stands on the cooker's front edge, before the pot, where it can be seen and pressed.
         var cooker = level.cooker = kitchen.Tappable("CookerPanel", at: PotAt + PanelFromPot, order: PotWall + 2)
             .States("CookerPanelOn");
-        cooker.Node.Sprite("CookerGlow", at: (0, 1.65f) - PanelFromPot - (0, 2.25f), order: -3).Node.Active = false;
-        cooker.OnSwitch += state => cooker.Node.Find("CookerGlow")!.Active = state == 1;
+        // While the cooker is on, its ring glows on the hob round the foot of the pot: the oil is heating.
+        var glow = kitchen.Sprite("CookerGlow", at: PotAt + GlowFromPot, order: -1).Node.Hidden();
+        cooker.OnSwitch += state => glow.Active = state == 1;
 
         var potStand = kitchen.Child("PotStand", PotAt);
         var pot = level.oilPotCheckPoint = potStand.Child("Pot");
@@ -83,13 +84,16 @@ internal static partial class Level23Scene
         bool InStage() => level.StageIndex == 3;
         bool FilmOn() => level.singleWrapStep2Click.Node.Active;
         Tap(stage, level.singleWrapStep2Click, () => InStage() && FilmOn() && level.singleWrapStep2Click.Interactable);
-        Nudge(stage, bottle, level.oilContainer, () => InStage() && !FilmOn() && level.oilContainer.Interactable
+        Carry(stage, bottle, level.oilContainer, "Kit_Bottle", () => InStage() && !FilmOn() && level.oilContainer.Interactable
             && level.oilContainer.InteractObj is null && !level.oilParticle.Active);
-        Tap(stage, level.cooker, () => InStage() && level.cooker.Interactable);
+        // The film comes off first: one hand at a time.
+        Tap(stage, level.cooker, () => InStage() && !FilmOn() && level.cooker.Interactable);
         foreach (var donut in level.donuts.ToList())
-            Nudge(stage, level.tongs, donut, () => InStage() && level.Gripped is null
+            Carry(stage, level.tongs, donut, "Tongs", () => InStage() && level.Gripped is null
                 && level.tongs.contactObjects.FirstOrDefault() == donut);
-        Nudge(stage, level.tongs, level.oilPotCheckPoint, () => InStage() && level.Gripped is not null && !level.AllInPot);
-        Nudge(stage, level.tongs, level.cookedPlate, () => InStage() && level.Gripped is not null && level.AllInPot);
+        Carry(stage, level.tongs, level.oilPotCheckPoint, "TongsClosed",
+            () => InStage() && level.Gripped is not null && !level.AllInPot);
+        Carry(stage, level.tongs, level.cookedPlate, "TongsClosed",
+            () => InStage() && level.Gripped is not null && level.AllInPot);
     }
 }

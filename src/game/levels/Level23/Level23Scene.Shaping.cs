@@ -128,8 +128,9 @@ internal static partial class Level23Scene
     {
         bool InStage() => level.StageIndex == 2;
         var flour = stage.Find("FlourBowl")!.Require<InteractObject>();
-        Nudge(stage, flour, level.choppingBoardFlourContainer, () => InStage() && level.choppingBoardFlourContainer.Interactable);
-        Nudge(stage, level.dough, level.doughContainer,
+        Carry(stage, flour, level.choppingBoardFlourContainer, "FlourBowl",
+            () => InStage() && level.choppingBoardFlourContainer.Interactable);
+        Carry(stage, level.dough, level.doughContainer, "RisenDough",
             () => InStage() && level.doughContainer is { Interactable: true, InteractObj: null });
         // The hand carries the pin, which lies across the board, and rolls it to and fro over the dough, away from the cook
         // and back.
@@ -139,11 +140,11 @@ internal static partial class Level23Scene
             .Carrying("Kit_RollingPin")
             .Prompting(() => InStage() && level.doughContainer.InteractObj is not null && !level.rolling.IsDone, Hesitation);
         foreach (var cutter in level.models)
-            Nudge(stage, cutter, level.moldContainer.Node, () => InStage() && level.CanPress
+            Carry(stage, cutter, level.moldContainer.Node, "DonutCutter", () => InStage() && level.CanPress
                 && level.models.Find(next => !next.Key!.Contains("Pressed")) == cutter);
         stage.DragHint(stage.Child("PeelFrom", BoardAt + (-2.6f, 0)), stage.Child("PeelTo", BoardAt + (2.6f, -0.4f))).Prompting(
             () => InStage() && level.abandonedDough.Node.Active && level.abandonedDough.StartDrag, Hesitation);
-        Nudge(stage, level.singleWrapStep2, level.singleWrapContainerStep2,
+        Carry(stage, level.singleWrapStep2, level.singleWrapContainerStep2, "FilmRoll",
             () => InStage() && level.singleWrapStep2.Interactable);
     }
 }

@@ -57,5 +57,18 @@ internal static partial class Level23Scene
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
         stage.DragHint(from, to).Prompting(when, Hesitation);
 
+    /// <summary>
+    /// A hand that carries a picture of <paramref name="thing"/> from it to <paramref name="to"/>, drawn as the thing lies
+    /// where the hand takes it: the move can be read one way only, the thing goes there. A bare hand that travels and rests
+    /// reads as a tap where it rests, or as a move from there back to the thing.
+    /// </summary>
+    private static FingerTip Carry(Node stage, InteractObject thing, Actor to, string picture, Func<bool> when)
+    {
+        var hint = stage.DragHint(thing, to);
+        var size = thing.Look().Node.Scale.Y * thing.Node.Scale.Y;
+        return hint.Carrying(picture, thing.Node.XY - hint.defStartPos.XY, size, thing.Node.LocalAngle)
+            .Prompting(when, Hesitation);
+    }
+
     private static void Tap(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
 }
