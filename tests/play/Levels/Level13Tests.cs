@@ -40,6 +40,47 @@ public sealed class Level13Tests : LevelTests<Level13>
             () => player.MoveTo(level.putTarget, level.spoonCheckPoint));
     });
 
+    /// <summary>
+    /// A mouse player takes each tool where its hand ends and holds it still there, and a window that draws slowly reads
+    /// the mouse in a few long moves: the spoon still scoops and pours, and the spatula still fills the bowl.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 4)]
+    [InlineData(1, 20)]
+    public Task Tools_led_where_their_hands_end_by_a_mouse_fill_a_bowl(int stepsPerMove, float speed) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        player.StepsPerMove = stepsPerMove;
+        Lead(level.spoon001, level.creamBowl, () => level.spoon001.StateIndex == 1);
+        Lead(level.spoon001, level.putTarget, () => level.matContainer.Interactable);
+        player.StepsPerMove = 1;
+        player.Drag(Walkthrough.Find<InteractObject>("LV13_Peanut002"), level.matContainer);
+        player.WaitUntil(() => level.stainlessSteelBowl is not null);
+        var bowl = level.peanutBowl;
+        player.StepsPerMove = stepsPerMove;
+        foreach (var portions in new[] { 1, 2 })
+        {
+            Lead(level.spatula001, level.moveCream, () => level.spatula001.StateIndex > 0);
+            Lead(level.spatula001, bowl.Node, () => bowl.StateIndex == portions - 1 && level.spatula001.StateIndex == 0);
+        }
+
+        Assert.True(bowl.Interactable);
+
+        // Pressed where the hand starts, taken in one glide to where it ends, held still a while, then let go.
+        void Lead(InteractObject tool, Node to, Func<bool> done)
+        {
+            player.Press(tool);
+            player.MoveTo(to, speed: speed);
+            player.Wait(0.8f);
+            player.Release();
+            player.Wait(0.3f);
+            Assert.True(done(), $"{tool.Node.Name} led to {to.Name} did nothing");
+        }
+    });
+
     [Fact]
     public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>
     {

@@ -38,8 +38,9 @@ public sealed partial class Level13
             bowl.Interactable = false;
 
         matContainer.Bind += topping => RunMachine(topping);
-        spoon001.SetDragEvent(onDrag: SpoonStep, onEndDrag: SpoonRelease);
-        spatula001.SetDragEvent(onDrag: SpatulaStep);
+        // Both work with their tips, also along a long move of the finger and while it holds still over a bowl.
+        ActsWithTip(spoon001, spoonCheckPoint, SpoonAt, active: () => currentStage == step2);
+        ActsWithTip(spatula001, spatulaCheckPoint, SpatulaAt, active: () => currentStage == step2);
         foreach (var shelf in bowlContainers)
             shelf.Bind += _ =>
             {
@@ -50,12 +51,21 @@ public sealed partial class Level13
         freezer.SetClick(ToggleFreezer);
     }
 
-    private static bool Near(Node a, Node b, float reach) =>
-        MathF.Abs(a.XY.X - b.XY.X) <= reach && MathF.Abs(a.XY.Y - b.XY.Y) <= reach;
+    private static bool Near(Node a, Node b, float reach) => Near(a.XY, b, reach);
 
-    private void SpoonStep()
+    private static bool Near(Vec2 tip, Node b, float reach) =>
+        MathF.Abs(tip.X - b.XY.X) <= reach && MathF.Abs(tip.Y - b.XY.Y) <= reach;
+
+    /// <summary>The spoon's tip takes cream in the bowl and tips it out over the machine's inlet.</summary>
+    private void SpoonAt(Vec2 tip)
     {
-        if (_creamCarried || !Near(spoonCheckPoint, creamBowl, CreamReach) || catchCreamIndex > 2)
+        if (_creamCarried)
+        {
+            PourCream(tip);
+            return;
+        }
+
+        if (!Near(tip, creamBowl, CreamReach) || catchCreamIndex > 2)
             return;
         _creamCarried = true;
         spoon001.SwitchState(1);
@@ -66,11 +76,11 @@ public sealed partial class Level13
         PlaySound("SFX_Cooking_LV013_Scoop");
     }
 
-    private void SpoonRelease()
+    private void PourCream(Vec2 tip)
     {
-        if (_outputPending || stainlessSteelBowl is not null || !_creamCarried || matContainer.Interactable)
+        if (_outputPending || stainlessSteelBowl is not null || matContainer.Interactable)
             return;
-        if (!Near(spoonCheckPoint, putTarget, CreamReach))
+        if (!Near(tip, putTarget, CreamReach))
             return;
         entranceCream.Active = true;
         _creamCarried = false;
@@ -113,10 +123,10 @@ public sealed partial class Level13
         _portionsTaken = 0;
     }
 
-    private void SpatulaStep()
+    private void SpatulaAt(Vec2 tip)
     {
         if (!_portionCarried && !_machineRunning && spatulaIndex != 0 && outCream.Node.Active
-            && Near(spatulaCheckPoint, outCream.Node, SpatulaReach))
+            && Near(tip, outCream.Node, SpatulaReach))
         {
             _portionCarried = true;
             _portionsTaken++;
@@ -132,7 +142,7 @@ public sealed partial class Level13
         }
 
         if (!_portionCarried || stainlessSteelBowl is not { } bowl || _portionsTaken > 2
-            || !Near(spatulaCheckPoint, bowl.Node, BowlReach))
+            || !Near(tip, bowl.Node, BowlReach))
             return;
         bowl.SwitchState(_portionsTaken - 1);
         InteractUtil.QBounce(bowl);

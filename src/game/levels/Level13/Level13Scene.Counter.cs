@@ -101,8 +101,9 @@ internal static partial class Level13Scene
         level.trashCanLid.SetLimitX((-4.6f, 4.6f));
         level.trashCanLid.SetLimitY((-8.6f, 6.6f));
 
-        bool Litter() => level.towels.Exists(towel => towel.StateIndex == 1)
-            || level.peanutShells.Exists(shell => shell.Active && shell.Require<InteractObject>().Interactable);
+        // What has been binned is destroyed, but stays on these lists.
+        bool Litter() => level.towels.Exists(towel => towel.Node.Exists() && towel.StateIndex == 1)
+            || level.peanutShells.Exists(shell => shell.Exists() && shell.Active && shell.Require<InteractObject>().Interactable);
         // The bin waits until the toppings are plated and the board is clean.
         bool Plated() => level.plateContainer.TrueForAll(plate => plate.InteractObj is not null)
             && !level.biscuitScraps.Node.Active && !level.chocolateScraps.Node.Active;

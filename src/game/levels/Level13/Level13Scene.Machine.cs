@@ -4,6 +4,7 @@ internal static partial class Level13Scene
 {
     private const float MachineEdge = 0.6f;
     private static readonly Vec2 MachineAt = (-2.3f, 2.1f), WaitingBowl = (0.9f, -1.7f);
+    private static readonly Vec2 SpoonTip = (0, 1.05f), SpatulaTip = (0, 1.3f);
 
     /// <summary>The freezer's body and its door swung open to the left, about the freezer's middle.</summary>
     private static readonly Vec2[] FreezerFront = [(-2.6f, -3.3f), (2.05f, -3.3f), (2.05f, 3.2f), (-2.6f, 3.2f)];
@@ -29,12 +30,14 @@ internal static partial class Level13Scene
         level.creamBowl = creamBowl.Sprite("LV13_Cream001", order: 4).Node;
         level.creamBowlHolder = creamBowl.Sprite("LV13_Cream002", order: 4).Holder();
         level.creamBowlHolder.Node.Active = false;
-        level.spoon001 = stage.Draggable("CreamSpoon", at: (-1.1f, -4.9f), order: 30).States("CreamSpoonFull");
-        level.spoonCheckPoint = level.spoon001.Node.Child("Tip", at: (0, 1.05f));
+        // The spoon and the spatula are held at their tips, so that they work where the finger points.
+        level.spoon001 = stage.Draggable("CreamSpoon", at: (-1.1f, -4.9f), order: 30).States("CreamSpoonFull")
+            .HeldAt(SpoonTip);
+        level.spoonCheckPoint = level.spoon001.Node.Child("Tip", at: SpoonTip);
 
         level.spatula001 = stage.Draggable("Spatula", at: (3.9f, -4.6f), order: 30)
-            .States("SpatulaPeanut", "SpatulaBiscuit", "SpatulaChocolate");
-        level.spatulaCheckPoint = level.spatula001.Node.Child("Tip", at: (0, 1.3f));
+            .States("SpatulaPeanut", "SpatulaBiscuit", "SpatulaChocolate").HeldAt(SpatulaTip);
+        level.spatulaCheckPoint = level.spatula001.Node.Child("Tip", at: SpatulaTip);
 
         string[] flavours = ["Biscuit", "Peanut", "Chocolate"];
         var dishes = new List<InteractObject>();
