@@ -52,4 +52,67 @@ public sealed class Level29Tests : LevelTests<Level29>
         player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
         Level29Walkthrough.PourAndStirMilk(player, level);
     });
+
+    /// <summary>
+    /// A mouse player follows the hand with the palette knife held by the middle, where it is pressed at rest: the hand
+    /// leads from the knife to the bowl and on to the layer, and the finger brought there takes cream and spreads it,
+    /// though the blade's tip lies above the layer and the knife lags behind the finger.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 0.5f)]
+    public Task The_knife_led_as_the_hand_shows_takes_cream_and_spreads_it(int stepsPerMove, float speed) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+            Level29Walkthrough.Farm(player, level);
+            Level29Walkthrough.Cream(player, level);
+            Level29Walkthrough.Piping(player, level);
+            Level29Walkthrough.ReadyTheTurntable(player, level);
+            var layer = level.cake2List[^1];
+            FingerTip? Showing() => level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+                .FirstOrDefault(hint => hint.Node.IsShown && hint.sp.Alpha > 0.5f);
+            player.WaitUntil(() => Showing() is not null, seconds: 8);
+            var hand = Showing()!;
+            Assert.Equal([level.paletteKnife.Node, level.pinkCreamBowl.Node, layer.Node],
+                [hand.defStartPos, hand.defEndPos, .. hand.strokes]);
+
+            player.StepsPerMove = stepsPerMove;
+            player.PressAt(level.paletteKnife.Node);
+            player.MoveTo(level.pinkCreamBowl.Node, speed: speed);
+            Assert.True(level.IsKnifeLoaded, "the knife took no cream");
+            Assert.Equal(1, level.paletteKnife.StateIndex);
+            player.MoveTo(layer.Node, speed: speed);
+            player.Release();
+            player.WaitUntil(() => level.CakeState == 2);
+            Assert.Equal(2, layer.StateIndex);
+        });
+
+    [Fact]
+    public Task The_fed_hay_lies_in_the_trough_and_the_stirred_butter_melts_into_the_milk() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Assert.Equal(1, level.troughHay.Alpha, 0.01f);
+
+        player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
+        var butter = Level29Walkthrough.Find<InteractObject>("Butter");
+        player.Drag(butter, level.butterContainer, until: () => level.butterContainer.InteractObj is not null);
+        player.Wait(1);
+        var melted = butter.StateObjs[1].GetAllBelow<SpriteRenderer>().ToList();
+        Assert.All(melted, look => Assert.True(look.Alpha > 0.9f, "the butter does not melt in the warm pot"));
+        Level29Walkthrough.PourAndStirMilk(player, level);
+        Assert.All(melted, look => Assert.True(look.Alpha < 0.01f, "the butter stays on the stirred milk"));
+    });
+
+    /// <summary>The mud comes off by scrubbing over it, so the brush's hand goes on through all of it, not to one spot.</summary>
+    [Fact]
+    public Task The_brush_hand_scrubs_through_all_the_mud() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level29>(PlayMode.FreeMode);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        var brushing = Assert.Single(hands, hand => hand.defStartPos == level.fadeEraseController.Node);
+        Assert.Equal(level.dirtyList.Select(spot => spot.Node).ToHashSet(),
+            brushing.strokes.Append(brushing.defEndPos).ToHashSet());
+    });
 }

@@ -94,12 +94,7 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
     /// <summary>Cuts the cake, builds it layer by layer on the turntable, covers, pipes and tops it.</summary>
     public static void Cake(Player player, Level29 level)
     {
-        player.Drag(level.cake1, level.cuttingBoardContainer, until: () => level.Stage4State >= 1);
-        player.DragTo(level.breadKnife, level.cake1.Node, until: () => level.Stage4State >= 2 || !level.breadKnife.Interactable);
-        player.WaitUntil(() => level.Stage4State == 2 && level.cakePlateContainer.Interactable);
-        player.Drag(level.cakePlate, level.cakePlateContainer, until: () => level.Stage4State >= 3);
-        player.WaitUntil(() => !Global.BlockInteract && level.cake2List[^1].Interactable);
-        player.Drag(level.cake2List[^1], level.cakeTurntableContainer);
+        ReadyTheTurntable(player, level);
         for (var k = level.cake2List.Count - 1; k >= 0; k--)
         {
             var layer = level.cake2List[k];
@@ -126,6 +121,17 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
             var topping = Find<InteractObject>(key);
             player.Drag(topping, level.cakeAddContainer, until: () => !topping.Node.Active);
         }
+    }
+
+    /// <summary>Cuts the cake into layers, puts the plate on the turntable and the first layer on it.</summary>
+    public static void ReadyTheTurntable(Player player, Level29 level)
+    {
+        player.Drag(level.cake1, level.cuttingBoardContainer, until: () => level.Stage4State >= 1);
+        player.DragTo(level.breadKnife, level.cake1.Node, until: () => level.Stage4State >= 2 || !level.breadKnife.Interactable);
+        player.WaitUntil(() => level.Stage4State == 2 && level.cakePlateContainer.Interactable);
+        player.Drag(level.cakePlate, level.cakePlateContainer, until: () => level.Stage4State >= 3);
+        player.WaitUntil(() => !Global.BlockInteract && level.cake2List[^1].Interactable);
+        player.Drag(level.cake2List[^1], level.cakeTurntableContainer);
     }
 
     /// <summary>Takes the portion of filling that waits, a fresh one each time, until one lies on the layer.</summary>

@@ -11,7 +11,7 @@ public sealed partial class Level29
     private const int stage4_cake_added_put = 7;
     private const int stage4_cake_state_ready = 0, stage4_cake_state_cream_doing = 1, stage4_cake_state_cream_put = 2;
     private const int stage4_cake_state_fruit_put = 3;
-    private const int Toppings = 4, FillingsReported = 2;
+    private const int Toppings = 4, FillingsReported = 2, BladeSamples = 6;
     private const float SmearMove = 0.5f, SpinTime = 2, PushTime = 1;
 
     /// <summary>The keys of the cut layers; a smeared layer's place takes any of them.</summary>
@@ -27,6 +27,9 @@ public sealed partial class Level29
     public InteractObject cake1 = null!, breadKnife = null!, cakePlate = null!, paletteKnife = null!, pinkCreamBowl = null!;
     public InteractContainer cakeWrapContainer = null!, cuttingBoardContainer = null!, cakePlateContainer = null!;
     public Node pointBreadKnife = null!, pointBreadKnifeCut = null!, pointPaletteKnife = null!, pointKnife = null!;
+
+    /// <summary>Where the palette knife's blade meets its handle; the blade runs from here to its tip.</summary>
+    public Node pointPaletteKnifeRoot = null!;
     public Skeleton breadKnifeSkeleton = null!, paletteKnifeSkeleton = null!;
     public List<InteractObject> cake2List = [];
     public List<InteractContainer> cake2ContainerList = [], cake2FruitList = [];
@@ -204,7 +207,7 @@ public sealed partial class Level29
 
     private void LoadKnife()
     {
-        if (_stage4PaletteKnifeState == 0 && Holds(pinkCreamBowl, pointPaletteKnife))
+        if (_stage4PaletteKnifeState == 0 && BladeOn(pinkCreamBowl))
         {
             _stage4PaletteKnifeState = 1;
             paletteKnife.SwitchState(1);
@@ -218,7 +221,7 @@ public sealed partial class Level29
             return;
         if (_stage4State == stage4_cake_stacked)
         {
-            if (Holds(cake3, pointPaletteKnife))
+            if (BladeOn(cake3))
             {
                 paletteKnife.goBack = false;
                 paletteKnife.TakeFromFinger();
@@ -234,7 +237,7 @@ public sealed partial class Level29
         // The first layer is smeared only on the turntable, where the rest of the cake is built on it.
         var inPlace = _stage4CakeState == stage4_cake_state_ready && _stage4State == stage4_cake_put_plate
             && (k < cake2List.Count - 1 || layer.Container == cakeTurntableContainer);
-        if (!inPlace || !Holds(layer, pointPaletteKnife))
+        if (!inPlace || !BladeOn(layer))
         {
             EmptyKnife();
             return;
@@ -246,6 +249,22 @@ public sealed partial class Level29
             cake2ContainerList[k].AddKey(key);
         _turntableCakeContainerList.Add(cake2ContainerList[k]);
         Run(LayerSmear(k));
+    }
+
+    /// <summary>
+    /// Whether any part of the palette knife's blade lies on a thing: a knife is put to cream or cake with its flat, and a
+    /// player who holds it by the handle brings the middle of the blade there, not its tip.
+    /// </summary>
+    private bool BladeOn(InteractObject thing)
+    {
+        var (tip, root) = (pointPaletteKnife.XY, pointPaletteKnifeRoot.XY);
+        for (var i = 0; i <= BladeSamples; i++)
+        {
+            if (thing.polygonCollider.Contains(Vec2.Lerp(tip, root, i / (float)BladeSamples)))
+                return true;
+        }
+
+        return false;
     }
 
     private void EmptyKnife()

@@ -204,6 +204,9 @@ public sealed partial class Level29
         var r = Math.Clamp(Math.Abs(stirSpoon.TotalRotation) / mixingAngle, 0, 1);
         pot.Node.Find("State0")!.SetChildrenColor(Color.White.WithAlpha(1 - r));
         pot.Node.Find("State1")!.SetChildrenColor(Color.White.WithAlpha(r));
+        // The melted butter goes into the milk as it is stirred.
+        if (butterContainer.InteractObj is { } butter)
+            butter.StateObjs[1].SetChildrenColor(Color.White.WithAlpha(1 - r));
         if (r < 1)
             return;
         InteractUtil.InterruptEvent(stirSpoon, executeUp: true);

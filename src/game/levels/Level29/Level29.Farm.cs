@@ -16,6 +16,9 @@ public sealed partial class Level29
     public InteractContainer brushContainer = null!, feedContainer = null!;
     public InteractObject feeder = null!, milk = null!, waterBucket = null!;
     public Node feedParticle = null!, brushParticle = null!, pointBrush = null!;
+
+    /// <summary>The loose hay that the bale leaves in the trough, for the cow to eat.</summary>
+    public SpriteRenderer troughHay = null!;
     public Collider brushCollider = null!;
     public Node pointFinishParticle = null!, pointHeartMilkFall = null!;
     public List<Node> pointMilkList = [];
@@ -119,6 +122,7 @@ public sealed partial class Level29
     private IEnumerator Feed()
     {
         feeder.Interactable = false;
+        troughHay.FadeTo(1, FadeTime);
         yield return feeder.Node.ScaleTo(Vec3.Zero, FadeTime);
         feedParticle.Active = true;
         var eaten = false;

@@ -42,6 +42,7 @@ internal static partial class Level29Scene
         var palette = level.paletteKnife = smearing.Draggable("PaletteKnife", at: (3.6f, -4.6f), key: "Palette")
             .States("PaletteKnifeCream", "PaletteKnifeCream").HeldAnywhere();
         level.pointPaletteKnife = palette.Node.Child("Blade", (0, 0.9f));
+        level.pointPaletteKnifeRoot = palette.Node.Child("BladeRoot", (0, -0.8f));
         level.paletteKnifeSkeleton = palette.Node.Skeleton("Stroke", new Rig().Part("CreamSwoosh", hidden: true)
             .Animation("aniPlay", 1.2f).Show("CreamSwoosh", 0.1f, 1.1f).Sway("CreamSwoosh", 18, times: 3), order: 5);
         level.paletteKnifeOffset = (0.4f, 0.4f, 0);
@@ -174,22 +175,25 @@ internal static partial class Level29Scene
         Nudge(stage, level.cakePlate, level.cakePlateContainer, () => level.Stage4State == 2
             && level.cakePlateContainer.Interactable);
         var top = level.cake2List[^1];
-        Nudge(stage, top, level.cakeTurntableContainer, () => level.Stage4State == 3 && top.Container is null
+        // A layer is drawn above its pivot, at the join with the one below: the hand points at its middle.
+        Nudge(stage, top.Look().Middle(), level.cakeTurntableContainer, () => level.Stage4State == 3 && top.Container is null
             && top.Interactable);
         bool Smearing() => level.Stage4State is 3 && level.CakeState == 0
             && (level.LayerInWork < Layers - 1 || top.Container == level.cakeTurntableContainer);
-        Nudge(stage, palette, level.pinkCreamBowl, () => (Smearing() || level.Stage4State == 4) && !level.IsKnifeLoaded
-            && palette.Interactable && !palette.IsSpringingBack);
+        bool Empty() => !level.IsKnifeLoaded && palette.Interactable && !palette.IsSpringingBack;
+        // Cream is taken and spread in one drag, so the hand goes on from the bowl to what is to be covered.
+        Scoop(stage, level, level.cake3.Node, () => level.Stage4State == 4 && Empty());
         for (var i = 0; i < Layers; i++)
         {
             var k = i;
             var layer = level.cake2List[i];
+            Scoop(stage, level, layer.Node, () => Smearing() && level.LayerInWork == k && Empty());
             Nudge(stage, palette, layer, () => Smearing() && level.LayerInWork == k && level.IsKnifeLoaded);
             Nudge(stage, Fresh(level), level.cake2FruitList[i], () => level.Stage4State == 3 && level.CakeState == 2
                 && level.LayerInWork == k && level.cake2FruitList[k].Interactable);
             if (i < Layers - 1)
-                Nudge(stage, layer, level.cake2ContainerList[i + 1], () => level.Stage4State == 3 && level.CakeState == 3
-                    && level.LayerInWork == k && layer.Interactable);
+                Nudge(stage, layer.Look().Middle(), level.cake2ContainerList[i + 1], () => level.Stage4State == 3
+                    && level.CakeState == 3 && level.LayerInWork == k && layer.Interactable);
         }
 
         Nudge(stage, palette, level.cake3, () => level.Stage4State == 4 && level.IsKnifeLoaded && level.cake3.Node.Active
@@ -207,6 +211,9 @@ internal static partial class Level29Scene
             Nudge(stage, topping, level.cakeAddContainer, () => level.Stage4State == 6
                 && toppings.Find(next => next.Node.Active) == topping);
     }
+
+    private static void Scoop(Node stage, Level29 level, Node onto, Func<bool> when) =>
+        stage.DragHint(level.paletteKnife, level.pinkCreamBowl).RubbingThrough([onto]).Prompting(when, Hesitation);
 
     /// <summary>The portion of filling that waits to be taken: a copy, made anew each time one is taken.</summary>
     private static Node Fresh(Level29 level) => level.cakeFilling.Node.Parent!;

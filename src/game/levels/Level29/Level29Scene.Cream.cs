@@ -62,7 +62,8 @@ internal static partial class Level29Scene
         Poke(stage, hob.Switch, () => level.Stage2State is 0 or 3 && level.FlowState == 3
             && (level.Stage2State == 0 || !level.stirSpoon.IsSpringingBack));
         var butter = stage.Find("Butter")!.Require<InteractObject>();
-        Nudge(stage, butter, level.butterContainer, () => level.Stage2State == 1 && level.butterContainer.InteractObj is null);
+        Nudge(stage, butter.Look().Middle(), level.butterContainer, () => level.Stage2State == 1
+            && level.butterContainer.InteractObj is null);
         var carton = level.milkPlayAnimationOnceOnBind.Obj;
         Nudge(stage, carton, level.pourContainer, () => level.Stage2State == 1
             && level.butterContainer.InteractObj is not null && level.pourContainer.InteractObj is null);

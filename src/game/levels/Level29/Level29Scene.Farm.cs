@@ -28,6 +28,8 @@ internal static partial class Level29Scene
 
         var trough = level.feedContainer = stage.DropTarget("Trough", at: (-3.2f, -1.7f), accepts: "Hay", order: 2)
             .Landing((0, 0.35f)).Sounding("SFX_Cooking_LV029_Hay");
+        level.troughHay = trough.Node.Sprite("TroughHay", at: (0, 0.25f), order: 3);
+        level.troughHay.Alpha = 0;
         level.feedParticle = trough.Node.Crumbs(at: (0, 0.6f), Color.Hex("#E9C46A")).Node.Hidden();
         level.feeder = stage.Draggable("Hay", at: (-3.3f, -6.4f), key: "Hay").States("HayHeld");
 
@@ -51,8 +53,11 @@ internal static partial class Level29Scene
         Poke(stage, level.flyList[2], () => FlyNext(level) == 2);
         Nudge(stage, level.feeder, trough, () => level.FlowState == 1 && FlyNext(level) < 0 && !level.IsCowFed
             && trough.InteractObj is null);
-        Nudge(stage, brush, level.brushCollider, () => level.FlowState == 1 && FlyNext(level) < 0 && level.IsCowFed
-            && !level.IsCowBrushed && !brush.IsSpringingBack);
+        // The mud comes off by scrubbing over it with the brush held, not by a drop.
+        var spots = level.dirtyList.Select(spot => spot.Node).ToList();
+        stage.DragHint(brush, spots[0]).RubbingThrough([spots[1], spots[2], spots[1], spots[0], spots[1], spots[2]])
+            .Prompting(() => level.FlowState == 1 && FlyNext(level) < 0 && level.IsCowFed && !level.IsCowBrushed
+                && !brush.IsSpringingBack, Hesitation);
     }
 
     /// <summary>The fly that the hand shows next, or -1 once all are struck.</summary>
