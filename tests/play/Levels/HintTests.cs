@@ -106,6 +106,23 @@ public sealed class HintTests
         Assert.True(unhinted.Count == 0, "no hand for " + string.Join(", ", unhinted.Distinct()));
     });
 
+    /// <summary>A popup stops the game: no hand goes on beckoning behind it, and once it closes the hand is there again.</summary>
+    [Fact]
+    public Task No_hand_shows_behind_a_popup_that_stops_the_game() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter(1);
+        bool Showing() => level.Node.GetAllBelow<FingerTip>().Any(hint => hint.self.IsShown);
+        game.Player.WaitUntil(Showing, 10);
+        game.Player.Tap(World.Find<PauseButton>()!);
+        var pause = game.AwaitPopup<UIPopupPause>();
+        game.Player.Wait(1);
+        Assert.False(Showing());
+
+        game.Player.Tap(pause.resumeButton);
+        game.Player.WaitUntil(() => game.TopPopup is null);
+        game.Player.WaitUntil(Showing, 10);
+    });
+
     // A hint is due when it is showing, or when it would show by itself if the player waited; a prompt in a hidden stage
     // waits with it.
     private static IEnumerable<FingerTip> DueHints(LevelBase level)

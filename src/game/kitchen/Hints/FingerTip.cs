@@ -187,6 +187,9 @@ public sealed class FingerTip : BehaviourController
 
     protected override void OnEnable() => ShowFinger();
 
+    // A popup that stops the game lies over the kitchen: the hand waits unseen behind it, and goes on as the game does.
+    protected override void OnUpdate() => self.Active = Clock.Scale > 0;
+
     protected override void OnDisable()
     {
         Next(null);
