@@ -99,6 +99,88 @@ public sealed class Level27Tests : LevelTests<Leve27>
             Assert.All(level.dragObjects, cup => Assert.Null(cup.Container));
         });
 
+    /// <summary>
+    /// The cloth is rubbed to and fro over the splashes in short strokes: as long as the step still asks for wiping, the
+    /// splashes can be seen, and once they cannot, the step is done and the hand has moved on from the cloth.
+    /// </summary>
+    [Fact]
+    public Task The_splashes_show_exactly_as_long_as_they_are_still_to_wipe() => OwnProcess.Run(game =>
+    {
+        // Pale batter on pale batter, glass and a light cloth: fainter than this, nobody can tell that they are there.
+        const float Seen = 0.2f;
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        var hands = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        Level27Walkthrough.CrackEggs(player, level);
+        Level27Walkthrough.PourLiquids(player, level);
+        Level27Walkthrough.Whisk(player, level, until: Leve27.stage1_mixed1);
+        player.WaitUntil(() => level.dirty.renderer.Alpha >= 1, seconds: 1);
+
+        var (cloth, splashes) = (level.fadeEraseController, level.dirty.Node.XY);
+        var seen = new List<string>();
+        player.Press(cloth);
+        for (var stroke = 0; stroke < 40 && level.stage1State.Value == Leve27.stage1_mixed1; stroke++)
+        {
+            player.MoveTo(splashes + (stroke % 2 == 0 ? -0.4f : 0.4f, 0), speed: 0.5f);
+            var (alpha, asked) = (level.dirty.renderer.Alpha, level.stage1State.Value == Leve27.stage1_mixed1);
+            seen.Add($"{alpha:0.00} {(asked ? "asked" : "done")}");
+            Assert.True(asked == alpha >= Seen, string.Join(", ", seen));
+        }
+
+        player.Release();
+        Assert.Equal(Leve27.stage1_clean, level.stage1State.Value);
+        Assert.Equal(0, level.dirty.renderer.Alpha);
+        player.Wait(2);
+        Assert.DoesNotContain(hands, hand => hand.Node.IsShown && hand.defStartPos == cloth.Node);
+    });
+
+    /// <summary>
+    /// A pancake taken on the spatula and let go away from where it goes slides back to its spot in the pan, the spatula
+    /// goes home empty, and the hand shows the way again, from the pan to the bin or the plate; following it works.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_pancake_let_go_astray_goes_back_in_the_pan_and_the_hand_shows_its_way_again(bool burnt) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+            var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+            FingerTip? Showing() => hands.Find(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f);
+            ReadyThePan(player, level);
+            player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != 0, tip: level.pointSpoon);
+            player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
+            if (!burnt)
+            {
+                player.Carry(level.spatula, [level.cakeContainer1], until: Once(player), tip: level.pointSpatula);
+                player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_cooked);
+            }
+            else
+            {
+                player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_overcooked, seconds: 20);
+            }
+
+            // Taken from the pan and let go on the bare table, left of the spoon and above the plate.
+            Vec2 astray = (-2.4f, -4.6f);
+            player.Carry(level.spatula, [level.cakeContainer1, astray], until: Once(player), tip: level.pointSpatula);
+            player.WaitUntil(() => !level.spatula.IsSpringingBack);
+            player.Wait(0.5f);
+            var cake = level.CakeIn(0)!;
+            Assert.Equal(-1, level.Carrying);
+            Assert.Equal(level.cakeContainer1, cake.Container);
+            Assert.True(Vec2.Distance(cake.Node.XY, level.cakeContainer1.AdsorbTrans.XY) < 0.05f, $"{cake.Node.XY}");
+            Assert.Equal(burnt ? Leve27.cake_face2_overcooked : Leve27.cake_face2_cooked, level.cakeState1.Value);
+            var hand = Showing();
+            Node end = burnt ? level.trashCanContainer.Node : level.finishedCakeContainerList[0].Node;
+            Assert.Equal((level.spatula.Node, level.cakeContainer1.Node, end),
+                (hand?.defStartPos, hand?.defEndPos, hand?.strokes.LastOrDefault()));
+
+            player.Carry(level.spatula, [hand!.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player),
+                tip: level.pointSpatula);
+            player.Wait(0.5f);
+            Assert.Null(level.CakeIn(0));
+            Assert.Equal(burnt ? 0 : 1, level.finishedCakeState.Value);
+        });
+
     [Fact]
     public Task A_pancake_left_alone_burns_and_goes_only_in_the_bin_and_the_fire_stays_on_until_the_plate_is_full() =>
         OwnProcess.Run(game =>
@@ -143,12 +225,14 @@ public sealed class Level27Tests : LevelTests<Leve27>
             player.Tap(level.stoveSwitch);
             Assert.Equal(Leve27.stage2_oil_put, level.stage2State.Value);
 
-            // A burnt pancake is lifted, but the plate will not have it: only the bin.
+            // A burnt pancake is lifted, but the plate will not have it, and it goes back in the pan: only the bin takes it.
             player.Carry(level.spatula, [level.cakeContainer1, level.finishedCakeContainerList[0]],
                 until: Once(player), tip: level.pointSpatula);
-            Assert.Equal(Leve27.cake_overcooked_move, level.Carrying);
+            player.Wait(0.5f);
             Assert.Equal(0, level.finishedCakeState.Value);
-            player.Carry(level.spatula, [level.trashCanContainer], until: () => level.Carrying < 0, tip: level.pointSpatula);
+            Assert.Equal(Leve27.cake_face2_overcooked, level.cakeState1.Value);
+            player.Carry(level.spatula, [level.cakeContainer1, level.trashCanContainer],
+                until: () => level.cakeState1.Value == Leve27.cake_empty, tip: level.pointSpatula);
             Assert.Empty(level.cookingCakeList);
             Assert.Equal(Leve27.cake_empty, level.cakeState1.Value);
 
@@ -162,7 +246,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
     /// <summary>
     /// A done face burns a while later, so a player who waits for the hand must have it at once, with the ring: to turn
-    /// the pancake, then the whole way from the pan to the plate, and for a burnt one left on the spatula, to the bin.
+    /// the pancake, then the whole way from the pan to the plate, and for a burnt one let go from the spatula, to the bin.
     /// </summary>
     [Fact]
     public Task The_frying_hands_come_while_the_pancake_can_still_be_saved() => OwnProcess.Run(game =>
@@ -188,10 +272,11 @@ public sealed class Level27Tests : LevelTests<Leve27>
         Assert.Equal([level.finishedCakeContainerList[0].Node], Showing()?.strokes ?? []);
 
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face2_overcooked);
-        player.Carry(level.spatula, [level.cakeContainer1], until: () => level.Carrying >= 0, tip: level.pointSpatula);
+        var lifted = false;
+        player.Carry(level.spatula, [level.cakeContainer1], until: () => lifted |= level.Carrying >= 0, tip: level.pointSpatula);
         player.WaitUntil(() => !level.spatula.IsSpringingBack);
         player.Wait(0.5f);
-        Assert.Equal(level.trashCanContainer.Node, Showing()?.defEndPos);
+        Assert.Equal(level.trashCanContainer.Node, Showing()?.strokes.LastOrDefault());
     });
 
     /// <summary>

@@ -50,6 +50,7 @@ public sealed partial class Leve27
     private SpriteRenderer[] _overcookHints = [];
     private Routine?[] _routines = [];
     private bool[] _shaken = [];
+    private bool _puttingBack;
 
     // A shake that starts while another runs would come to rest at the tilt it starts from.
     private ValueTween?[] _wobbles = [];
@@ -116,6 +117,7 @@ public sealed partial class Leve27
             spoon.SwitchState(0);
         };
         ActsWithTip(spatula, pointSpatula, MoveSpatula, whileFlow: stage2_start);
+        spatula.SetTouchEvent(null, () => Run(PutBackIfAstray()));
         pourOilContainer.Bind += _ => Run(HeatOil());
     }
 
@@ -247,7 +249,7 @@ public sealed partial class Leve27
                 break;
             case cake_face1_overcooked or cake_face2_overcooked:
                 _overcookHints[i].Node.SetChildrenColor(Color.Clear);
-                if (cake is null)
+                if (cake is null || _puttingBack)
                     break;
                 PlaySound("SFX_Cooking_LV027_Burnt");
                 for (var look = 0; look < 2; look++)
@@ -381,6 +383,30 @@ public sealed partial class Leve27
 
             _shaken[i] = under;
         }
+    }
+
+    /// <summary>
+    /// A pancake still on the spatula once it is let go, neither on the plate nor in the bin, slides back to its spot in
+    /// the pan, as it was when it was taken, and the spatula goes home empty.
+    /// </summary>
+    private IEnumerator PutBackIfAstray()
+    {
+        // The release's last moves may still lay it down or bin it.
+        yield return null;
+        var i = spatulaState.Value == 1
+            ? Array.FindIndex(_cakeTuples, pair => pair.State.Value is cake_cooked_move or cake_overcooked_move)
+            : -1;
+        if (i < 0 || _cakes[i] is not { } cake)
+            yield break;
+        var (spot, state) = _cakeTuples[i];
+        cake.Node.SetParent(null, keepWorld: true);
+        cake.Node.Children[0].ScaleTo(Vec3.One, CarryTime);
+        cake.Node.MoveTo(spot.AdsorbTrans.Position, CarryTime).Then(cake.CastContainer);
+        spatulaState.Value = 0;
+        _puttingBack = true;
+        state.Value = state.Value == cake_cooked_move ? cake_face2_cooked : cake_face2_overcooked;
+        _puttingBack = false;
+        PlaySound("SFX_Cooking_LV027_Lift");
     }
 
     /// <summary>The pancake leaves its spot and rides on the spatula's blade, a little bigger as it comes nearer.</summary>

@@ -5,6 +5,9 @@ internal static partial class Level27Scene
     private const int InBowl = 1, BowlFront = 12, OverBowl = TouchWords.UsualOrder + 10;
     private const float EggDrop = 2;
 
+    /// <summary>Fainter than this, the pale splashes no longer show on the batter, the glass or the cloth.</summary>
+    private const float SplashesShowFrom = 0.3f;
+
     private static readonly string[] DryGoods = ["Sugar", "Salt", "BakingPowder"];
 
     private static void Batter(Leve27 level, Node stage)
@@ -88,7 +91,7 @@ internal static partial class Level27Scene
         var whisk = level.mixer = stage.Draggable("Kit_Whisk", at: (4, -1.4f), angle: -20);
         level.pointMixer = whisk.Node.Child("Tip", (0, 0.1f));
         level.dirty = stage.Stain("BatterSplashes", at: (0.2f, -2.2f), order: TouchWords.UsualOrder + 1)
-            .With(it => it.renderer.Alpha = 0.1f);
+            .With(it => (it.renderer.Alpha, it.showsFrom) = (0.1f, SplashesShowFrom));
         var cloth = level.fadeEraseController = stage.Wiper(at: (3.6f, -7.2f), "DishCloth");
         cloth.SetDragEvent(null, () =>
         {
