@@ -106,7 +106,7 @@ public sealed class HintTests
         Assert.True(unhinted.Count == 0, "no hand for " + string.Join(", ", unhinted.Distinct()));
     });
 
-    /// <summary>A popup stops the game: no hand goes on beckoning behind it, and once it closes the hand is there again.</summary>
+    /// <summary>A popup stops the game: no hand beckons behind it, and once it closes the hand is there again.</summary>
     [Fact]
     public Task No_hand_shows_behind_a_popup_that_stops_the_game() => OwnProcess.Run(game =>
     {
