@@ -118,4 +118,30 @@ public sealed class PacingTests : KitchenTest
 
         static float Seconds(int steps) => steps / (float)Clock.StepsPerSecond;
     }
+
+    // A rubbing hand carries its tool to the place in a plain drag's time before it rubs: the strokes must not hurry
+    // the carry, or a glance sees only a hand that rubs the place itself.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_rubbing_hint_carries_its_tool_in_a_drags_time_before_it_rubs(int strokes)
+    {
+        var hint = Build(stage => stage.DragHint(stage, stage.Child("End", (4, 0)))
+            .RubbingThrough(Enumerable.Range(0, strokes).Select(i => stage.Child($"Stroke{i}", (4, i % 2 == 0 ? 1 : -1)))));
+        var (start, end) = (hint.defStartPos.XY, hint.defEndPos.XY);
+        hint.Node.Active = true;
+        var (left, arrived) = (-1, -1);
+        var step = 0;
+        Assert.True(Host.RunUntil(() =>
+        {
+            step++;
+            if (left < 0 && hint.self.XY.X > start.X)
+                left = step;
+            if (left >= 0 && Vec2.Distance(hint.self.XY, end) < 0.05f)
+                arrived = step;
+            return arrived >= 0;
+        }, seconds: 8));
+
+        Assert.InRange((arrived - left) / (float)Clock.StepsPerSecond, 0.8f, 1.4f);
+    }
 }

@@ -36,6 +36,9 @@ public sealed class FingerTip : BehaviourController
     /// <summary>Where a rubbing hint's hand goes on to from its end, in turn.</summary>
     public List<Node> strokes = [];
 
+    /// <summary>The seconds of each rubbing stroke; the carry to the first place keeps the rest of the drag's time.</summary>
+    public float strokeTime;
+
     /// <summary>
     /// A tool that comes to the finger by its middle but does its work with its tip: the hand ends where the finger must
     /// be for the tip, as the tool is held, to reach the place.
@@ -279,9 +282,18 @@ public sealed class FingerTip : BehaviourController
             return;
         }
 
-        var along = share * (_path.Length - 1);
-        var leg = Math.Min((int)along, _path.Length - 2);
-        self.Position = Vec2.Lerp(_path[leg], _path[leg + 1], along - leg);
+        // The carry takes its own time, as a plain drag does, and the strokes share the rest: with equal legs, a hand
+        // that rubs long would leave the tool almost at once, and be taken for a hand that rubs the place itself.
+        var carry = Math.Clamp(1 - strokeTime * strokes.Count / Math.Max(dragTime, 1e-3f), 0, 1);
+        if (share < carry)
+        {
+            self.Position = Vec2.Lerp(_path[0], _path[1], share / carry);
+            return;
+        }
+
+        var along = carry >= 1 ? _path.Length - 2 : (share - carry) / (1 - carry) * (_path.Length - 2);
+        var leg = Math.Min((int)along, _path.Length - 3);
+        self.Position = Vec2.Lerp(_path[leg + 1], _path[leg + 2], along - leg);
     }
 
     private Sequence AppendFade(Sequence cycle, bool shown, float seconds)

@@ -86,6 +86,7 @@ public static class HintWords
     public static FingerTip RubbingThrough(this FingerTip hint, IEnumerable<Node> strokes) => hint.With(it =>
     {
         it.strokes.AddRange(strokes);
+        it.strokeTime = StrokeTime;
         it.dragTime += StrokeTime * it.strokes.Count;
     });
 

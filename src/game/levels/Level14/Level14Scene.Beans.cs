@@ -85,9 +85,10 @@ internal static partial class Level14Scene
         // The hand shows the move that comes next, one at a time.
         stage.TapHint(pod).Prompting(() => pod.StateIndex < 3 && !pod.CanDrag, Hesitation);
         stage.DragHint(pod, level.cocoaPodContainer).Prompting(() => pod.CanDrag && pod.Container is null, Hesitation);
-        // The scraper stirs round inside the open pod, where the beans lie.
+        // The scraper stirs round inside the open pod, where the beans lie; the hand carries it there, so that the spoon
+        // is seen to do the work and not the finger on the pod.
         Node Stir(string name, Vec2 at) => pod.Node.Child(name, at);
-        stage.DragHint(scraper, Stir("StirLeft", (-1.2f, 0.05f)))
+        stage.DragHint(scraper, Stir("StirLeft", (-1.2f, 0.05f))).Carrying("Kit_Spoon", angle: -30)
             .RubbingThrough([Stir("StirRight", (1.2f, -0.05f)), Stir("StirBack", (-1.1f, -0.15f)), Stir("StirOn", (1.1f, 0.1f)),
                 Stir("StirAgain", (-1.2f, 0)), Stir("StirLast", (1, -0.1f))])
             .Prompting(() => scraper.Interactable && level.cocoaPodBeans.Exists(pile => pile.Active), Hesitation);
