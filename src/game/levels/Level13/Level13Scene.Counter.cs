@@ -118,17 +118,5 @@ internal static partial class Level13Scene
         foreach (var shell in level.peanutShells)
             stage.DragHint(shell, can).Prompting(() => level.peanutShells.Find(left => left.Exists() && left.Active) == shell
                 && level.trashContainer.Interactable && level.LidContainer.InteractObj is null, Hesitation);
-
-        // Then each used towel, from wherever it was dropped.
-        var towelToBin = stage.DragHint(level.paperTowel, can);
-        towelToBin.Prompting(() =>
-        {
-            var used = level.towels.Find(towel => towel.Node.Exists() && towel.StateIndex == 1 && !towel.IsDragged);
-            if (used is null || !level.trashContainer.Interactable || level.LidContainer.InteractObj is not null
-                || level.peanutShells.Exists(left => left.Exists() && left.Active))
-                return false;
-            towelToBin.defStartPos = used.Node;
-            return true;
-        }, Hesitation);
     }
 }
