@@ -11,14 +11,15 @@ public abstract partial class LevelBase
 
     /// <summary>
     /// Has a tool act with its tip all along the way that the finger leads it; while <paramref name="active"/> holds,
-    /// also where it comes after the finger has stopped, as it trails the finger. A window that draws slowly
+    /// also at every frame where the finger holds it, when the finger holds still. A window that draws slowly
     /// reports the finger in few, long moves, so the way between two of them is walked; and a finger let go as it arrives
-    /// has led the tip there all the same.
+    /// has led the tip there all the same. <paramref name="letGo"/>, if given, follows the last of it when the finger lets go.
     /// </summary>
-    protected void ActsWithTip(InteractObject tool, Node tip, Action<Vec2> act, Func<bool> active)
+    protected void ActsWithTip(InteractObject tool, Node tip, Action<Vec2> act, Func<bool> active, Action? letGo = null)
     {
         Vec2? led = null;
-        Vec2 LedBy(Vec2 pixel) => tip.Position.XY + Camera.Main.ScreenToWorld(pixel).XY - tool.Node.XY;
+        // The finger holds the tool at its grip, if it has one, else at its origin.
+        Vec2 LedBy(Vec2 pixel) => tip.Position.XY + Camera.Main.ScreenToWorld(pixel).XY - (tool.grip ?? tool.Node).XY;
         void LeadTo(PointerEvent pointer)
         {
             var to = LedBy(pointer.Position);
@@ -28,15 +29,12 @@ public abstract partial class LevelBase
 
         tool.SetDragEvent(
             (_, pointer) => led = LedBy(pointer.PressPosition),
-            (_, pointer) =>
-            {
-                LeadTo(pointer);
-                act(tip.Position.XY);
-            },
+            (_, pointer) => LeadTo(pointer),
             (_, pointer) =>
             {
                 LeadTo(pointer);
                 led = null;
+                letGo?.Invoke();
             });
         Run(WhileHeld());
 
@@ -44,8 +42,10 @@ public abstract partial class LevelBase
         {
             while (active())
             {
-                if (tool.IsDragged)
-                    act(tip.Position.XY);
+                // Where the finger leads the tip, not where the trailing tool has got to: else a tool still on its way
+                // would act at points that the finger left behind, after the finger had acted where it is now.
+                if (tool.IsDragged && led is { } at)
+                    act(at);
                 yield return null;
             }
         }

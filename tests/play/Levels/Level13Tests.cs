@@ -69,17 +69,59 @@ public sealed class Level13Tests : LevelTests<Level13>
 
         Assert.True(bowl.Interactable);
 
-        // Pressed where the hand starts, taken in one glide to where it ends, held still a while, then let go.
-        void Lead(InteractObject tool, Node to, Func<bool> done)
-        {
-            player.Press(tool);
-            player.MoveTo(to, speed: speed);
-            player.Wait(0.8f);
-            player.Release();
-            player.Wait(0.3f);
-            Assert.True(done(), $"{tool.Node.Name} led to {to.Name} did nothing");
-        }
+        void Lead(InteractObject tool, Node to, Func<bool> done) => LeadLikeAMouse(player, tool, to, speed, done);
     });
+
+    /// <summary>
+    /// The scoop, led where its hands end and held still there, fills the cone although it passes over other tubs on
+    /// the way; the jam and the topping led the same way go on it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 4)]
+    [InlineData(1, 20)]
+    public Task Scoop_and_toppings_led_by_a_mouse_fill_the_cone(int stepsPerMove, float speed) => OwnProcess.Run(game =>
+    {
+        game.Excuse("想吃");
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        for (var flavour = 0; flavour < 3; flavour++)
+            Churn(player, level, flavour);
+        player.Tap(level.freezer, until: () => !level.isFreezerOpen);
+        player.WaitUntil(() => level.customerIndex == 0 && level.bubbleTrans.Scale.X > 0.99f);
+
+        player.StepsPerMove = stepsPerMove;
+        // Into the tub and on to the cone in one hold, resting a while at each: the finger goes where each hand ends.
+        player.Press(level.spoon002);
+        foreach (var to in new[] { level.wantIceCream!, level.iceCreamHolder.Node })
+        {
+            FingerTo(player, level.spoon002, to, speed);
+            player.Wait(0.8f);
+        }
+
+        player.Release();
+        player.Wait(0.3f);
+        Assert.Equal(1, level.makeIndex);
+        Assert.Equal("LV13_IceCreamScoop001", level.spoon002Holder.spriteName);
+        LeadLikeAMouse(player, level.wantJam!, level.jamHolder.Node, speed, () => level.makeIndex == 2);
+        LeadLikeAMouse(player, level.wantSlices!, level.slicesHolder.Node, speed, () => level.makeIndex == 3);
+    });
+
+    /// <summary>Pressed where the hand starts, taken in one glide to where it ends, held still a while, then let go.</summary>
+    private static void LeadLikeAMouse(Player player, InteractObject tool, Node to, float speed, Func<bool> done)
+    {
+        player.Press(tool);
+        FingerTo(player, tool, to, speed);
+        player.Wait(0.8f);
+        player.Release();
+        player.Wait(0.3f);
+        Assert.True(done(), $"{tool.Node.Name} led to {to.Name} did nothing");
+    }
+
+    /// <summary>Brings the finger itself, not the middle of what it holds, to where the hand ends.</summary>
+    private static void FingerTo(Player player, InteractObject tool, Node to, float speed) =>
+        player.MoveTo(to, tip: tool.grip, speed: speed);
 
     [Fact]
     public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>

@@ -44,7 +44,7 @@ public sealed partial class Level13
         (wantIceCream, wantJam, wantSlices, wantCakeObj) = (null, null, null, "");
         NewCustomer();
 
-        spoon002.SetDragEvent(onDrag: ScoopStep, onEndDrag: EmptyScoop);
+        ActsWithTip(spoon002, spoon002Contact, ScoopAt, active: () => currentStage == step3, letGo: EmptyScoop);
         foreach (var pourer in new[] { strawberryJam, blueberryJam, almondSlices, coconutFlakes })
         {
             pourer.SetDragEvent(() => pourer.SwitchState(1), onEndDrag: () => ApplyLayer(pourer));
@@ -111,13 +111,16 @@ public sealed partial class Level13
         }
     }
 
-    private void ScoopStep()
+    /// <summary>
+    /// The scoop's tip takes ice cream from a tub and lays it in the cone; dipped in another tub on the way, it holds that one's.
+    /// </summary>
+    private void ScoopAt(Vec2 tip)
     {
-        if (_scooped == 0)
+        Node[] tubs = [peanutIceCream, biscuitIceCream, chocolateIceCream];
+        var tub = Array.FindIndex(tubs, tub => Near(tip, tub, ScoopReach));
+        if (tub >= 0)
         {
-            Node[] tubs = [peanutIceCream, biscuitIceCream, chocolateIceCream];
-            var tub = Array.FindIndex(tubs, tub => Near(tub, spoon002Contact, ScoopReach));
-            if (tub < 0)
+            if (_scooped == tub + 1)
                 return;
             _scooped = tub + 1;
             spoon002Holder.spriteName = $"LV13_IceCreamScoop00{tub + 2}";
@@ -125,8 +128,9 @@ public sealed partial class Level13
             return;
         }
 
-        Node[] wanted = [peanutIceCream, biscuitIceCream, chocolateIceCream];
-        if (makeIndex != 0 || wanted[_scooped - 1] != wantIceCream || !Near(spoon002Contact, iceCreamHolder.Node, LayerReach))
+        if (_scooped == 0)
+            return;
+        if (makeIndex != 0 || tubs[_scooped - 1] != wantIceCream || !Near(tip, iceCreamHolder.Node, LayerReach))
             return;
         iceCreamHolder.spriteName = $"LV13_{Flavours[_scooped - 1]}IceCream004";
         makeIndex = 1;

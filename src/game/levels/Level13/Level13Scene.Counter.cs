@@ -84,7 +84,10 @@ internal static partial class Level13Scene
         var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
             .States("TowelUsed");
         towel.Look().Node.Active = true;
-        level.fingerTips.Add(level.towelHint = stage.DragHint(towel, level.cutContainer).Prompting(() =>
+        // The towel clears the crumbs as it is rubbed over them, so the hand rubs it from one heap to the other.
+        var board = level.cutContainer.Node;
+        var (left, right) = (board.Child("RubLeft", at: (-1.9f, -0.9f)), board.Child("RubRight", at: (1.9f, -1)));
+        level.fingerTips.Add(level.towelHint = stage.DragHint(towel, left).RubbingThrough([right, left, right]).Prompting(() =>
             (level.biscuitScraps.Node.Active || level.chocolateScraps.Node.Active)
             && level.cutContainer.InteractObj is null, Hesitation));
     }
@@ -107,7 +110,8 @@ internal static partial class Level13Scene
         // The bin waits until the toppings are plated and the board is clean.
         bool Plated() => level.plateContainer.TrueForAll(plate => plate.InteractObj is not null)
             && !level.biscuitScraps.Node.Active && !level.chocolateScraps.Node.Active;
-        stage.DragHint(level.trashCanLid, stage.Child("LidAside", at: (2.4f, -8))).Prompting(() =>
+        // Off, the lid lies on the floor just below the bin.
+        stage.DragHint(level.trashCanLid, stage.Child("LidAside", at: (4.1f, -7.7f))).Prompting(() =>
             Plated() && Litter() && level.LidContainer.InteractObj is not null, Hesitation);
         stage.DragHint(level.trashCanLid, level.LidContainer).Prompting(() =>
             !Litter() && level.LidContainer.InteractObj is null && level.tissueUsedCount <= 0, Hesitation);

@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level13Scene
 {
     private const float ParlourEdge = 2.4f, CustomerHeight = 2.6f;
-    private static readonly Vec2 ConeAt = (0, -1.9f);
+    private static readonly Vec2 ConeAt = (0, -1.9f), ScoopTip = (0, 1.1f);
 
     private static void Parlour(Level13 level, Node stage)
     {
@@ -22,9 +22,10 @@ internal static partial class Level13Scene
             order: 5).Landing((0.2f, 0), scale: 0.6f, angle: -15).Closed().Scolding().Sounding("SFX_Cooking_LV013_Plop");
         cone.Node.Sprite("Cone", at: (0, 0.2f), order: 1);
 
-        level.spoon002 = stage.Draggable("LV13_IceCreamScoop001", at: (-4.3f, -3.2f), order: 30);
+        // Held at its tip, as the cream spoon is, so that it scoops where the finger points.
+        level.spoon002 = stage.Draggable("LV13_IceCreamScoop001", at: (-4.3f, -3.2f), order: 30).HeldAt(ScoopTip);
         level.spoon002Holder = level.spoon002.Look().Holder();
-        level.spoon002Contact = level.spoon002.Node.Child("Tip", at: (0, 1.1f));
+        level.spoon002Contact = level.spoon002.Node.Child("Tip", at: ScoopTip);
 
         var tubs = new List<Node>();
         foreach (var (i, flavour) in new[] { "Peanut", "Biscuit", "Chocolate" }.Index())
