@@ -17,6 +17,13 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
     /// <summary>Swats the three flies, feeds the cow and brushes it clean.</summary>
     public static void Farm(Player player, Level29 level)
     {
+        CleanCow(player, level);
+        player.WaitUntil(() => level.FlowState == 3 && !Global.BlockInteract, seconds: 20);
+    }
+
+    /// <summary>Swats the flies, feeds the cow and brushes it clean, after which it gives its milk.</summary>
+    public static void CleanCow(Player player, Level29 level)
+    {
         for (var i = 0; i < level.flyList.Count; i++)
         {
             var fly = i;
@@ -27,7 +34,6 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.Drag(level.feeder, level.feedContainer, until: () => level.feedContainer.InteractObj is not null);
         var brush = level.fadeEraseController;
         player.Scrub(brush, level.brushCollider.Bounds, until: () => level.IsCowBrushed, tip: level.pointBrush);
-        player.WaitUntil(() => level.FlowState == 3 && !Global.BlockInteract, seconds: 20);
     }
 
     /// <summary>Warms, stirs, pours and cools the milk, then whips it with sugar and vanilla.</summary>
