@@ -148,6 +148,46 @@ public sealed class Level29Tests : LevelTests<Level29>
         });
     });
 
+    /// <summary>The bag pipes where the finger leads it, also when it was taken by its middle.</summary>
+    [Fact]
+    public Task The_bag_taken_by_its_middle_pipes_under_the_finger() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.Cream(player, level);
+        Level29Walkthrough.Piping(player, level);
+        Level29Walkthrough.CoverCake(player, level);
+        var dab = level.cakeCreamTopList[0].Node;
+        player.PressAt(level.creamBag.Node);
+        Assert.Same(level.creamBag, player.Held);
+        player.MoveToPixel(Camera.Main.WorldToScreen(dab.XY).XY);
+        player.Linger();
+        player.Release();
+        Assert.True(level.IsDabPiped(0), "the cream does not come out under the finger");
+    });
+
+    /// <summary>A tap on the shut box opens it, and the cold bowl is seen in it before it comes out onto the counter.</summary>
+    [Fact]
+    public Task The_opened_cooler_shows_the_bowl_in_it_before_it_comes_out() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.ChillAndFlavour(player, level);
+        var (box, bowl) = (level.coolerBox, level.metalBowl);
+        var inBox = level.coolerBoxContainer.AdsorbTrans.Position.XY;
+        player.Tap(box, until: () => level.IsCoolerOpen);
+        var (first, last) = (float.NaN, float.NaN);
+        player.WaitUntil(() =>
+        {
+            if (box.StateIndex == 1 && bowl.Node.IsShown && (bowl.Position.XY - inBox).Length < 0.3f)
+                (first, last) = (float.IsNaN(first) ? Clock.UnscaledTime : first, Clock.UnscaledTime);
+            return bowl.Interactable && bowl.Container == level.metalBowlContainer;
+        });
+
+        Assert.True(last - first >= 0.2f, $"the bowl is seen in the open box for {last - first} s");
+        Assert.Equal(0, box.StateIndex);
+    });
+
     /// <summary>How much of a look is seen: nothing while it is hidden, else its most opaque picture.</summary>
     private static float Shown(Node look) =>
         look.IsShown ? look.GetAllBelow<SpriteRenderer>().Select(sprite => sprite.Alpha).DefaultIfEmpty(0).Max() : 0;
