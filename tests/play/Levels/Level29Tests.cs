@@ -115,4 +115,85 @@ public sealed class Level29Tests : LevelTests<Level29>
         Assert.Equal(level.dirtyList.Select(spot => spot.Node).ToHashSet(),
             brushing.strokes.Append(brushing.defEndPos).ToHashSet());
     });
+
+    /// <summary>The cow is milked into the pail under its udder, and the bottles are then filled one by one from it.</summary>
+    [Fact]
+    public Task The_milk_runs_into_the_pail_under_the_udder_and_fills_the_bottles() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.CleanCow(player, level);
+        var pail = level.waterBucket;
+        var home = pail.Position.XY;
+        var (filledAway, milkedUnder, bottlesSeen) = (false, false, new Dictionary<InteractObject, float>());
+        player.WaitUntil(() =>
+        {
+            var underUdder = MathF.Abs(pail.Position.X - level.pointUdder.Position.X) < 0.2f
+                && pail.Position.Y < level.pointUdder.Position.Y;
+            filledAway |= Shown(pail.StateObjs[1]) > 0.05f && !underUdder && !milkedUnder;
+            milkedUnder |= level.milkStream.Active && underUdder;
+            foreach (var bottle in Bottles(level))
+                bottlesSeen.TryAdd(bottle, Shown(bottle.StateObjs[1]));
+            return level.FlowState == 3;
+        }, seconds: 20);
+
+        Assert.False(filledAway, "the pail shows milk before it is under the cow");
+        Assert.True(milkedUnder, "no milk runs from the udder into the pail");
+        Assert.True(Shown(pail.StateObjs[1]) > 0.95f && Shown(pail.StateObjs[0]) < 0.05f, "the pail is not full of milk");
+        Assert.Equal(home, pail.Position.XY);
+        Assert.Equal(level.pointMilkList.Count, bottlesSeen.Count);
+        Assert.All(bottlesSeen, seen =>
+        {
+            Assert.True(seen.Value < 0.5f, "a bottle comes already full");
+            Assert.True(Shown(seen.Key.StateObjs[1]) > 0.95f, "a bottle is left unfilled");
+        });
+    });
+
+    /// <summary>The bag pipes where the finger leads it, also when it was taken by its middle.</summary>
+    [Fact]
+    public Task The_bag_taken_by_its_middle_pipes_under_the_finger() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.Cream(player, level);
+        Level29Walkthrough.Piping(player, level);
+        Level29Walkthrough.CoverCake(player, level);
+        var dab = level.cakeCreamTopList[0].Node;
+        player.PressAt(level.creamBag.Node);
+        Assert.Same(level.creamBag, player.Held);
+        player.MoveToPixel(Camera.Main.WorldToScreen(dab.XY).XY);
+        player.Linger();
+        player.Release();
+        Assert.True(level.IsDabPiped(0), "the cream does not come out under the finger");
+    });
+
+    /// <summary>A tap on the shut box opens it, and the cold bowl is seen in it before it comes out onto the counter.</summary>
+    [Fact]
+    public Task The_opened_cooler_shows_the_bowl_in_it_before_it_comes_out() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.ChillAndFlavour(player, level);
+        var (box, bowl) = (level.coolerBox, level.metalBowl);
+        var inBox = level.coolerBoxContainer.AdsorbTrans.Position.XY;
+        player.Tap(box, until: () => level.IsCoolerOpen);
+        var (first, last) = (float.NaN, float.NaN);
+        player.WaitUntil(() =>
+        {
+            if (box.StateIndex == 1 && bowl.Node.IsShown && (bowl.Position.XY - inBox).Length < 0.3f)
+                (first, last) = (float.IsNaN(first) ? Clock.UnscaledTime : first, Clock.UnscaledTime);
+            return bowl.Interactable && bowl.Container == level.metalBowlContainer;
+        });
+
+        Assert.True(last - first >= 0.2f, $"the bowl is seen in the open box for {last - first} s");
+        Assert.Equal(0, box.StateIndex);
+    });
+
+    /// <summary>How much of a look is seen: nothing while it is hidden, else its most opaque picture.</summary>
+    private static float Shown(Node look) =>
+        look.IsShown ? look.GetAllBelow<SpriteRenderer>().Select(sprite => sprite.Alpha).DefaultIfEmpty(0).Max() : 0;
+
+    /// <summary>The filled bottles that stand at the bottles' places.</summary>
+    private static IEnumerable<InteractObject> Bottles(Level29 level) =>
+        level.Node.GetAllBelow<InteractObject>().Where(thing => thing != level.milk && thing.StateObjs.Count == 2
+            && level.pointMilkList.Any(point => (thing.Position.XY - point.Position.XY).Length < 0.3f));
 }

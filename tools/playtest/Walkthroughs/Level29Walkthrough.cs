@@ -17,6 +17,13 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
     /// <summary>Swats the three flies, feeds the cow and brushes it clean.</summary>
     public static void Farm(Player player, Level29 level)
     {
+        CleanCow(player, level);
+        player.WaitUntil(() => level.FlowState == 3 && !Global.BlockInteract, seconds: 20);
+    }
+
+    /// <summary>Swats the flies, feeds the cow and brushes it clean, after which it gives its milk.</summary>
+    public static void CleanCow(Player player, Level29 level)
+    {
         for (var i = 0; i < level.flyList.Count; i++)
         {
             var fly = i;
@@ -27,11 +34,22 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.Drag(level.feeder, level.feedContainer, until: () => level.feedContainer.InteractObj is not null);
         var brush = level.fadeEraseController;
         player.Scrub(brush, level.brushCollider.Bounds, until: () => level.IsCowBrushed, tip: level.pointBrush);
-        player.WaitUntil(() => level.FlowState == 3 && !Global.BlockInteract, seconds: 20);
     }
 
     /// <summary>Warms, stirs, pours and cools the milk, then whips it with sugar and vanilla.</summary>
     public static void Cream(Player player, Level29 level)
+    {
+        ChillAndFlavour(player, level);
+        player.Tap(level.coolerBox, until: () => level.IsCoolerOpen);
+        player.WaitUntil(() => level.metalBowl.Interactable && level.metalBowl.Container == level.metalBowlContainer);
+        player.Drag(level.metalBowl, level.pourCreamContainer, until: () => level.IsCreamIn);
+        player.WaitUntil(() => level.Stage2State == 8 && level.metalBowl.Container is null);
+        player.HoldOver(level.mixer, level.mixBowl.Node, until: () => level.WhippingProgress >= 1, tip: level.pointMixer);
+        player.WaitUntil(() => level.FlowState == 5 && !Global.BlockInteract, seconds: 20);
+    }
+
+    /// <summary>Warms and stirs the milk, cools it in the shut box, and brings sugar and vanilla to the mixing bowl.</summary>
+    public static void ChillAndFlavour(Player player, Level29 level)
     {
         player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
         var butter = Find<InteractObject>("Butter");
@@ -50,12 +68,6 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.Drag(vanilla, level.pourSugarContainer,
             until: () => level.IsVanillaIn || vanilla.Container == level.pourSugarContainer);
         player.WaitUntil(() => level.IsVanillaIn && level.IsCooled);
-        player.Tap(level.coolerBox, until: () => level.IsCoolerOpen);
-        player.WaitUntil(() => level.metalBowl.Interactable && level.metalBowl.Container == level.metalBowlContainer);
-        player.Drag(level.metalBowl, level.pourCreamContainer, until: () => level.IsCreamIn);
-        player.WaitUntil(() => level.Stage2State == 8 && level.metalBowl.Container is null);
-        player.HoldOver(level.mixer, level.mixBowl.Node, until: () => level.WhippingProgress >= 1, tip: level.pointMixer);
-        player.WaitUntil(() => level.FlowState == 5 && !Global.BlockInteract, seconds: 20);
     }
 
     /// <summary>Pours the milk into the warm pot on its butter and stirs it in.</summary>
@@ -94,6 +106,19 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
     /// <summary>Cuts the cake, builds it layer by layer on the turntable, covers, pipes and tops it.</summary>
     public static void Cake(Player player, Level29 level)
     {
+        CoverCake(player, level);
+        player.Carry(level.creamBag, [.. level.cakeCreamTopList.Select(dab => (Spot)dab.Node)],
+            until: () => level.IsPipingDone, tip: level.pointCreamBag);
+        foreach (var key in Level29.ToppingKeys)
+        {
+            var topping = Find<InteractObject>(key);
+            player.Drag(topping, level.cakeAddContainer, until: () => !topping.Node.Active);
+        }
+    }
+
+    /// <summary>Cuts the cake, builds it layer by layer on the turntable and covers it, ready to be piped.</summary>
+    public static void CoverCake(Player player, Level29 level)
+    {
         ReadyTheTurntable(player, level);
         for (var k = level.cake2List.Count - 1; k >= 0; k--)
         {
@@ -114,13 +139,6 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         Smear(player, level, level.cake3.Node, until: () => level.Stage4State >= 5 || !level.paletteKnife.CanDrag);
         player.WaitUntil(() => level.Stage4State == 5 && !Global.BlockInteract
             && MathF.Abs(level.stage4Step3.LocalPosition.X) < 0.01f, seconds: 20);
-        player.Carry(level.creamBag, [.. level.cakeCreamTopList.Select(dab => (Spot)dab.Node)],
-            until: () => level.IsPipingDone, tip: level.pointCreamBag);
-        foreach (var key in Level29.ToppingKeys)
-        {
-            var topping = Find<InteractObject>(key);
-            player.Drag(topping, level.cakeAddContainer, until: () => !topping.Node.Active);
-        }
     }
 
     /// <summary>Cuts the cake into layers, puts the plate on the turntable and the first layer on it.</summary>

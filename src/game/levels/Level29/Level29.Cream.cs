@@ -15,6 +15,9 @@ public sealed partial class Level29
 
     private const float CoolingTime = 5, SpoonAdsorbTime = 0.25f, WhippingRate = 0.5f;
 
+    /// <summary>The seconds that the cold bowl is seen in the opened box before it is lifted out.</summary>
+    private const float ShownInCooler = 0.7f;
+
     public Node stage2Step2 = null!;
     public MotionSequencerController stage2SequencerController = null!;
     public InteractObject pot = null!, cooker = null!, cookerSwitch = null!, coolerBox = null!, metalBowl = null!;
@@ -267,14 +270,18 @@ public sealed partial class Level29
         metalBowl.UnBindContainer();
         metalBowl.Node.Active = true;
         coolerBoxContainer.Node.Active = false;
-        yield return metalBowl.Node.MoveTo(pointStepCounting21.Position, FadeTime);
-        yield return metalBowl.Node.MoveTo(metalBowlContainer.AdsorbTrans.Position, FadeTime);
+        // The cold bowl is seen in the open box first, and is then lifted out of it onto the counter.
+        metalBowl.Node.QBounce(Bounce, BounceTime);
+        yield return Wait.Seconds(ShownInCooler);
+        yield return metalBowl.Node.MoveTo(pointStepCounting21.Position, FadeTime).Eased(Ease.OutSine);
+        yield return metalBowl.Node.MoveTo(metalBowlContainer.AdsorbTrans.Position, FadeTime).Eased(Ease.InOutSine);
         metalBowl.Interactable = true;
         metalBowl.BindContainer(metalBowlContainer, executeAfterBind: true);
         metalBowl.InitSaveData();
         pourCreamContainer.Interactable = true;
-        // Shown shut again: the box has done its work, and stays out of the way.
+        // Shut again: the box has done its work, and stays out of the way.
         coolerBox.SwitchState(0);
+        PlaySound("SFX_Cooking_LV029_CoolerShut");
         coolerBox.Interactable = false;
     }
 

@@ -6,6 +6,7 @@ namespace Game.Levels;
 public sealed partial class Level29
 {
     private const float StrikeTime = 0.1f, FallTime = 0.5f, FlyFadeTime = 0.5f, RaisedAngle = -30;
+    private const float PailMove = 0.5f, MilkingTime = 1.8f, BottleFillTime = 0.45f;
 
     public Skeleton cowSkeleton = null!;
     public List<InteractObject> flyList = [];
@@ -22,6 +23,9 @@ public sealed partial class Level29
     public Collider brushCollider = null!;
     public Node pointFinishParticle = null!, pointHeartMilkFall = null!;
     public List<Node> pointMilkList = [];
+
+    /// <summary>The teats, where the milk comes from, and the pail's place under them.</summary>
+    public Node pointUdder = null!, pointPail = null!, milkStream = null!;
 
     /// <summary>Step i is set when fly i is struck.</summary>
     private readonly MultipleStepStateViewModel _stage1FlyState = new(3);
@@ -144,7 +148,6 @@ public sealed partial class Level29
         brushParticle.Active = false;
         brush.SpringBack(() =>
         {
-            CrossFade(waterBucket.StateObjs[0], waterBucket.StateObjs[1]);
             brush.goBack = true;
             Particle(CompleteSmall, pointFinishParticle);
         });
@@ -161,18 +164,40 @@ public sealed partial class Level29
         cowSkeleton.Queue("aniHappy", loop: true);
         PlaySound("SFX_Cooking_LV029_CowMoo");
         yield return Wait.Until(() => happy);
+        yield return Milk();
+        SetStageState(0);
+        yield return Wait.Seconds(1.5f);
+        dustParticle.OrNull()?.With(dust => dust.Active = false);
+    }
+
+    /// <summary>
+    /// The pail goes under the udder and fills with milk, goes back to the grass, and the three bottles are filled from it
+    /// one after another.
+    /// </summary>
+    private IEnumerator Milk()
+    {
+        var pail = waterBucket.Node;
+        var home = pail.Position;
+        yield return pail.MoveTo(pointPail.Position, PailMove).Eased(Ease.OutSine);
+        milkStream.Active = true;
+        PlaySound("SFX_Cooking_LV029_Milking");
+        EffectUtil.FadeOutChildren(waterBucket.StateObjs[0], MilkingTime, null);
+        EffectUtil.FadeInChildren(waterBucket.StateObjs[1], MilkingTime, null);
+        yield return Wait.Seconds(MilkingTime);
+        milkStream.Active = false;
+        Praise(pointHeartMilkFall);
+        yield return pail.MoveTo(home, PailMove).Eased(Ease.InOutSine);
         foreach (var point in pointMilkList)
         {
             var copy = milk.Node.Clone(Node);
             copy.Active = true;
             copy.Position = point.Position;
-            InteractUtil.QBounce(copy.Require<InteractObject>());
-            Praise(pointHeartMilkFall);
+            var bottle = copy.Require<InteractObject>();
+            InteractUtil.QBounce(bottle);
+            PlaySound("SFX_Cooking_LV029_FillBottle");
+            CrossFade(bottle.StateObjs[0], bottle.StateObjs[1], BottleFillTime);
             Vibrate(LightPulse);
+            yield return Wait.Seconds(BottleFillTime);
         }
-
-        SetStageState(0);
-        yield return Wait.Seconds(2);
-        dustParticle.OrNull()?.With(dust => dust.Active = false);
     }
 }

@@ -65,10 +65,10 @@ public sealed partial class Level29 : FlowLevel
     private static void Particle(string template, Node at) =>
         ParticleUtil.PlayParticle(template, null, false, at.Position, 1, "Default", 10000, true);
 
-    private static void CrossFade(Node from, Node to)
+    private static void CrossFade(Node from, Node to, float time = FadeTime)
     {
-        EffectUtil.FadeOutChildren(from, FadeTime, null);
-        EffectUtil.FadeInChildren(to, FadeTime, null);
+        EffectUtil.FadeOutChildren(from, time, null);
+        EffectUtil.FadeInChildren(to, time, null);
     }
 
     /// <summary>Whether a thing's shape holds a point of the world, seen from above.</summary>

@@ -142,11 +142,15 @@ internal static partial class Level29Scene
         cake.Node.Hidden();
     }
 
+    /// <summary>Where the cream comes out of the piping bag, from the bag's middle.</summary>
+    private static readonly Vec2 Nozzle = (-0.05f, -1.45f);
+
     private static void Decorating(Level29 level, Node set)
     {
+        // The bag is held at its nozzle, so that the cream comes out where the finger leads it.
         var bag = level.creamBag = set.Draggable("PipingBagStar", at: (3.5f, 1.6f), key: "CreamBag", order: 40)
-            .States("PipingBagRound", "PipingBagFlat").HeldAnywhere();
-        level.pointCreamBag = bag.Node.Child("Nozzle", (-0.05f, -1.45f));
+            .States("PipingBagRound", "PipingBagFlat").HeldAt(Nozzle);
+        level.pointCreamBag = bag.Node.Child("Nozzle", Nozzle);
         level.bagPipingTipContainer = bag.Node.DropZone("TipSocket", (0, -1.2f), (1.4f, 1.4f), "Tip", order: 45);
         set.Sprite("TipTray", at: (3.3f, -5.9f), order: 1);
         string[] tips = ["TipStar", "TipRound", "TipFlat"];
@@ -202,7 +206,7 @@ internal static partial class Level29Scene
         for (var i = 0; i < Dabs; i++)
         {
             var dab = i;
-            Nudge(stage, bag, level.cakeCreamTopList[i], () => level.Stage4State == 5 && !level.IsPipingDone
+            Nudge(stage, bag.grip!, level.cakeCreamTopList[i], () => level.Stage4State == 5 && !level.IsPipingDone
                 && Enumerable.Range(0, Dabs).First(d => !level.IsDabPiped(d)) == dab);
         }
 

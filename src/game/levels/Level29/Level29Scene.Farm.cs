@@ -33,7 +33,12 @@ internal static partial class Level29Scene
         level.feedParticle = trough.Node.Crumbs(at: (0, 0.6f), Color.Hex("#E9C46A")).Node.Hidden();
         level.feeder = stage.Draggable("Hay", at: (-3.3f, -6.4f), key: "Hay").States("HayHeld");
 
-        level.waterBucket = Fixed(stage, "Bucket", (3.6f, -6.6f)).States("BucketSoapy");
+        level.waterBucket = Fixed(stage, "Bucket", (3.6f, -6.6f), order: 10).States("BucketMilk");
+        // The pail stands under the udder while the cow is milked, and the milk falls from the teats into it.
+        level.pointUdder = stage.Child("Udder", CowAt + (0.7f, -0.95f));
+        level.pointPail = stage.Child("PailUnderUdder", CowAt + (0.7f, -3.1f));
+        level.milkStream = stage.Emitter("Milking", CowAt + (0.7f, -0.95f), 6,
+            Fx.Drips.Colored(MilkWhite) with { Rate = 26, Area = (0.3f, 0) }).Node.Hidden();
         // The brush's home: it takes no drop, so that a brush let go there is never held fast.
         level.brushContainer = stage.DropZone("BrushHome", (1.4f, -7.5f), (2, 2));
         var brush = level.fadeEraseController = stage.Wiper((1.4f, -7.3f), sprite: "Brush");
@@ -42,7 +47,7 @@ internal static partial class Level29Scene
         level.brushParticle = stage.Bubbles(at: CowAt, width: 1.2f).Node.Hidden();
         level.pointFinishParticle = stage.Child("Clean", CowAt + (0.5f, 1));
 
-        var milk = level.milk = stage.Draggable("MilkBottle", at: (0, -4.2f), order: 30).Locked();
+        var milk = level.milk = stage.Draggable("MilkBottleEmpty", at: (0, -4.2f), order: 30).Locked().States("MilkBottle");
         milk.QConfig.Mode = 1;
         Vec2[] bottles = [(-1.3f, -4.4f), (0, -4.6f), (1.3f, -4.4f)];
         level.pointMilkList = [.. bottles.Select((at, i) => stage.Child($"Milk{i + 1}", at))];
