@@ -202,7 +202,7 @@ public sealed class FingerTip : BehaviourController
 
     protected override void OnEnable() => ShowFinger();
 
-    /// <summary>A hand on the beat of a bar presses while its marker is in the zone, and sends its ring out as it comes.</summary>
+    /// <summary>A hand on a bar's beat presses while its marker is in the zone, and sends its ring out as it comes.</summary>
     protected override void OnUpdate()
     {
         if (onBeatOf is not { } bar || type != FingerType.ClickFinger || sp.Alpha <= 0)
