@@ -64,6 +64,22 @@ public sealed class Level15Tests : LevelTests<Level15>
     });
 
     [Fact]
+    public Task The_tray_goes_into_the_oven_with_the_turkey() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToRoast(player, level);
+        var turkey = level.turkey;
+        player.Drag(level.sauce002, level.sauceContainer);
+        player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        Assert.Equal(1, level.bakingTray.Alpha, 2);
+        player.Drag(turkey, level.turkeyContainer);
+        player.Wait(1);
+        Assert.Same(level.turkeyContainer, turkey.Container);
+        Assert.Equal(0, level.bakingTray.Alpha, 2);
+    });
+
+    [Fact]
     public Task The_simmer_cooks_the_pieces_into_the_sauce_and_its_steam_rises_from_the_bowl() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);

@@ -202,17 +202,16 @@ public sealed class FingerTip : BehaviourController
 
     protected override void OnEnable() => ShowFinger();
 
-    /// <summary>A hand on a bar's beat presses while its marker is in the zone, and sends its ring out as it comes.</summary>
-    protected override void OnUpdate()
+    /// <summary>
+    /// Moves a hand on a bar's beat for this step: pressed while <paramref name="onBeat"/>, which is the marker in its zone,
+    /// and sending its ring out as the beat comes.
+    /// </summary>
+    public void Beat(bool onBeat)
     {
-        if (onBeatOf is not { } bar || type != FingerType.ClickFinger || sp.Alpha <= 0)
+        if (onBeatOf is null || type != FingerType.ClickFinger || sp.Alpha <= 0)
             return;
-        var onBeat = bar.IsSweeping && bar.InZone;
-        if (onBeat && !_onBeat && tapRing is { } ring)
-        {
-            _ringOut ??= Tween.Between(0, 1, RingOutTime, share => SendRing(ring, share)).Kept();
-            _ringOut.Restart();
-        }
+        if (onBeat && !_onBeat)
+            _ringOut?.Restart();
 
         _onBeat = onBeat;
         PlaceHand();
@@ -255,6 +254,8 @@ public sealed class FingerTip : BehaviourController
     {
         PlaceHand();
         (sp.Alpha, _onBeat) = (1, false);
+        if (tapRing is { } ring)
+            _ringOut ??= Tween.Between(0, 1, RingOutTime, share => SendRing(ring, share)).Kept();
         SetOthersSpA(isZero: false);
         SendBLStartFinger();
     }

@@ -153,7 +153,8 @@ public static class HintWords
         {
             it.onBeatOf = bar;
             var prompt = new Prompt { hint = it.Node, due = () => bar.IsSweeping && when(), patience = after };
-            it.Node.Parent!.Child("Prompt").Add(prompt);
+            // Driven from the prompt's node, which stays awake while the hand comes and goes.
+            it.Node.Parent!.Child("Prompt").Add(prompt).Node.Add(new OnBeat { tip = it, bar = bar });
         });
 
     /// <summary>
