@@ -1,6 +1,6 @@
 namespace Game.Kitchen;
 
-/// <summary>Keeps a tap hint in time with a timing bar while the hint shows: it presses while the marker is in the zone.</summary>
+/// <summary>Keeps a tap hint in time with a timing bar while it shows: it presses while the marker is in the zone.</summary>
 public sealed class OnBeat : Component
 {
     public FingerTip tip = null!;
