@@ -38,20 +38,45 @@ public sealed class Level15Tests : LevelTests<Level15>
     });
 
     [Fact]
-    public Task The_hand_taps_the_turkey_only_while_the_arrow_is_on_the_paw() => OwnProcess.Run(game =>
+    public Task The_hand_stays_on_the_turkey_and_presses_only_while_the_arrow_is_on_the_paw() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
-        var hand = level.Node.GetAllBelow<Prompt>(includeHidden: true).Select(prompt => prompt.hint)
-            .Single(hint => hint.Get<FingerTip>()!.defStartPos == level.gameEventObj.Node);
-        var (shown, shownOutside) = (0, 0);
-        player.WaitUntil(() =>
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == level.gameEventObj.Node);
+        player.WaitUntil(() => level.pressBar.IsSweeping && level.gameEventObj.Interactable, what: "the press to be due");
+        var (due, shown, presses, pressedOutside, wasPressed) = (0f, 0f, 0, 0, false);
+        game.Host.Stepped += () =>
         {
-            if (hand.Active)
-                (shown, shownOutside) = (shown + 1, shownOutside + (level.pressBar.InZone ? 0 : 1));
-            return shown > 20;
-        }, what: "the hand over several sweeps");
-        Assert.Equal(0, shownOutside);
+            due += Clock.Delta;
+            shown += hand.Node.IsShown && hand.sp.Alpha > 0 ? Clock.Delta : 0;
+            var pressed = hand.Node.IsShown && hand.IsPressed;
+            presses += pressed && !wasPressed ? 1 : 0;
+            pressedOutside += pressed && !level.pressBar.InZone ? 1 : 0;
+            wasPressed = pressed;
+        };
+
+        player.Wait(8);
+
+        Assert.True(shown > 0.7f * due, $"the hand showed for {shown} s of {due} s");
+        Assert.InRange(presses, 5, 20);
+        Assert.Equal(0, pressedOutside);
         Assert.False(level.turkey002.Active);
+    });
+
+    [Fact]
+    public Task The_tray_goes_into_the_oven_with_the_turkey() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToRoast(player, level);
+        var turkey = level.turkey;
+        player.Drag(level.sauce002, level.sauceContainer);
+        player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        Assert.Equal(1, level.bakingTray.Alpha, 2);
+        player.Drag(turkey, level.turkeyContainer);
+        player.Wait(1);
+        Assert.Same(level.turkeyContainer, turkey.Container);
+        Assert.Equal(0, level.bakingTray.Alpha, 2);
     });
 
     [Fact]

@@ -97,8 +97,8 @@ public sealed class Level28Tests : LevelTests<Level28>
         });
 
     /// <summary>
-    /// A player who waits at a sieve gets the tapping hand after the usual hesitation, and it shows only while the arrow
-    /// is in the green, so that it taps when a tap counts.
+    /// A player who waits at a sieve gets the tapping hand after the usual hesitation; it stays on the sieve and presses
+    /// only while the arrow is in the green, so that it taps when a tap counts.
     /// </summary>
     [Fact]
     public Task A_hesitant_player_at_the_sieves_gets_a_hand_that_taps_while_the_arrow_is_in_the_green() =>
@@ -113,26 +113,27 @@ public sealed class Level28Tests : LevelTests<Level28>
             player.WaitUntil(() => level.sifting.IsSweeping && level.gameEventObj.Interactable);
             var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
                 .Single(hint => hint.defStartPos == level.gameEventObj.Node);
-            var (start, shown, showings, outOfZone, wasShown) = (Clock.Time, 0f, 0, 0, false);
+            var (start, shown, presses, outOfZone, wasPressed) = (Clock.Time, 0f, 0, 0, false);
             float? first = null;
             game.Host.Stepped += () =>
             {
-                var isShown = hand.Node.IsShown;
-                showings += isShown && !wasShown ? 1 : 0;
-                wasShown = isShown;
-                if (!isShown)
+                if (!hand.Node.IsShown)
                     return;
                 first ??= Clock.Time - start;
                 shown += Clock.Delta;
-                outOfZone += level.sifting.InZone ? 0 : 1;
+                var pressed = hand.IsPressed;
+                presses += pressed && !wasPressed ? 1 : 0;
+                outOfZone += pressed && !level.sifting.InZone ? 1 : 0;
+                wasPressed = pressed;
             };
 
             player.Wait(5);
 
             Assert.InRange(first ?? float.NaN, 1.5f, 3.5f);
-            Assert.True(shown > 0.2f, $"the hand showed for {shown} s");
-            // The hand follows the arrow a step behind.
-            Assert.InRange(outOfZone, 0, showings);
+            // Once it has come, the hand stays for as long as the tap is due, and presses only while the marker is in the zone.
+            Assert.True(shown > 0.9f * (5 - first), $"the hand showed for {shown} s");
+            Assert.True(presses >= 2, $"the hand pressed {presses} times");
+            Assert.Equal(0, outOfZone);
             Assert.Equal(1, level.StepIndex);
         });
 

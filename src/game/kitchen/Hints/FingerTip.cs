@@ -24,6 +24,15 @@ public sealed class FingerTip : BehaviourController
     public Node defEndPos = null!;
     public MotionSequencerController? clickSeq;
 
+    /// <summary>The ring that a tap hint's finger sends out at each tap.</summary>
+    public SpriteRenderer? tapRing;
+
+    /// <summary>
+    /// A timing bar whose zone is the only moment that a tap counts: the hand then stays on its place for as long as it
+    /// shows, lifted and ready, and presses each time the marker comes into the zone, for as long as it is there.
+    /// </summary>
+    public TimingBar? onBeatOf;
+
     /// <summary>Arrows and glows that fade with the hand.</summary>
     public List<SpriteRenderer> othersSp = [];
 
@@ -83,9 +92,13 @@ public sealed class FingerTip : BehaviourController
     // its tweens are made at its first showing and played again from then on. They end with the hand.
     private Tween? _fadeIn, _fadeOut, _waitToClick, _waitToDrag, _dragCycle;
     private Action? _afterClick;
+    private Tween? _ringOut;
+    private bool _onBeat;
 
     // A drag hint presses its thing the way a tap hint does, and holds it, before it carries it off; it lets go at the
     // end. Without the press, a glance takes the hand where it rests for the thing to take.
+    private const float RingOutTime = 0.45f;
+
     private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
 
     // A dot not yet lit shows faintly, so that the whole round is seen from the start of the hold.
@@ -97,6 +110,8 @@ public sealed class FingerTip : BehaviourController
     {
         if (type == FingerType.DragFinger)
             DragFinger();
+        else if (type == FingerType.ClickFinger && onBeatOf is not null)
+            Next(_waitToClick ??= Tween.Later(waitCreat, StartBeating).Kept());
         else if (type == FingerType.ClickFinger)
             Next(_waitToClick ??= Tween.Later(waitCreat, StartClicking).Kept());
     }
@@ -193,6 +208,25 @@ public sealed class FingerTip : BehaviourController
     // A popup that stops the game lies over the kitchen: the hand waits unseen behind it, and goes on as the game does.
     protected override void OnUpdate() => self.Active = Clock.Scale > 0;
 
+    /// <summary>
+    /// Moves a hand on a bar's beat for this step: pressed while <paramref name="onBeat"/>, which is the marker in its zone,
+    /// and sending its ring out as the beat comes.
+    /// </summary>
+    public void Beat(bool onBeat)
+    {
+        if (onBeatOf is null || type != FingerType.ClickFinger || sp.Alpha <= 0)
+            return;
+        if (onBeat && !_onBeat)
+            _ringOut?.Restart();
+
+        _onBeat = onBeat;
+        PlaceHand();
+        Press(onBeat ? PressedScale : 1);
+    }
+
+    /// <summary>Whether the hand is pressed down at this moment.</summary>
+    public bool IsPressed => sp.Alpha > 0 && sp.Node.Scale.X < 1;
+
     protected override void OnDisable()
     {
         Next(null);
@@ -207,6 +241,7 @@ public sealed class FingerTip : BehaviourController
         _waitToClick?.Kill();
         _waitToDrag?.Kill();
         _dragCycle?.Kill();
+        _ringOut?.Kill();
     }
 
     /// <summary>Stops the move in progress and starts the next one from its beginning; none stops the hand.</summary>
@@ -221,6 +256,22 @@ public sealed class FingerTip : BehaviourController
             tween!.Restart();
     }
 
+    private void StartBeating()
+    {
+        PlaceHand();
+        (sp.Alpha, _onBeat) = (1, false);
+        if (tapRing is { } ring)
+            _ringOut ??= Tween.Between(0, 1, RingOutTime, share => SendRing(ring, share)).Kept();
+        SetOthersSpA(isZero: false);
+        SendBLStartFinger();
+    }
+
+    private static void SendRing(SpriteRenderer ring, float share)
+    {
+        var scale = 0.3f + share;
+        (ring.Node.Scale, ring.Alpha) = (new Vec3(scale, scale, 1), 1 - share);
+    }
+
     private bool IsKept(Tween? tween) =>
         tween is not null && (tween == _fadeIn || tween == _fadeOut || tween == _waitToClick || tween == _waitToDrag
             || tween == _dragCycle);
@@ -228,6 +279,8 @@ public sealed class FingerTip : BehaviourController
     private void MakeInvisible()
     {
         sp.Alpha = 0;
+        if (tapRing is not null)
+            tapRing.Alpha = 0;
         foreach (var dot in holdDots)
             dot.Alpha = 0;
         SetOthersSpA(isZero: true);

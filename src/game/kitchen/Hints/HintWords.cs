@@ -48,6 +48,7 @@ public static class HintWords
         var hint = Hint(parent, FingerType.ClickFinger, at.Node, guideID);
         var ring = hint.self.Sprite("Kit_TapRing", order: HandOrder - 1);
         ring.Alpha = 0;
+        hint.tapRing = ring;
         hint.clickSeq = hint.Node.Tracks(kept: true);
         var click = hint.clickSeq.Add("Click");
         for (var tap = 0; tap < taps; tap++)
@@ -144,17 +145,18 @@ public static class HintWords
             .Add(new Prompt { hint = it.Node, due = when, patience = after, asked = atOnce ?? (() => false) }));
 
     /// <summary>
-    /// Has a tap hint come when a timing tap has been due for some seconds, and show itself only while
-    /// <paramref name="bar"/>'s marker is in its zone, so that its taps fall where a tap counts.
+    /// Has a tap hint come when a timing tap has been due for some seconds, and stay on its place for as long as it is
+    /// due, pressing each time <paramref name="bar"/>'s marker comes into its zone: a hand seen only at that instant
+    /// is not seen at all, and one that tapped on its own beat would tap where a tap fails.
     /// </summary>
     public static FingerTip PromptingOnTime(this FingerTip hint, TimingBar bar, Func<bool> when, float after = 1.5f) =>
-        hint.With(it => it.Node.Parent!.Child("Prompt").Add(new Prompt
+        hint.With(it =>
         {
-            hint = it.Node,
-            due = () => bar.IsSweeping && when(),
-            patience = after,
-            showsWhile = () => bar.InZone,
-        }));
+            it.onBeatOf = bar;
+            var prompt = new Prompt { hint = it.Node, due = () => bar.IsSweeping && when(), patience = after };
+            // Driven from the prompt's node, which stays awake while the hand comes and goes.
+            it.Node.Parent!.Child("Prompt").Add(prompt).Node.Add(new OnBeat { tip = it, bar = bar });
+        });
 
     /// <summary>
     /// Shows a hesitant player the stage's next move, as <paramref name="next"/> finds it in the order that a cook takes

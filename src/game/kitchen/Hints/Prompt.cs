@@ -11,12 +11,6 @@ public sealed class Prompt : Component
     /// <summary>Seconds of hesitation before the hint shows.</summary>
     public float patience;
 
-    /// <summary>
-    /// When the hand, once the player hesitates, may show: a tap that counts only at a moment, such as a timing bar's
-    /// marker in its zone, is shown at that moment. The hesitation goes on counting in between.
-    /// </summary>
-    public Func<bool>? showsWhile;
-
     /// <summary>Whether the player has just asked for the move, so that the hint shows without waiting.</summary>
     public Func<bool> asked = () => false;
 
@@ -32,7 +26,7 @@ public sealed class Prompt : Component
     {
         var free = !Global.BlockInteract && !InHand();
         _waited = free && IsDue ? _waited + Clock.Delta : 0;
-        hint.Active = _waited > patience && (showsWhile is null || showsWhile())
+        hint.Active = _waited > patience
             || free && Node.IsShown && asked() && StartsInView();
     }
 

@@ -16,6 +16,7 @@ public sealed partial class Level15
     public SpriteRenderer turkey004 = null!;
     public InteractObject ovenDoor = null!, ovenSwitch = null!;
     public InteractContainer turkeyContainer = null!, turkeyContainer002 = null!;
+    public SpriteRenderer bakingTray = null!;
     public List<Node> redLights = [];
     public Node particle = null!, smokePar = null!;
     public Node servingPlate = null!;
@@ -34,6 +35,7 @@ public sealed partial class Level15
         currentStage = step4;
         sauceBowlObj.Node.SetParent(step4);
         (isDoorOpen, cooked, putInPlate, _served) = (false, false, false, false);
+        bakingTray.Alpha = 1;
         sauce002.InitSaveData();
         sauce002.Interactable = true;
         sauce002.SetDragEvent(onBeginDrag: () => sauce002.SwitchState(1));

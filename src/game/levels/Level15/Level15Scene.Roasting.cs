@@ -5,7 +5,7 @@ internal static partial class Level15Scene
     private static readonly Vec2 OvenAt = (-1.6f, 2.4f), TrayAt = (-1.5f, -4.1f), ServedAt = (2.6f, -7.3f),
         KnifeAt = (3.6f, -2.4f), KnifeShownAt = (3.4f, -5.6f), ShownAt = (0, -2.3f);
 
-    private const float OvenSize = 0.72f, ShownSize = 1.5f, ShowTime = 0.8f;
+    private const float OvenSize = 0.72f, ShownSize = 1.5f, ShowTime = 0.8f, TrayFade = 0.4f;
     private const string OvenDoorSound = "SFX_Cooking_LV011_OvenDoor";
 
     private static void Roasting(Level15 level, Node stage)
@@ -46,7 +46,9 @@ internal static partial class Level15Scene
         var tray = stage.Child("Worktop");
         tray.Sprite("Place_Mat", at: TrayAt + (0, -0.3f), order: UnderThings, scale: 1.05f);
         tray.Sprite("Place_RoundMat", at: BowlAt + (0, -0.6f), order: UnderThings, scale: 0.8f);
-        tray.Sprite("Kit_Tray", at: TrayAt + (0, -0.2f), order: UnderThings + 2, scale: 0.7f);
+        var baking = level.bakingTray = tray.Sprite("Kit_Tray", at: TrayAt + (0, -0.2f), order: UnderThings + 2, scale: 0.7f);
+        // The bird goes into the oven with its tray: an empty one would stay on the mat with nothing to do.
+        rack.Bind += _ => baking.ToAlpha(0, TrayFade);
         var turkey = level.turkey = stage.Draggable("TurkeySeasoned", TrayAt, key: "Turkey", name: "Turkey")
             .States("TurkeyBasting", "TurkeyGlazed", "TurkeyCarved");
         level.turkey004 = turkey.Node.Sprite("TurkeyRoasted", order: 5).Faded();
