@@ -206,7 +206,7 @@ internal static partial class Level29Scene
         for (var i = 0; i < Dabs; i++)
         {
             var dab = i;
-            Nudge(stage, bag.grip!, level.cakeCreamTopList[i], () => level.Stage4State == 5 && !level.IsPipingDone
+            Nudge(stage, bag, level.cakeCreamTopList[i], () => level.Stage4State == 5 && !level.IsPipingDone
                 && Enumerable.Range(0, Dabs).First(d => !level.IsDabPiped(d)) == dab);
         }
 
