@@ -330,15 +330,7 @@ public sealed class Level23Tests : LevelTests<Level23>
     public Task The_piping_bag_ices_the_donut_under_the_finger() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
-        Level23Walkthrough.MakeDough(player, level);
-        Level23Walkthrough.Shape(player, level);
-        Level23Walkthrough.Fry(player, level);
-        var donut = level.cookedDonutsInteractObj[0];
-        player.Drag(donut, level.syrupBowls[0], until: () => donut.Key != "Donut");
-        player.WaitUntil(() => donut.Interactable, seconds: 4);
-        player.Drag(donut, level.dippedContainers[0], until: () => donut.Container == level.dippedContainers[0]);
-        var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
-        player.WaitUntil(() => level.creamBag.canvasPainters.Contains(painter));
+        var (donut, painter) = GlazedForTheBag(player, level);
         player.Wait(1);
 
         player.Press(level.creamBag.InteractObj);
@@ -442,15 +434,7 @@ public sealed class Level23Tests : LevelTests<Level23>
     public Task A_ring_over_the_donut_shows_how_far_it_is_iced() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
-        Level23Walkthrough.MakeDough(player, level);
-        Level23Walkthrough.Shape(player, level);
-        Level23Walkthrough.Fry(player, level);
-        var donut = level.cookedDonutsInteractObj[0];
-        player.Drag(donut, level.syrupBowls[0], until: () => donut.Key != "Donut");
-        player.WaitUntil(() => donut.Interactable, seconds: 4);
-        player.Drag(donut, level.dippedContainers[0], until: () => donut.Container == level.dippedContainers[0]);
-        var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
-        player.WaitUntil(() => level.creamBag.canvasPainters.Contains(painter));
+        var (donut, painter) = GlazedForTheBag(player, level);
         static List<GameStepCounting> Rings() =>
             GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
         var ring = Assert.Single(Rings());
@@ -534,4 +518,19 @@ public sealed class Level23Tests : LevelTests<Level23>
         game.Player.Clumsy = true;
         LevelRun.Play(game, Walkthrough.NumberOf(typeof(Level23)));
     }, seed: 110);
+
+    /// <summary>Plays to the first donut glazed and on the rack, where the piping bag may ice it.</summary>
+    private static (InteractObject Donut, CanvasPainter Painter) GlazedForTheBag(Player player, Level23 level)
+    {
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.Fry(player, level);
+        var donut = level.cookedDonutsInteractObj[0];
+        player.Drag(donut, level.syrupBowls[0], until: () => donut.Key != "Donut");
+        player.WaitUntil(() => donut.Interactable, seconds: 4);
+        player.Drag(donut, level.dippedContainers[0], until: () => donut.Container == level.dippedContainers[0]);
+        var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
+        player.WaitUntil(() => level.creamBag.canvasPainters.Contains(painter));
+        return (donut, painter);
+    }
 }

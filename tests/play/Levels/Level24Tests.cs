@@ -64,14 +64,7 @@ public sealed class Level24Tests : LevelTests<Level24>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            Level24Walkthrough.Prepare(player, level);
-            player.Drag(level.turmeric, level.foodMixContainers[0]);
-            player.Drag(level.chickenLeg, level.foodMixContainers[1]);
-            player.WaitUntil(() => level.potButton.Interactable);
-            player.Tap(level.potButton, until: () => !level.potButton.Interactable);
-            player.Drag(level.oilBottle, level.oilBottleContainer);
-            player.WaitUntil(() => level.potChickenLegContainer.Interactable);
-            player.Drag(level.chickenLegCutOff, level.potChickenLegContainer);
+            IntoThePan(player, level);
             var tongs = level.foodTongs;
             player.WaitUntil(() => tongs.contactObjects.Count > 0, seconds: 10);
 
@@ -394,14 +387,7 @@ public sealed class Level24Tests : LevelTests<Level24>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            Level24Walkthrough.Prepare(player, level);
-            player.Drag(level.turmeric, level.foodMixContainers[0]);
-            player.Drag(level.chickenLeg, level.foodMixContainers[1]);
-            player.WaitUntil(() => level.potButton.Interactable);
-            player.Tap(level.potButton, until: () => !level.potButton.Interactable);
-            player.Drag(level.oilBottle, level.oilBottleContainer);
-            player.WaitUntil(() => level.potChickenLegContainer.Interactable);
-            player.Drag(level.chickenLegCutOff, level.potChickenLegContainer);
+            IntoThePan(player, level);
             player.WaitUntil(() => level.foodTongs.contactObjects.Count > 0, seconds: 10);
             Level24Walkthrough.Lift(player, level);
             var before = Colours();
@@ -515,5 +501,18 @@ public sealed class Level24Tests : LevelTests<Level24>
         }
 
         return (path[0], path[^1], path);
+    }
+
+    /// <summary>Plays to the boned chicken in the hot oil, where the tongs take it up.</summary>
+    private static void IntoThePan(Player player, Level24 level)
+    {
+        Level24Walkthrough.Prepare(player, level);
+        player.Drag(level.turmeric, level.foodMixContainers[0]);
+        player.Drag(level.chickenLeg, level.foodMixContainers[1]);
+        player.WaitUntil(() => level.potButton.Interactable);
+        player.Tap(level.potButton, until: () => !level.potButton.Interactable);
+        player.Drag(level.oilBottle, level.oilBottleContainer);
+        player.WaitUntil(() => level.potChickenLegContainer.Interactable);
+        player.Drag(level.chickenLegCutOff, level.potChickenLegContainer);
     }
 }
