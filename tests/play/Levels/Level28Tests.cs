@@ -290,7 +290,7 @@ public sealed class Level28Tests : LevelTests<Level28>
 
         player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 2, what: "the offer of more time");
     });
-    /// <summary>The bar spoon's hand goes through the matcha on to the cup, since a spoon let go over the bowl goes home.</summary>
+    /// <summary>The bar spoon's hand goes on through the matcha into the cup: a spoon let go over the bowl goes home.</summary>
     [Fact]
     public Task The_bar_spoon_hand_carries_the_matcha_on_into_the_cup() => OwnProcess.Run(game =>
     {
