@@ -112,4 +112,38 @@ public sealed class Level26Tests : LevelTests<Level26>
         Assert.InRange((new Vec2(last.X, last.Y) - new Vec2(plug.X, start.Y)).Length, 0.001f, 0.3f);
         Assert.All(level.CordPoints, point => Assert.False(float.IsNaN(point.X) || float.IsNaN(point.Y)));
     });
+    /// <summary>
+    /// The spoon takes its sugar on the way to the jug: a player who lets go over the sugar bowl sees it go home empty, so
+    /// the hand shows the whole way, and one who follows it gets sugar into the juicer.
+    /// </summary>
+    [Fact]
+    public Task The_hand_takes_the_spoon_through_the_sugar_into_the_jug() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);
+        Level26Walkthrough.Serve(player, level, 1);
+        Level26Walkthrough.Serve(player, level, 2);
+        player.WaitUntil(() => level.CatIndex == 3 && level.NextMove is not null);
+        while (level.NextMove is { } move && move != "Sugar")
+            Level26Walkthrough.Put(player, level, move);
+
+        var letGo = Hands.Follow(player, level.Node);
+        player.WaitUntil(() => level.InJuicer.Contains("Sugar"), seconds: 2);
+        Assert.InRange((letGo - level.spoonCont.Node.XY).Length, 0, 1.5f);
+    });
+
+    /// <summary>Every fruit in the jug is drawn as big as a strawberry, also after the first juice.</summary>
+    [Fact]
+    public Task No_fruit_in_the_jug_is_drawn_bigger_than_a_strawberry() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);
+        Level26Walkthrough.Serve(player, level, 1);
+        player.WaitUntil(() => level.CatIndex == 2 && level.NextMove is not null);
+        while (level.InJuicer.Count < 3)
+            Level26Walkthrough.Put(player, level, level.NextMove!);
+
+        var strawberry = Sprites.Get("Strawberry").Size;
+        Assert.All(level.fruitPictures, picture =>
+            Assert.InRange(MathF.Max(picture.Sprite!.Size.X, picture.Sprite.Size.Y) * picture.Node.Scale.X, 0,
+                0.5f * MathF.Max(strawberry.X, strawberry.Y) + 0.001f));
+    });
 }

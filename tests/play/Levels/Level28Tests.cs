@@ -290,4 +290,21 @@ public sealed class Level28Tests : LevelTests<Level28>
 
         player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 2, what: "the offer of more time");
     });
+    /// <summary>The bar spoon's hand goes on through the matcha into the cup: a spoon let go over the bowl goes home.</summary>
+    [Fact]
+    public Task The_bar_spoon_hand_carries_the_matcha_on_into_the_cup() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        Level28Walkthrough.RubInPan(player, level);
+        Level28Walkthrough.Grind(player, level);
+        Level28Walkthrough.Sift(player, level);
+        Level28Walkthrough.Whisk(player, level);
+        player.WaitUntil(() => level.StepIndex == 4 && level.shortSpoon.Interactable, seconds: 5);
+
+        var letGo = Hands.Follow(player, level.Node);
+        player.WaitUntil(() => level.StepIndex >= 6, seconds: 3);
+        Assert.InRange((letGo - level.liquidCont.Node.XY).Length, 0, 1.5f);
+    });
 }

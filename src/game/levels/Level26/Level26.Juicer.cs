@@ -32,6 +32,9 @@ public sealed partial class Level26
 
     private const float PourBack = 0.25f;
 
+    /// <summary>The scale that a strawberry in the jug is drawn at.</summary>
+    private const float FruitInJugScale = 0.5f;
+
     private static readonly string[] Juices = ["LV26_Juice001", "LV26_Juice002", "LV26_Juice003"];
 
     /// <summary>The keys in the juicer, in the order they went in.</summary>
@@ -50,6 +53,7 @@ public sealed partial class Level26
                 Vibrate(LightPulse);
                 PlaySound("SFX_Cooking_LV026_Fruit");
                 picture.Sprite = Sprites.Get(fruit.Key!);
+                picture.Node.Scale = Vec3.All(InJugScale(picture.Sprite));
                 picture.Node.Active = true;
                 Restock(fruit);
                 place.Interactable = false;
@@ -87,6 +91,16 @@ public sealed partial class Level26
             otherCont[1].Interactable = false;
             _currentObjList.Add(dropped.Key!);
         };
+    }
+
+    /// <summary>
+    /// The scale of a fruit in the jug: the size there of the first fruit on the shelf, the strawberry, whatever the fruit,
+    /// so that a mango or a lemon does not stick out through the glass.
+    /// </summary>
+    private float InJugScale(Sprite fruit)
+    {
+        var (strawberry, size) = (Sprites.Get(fruitObj[0].Key!).Size, fruit.Size);
+        return MathF.Min(FruitInJugScale, FruitInJugScale * MathF.Max(strawberry.X, strawberry.Y) / MathF.Max(size.X, size.Y));
     }
 
     /// <summary>Once a juice is made, extras go back where they came from.</summary>
@@ -184,11 +198,7 @@ public sealed partial class Level26
         Tween.To(() => liquid.GetFloat("_Progress"), value => liquid.Set("_Progress", value), 0.5f, juicerTime)
             .For(juicerLiq.Node);
         foreach (var picture in fruitPictures.Where(picture => picture.Node.Active))
-            SetScale(picture.Node, 0, juicerTime, then: () =>
-            {
-                picture.Node.Active = false;
-                picture.Node.Scale = Vec3.One;
-            });
+            SetScale(picture.Node, 0, juicerTime, then: () => picture.Node.Active = false);
         foreach (var picture in otherPictures.Take(3).Where(picture => picture.Node.Active))
             SetFade(picture, 0, juicerTime, () =>
             {

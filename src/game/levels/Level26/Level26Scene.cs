@@ -218,10 +218,9 @@ internal static class Level26Scene
             Nudge(stage, level, fruit, juicer, fruit.Key!);
         Nudge(stage, level, Walkthrough("MilkBottle"), level.otherCont[0], MilkKey);
         Nudge(stage, level, Walkthrough("Mint"), level.otherCont[1], MintKey);
-        stage.DragHint(level.spoonObj, level.spoonObj.contactObjects[0])
-            .Prompting(() => level.NextMove == SugarKey && level.spoonObj.StateIndex == 0, Hesitation);
-        stage.DragHint(level.spoonObj, level.spoonCont)
-            .Prompting(() => level.NextMove == SugarKey && level.spoonObj.StateIndex == 1, Hesitation);
+        // The spoon takes its sugar on the way: a spoon let go over the bowl goes home empty.
+        stage.DragHint(level.spoonObj, level.spoonObj.contactObjects[0]).RubbingThrough([level.spoonCont.Node])
+            .Prompting(() => level.NextMove == SugarKey, Hesitation);
         Nudge(stage, level, level.cordObj, level.socket, Level26.PlugMove);
         stage.TapHint(level.juicerSwitch).Prompting(() => level.NextMove == Level26.SwitchMove, Hesitation);
         Nudge(stage, level, level.juicerObj, level.cupCont, JugKey);

@@ -139,7 +139,8 @@ internal static partial class Level28Scene
         stage.DragHint(level.whiskObj, level.matChaBowl[2].Node)
             .Prompting(() => level.InDrinks && level.whiskObj.dragType == DragType.AroundPoint, Hesitation)
             .RubbingThrough(WhiskStrokes(stage));
-        stage.DragHint(level.shortSpoon, level.matChaBowl[2].Node)
+        // The same for the bar spoon: a spoon of matcha let go over the tea bowl goes home empty.
+        stage.DragHint(level.shortSpoon, level.matChaBowl[2].Node).RubbingThrough([cupPlaces.Node])
             .Prompting(() => level.InDrinks && level.StepIndex is 4 or 10 && level.shortSpoon.Interactable, Hesitation);
         stage.DragHint(level.shortSpoon, cupPlaces)
             .Prompting(() => level.InDrinks && level.StepIndex is 5 or 11, Hesitation);
