@@ -512,4 +512,42 @@ public sealed class Level12Tests : LevelTests<Level12>
         static List<GameStepCounting> Rings() =>
             GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
     });
+
+    [Fact]
+    public Task The_dish_lifted_from_the_wok_is_served_by_letting_the_spatula_go_over_the_plate() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        FryPeanuts(player, level);
+        FryChicken(player, level);
+        BuildSauce(player, level);
+        Toss(player, level);
+        AddIngredient(player, level, 6);
+        player.WaitUntil(() => level.flipPotEvent.Node.IsShown && level.toss.Enabled, what: "the wok to want tossing");
+        Toss(player, level);
+        AddIngredient(player, level, 5);
+        AddIngredient(player, level, 4);
+        player.WaitUntil(() => level.flipPotEvent.Node.IsShown && level.toss.Enabled, what: "the wok to want tossing");
+        Toss(player, level);
+        var (spatula, plate) = (level.spatula, level.endPlant.Node);
+        player.Carry(spatula, [level.finPot], tip: spatula.checkPoint, until: () => level.finPictures[4].IsShown);
+        player.Wait(0.5f);
+
+        // One jump of the finger that puts the tip over the plate, then stillness: no drag lands there, only the release.
+        player.PressAt(level.finPictures[4]);
+        Assert.Same(spatula, player.Held);
+        player.Wait(0.3f);
+        var grip = Camera.Main.ScreenToWorld(Pointer.Position).XY - spatula.checkPoint.XY;
+        Pointer.MoveTo(Camera.Main.WorldToScreen(plate.XY + grip).XY);
+        player.Wait(1);
+        Assert.True(Vec2.Distance(spatula.checkPoint.XY, plate.XY) < 0.5f);
+        Assert.False(level.finPictures[5].IsShown);
+        player.Release();
+        player.WaitUntil(() => level.finPictures[5].IsShown, seconds: 2, what: "the dish on the plate");
+    });
 }
