@@ -135,7 +135,10 @@ public sealed partial class Level12
         yield return Wait.Until(() => bowl003.InteractObj == spoon2);
         spoon2.Interactable = false;
         bowl002.Node.Active = false;
+        // The stir draws its own spoon going round the bowl; the one let go there waits unseen.
+        spoon2.Node.Active = false;
         yield return PlayAnim(spoonAnim, animEventObj, "aniPlay", stirVegetables2002);
+        spoon2.Node.Active = true;
         finPicture.Active = true;
         bowl002.Node.Active = true;
         cookingPictures[0].Parent!.Active = false;
@@ -188,7 +191,9 @@ public sealed partial class Level12
         yield return Wait.Until(() => bowl004.InteractObj == chopsticks);
         chopsticks.Interactable = false;
         bowl004.Node.Active = false;
+        chopsticks.Node.Active = false;
         yield return PlayAnim(spoonAnim2, animEventObj2, "aniPlay", stirVegetables002);
+        chopsticks.Node.Active = true;
         finPicture2.Active = true;
         bowl004.Node.Active = true;
         cookingPictures2[0].Parent!.Active = false;
