@@ -387,4 +387,167 @@ public sealed class Level12Tests : LevelTests<Level12>
 
         Assert.False(Global.BlockInteract);
     });
+
+    /// <summary>
+    /// A strainer takes from the dish that it is let go on, or that it goes over: one that it passes beside on its way takes
+    /// nothing. Each pass starts with a drag straight to the dish farthest from the strainer, then follows each hand.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // the peppercorns' hand passed beside the chillies, and a drop on the peppercorns took the chillies
+    public Task A_strainer_takes_the_dish_it_is_let_go_on_and_none_that_it_passes(int pass) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        var (spoon, dishes, bowl, view) = (level.spoon1, level.dryDishes, level.bowl002, level.stage3Step[1]);
+        if (pass == 2)
+        {
+            Marinate(player, level);
+            SetOutGarlic(player, level);
+            (spoon, dishes, bowl, view) = (level.spoon3, level.dryDishes2, level.bowl004, level.stage3Step[3]);
+        }
+
+        player.WaitUntil(() => spoon.Interactable && spoon.contactObjects.Count == dishes.Count && !Global.BlockInteract,
+            what: "the strainer");
+        var hands = view.GetAllBelow<FingerTip>(includeHidden: true).Where(hand => hand.defStartPos == spoon.Node).ToList();
+        void TakesOnly(Node dish, string how)
+        {
+            player.WaitUntil(() => level.SpoonIsLoaded, seconds: 1, what: $"a scoop from {dish.Name} {how}");
+            Assert.True(!spoon.contactObjects.Contains(dish), $"{how}, {dish.Name} was not the dish taken");
+            player.WaitUntil(() => spoon.Interactable && !spoon.IsSpringingBack, what: "the strainer home");
+            player.Carry(spoon, [bowl.Node], tip: spoon.checkPoint, until: () => !level.SpoonIsLoaded || !spoon.Interactable);
+            player.WaitUntil(() => spoon.Interactable && !level.SpoonIsLoaded, what: "the scoop to land");
+        }
+
+        var home = spoon.checkPoint.XY;
+        var farthest = dishes.MaxBy(dish => Vec2.Distance(dish.XY, home))!;
+        player.PressAt(spoon.Node);
+        player.MoveTo(farthest, tip: spoon.checkPoint, speed: 0.6f);
+        player.Release();
+        TakesOnly(farthest, "straight to the farthest dish");
+
+        while (spoon.contactObjects.Count > 0)
+        {
+            player.WaitUntil(() => hands.Any(hand => hand.Node.IsShown && dishes.Contains(hand.defEndPos)),
+                what: "the strainer's hand");
+            var hand = hands.First(hand => hand.Node.IsShown && dishes.Contains(hand.defEndPos));
+            player.PressAt(hand.defStartPos);
+            Assert.Same(spoon, player.Held);
+            player.MoveTo(hand.defEndPos, speed: 0.6f);
+            player.Release();
+            TakesOnly(hand.defEndPos, "as its hand shows");
+        }
+    });
+
+    [Fact]
+    public Task The_blue_bowl_pours_its_sauce_over_the_spices_and_goes_back_empty() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        var bowl = level.bowl005.Node;
+        Scoop(player, level, level.spoon3, level.dryDishes2, level.bowl004);
+        var home = bowl.XY;
+        foreach (var dish in level.cookingDishes2)
+            player.Drag(dish, level.bowl005, until: () => !dish.Interactable);
+        Assert.All(level.cookingPictures3, pool => Assert.True(pool.Scale.X > 0.5f));
+
+        player.WaitUntil(() => level.bowl004.Interactable, what: "the chopsticks' turn");
+        Assert.All(level.cookingPictures3, pool => Assert.InRange(pool.Scale.X, 0, 0.01f));
+        Assert.InRange(level.sauceOverSpices.Scale.X, 0.99f, 1.01f);
+        var tilt = MathF.Abs((float)Math.IEEERemainder(bowl.LocalAngle, 360));
+        Assert.True(Vec2.Distance(home, bowl.XY) < 0.01f && tilt < 0.5f, $"the bowl at {bowl.XY}, turned {bowl.LocalAngle}");
+    });
+
+    [Fact]
+    public Task Nothing_in_the_garlic_view_lies_there_as_a_tool_that_is_never_used() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        var view = level.stage3Step[2];
+        player.WaitUntil(() => level.CurrentStage == view && !Global.BlockInteract, what: "the garlic");
+        var idle = view.GetAllBelow<InteractObject>().Where(thing => thing.Node.IsShown && !thing.Interactable)
+            .Select(thing => thing.Node.Path).ToList();
+        Assert.True(idle.Count == 0, string.Join(", ", idle));
+    });
+
+    [Fact]
+    public Task A_stir_in_a_pan_shows_a_ring_that_fills_as_the_spatula_goes_round() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        player.Drag(level.oilMove, level.cstIron1);
+        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
+        player.Drag(level.peanutMove, level.cstIron2);
+        player.WaitUntil(() => level.StepIndex == 2);
+        player.Tap(level.fireSwitch, until: () => !level.fireSwitch.Interactable);
+        var (spatula, slot) = (level.spatula, level.spatulaContainer1);
+        player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+        Assert.Empty(Rings());
+        player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+        player.Stir(spatula, slot.Node.Children[1], until: () => spatula.TotalRotation > Level12.StirDegrees / 3, radius: 1.2f);
+
+        var ring = Assert.Single(Rings());
+        var share = spatula.TotalRotation / Level12.StirDegrees;
+        Assert.InRange(ring.icon.FillAmount, share - 0.05f, share + 0.05f);
+        Assert.Equal(Vec3.One, ring.Node.Scale);
+        player.Stir(spatula, slot.Node.Children[1], until: () => !slot.Interactable || slot.InteractObj != spatula,
+            radius: 1.2f);
+        player.Wait(0.1f);
+        Assert.Empty(Rings());
+
+        static List<GameStepCounting> Rings() =>
+            GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+    });
+
+    [Fact]
+    public Task The_dish_lifted_from_the_wok_is_served_by_letting_the_spatula_go_over_the_plate() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        FryPeanuts(player, level);
+        FryChicken(player, level);
+        BuildSauce(player, level);
+        Toss(player, level);
+        AddIngredient(player, level, 6);
+        player.WaitUntil(() => level.flipPotEvent.Node.IsShown && level.toss.Enabled, what: "the wok to want tossing");
+        Toss(player, level);
+        AddIngredient(player, level, 5);
+        AddIngredient(player, level, 4);
+        player.WaitUntil(() => level.flipPotEvent.Node.IsShown && level.toss.Enabled, what: "the wok to want tossing");
+        Toss(player, level);
+        var (spatula, plate) = (level.spatula, level.endPlant.Node);
+        player.Carry(spatula, [level.finPot], tip: spatula.checkPoint, until: () => level.finPictures[4].IsShown);
+        player.Wait(0.5f);
+
+        // One jump of the finger that puts the tip over the plate, then stillness: no drag lands there, only the release.
+        player.PressAt(level.finPictures[4]);
+        Assert.Same(spatula, player.Held);
+        player.Wait(0.3f);
+        var grip = Camera.Main.ScreenToWorld(Pointer.Position).XY - spatula.checkPoint.XY;
+        Pointer.MoveTo(Camera.Main.WorldToScreen(plate.XY + grip).XY);
+        player.Wait(1);
+        Assert.True(Vec2.Distance(spatula.checkPoint.XY, plate.XY) < 0.5f);
+        Assert.False(level.finPictures[5].IsShown);
+        player.Release();
+        player.WaitUntil(() => level.finPictures[5].IsShown, seconds: 2, what: "the dish on the plate");
+    });
 }

@@ -11,6 +11,13 @@ public class ContactToCatchObj : InteractObject
 
     public Node checkPoint = null!;
     public float checkDistance = 1;
+
+    /// <summary>
+    /// How near its tip must pass a node to take it while the tool is on its way; where it is let go the whole
+    /// <see cref="checkDistance"/> counts. A scoop that passes one dish on its way to another then takes only the one that
+    /// it goes over or is put down on. Unset, the tool takes whatever it passes within reach of.
+    /// </summary>
+    public float passingDistance = float.PositiveInfinity;
     public List<Node> contactObjects = [];
 
     private Action<ContactToCatchObj, Node>? _onContactAction;
@@ -37,18 +44,20 @@ public class ContactToCatchObj : InteractObject
 
     protected override void OnStart() => SetDragEvent(onDrag: CatchObject, onEndDrag: CatchAtRelease);
 
-    private void CatchObject() => Catch(near: target => Reaches(checkPoint.XY, target));
+    private void CatchObject() =>
+        Catch(near: target => Reaches(checkPoint.XY, target, MathF.Min(checkDistance, passingDistance)));
 
     // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
     // checked as well: where the tip is now, and where the finger was leading it.
     private void CatchAtRelease()
     {
         var lead = Heading is { } heading ? heading - Node.XY : Vec2.Zero;
-        Catch(near: target => Reaches(checkPoint.XY, target) || Reaches(checkPoint.XY + lead, target));
+        Catch(near: target => Reaches(checkPoint.XY, target, checkDistance)
+            || Reaches(checkPoint.XY + lead, target, checkDistance));
     }
 
-    private bool Reaches(Vec2 tip, Node target) =>
-        Vec2.Distance(tip, target.XY) <= checkDistance || target.Get<Collider>() is { } area && area.Contains(tip);
+    private static bool Reaches(Vec2 tip, Node target, float reach) =>
+        Vec2.Distance(tip, target.XY) <= reach || target.Get<Collider>() is { } area && area.Contains(tip);
 
     private void Catch(Func<Node, bool> near)
     {

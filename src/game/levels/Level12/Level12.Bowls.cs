@@ -9,6 +9,11 @@ public sealed partial class Level12
     private const float ScoopTurnTime = 0.25f, ScoopDropWait = 0.2f, GrowTime = 0.5f, IntoBowlWait = 0.75f;
     private const int FirstScoops = 3, SecondScoops = 4, Garlics = 4;
 
+    // The blue bowl's pour into the glass bowl: seconds to get there and tip, seconds of pouring, its tilt, and where it
+    // is held from the glass bowl's middle.
+    private const float PourMove = 0.4f, PourTime = 0.8f, PourTilt = 70;
+    private static readonly Vec2 PourFrom = (1.6f, 1.5f);
+
     public List<Node> stage3Step = [];
 
     // Cutting.
@@ -41,6 +46,9 @@ public sealed partial class Level12
     public List<Node> dryDishes2 = [];
     public List<Node> cookingPictures2 = [];
     public InteractContainer bowl004 = null!, bowl005 = null!;
+
+    /// <summary>The blue bowl's sauce in the glass bowl, under the spices, once it has been poured there.</summary>
+    public Node sauceOverSpices = null!;
     public List<InteractObject> cookingDishes2 = [];
     public List<Node> cookingPictures3 = [];
     public InteractObject chopsticks = null!, animEventObj2 = null!;
@@ -127,7 +135,10 @@ public sealed partial class Level12
         yield return Wait.Until(() => bowl003.InteractObj == spoon2);
         spoon2.Interactable = false;
         bowl002.Node.Active = false;
+        // The stir draws its own spoon going round the bowl; the one let go there waits unseen.
+        spoon2.Node.Active = false;
         yield return PlayAnim(spoonAnim, animEventObj, "aniPlay", stirVegetables2002);
+        spoon2.Node.Active = true;
         finPicture.Active = true;
         bowl002.Node.Active = true;
         cookingPictures[0].Parent!.Active = false;
@@ -174,12 +185,15 @@ public sealed partial class Level12
         yield return Wait.Until(() => _stepIndex == 11);
 
         yield return SetCookingDishes(bowl005, cookingDishes2, cookingPictures3, stage3Step[3], until: 15);
+        yield return PourSauceOverSpices();
 
         bowl004.Interactable = true;
         yield return Wait.Until(() => bowl004.InteractObj == chopsticks);
         chopsticks.Interactable = false;
         bowl004.Node.Active = false;
+        chopsticks.Node.Active = false;
         yield return PlayAnim(spoonAnim2, animEventObj2, "aniPlay", stirVegetables002);
+        chopsticks.Node.Active = true;
         finPicture2.Active = true;
         bowl004.Node.Active = true;
         cookingPictures2[0].Parent!.Active = false;
@@ -190,6 +204,25 @@ public sealed partial class Level12
         EffectUtil.Vibrate(this, 1, 0, 0.1f);
         yield return Wait.Seconds(HeartWait);
         AddStep();
+    }
+
+    /// <summary>
+    /// The blue bowl tips its sauce over the spices in the glass bowl and goes back to its place empty, so that the
+    /// chopsticks stir both together and the blue bowl shows what is left in it: nothing.
+    /// </summary>
+    private IEnumerator PourSauceOverSpices()
+    {
+        var bowl = bowl005.Node;
+        var (home, homeAngle) = (bowl.LocalPosition, bowl.LocalAngle);
+        var over = bowl004.Node.LocalPosition + new Vec3(PourFrom.X, PourFrom.Y, 0);
+        bowl.MoveLocalTo(over, PourMove).Eased(Ease.InOutSine);
+        yield return bowl.RotateLocalTo(PourTilt, PourMove);
+        PlaySound("SFX_Cooking_Common_PourWater");
+        foreach (var pool in cookingPictures3)
+            pool.ScaleTo(0, PourTime).Eased(Ease.InSine);
+        yield return sauceOverSpices.ScaleTo(1, PourTime).Eased(Ease.OutSine);
+        bowl.MoveLocalTo(home, PourMove).Eased(Ease.InOutSine);
+        yield return bowl.RotateLocalTo(homeAngle, PourMove);
     }
 
     private void SetSpoon1StrainerEvent()
@@ -216,7 +249,7 @@ public sealed partial class Level12
         if (_meatState >= most || _isGet)
             return;
         var index = dishes.IndexOf(dish);
-        if (index < 0)
+        if (index < 0 || NearerDish(spoon, dish, reach) is not null)
             return;
         spoon.SwitchState(Math.Min(index + 1, 3));
         _tempGo = pictures[index];
@@ -227,10 +260,20 @@ public sealed partial class Level12
         PlaySound("SFX_Cooking_LV012_Scoop");
     }
 
-    /// <summary>Lets a loaded spoon tip its scoop into the bowl when it is let go near it.</summary>
+    /// <summary>A full dish in reach that lies nearer the spoon than this one: a spoon let go between two takes from the
+    /// one that it is over.</summary>
+    private static Node? NearerDish(ContactToCatchObj spoon, Node dish, float reach)
+    {
+        var tip = spoon.checkPoint.XY;
+        var distance = Vec2.Distance(tip, dish.XY);
+        return spoon.contactObjects.Find(other => other != dish && Vec2.Distance(tip, other.XY) is var near
+            && near <= reach && near < distance);
+    }
+
     /// <summary>Where a spoon tips its scoop, from the middle of the bowl.</summary>
     private static readonly Vec2 TipOver = (0.9f, 1.2f);
 
+    /// <summary>Lets a loaded spoon tip its scoop into the bowl when it is let go near it.</summary>
     private void SpoonOnUpEvent(ContactToCatchObj spoon, Node target, int endStep, Vec2 over, float needDis)
     {
         spoon.SetTouchEvent(null, () =>

@@ -9,6 +9,9 @@ public sealed partial class Level12
     /// <summary>Degrees of circling that make one full stir.</summary>
     public const float StirDegrees = 2000;
 
+    /// <summary>Where the stir's ring stands from the middle of the pan: above its far rim, clear of the spatula.</summary>
+    private static readonly Vec2 StirRingAt = (-2.4f, 2.2f);
+
     private const float HeatUpTime = 2, PanDownTime = 1, Reach = 1;
 
     public List<Node> stage4Step = [];
@@ -158,13 +161,18 @@ public sealed partial class Level12
     private IEnumerator SetSpatulaDragAround(Action<float>? ondrag)
     {
         spatula.SetDragType(DragType.AroundPoint);
-        var done = false;
+        var (done, share) = (false, 0f);
+        // The ring by the pan fills as the stir goes round, and says how much stirring is left.
+        var middle = spatula.aroundPoint!.Position;
+        GameStepCounting.ShowProgress(middle + new Vec3(StirRingAt.X, StirRingAt.Y, 0), spatula.Node,
+            () => done ? 1 : share, () => true);
         spatula.SetDragEvent(() => stir.Active = true, () =>
         {
             if (done)
                 return;
             Vibrate(1);
             var p = spatula.TotalRotation / StirDegrees;
+            share = Math.Clamp(p, 0, 1);
             PlaySound("SFX_Cooking_Common_StickyStir");
             ondrag?.Invoke(p);
             done = p >= 1;

@@ -293,7 +293,12 @@ public sealed partial class Level12
     private IEnumerator Serve()
     {
         spatula.Interactable = true;
-        spatula.SetDragEvent(onDrag: () =>
+        // Checked where it is let go as well, as the fried food's carry is: a finger that stops over the plate sends no
+        // more drag steps while the spatula catches up with it.
+        spatula.SetDragEvent(onDrag: ServeStep, onEndDrag: ServeStep);
+        yield return Wait.Until(() => _stepIndex == 21);
+
+        void ServeStep()
         {
             if (_stepIndex == 19 && Near(spatula.checkPoint, finPot))
             {
@@ -317,7 +322,6 @@ public sealed partial class Level12
                 PlaySound("SFX_Tips_Common_Collection");
                 Delay(HeartWait, AddStep);
             }
-        });
-        yield return Wait.Until(() => _stepIndex == 21);
+        }
     }
 }

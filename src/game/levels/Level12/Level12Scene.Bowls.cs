@@ -3,6 +3,9 @@ namespace Game.Levels;
 internal static partial class Level12Scene
 {
     private const float DishRow = 3.2f, ScoopReach = 1.1f, StirLength = 3;
+
+    /// <summary>How near a heap a strainer on its way elsewhere must pass to dip into it: over the heap, not beside it.</summary>
+    private const float PassingOver = 0.5f;
     private static readonly Vec2 PlateSize = (3.2f, 2.2f);
     private static readonly Color ChickenPink = Color.Hex("#F4B6A6");
 
@@ -131,7 +134,10 @@ internal static partial class Level12Scene
     {
         var board = view.ChoppingBoard(at: (0, 1.6f), accepts: "", knifeAt: (3.9f, 1.6f));
         level.knife2 = board.knifeController;
+        // The cloves go onto the plate whole, so the board's knife stays in the drawer rather than lie there as a tool
+        // that nothing asks for.
         level.knife2.Interactable = false;
+        level.knife2.Node.Active = false;
         var plate = view.Sprite("Kit_Plate", at: (0, -3.6f), order: 2, scale: 1.1f).Node;
         level.stage3HeartPos = plate.Child("Heart", at: (0, 1.8f));
         Vec2[] spots = [(-1.1f, 0.3f), (0.3f, 0.55f), (-0.4f, -0.45f), (1.0f, -0.35f)];
@@ -161,6 +167,8 @@ internal static partial class Level12Scene
         Vec2[] inBowlAt = [(-0.7f, 0.3f), (0.6f, 0.5f), (0, 0.8f), (0.2f, 0.1f)];
         level.cookingPictures2 = [.. inBowl.Select((sprite, i) => spicesInBowl.Sprite(sprite, inBowlAt[i], order: 3 + i)
             .Node.Scaled(0))];
+        level.sauceOverSpices = spicesInBowl.Sprite("Pool", at: (0, 0.2f), order: 2, scale: 0.75f).Tinted(Sauce[0].Liquid)
+            .Node.Scaled(0);
         level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
         level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed"),
             at: bowl.Node.LocalXY, order: 8,
@@ -178,9 +186,11 @@ internal static partial class Level12Scene
         level.cookingPictures3 = [.. Sauce.Select((item, i) => poured.Sprite("Pool", at: (0.45f * i - 0.7f, 0.12f * (i % 2)),
             order: 2 + i, scale: 0.5f).Tinted(item.Liquid).Node.Scaled(0))];
 
+        // The first dish to scoop from lies next to the strainer, and each next one beyond it, so that the way to a dish
+        // passes only over dishes already emptied.
         level.dryDishes2 = [];
         for (var i = 0; i < Spices.Length; i++)
-            level.dryDishes2.Add(DishOf(view, Spices[i].Heap, at: (-3.3f + 2.2f * i, DishRow), scale: 0.9f));
+            level.dryDishes2.Add(DishOf(view, Spices[i].Heap, at: (3.3f - 2.2f * i, DishRow), scale: 0.9f));
         // Beside the dishes that it scoops from, so that neither of its ways passes over the sauce.
         level.spoon3 = Strainer(view, at: (4.4f, 0.9f), Spices.Take(3).Select(item => item.InSpoon));
         level.spoon3.AddContactObj(level.dryDishes2);
@@ -232,6 +242,7 @@ internal static partial class Level12Scene
     private static ContactToCatchObj Strainer(Node view, Vec2 at, IEnumerable<string> loads)
     {
         var spoon = view.Scoop("Strainer", at, tip: default, reach: ScoopReach, order: 30);
+        spoon.passingDistance = PassingOver;
         spoon.States([.. loads]);
         return spoon;
     }

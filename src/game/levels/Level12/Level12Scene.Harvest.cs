@@ -20,12 +20,13 @@ internal static partial class Level12Scene
         stage.Sprite("FieldSky", order: -100);
         stage.Sprite("FieldGround", at: (0, -3.4f), order: -90);
         stage.Sprite("Shed", at: (2.5f, 3.9f), order: -85, scale: 0.75f);
+        // Put away by the shed, behind the fence: the patch is not watered, so nothing in reach reads as a can to take.
+        stage.Sprite("WateringCan", at: (0.6f, 3.3f), order: -84, scale: 0.45f);
         stage.Sprite("Fence", at: (0, 2.9f), order: -80);
         stage.Sprite("FlowerBed", at: (0, 1.7f), order: -75);
         stage.Sprite("PlantNeighbour", at: (-3.9f, 1.9f), order: -70, scale: 0.7f);
         stage.Sprite("PlantNeighbour", at: (3.9f, 2.3f), order: -70, scale: 0.6f);
         stage.Sprite("Kit_WoodenTray", at: (3.2f, -7.9f), order: UnderThings, scale: 0.7f).Tinted(Color.Hex("#E9D3B0"));
-        stage.Sprite("WateringCan", at: (-3.4f, -7.6f), order: UnderThings, scale: 0.9f);
         stage.Sprite("Stones", at: (-4.2f, -4.2f), order: UnderThings, scale: 0.8f);
         stage.Sprite("Stones", at: (3.9f, -2.6f), order: UnderThings, scale: 0.6f);
 
