@@ -124,6 +124,29 @@ public sealed class Level13Tests : LevelTests<Level13>
         player.MoveTo(to, tip: tool.grip, speed: speed);
 
     [Fact]
+    public Task Each_tap_before_the_last_breaks_a_topping_further() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        foreach (var food in new[] { level.biscuit001, level.chocolate001, level.peanut001 })
+        {
+            player.Drag(food, level.cutContainer, until: () => food.Container == level.cutContainer);
+            var looks = new List<string> { food.Look().Sprite!.Name };
+            for (var tap = 1; tap < Level13.CrushTaps; tap++)
+            {
+                player.Tap(food);
+                looks.Add(food.Look().Sprite!.Name);
+            }
+
+            Assert.Equal(Level13.CrushTaps, looks.Distinct().Count());
+            player.Tap(food, until: () => food.StateIndex == 1);
+            player.Drag(food, level.plateContainer.First(plate => plate.InteractObj is null),
+                until: () => level.plateContainer.Exists(plate => plate.InteractObj == food));
+            foreach (var crumbs in new[] { level.biscuitScraps, level.chocolateScraps }.Where(crumbs => crumbs.Node.Active))
+                WipeOff(player, level, crumbs);
+        }
+    });
+
+    [Fact]
     public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);

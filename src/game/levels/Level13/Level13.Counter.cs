@@ -28,6 +28,9 @@ public sealed partial class Level13
     /// <summary>Where used towels dropped on the board go: the counter to its right.</summary>
     public Node towelsAside = null!;
 
+    /// <summary>What each topping looks like after each tap that does not yet crush it.</summary>
+    public readonly Dictionary<InteractObject, Sprite[]> crushedBy = [];
+
     private readonly Dictionary<InteractObject, int> _crushTaps = [];
     private int _towelsAside;
 
@@ -74,9 +77,13 @@ public sealed partial class Level13
             return;
         PlaySound("SFX_Cooking_LV013_Crush");
         food.Node.Find("Look")!.PunchScale(new Vec3(0.12f, -0.12f, 0), 0.2f);
-        _crushTaps[food] = _crushTaps.GetValueOrDefault(food) + 1;
-        if (_crushTaps[food] < CrushTaps)
+        var taps = _crushTaps[food] = _crushTaps.GetValueOrDefault(food) + 1;
+        if (taps < CrushTaps)
+        {
+            food.Look().Sprite = crushedBy[food][taps - 1];
             return;
+        }
+
         food.Key = "Topping";
         food.CanDrag = true;
         food.SwitchState(1);

@@ -16,9 +16,9 @@ internal static partial class Level13Scene
         level.biscuitScraps = Crumbs(board.Node, "BiscuitCrumbs", at: (-1.9f, -0.9f));
         level.chocolateScraps = Crumbs(board.Node, "ChocolateCrumbs", at: (1.9f, -1));
 
-        level.biscuit001 = Topping(stage, "Biscuit", "BiscuitCrushed", at: (-3.7f, -3.2f));
-        level.chocolate001 = Topping(stage, "ChocolateBar", "ChocolateChopped", at: (-0.9f, -3.3f), key: "Chocolate");
-        level.peanut001 = Topping(stage, "Peanut", "PeanutKernels", at: (1.8f, -3.2f));
+        level.biscuit001 = Topping(level, stage, "Biscuit", "BiscuitCrushed", at: (-3.7f, -3.2f));
+        level.chocolate001 = Topping(level, stage, "ChocolateBar", "ChocolateChopped", at: (-0.9f, -3.3f), key: "Chocolate");
+        level.peanut001 = Topping(level, stage, "Peanut", "PeanutKernels", at: (1.8f, -3.2f));
         foreach (var (i, food) in new[] { level.biscuit001, level.chocolate001, level.peanut001 }.Index())
         {
             var plate = stage.DropTarget("Kit_Plate", at: (-3.7f + 2.75f * i, -6.6f), "Topping", order: UnderThings, scale: 0.7f)
@@ -60,9 +60,12 @@ internal static partial class Level13Scene
         }
     }
 
-    private static InteractObject Topping(Node stage, string whole, string crushed, Vec2 at, string? key = null)
+    private static InteractObject Topping(Level13 level, Node stage, string whole, string crushed, Vec2 at,
+        string? key = null)
     {
         var food = stage.Draggable(whole, at, key: key ?? whole).States(crushed);
+        // Each tap before the last breaks it further: first cracked, then in pieces.
+        level.crushedBy[food] = [Sprites.Get($"{whole}Cracked", stage), Sprites.Get($"{whole}Broken", stage)];
         food.Node.Crumbs(at: (0, 0.2f), Color.Hex("#C98A4B")).Hidden();
         food.OnSwitch += _ => food.Node.Find("Crumbs")!.Active = true;
         return food;
