@@ -146,6 +146,43 @@ public sealed class Level13Tests : LevelTests<Level13>
         }
     });
 
+    /// <summary>Once the shells are binned, a player who only follows the hand takes every used towel to the bin.</summary>
+    [Fact]
+    public Task The_hand_takes_each_used_towel_that_lies_about_to_the_bin() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        foreach (var (food, crumbs) in new[]
+            { (level.biscuit001, level.biscuitScraps), (level.chocolate001, level.chocolateScraps) })
+        {
+            Crush(player, level, food);
+            player.Drag(food, level.plateContainer.First(plate => plate.InteractObj is null),
+                until: () => level.plateContainer.Exists(plate => plate.InteractObj == food));
+            WipeOff(player, level, crumbs);
+        }
+
+        Crush(player, level, level.peanut001);
+        player.Drag(level.peanut001, level.plateContainer[2], until: () => level.plateContainer[2].InteractObj is not null);
+        player.DragTo(level.trashCanLid, (2.4f, -8), until: () => level.LidContainer.InteractObj is null);
+        foreach (var shell in level.peanutShells.Select(shell => shell.Require<InteractObject>()))
+            player.Drag(shell, level.trashContainer, until: () => !shell.Node.Exists());
+
+        var used = level.towels.Count(towel => towel.Node.Exists() && towel.StateIndex == 1);
+        Assert.True(used > 0);
+        for (var towel = 0; towel < used; towel++)
+        {
+            player.WaitUntil(() => Hands(level).Count == 1, what: "a hand to the bin");
+            var start = Hands(level)[0].defStartPos;
+            var shown = level.towels.Find(left => left.Node == start);
+            Assert.True(shown is { StateIndex: 1 } && start.IsShown, $"the hand starts on {start.Path}");
+            player.Drag(shown!, level.trashContainer, until: () => !start.Exists());
+        }
+
+        Assert.DoesNotContain(level.towels, towel => towel.Node.Exists() && towel.StateIndex == 1);
+    });
+
+    private static List<FingerTip> Hands(Level13 level) =>
+        level.Node.GetAllBelow<FingerTip>().Where(hand => hand.self.IsShown).ToList();
+
     [Fact]
     public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>
     {

@@ -121,5 +121,18 @@ internal static partial class Level13Scene
         foreach (var shell in level.peanutShells)
             stage.DragHint(shell, can).Prompting(() => level.peanutShells.Find(left => left.Exists() && left.Active) == shell
                 && level.trashContainer.Interactable && level.LidContainer.InteractObj is null, Hesitation);
+
+        // Then each used towel, from where it lies, the last dropped first: it lies in front of those dropped before it. The
+        // hand is aimed at one that the player sees, never at the hidden one that the roll's are made from.
+        var towelToBin = stage.DragHint(level.paperTowel, can);
+        towelToBin.Prompting(() =>
+        {
+            if (!level.trashContainer.Interactable || level.LidContainer.InteractObj is not null
+                || level.peanutShells.Exists(shell => shell.Exists() && shell.Active)
+                || level.towels.FindLast(towel => towel.Node.Exists() && towel.StateIndex == 1) is not { } used)
+                return false;
+            towelToBin.defStartPos = used.Node;
+            return true;
+        }, Hesitation);
     }
 }
