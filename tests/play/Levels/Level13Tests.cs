@@ -180,6 +180,35 @@ public sealed class Level13Tests : LevelTests<Level13>
         Assert.DoesNotContain(level.towels, towel => towel.Node.Exists() && towel.StateIndex == 1);
     });
 
+    /// <summary>
+    /// Cream scooped while the machine waits for its topping, and held while the bowl waits for the spatula: the hand shows
+    /// only the move that the machine takes, never the spoon that it would refuse.
+    /// </summary>
+    [Fact]
+    public Task While_the_machine_refuses_cream_one_hand_shows_the_move_it_wants() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        var spoon = level.spoon001;
+        player.Carry(spoon, [level.creamBowl.Parent!, level.putTarget], tip: level.spoonCheckPoint,
+            until: () => level.matContainer.Interactable);
+        player.Carry(spoon, [level.creamBowl.Parent!], tip: level.spoonCheckPoint, until: () => spoon.StateIndex == 1);
+
+        var dish = Walkthrough.Find<InteractObject>("LV13_Biscuit002");
+        OnlyHandFrom(dish.Node);
+        player.Drag(dish, level.matContainer);
+        player.WaitUntil(() => level.stainlessSteelBowl is not null);
+        OnlyHandFrom(level.spatula001.Node);
+
+        void OnlyHandFrom(Node thing)
+        {
+            player.Wait(4);
+            var hand = Assert.Single(Hands(level));
+            Assert.True(hand.defStartPos.IsWithin(thing), $"the hand starts on {hand.defStartPos.Path}");
+        }
+    });
+
     private static List<FingerTip> Hands(Level13 level) =>
         level.Node.GetAllBelow<FingerTip>().Where(hand => hand.self.IsShown).ToList();
 
