@@ -146,6 +146,38 @@ public sealed class Level13Tests : LevelTests<Level13>
         }
     });
 
+    /// <summary>
+    /// A towel led as its hand goes, at the hand's own pace, clears the heap, also in a window that reads the mouse only
+    /// every third step.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public Task A_towel_rubbed_as_its_hand_shows_clears_the_crumbs(int stepsPerMove) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Crush(player, level, level.biscuit001);
+        player.Drag(level.biscuit001, level.plateContainer[0], until: () => level.plateContainer[0].InteractObj is not null);
+        player.WaitUntil(() => Hands(level).Count == 1, what: "the towel's hand");
+        var hand = Hands(level)[0];
+        var towel = level.towels[^1];
+        Assert.Same(towel.Node, hand.defStartPos);
+
+        player.StepsPerMove = stepsPerMove;
+        player.Press(towel);
+        var from = towel.Node.XY;
+        foreach (var to in hand.strokes.Prepend(hand.defEndPos))
+        {
+            // Each stroke in the hand's time: the glide covers 26 virtual pixels, a hundredth of a unit each, per move.
+            var moves = hand.strokeTime * Clock.StepsPerSecond / stepsPerMove;
+            player.MoveTo(to, speed: Vec2.Distance(from, to.XY) * 100 / 26 / moves);
+            from = to.XY;
+        }
+
+        player.Release();
+        Assert.False(level.biscuitScraps.Node.Active, $"the crumbs are left at {level.biscuitScraps.Alpha:0.00}");
+    });
+
     /// <summary>Once the shells are binned, a player who only follows the hand takes every used towel to the bin.</summary>
     [Fact]
     public Task The_hand_takes_each_used_towel_that_lies_about_to_the_bin() => OwnProcess.Run(game =>

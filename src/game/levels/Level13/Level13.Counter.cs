@@ -19,8 +19,8 @@ public sealed partial class Level13
     public List<Node> peanutShells = [];
     public int platePutIndex, cleanScrapsIndex;
 
-    /// <summary>The hand that takes a towel to the crumbs; it starts at the fresh towel on the roll.</summary>
-    public FingerTip? towelHint;
+    /// <summary>The hands that take a towel to each heap of crumbs; they start at the fresh towel on the roll.</summary>
+    public readonly List<FingerTip> towelHints = [];
 
     /// <summary>The towels that have been on the roll, the fresh one last.</summary>
     public readonly List<InteractObject> towels = [];
@@ -118,8 +118,8 @@ public sealed partial class Level13
         towel.Order = paperTowel.Order;
         towel.safeArea = (-4.6f, 4.6f, -8.8f, 6.4f);
         towels.Add(towel);
-        if (towelHint is not null)
-            towelHint.defStartPos = towel.Node;
+        foreach (var hint in towelHints)
+            hint.defStartPos = towel.Node;
         var firstDrag = true;
         towel.SetDragEvent(
             () =>

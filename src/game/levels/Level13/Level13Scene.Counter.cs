@@ -4,6 +4,9 @@ internal static partial class Level13Scene
 {
     private const float CounterEdge = 3.2f;
 
+    /// <summary>How far to either side of a heap's middle the towel's hand rubs.</summary>
+    private const float RubReach = 0.6f;
+
     private static void Counter(Level13 level, Node stage)
     {
         Room(stage, CounterEdge, "Place_Wallpaper", "Place_Birch");
@@ -87,12 +90,17 @@ internal static partial class Level13Scene
         var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
             .States("TowelUsed");
         towel.Look().Node.Active = true;
-        // The towel clears the crumbs as it is rubbed over them, so the hand rubs it from one heap to the other.
-        var board = level.cutContainer.Node;
-        var (left, right) = (board.Child("RubLeft", at: (-1.9f, -0.9f)), board.Child("RubRight", at: (1.9f, -1)));
-        level.fingerTips.Add(level.towelHint = stage.DragHint(towel, left).RubbingThrough([right, left, right]).Prompting(() =>
-            (level.biscuitScraps.Node.Active || level.chocolateScraps.Node.Active)
-            && level.cutContainer.InteractObj is null, Hesitation));
+        // The towel clears the crumbs as it is rubbed over them, so the hand rubs it to and fro over the heap that lies
+        // there, long enough to clear it.
+        foreach (var heap in new[] { level.biscuitScraps, level.chocolateScraps })
+        {
+            var (left, right) = (heap.Node.Parent!.Child($"{heap.Node.Name}Left", at: heap.Node.LocalXY + (-RubReach, 0)),
+                heap.Node.Parent!.Child($"{heap.Node.Name}Right", at: heap.Node.LocalXY + (RubReach, 0)));
+            var hint = stage.DragHint(towel, left).RubbingThrough([right, left, right, left, right, left]).Prompting(() =>
+                heap.Node.Active && level.cutContainer.InteractObj is null, Hesitation);
+            level.fingerTips.Add(hint);
+            level.towelHints.Add(hint);
+        }
     }
 
     private static void Trash(Level13 level, Node stage)
