@@ -86,6 +86,7 @@ public sealed class HintTests
     [InlineData(7, "")]
     [InlineData(10, "Cutting Packing")]
     [InlineData(11, "")]
+    [InlineData(13, "Play")]
     public Task Every_move_of_a_long_run_has_its_hand(int number, string stages) => OwnProcess.Run(game =>
     {
         var level = game.Enter(number);

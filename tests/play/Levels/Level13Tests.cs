@@ -124,6 +124,127 @@ public sealed class Level13Tests : LevelTests<Level13>
         player.MoveTo(to, tip: tool.grip, speed: speed);
 
     [Fact]
+    public Task Each_tap_before_the_last_breaks_a_topping_further() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        foreach (var food in new[] { level.biscuit001, level.chocolate001, level.peanut001 })
+        {
+            player.Drag(food, level.cutContainer, until: () => food.Container == level.cutContainer);
+            var looks = new List<string> { food.Look().Sprite!.Name };
+            for (var tap = 1; tap < Level13.CrushTaps; tap++)
+            {
+                player.Tap(food);
+                looks.Add(food.Look().Sprite!.Name);
+            }
+
+            Assert.Equal(Level13.CrushTaps, looks.Distinct().Count());
+            player.Tap(food, until: () => food.StateIndex == 1);
+            player.Drag(food, level.plateContainer.First(plate => plate.InteractObj is null),
+                until: () => level.plateContainer.Exists(plate => plate.InteractObj == food));
+            foreach (var crumbs in new[] { level.biscuitScraps, level.chocolateScraps }.Where(crumbs => crumbs.Node.Active))
+                WipeOff(player, level, crumbs);
+        }
+    });
+
+    /// <summary>
+    /// A towel led as its hand goes, at the hand's own pace, clears the heap, also in a window that reads the mouse only
+    /// every third step.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public Task A_towel_rubbed_as_its_hand_shows_clears_the_crumbs(int stepsPerMove) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Crush(player, level, level.biscuit001);
+        player.Drag(level.biscuit001, level.plateContainer[0], until: () => level.plateContainer[0].InteractObj is not null);
+        player.WaitUntil(() => Hands(level).Count == 1, what: "the towel's hand");
+        var hand = Hands(level)[0];
+        var towel = level.towels[^1];
+        Assert.Same(towel.Node, hand.defStartPos);
+
+        player.StepsPerMove = stepsPerMove;
+        player.Press(towel);
+        var from = towel.Node.XY;
+        foreach (var to in hand.strokes.Prepend(hand.defEndPos))
+        {
+            // Each stroke in the hand's time: the glide covers 26 virtual pixels, a hundredth of a unit each, per move.
+            var moves = hand.strokeTime * Clock.StepsPerSecond / stepsPerMove;
+            player.MoveTo(to, speed: Vec2.Distance(from, to.XY) * 100 / 26 / moves);
+            from = to.XY;
+        }
+
+        player.Release();
+        Assert.False(level.biscuitScraps.Node.Active, $"the crumbs are left at {level.biscuitScraps.Alpha:0.00}");
+    });
+
+    /// <summary>Once the shells are binned, a player who only follows the hand takes every used towel to the bin.</summary>
+    [Fact]
+    public Task The_hand_takes_each_used_towel_that_lies_about_to_the_bin() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        foreach (var (food, crumbs) in new[]
+            { (level.biscuit001, level.biscuitScraps), (level.chocolate001, level.chocolateScraps) })
+        {
+            Crush(player, level, food);
+            player.Drag(food, level.plateContainer.First(plate => plate.InteractObj is null),
+                until: () => level.plateContainer.Exists(plate => plate.InteractObj == food));
+            WipeOff(player, level, crumbs);
+        }
+
+        Crush(player, level, level.peanut001);
+        player.Drag(level.peanut001, level.plateContainer[2], until: () => level.plateContainer[2].InteractObj is not null);
+        player.DragTo(level.trashCanLid, (2.4f, -8), until: () => level.LidContainer.InteractObj is null);
+        foreach (var shell in level.peanutShells.Select(shell => shell.Require<InteractObject>()))
+            player.Drag(shell, level.trashContainer, until: () => !shell.Node.Exists());
+
+        var used = level.towels.Count(towel => towel.Node.Exists() && towel.StateIndex == 1);
+        Assert.True(used > 0);
+        for (var towel = 0; towel < used; towel++)
+        {
+            player.WaitUntil(() => Hands(level).Count == 1, what: "a hand to the bin");
+            var start = Hands(level)[0].defStartPos;
+            var shown = level.towels.Find(left => left.Node == start);
+            Assert.True(shown is { StateIndex: 1 } && start.IsShown, $"the hand starts on {start.Path}");
+            player.Drag(shown!, level.trashContainer, until: () => !start.Exists());
+        }
+
+        Assert.DoesNotContain(level.towels, towel => towel.Node.Exists() && towel.StateIndex == 1);
+    });
+
+    /// <summary>
+    /// Cream scooped while the machine waits for its topping, and held while the bowl waits for the spatula: the hand shows
+    /// only the move that the machine takes, never the spoon that it would refuse.
+    /// </summary>
+    [Fact]
+    public Task While_the_machine_refuses_cream_one_hand_shows_the_move_it_wants() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        var spoon = level.spoon001;
+        player.Carry(spoon, [level.creamBowl.Parent!, level.putTarget], tip: level.spoonCheckPoint,
+            until: () => level.matContainer.Interactable);
+        player.Carry(spoon, [level.creamBowl.Parent!], tip: level.spoonCheckPoint, until: () => spoon.StateIndex == 1);
+
+        var dish = Walkthrough.Find<InteractObject>("LV13_Biscuit002");
+        OnlyHandFrom(dish.Node);
+        player.Drag(dish, level.matContainer);
+        player.WaitUntil(() => level.stainlessSteelBowl is not null);
+        OnlyHandFrom(level.spatula001.Node);
+
+        void OnlyHandFrom(Node thing)
+        {
+            player.Wait(4);
+            var hand = Assert.Single(Hands(level));
+            Assert.True(hand.defStartPos.IsWithin(thing), $"the hand starts on {hand.defStartPos.Path}");
+        }
+    });
+
+    private static List<FingerTip> Hands(Level13 level) =>
+        level.Node.GetAllBelow<FingerTip>().Where(hand => hand.self.IsShown).ToList();
+
+    [Fact]
     public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);

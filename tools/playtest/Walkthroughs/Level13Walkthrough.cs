@@ -68,10 +68,10 @@ public sealed class Level13Walkthrough : Walkthrough<Level13>
         player.Drag(level.trashCanLid, level.LidContainer, until: () => level.LidContainer.InteractObj is not null);
     }
 
-    // The shells first, as the hand shows them, then the used towels.
+    // The shells first, as the hand shows them, then the used towels, the one in front first.
     private static InteractObject? Litter(Level13 level) =>
         level.peanutShells.Where(shell => shell.Exists() && shell.Active).Select(shell => shell.Require<InteractObject>())
-            .FirstOrDefault() ?? level.towels.Find(towel => towel.Node.Exists() && towel.StateIndex == 1);
+            .FirstOrDefault() ?? level.towels.FindLast(towel => towel.Node.Exists() && towel.StateIndex == 1);
 
     public static void Churn(Player player, Level13 level, int flavour)
     {

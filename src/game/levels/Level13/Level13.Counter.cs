@@ -19,14 +19,17 @@ public sealed partial class Level13
     public List<Node> peanutShells = [];
     public int platePutIndex, cleanScrapsIndex;
 
-    /// <summary>The hand that takes a towel to the crumbs; it starts at the fresh towel on the roll.</summary>
-    public FingerTip? towelHint;
+    /// <summary>The hands that take a towel to each heap of crumbs; they start at the fresh towel on the roll.</summary>
+    public readonly List<FingerTip> towelHints = [];
 
     /// <summary>The towels that have been on the roll, the fresh one last.</summary>
     public readonly List<InteractObject> towels = [];
 
     /// <summary>Where used towels dropped on the board go: the counter to its right.</summary>
     public Node towelsAside = null!;
+
+    /// <summary>What each topping looks like after each tap that does not yet crush it.</summary>
+    public readonly Dictionary<InteractObject, Sprite[]> crushedBy = [];
 
     private readonly Dictionary<InteractObject, int> _crushTaps = [];
     private int _towelsAside;
@@ -74,9 +77,13 @@ public sealed partial class Level13
             return;
         PlaySound("SFX_Cooking_LV013_Crush");
         food.Node.Find("Look")!.PunchScale(new Vec3(0.12f, -0.12f, 0), 0.2f);
-        _crushTaps[food] = _crushTaps.GetValueOrDefault(food) + 1;
-        if (_crushTaps[food] < CrushTaps)
+        var taps = _crushTaps[food] = _crushTaps.GetValueOrDefault(food) + 1;
+        if (taps < CrushTaps)
+        {
+            food.Look().Sprite = crushedBy[food][taps - 1];
             return;
+        }
+
         food.Key = "Topping";
         food.CanDrag = true;
         food.SwitchState(1);
@@ -111,8 +118,8 @@ public sealed partial class Level13
         towel.Order = paperTowel.Order;
         towel.safeArea = (-4.6f, 4.6f, -8.8f, 6.4f);
         towels.Add(towel);
-        if (towelHint is not null)
-            towelHint.defStartPos = towel.Node;
+        foreach (var hint in towelHints)
+            hint.defStartPos = towel.Node;
         var firstDrag = true;
         towel.SetDragEvent(
             () =>

@@ -28,6 +28,9 @@ public sealed partial class Level13
     /// </summary>
     private bool _outputPending;
 
+    /// <summary>Whether cream tipped into the machine's inlet now goes in.</summary>
+    public bool TakesCream => !_outputPending && stainlessSteelBowl is null && !matContainer.Interactable;
+
     private void Step2Start()
     {
         SwitchStage(2);
@@ -78,9 +81,7 @@ public sealed partial class Level13
 
     private void PourCream(Vec2 tip)
     {
-        if (_outputPending || stainlessSteelBowl is not null || matContainer.Interactable)
-            return;
-        if (!Near(tip, putTarget, CreamReach))
+        if (!TakesCream || !Near(tip, putTarget, CreamReach))
             return;
         entranceCream.Active = true;
         _creamCarried = false;

@@ -4,6 +4,9 @@ internal static partial class Level13Scene
 {
     private const float CounterEdge = 3.2f;
 
+    /// <summary>How far to either side of a heap's middle the towel's hand rubs.</summary>
+    private const float RubReach = 0.6f;
+
     private static void Counter(Level13 level, Node stage)
     {
         Room(stage, CounterEdge, "Place_Wallpaper", "Place_Birch");
@@ -16,9 +19,9 @@ internal static partial class Level13Scene
         level.biscuitScraps = Crumbs(board.Node, "BiscuitCrumbs", at: (-1.9f, -0.9f));
         level.chocolateScraps = Crumbs(board.Node, "ChocolateCrumbs", at: (1.9f, -1));
 
-        level.biscuit001 = Topping(stage, "Biscuit", "BiscuitCrushed", at: (-3.7f, -3.2f));
-        level.chocolate001 = Topping(stage, "ChocolateBar", "ChocolateChopped", at: (-0.9f, -3.3f), key: "Chocolate");
-        level.peanut001 = Topping(stage, "Peanut", "PeanutKernels", at: (1.8f, -3.2f));
+        level.biscuit001 = Topping(level, stage, "Biscuit", "BiscuitCrushed", at: (-3.7f, -3.2f));
+        level.chocolate001 = Topping(level, stage, "ChocolateBar", "ChocolateChopped", at: (-0.9f, -3.3f), key: "Chocolate");
+        level.peanut001 = Topping(level, stage, "Peanut", "PeanutKernels", at: (1.8f, -3.2f));
         foreach (var (i, food) in new[] { level.biscuit001, level.chocolate001, level.peanut001 }.Index())
         {
             var plate = stage.DropTarget("Kit_Plate", at: (-3.7f + 2.75f * i, -6.6f), "Topping", order: UnderThings, scale: 0.7f)
@@ -60,9 +63,12 @@ internal static partial class Level13Scene
         }
     }
 
-    private static InteractObject Topping(Node stage, string whole, string crushed, Vec2 at, string? key = null)
+    private static InteractObject Topping(Level13 level, Node stage, string whole, string crushed, Vec2 at,
+        string? key = null)
     {
         var food = stage.Draggable(whole, at, key: key ?? whole).States(crushed);
+        // Each tap before the last breaks it further: first cracked, then in pieces.
+        level.crushedBy[food] = [Sprites.Get($"{whole}Cracked", stage), Sprites.Get($"{whole}Broken", stage)];
         food.Node.Crumbs(at: (0, 0.2f), Color.Hex("#C98A4B")).Hidden();
         food.OnSwitch += _ => food.Node.Find("Crumbs")!.Active = true;
         return food;
@@ -84,12 +90,17 @@ internal static partial class Level13Scene
         var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
             .States("TowelUsed");
         towel.Look().Node.Active = true;
-        // The towel clears the crumbs as it is rubbed over them, so the hand rubs it from one heap to the other.
-        var board = level.cutContainer.Node;
-        var (left, right) = (board.Child("RubLeft", at: (-1.9f, -0.9f)), board.Child("RubRight", at: (1.9f, -1)));
-        level.fingerTips.Add(level.towelHint = stage.DragHint(towel, left).RubbingThrough([right, left, right]).Prompting(() =>
-            (level.biscuitScraps.Node.Active || level.chocolateScraps.Node.Active)
-            && level.cutContainer.InteractObj is null, Hesitation));
+        // The towel clears the crumbs as it is rubbed over them, so the hand rubs it to and fro over the heap that lies
+        // there, long enough to clear it.
+        foreach (var heap in new[] { level.biscuitScraps, level.chocolateScraps })
+        {
+            var (left, right) = (heap.Node.Parent!.Child($"{heap.Node.Name}Left", at: heap.Node.LocalXY + (-RubReach, 0)),
+                heap.Node.Parent!.Child($"{heap.Node.Name}Right", at: heap.Node.LocalXY + (RubReach, 0)));
+            var hint = stage.DragHint(towel, left).RubbingThrough([right, left, right, left, right, left]).Prompting(() =>
+                heap.Node.Active && level.cutContainer.InteractObj is null, Hesitation);
+            level.fingerTips.Add(hint);
+            level.towelHints.Add(hint);
+        }
     }
 
     private static void Trash(Level13 level, Node stage)
@@ -118,5 +129,18 @@ internal static partial class Level13Scene
         foreach (var shell in level.peanutShells)
             stage.DragHint(shell, can).Prompting(() => level.peanutShells.Find(left => left.Exists() && left.Active) == shell
                 && level.trashContainer.Interactable && level.LidContainer.InteractObj is null, Hesitation);
+
+        // Then each used towel, from where it lies, the last dropped first: it lies in front of those dropped before it. The
+        // hand is aimed at one that the player sees, never at the hidden one that the roll's are made from.
+        var towelToBin = stage.DragHint(level.paperTowel, can);
+        towelToBin.Prompting(() =>
+        {
+            if (!level.trashContainer.Interactable || level.LidContainer.InteractObj is not null
+                || level.peanutShells.Exists(shell => shell.Exists() && shell.Active)
+                || level.towels.FindLast(towel => towel.Node.Exists() && towel.StateIndex == 1) is not { } used)
+                return false;
+            towelToBin.defStartPos = used.Node;
+            return true;
+        }, Hesitation);
     }
 }

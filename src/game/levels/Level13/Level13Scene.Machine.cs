@@ -19,9 +19,10 @@ internal static partial class Level13Scene
         level.creamMachineFront = machine.Skeleton("Front", MachineFront(), order: 12, play: "aniIdle001");
         level.matContainer = machine.DropZone("Inlet", at: (0, 2.9f), (2.6f, 2),
                 "LV13_Biscuit002 LV13_Peanut002 LV13_Chocolate002", order: 6)
-            .Landing((0, 0.1f), scale: 0.7f).Closed().Sounding("SFX_Cooking_LV013_Plop");
+            .Landing((0, -0.6f), scale: 0.7f).Closed().Sounding("SFX_Cooking_LV013_Plop");
         level.putTarget = machine.Child("PutTarget", at: (0, 2.9f));
-        level.entranceCream = machine.Sprite("MouthCream", at: (0, 2.75f), order: 5).Node.Hidden();
+        // Cream tipped in shows in the inlet, down in its opening.
+        level.entranceCream = machine.Sprite("MouthCream", at: (0, 2.1f), order: 5).Node.Hidden();
         level.moveCream = machine.Child("Spout", at: (0, -0.6f));
         level.outCream = level.moveCream.Sprite("LV13_PeanutIceCream001", order: 14).Holder();
         level.outCream.Node.Active = false;
@@ -51,10 +52,11 @@ internal static partial class Level13Scene
         Freezer(level, stage);
 
         var spoon = level.spoon001;
-        stage.DragHint(spoon, level.creamBowl).Prompting(() => spoon.StateIndex == 0 && level.putBowlIndex < 3
-            && !level.matContainer.Interactable && level.stainlessSteelBowl is null && level.catchCreamIndex == level.putBowlIndex
-            && level.bowlContainers.TrueForAll(shelf => shelf.Interactable), Hesitation);
-        stage.DragHint(spoon, level.putTarget).Prompting(() => spoon.StateIndex == 1, Hesitation);
+        // The spoon's hands show only while the machine takes cream: one waits for a topping, a bowl or the freezer first.
+        bool CreamNext() => level.TakesCream && level.putBowlIndex < 3 && level.isFreezerOpen;
+        stage.DragHint(spoon, level.creamBowl).Prompting(() => spoon.StateIndex == 0 && CreamNext()
+            && level.catchCreamIndex == level.putBowlIndex, Hesitation);
+        stage.DragHint(spoon, level.putTarget).Prompting(() => spoon.StateIndex == 1 && CreamNext(), Hesitation);
         foreach (var dish in dishes)
             stage.DragHint(dish, level.matContainer).Prompting(() => level.matContainer.Interactable
                 && level.matContainer.InteractObj is null && dishes.Find(next => next.Node.Active) == dish, Hesitation);
@@ -103,8 +105,10 @@ internal static partial class Level13Scene
         var frost = freezer.Emitter("Frost", (0, 0.2f), 50, Fx.Steam.Colored(Color.Hex("#E8F7FF"))).Hidden();
         door.OnSwitch += state => frost.Node.Active = state == 1;
         foreach (var bowl in new[] { level.biscuitBowl, level.peanutBowl, level.chocolateBowl })
-            stage.DragHint(bowl, freezer).Prompting(() => bowl.Interactable && bowl.Container is null, Hesitation);
-        stage.TapHint(door).Prompting(() => level.putBowlIndex >= 3 && door.Interactable, Hesitation);
+            stage.DragHint(bowl, freezer).Prompting(() => bowl.Interactable && bowl.Container is null && level.isFreezerOpen,
+                Hesitation);
+        // The door is shut once every bowl is in, and opened again if it was shut before.
+        stage.TapHint(door).Prompting(() => door.Interactable && level.isFreezerOpen == level.putBowlIndex >= 3, Hesitation);
     }
 
     private static Rig MachineBack()
