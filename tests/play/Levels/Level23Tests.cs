@@ -531,7 +531,7 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.Equal([.. raw.Select(_ => level.oilPotCheckPoint), level.cookedPlate], ends);
     });
 
-    /// <summary>The towel's hand wipes right across a flour stain, past both its edges, not in a small circle inside it.</summary>
+    /// <summary>The towel's hand wipes right across a flour stain, past both its edges, not in a circle inside it.</summary>
     [Fact]
     public Task The_towel_hand_wipes_across_the_whole_stain() => OwnProcess.Run(game =>
     {
