@@ -482,7 +482,7 @@ public sealed class Level23Tests : LevelTests<Level23>
 
     /// <summary>
     /// Either half of the bowl takes either egg: with the first egg put in the far half, the hand takes the second to the
-    /// half that is left, and it goes in there.
+    /// half that is left, and it goes in there; each cracks over the batter.
     /// </summary>
     [Fact]
     public Task The_second_egg_is_shown_to_whichever_half_of_the_bowl_is_free() => OwnProcess.Run(game =>
@@ -500,6 +500,10 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.Equal((second.Node, level.eggsContainer[0].Node), (hand!.defStartPos, hand.defEndPos));
         player.Drag(second, level.eggsContainer[0], until: () => second.Container is not null);
         player.WaitUntil(() => level.WantsSugar, seconds: 6);
+
+        // And each cracked over the batter, inside the bowl, where it was put.
+        foreach (var egg in (InteractObject[])[first, second])
+            Assert.InRange(egg.Node.XY.X - level.mixBowl.XY.X, -2, 2);
     });
 
     /// <summary>

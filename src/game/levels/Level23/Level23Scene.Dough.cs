@@ -88,7 +88,8 @@ internal static partial class Level23Scene
             _ = egg;
         }
 
-        // From the rim an egg moves in over the batter, to crack there and fall in.
+        // From each half's rim an egg moves in over the batter, to crack there and fall in: one spot for each half, counted
+        // from where that half lands it.
         level.eggMovePos = [new Vec3(1.5f, 0.3f, 0), new Vec3(-1.4f, 0.3f, 0)];
 
         // Over the whisk's handle, which reaches up behind it, so that a press on the packet takes the packet.
