@@ -57,6 +57,24 @@ public sealed class PaintingTests : KitchenTest
         Assert.Equal(["complete"], Heard);
     }
 
+    // The step that makes the canvas enough is the last one of the stroke: nothing more is dragged before the release.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_canvas_made_enough_by_the_last_step_before_the_release_finishes_at_the_release(bool whileDragging)
+    {
+        var canvas = Canvas(PaintingType.Paint);
+        (canvas.completeProgress, _brush.checkWithDragging) = (0.1f, whileDragging);
+        Press(Home);
+        for (var y = Home.Y; !canvas.IsComplete() && y < 3; y += 0.1f)
+            Move((0, y), steps: 1);
+
+        Release();
+        Host.Run(1);
+        Assert.Empty(_brush.canvasPainters);
+        Assert.Equal(["complete"], Heard);
+    }
+
     [Fact]
     public void Only_solid_pixels_count_and_each_only_once()
     {

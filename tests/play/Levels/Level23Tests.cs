@@ -480,6 +480,76 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.Equal([level.singleWrapStep2Click.Node], shown.ConvertAll(hint => hint.defStartPos));
     });
 
+    /// <summary>
+    /// Either half of the bowl takes either egg: with the first egg put in the far half, the hand takes the second to the
+    /// half that is left, and it goes in there; each cracks over the batter.
+    /// </summary>
+    [Fact]
+    public Task The_second_egg_is_shown_to_whichever_half_of_the_bowl_is_free() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);
+        player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
+        var (first, second) = (level.stage1.FindDeep("Egg1")!.Require<InteractObject>(),
+            level.stage1.FindDeep("Egg2")!.Require<InteractObject>());
+        player.Drag(first, level.eggsContainer[1], until: () => first.Container is not null);
+
+        FingerTip? hand = null;
+        player.WaitUntil(() => (hand = level.Node.GetAllBelow<FingerTip>().Find(hint => hint.Node.IsShown)) is not null,
+            seconds: 6);
+        Assert.Equal((second.Node, level.eggsContainer[0].Node), (hand!.defStartPos, hand.defEndPos));
+        player.Drag(second, level.eggsContainer[0], until: () => second.Container is not null);
+        player.WaitUntil(() => level.WantsSugar, seconds: 6);
+
+        // And each cracked over the batter, inside the bowl, where it was put.
+        foreach (var egg in (InteractObject[])[first, second])
+            Assert.InRange(egg.Node.XY.X - level.mixBowl.XY.X, -2, 2);
+    });
+
+    /// <summary>
+    /// The tongs close on a donut in passing: their hand goes on, in the same stroke, to where the donut goes, so that a
+    /// player who follows it makes one move where two were shown.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_hand_carries_each_donut_to_the_oil_and_the_plate_in_one_stroke() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        FingerTip? Shown() => hands.Find(hint => hint.Node.IsShown);
+        static Node End(FingerTip hand) => hand.strokes.LastOrDefault() ?? hand.defEndPos;
+
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.HeatOil(player, level);
+        var ends = new List<Node>();
+        var raw = level.donuts.ToList();
+        foreach (var donut in raw)
+        {
+            player.WaitUntil(() => Shown() is not null, seconds: 6);
+            ends.Add(End(Shown()!));
+            Level23Walkthrough.IntoPot(player, level, donut);
+        }
+
+        player.WaitUntil(() => level.Gripped is null && level.tongs.contactObjects.Count > 0 && Shown() is not null, seconds: 8);
+        ends.Add(End(Shown()!));
+        Assert.Equal([.. raw.Select(_ => level.oilPotCheckPoint), level.cookedPlate], ends);
+    });
+
+    /// <summary>The towel's hand wipes right across a flour stain, past both its edges, not in a circle inside it.</summary>
+    [Fact]
+    public Task The_towel_hand_wipes_across_the_whole_stain() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level23>(PlayMode.FreeMode);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        foreach (var stain in level.stainsIcon)
+        {
+            var hand = hands.Single(hint => hint.defStartPos == level.towel.Node && hint.defEndPos == stain.Node);
+            var span = Rect.Enclosing([.. hand.strokes.Select(stroke => stroke.XY)]);
+            Assert.True(span.Width > stain.Bounds.Size.X,
+                $"the hand wipes {span.Width:0.00} over a stain {stain.Bounds.Size.X:0.00} wide");
+        }
+    });
+
     private static void PlayUntilMixing(Player player, Level23 level)
     {
         player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);

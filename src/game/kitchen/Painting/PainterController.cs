@@ -17,7 +17,7 @@ public sealed class PainterController : BehaviourController
 
     public bool autoInit = true;
 
-    /// <summary>True finishes a canvas in mid-stroke; false waits for the release.</summary>
+    /// <summary>True finishes a canvas in mid-stroke, or at the release; false waits for the release.</summary>
     public bool checkWithDragging = true;
 
     public InteractObject interactObject = null!;
@@ -81,10 +81,9 @@ public sealed class PainterController : BehaviourController
     {
         SetParticlesOpen(false);
         _onEndDrag?.Invoke();
-        if (checkWithDragging)
-            LiftBrush();
-        else
-            canvasPainters.RemoveAll(canvas => canvas.EndDrawing());
+        // A drag finishes a canvas at the step after the one that made it enough; one let go of at once is finished here,
+        // or it would wait, done but unfinished, for the tool to be taken up again.
+        canvasPainters.RemoveAll(canvas => canvas.EndDrawing());
     }
 
     protected override void OnCreate()

@@ -179,8 +179,8 @@ public sealed partial class Level23
         var shell = egg.Node.GetAllBelow<Skeleton>(includeHidden: true).First();
         shell.PlayAni(0, "aniStart", false, () =>
         {
-            var over = eggMovePos[0];
-            eggMovePos.RemoveAt(0);
+            // Each half of the bowl has its own spot over the batter, whichever egg comes to it first.
+            var over = eggMovePos[eggsContainer.IndexOf(egg.Container!)];
             egg.Node.MoveLocalTo(over, 0.5f).Then(() => shell.PlayAni(0, "aniFall", false, () =>
             {
                 egg.Node.Active = false;

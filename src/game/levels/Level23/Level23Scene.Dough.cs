@@ -88,7 +88,8 @@ internal static partial class Level23Scene
             _ = egg;
         }
 
-        // From the rim an egg moves in over the batter, to crack there and fall in.
+        // From each half's rim an egg moves in over the batter, to crack there and fall in: one spot for each half, counted
+        // from where that half lands it.
         level.eggMovePos = [new Vec3(1.5f, 0.3f, 0), new Vec3(-1.4f, 0.3f, 0)];
 
         // Over the whisk's handle, which reaches up behind it, so that a press on the packet takes the packet.
@@ -209,9 +210,15 @@ internal static partial class Level23Scene
         // What pours is brought over the rim, where it tips; a hand that went on into the bowl would read as a stir.
         var overRim = level.mixBowl.Child("OverRim", (0.6f, 2.1f));
         Carry(stage, level.milkBottle, overRim, "MilkCarton", () => InStage() && level.milkBottleContainer.Interactable);
-        foreach (var (egg, rim) in eggs.Zip(level.eggsContainer))
-            Carry(stage, egg, rim, "Food_Egg", () => InStage() && rim.Interactable && rim.InteractObj is null
-                && eggs.Find(next => next.Container is null && next.Node.Active) == egg);
+        // Either half of the bowl takes either egg: the hand takes the next egg to the first half that is still free,
+        // whichever half the player put the other one in.
+        InteractContainer? FreeRim() => level.eggsContainer.Find(rim => rim is { Interactable: true, InteractObj: null });
+        foreach (var egg in eggs)
+        {
+            foreach (var rim in level.eggsContainer)
+                Carry(stage, egg, rim, "Food_Egg", () => InStage() && FreeRim() == rim
+                    && eggs.Find(next => next.Container is null && next.Node.Active) == egg);
+        }
 
         foreach (var (what, lid, inside, rest, wanted) in new (string, InteractObject, Node, Node, Func<bool>)[]
         {
@@ -226,7 +233,9 @@ internal static partial class Level23Scene
             var lifted = stage.Child($"{what}LidLifted", (knob.XY + rest.XY) / 2 + (0, LidLift));
             stage.DragHint(knob, lifted).RubbingThrough([rest]).Carrying($"{what}Lid", lid.Node.XY - knob.XY)
                 .Prompting(() => Fetching() && lid.Container is not null, Hesitation);
-            Carry(stage, level.spoon, inside, "Kit_Spoon", () => Fetching() && lid.Container is null);
+            // The spoon takes its spoonful in passing, so the hand dips it in the jar and goes on to the bowl in one stroke.
+            Carry(stage, level.spoon, inside, "Kit_Spoon", () => Fetching() && lid.Container is null)
+                .RubbingThrough([level.mixBowl]);
             Carry(stage, level.spoon, level.mixBowl, $"Spoon{what}", () => InStage() && level.SpoonLoaded && wanted());
             var jar = inside.Parent!.Require<InteractContainer>();
             // The lids go back one at a time, the sugar's first.
@@ -256,13 +265,25 @@ internal static partial class Level23Scene
             .Prompting(() => InStage() && level.CanMix, Hesitation);
         Carry(stage, level.singleWrap, level.singleWrapContainer, "FilmRoll", () => InStage() && level.singleWrap.Interactable);
         foreach (var (stain, collider) in level.stainsIcon.Zip(level.stainsCollider))
-            stage.DragHint(level.towel, stain.Node).Carrying("Towel").RubbingThrough(Around(stage, stain.Node.LocalXY, 0.6f))
+            stage.DragHint(level.towel, stain.Node).Carrying("Towel").RubbingThrough(Scrubs(stain.Node))
                 .Prompting(() => InStage() && level.FilmOn && collider.Enabled && stain.Node.Active
                     && level.stainsIcon.Find(next => next.Node.Active) == stain, Hesitation);
     }
 
     /// <summary>How high over the counter the hand lifts a lid on its way from its jar.</summary>
     private const float LidLift = 1.1f;
+
+    /// <summary>How far the towel goes to either side of a stain's middle, and how many strokes the hand shows.</summary>
+    private const float ScrubReach = 1.4f;
+
+    private const int ScrubStrokes = 6;
+
+    /// <summary>
+    /// Strokes to and fro right across a stain and past its edges, for the towel's hand: a wipe that reads as one, where a
+    /// small circle in the middle read as a drop, and a drop does nothing.
+    /// </summary>
+    private static IEnumerable<Node> Scrubs(Node stain) => Enumerable.Range(0, ScrubStrokes).Select(i => stain.Parent!
+        .Child($"{stain.Name}Scrub{i}", stain.LocalXY + new Vec2(i % 2 == 0 ? ScrubReach : -ScrubReach, 0.15f * (i % 3 - 1))));
 
     /// <summary>Points on a circle, for a hand that stirs or rubs.</summary>
     private static List<Node> Around(Node parent, Vec2 centre, float radius) =>

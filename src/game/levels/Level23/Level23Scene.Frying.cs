@@ -88,9 +88,15 @@ internal static partial class Level23Scene
             && level.oilContainer.InteractObj is null && !level.oilParticle.Active);
         // The film comes off first: one hand at a time.
         Tap(stage, level.cooker, () => InStage() && !FilmOn() && level.cooker.Interactable);
+        // The tongs close on a donut in passing, so the hand takes one and goes on to where it goes in one stroke: into the
+        // oil while any is still raw, and onto the plate once all are in.
         foreach (var donut in level.donuts.ToList())
-            Carry(stage, level.tongs, donut, "Tongs", () => InStage() && level.Gripped is null
-                && level.tongs.contactObjects.FirstOrDefault() == donut);
+        {
+            foreach (var (to, plating) in new[] { (level.oilPotCheckPoint, false), (level.cookedPlate, true) })
+                Carry(stage, level.tongs, donut, "Tongs", () => InStage() && level.Gripped is null
+                    && level.AllInPot == plating && level.tongs.contactObjects.FirstOrDefault() == donut).RubbingThrough([to]);
+        }
+
         Carry(stage, level.tongs, level.oilPotCheckPoint, "TongsClosed",
             () => InStage() && level.Gripped is not null && !level.AllInPot);
         Carry(stage, level.tongs, level.cookedPlate, "TongsClosed",
