@@ -62,7 +62,7 @@ public sealed partial class Level15
         yield return Wait.Until(() => _served);
     }
 
-    /// <summary>The brush has laid the sauce over the bird: it shines, and the brush goes back into its bowl, done with.</summary>
+    /// <summary>The sauce is all over the bird: it shines, and the brush goes back into its bowl, done with.</summary>
     private void Glazed()
     {
         turkey.SwitchState(2);
