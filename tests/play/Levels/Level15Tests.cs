@@ -69,7 +69,7 @@ public sealed class Level15Tests : LevelTests<Level15>
         var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
         ToRoast(player, level);
         var turkey = level.turkey;
-        player.Drag(level.sauce002, level.sauceContainer);
+        Baste(player, level);
         player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
         player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
         Assert.Equal(1, level.bakingTray.Alpha, 2);
@@ -97,7 +97,7 @@ public sealed class Level15Tests : LevelTests<Level15>
             bool Ghostly(Node node) => node.IsShown && node.Get<SpriteRenderer>() is { Alpha: > 0 };
             Assert.DoesNotContain(level.turkeyContainer.Node.Subtree(), node => node.Name == "Ghost" && Ghostly(node));
             var (brush, home) = (level.sauce002, level.sauce002.Position);
-            player.Drag(brush, level.sauceContainer);
+            Baste(player, level);
             player.WaitUntil(() => level.turkey.StateIndex == 2 && !brush.IsSpringingBack, what: "the basting");
             Assert.True(brush.Node.IsShown);
             Assert.Same(level.sauceBowlObj.Node, brush.Node.Parent);
@@ -150,7 +150,7 @@ public sealed class Level15Tests : LevelTests<Level15>
         player.WaitUntil(() => level.CurrentStage == level.step3 && !level.step2.Active);
         Sauce(player, level);
         player.WaitUntil(() => level.CurrentStage == level.step4 && !level.step3.Active);
-        player.Drag(level.sauce002, level.sauceContainer);
+        Baste(player, level);
         player.WaitUntil(() => level.turkey.StateIndex == 2 && level.turkey.Interactable);
         player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
         player.Drag(level.turkey, level.turkeyContainer);
@@ -174,7 +174,7 @@ public sealed class Level15Tests : LevelTests<Level15>
             var reports = game.Record<RecipeStageEvent>();
             ToRoast(player, level);
             var (turkey, door, knob) = (level.turkey, level.ovenDoor, level.ovenSwitch);
-            player.Drag(level.sauce002, level.sauceContainer);
+            Baste(player, level);
             player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable);
 
             player.Tap(knob);
@@ -201,5 +201,29 @@ public sealed class Level15Tests : LevelTests<Level15>
             player.Wait(1);
             Assert.Equal(1.5f, level.servingPlate.Scale.X, 3);
             Assert.Single(reports, report => report.StageIndex == 3);
+        });
+
+    [Fact]
+    public Task The_sauce_goes_on_where_the_brush_strokes_the_bird_and_a_brush_only_let_go_on_it_glazes_nothing() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+            ToRoast(player, level);
+            var (brush, turkey) = (level.sauce002, level.turkey);
+            player.DragTo(brush, turkey.Node);
+            player.Wait(1);
+            Assert.Equal((0, false), (turkey.StateIndex, turkey.Interactable));
+
+            // Strokes over the bird's back half lay the sauce there, and the bird is not glazed until they cover it.
+            var bird = level.glaze.Bounds;
+            var back = new Bounds(bird.Center - new Vec3(bird.Size.X / 3, 0, 0), new Vec3(bird.Size.X / 3, bird.Size.Y, 1));
+            player.Scrub(brush, back, until: () => level.glaze.GetCurrentProgress() > 0.2f, level.baster.BrushPoint);
+            player.Wait(0.5f);
+            Assert.InRange(level.glaze.GetCurrentProgress(), 0.2f, 0.5f);
+            Assert.Equal(0, turkey.StateIndex);
+
+            Baste(player, level);
+            player.WaitUntil(() => turkey.StateIndex == 2 && !brush.IsSpringingBack, what: "the glaze and the brush home");
+            Assert.Equal((2, true, false), (turkey.StateIndex, turkey.Interactable, level.glaze.Node.IsShown));
         });
 }

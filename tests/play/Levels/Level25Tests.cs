@@ -1,5 +1,6 @@
 using Game.Levels;
 using Playtest.Playing;
+using static Play.Tests.Levels.HandWatching;
 using static Playtest.Walkthroughs.Level25Walkthrough;
 
 namespace Play.Tests.Levels;
@@ -119,4 +120,50 @@ public sealed class Level25Tests : LevelTests<Level25>
         Assert.Equal([GameCompleteEvent.PlayOver, GameCompleteEvent.FinaleOver], endings.Select(ending => ending.Index));
     });
 
+    [Fact]
+    public Task The_loafs_hand_carries_the_loaf_to_the_board() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Dough(player, level);
+        Bake(player, level);
+        player.WaitUntil(() => level.breadObj.Interactable && !Global.BlockInteract);
+
+        var hand = ShownHand(player, level.Node);
+        Assert.Same(level.breadObj.Node, hand.defStartPos);
+        var carried = hand.self.Find("Carried")?.Get<SpriteRenderer>();
+        Assert.Equal(level.breadObj.Look().Sprite, carried?.Sprite);
+        Assert.True(carried!.Alpha > 0);
+    });
+
+    [Fact]
+    public Task A_player_who_does_what_the_spatulas_hand_shows_serves_each_food_in_one_drag() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Dough(player, level);
+        Bake(player, level);
+        Cut(player, level);
+        Toast(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.StoveOn);
+        player.Drag(level.oilBottle, level.oilBottleContainer, until: () => level.panContainer.Interactable);
+        var egg = level.step3.GetAllBelow<InteractObject>().First(thing => thing.Key == Level25.EggKey);
+        player.Drag(egg, level.panContainer);
+        player.WaitUntil(() => level.egg002Obj.Key == Level25.FriedEggKey, seconds: 8);
+
+        var hand = ShownHand(player, level.Node);
+        Assert.Same(level.spatula.Node, hand.defStartPos);
+        FollowHand(player, level.spatula, WatchHand(player, hand));
+        Assert.Equal(1, level.CookIndex);
+        Assert.Same(level.egg002Container, level.egg002Obj.Container);
+    });
+
+    [Fact]
+    public Task Every_hand_that_moves_a_thing_carries_its_picture() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level25>(PlayMode.FreeMode);
+        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hint => hint.type == FingerType.DragFinger && hint.defStartPos.Get<InteractObject>() is { } thing
+                && thing.Node.Find("Look") is not null && hint.self.Find("Carried") is null)
+            .Select(hint => hint.defStartPos.Name);
+        Assert.Empty(bare);
+    });
 }

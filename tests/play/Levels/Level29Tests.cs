@@ -1,5 +1,7 @@
 using Game.Levels;
+using Playtest.Playing;
 using Playtest.Walkthroughs;
+using static Play.Tests.Levels.HandWatching;
 
 namespace Play.Tests.Levels;
 
@@ -196,4 +198,72 @@ public sealed class Level29Tests : LevelTests<Level29>
     private static IEnumerable<InteractObject> Bottles(Level29 level) =>
         level.Node.GetAllBelow<InteractObject>().Where(thing => thing != level.milk && thing.StateObjs.Count == 2
             && level.pointMilkList.Any(point => (thing.Position.XY - point.Position.XY).Length < 0.3f));
+
+    [Fact]
+    public Task The_snipped_tip_drops_off_the_bag_and_each_fold_shows_as_the_hand_taps_the_folds_left() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+            Level29Walkthrough.Farm(player, level);
+            Level29Walkthrough.Cream(player, level);
+            var bag = level.bag;
+            player.DragTo(level.newBag, bag.Node, until: () => level.Stage3State >= 1);
+            player.DragTo(level.scissors, bag.Node, until: () => !level.scissors.Interactable);
+
+            // The tip falls from the cut bag, and is gone by the time the parts may go on.
+            var tip = bag.Node.Find("BagSnip")!;
+            player.WaitUntil(() => tip.IsShown, what: "the snipped tip");
+            var (cutAt, lowest) = (tip.XY.Y, tip.XY.Y);
+            Assert.False(bag.StateObjs[0].IsShown);
+            Assert.True(bag.StateObjs[1].IsShown);
+            for (var step = 0; tip.IsShown && step < 3 * Clock.StepsPerSecond; step++)
+            {
+                lowest = MathF.Min(lowest, tip.XY.Y);
+                player.Wait(Clock.StepLength);
+            }
+
+            Assert.InRange(cutAt - lowest, 0.5f, 3);
+            player.WaitUntil(() => level.Stage3State == 2);
+            Assert.False(tip.IsShown);
+
+            for (var i = 0; i < level.partsList.Count; i++)
+            {
+                var part = i;
+                player.WaitUntil(() => level.NextPart == part);
+                player.DragTo(level.partsList[i], bag.Node, until: () => level.NextPart != part);
+            }
+
+            player.WaitUntil(() => level.Stage3State == 3);
+            player.Carry(level.creamScraper, [level.mixBowl3.Node, bag.Node], until: () => level.Stage3State >= 4,
+                tip: level.pointCreamScraper);
+            for (var left = Level29.FoldTaps; left > 0; left--)
+            {
+                Assert.Equal(left, TapsShown(player, ShownHand(player, level.stage3)));
+                var before = Looks(bag);
+                player.Tap(bag);
+                player.Wait(0.3f);
+                Assert.NotEqual(before, Looks(bag));
+            }
+
+            Assert.Equal(5, level.Stage3State);
+        });
+
+    /// <summary>The pictures of a thing that show now.</summary>
+    private static string Looks(InteractObject thing) => string.Join(' ', thing.Node.GetAllBelow<SpriteRenderer>()
+        .Where(look => look.Node.IsShown && look.Alpha > 0).Select(look => look.Sprite?.ToString()));
+
+    /// <summary>The taps that a tap hint's hand makes in one showing: its ring goes out at each.</summary>
+    private static int TapsShown(Player player, FingerTip hand)
+    {
+        var (taps, ringOut) = (0, false);
+        while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+        {
+            var ring = hand.tapRing!.Alpha > 0.8f;
+            taps += ring && !ringOut ? 1 : 0;
+            ringOut = ring;
+            player.Wait(Clock.StepLength);
+        }
+
+        return taps;
+    }
 }

@@ -58,7 +58,11 @@ public sealed class TurkeyInRealWindowTests : RealWindowDish
     private static void Roast(RunningGame game)
     {
         game.Await($"{Level}.step3.Active", "False");
-        game.Drag($"{Level}.sauce002", $"{Level}.sauceContainer", until: () => game.Read($"{Level}.turkey.StateIndex") == "2");
+        // The brush's bristles sweep over the bird from spot to spot until the sauce is all over it.
+        var spots = Enumerable.Range(0, int.Parse(game.Read($"{Level}.glazeSpots.Count")))
+            .Select(spot => $"{Level}.glazeSpots.{spot}").ToArray();
+        game.Repeat(() => game.Read($"{Level}.turkey.StateIndex") == "2",
+            () => game.Carry($"{Level}.sauce002", $"{Level}.baster.brushPoint", spots));
         game.Await($"{Level}.turkey.Interactable", "True");
         Door(game, open: true);
         game.Drag($"{Level}.turkey", $"{Level}.turkeyContainer");

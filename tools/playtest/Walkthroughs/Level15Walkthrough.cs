@@ -66,10 +66,23 @@ public sealed class Level15Walkthrough : Walkthrough<Level15>
         player.DragTo(level.potObj, level.sauceBowlObj.Node, until: () => !level.potObj.GoBack);
     }
 
+    /// <summary>Brushes the sauce over the bird until it is glazed all over.</summary>
+    public static void Baste(Player player, Level15 level)
+    {
+        bool Glazed() => level.turkey.StateIndex >= 2;
+        player.WaitUntil(() => Glazed() || level.sauce002.Interactable && level.glaze.Node.IsShown, what: "the brush");
+        if (Glazed())
+            return;
+        player.Scrub(level.sauce002, level.glaze.Bounds, until: () => level.glaze.GetCurrentProgress() > 0.35f,
+            level.baster.BrushPoint);
+        player.Look("half glazed");
+        player.Paint(level.baster, level.glaze);
+    }
+
     public static void Roast(Player player, Level15 level)
     {
         var turkey = level.turkey;
-        player.Drag(level.sauce002, level.sauceContainer);
+        Baste(player, level);
         player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
         player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
         player.Drag(turkey, level.turkeyContainer);

@@ -22,6 +22,9 @@ public static class HintWords
     /// <summary>The seconds that a rubbing hint takes over each stroke.</summary>
     private const float StrokeTime = 0.35f;
 
+    /// <summary>The seconds that a hint that goes on through further places takes over each leg after its end.</summary>
+    private const float LegTime = 0.8f;
+
     public static FingerTip DragHint(this Node parent, Actor from, Actor to, int guideID = -1)
     {
         var hint = Hint(parent, FingerType.DragFinger, from.Node, guideID);
@@ -92,6 +95,17 @@ public static class HintWords
     });
 
     /// <summary>
+    /// Has a drag hint, once at its end, carry on without letting go to each of <paramref name="places"/> in turn: a tool
+    /// that takes something up at the first place and lays it down at the next, in one drag.
+    /// </summary>
+    public static FingerTip Through(this FingerTip hint, params Node[] places) => hint.With(it =>
+    {
+        it.strokes.AddRange(places);
+        it.strokeTime = LegTime;
+        it.dragTime += LegTime * places.Length;
+    });
+
+    /// <summary>
     /// Places on an oval round <paramref name="centre"/>, counter-clockwise from its top, for a rubbing hint that goes round
     /// <paramref name="turns"/> times: a stir or a whisk.
     /// </summary>
@@ -135,6 +149,20 @@ public static class HintWords
             ghost.Alpha = CarriedAlpha;
             it.othersSp.Add(ghost);
         });
+
+    /// <summary>
+    /// Has a drag hint's hand carry a faint picture of <paramref name="thing"/> as it looks when the hand takes it: its
+    /// picture of the moment, at its size and angle, where it lies from the hand's start.
+    /// </summary>
+    public static FingerTip Carrying(this FingerTip hint, InteractObject thing) => hint.With(it =>
+    {
+        var look = thing.stateObjs.Count > 0 && thing.StateIndex >= 0 ? thing.stateObjs[thing.StateIndex] : thing.Look().Node;
+        var picture = look.Require<SpriteRenderer>();
+        var ghost = it.self.Sprite(picture.Sprite, look.XY - it.defStartPos.XY, HandOrder - 1,
+            look.WorldScale.Y, look.Angle, name: "Carried");
+        ghost.Alpha = CarriedAlpha;
+        it.othersSp.Add(ghost);
+    });
 
     /// <summary>
     /// Has a hint come by itself when its move has been due for some seconds with nothing in hand, and at once while

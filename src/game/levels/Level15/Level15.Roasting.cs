@@ -10,8 +10,14 @@ public sealed partial class Level15
         CarvedPause = 1;
     private const int ShakeTimes = 15;
 
-    public InteractContainer sauceContainer = null!;
-    public Skeleton turkeyAni002 = null!;
+    /// <summary>The glaze that the brush paints over the bird, stroke by stroke, and the brush that paints it.</summary>
+    public CanvasPainter glaze = null!;
+
+    public PainterController baster = null!;
+
+    /// <summary>Places over the bird where the sauce goes, from one side of it to the other.</summary>
+    public List<Node> glazeSpots = [];
+
     public InteractObject turkey = null!;
     public SpriteRenderer turkey004 = null!;
     public InteractObject ovenDoor = null!, ovenSwitch = null!;
@@ -38,11 +44,13 @@ public sealed partial class Level15
         bakingTray.Alpha = 1;
         sauce002.InitSaveData();
         sauce002.Interactable = true;
-        sauce002.SetDragEvent(onBeginDrag: () => sauce002.SwitchState(1));
+        baster.SetDragEvent(onBeginDrag: () => sauce002.SwitchState(1));
         sauce002.AfterSpringBack += () => sauce002.SwitchState(0);
         turkey.InitSaveData();
         turkey.Interactable = false;
-        sauceContainer.Bind += BrushSauce;
+        glaze.Node.Active = true;
+        glaze.Init();
+        glaze.SetPaintCompleteEvent(Glazed);
         turkeyContainer.Interactable = false;
         ovenDoor.SetClick(ToggleDoor);
         ovenSwitch.SetClick(Bake);
@@ -54,22 +62,16 @@ public sealed partial class Level15
         yield return Wait.Until(() => _served);
     }
 
-    private void BrushSauce(InteractObject sauce)
+    /// <summary>The sauce is all over the bird: it shines, and the brush goes back into its bowl, done with.</summary>
+    private void Glazed()
     {
-        sauce.Node.Active = false;
-        turkey.SwitchState(1);
-        EffectUtil.Vibrate(this, 2, 4.2f, 0);
-        PlaySound("SFX_Cooking_LV015_Sauce");
-        turkeyAni002.Play("aniStart").Then(() =>
-        {
-            turkey.SwitchState(2);
-            turkey.Interactable = true;
-            Sparkles(Sparkle, turkey.Node, 50);
-            // The brush that basted the bird goes back into its bowl, done with.
-            sauce.Node.Active = true;
-            sauce.Interactable = false;
-            sauce.SpringBack(canInterrupt: false);
-        });
+        turkey.SwitchState(2);
+        glaze.Node.Active = false;
+        turkey.Interactable = true;
+        Sparkles(Sparkle, turkey.Node, 50);
+        sauce002.Interactable = false;
+        InteractUtil.InterruptEvent(sauce002);
+        sauce002.SpringBack(canInterrupt: false);
     }
 
     private void ToggleDoor()

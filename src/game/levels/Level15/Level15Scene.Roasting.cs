@@ -5,6 +5,12 @@ internal static partial class Level15Scene
     private static readonly Vec2 OvenAt = (-1.6f, 2.4f), TrayAt = (-1.5f, -4.1f), ServedAt = (2.6f, -7.3f),
         KnifeAt = (3.6f, -2.4f), KnifeShownAt = (3.4f, -5.6f), ShownAt = (0, -2.3f);
 
+    /// <summary>The bristles' end on the brush as it is held, and the places over the bird that they sweep in turn.</summary>
+    private static readonly Vec2 BristlesAt = (0.43f, -0.75f);
+
+    private static readonly Vec2[] GlazeSpots =
+        [(-1.3f, 0.3f), (1.1f, 0.5f), (-1.2f, -0.3f), (1.2f, -0.2f), (-0.6f, 0.8f), (0.4f, -0.6f)];
+
     private const float OvenSize = 0.72f, ShownSize = 1.5f, ShowTime = 0.8f, TrayFade = 0.4f;
     private const string OvenDoorSound = "SFX_Cooking_LV011_OvenDoor";
 
@@ -54,9 +60,15 @@ internal static partial class Level15Scene
         level.turkey004 = turkey.Node.Sprite("TurkeyRoasted", order: 5).Faded();
         turkey.StateObjs[3].Require<SpriteRenderer>().Order = 6;
         level.smokePar = turkey.Node.Steam(at: (0, 0.8f), width: 2.4f).Hidden().Node;
-        level.sauceContainer = stage.DropZone("OnTurkey", TrayAt, (4.2f, 3), "Sauce", order: 30)
-            .Sounding("SFX_Cooking_LV015_Dab");
-        level.turkeyAni002 = stage.Skeleton("Basting", BastingRig(), at: TrayAt, order: 40);
+        // The sauce goes on where the brush strokes it, and the bird shines once it is all over.
+        var glaze = level.glaze = turkey.Node.PaintCanvas("TurkeyGlazed", order: 2, brush: 0.9f, completeAt: 0.75f,
+            name: "Glaze");
+        glaze.soundKey = "SFX_Cooking_LV015_Sauce";
+        glaze.Node.Active = false;
+        level.baster = level.sauce002.Paints(tip: BristlesAt, glaze);
+        level.baster.autoInit = false;
+        foreach (var (spot, i) in GlazeSpots.Select((spot, i) => (spot, i)))
+            level.glazeSpots.Add(turkey.Node.Child($"GlazeSpot{i + 1}", spot));
 
         var plate = level.servingPlate = stage.Child("ServingPlate", ServedAt + (8, 0));
         plate.Sprite("Kit_DinnerPlate", order: 2, scale: 0.8f);
@@ -84,8 +96,11 @@ internal static partial class Level15Scene
 
         bool Sauced() => turkey.StateIndex == 2 && !level.cooked;
         bool OnRack() => rack.InteractObj == turkey;
-        stage.DragHint(level.sauce002.Look().Middle(), level.sauceContainer)
-            .Prompting(() => level.sauce002 is { Interactable: true } sauce && sauce.Node.IsShown, Hesitation);
+        // The hand leads the brush so that its bristles, not the finger, sweep to and fro over the bird.
+        var led = level.glazeSpots.ConvertAll(spot => spot.Parent!.Child($"{spot.Name}Finger", spot.LocalXY - BristlesAt));
+        stage.DragHint(level.sauce002.Look().Middle(), led[0]).RubbingThrough(led.Skip(1)).Carrying(level.sauce002)
+            .Prompting(() => level.sauce002 is { Interactable: true } sauce && sauce.Node.IsShown && !level.glaze.IsComplete()
+                && level.turkey.StateIndex < 2, Hesitation);
         stage.TapHint(door).Prompting(() => door.Interactable && !level.isDoorOpen && (
             Sauced() && turkey.Interactable && !OnRack() || level.cooked && !level.putInPlate), Hesitation);
         // The open door lies down below the oven, and only there does a tap shut it: the hand points at it.
@@ -102,12 +117,6 @@ internal static partial class Level15Scene
         stage.DragHint(knife, carving).Carrying("Kit_RedKnife")
             .Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
     }
-
-    /// <summary>A basting brush that sweeps to and fro over the bird.</summary>
-    private static Rig BastingRig() => new Rig().Part("Brush", at: (0.6f, 0.9f), sprite: "BastingBrush", turn: 35, hidden: true)
-        .Animation("aniStart", 2.8f).Show("Brush", 0, 2.7f)
-            .Bob("Brush", (1.4f, 0.25f), times: 4).Sway("Brush", 10, times: 4)
-            .Fade("Brush", (0, 0), (0.2f, 1), (2.5f, 1), (2.7f, 0));
 
     /// <summary>The knife sawing down through the breast.</summary>
     private static Rig CarvingRig() => new Rig().Part("Kit_RedKnife")

@@ -11,6 +11,9 @@ public sealed partial class Level25
     public const string CookedBaconKey = "LV25_Bacon002", CookedHamKey = "LV25_HamSlice002";
 
     private const int Toasts = 2, Foods = 3;
+    /// <summary>The spatula blade's reach, as wide as its hit shape.</summary>
+    public static readonly Vec2 BladeSize = (1.4f, 1.4f);
+
     private const float ToastTime = 2, EggFadeTime = 2, MeatWait = 2, PlaceTime = 0.25f;
 
     public InteractContainer toastBreadContainer = null!;
@@ -79,7 +82,7 @@ public sealed partial class Level25
         };
         panContainer.Interactable = false;
         panContainer.Bind += Fry;
-        Run(WhileHeld(spatula, () => Turn(state), () => state.Done));
+        ActsWithTip(spatula, spatula.TriggerCollider.Node, blade => Turn(state, blade), () => !state.Done);
     }
 
     private void Toast(StoveState state, InteractObject slice)
@@ -166,9 +169,10 @@ public sealed partial class Level25
         }
     }
 
-    private void Turn(StoveState state)
+    /// <summary>The spatula's blade, led to <paramref name="blade"/>, flips, lifts or lays down what it touches there.</summary>
+    private void Turn(StoveState state, Vec2 blade)
     {
-        var touching = InteractUtil.CastCollider2D(spatula.TriggerCollider);
+        var touching = Shapes.InBox(blade, BladeSize);
         for (var i = 0; i < touching.Count; i++)
         {
             var node = touching[i].Node;

@@ -91,8 +91,7 @@ internal static partial class Level25Scene
         Poke(stage, level.ovenSwitch, () => Open() && level.ovenSwitch.Interactable);
         Nudge(stage, tin, stage.Child("TinHome", TinAt), () => Open() && level.Baked && level.OvenOpen && tin.Interactable);
         Nudge(stage, loaf, level.breadContainer, () => Open() && loaf.Interactable && !level.breadContainer.IsDone);
-        stage.DragHint(knife, level.breadContainer).Prompting(() => Open() && level.breadContainer.IsDone
-            && knife.Interactable, Hesitation);
+        Nudge(stage, knife, level.breadContainer, () => Open() && level.breadContainer.IsDone && knife.Interactable);
     }
 
     /// <summary>The end slice of the loaf, cut through, leaning away and lying down.</summary>

@@ -100,7 +100,7 @@ internal static partial class Level25Scene
         Nudge(stage, ketchup, right, () => Open() && level.SandwichIndex == 7 && ketchup.Interactable);
         Nudge(stage, right, level.topBreadContainer, () => Open() && right.Interactable && !level.topBreadContainer.IsDone
             && level.topBreadContainer.Node.Active);
-        stage.DragHint(level.knifeObj, level.dashLine).Prompting(() => Open() && level.dashLine.Active
-            && level.knifeObj.Interactable && !halves.Active, Hesitation);
+        Nudge(stage, level.knifeObj, level.dashLine, () => Open() && level.dashLine.Active && level.knifeObj.Interactable
+            && !halves.Active);
     }
 }

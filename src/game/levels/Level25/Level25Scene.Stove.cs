@@ -60,7 +60,7 @@ internal static partial class Level25Scene
         level.scaleValue = (1.08f, 1.08f, 1);
         stage.Sprite("SpoonRest", (3.1f, -3.9f), order: UnderThings + 2);
         var spatula = level.spatula = stage.Draggable("Kit_Spatula", (3.1f, -3.4f), "LV25_Spatula", angle: 50);
-        spatula.triggerCollider = spatula.Node.Area("Blade", (0.1f, 0.1f), (1.4f, 1.4f));
+        spatula.triggerCollider = spatula.Node.Area("Blade", (0.1f, 0.1f), Level25.BladeSize);
         spatula.triggerCollider.Node.Layer = Global.IgnoreRaycast;
 
         // The plates along the front: one for each food, and two for the toasts.
@@ -136,18 +136,25 @@ internal static partial class Level25Scene
                 && Array.Find(raw, next => next.Interactable && next.Container is null) == food);
         var spatula = level.spatula;
         foreach (var meat in new[] { bacon, ham })
-            Nudge(stage, spatula, meat, () => Open() && meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal));
+        {
+            stage.DragHint(spatula, meat).Carrying(spatula).Prompting(() => Open()
+                && meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal), Hesitation);
+        }
+
         InteractObject? Ready() => pan.InteractObj is
         {
             Key: Level25.FriedEggKey or Level25.CookedBaconKey
             or Level25.CookedHamKey
         } done ? done : null;
-        foreach (var food in new[] { level.egg002Obj, bacon, ham })
-            Nudge(stage, spatula, food, () => Open() && level.OnSpatula is null && Ready() == food);
+        // Serving is one move: the blade slides under the food in the pan and carries it on to its plate.
+        InteractObject[] cooked = [level.egg002Obj, bacon, ham];
         for (var i = 0; i < foodPlates.Length; i++)
         {
-            var plate = foodPlates[i];
-            Nudge(stage, spatula, plate, () => Open() && level.OnSpatula is { } carried && plate.IsMatch(carried));
+            var (food, plate) = (cooked[i], foodPlates[i]);
+            stage.DragHint(spatula, food).Carrying(spatula).Through(plate.Node)
+                .Prompting(() => Open() && level.OnSpatula is null && Ready() == food, Hesitation);
+            stage.DragHint(spatula, plate).Carrying(spatula)
+                .Prompting(() => Open() && level.OnSpatula is { } carried && plate.IsMatch(carried), Hesitation);
         }
     }
 }

@@ -41,9 +41,17 @@ internal static partial class Level25Scene
         (level.fadeColor001, level.fadeColor002, level.fadeColor003, level.fadeColor004) = (Cream, Warm, Cream, Color.White);
     }
 
-    /// <summary>Shows the move from a thing to a place when it is the one to make and the player hesitates.</summary>
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
-        stage.DragHint(from, to).Prompting(when, Hesitation);
+    /// <summary>
+    /// Shows the move from a thing to a place when it is the one to make and the player hesitates. The hand carries a faint
+    /// picture of the thing: a bare hand that travels and rests reads as a tap where it rests.
+    /// </summary>
+    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when)
+    {
+        var hint = stage.DragHint(from, to);
+        if (from.Node.Get<InteractObject>() is { } thing && thing.Node.Find("Look") is not null)
+            hint.Carrying(thing);
+        hint.Prompting(when, Hesitation);
+    }
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
 

@@ -29,7 +29,16 @@ public sealed partial class Level29
 
     private int _bagClickCount;
 
+    /// <summary>The taps that fold the filled bag shut.</summary>
+    public const int FoldTaps = 3;
+
+    /// <summary>Shown over the first fold by the second tap.</summary>
+    public Node bagFoldMore = null!;
+
     public int Stage3State => _stage3State;
+
+    /// <summary>Taps on the filled bag so far.</summary>
+    public int FoldsMade => _bagClickCount;
     public int NextPart => _nextIndex;
     public int ScraperState => _stage3CreamScraperState;
 
@@ -176,7 +185,10 @@ public sealed partial class Level29
                 bag.SwitchState(3);
                 rack.SwitchState(1);
                 break;
-            case 2:
+            case 1:
+                bagFoldMore.Active = true;
+                break;
+            case FoldTaps - 1:
                 bag.SwitchState(4);
                 _stage3State = stage3_bag_fold;
                 break;

@@ -2,7 +2,9 @@ namespace Game.Levels;
 
 internal static partial class Level29Scene
 {
-    private static readonly Vec2 RackAt = (-1.4f, 0.6f);
+    private const float SnipFall = 0.5f;
+
+    private static readonly Vec2 RackAt = (-1.4f, 0.6f), SnipAt = (0, -1.52f);
     private static readonly string[] Parts = ["Coupler", "Nozzle", "CouplerRing"];
 
     private static void Piping(Level29 level, Node stage)
@@ -43,9 +45,16 @@ internal static partial class Level29Scene
         level.pointCreamScraper = scraper.Node.Child("Blade", (0, 0.55f));
         var band = level.rubberBand = stage.Draggable("RubberBand", at: (-3.9f, -3.4f), key: "Band");
 
+        // The second of the three folds presses the first one further down before the third twists the top shut.
+        level.bagFoldMore = bag.StateObjs[3].Sprite("BagFoldMore", order: 1).Node.Hidden();
+
+        // The scissors snip the tip off the bag, and it drops away and is gone.
         var snip = stage.Child("Snip", RackAt + (0.55f, -1.8f));
         var crumbs = snip.Sparkles().Node.Hidden();
-        tracks.Add("Cut").Sound("SFX_Cooking_LV029_Snip").Wiggle(scissors, 15, 0.3f).Repeated(2).Show(crumbs).Wait(0.3f);
+        var tip = bag.Node.Sprite("BagSnip", at: SnipAt, order: 3).Node.Hidden();
+        tracks.Add("Cut").Sound("SFX_Cooking_LV029_Snip").Wiggle(scissors, 15, 0.3f).Repeated(2)
+            .Hide(bag.StateObjs[0]).Show(bag.StateObjs[1]).Show(tip).Show(crumbs)
+            .MoveBy(tip, (0.35f, -1.1f), SnipFall, Ease.InQuad).With.Fade(tip, 0, SnipFall, Ease.InQuad).Hide(tip);
 
         Nudge(stage, level.newBag, bag, () => level.FlowState == 5 && level.Stage3State == 0);
         Nudge(stage, scissors, bag, () => level.Stage3State == 1 && scissors.Interactable);
@@ -57,7 +66,14 @@ internal static partial class Level29Scene
 
         Nudge(stage, scraper, bowl, () => level.Stage3State == 3 && level.ScraperState == 0);
         Nudge(stage, scraper, bag, () => level.Stage3State == 3 && level.ScraperState == 1);
-        Poke(stage, bag, () => level.Stage3State == 4);
+        // The hand taps as often as the bag still wants folding.
+        for (var taps = Level29.FoldTaps; taps > 0; taps--)
+        {
+            var left = taps;
+            stage.TapHint(bag, taps: left).Prompting(() => level.Stage3State == 4
+                && Level29.FoldTaps - level.FoldsMade == left, Hesitation);
+        }
+
         Nudge(stage, band, bag, () => level.Stage3State == 5 && band.CanDrag);
     }
 }
