@@ -67,12 +67,8 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
     public static void Press(Player player, Level14 level)
     {
         var (hammer, bean, lid) = (level.hammer, level.bean001, level.juicerLid);
-        player.Drag(hammer, level.hammerContainer);
-        player.WaitUntil(() => hammer.Interactable);
-        player.Tap(hammer, until: () => bean.StateIndex == 1);
-        player.WaitUntil(() => !level.sequencer.IsPlaying);
-        player.Tap(hammer, until: () => bean.StateIndex == 2);
-        player.WaitUntil(() => bean.Interactable);
+        player.Drag(hammer, level.hammerContainer, until: () => bean.StateIndex > 0);
+        player.WaitUntil(() => bean.Interactable, what: "the mallet's blows");
         player.Tap(lid, until: () => level.bean001Container.Interactable);
         player.Drag(bean, level.bean001Container);
         player.Drag(level.cocoaButterObj, level.cocoaButterContainer, until: () => !level.cocoaButterContainer.Interactable);
