@@ -194,8 +194,9 @@ public sealed class Level14Tests : LevelTests<Level14>
         var (stream, shell) = (float.NaN, mould.moldSp.Bounds.Flat);
         player.Use(bottle, "the finger on the mould", null, () =>
         {
+            // The finger comes to rest on the mould and stays still: the pointer reports nothing more.
             player.MoveToPixel(Camera.Main.WorldToScreen(mould.Node.Position).XY);
-            player.Linger(() => mould.isFilled, steps: 3 * Clock.StepsPerSecond);
+            player.Wait(2 * level.fillTime);
             stream = level.chocolateAni.Require<SpriteRenderer>().Bounds.Flat.Bottom;
         });
         Assert.True(mould.isFilled);
