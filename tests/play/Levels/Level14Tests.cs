@@ -299,7 +299,7 @@ public sealed class Level14Tests : LevelTests<Level14>
             player.Wait(3);
             var shown = level.Node.GetAllBelow<FingerTip>().Where(tip => tip.Node.Active).ToList();
             Assert.True(shown.Exists(tip => tip.defStartPos == sweet.Node && tip.defEndPos == mould.Node),
-                $"no hand for candy {i + 1}: {string.Join(", ", shown.Select(tip => tip.defStartPos.Name + ">" + tip.defEndPos.Name))}");
+                $"no hand for candy {i + 1}");
             player.Drag(sweet, mould.candyContainer, until: () => mould.candyContainer.IsDone);
         }
     });
