@@ -194,8 +194,9 @@ public sealed class Level14Tests : LevelTests<Level14>
         var (stream, shell) = (float.NaN, mould.moldSp.Bounds.Flat);
         player.Use(bottle, "the finger on the mould", null, () =>
         {
-            // The finger comes to rest on the mould and stays still: the pointer reports nothing more.
-            player.MoveToPixel(Camera.Main.WorldToScreen(mould.Node.Position).XY);
+            // A quick move that ends on the mould, ahead of the trailing bottle, and then a still finger: the pointer
+            // reports nothing more while the bottle catches up.
+            player.MoveToPixel(Camera.Main.WorldToScreen(mould.Node.Position).XY, speed: 12);
             player.Wait(2 * level.fillTime);
             stream = level.chocolateAni.Require<SpriteRenderer>().Bounds.Flat.Bottom;
         });
