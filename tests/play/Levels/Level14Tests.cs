@@ -25,10 +25,7 @@ public sealed class Level14Tests : LevelTests<Level14>
 
             var (hammer, bean, spoon) = (level.hammer, level.bean001, level.spoon);
             player.Drag(hammer, level.hammerContainer);
-            player.WaitUntil(() => hammer.Interactable);
-            player.Tap(hammer, until: () => bean.StateIndex == 1);
-            player.WaitUntil(() => !level.sequencer.IsPlaying);
-            player.Tap(hammer, until: () => bean.StateIndex == 2);
+            player.WaitUntil(() => bean.Interactable);
             player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
             player.Drag(bean, level.bean001Container);
             player.WaitUntil(() => spoon.Interactable);
@@ -85,21 +82,12 @@ public sealed class Level14Tests : LevelTests<Level14>
     });
 
     [Fact]
-    public Task A_press_on_a_part_filled_mould_shakes_it_and_shows_the_bottle_back_to_the_pour() => OwnProcess.Run(game =>
+    public Task A_press_on_an_unfilled_mould_shakes_it_and_shows_the_bottle_back_to_the_pour() => OwnProcess.Run(game =>
     {
         var (level, player, mould) = ToTheMoulds(game, "M1");
-        var bottle = level.bottle;
         player.Drag(mould, level.tray001Containers[0]);
-        player.Use(bottle, "pour a little and move away", null, () =>
-        {
-            player.MoveTo(mould, bottle.TriggerCollider.Node);
-            player.Linger(() => mould.mold002.Scale.X >= 0.3f, steps: 240);
-            player.MoveTo((3.5f, -2.5f), bottle.TriggerCollider.Node);
-        });
-        player.WaitUntil(() => !bottle.IsSpringingBack, what: "the bottle to go home");
-        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-            .Single(hint => hint.defStartPos == bottle.Node && hint.defEndPos.IsWithin(mould.Node));
-        // A player who waits is shown the next empty mould; a press on the part-filled one turns that hand to the pour.
+        var hand = BottleHand(level, mould);
+        // A player who waits is shown the next empty mould; a press on the unfilled one turns that hand to the pour.
         player.Wait(2.5f);
         Assert.Contains(level.Node.GetAllBelow<FingerTip>(includeHidden: true), tip => tip.Node.Active && tip != hand);
         Assert.False(hand.Node.Active);
@@ -147,10 +135,6 @@ public sealed class Level14Tests : LevelTests<Level14>
             Ferment(player, level);
             var (hammer, bean, spoon) = (level.hammer, level.bean001, level.spoon);
             player.Drag(hammer, level.hammerContainer);
-            player.WaitUntil(() => hammer.Interactable);
-            player.Tap(hammer, until: () => bean.StateIndex == 1);
-            player.WaitUntil(() => !level.sequencer.IsPlaying);
-            player.Tap(hammer, until: () => bean.StateIndex == 2);
             player.WaitUntil(() => bean.Interactable);
             player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
             player.Drag(bean, level.bean001Container);
@@ -193,29 +177,138 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.Equal(0, home);
     });
 
+    /// <summary>
+    /// The bottle's hand takes it by its picture and holds it with the finger on the mould for as long as a fill takes; the
+    /// finger held there fills the mould, and the stream comes down on the finger, inside the mould and not below it.
+    /// </summary>
     [Fact]
-    public Task The_bottle_held_where_its_hand_ends_pours_near_the_finger_into_the_mould() => OwnProcess.Run(game =>
+    public Task The_bottle_pours_under_the_finger_where_its_hand_holds_it() => OwnProcess.Run(game =>
     {
         var (level, player, mould) = ToTheMoulds(game, "M2");
         var bottle = level.bottle;
         player.Drag(mould, level.tray001Containers[1]);
-        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-            .Single(hint => hint.defStartPos == bottle.Node && hint.defEndPos.IsWithin(mould.Node));
-        var reach = float.NaN;
-        player.Use(bottle, "the bottle where its hand ends", null, () =>
+        var hand = BottleHand(level, mould);
+        Assert.Equal(mould.Node, hand.defEndPos);
+        Assert.True(hand.holdTime >= level.fillTime);
+        Assert.True(hand.defStartPos.IsWithin(bottle.Node) && bottle.Look().Bounds.Flat.Contains(hand.defStartPos.XY));
+        var (stream, shell) = (float.NaN, mould.moldSp.Bounds.Flat);
+        player.Use(bottle, "the finger on the mould", null, () =>
         {
-            player.MoveTo(hand.defEndPos);
-            player.Linger(() => mould.isFilled, steps: 3 * Clock.StepsPerSecond);
-            reach = Vec2.Distance(bottle.Node.XY, bottle.TriggerCollider.Bounds.Flat.Center);
+            // A quick move that ends on the mould, ahead of the trailing bottle, and then a still finger: the pointer
+            // reports nothing more while the bottle catches up.
+            player.MoveToPixel(Camera.Main.WorldToScreen(mould.Node.Position).XY, speed: 12);
+            player.Wait(2 * level.fillTime);
+            stream = level.chocolateAni.Require<SpriteRenderer>().Bounds.Flat.Bottom;
         });
         Assert.True(mould.isFilled);
-        Assert.InRange(reach, 0, 1.3f);
+        Assert.InRange(stream, shell.Bottom, mould.Node.XY.Y);
+    });
+
+    [Fact]
+    public Task A_mould_left_part_filled_keeps_the_hand_on_its_pour() => OwnProcess.Run(game =>
+    {
+        var (level, player, mould) = ToTheMoulds(game, "M1");
+        var bottle = level.bottle;
+        player.Drag(mould, level.tray001Containers[0]);
+        player.Use(bottle, "pour a little and move away", null, () =>
+        {
+            player.MoveTo(mould, bottle.TriggerCollider.Node);
+            player.Linger(() => mould.mold002.Scale.X >= 0.3f, steps: 240);
+            player.MoveTo((3.5f, -2.5f), bottle.TriggerCollider.Node);
+        });
+        player.Wait(3);
+        Assert.Equal([BottleHand(level, mould)], level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(tip => tip.Node.Active));
+    });
+
+    private static FingerTip BottleHand(Level14 level, MoldObject mould) =>
+        level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos.IsWithin(level.bottle.Node) && hint.defEndPos == mould.Node);
+
+    /// <summary>
+    /// The wet towel wipes the basket clean in a fair number of strokes across it, whether the pointer reports at every step
+    /// or at every fourth, and a ring over the basket fills with the work while the towel is held.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public Task The_basket_is_clean_after_a_few_strokes_at_any_pointer_rate(int stepsPerMove) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        player.Drag(level.towel, level.water, until: () => !level.water.Interactable);
+        var (basket, strokes, ring) = (level.basket.Require<PolygonCollider>().Bounds.Flat, 0, float.NaN);
+        player.StepsPerMove = stepsPerMove;
+        player.Use(level.towel, "strokes across the basket", null, () =>
+        {
+            for (; strokes < 30 && level.sps[0].Color.A < 1; strokes++)
+            {
+                player.MoveTo((strokes % 2 == 0 ? basket.Right - 0.4f : basket.Left + 0.4f, basket.Center.Y), speed: 0.7f);
+                if (strokes == 1)
+                    ring = Assert.Single(GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>()).icon
+                        .FillAmount;
+            }
+        });
+        player.StepsPerMove = 1;
+        Assert.InRange(strokes, 3, 8);
+        Assert.InRange(ring, 0.05f, 0.7f);
     });
 
     /// <summary>
-    /// A stranger does what the hands show, at their pace: one round of the rubbing hand wipes the basket clean, one round
+    /// The scraper stirred round inside the pod empties it in the same time whether the pointer reports at every step or at
+    /// every third: the steps between two reports of a moving finger count too.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public Task The_pod_is_scraped_in_the_same_time_at_any_pointer_rate(int stepsPerMove) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        var (pod, scraper) = (level.cocoaPod, level.cocoaPod_Drag);
+        player.Tap(pod, until: () => pod.StateIndex == 3);
+        player.WaitUntil(() => pod.CanDrag, what: "the cat to bring the plate");
+        player.Drag(pod, level.cocoaPodContainer);
+        player.WaitUntil(() => scraper.Interactable);
+        var (middle, took) = (pod.Node.XY, float.NaN);
+        player.Use(scraper, "round and round in the pod", null, () =>
+        {
+            player.MoveTo(middle + (0.6f, 0));
+            player.StepsPerMove = stepsPerMove;
+            var started = Clock.Time;
+            for (var turn = 0; turn < 200 && level.cocoaPodBeans[^1].Active; turn++)
+                player.MoveTo(middle + 0.6f * Vec2.FromAngle(45 * turn), speed: 0.5f);
+            took = Clock.Time - started;
+            player.StepsPerMove = 1;
+        });
+        Assert.False(level.cocoaPodBeans[^1].Active);
+        Assert.InRange(took, 1.4f, 2.2f);
+    });
+
+    /// <summary>Each of the six candies has its hand, from the bowl whose turn it is to the next mould without one.</summary>
+    [Fact]
+    public Task A_hand_shows_every_candy_onto_its_mould() => OwnProcess.Run(game =>
+    {
+        var (level, player, _) = ToTheMoulds(game, "M1");
+        FillMoulds(player, level);
+        var moulds = level.tray002Containers.Select(slot => slot.InteractObj).OfType<MoldObject>().ToList();
+        for (var i = 0; i < moulds.Count; i++)
+        {
+            var (sweet, mould) = (level.candy[i % level.candy.Count], moulds[i]);
+            player.Wait(3);
+            var shown = level.Node.GetAllBelow<FingerTip>().Where(tip => tip.Node.Active).ToList();
+            Assert.True(shown.Exists(tip => tip.defStartPos == sweet.Node && tip.defEndPos == mould.Node),
+                $"no hand for candy {i + 1}");
+            player.Drag(sweet, mould.candyContainer, until: () => mould.candyContainer.IsDone);
+        }
+    });
+
+    /// <summary>
+    /// A stranger does what the hands show, at their pace: two rounds of the rubbing hand wipe the basket clean, one round
     /// of the stirring hand scrapes the pod empty while the pile under way shrinks, the hand for the next heap leads to a
-    /// spot still free, and the mallet tapped where the hand taps comes down on the bean.
+    /// spot still free, and the mallet let go where its hand lets go comes down on the bean, twice, with no other move.
     /// </summary>
     [Fact]
     public Task The_moves_that_the_hands_show_do_the_work() => OwnProcess.Run(game =>
@@ -223,7 +316,10 @@ public sealed class Level14Tests : LevelTests<Level14>
         var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
         Harvest(player, level);
         player.Drag(level.towel, level.water, until: () => !level.water.Interactable);
-        FollowOnce(player, level.towel, Hand(level, level.towel.Node, rubbing: true), HandsPace);
+        var wipe = Hand(level, level.towel.Node, rubbing: true);
+        FollowOnce(player, level.towel, wipe, HandsPace);
+        Assert.InRange(level.sps[0].Color.A, 0.3f, 0.99f);
+        FollowOnce(player, level.towel, wipe, HandsPace);
         Assert.True(level.sps[0].Color.A >= 1);
         Clean(player, level);
 
@@ -256,22 +352,22 @@ public sealed class Level14Tests : LevelTests<Level14>
         player.WaitUntil(() => level.CurrentStage == level.step4 && level.hammer.Interactable);
 
         var (hammer, bean) = (level.hammer, level.bean001);
-        player.Drag(hammer, level.hammerContainer);
-        player.WaitUntil(() => hammer.Interactable);
-        var head = Hand(level, hammer.Node.Find("Head")!, rubbing: false).defStartPos;
-        player.PressAt(head.XY);
-        player.Release();
+        var mallet = Hand(level, hammer.Node, rubbing: false);
+        var head = hammer.Node.Child("Head", (-1.45f, 0));
+        player.Use(hammer, "the mallet where its hand lets go", null, () => player.MoveTo(mallet.defEndPos));
         var lowest = head.XY;
-        for (var step = 0; step < Clock.StepsPerSecond && bean.StateIndex == 0; step++)
+        for (var step = 0; step < 2 * Clock.StepsPerSecond && !bean.Interactable; step++)
         {
             player.Wait(1f / Clock.StepsPerSecond);
             lowest = head.XY.Y < lowest.Y ? head.XY : lowest;
         }
 
         var box = bean.Bounds.Flat;
-        Assert.Equal(1, bean.StateIndex);
+        Assert.Equal((2, true), (bean.StateIndex, bean.Interactable));
         Assert.InRange(lowest.X, box.Left, box.Right);
         Assert.InRange(lowest.Y, box.Bottom, box.Top + 0.8f);
+        Assert.DoesNotContain(level.Node.GetAllBelow<FingerTip>(includeHidden: true),
+            hint => hint.type == FingerType.ClickFinger && hint.defStartPos.IsWithin(hammer.Node));
     });
 
     // About the speed of the hand's own strokes, for the player's finger.

@@ -67,12 +67,8 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
     public static void Press(Player player, Level14 level)
     {
         var (hammer, bean, lid) = (level.hammer, level.bean001, level.juicerLid);
-        player.Drag(hammer, level.hammerContainer);
-        player.WaitUntil(() => hammer.Interactable);
-        player.Tap(hammer, until: () => bean.StateIndex == 1);
-        player.WaitUntil(() => !level.sequencer.IsPlaying);
-        player.Tap(hammer, until: () => bean.StateIndex == 2);
-        player.WaitUntil(() => bean.Interactable);
+        player.Drag(hammer, level.hammerContainer, until: () => bean.StateIndex > 0);
+        player.WaitUntil(() => bean.Interactable, what: "the mallet's blows");
         player.Tap(lid, until: () => level.bean001Container.Interactable);
         player.Drag(bean, level.bean001Container);
         player.Drag(level.cocoaButterObj, level.cocoaButterContainer, until: () => !level.cocoaButterContainer.Interactable);
@@ -86,12 +82,17 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
     private static bool OnTray(Level14 level, MoldObject mould) =>
         mould.OccupyContainer is { } place && level.tray001Containers.Contains(place);
 
-    /// <summary>Sets out what has frozen, chills what is full, fills what waits, and brings the next empty mould.</summary>
+    /// <summary>
+    /// Sets out what has frozen, chills what is full, finishes a mould begun, fills what waits, and brings the next empty
+    /// mould, as the hands show.
+    /// </summary>
     public static void FillMoulds(Player player, Level14 level)
     {
         var moulds = level.step5.GetAllBelow<MoldObject>();
         while (level.CurrentStage == level.step5)
         {
+            // The moulds that come out of the cooler are set out first, so a move is chosen only once they are out.
+            player.WaitUntil(() => !level.coolerBoxClose.Active, what: "the cooler to open");
             var frozen = moulds.Find(mould => mould.StateIndex == 1 && mould.Interactable && mould.OccupyContainer is { } at
                 && level.coolerBoxContainers.Contains(at));
             var shelf = level.tray002Containers.Find(slot => !slot.IsDone);
@@ -100,10 +101,14 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
             var empty = moulds.Find(mould => mould.Container is null && !mould.isFilled);
             var free = level.tray001Containers.Find(slot => slot.Interactable);
             var unfilled = moulds.Find(mould => OnTray(level, mould) && !mould.isFilled);
+            // A mould that the bottle has begun, also in passing, is finished before the next is brought.
+            var started = moulds.Find(mould => OnTray(level, mould) && !mould.isFilled && mould.mold002.Scale.X > 0);
             if (frozen is not null && shelf is not null)
                 player.Drag(frozen, shelf);
             else if (full is not null && cold is not null)
                 player.Drag(full, cold);
+            else if (started is not null)
+                player.HoldOver(level.bottle, started, until: () => started.isFilled, tip: level.bottle.TriggerCollider.Node);
             else if (unfilled is not null && (empty is null || free is null))
                 player.HoldOver(level.bottle, unfilled, until: () => unfilled.isFilled, tip: level.bottle.TriggerCollider.Node);
             else if (empty is not null && free is not null)

@@ -6,10 +6,15 @@ namespace Game.Levels;
 // is cracked and pressed with cocoa butter and sugar into liquid chocolate.
 public sealed partial class Level14
 {
-    private const float PodFall = 0.5f, DabPerStroke = 0.01f, DirtyFrom = 0.25f;
+    private const float PodFall = 0.5f, DirtyFrom = 0.25f;
+
+    /// <summary>The towel's travel over the basket that wipes it clean, in virtual pixels: about six strokes across it.</summary>
+    public const float WipeGoal = 1800;
+
+    private static readonly Vec3 WipeRingAbove = new(0, 2.9f, 0);
     private const float ScrapeTime = 0.5f, ScrapeShrink = 0.6f, PawIn = 3.68f, PawOut = 10, PawTime = 0.5f;
     private const float LeafIn = 0f, ClockIn = 2.95f, ClockOut = 9, Fermenting = 2, Drying = 3;
-    private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f;
+    private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f, BlowGap = 0.25f;
     private const int LidDown = 15, EffectOrder = 50;
 
     // Where the spoon's bowl is in its picture, from the spoon's middle.
@@ -24,6 +29,7 @@ public sealed partial class Level14
     public Color fadeColor001 = Color.Hex("#FFF3DC");
 
     public InteractObject towel = null!;
+    public StrokeMeter wiping = null!;
     public InteractContainer water = null!;
     public Node waterFront = null!, basket = null!;
     public List<SpriteRenderer> sps = [];
@@ -34,6 +40,7 @@ public sealed partial class Level14
     public List<Node> cocoaPodBeans = [];
     public Node catPaw = null!;
     public InteractObject cocoaPod_Drag = null!;
+    public StrokeMeter scraping = null!;
     public InteractContainer cocoaPodContainer = null!;
     public List<InteractObject> beans = [];
     public List<InteractContainer> beansContainers = [];
@@ -98,48 +105,44 @@ public sealed partial class Level14
         yield return FadeThrough(fadeColor001, () => knife.ClearDragEvent());
     }
 
-    /// <summary>Level step 2: the towel is dipped once, and every stroke over the basket brings its clean look on.</summary>
+    /// <summary>
+    /// Level step 2: the towel is dipped once, and its strokes over the basket bring the clean look on as they add up, the
+    /// same for every pace of the finger; a ring over the basket fills with them while the towel is held.
+    /// </summary>
     private IEnumerator Step2Start()
     {
         stage1.Active = false;
         stage2.Active = true;
         currentStage = stage2;
-        var (isWet, isDirty, color, clean, home) = (false, false, new Color(1, 1, 1, 0), false, false);
+        var (isDirty, home) = (false, false);
         water.Bind += _ =>
         {
-            isWet = true;
             waterFront.Active = true;
             water.Interactable = false;
             water.AdsorbTrans.Active = true;
+            wiping.Restart();
+            GameStepCounting.ShowProgress(basket.Position + WipeRingAbove, basket, () => wiping.Progress,
+                () => towel.IsDragged);
         };
         water.UnBind += _ => waterFront.Active = false;
-        towel.SetDragEvent(onDrag: () =>
+        wiping.Stroked += _ =>
         {
-            if (!isWet)
-                return;
-            foreach (var hit in InteractUtil.CastCollider2D(towel.TriggerCollider))
+            var clean = wiping.Progress;
+            if (!isDirty && clean > DirtyFrom)
             {
-                if (hit.Node != basket || clean)
-                    continue;
-                if (!isDirty && color.A > DirtyFrom)
-                {
-                    isDirty = true;
-                    towel.SwitchState(2);
-                }
-
-                color = color with { A = color.A + DabPerStroke };
-                if (color.A >= 1)
-                {
-                    clean = true;
-                    InteractUtil.InterruptEvent(towel);
-                    towel.Interactable = false;
-                    towel.SpringBack(() => home = true);
-                }
-
-                foreach (var look in sps)
-                    look.Color = new Color(1, 1, 1, color.A);
+                isDirty = true;
+                towel.SwitchState(2);
             }
-        });
+
+            foreach (var look in sps)
+                look.Color = new Color(1, 1, 1, clean);
+        };
+        wiping.Done += () =>
+        {
+            InteractUtil.InterruptEvent(towel);
+            towel.Interactable = false;
+            towel.SpringBack(() => home = true);
+        };
         yield return Wait.Until(() => home);
     }
 
@@ -147,7 +150,7 @@ public sealed partial class Level14
     {
         SetStageState(1);
         dustParticle.Active = false;
-        yield return FadeThrough(fadeColor002, () => towel.ClearDragEvent());
+        yield return FadeThrough(fadeColor002, () => { });
     }
 
     /// <summary>Level step 3: open the pod, scrape its beans out, heap them, ferment them under the leaf and dry them.</summary>
@@ -172,11 +175,13 @@ public sealed partial class Level14
             catPaw.MoveLocalXTo(PawIn, PawTime).Eased(Ease.OutBack).Then(() => cocoaPod.CanDrag = true);
         });
         cocoaPod_Drag.Interactable = false;
-        cocoaPod_Drag.SetDragEvent(onDrag: () =>
+        // The scraper's strokes are timed by the stroke meter, so that a finger that moves counts in every step, also in
+        // those where the pointer sent no report.
+        scraping.Stroked += added =>
         {
-            if (touchIndex > 2 || !cocoaPod.TriggerCollider.Contains(cocoaPod_Drag.Node.XY))
+            if (touchIndex > 2 || added <= 0 || !cocoaPod.TriggerCollider.Contains(cocoaPod_Drag.Node.XY))
                 return;
-            moveTime += Clock.Delta;
+            moveTime += added;
             Vibrate(2);
             // The pile being scraped shrinks as the time gathers, so the stir shows how far it has come.
             cocoaPodBeans[touchIndex].Scaled(1 - ScrapeShrink * Math.Min(moveTime / ScrapeTime, 1));
@@ -196,15 +201,20 @@ public sealed partial class Level14
             if (++touchIndex < 3)
                 return;
             SetStageState(2);
+            scraping.Enabled = false;
             cocoaPodContainer.Node.SetParent(catPaw);
             catPaw.MoveLocalXTo(PawOut, PawTime).Eased(Ease.InBack);
             Delay(PawTime, () => beans.ForEach(heap => heap.Interactable = true));
-        });
+        };
         beans.ForEach(heap => heap.Interactable = false);
         leaf.Interactable = false;
         beanContainer.Node.Active = false;
 
-        cocoaPodContainer.Bind += _ => cocoaPod_Drag.Interactable = true;
+        cocoaPodContainer.Bind += _ =>
+        {
+            cocoaPod_Drag.Interactable = true;
+            scraping.Restart();
+        };
         foreach (var place in beansContainers)
             place.Bind += _ =>
             {
@@ -264,49 +274,44 @@ public sealed partial class Level14
         yield return FadeThrough(fadeColor003, () => { });
     }
 
-    /// <summary>Level step 4: two hammer taps crack the bean; bean, butter and sugar go in, and the lid shuts.</summary>
+    /// <summary>Level step 4: two blows of the mallet crack the bean; bean, butter and sugar go in, and the lid shuts.</summary>
     private IEnumerator Step4Start()
     {
         step3.Active = false;
         step4.Active = true;
         currentStage = step4;
-        var (canClick, clickHammerIndex, isOpen, pourButter, pressed) = (true, 0, false, false, false);
+        var (clickHammerIndex, isOpen, pourButter, pressed) = (0, false, false, false);
         bean001.Interactable = false;
         bean001Container.Interactable = cocoaButterContainer.Interactable = false;
         cocoaButterObj.Interactable = spoon.Interactable = false;
 
+        // The mallet let go over the bean comes down on it twice, one blow after the other: one move, as its hand shows.
         hammerContainer.Bind += _ =>
         {
             hammerContainer.Interactable = false;
-            hammer.Interactable = true;
-            hammer.CanDrag = false;
-            hammer.SetClick(() =>
-            {
-                if (!canClick)
-                    return;
-                canClick = false;
-                clickHammerIndex++;
-                sequencer.PlayTrack("ClickHammer", () =>
-                {
-                    PlayOn(BeanCrumbs, bean001.Node);
-                    bean001.SwitchState(clickHammerIndex);
-                    Vibrate(2);
-                    PlaySound("SFX_Cooking_LV014_BeanShattered");
-                    if (clickHammerIndex <= 1)
-                    {
-                        canClick = true;
-                        return;
-                    }
-
-                    bean001.Interactable = true;
-                    hammer.SwitchState(0);
-                    hammer.CanDrag = true;
-                    hammer.Interactable = true;
-                    hammer.SpringBack(canInterrupt: true);
-                    spoon.Interactable = cocoaButterObj.Interactable = true;
-                });
-            });
+            hammer.Interactable = false;
+            Strike();
         };
+
+        void Strike() => sequencer.PlayTrack("ClickHammer", () =>
+        {
+            clickHammerIndex++;
+            PlayOn(BeanCrumbs, bean001.Node);
+            bean001.SwitchState(clickHammerIndex);
+            Vibrate(2);
+            PlaySound("SFX_Cooking_LV014_BeanShattered");
+            if (clickHammerIndex <= 1)
+            {
+                Delay(BlowGap, Strike);
+                return;
+            }
+
+            bean001.Interactable = true;
+            hammer.SwitchState(0);
+            hammer.Interactable = true;
+            hammer.SpringBack(canInterrupt: true);
+            spoon.Interactable = cocoaButterObj.Interactable = true;
+        });
 
         juicerLid.SetClick(() =>
         {

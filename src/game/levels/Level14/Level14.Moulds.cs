@@ -50,7 +50,21 @@ public sealed partial class Level14
             };
 
         bottle.SetTouchEvent(() => chocolateAni.Active = true, () => chocolateAni.Active = false);
-        bottle.SetDragEvent(onDrag: () =>
+        // Poured at every step that the bottle is held, also while the finger rests: the bottle trails the finger, and a
+        // mould that it reaches after the finger has stopped fills as well.
+        Run(Pouring());
+
+        IEnumerator Pouring()
+        {
+            while (putIndex <= MouldCount - 1)
+            {
+                if (bottle.IsDragged)
+                    Pour();
+                yield return null;
+            }
+        }
+
+        void Pour()
         {
             List<MoldObject> under = [];
             foreach (var hit in InteractUtil.CastCollider2D(bottle.TriggerCollider))
@@ -65,7 +79,7 @@ public sealed partial class Level14
             foreach (var mould in moldObjs.Except(under))
                 mould.StopFill();
             moldObjs = under;
-        });
+        }
 
         foreach (var slot in coolerBoxContainers)
             slot.Bind += thing =>

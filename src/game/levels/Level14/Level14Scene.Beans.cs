@@ -4,7 +4,6 @@ internal static partial class Level14Scene
 {
     private const float CounterEdge = 3.6f;
     private const float MalletRaised = -20, MalletSwing = 62;
-    private static readonly Vec2 MalletHead = (-1.45f, 0);
     private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
     private static readonly Vec2 GlassAt = (0, 1.05f);
     // The silver collar across the press's body, as it is drawn, under the foot of the glass.
@@ -42,6 +41,8 @@ internal static partial class Level14Scene
         var scraper = level.cocoaPod_Drag = stage.Draggable("Kit_Spoon", at: (-3.9f, -1.4f), order: 40, angle: -30,
             name: "Scraper");
         scraper.beginDragSound = "SFX_Cooking_LV014_Scrape";
+        // It counts time wherever the scraper is; the script takes only what it gathers inside the pod.
+        level.scraping = scraper.Rubs(null, goal: float.PositiveInfinity, StrokeUnit.Time, slowest: 1);
 
         for (var i = 0; i < 3; i++)
         {
@@ -66,8 +67,8 @@ internal static partial class Level14Scene
         leaf.Look().Node.LocalXY = (8, 0);
         leaf.clickSound = "SFX_Cooking_LV014_Leaf";
 
-        level.alarmClock = stage.Skeleton("AlarmClock", AlarmClockRig(), at: (9, -4.1f), order: 40);
-        level.alarmClock.Node.Sprite("ClockShadow", at: (0, -0.9f), order: -1);
+        level.alarmClock = stage.Skeleton("SandGlass", SandGlassRig(), at: (9, -4.1f), order: 40);
+        level.alarmClock.Node.Sprite("SandGlassShadow", at: (0, -1.05f), order: -1);
 
         var dried = level.bean = stage.Draggable("BeansFermented", at: TrayAt + (0, 0.1f), key: "DriedBeans", order: 10);
         dried.Node.Sprite("BeansDried", order: 1).Color = new Color(1, 1, 1, 0);
@@ -83,7 +84,7 @@ internal static partial class Level14Scene
             .MoveY(sun, 6.3f, 1.2f, Ease.OutQuad).With.FadeIn(beams, 1.2f).Wait(0.2f);
 
         // The hand shows the move that comes next, one at a time.
-        stage.TapHint(pod).Prompting(() => pod.StateIndex < 3 && !pod.CanDrag, Hesitation);
+        stage.TapHint(pod, taps: 3).Prompting(() => pod.StateIndex < 3 && !pod.CanDrag, Hesitation);
         stage.DragHint(pod, level.cocoaPodContainer).Prompting(() => pod.CanDrag && pod.Container is null, Hesitation);
         // The scraper stirs round inside the open pod, where the beans lie; the hand carries it there, so that the spoon
         // is seen to do the work and not the finger on the pod.
@@ -115,11 +116,14 @@ internal static partial class Level14Scene
             .Prompting(() => dried.Interactable && dried.Node.Active && dried.Container is null, Hesitation);
     }
 
-    /// <summary>A bedside clock that rings while the beans ferment.</summary>
-    private static Rig AlarmClockRig() => new Rig()
-        .Part("ClockBody").Part("ClockBells", at: (0, 0.75f), on: "ClockBody").Part("ClockHand", at: (0, -0.05f), on: "ClockBody")
-        .Animation("aniRotate", 1).Spin("ClockHand", 2).Sway("ClockBody", 3, times: 4)
-        .Animation("aniLeave", 0.4f).Sway("ClockBody", 8, times: 4).Hop("ClockBells", 0.06f, times: 4);
+    /// <summary>
+    /// A sand glass beside the beans: its sand runs while they ferment, and it is spent when they are ready. It is no bell
+    /// that asks for a tap; the leaf is what the hand taps next.
+    /// </summary>
+    private static Rig SandGlassRig() => new Rig()
+        .Part("SandGlass").Part("SandTop", at: (0, 0.42f), on: "SandGlass").Part("SandStream", on: "SandGlass")
+        .Animation("aniRotate", 1).Pulse("SandTop", (0.06f, 0.06f), 2).Pulse("SandStream", (0.25f, 0.04f), 6)
+        .Animation("aniLeave", 0.4f).Hide("SandTop").Hide("SandStream").Sway("SandGlass", 3);
 
     private static void Press(Level14 level, Node stage)
     {
@@ -138,15 +142,16 @@ internal static partial class Level14Scene
         press.Sprite("PressBody", order: 0);
         level.cocoaButter = press.Sprite("ButterInPress", at: (0, 0.35f), order: 4);
         level.cocoaButter.Color = new Color(1, 1, 1, 0);
-        level.sugar002 = press.Sprite("SugarInPress", at: (0.1f, 0.95f), order: 8).Node.Hidden();
+        level.sugar002 = press.Sprite("SugarInPress", at: (0.1f, 0.75f), order: 8).Node.Hidden();
+        // The nibs land on the floor of the glass, where the butter will cover them.
         level.bean001Container = press.DropZone("Chamber", at: (0, 1.2f), size: (2.6f, 2.8f), accepts: "Nibs", order: 6)
-            .Landing((0, 0.35f), scale: 0.75f).Closed().Sounding("SFX_Cooking_LV014_Beans");
+            .Landing((0, -1.15f), scale: 0.75f).Closed().Sounding("SFX_Cooking_LV014_Beans");
         level.cocoaButterContainer = press.DropZone("ChamberTop", at: (0, 1.2f), size: (2.6f, 2.8f), accepts: "Butter",
             order: 30).Landing((-1.35f, 2.4f), angle: -115).Closed().Sounding("SFX_Cooking_LV014_Pour");
         level.juicerAniFront = press.Skeleton("PressFront", PressFrontRig(), order: 12);
         level.juicerLid = press.Tappable("PressLid", at: (0, 3.65f), order: 15).TapOnly("SFX_Cooking_LV014_Lid");
         level.bottle002 = press.Sprite("ChocolateBottle", at: (1.7f, -3.35f), order: 9, scale: 0.8f).Node.Hidden();
-        press.Sprite("BottleGhost", at: (1.7f, -3.35f), order: 8, scale: 0.8f).Color = new Color(1, 1, 1, 0.3f);
+        press.Sprite("EmptyBottle", at: (1.7f, -3.35f), order: 8, scale: 0.8f);
 
         level.cocoaButterObj = stage.Draggable("ButterJar", at: (-3.3f, -5.4f), key: "Butter", order: 30)
             .States("ButterJarPour");
@@ -166,8 +171,6 @@ internal static partial class Level14Scene
         var (chamber, top) = (level.bean001Container, level.cocoaButterContainer);
         stage.DragHint(hammer, level.hammerContainer)
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
-        stage.TapHint(hammer.Node.Child("Head", MalletHead))
-            .Prompting(() => hammer.Container is not null && !hammer.CanDrag && bean.StateIndex < 2, 1);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);
         stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);

@@ -4,7 +4,9 @@ internal static partial class Level14Scene
 {
     private const float MouldGap = 1.75f;
     private static readonly Vec2 Tray1At = (-1.5f, -1.1f), Tray2At = (-1.2f, 4.3f), CoolerAt = (3.05f, 0.9f);
-    private static readonly Vec2 BottleAt = (3.5f, -4.4f), BottleFromFinger = (0.45f, 0.25f);
+    // The bottle is held up and to the right of the finger, its spout over it, so that its stream comes down on the finger.
+    private static readonly Vec2 BottleAt = (3.5f, -4.4f), BottleFromFinger = (1.06f, 2.05f), SpoutFromLook = (-1.06f, -0.78f);
+    private static readonly Vec2 PourArea = (0.45f, 0.45f);
 
     private static readonly (string Bowl, string Piece, Vec2 At)[] NutBowls =
         [("AlmondBowl", "Almond", (0.9f, -7.6f)), ("HazelnutBowl", "Hazelnut", (3.3f, -7.6f))];
@@ -38,7 +40,6 @@ internal static partial class Level14Scene
         var cooler = stage.Child("Cooler", CoolerAt);
         level.coolerBoxOpen = cooler.Sprite("CoolerOpen", order: 0).Node;
         level.coolerBoxClose = cooler.Sprite("CoolerClosed", order: 30).Node.Hidden();
-        cooler.Emitter("Chill", (0, 1.6f), 2, Fx.Steam.Colored(Color.Hex("#E8F7FF")) with { Rate = 3 });
         for (var i = 0; i < 3; i++)
             level.coolerBoxContainers.Add(cooler.DropZone($"CoolerSlot{i}", at: (0, 1.55f - 1.55f * i), size: (1.8f, 1.5f),
                 accepts: string.Join(' ', names.Select(name => name + MoldObject.Filled)), order: 12)
@@ -48,15 +49,14 @@ internal static partial class Level14Scene
         for (var i = 0; i < 6; i++)
             moulds.Add(Mould(stage, names[i], at: (-4.1f + (i % 3) * 1.75f, -4.6f - 1.75f * (i / 3))));
 
-        // The bottle is held by its neck, and it pours into whatever lies under its stream, from the spout down.
+        // The finger holds the bottle where its stream lands, and it pours into whatever lies there, under the finger.
         var holder = stage.Child("PouringBottle", BottleAt - BottleFromFinger);
         var look = holder.Sprite("PouringBottle", at: BottleFromFinger, name: "Look");
         var bottle = level.bottle = holder.AsDraggable<InteractObject>(TouchWords.HitShape(look), order: 45).Held(1.05f);
         bottle.beginDragSound = "SFX_Cooking_LV014_Pour";
-        level.chocolateAni = holder.Sprite("ChocolateStream", at: BottleFromFinger + (-1.06f, -0.78f), order: -1).Node
+        level.chocolateAni = holder.Sprite("ChocolateStream", at: BottleFromFinger + SpoutFromLook, order: -1).Node
             .Hidden();
-        bottle.triggerCollider = holder.Area("PourPoint", BottleFromFinger + (-1.06f, -1.3f), (0.7f, 1.5f));
-        var pourFrom = -bottle.triggerCollider.Node.LocalXY;
+        bottle.triggerCollider = holder.Area("PourPoint", Vec2.Zero, PourArea);
 
         foreach (var (bowl, piece, at) in NutBowls)
             level.nuts.Add(Dispenser(stage, bowl, piece, at, "Nut"));
@@ -68,6 +68,8 @@ internal static partial class Level14Scene
         // A mould on the tray is taken only once it is full: a press on it before then shakes it, and the one hand shown
         // goes at once from the bottle back to its pour.
         var waiting = moulds.ToDictionary(mould => mould, mould => mould.Refusing(() => OnTray(mould) && !mould.isFilled));
+        // A mould left part-filled is finished before the next is brought, so the hand does not leave it half full.
+        bool PartFilled(MoldObject mould) => OnTray(mould) && !mould.isFilled && mould.mold002.Scale.X > 0;
         (InteractObject Thing, Actor Target)? Next()
         {
             if (moulds.Find(mould => waiting[mould].Recently) is { } refused)
@@ -79,6 +81,8 @@ internal static partial class Level14Scene
             if (moulds.Find(mould => OnTray(mould) && mould.isFilled && mould.Interactable) is { } full
                 && level.coolerBoxContainers.Find(slot => slot.Interactable) is { } cold)
                 return (full, cold);
+            if (moulds.Find(PartFilled) is { } started)
+                return (bottle, started);
             var empty = moulds.Find(mould => mould.Container is null && !mould.isFilled);
             var free = level.tray001Containers.Find(slot => slot.Interactable);
             if (moulds.Find(mould => OnTray(mould) && !mould.isFilled) is { } unfilled && (empty is null || free is null))
@@ -91,8 +95,8 @@ internal static partial class Level14Scene
             foreach (var slot in level.tray001Containers.Concat(level.coolerBoxContainers).Concat(level.tray002Containers))
                 stage.DragHint(mould, slot).Prompting(() => Next() is var (thing, target) && thing == mould && target == slot,
                     Hesitation);
-            // The hand ends where the bottle's stream comes down in the mould.
-            stage.DragHint(bottle, mould.Node.Child("PourFrom", pourFrom))
+            // The hand takes the bottle by its picture, and holds it with the finger on the mould while the mould fills.
+            stage.DragHint(look.Middle(), mould).HoldingThere(level.fillTime)
                 .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation,
                     atOnce: () => waiting[mould].Recently);
         }

@@ -82,6 +82,7 @@ internal static partial class Level14Scene
         level.towel = stage.Draggable("Towel", at: (2.9f, -6.3f), key: "Towel", order: 30)
             .States("TowelWet", "TowelDirty");
         level.towel.beginDragSound = "SFX_Cooking_LV014_Wipe";
+        level.wiping = level.towel.Rubs(basket.Node, Level14.WipeGoal, StrokeUnit.Distance, slowest: 2);
         level.fadeColor002 = Color.Hex("#F2E3C2");
 
         var towel = level.towel;
