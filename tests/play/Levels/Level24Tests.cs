@@ -98,6 +98,30 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(level.spoonCurry.IsShown);
         });
 
+    /// <summary>
+    /// The tongs take a piece as soon as the fried pieces show in the pan, while it still sizzles, and a finger swept
+    /// quickly over a piece and on to the bowl takes it and lays it in.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_take_a_piece_from_when_the_pieces_show_and_on_a_quick_sweep() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePan(player, level);
+            var tongs = level.foodTongs;
+            player.WaitUntil(() => level.cookedChicken[0].IsShown, seconds: 10);
+            Assert.False(level.sequencerController.Playing("CookChicken").IsDone);
+            Assert.Equal(level.cookedChicken.Count, tongs.contactObjects.Count);
+
+            player.Press(tongs);
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.cookedChicken[0].XY).XY, speed: 4);
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.newBowl.XY).XY, speed: 4);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.Empty(tongs.container.Children);
+            Assert.Single(level.cookedChickenContainer.Children, slot => slot.Children.Count > 0);
+        });
+
     /// <summary>The stirring hand circles where the blade goes round in the pot; the pot and its gauge show the stir.</summary>
     [Fact]
     public Task Following_the_stirring_hand_fills_the_gauge_and_finishes_the_stir_within_three_of_its_rounds() =>
