@@ -10,7 +10,7 @@ public sealed partial class Level24
 
     private const int Balls = 3, ServingActions = 6;
     private static readonly Vec3 KneadRingAt = (2.4f, 1.9f, 0);
-    private const float RestTime = 1, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
+    private const float RestTime = 1.5f, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
     private const float FlipTime = 0.4f, FlipHeight = 1.2f;
     private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
@@ -27,6 +27,9 @@ public sealed partial class Level24
     public Node oilIcon = null!;
     public InteractObject doughBig = null!, clickToDryDishCloth = null!;
     public InteractContainer dishClothContainer = null!;
+
+    /// <summary>The cloth as it lies spread over the dough bowl.</summary>
+    public Node clothOverBowl = null!;
     public InteractObject flatPanButton = null!;
     public InteractContainer flatPanContainer = null!;
     public InteractObject flatPanClickSlot = null!;
@@ -103,9 +106,11 @@ public sealed partial class Level24
         dishClothContainer.Bind += cloth =>
         {
             cloth.Interactable = false;
+            cloth.Node.Active = false;
+            clothOverBowl.Active = true;
             Delay(RestTime, () =>
             {
-                cloth.Node.Active = false;
+                clothOverBowl.Active = false;
                 doughBig.SwitchState(1);
                 BlockInteract(true);
                 SetStageState(9);
