@@ -280,6 +280,25 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(level.emptySpoon.IsShown, "the spoon is empty again");
         });
 
+    /// <summary>The spoon's hand, where it takes the spoon, lies over no food that is waiting to go into the pot.</summary>
+    [Fact]
+    public Task The_spoon_hand_covers_the_spoon_and_no_food_beside_it() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
+            player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
+            Level24Walkthrough.AddFood(player, level, 0);
+            var hand = ShownHand(player, level);
+            Assert.Same(level.spiceSpoon.checkPoint, hand.defStartPos);
+            var covers = hand.sp.Bounds.Flat;
+            var under = level.dragFoods.Where(food => food.Node.IsShown)
+                .Where(food => food.Node.GetAllBelow<SpriteRenderer>().Any(look => look.Bounds.Flat.Overlaps(covers)))
+                .Select(food => food.Node.Name).ToList();
+            Assert.True(under.Count == 0, $"the spoon's hand covers {string.Join(", ", under)}");
+        });
+
     [Fact]
     public Task The_rolling_hand_rolls_the_pin_to_and_fro_over_the_ball_on_the_board() =>
         OwnProcess.Run(game =>
