@@ -83,7 +83,9 @@ internal static partial class Level24Scene
         handle.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 5);
         level.completeParticle1 = bench.Sparkles(at: at + (0, 0.5f)).Node.Hidden();
 
-        var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey).States("TurmericPaste", "TurmericPasteHeap");
+        // Ground, it is a paste on a dish, and in the mixing bowl the paste alone.
+        var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey)
+            .States("TurmericPaste", "TurmericPasteHeap");
         bench.Cue("SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
         Nudge(bench, root, place, () => root.Key == TurmericKey && root.Interactable);
         // The pestle grinds while it is held: the hand presses it, rests a moment, and works it round the whole bowl.
