@@ -163,6 +163,30 @@ public sealed class DraggingTests : KitchenTest
         Assert.Equal(takes ? ["food"] : [], Heard);
     }
 
+    // Quick enough that the tip trails the finger by more than its reach at every step; the food takes itself off the list.
+    [Theory]
+    [InlineData(false, 6, false)]
+    [InlineData(true, 6, true)]
+    [InlineData(true, 2.6f, false)]
+    public void A_scoop_that_reaches_ahead_takes_the_food_that_a_quick_finger_sweeps_over(bool ahead, float y, bool takes)
+    {
+        var scoop = Build(stage => stage.Scoop("Food_Tomato", at: (-3, 0)));
+        scoop.reachesAhead = ahead;
+        scoop.AddContactObj(new Node("food") { Position = (-3, 4) });
+        scoop.SetEvent((tool, touched) =>
+        {
+            Heard.Add(touched.Name);
+            tool.RemoveContactObj(touched);
+        });
+
+        Press((-3, 0));
+        Move((-3, y), steps: 4);
+        Assert.True(Vec2.Distance(scoop.checkPoint.XY, (-3, 4)) > scoop.checkDistance, "the tip kept up with the finger");
+        Release();
+
+        Assert.Equal(takes ? ["food"] : [], Heard);
+    }
+
     // The hand is all a new player follows: pressing where it starts and letting go where it ends must bring the tip,
     // which does the work, to the place, whether the scoop comes to the finger by its middle or is held where taken.
     [Theory]

@@ -98,6 +98,105 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(level.spoonCurry.IsShown);
         });
 
+    /// <summary>
+    /// The tongs take a piece as soon as the fried pieces show in the pan, while it still sizzles, and a finger swept
+    /// quickly over a piece and on to the bowl takes it and lays it in.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_take_a_piece_from_when_the_pieces_show_and_on_a_quick_sweep() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePan(player, level);
+            var tongs = level.foodTongs;
+            player.WaitUntil(() => level.cookedChicken[0].IsShown, seconds: 10);
+            Assert.False(level.sequencerController.Playing("CookChicken").IsDone);
+            Assert.Equal(level.cookedChicken.Count, tongs.contactObjects.Count);
+
+            player.Press(tongs);
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.cookedChicken[0].XY).XY, speed: 4);
+            player.MoveToPixel(Camera.Main.WorldToScreen(level.newBowl.XY).XY, speed: 4);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.Empty(tongs.container.Children);
+            Assert.Single(level.cookedChickenContainer.Children, slot => slot.Children.Count > 0);
+        });
+
+    /// <summary>The grinding and the kneading each show a ring that fills as the work is done, and is gone once it is.</summary>
+    [Fact]
+    public Task The_grinding_and_the_kneading_show_on_a_ring_how_much_is_done() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            static List<GameStepCounting> Rings() =>
+                GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+            player.Drag(level.turmeric, level.turmericContainer);
+            var pestle = level.turmericSkeletonCtrl;
+            player.WaitUntil(() => pestle.Interactable);
+            var ring = Assert.Single(Rings());
+            Assert.Equal(0, ring.icon.FillAmount);
+            player.Use(pestle, "hold a second", null, () => player.Wait(1));
+            Assert.InRange(ring.icon.FillAmount, 0.2f, 0.5f);
+            Level24Walkthrough.Grind(player, level);
+            player.Wait(0.1f);
+            Assert.Empty(Rings());
+
+            Level24Walkthrough.LayOut(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            player.Drag(level.flourStep4, level.woodenBowlContainer);
+            player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
+            player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+            player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
+                until: () => level.mixFlourCtrl.Interactable);
+            ring = Assert.Single(Rings());
+            Assert.Equal(0, ring.icon.FillAmount);
+            player.Tap(level.mixFlourCtrl, until: () => ring.icon.FillAmount > 0);
+            Assert.Equal(1f / Level24.KneadTaps, ring.icon.FillAmount, 0.01f);
+            player.Tap(level.mixFlourCtrl, until: () => level.doughBig.Node.Active);
+            player.Wait(0.1f);
+            Assert.Empty(Rings());
+        });
+
+    /// <summary>
+    /// The tap's water falls over the worktop's edge into the basin, the damp cloth lies spread over the bowl while the dough
+    /// rests and is lifted off after, and a flipped bread leaps and turns over edge on.
+    /// </summary>
+    [Fact]
+    public Task The_tap_runs_into_the_basin_the_cloth_covers_the_resting_dough_and_a_flipped_bread_turns_over() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            var (cloth, bread) = (level.dishCloth.Node, level.doughSmalls[0].Node);
+            var (covered, running, flattest) = (false, false, 1f);
+            game.Host.Stepped += () =>
+            {
+                covered |= level.clothOverBowl.IsShown && !cloth.IsShown;
+                if (level.SinkOn && !running)
+                    running = IsWater(Camera.Main.WorldToScreen((3.2f, 2.9f)).XY);
+                if (level.flatPanContainer.InteractObj?.Node == bread)
+                    flattest = Math.Min(flattest, bread.Scale.Y / bread.Scale.X);
+            };
+
+            Level24Walkthrough.Knead(player, level);
+            Assert.True(running, "no water shows between the worktop's edge and the basin");
+            Assert.True(covered, "the cloth never lay over the bowl");
+            Assert.False(level.clothOverBowl.IsShown, "the cloth is still on the rested dough");
+            Level24Walkthrough.Bake(player, level, 0);
+            Assert.True(flattest < 0.2f, $"the bread flattened to {flattest:F2} of itself when flipped");
+        });
+
+    private static bool IsWater(Vec2 pixel)
+    {
+        var shot = FrameRenderer.Screenshot();
+        var seen = shot.GetPixel((int)pixel.X, (int)pixel.Y);
+        shot.Release();
+        return seen.B > seen.R + 0.15f;
+    }
+
     /// <summary>The stirring hand circles where the blade goes round in the pot; the pot and its gauge show the stir.</summary>
     [Fact]
     public Task Following_the_stirring_hand_fills_the_gauge_and_finishes_the_stir_within_three_of_its_rounds() =>
@@ -179,6 +278,25 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(level.spicePowders[0].Children[1].IsShown, "the first dish is scooped");
             Assert.True(level.spicePowdersInPot[0].IsShown, "its powder is in the pot");
             Assert.True(level.emptySpoon.IsShown, "the spoon is empty again");
+        });
+
+    /// <summary>The spoon's hand, where it takes the spoon, lies over no food that is waiting to go into the pot.</summary>
+    [Fact]
+    public Task The_spoon_hand_covers_the_spoon_and_no_food_beside_it() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
+            player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
+            Level24Walkthrough.AddFood(player, level, 0);
+            var hand = ShownHand(player, level);
+            Assert.Same(level.spiceSpoon.checkPoint, hand.defStartPos);
+            var covers = hand.sp.Bounds.Flat;
+            var under = level.dragFoods.Where(food => food.Node.IsShown)
+                .Where(food => food.Node.GetAllBelow<SpriteRenderer>().Any(look => look.Bounds.Flat.Overlaps(covers)))
+                .Select(food => food.Node.Name).ToList();
+            Assert.True(under.Count == 0, $"the spoon's hand covers {string.Join(", ", under)}");
         });
 
     [Fact]
@@ -304,7 +422,9 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(InPot("GarlicInPot"), "the garlic is in the pot");
             for (var powder = 0; powder < 3; powder++)
                 Level24Walkthrough.Scoop(player, level, powder);
+            Assert.All(level.spicePowdersInPot.Take(3), heap => Assert.True(heap.IsShown));
             Level24Walkthrough.Stir(player, level, level.spatula2, level.spatulaCheckPoint2, () => level.CookState >= 2);
+            Assert.DoesNotContain(level.spicePowdersInPot, heap => heap.IsShown);
             Level24Walkthrough.AddFood(player, level, 1);
             Assert.True(InPot("ChickenInPot"), "the chicken is in the pot");
             Level24Walkthrough.AddFood(player, level, 2);
@@ -380,7 +500,8 @@ public sealed class Level24Tests : LevelTests<Level24>
         });
 
     /// <summary>
-    /// While one stage gives way to the next, the screen below the top bar always shows a kitchen, never a plain cover.
+    /// While one stage gives way to the next, the screen below the top bar always shows a kitchen, never a plain cover, and
+    /// never one kitchen see-through over the other.
     /// </summary>
     [Fact]
     public Task The_change_between_two_stages_never_shows_an_empty_screen() =>
@@ -392,8 +513,12 @@ public sealed class Level24Tests : LevelTests<Level24>
             Level24Walkthrough.Lift(player, level);
             var before = Colours();
             var fewest = before;
+            var picture = level.Node.GetAllBelow<ViewChange>(includeHidden: true).Single().picture;
+            var (shown, faintest) = (false, 1f);
             for (var step = 0; level.CurrentStage != level.stage3 || step < 90; step++)
             {
+                if (picture.Node.IsShown)
+                    (shown, faintest) = (true, Math.Min(faintest, picture.Alpha));
                 if (step % 3 == 0)
                     fewest = Math.Min(fewest, Colours());
 
@@ -402,6 +527,8 @@ public sealed class Level24Tests : LevelTests<Level24>
             }
 
             Assert.True(fewest >= before * 3 / 4, $"a screen of {fewest} colours, where the kitchen had {before}");
+            // The last kitchen goes whole, never see-through over the new one.
+            Assert.True(shown && faintest == 1, $"the picture of the last kitchen showed at {faintest:P0}");
         });
 
     // How much of the screen round a water dish is water, and how much is the dish's emptied inside.

@@ -28,7 +28,7 @@ public static class CaptureWords
 
     /// <summary>
     /// A change of view, drawn at <paramref name="order"/> over the scene: a track calls its <see cref="ViewChange.Take"/>,
-    /// changes what is shown, and fades <see cref="ViewChange.picture"/> out.
+    /// changes what is shown, and takes <see cref="ViewChange.picture"/> away, as by sliding it off the screen.
     /// </summary>
     public static ViewChange ViewChange(this Node parent, int order)
     {

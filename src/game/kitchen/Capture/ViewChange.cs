@@ -2,7 +2,7 @@ namespace Game.Kitchen;
 
 /// <summary>
 /// Changes what the view shows without an empty screen between: a picture of the view is taken just before the change
-/// and laid over it, and fades away from over what has come in.
+/// and laid over it, whole, and is then taken away from over what has come in.
 /// </summary>
 public sealed class ViewChange : Component
 {
@@ -21,6 +21,6 @@ public sealed class ViewChange : Component
         // The picture has as many pixels as the screen; drawn at the sheets' own density it is scaled to fill the view.
         var fill = 2 * main.HalfHeight * Sprite.StandardPixelsPerUnit / main.PixelSize.Y;
         picture.Node.Scale = (fill, fill, 1);
-        (picture.Alpha, picture.Node.Active) = (1, true);
+        (picture.Alpha, picture.Node.LocalPosition, picture.Node.Active) = (1, Vec3.Zero, true);
     }
 }

@@ -42,14 +42,26 @@ public class ContactToCatchObj : InteractObject
     }
     public void SetDistance(float dis) => checkDistance = dis;
 
+    /// <summary>
+    /// Whether drag steps reach where the finger is leading the tip, rather than where the tip is, as tongs take what the
+    /// finger points at: the tool trails the finger by a few frames, and a quick finger that sweeps over a piece and on has
+    /// still pointed at it, while the trailing tip, having let one piece go, must not pick up the next on its way.
+    /// </summary>
+    public bool reachesAhead;
+
     protected override void OnStart() => SetDragEvent(onDrag: CatchObject, onEndDrag: CatchAtRelease);
 
-    private void CatchObject() =>
-        Catch(near: target => Reaches(checkPoint.XY, target, MathF.Min(checkDistance, passingDistance)));
+    private void CatchObject()
+    {
+        var tip = checkPoint.XY + (reachesAhead && Heading is { } heading ? heading - Node.XY : Vec2.Zero);
+        Catch(near: target => Reaches(tip, target, MathF.Min(checkDistance, passingDistance)));
+    }
 
     // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
     // checked as well: where the tip is now, and where the finger was leading it.
-    private void CatchAtRelease()
+    private void CatchAtRelease() => CatchAlongLead();
+
+    private void CatchAlongLead()
     {
         var lead = Heading is { } heading ? heading - Node.XY : Vec2.Zero;
         Catch(near: target => Reaches(checkPoint.XY, target, checkDistance)

@@ -126,10 +126,15 @@ public sealed partial class Level24
         current.Alpha = Mathx.Clamp01(_currentDistance / wholeDistance);
         previous.Alpha = 1 - current.Alpha;
         stirBar.FillAmount = current.Alpha;
+        // The heaps of powder that lie on the curry are stirred into it with the last layer.
+        foreach (var heap in spicePowdersInPot.Where(heap => heap.Active))
+            heap.Require<SpriteRenderer>().Alpha = previous.Alpha;
         if (_currentDistance < wholeDistance)
             return;
 
         (current.Alpha, previous.Alpha) = (1, 0);
+        foreach (var heap in spicePowdersInPot)
+            heap.Active = false;
         _canFry = false;
         _currentDistance = 0;
         stirGauge.Active = false;

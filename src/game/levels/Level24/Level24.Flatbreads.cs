@@ -9,7 +9,9 @@ public sealed partial class Level24
     public const int KneadTaps = 3;
 
     private const int Balls = 3, ServingActions = 6;
-    private const float RestTime = 1, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
+    private static readonly Vec3 KneadRingAt = (2.4f, 1.9f, 0);
+    private const float RestTime = 1.5f, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
+    private const float FlipTime = 0.4f, FlipHeight = 1.2f;
     private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
     public InteractObject sinkButton = null!;
@@ -25,6 +27,9 @@ public sealed partial class Level24
     public Node oilIcon = null!;
     public InteractObject doughBig = null!, clickToDryDishCloth = null!;
     public InteractContainer dishClothContainer = null!;
+
+    /// <summary>The cloth as it lies spread over the dough bowl.</summary>
+    public Node clothOverBowl = null!;
     public InteractObject flatPanButton = null!;
     public InteractContainer flatPanContainer = null!;
     public InteractObject flatPanClickSlot = null!;
@@ -101,9 +106,11 @@ public sealed partial class Level24
         dishClothContainer.Bind += cloth =>
         {
             cloth.Interactable = false;
+            cloth.Node.Active = false;
+            clothOverBowl.Active = true;
             Delay(RestTime, () =>
             {
-                cloth.Node.Active = false;
+                clothOverBowl.Active = false;
                 doughBig.SwitchState(1);
                 BlockInteract(true);
                 SetStageState(9);
@@ -181,6 +188,9 @@ public sealed partial class Level24
         spoon.ClearContactObj();
         spoon.SetDragEvent(null, null, () => spoon.Interactable = false);
         mixFlourCtrl.Interactable = true;
+        // The ring over the bowl fills with each kneading tap.
+        GameStepCounting.ShowProgress(mixFlourCtrl.Position + KneadRingAt, mixFlourCtrl.Node,
+            () => (float)_mixCount / KneadTaps, () => mixFlourCtrl.Interactable);
         PlaySound("SFX_Cooking_LV024_Powder");
     }
 
@@ -285,14 +295,19 @@ public sealed partial class Level24
     {
         flatPanClickSlot.Interactable = false;
         flatPanClickSlot.ClearClick();
-        var side = _cookedSide!;
-        side.Color = Color.White with { A = 0 };
+        var (side, bread) = (_cookedSide!, flatPanContainer.InteractObj!);
         PlaySound("SFX_Cooking_LV024_Flip");
-        side.ToAlpha(1, SideTime).Then(() =>
+        // The bread leaps and turns over edge on, and comes down pale side up, which then browns in its turn.
+        var (lying, half) = (bread.Node.Scale.Y, FlipTime / 2);
+        bread.Node.JumpTo(bread.Node.Position, FlipHeight, FlipTime).Eased(Ease.Linear);
+        bread.Node.ScaleYTo(0, half).Eased(Ease.InQuad).Then(() =>
         {
-            var bread = flatPanContainer.InteractObj!;
-            bread.Interactable = true;
-            bread.Key = "LV24_DoughSmallCooked";
+            side.Color = Color.White with { A = 0 };
+            bread.Node.ScaleYTo(lying, half).Eased(Ease.OutQuad).Then(() => side.ToAlpha(1, SideTime).Then(() =>
+            {
+                bread.Interactable = true;
+                bread.Key = "LV24_DoughSmallCooked";
+            }));
         });
     }
 

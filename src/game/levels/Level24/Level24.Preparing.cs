@@ -8,7 +8,7 @@ public sealed partial class Level24
     private const int Pieces = 7, PreparedFoods = 4;
     private const float LegTime = 0.15f, BoneVibration = 3.4f, TraySlide = 0.5f, BowlDrop = 1, OilLeft = 0.5f;
 
-    private static readonly Vec3 LegOnBoard = (-2.12f, -3.13f, 0);
+    private static readonly Vec3 LegOnBoard = (-2.12f, -3.13f, 0), GrindRingAt = (1.7f, 2.2f, 0);
 
     public InteractContainer turmericContainer = null!;
     public Skeleton turmericSkeleton = null!;
@@ -64,7 +64,14 @@ public sealed partial class Level24
         turmericSkeleton.Node.Active = true;
         turmericSkeleton.PlayAni(0, "aniPlay", false, Ground);
         turmericSkeleton.Speed = 0;
+        // The ring beside the mortar fills as the root is ground, and shows how much grinding is left.
+        GameStepCounting.ShowProgress(turmericSkeleton.Node.Position + GrindRingAt, turmericSkeleton.Node, () => GrindProgress,
+            () => turmericSkeleton.Node.IsShown);
     }
+
+    /// <summary>How much of the root is ground, from 0 to 1.</summary>
+    public float GrindProgress => turmericSkeleton.Current() is { Duration: > 0 } grinding
+        ? Math.Clamp(grinding.Time / grinding.Duration, 0, 1) : 0;
 
     /// <summary>The pestle grinds, and the phone shakes, only while it is held.</summary>
     private void Grind(bool held)
@@ -114,6 +121,9 @@ public sealed partial class Level24
                 place.Interactable = false;
                 food.Interactable = false;
                 food.InitSaveData();
+                // The paste is scraped off its dish into the bowl.
+                if (food == turmeric)
+                    food.SwitchState(2);
                 if (++_stepIndex == 1)
                 {
                     SetStageState(1);
@@ -166,12 +176,11 @@ public sealed partial class Level24
         cutOffFoodContainers[3].Node.Parent!.MoveLocalXTo(10, TraySlide).Eased(Ease.Linear);
         foodMixContainers[0].Node.Parent!.MoveLocalXTo(-10, TraySlide).Eased(Ease.Linear)
             .Then(() => newBowl.MoveLocalYTo(-3.1f, BowlDrop).Eased(Ease.OutBack));
-        sequencerController.PlayTrack("CookChicken", () =>
-        {
-            _playVibrate = false;
-            foodTongs.AddContactObj(cookedChicken);
-        });
+        sequencerController.PlayTrack("CookChicken", () => _playVibrate = false);
     }
+
+    /// <summary>Called by the track "CookChicken" as the fried pieces show: from then on the tongs take them.</summary>
+    public void PiecesFried() => foodTongs.AddContactObj(cookedChicken);
 
     /// <summary>Empty tongs pick up the piece they touch; full ones lay theirs in its place in the bowl.</summary>
     private void OnTongs(ContactToCatchObj tongs, Node target)

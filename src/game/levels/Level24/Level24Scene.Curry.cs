@@ -138,7 +138,8 @@ internal static partial class Level24Scene
             Shower(later, falling, () => inPot.Active);
         }
 
-        var spoon = level.spiceSpoon = later.Scoop("SpiceSpoon", at: (-4.2f, -7.0f), tip: (0, 0.8f), reach: Level24.DishReach)
+        // The spoon stands by itself beside the pot, clear of the dishes of food, so that its hand points at it alone.
+        var spoon = level.spiceSpoon = later.Scoop("SpiceSpoon", at: (-4.3f, -3.4f), tip: (0, 0.8f), reach: Level24.DishReach)
             .HeldAnywhere();
         spoon.States([.. Powders.Select(powder => $"SpiceSpoon{powder}")]);
         level.emptySpoon = spoon.StateObjs[0];

@@ -7,6 +7,9 @@ internal static partial class Level24Scene
     private const string CookedKey = "LV24_DoughSmallCooked", BreadKey = "Flatbread";
     private const int Balls = 3;
 
+    /// <summary>How far the tap's stream falls as drawn.</summary>
+    private const float StreamLength = 3;
+
     /// <summary>How far the rolling hand goes up and down the board from its middle.</summary>
     private const float RollReach = 0.9f;
 
@@ -38,6 +41,8 @@ internal static partial class Level24Scene
             order: 12);
         level.dishClothContainer = bowl.DropZone("ForCloth", (0, 0.3f), (4.2f, 2.6f), ClothKey, order: 22)
             .Landing((0, 0.5f)).Sounding("SFX_Cooking_LV024_Cloth");
+        // The damp cloth is spread over the whole bowl while the dough rests under it.
+        level.clothOverBowl = bowl.Sprite("ClothOverBowl", at: (0, 0.15f), order: CookwareWords.FrontWall + 6).Node.Hidden();
 
         var kneading = stage.Child("Kneading");
         FlourAndWater(level, kneading);
@@ -88,7 +93,9 @@ internal static partial class Level24Scene
     {
         kneading.Sprite("Basin", at: (3.2f, 2.1f), order: UnderThings);
         kneading.Sprite("Kit_Tap", at: (3.2f, 4.4f), order: OnWall + 4);
-        var stream = kneading.Sprite("Kit_TapStream", at: (3.2f, 3.6f), order: OnWall + 5).Node.Hidden();
+        // The water runs from the spout over the worktop's edge down into the basin.
+        var stream = kneading.Sprite("Kit_TapStream", at: (3.2f, 4.4f), order: UnderThings + 1).Tinted(Water).Node.Hidden();
+        stream.Scale = (0.9f, (4.4f - 2.4f) / StreamLength, 1);
         var runningWater = kneading.Child("RunningWater", (3.2f, 2.6f));
         var tap = level.sinkButton = kneading.Tappable("TapHandleOff", at: (4.5f, 4.4f), order: TouchWords.UsualOrder)
             .TapOnly("").States("TapHandleOn");

@@ -83,7 +83,9 @@ internal static partial class Level24Scene
         handle.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 5);
         level.completeParticle1 = bench.Sparkles(at: at + (0, 0.5f)).Node.Hidden();
 
-        var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey).States("TurmericPaste");
+        // Ground, it is a paste on a dish, and in the mixing bowl the paste alone.
+        var root = level.turmeric = bench.Draggable("Turmeric", at: (3.8f, -6.4f), key: TurmericKey)
+            .States("TurmericPaste", "TurmericPasteHeap");
         bench.Cue("SFX_Cooking_LV024_Grind", () => grinding.Node.IsShown && grinding.Speed > 0 ? grinding.Speed : null);
         Nudge(bench, root, place, () => root.Key == TurmericKey && root.Interactable);
         // The pestle grinds while it is held: the hand presses it, rests a moment, and works it round the whole bowl.
@@ -191,7 +193,7 @@ internal static partial class Level24Scene
 
         // The tongs are held at their tips: a piece is taken where the finger points, and hangs at the finger.
         var tongs = level.foodTongs = stage.Scoop("Tongs", at: (3.4f, -7.3f), tip: (-1.0f, -0.65f), reach: 1.2f);
-        tongs.HeldAt(tongs.checkPoint.LocalXY);
+        tongs.HeldAt(tongs.checkPoint.LocalXY).reachesAhead = true;
         // A piece goes into the bowl wherever it is let go over the bowl.
         level.bowlDrops.Add(slots);
         Vec2[] spread = [(-0.8f, 0), (0.8f, 0), (0, 0.6f), (0, -0.5f)];
@@ -205,7 +207,8 @@ internal static partial class Level24Scene
         // The oil is put away as the chicken goes in.
         tracks.Add("CookChicken").Sound("SFX_Cooking_LV024_Fry").Show(sizzle).With.Show(steam)
             .With.MoveX(oil, Offstage, SlideTime, Ease.InOutQuad)
-            .Shake(marinated, 0.05f, 1.2f).Hide(marinated).With.Show(fried).Squash(fried, 0.1f, 0.4f).Wait(1.4f)
+            .Shake(marinated, 0.05f, 1.2f).Hide(marinated).With.Show(fried).Call(level, nameof(level.PiecesFried))
+            .Squash(fried, 0.1f, 0.4f).Wait(1.4f)
             .Hide(sizzle).Sound("SFX_Cooking_LV024_Fry_Stop");
 
         // From the tray down to the bowl is a long way: the hand takes its time over it.

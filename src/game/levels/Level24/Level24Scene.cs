@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level24Scene
 {
-    private const float Hesitation = 2, Offstage = 15, SlideTime = 1, FadeTime = 0.8f;
+    private const float Hesitation = 2, Offstage = 15, SlideTime = 1;
     private const int OnWall = PlaceWords.WallOrder + 2, AtEdge = -40, UnderThings = -20, MaskOrder = 900;
     private const string SlideSound = "SFX_Cooking_LV024_Slide";
 
@@ -27,10 +27,12 @@ internal static partial class Level24Scene
         Flatbreads(level, level.stage4);
         Serving(level, level.stage5);
 
-        // The next stage comes in under a picture of the last one, which fades away from over it.
+        // The next stage comes in under a picture of the last one, which slides away from over it whole: a picture that
+        // faded would show the old kitchen see-through over the new one.
         var change = level.Node.ViewChange(order: MaskOrder);
         level.sequencerController.Add("Mask").Wait(0.4f).Sound(SlideSound).Call(change, nameof(change.Take))
-            .Call(level, nameof(level.SwitchStage)).Fade(change.picture, 0, FadeTime, Ease.InOutQuad).Hide(change.picture);
+            .Call(level, nameof(level.SwitchStage)).MoveX(change.picture, -Offstage, SlideTime, Ease.InOutQuad)
+            .Hide(change.picture);
     }
 
     /// <summary>A warm tiled wall with a window, a clock and a spice shelf over a walnut worktop.</summary>
