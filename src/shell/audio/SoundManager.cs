@@ -45,7 +45,8 @@ public static class SoundManager
     }
 
     /// <summary>
-    /// Loads every clip that an event can play, so that no play of it, the first of each variant included, loads one
+    /// Loads every clip that an event can play, and finds what a play of each looks up the first time, its mixer group
+    /// and the record of its values, so that no play of it, the first of each variant included, loads or makes anything
     /// in the middle of a level.
     /// </summary>
     public static void Prepare(string? eventName)
@@ -56,14 +57,19 @@ public static class SoundManager
         {
             if (action.TargetData.Element is not { } element)
                 continue;
-            LoadClips(element);
-            RuntimeUtils.GetAllChild(element, LoadClips);
+            Ready(element);
+            RuntimeUtils.GetAllChild(element, Ready);
         }
     }
 
-    private static void LoadClips(TreeElement node)
+    private static void Ready(TreeElement node)
     {
-        if ((node as ContainerTreeElement)?.referenceContainer is not ICanGetAllReferenceAudioClip leaf)
+        if (node is not ContainerTreeElement { referenceContainer: { } container } element)
+            return;
+        Architecture.GetModel<SoundPlayDataModel>().Values.Prepare(element);
+        if (container is ZRSoundConfig sound)
+            _ = sound.mSoundSourceConfig.mAudioMixerGroupBox.AudioGroup;
+        if (container is not ICanGetAllReferenceAudioClip leaf)
             return;
         for (var take = leaf.GetAllReferenceAudioClipNameList().Count - 1; take >= 0; take--)
             leaf.GetAudioClipByIndex(take);

@@ -74,6 +74,28 @@ public sealed class IdleTests
         Assert.Empty(loads.Clips);
     });
 
+    [Fact]
+    public Task The_first_sounding_of_each_take_makes_nothing() => OwnProcess.Run(game =>
+    {
+        // A basket left where it is catches what falls on it. Each catch sounds one of three takes, and the first play of
+        // each looks up its mixer group and the record of its values.
+        var level = (Level18)game.Enter(18);
+        var caught = level.vegetablesInBasket.Children;
+        game.Player.WaitUntil(() => caught[0].Active);
+        // The first catch sounds while the first fall still does, and what two sounds at once need is made then.
+        game.Player.Wait(0.5f);
+        var (sounding, before) = (0, GC.GetAllocatedBytesForCurrentThread());
+        for (var step = 0; step < 5 * Clock.StepsPerSecond && !caught[2].Active; step++)
+        {
+            game.Host.Time.Advance(TimeSpan.FromSeconds(Clock.StepLength));
+            FrameLoop.Step();
+            sounding = Math.Max(sounding, Mixer.BusySources);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(caught[2].Active && sounding > 0, $"{sounding} sounding");
+    });
+
     // The game's own steps, without the checks that the session makes after each.
     private static long BytesOverSixSeconds(GameSession game)
     {

@@ -6,6 +6,13 @@ public sealed class ContainerValues(SoundPlayDataModel model)
     private readonly Dictionary<string, TemporaryGameData> soundCacheDic = [];
     private readonly IndexList<string, AudioTweenData> audioTweenCaches = new();
 
+    /// <summary>Makes the records that a play of the container reads, its own and those of the levels above it.</summary>
+    public void Prepare(ContainerTreeElement element)
+    {
+        for (var level = element; level?.Config is not null; level = level.Above)
+            _ = Of(level);
+    }
+
     /// <summary>A property as events have set it, plus what parameter curves and states add.</summary>
     public float Get(ContainerTreeElement element, SoundProperty property) =>
         Of(element)[property] + element.GetRTPC(CurveYAxisType.Of(property)) + element.GetStateBoxOffset(property, model.Syncs);
