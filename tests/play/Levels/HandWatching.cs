@@ -41,4 +41,25 @@ internal static class HandWatching
         player.Release();
         player.Wait(0.5f);
     }
+
+    /// <summary>
+    /// Watches the hand once, then presses where it pressed, goes its way and lets go where it let go; gives where that was.
+    /// </summary>
+    public static Vec2 FollowHand(Player player, Node level)
+    {
+        var path = WatchHand(player, ShownHand(player, level));
+        player.PressAt(path[0]);
+        for (var i = 0; i < path.Count; i += 8)
+            player.MoveToPixel(Camera.Main.WorldToScreen(path[i]).XY);
+        player.MoveToPixel(Camera.Main.WorldToScreen(path[^1]).XY);
+        player.Release();
+        player.Wait(0.5f);
+        return path[^1];
+    }
+
+    /// <summary>The things whose drag hands carry no picture of them, though they have one.</summary>
+    public static IEnumerable<string> BareHands(Node level) => level.GetAllBelow<FingerTip>(includeHidden: true)
+        .Where(hint => hint.type == FingerType.DragFinger && hint.defStartPos.Get<InteractObject>() is { } thing
+            && thing.Node.Find("Look") is not null && hint.self.Find("Carried") is null)
+        .Select(hint => hint.defStartPos.Name);
 }

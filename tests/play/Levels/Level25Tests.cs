@@ -157,13 +157,6 @@ public sealed class Level25Tests : LevelTests<Level25>
     });
 
     [Fact]
-    public Task Every_hand_that_moves_a_thing_carries_its_picture() => OwnProcess.Run(game =>
-    {
-        var level = game.Enter<Level25>(PlayMode.FreeMode);
-        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-            .Where(hint => hint.type == FingerType.DragFinger && hint.defStartPos.Get<InteractObject>() is { } thing
-                && thing.Node.Find("Look") is not null && hint.self.Find("Carried") is null)
-            .Select(hint => hint.defStartPos.Name);
-        Assert.Empty(bare);
-    });
+    public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
+        OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level25>(PlayMode.FreeMode).Node)));
 }

@@ -126,7 +126,7 @@ public sealed class Level26Tests : LevelTests<Level26>
         while (level.NextMove is { } move && move != "Sugar")
             Level26Walkthrough.Put(player, level, move);
 
-        var letGo = Hands.Follow(player, level.Node);
+        var letGo = HandWatching.FollowHand(player, level.Node);
         player.WaitUntil(() => level.InJuicer.Contains("Sugar"), seconds: 2);
         Assert.InRange((letGo - level.spoonCont.Node.XY).Length, 0, 1.5f);
     });

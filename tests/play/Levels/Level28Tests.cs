@@ -303,7 +303,7 @@ public sealed class Level28Tests : LevelTests<Level28>
         Level28Walkthrough.Whisk(player, level);
         player.WaitUntil(() => level.StepIndex == 4 && level.shortSpoon.Interactable, seconds: 5);
 
-        var letGo = Hands.Follow(player, level.Node);
+        var letGo = HandWatching.FollowHand(player, level.Node);
         player.WaitUntil(() => level.StepIndex >= 6, seconds: 3);
         Assert.InRange((letGo - level.liquidCont.Node.XY).Length, 0, 1.5f);
     });

@@ -266,4 +266,8 @@ public sealed class Level29Tests : LevelTests<Level29>
 
         return taps;
     }
+
+    [Fact]
+    public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
+        OwnProcess.Run(game => Assert.Equal([], BareHands(game.Enter<Level29>(PlayMode.FreeMode).Node)));
 }

@@ -70,7 +70,7 @@ internal static partial class Level29Scene
         Nudge(stage, level.stirSpoon, pot, () => level.Stage2State == 2 && level.StirSpoonState == 0);
         var middle = level.pot.Node.Find("Middle")!;
         Node[] round = [.. Enumerable.Range(0, 4).Select(i => middle.Child($"Round{i}", Vec2.FromAngle(90 * i) * 1.1f))];
-        stage.DragHint(level.stirSpoon, middle).RubbingThrough(round)
+        stage.DragHint(level.stirSpoon, middle).Carrying(level.stirSpoon).RubbingThrough(round)
             .Prompting(() => level.Stage2State == 2 && level.StirSpoonState == 1 && level.stirSpoon.Interactable, Hesitation);
         Nudge(stage, pot, level.pourPotContainer, () => level.Stage2State == 4 && pot.Interactable);
         Poke(stage, box, () => level.Stage2State == 5 && !level.IsCoolerOpen);

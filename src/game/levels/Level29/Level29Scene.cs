@@ -33,8 +33,13 @@ internal static partial class Level29Scene
     private static InteractObject Fixed(Node parent, string sprite, Vec2 at, int order = 0, float scale = 1) =>
         parent.Draggable(sprite, at, order: order, scale: scale).Locked();
 
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
-        stage.DragHint(from, to).Prompting(when, Hesitation);
+    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when)
+    {
+        var hint = stage.DragHint(from, to);
+        if (from.Node.Get<InteractObject>() is { } thing && thing.Node.Find("Look") is not null)
+            hint.Carrying(thing);
+        hint.Prompting(when, Hesitation);
+    }
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
 }
