@@ -40,6 +40,7 @@ public class ContactToCatchObj : InteractObject
         if (index <= _at)
             _at--;
     }
+
     public void SetDistance(float dis) => checkDistance = dis;
 
     /// <summary>
@@ -59,9 +60,7 @@ public class ContactToCatchObj : InteractObject
 
     // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
     // checked as well: where the tip is now, and where the finger was leading it.
-    private void CatchAtRelease() => CatchAlongLead();
-
-    private void CatchAlongLead()
+    private void CatchAtRelease()
     {
         var lead = Heading is { } heading ? heading - Node.XY : Vec2.Zero;
         Catch(near: target => Reaches(checkPoint.XY, target, checkDistance)
