@@ -217,7 +217,8 @@ internal static partial class Level29Scene
     }
 
     private static void Scoop(Node stage, Level29 level, Node onto, Func<bool> when) =>
-        stage.DragHint(level.paletteKnife, level.pinkCreamBowl).Carrying(level.paletteKnife).RubbingThrough([onto]).Prompting(when, Hesitation);
+        stage.DragHint(level.paletteKnife, level.pinkCreamBowl).Carrying(level.paletteKnife)
+            .RubbingThrough([onto]).Prompting(when, Hesitation);
 
     /// <summary>The portion of filling that waits to be taken: a copy, made anew each time one is taken.</summary>
     private static Node Fresh(Level29 level) => level.cakeFilling.Node.Parent!;

@@ -60,7 +60,8 @@ internal static partial class Level29Scene
             && trough.InteractObj is null);
         // The mud comes off by scrubbing over it with the brush held, not by a drop.
         var spots = level.dirtyList.Select(spot => spot.Node).ToList();
-        stage.DragHint(brush, spots[0]).Carrying(brush).RubbingThrough([spots[1], spots[2], spots[1], spots[0], spots[1], spots[2]])
+        stage.DragHint(brush, spots[0]).Carrying(brush)
+            .RubbingThrough([spots[1], spots[2], spots[1], spots[0], spots[1], spots[2]])
             .Prompting(() => level.FlowState == 1 && FlyNext(level) < 0 && level.IsCowFed && !level.IsCowBrushed
                 && !brush.IsSpringingBack, Hesitation);
     }
