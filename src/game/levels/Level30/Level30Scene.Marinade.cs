@@ -78,11 +78,15 @@ internal static partial class Level30Scene
         foreach (var (sauce, k) in level.sauces.Select((sauce, k) => (sauce, k)))
             Nudge(stage, sauce.Obj, level.liqCont, () => Playing() && level.PorkIn && level.SaucesPoured == k
                 && level.liqCont.InteractObj is null && !level.sauces.Any(each => each.Obj.IsSpringingBack));
+        // The pastes and the sugar go in in any order: the hand shows the first of them still out of the bowl.
         InteractObject[] sweeteners = [.. level.pastes.Select(paste => paste.Obj), level.sugarObj];
-        foreach (var (thing, k) in sweeteners.Select((thing, k) => (thing, k)))
-            Nudge(stage, thing, k < 2 ? level.roseCont : level.sugarCont, () => Playing() && level.StepIndex >= 5
-                && level.Sweetened == k && level.roseCont.InteractObj is null && !sweeteners.Any(each => each.IsSpringingBack));
-        stage.DragHint(level.spoonObj, around.Child("Opposite", (-1.5f, -0.3f)))
+        foreach (var thing in sweeteners)
+            Nudge(stage, thing, thing == level.sugarObj ? level.sugarCont : level.roseCont, () => Playing() && level.IsSoaked
+                && Array.Find(sweeteners, each => !level.IsInBowl(each)) == thing && level.roseCont.InteractObj is null
+                && level.sugarCont.InteractObj is null && !sweeteners.Any(each => each.IsSpringingBack));
+        // The stir starts on the spoon, where a press takes it, and goes round the bowl as the spoon does.
+        var round = around.Round(default, (1.5f, 0.8f), turns: 2);
+        stage.DragHint(level.spoonObj.Look().Middle(), round[0]).RubbingThrough(round[1..])
             .Prompting(() => Playing() && level.IsStirring, Hesitation);
     }
 }
