@@ -29,6 +29,18 @@ public sealed class Level30Tests : LevelTests<Level30>
             Assert.Equal(0, level.leafSp[2].Alpha);
         });
 
+    /// <summary>The leaf shows its dirt until the scrubbing is nearly done: one that looks clean is clean.</summary>
+    [Fact]
+    public Task A_leaf_scrubbed_most_of_the_way_still_shows_its_dirt() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.IsBrushing, seconds: 5);
+        player.Rub(level.brushing, until: () => level.brushing.Progress >= 0.8f);
+        Assert.True(level.leafSp[1].Alpha < 0.5f, $"the clean leaf shows at {level.leafSp[1].Alpha} with work left to do");
+        player.Rub(level.brushing, until: () => !level.IsBrushing);
+        Assert.Equal(1, level.leafSp[1].Alpha);
+    });
+
     [Fact]
     public Task Seasonings_dropped_in_wrong_places_cost_hearts_the_sauces_wait_for_the_pork_and_the_eggs_count_once() =>
         OwnProcess.Run(game =>

@@ -30,7 +30,7 @@ internal static partial class Level30Scene
         level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, -0.15f));
         level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
-        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.7f, 0.6f))
+        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.8f, 1.5f))
             .Sounding("SFX_Cooking_LV030_Pour");
         level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f))
             .Sounding("SFX_Cooking_LV030_Sugar");
@@ -73,7 +73,8 @@ internal static partial class Level30Scene
             .. level.pastes.Select(p => p.Obj.Node), level.sugarObj.Node];
 
         bool Playing() => level.StageIndex == 2 && level.stage2.Active;
-        Poke(stage, level.eggObjClick, () => Playing() && level.EggsBeaten < 3);
+        // The eggs are beaten with taps in a row, and the hand taps them so.
+        stage.TapHint(level.eggObjClick, taps: 3).Prompting(() => Playing() && level.EggsBeaten < 3, Hesitation);
         Nudge(stage, level.porkObj, level.porkCont, () => Playing() && level.EggsBeaten == 3 && !level.PorkIn);
         foreach (var (sauce, k) in level.sauces.Select((sauce, k) => (sauce, k)))
             Nudge(stage, sauce.Obj, level.liqCont, () => Playing() && level.PorkIn && level.SaucesPoured == k

@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level30Scene
 {
     private const float CatsAway = -12, CatGap = 2.3f, CatScale = 0.7f;
-    private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (3.2f, -6.6f);
+    private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (2.6f, -6.7f);
 
     private static void Serving(Level30 level, Node stage)
     {
