@@ -1,4 +1,5 @@
 using Game.Levels;
+using Playtest.Playing;
 using Playtest.Walkthroughs;
 
 namespace Play.Tests.Levels;
@@ -27,6 +28,18 @@ public sealed class Level30Tests : LevelTests<Level30>
             Assert.Equal(0, carried);
             Assert.Equal(0, level.leafSp[2].Alpha);
         });
+
+    /// <summary>The leaf shows its dirt until the scrubbing is nearly done: one that looks clean is clean.</summary>
+    [Fact]
+    public Task A_leaf_scrubbed_most_of_the_way_still_shows_its_dirt() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.IsBrushing, seconds: 5);
+        player.Rub(level.brushing, until: () => level.brushing.Progress >= 0.8f);
+        Assert.True(level.leafSp[1].Alpha < 0.5f, $"the clean leaf shows at {level.leafSp[1].Alpha} with work left to do");
+        player.Rub(level.brushing, until: () => !level.IsBrushing);
+        Assert.Equal(1, level.leafSp[1].Alpha);
+    });
 
     [Fact]
     public Task Seasonings_dropped_in_wrong_places_cost_hearts_the_sauces_wait_for_the_pork_and_the_eggs_count_once() =>
@@ -135,4 +148,66 @@ public sealed class Level30Tests : LevelTests<Level30>
             player.WaitUntil(() => completes.Count == 2, seconds: 8);
             Assert.Equal([0, 1], completes.Select(complete => complete.Index));
         });
+
+    /// <summary>
+    /// A stranger does only what the hand shows: presses where it starts, leads what is taken through its whole way, lets
+    /// go at its end. Each move shown must work at its first try, so each stage takes no more moves than it has.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 15)]
+    [InlineData(2, 11)]
+    [InlineData(4, 10)]
+    public Task Following_only_the_hand_plays_the_stage_through(int stage, int moves) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        if (stage == 1)
+        {
+            player.WaitUntil(() => level.IsBrushing, seconds: 5);
+            for (var i = 1; i <= 3; i++)
+            {
+                player.Rub(level.brushing);
+                var washed = i;
+                player.WaitUntil(() => level.LeavesWashed >= washed, seconds: 5);
+            }
+        }
+        else
+        {
+            Level30Walkthrough.Leaves(player, level);
+        }
+
+        if (stage == 4)
+        {
+            Level30Walkthrough.Marinade(player, level);
+            Level30Walkthrough.Wrap(player, level);
+        }
+
+        var shown = new List<string>();
+        while (level.StageIndex == stage && shown.Count < moves)
+            shown.Add(FollowHand(game, level));
+        player.WaitUntil(() => level.StageIndex > stage, seconds: 5);
+    });
+
+    /// <summary>Waits for the hand and does what it shows, as a player who knows nothing else; says what it showed.</summary>
+    private static string FollowHand(GameSession game, Level30 level)
+    {
+        var player = game.Player;
+        FingerTip? Showing() => level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .FirstOrDefault(hint => hint.Node.IsShown && hint.sp.Alpha > 0.5f);
+        player.WaitUntil(() => Showing() is not null || level.StageIndex > 4, seconds: 8);
+        if (Showing() is not { } hand)
+            return "nothing";
+        if (hand.type == FingerType.ClickFinger)
+        {
+            player.PressAt(hand.defStartPos);
+            player.Release();
+            player.Wait(0.3f);
+            return hand.Node.Name;
+        }
+
+        player.PressAt(hand.defStartPos);
+        foreach (var place in (Node[])[hand.defEndPos, .. hand.strokes])
+            player.MoveTo(place, tip: hand.ledByTip?.checkPoint);
+        player.Release();
+        return hand.Node.Name;
+    }
 }

@@ -55,7 +55,7 @@ public sealed partial class Level30
                 PlaySound("SFX_Cooking_LV030_Scrub");
             }
             if (!_endLeafMove)
-                leafSp[_leavesWashed + 1].Alpha = brushing.Progress;
+                leafSp[_leavesWashed + 1].Alpha = CleanLook(brushing.Progress);
         };
         for (var i = 0; i < Washed; i++)
         {
@@ -69,6 +69,12 @@ public sealed partial class Level30
             yield return SwitchLeaf(i);
         }
     }
+
+    /// <summary>
+    /// How strongly the clean leaf shows over the dirty one: the dirt stays plain to see until the last strokes, so that a
+    /// leaf looks clean only once it is.
+    /// </summary>
+    public static float CleanLook(float progress) => progress < 1 ? 0.75f * progress * progress : 1;
 
     /// <summary>The clean leaf slides away to the pile; the next dirty one comes under the tap.</summary>
     private IEnumerator SwitchLeaf(int washed)

@@ -32,11 +32,19 @@ public sealed partial class Level30
 
     private int _porkCount, _sugarCount;
 
+    /// <summary>The pastes and the sugar already in the bowl, whatever their order.</summary>
+    private readonly HashSet<InteractObject> _sweetenersIn = [];
+
     public int EggsBeaten => eggsPictures.FindIndex(egg => egg.Node.Active);
     public bool PorkIn => porkCont.TakenCount > 0;
     public int SaucesPoured => _porkCount;
     public int Sweetened => _sugarCount;
     public bool IsStirring => spoonObj.Node.Active;
+
+    /// <summary>Whether the marinade has soaked in, so that the pastes and the sugar are due.</summary>
+    public bool IsSoaked => _stepIndex >= Sauces + 2;
+
+    public bool IsInBowl(InteractObject sweetener) => _sweetenersIn.Contains(sweetener);
 
     private void Stage2Start()
     {
@@ -83,10 +91,15 @@ public sealed partial class Level30
             paste.onGoBack += AddStep;
         roseCont.Bind += paste =>
         {
+            _sweetenersIn.Add(paste);
             Grow(bowlPictures[paste.Key == RosePasteKey ? 2 : 3]);
             SpoonEvent();
         };
-        sugarCont.Bind += _ => SpoonEvent();
+        sugarCont.Bind += sugar =>
+        {
+            _sweetenersIn.Add(sugar);
+            SpoonEvent();
+        };
     }
 
     /// <summary>Each tap beats the eggs a little more; the third finishes them, and later taps do nothing.</summary>

@@ -68,7 +68,11 @@ internal static partial class Level30Scene
                 && level.leafObjs.LastOrDefault(other => other.Node.Parent == tray) == leaf);
         Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.salt.Interactable
             && level.saltCont.TakenCount == 0);
-        Nudge(cooking, level.tongsObj, level.leafCont, () => level.IsBoiled && level.LeavesPlated < 6 && !level.HoldsLeaf);
+        // The tongs' hand takes the first leaf still in the pot, where it lies, and carries it on to the plate in one drag.
+        foreach (var leaf in level.leafObjs)
+            cooking.DragHint(level.tongsObj, leaf).RubbingThrough([plate]).Prompting(() => level.IsBoiled && !level.HoldsLeaf
+                && level.leafObjs.FirstOrDefault(each => level.leafPosTrs.Contains(each.Node.Parent!)) == leaf, Hesitation);
+        Nudge(cooking, level.tongsObj, plate, () => level.IsBoiled && level.HoldsLeaf);
         Poke(cooking, OpenLid(level.potSwitch), () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
     }
 

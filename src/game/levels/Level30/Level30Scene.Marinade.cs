@@ -30,7 +30,7 @@ internal static partial class Level30Scene
         level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, -0.15f));
         level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
-        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.7f, 0.6f))
+        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.8f, 1.5f))
             .Sounding("SFX_Cooking_LV030_Pour");
         level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f))
             .Sounding("SFX_Cooking_LV030_Sugar");
@@ -73,16 +73,21 @@ internal static partial class Level30Scene
             .. level.pastes.Select(p => p.Obj.Node), level.sugarObj.Node];
 
         bool Playing() => level.StageIndex == 2 && level.stage2.Active;
-        Poke(stage, level.eggObjClick, () => Playing() && level.EggsBeaten < 3);
+        // The eggs are beaten with taps in a row, and the hand taps them so.
+        stage.TapHint(level.eggObjClick, taps: 3).Prompting(() => Playing() && level.EggsBeaten < 3, Hesitation);
         Nudge(stage, level.porkObj, level.porkCont, () => Playing() && level.EggsBeaten == 3 && !level.PorkIn);
         foreach (var (sauce, k) in level.sauces.Select((sauce, k) => (sauce, k)))
             Nudge(stage, sauce.Obj, level.liqCont, () => Playing() && level.PorkIn && level.SaucesPoured == k
                 && level.liqCont.InteractObj is null && !level.sauces.Any(each => each.Obj.IsSpringingBack));
+        // The pastes and the sugar go in in any order: the hand shows the first of them still out of the bowl.
         InteractObject[] sweeteners = [.. level.pastes.Select(paste => paste.Obj), level.sugarObj];
-        foreach (var (thing, k) in sweeteners.Select((thing, k) => (thing, k)))
-            Nudge(stage, thing, k < 2 ? level.roseCont : level.sugarCont, () => Playing() && level.StepIndex >= 5
-                && level.Sweetened == k && level.roseCont.InteractObj is null && !sweeteners.Any(each => each.IsSpringingBack));
-        stage.DragHint(level.spoonObj, around.Child("Opposite", (-1.5f, -0.3f)))
+        foreach (var thing in sweeteners)
+            Nudge(stage, thing, thing == level.sugarObj ? level.sugarCont : level.roseCont, () => Playing() && level.IsSoaked
+                && Array.Find(sweeteners, each => !level.IsInBowl(each)) == thing && level.roseCont.InteractObj is null
+                && level.sugarCont.InteractObj is null && !sweeteners.Any(each => each.IsSpringingBack));
+        // The stir starts on the spoon, where a press takes it, and goes round the bowl as the spoon does.
+        var round = around.Round(default, (1.5f, 0.8f), turns: 2);
+        stage.DragHint(level.spoonObj.Look().Middle(), round[0]).RubbingThrough(round[1..])
             .Prompting(() => Playing() && level.IsStirring, Hesitation);
     }
 }

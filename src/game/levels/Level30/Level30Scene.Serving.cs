@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level30Scene
 {
     private const float CatsAway = -12, CatGap = 2.3f, CatScale = 0.7f;
-    private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (3.2f, -6.6f);
+    private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (2.6f, -6.7f);
 
     private static void Serving(Level30 level, Node stage)
     {
@@ -66,9 +66,11 @@ internal static partial class Level30Scene
         foreach (var zongzi in level.zzObjs)
             Nudge(stage, zongzi, level.potContainers[0], () => Playing() && level.IsPotOpen && level.StepIndex < 4
                 && level.zzObjs.FirstOrDefault(each => each.Container is null) == zongzi && !zongzi.IsSpringingBack);
-        var middle = pot.Child("Middle", (0, 0.4f));
-        Nudge(stage, level.strainer, middle, () => Playing() && level.IsBoiledToo && level.StepIndex < 9
-            && !level.HoldsZongzi && level.StillInPot.Count > 0);
+        // The strainer's hand lifts the first zongzi still in the pot and carries it on to the plate in one drag.
+        foreach (var zongzi in level.zzObjs)
+            stage.DragHint(level.strainer, zongzi).RubbingThrough([level.plantPicture]).Prompting(() => Playing()
+                && level.IsBoiledToo && !level.HoldsZongzi && level.StillInPot.FirstOrDefault() == zongzi
+                && !zongzi.IsSpringingBack, Hesitation);
         Nudge(stage, level.strainer, level.plantPicture, () => Playing() && level.HoldsZongzi);
         Poke(stage, OpenLid(level.potSwitch2), () => Playing() && level.IsBoiledToo && level.IsPotOpen
             && level.StillInPot.Count == 0 && !level.HoldsZongzi);
