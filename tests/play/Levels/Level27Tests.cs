@@ -383,6 +383,43 @@ public sealed class Level27Tests : LevelTests<Leve27>
     });
 
     /// <summary>
+    /// A new player waits for the hand, reads it a while and then does what it shows: while a pancake lies in the pan,
+    /// the hand shows only the spatula, for that pancake's turn and then its way to the plate, and none of the three burns.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    public Task A_player_who_waits_for_the_hand_fries_three_pancakes_and_burns_none(float reading) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        FingerTip? Showing() => hands.Find(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f);
+        var (astray, burnt) = (new List<string>(), 0);
+        for (var start = Clock.Time; level.stage2State.Value == Leve27.stage2_oil_put && Clock.Time - start < 120;)
+        {
+            player.Wait(0.1f);
+            if (level.cakeState1.Value is Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked
+                || level.cakeState2.Value is Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked)
+                burnt++;
+            if (Showing() is not { } hand)
+                continue;
+            var tool = hand.defStartPos.Require<InteractObject>();
+            if (tool == level.spoon && !level.PanEmpty)
+                astray.Add($"pour with states {level.cakeState1.Value}, {level.cakeState2.Value}");
+            player.Wait(reading);
+            if (Showing() != hand)
+                continue;
+            var tip = tool == level.spoon ? level.pointSpoon : level.pointSpatula;
+            player.Carry(tool, [hand.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player), tip: tip);
+        }
+
+        Assert.True(astray.Count == 0, $"the hand asked for: {string.Join("; ", astray.Distinct())}");
+        Assert.Equal(0, burnt);
+        Assert.Equal(Leve27.stage2_cake_finish, level.stage2State.Value);
+    });
+
+    /// <summary>
     /// A player pours where the pan looks free, often its middle, and twice in the same place: each pour makes a pancake on
     /// the free place nearest to it, and every pancake lies whole inside the pan, clear of its rim.
     /// </summary>

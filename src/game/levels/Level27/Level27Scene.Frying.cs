@@ -124,8 +124,10 @@ internal static partial class Level27Scene
         Nudge(stage, pan, level.potContainer, () => level.stage2State.Value == Leve27.stage2_fire_on);
         Nudge(stage, level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer,
             () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
-        Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0);
-        Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1);
+        // The hand pours one pancake at a time: while one cooks, the next hand it needs is the spatula's, and a hand
+        // that asked for another pour meanwhile would lead a new player away from it as it burns.
+        Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0 && level.PanEmpty);
+        Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1 && level.PanEmpty);
         var spots = new[] { (level.cakeContainer1, level.cakeState1), (level.cakeContainer2, level.cakeState2) };
         for (var i = 0; i < spots.Length; i++)
         {
