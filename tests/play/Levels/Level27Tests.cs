@@ -494,6 +494,21 @@ public sealed class Level27Tests : LevelTests<Leve27>
         var shown = hands.Single(hand => hand.Node.IsShown);
         Assert.Equal((level.honeyStick.Node, level.honey.Node), (shown.defStartPos, shown.defEndPos));
         Assert.Equal([level.honeyContainer.Node], shown.strokes);
+
+        // The way on from the jar to the stack is four times the way from the dipper to the jar: the hand is seen on it,
+        // not only leaving the jar and at the stack.
+        var (jar, stack) = (level.honey.Node.XY, level.honeyContainer.Node.XY);
+        var (onWay, start) = (0f, Clock.Time);
+        player.WaitUntil(() => !shown.Node.IsShown || shown.sp.Alpha < 0.01f, seconds: 5);
+        for (player.WaitUntil(() => shown.sp.Alpha > 0.99f, seconds: 5); shown.sp.Alpha > 0.01f && Clock.Time - start < 10;)
+        {
+            player.Wait(Clock.StepLength);
+            var at = shown.sp.Node.Position.XY;
+            if (Vec2.Distance(at, jar) > 1 && Vec2.Distance(at, stack) > 1 && at.Y > jar.Y)
+                onWay += Clock.StepLength;
+        }
+
+        Assert.True(onWay >= 0.6f, $"seen {onWay:0.00} s between the jar and the stack");
     });
 
     /// <summary>
