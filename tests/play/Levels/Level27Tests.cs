@@ -407,8 +407,9 @@ public sealed class Level27Tests : LevelTests<Leve27>
             var tool = hand.defStartPos.Require<InteractObject>();
             if (tool == level.spoon && !level.PanEmpty)
                 astray.Add($"pour with states {level.cakeState1.Value}, {level.cakeState2.Value}");
+            // The player remembers the hand that was shown while it still prompts, though it may be fading between loops.
             player.Wait(reading);
-            if (Showing() != hand)
+            if (!hand.Node.IsShown)
                 continue;
             var tip = tool == level.spoon ? level.pointSpoon : level.pointSpatula;
             player.Carry(tool, [hand.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player), tip: tip);
