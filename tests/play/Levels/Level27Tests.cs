@@ -383,6 +383,44 @@ public sealed class Level27Tests : LevelTests<Leve27>
     });
 
     /// <summary>
+    /// A new player waits for the hand, reads it a while and then does what it shows: while a pancake lies in the pan,
+    /// the hand shows only the spatula, for that pancake's turn and then its way to the plate, and none of the three burns.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    public Task A_player_who_waits_for_the_hand_fries_three_pancakes_and_burns_none(float reading) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        ReadyThePan(player, level);
+        var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true).ToList();
+        FingerTip? Showing() => hands.Find(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f);
+        var (astray, burnt) = (new List<string>(), 0);
+        for (var start = Clock.Time; level.stage2State.Value == Leve27.stage2_oil_put && Clock.Time - start < 120;)
+        {
+            player.Wait(0.1f);
+            if (level.cakeState1.Value is Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked
+                || level.cakeState2.Value is Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked)
+                burnt++;
+            if (Showing() is not { } hand)
+                continue;
+            var tool = hand.defStartPos.Require<InteractObject>();
+            if (tool == level.spoon && !level.PanEmpty)
+                astray.Add($"pour with states {level.cakeState1.Value}, {level.cakeState2.Value}");
+            // The player remembers the hand that was shown while it still prompts, though it may be fading between loops.
+            player.Wait(reading);
+            if (!hand.Node.IsShown)
+                continue;
+            var tip = tool == level.spoon ? level.pointSpoon : level.pointSpatula;
+            player.Carry(tool, [hand.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player), tip: tip);
+        }
+
+        Assert.True(astray.Count == 0, $"the hand asked for: {string.Join("; ", astray.Distinct())}");
+        Assert.Equal(0, burnt);
+        Assert.Equal(Leve27.stage2_cake_finish, level.stage2State.Value);
+    });
+
+    /// <summary>
     /// A player pours where the pan looks free, often its middle, and twice in the same place: each pour makes a pancake on
     /// the free place nearest to it, and every pancake lies whole inside the pan, clear of its rim.
     /// </summary>
@@ -457,6 +495,21 @@ public sealed class Level27Tests : LevelTests<Leve27>
         var shown = hands.Single(hand => hand.Node.IsShown);
         Assert.Equal((level.honeyStick.Node, level.honey.Node), (shown.defStartPos, shown.defEndPos));
         Assert.Equal([level.honeyContainer.Node], shown.strokes);
+
+        // The way on from the jar to the stack is four times the way from the dipper to the jar: the hand is seen on it,
+        // not only leaving the jar and at the stack.
+        var (jar, stack) = (level.honey.Node.XY, level.honeyContainer.Node.XY);
+        var (onWay, start) = (0f, Clock.Time);
+        player.WaitUntil(() => !shown.Node.IsShown || shown.sp.Alpha < 0.01f, seconds: 5);
+        for (player.WaitUntil(() => shown.sp.Alpha > 0.99f, seconds: 5); shown.sp.Alpha > 0.01f && Clock.Time - start < 10;)
+        {
+            player.Wait(Clock.StepLength);
+            var at = shown.sp.Node.Position.XY;
+            if (Vec2.Distance(at, jar) > 1 && Vec2.Distance(at, stack) > 1 && at.Y > jar.Y)
+                onWay += Clock.StepLength;
+        }
+
+        Assert.True(onWay >= 0.6f, $"seen {onWay:0.00} s between the jar and the stack");
     });
 
     /// <summary>

@@ -55,7 +55,10 @@ public sealed class Level27Walkthrough : Walkthrough<Leve27>
         player.WaitUntil(() => level.stage1State.Value >= until);
     }
 
-    /// <summary>Fries three pancakes two at a time: each flipped when its face is done, and laid on the plate.</summary>
+    /// <summary>
+    /// Fries three pancakes one after another, as the hand shows them: each flipped when its face is done, and laid on the
+    /// plate.
+    /// </summary>
     public static void Fry(Player player, Leve27 level)
     {
         player.Tap(level.stoveSwitch, until: () => level.stage2State.Value >= Leve27.stage2_fire_on);
@@ -71,7 +74,9 @@ public sealed class Level27Walkthrough : Walkthrough<Leve27>
         player.WaitUntil(() => level.flowState.Value == Leve27.stage3_start && !Global.BlockInteract);
     }
 
-    /// <summary>What a cook at the pan does next: lay down what the spatula holds, turn what is done, or pour.</summary>
+    /// <summary>
+    /// What a cook at the pan does next: lay down what the spatula holds, turn what is done, or pour into an empty pan.
+    /// </summary>
     public static void FryingMove(Player player, Leve27 level)
     {
         var spots = new[] { level.cakeContainer1, level.cakeContainer2 };
@@ -93,7 +98,7 @@ public sealed class Level27Walkthrough : Walkthrough<Leve27>
             player.Carry(level.spatula, way, until: () => level.NextTurn != turn && level.Carrying < 0
                 || level.finishedCakeState.Value > plated, tip: level.pointSpatula);
         }
-        else if (level.NextPour is var pour and >= 0)
+        else if (level.NextPour is var pour and >= 0 && level.PanEmpty)
         {
             player.Carry(level.spoon, [spots[pour]], until: () => level.NextPour != pour, tip: level.pointSpoon);
         }

@@ -67,6 +67,9 @@ public sealed partial class Leve27
     public int NextTurn => spatulaState.Value == 1 ? -1 : Array.FindIndex(_cakeTuples, pair => pair.State.Value is
         cake_face1_cooked or cake_face2_cooked or cake_face1_overcooked or cake_face2_overcooked);
 
+    /// <summary>Whether no pancake lies in the pan or rides on the spatula from it.</summary>
+    public bool PanEmpty => Array.TrueForAll(_cakeTuples, pair => pair.State.Value == cake_empty);
+
     /// <summary>The spot that the spoon should pour into next, when nothing else is waiting, or -1.</summary>
     public int NextPour => spatulaState.Value == 1 || NextTurn >= 0 || stage2State.Value != stage2_oil_put
         || cookingCakeList.Count >= finishedCakeContainerList.Count || !spoon.Interactable

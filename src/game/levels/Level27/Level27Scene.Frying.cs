@@ -5,8 +5,11 @@ internal static partial class Level27Scene
     private const int PanOrder = 1, OilOrder = 2, SizzleOrder = 3, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
-    /// <summary>The seconds that a hand takes over the longer way on, from the pan to the plate or the bin.</summary>
-    private const float OnwardTime = 0.6f;
+    /// <summary>
+    /// The seconds that a hand takes over and above a rubbing stroke for the longer way on: from the pan to the plate or
+    /// the bin, or from the honey jar to the stack.
+    /// </summary>
+    private const float OnwardTime = 0.8f;
 
     private static void Stove(Leve27 level, Node stage)
     {
@@ -124,8 +127,10 @@ internal static partial class Level27Scene
         Nudge(stage, pan, level.potContainer, () => level.stage2State.Value == Leve27.stage2_fire_on);
         Nudge(stage, level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer,
             () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
-        Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0);
-        Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1);
+        // The hand pours one pancake at a time: while one cooks, the next hand it needs is the spatula's, and a hand
+        // that asked for another pour meanwhile would lead a new player away from it as it burns.
+        Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0 && level.PanEmpty);
+        Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1 && level.PanEmpty);
         var spots = new[] { (level.cakeContainer1, level.cakeState1), (level.cakeContainer2, level.cakeState2) };
         for (var i = 0; i < spots.Length; i++)
         {
@@ -155,7 +160,14 @@ internal static partial class Level27Scene
     /// <summary>Shows a move that cannot wait as soon as it is due.</summary>
     private static void Urge(FingerTip hint, Func<bool> when) => hint.Prompting(when, after: 0);
 
-    /// <summary>Has a drag hint go on from its end to a further place, in the same drag.</summary>
+    /// <summary>
+    /// Has a drag hint go on from its end to a further place, in the same drag; the way on is the longer, and takes the
+    /// longer time, so that the hand is seen going there and not only dashing off at the end.
+    /// </summary>
     private static FingerTip Through(this FingerTip hint, Component next) =>
-        hint.RubbingThrough([next.Node]).With(it => it.dragTime += OnwardTime);
+        hint.RubbingThrough([next.Node]).With(it =>
+        {
+            it.strokeTime += OnwardTime;
+            it.dragTime += OnwardTime;
+        });
 }
