@@ -270,4 +270,20 @@ public sealed class Level29Tests : LevelTests<Level29>
     [Fact]
     public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
         OwnProcess.Run(game => Assert.Equal([], BareHands(game.Enter<Level29>(PlayMode.FreeMode).Node)));
+
+    /// <summary>The mixer is held by its middle, above its beaters: following its hand puts the beaters in the cream.</summary>
+    [Fact]
+    public Task The_mixer_let_go_where_its_hand_ends_whips_the_cream() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.ChillAndFlavour(player, level);
+        player.Tap(level.coolerBox, until: () => level.IsCoolerOpen);
+        player.WaitUntil(() => level.metalBowl.Interactable && level.metalBowl.Container == level.metalBowlContainer);
+        player.Drag(level.metalBowl, level.pourCreamContainer, until: () => level.IsCreamIn);
+        player.WaitUntil(() => level.Stage2State == 8 && level.metalBowl.Container is null);
+
+        FollowHand(player, level.Node);
+        Assert.True(level.WhippingProgress > 0, "the beaters never reached the cream");
+    });
 }

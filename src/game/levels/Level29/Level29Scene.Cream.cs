@@ -85,7 +85,10 @@ internal static partial class Level29Scene
             && !level.IsCoolerOpen);
         Nudge(stage, bowl, level.pourCreamContainer, () => level.Stage2State == 7 && level.IsCoolerOpen
             && !level.IsCreamIn && bowl.Interactable && bowl.Container == level.metalBowlContainer);
-        Nudge(stage, mixer.Look().Middle(), level.mixBowl, () => level.Stage2State == 8 && level.WhippingProgress < 1);
+        // The finger holds the mixer by its middle, above the beaters that whip: the hand ends where they are in the bowl.
+        var held = mixer.Look().Middle();
+        var beatersIn = level.mixBowl.Node.Child("MixerHeldAt", held.XY - level.pointMixer.XY);
+        Nudge(stage, held, beatersIn, () => level.Stage2State == 8 && level.WhippingProgress < 1);
     }
 
     private static void Pot(Level29 level, Node stage, Vec2 at)
