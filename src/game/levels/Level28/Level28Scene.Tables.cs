@@ -121,7 +121,9 @@ internal static partial class Level28Scene
         level.teaPlantTrs = tray.Node.Sprite("DryingTray", order: 0).Node;
         level.teaPlantCont = tray.Node.Area("TrayPlace", (0, 0.1f), (3.4f, 2))
             .AsDropZone<InteractContainer>("RubbedTea", 6).Landing((0, 0.15f)).Closed();
-        level.windAnim2 = stage.Skeleton("Fan", FanRig(), at: (3.1f, -4.7f), order: 30);
+        // Left of the tray, blowing to the right, clear of the sign that carries the tray on.
+        level.windAnim2 = stage.Skeleton("Fan", FanRig(), at: (-2.6f, -4.7f), order: 30);
+        level.windAnim2.Node.Scale = (-1, 1, 1);
         level.windAnim2.Node.Active = false;
         var done = level.teaPotFinObj = stage.Draggable("RubbedTea", at: PanAt + (0, 0.15f), key: "RubbedTea", order: 22);
         done.stateObjs.Add(done.Look().Node);
