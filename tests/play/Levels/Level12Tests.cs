@@ -309,17 +309,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     public Task The_food_rides_on_the_spatula_and_a_spatula_let_go_over_the_plate_serves() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        player.Drag(level.oilMove, level.cstIron1);
-        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
-        player.Drag(level.peanutMove, level.cstIron2);
-        player.WaitUntil(() => level.StepIndex == 2);
-        player.Tap(level.fireSwitch, until: () => !level.fireSwitch.Interactable);
+        ToTheLitStove(player, level);
         Stir(player, level, level.spatulaContainer1);
         var (spatula, food, plate) = (level.spatula, level.peanut3, level.peanutPlant.Node);
         player.Carry(spatula, [level.peanut5.Node], tip: spatula.checkPoint, until: () => food.Node.Parent == spatula.container);
@@ -344,16 +334,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     public Task One_tap_turns_the_knob_as_its_hand_shows() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        player.Drag(level.oilMove, level.cstIron1);
-        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
-        player.Drag(level.peanutMove, level.cstIron2);
-        player.WaitUntil(() => level.StepIndex == 2);
+        ToTheStove(player, level);
         var hand = level.stage4Step[0].GetAllBelow<FingerTip>(includeHidden: true)
             .Single(hint => hint.defStartPos == level.fireSwitch.Node);
         player.WaitUntil(() => hand.Node.IsShown, what: "the knob's hand");
@@ -483,17 +464,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     public Task A_stir_in_a_pan_shows_a_ring_that_fills_as_the_spatula_goes_round() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        player.Drag(level.oilMove, level.cstIron1);
-        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
-        player.Drag(level.peanutMove, level.cstIron2);
-        player.WaitUntil(() => level.StepIndex == 2);
-        player.Tap(level.fireSwitch, until: () => !level.fireSwitch.Interactable);
+        ToTheLitStove(player, level);
         var (spatula, slot) = (level.spatula, level.spatulaContainer1);
         player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
         Assert.Empty(Rings());
@@ -550,4 +521,26 @@ public sealed class Level12Tests : LevelTests<Level12>
         player.Release();
         player.WaitUntil(() => level.finPictures[5].IsShown, seconds: 2, what: "the dish on the plate");
     });
+
+    /// <summary>Plays to the peanuts in the oil of the first pan, with the fire lit under it.</summary>
+    private static void ToTheLitStove(Player player, Level12 level)
+    {
+        ToTheStove(player, level);
+        player.Tap(level.fireSwitch, until: () => !level.fireSwitch.Interactable);
+    }
+
+    /// <summary>Plays to the peanuts in the oil of the first pan, the fire not yet lit.</summary>
+    private static void ToTheStove(Player player, Level12 level)
+    {
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        player.Drag(level.oilMove, level.cstIron1);
+        player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
+        player.Drag(level.peanutMove, level.cstIron2);
+        player.WaitUntil(() => level.StepIndex == 2);
+    }
 }
