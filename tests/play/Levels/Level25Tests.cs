@@ -182,6 +182,17 @@ public sealed class Level25Tests : LevelTests<Level25>
     });
 
     [Fact]
+    public Task The_tins_hand_carries_the_whole_tin_and_not_only_its_rim() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level25>(PlayMode.FreeMode);
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .First(hint => hint.defStartPos == level.foilBowlObj.Node && hint.defEndPos == level.foilBowlContainer.Node);
+        var carried = hand.self.Children.Select(part => part.Get<SpriteRenderer>()?.Sprite?.Name)
+            .Where(name => name?.StartsWith("FoilTin", StringComparison.Ordinal) == true);
+        Assert.Equal(["FoilTin", "FoilTinFront"], carried);
+    });
+
+    [Fact]
     public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
         OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level25>(PlayMode.FreeMode).Node)));
 }
