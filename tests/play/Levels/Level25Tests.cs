@@ -7,6 +7,9 @@ namespace Play.Tests.Levels;
 
 public sealed class Level25Tests : LevelTests<Level25>
 {
+    /// <summary>A brisk flick of the finger, which a window that draws slowly reports in one or two long moves.</summary>
+    private const float Flick = 8;
+
     [Fact]
     public Task Butter_and_salt_before_their_turn_cost_a_heart_each_and_a_spoon_emptied_beside_the_bowl_counts_nothing() =>
         OwnProcess.Run(game =>
@@ -36,6 +39,28 @@ public sealed class Level25Tests : LevelTests<Level25>
             player.WaitUntil(() => level.Step == 2);
             Assert.Equal(2, penalties.Count);
         });
+
+    [Fact]
+    public Task A_spoon_and_a_knife_let_go_the_moment_they_are_flicked_onto_their_place_still_act() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        player.Use(level.spoon001, "sugar flicked into the bowl", null, () =>
+        {
+            player.MoveTo(level.sugar001, tip: level.spoonContact);
+            player.Linger();
+            player.MoveTo(level.glassBowl.Node, tip: level.spoonContact, speed: Flick);
+        });
+        player.Wait(0.5f);
+        Assert.True(level.sugar002.Node.Active);
+
+        Dough(player, level);
+        Bake(player, level);
+        player.WaitUntil(() => level.breadObj.Interactable && !Global.BlockInteract);
+        player.Drag(level.breadObj, level.breadContainer);
+        var loaf = level.breadSp.Bounds.Center;
+        player.Use(level.knife, "the knife flicked onto the loaf", null, () => player.MoveTo((loaf.X, loaf.Y), speed: Flick));
+        player.WaitUntil(() => level.breadObj.StateIndex == 1, seconds: 3);
+    });
 
     [Fact]
     public Task The_batter_stays_lumpy_until_the_whisk_has_made_every_turn_that_counts() => OwnProcess.Run(game =>
@@ -154,6 +179,17 @@ public sealed class Level25Tests : LevelTests<Level25>
         FollowHand(player, level.spatula, WatchHand(player, hand));
         Assert.Equal(1, level.CookIndex);
         Assert.Same(level.egg002Container, level.egg002Obj.Container);
+    });
+
+    [Fact]
+    public Task The_tins_hand_carries_the_whole_tin_and_not_only_its_rim() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level25>(PlayMode.FreeMode);
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .First(hint => hint.defStartPos == level.foilBowlObj.Node && hint.defEndPos == level.foilBowlContainer.Node);
+        var carried = hand.self.Children.Select(part => part.Get<SpriteRenderer>()?.Sprite?.Name)
+            .Where(name => name?.StartsWith("FoilTin", StringComparison.Ordinal) == true);
+        Assert.Equal(["FoilTin", "FoilTinFront"], carried);
     });
 
     [Fact]

@@ -11,6 +11,20 @@ public sealed class Level26Tests : LevelTests<Level26>
     public Task A_clumsy_run_can_still_be_played_to_its_result(int seed, bool clumsy) => Walkthroughs.Play(26, seed, clumsy);
 
     [Fact]
+    public Task The_straw_that_stands_ready_for_each_cat_is_the_one_its_board_shows() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);
+        for (var cat = 1; cat <= 3; cat++)
+        {
+            player.WaitUntil(() => level.CatIndex == cat && level.NextMove is not null);
+            var asked = level.board.Children[cat - 1].GetAllBelow<SpriteRenderer>(includeHidden: true)
+                .Single(icon => icon.Sprite!.Name.StartsWith("LV26_Straw", StringComparison.Ordinal)).Sprite!.Name;
+            Assert.Equal(asked, level.strawObj.Look().Sprite!.Name);
+            Level26Walkthrough.Serve(player, level, cat);
+        }
+    });
+
+    [Fact]
     public Task The_switch_wants_three_fruits_and_power_and_a_wrong_cup_goes_in_the_bin_and_starts_again() =>
         OwnProcess.Run(game =>
         {

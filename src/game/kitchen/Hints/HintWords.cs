@@ -152,17 +152,27 @@ public static class HintWords
 
     /// <summary>
     /// Has a drag hint's hand carry a faint picture of <paramref name="thing"/> as it looks when the hand takes it: its
-    /// picture of the moment, at its size and angle, where it lies from the hand's start.
+    /// picture of the moment, at its size and angle, where it lies from the hand's start. A thing drawn in parts, such as a
+    /// tin and its front, is carried whole: the parts that show beside its picture come along, in front of it or behind.
     /// </summary>
     public static FingerTip Carrying(this FingerTip hint, InteractObject thing) => hint.With(it =>
     {
         var look = thing.stateObjs.Count > 0 && thing.StateIndex >= 0 ? thing.stateObjs[thing.StateIndex] : thing.Look().Node;
         var picture = look.Require<SpriteRenderer>();
-        var ghost = it.self.Sprite(picture.Sprite, look.XY - it.defStartPos.XY, HandOrder - 1,
-            look.WorldScale.Y, look.Angle, name: "Carried");
-        ghost.Alpha = CarriedAlpha;
-        it.othersSp.Add(ghost);
+        Ghost(it, picture, HandOrder - 2, "Carried");
+        var parts = thing.Node.Children.Select(child => child.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
+            .Where(part => part.Node != look && !thing.stateObjs.Contains(part.Node) && part.Node.Active && part.Alpha > 0);
+        foreach (var part in parts)
+            Ghost(it, part, part.Order > picture.Order ? HandOrder - 1 : HandOrder - 3, "CarriedPart");
     });
+
+    private static void Ghost(FingerTip hint, SpriteRenderer picture, int order, string name)
+    {
+        var at = picture.Node;
+        var ghost = hint.self.Sprite(picture.Sprite, at.XY - hint.defStartPos.XY, order, at.WorldScale.Y, at.Angle, name: name);
+        ghost.Alpha = CarriedAlpha;
+        hint.othersSp.Add(ghost);
+    }
 
     /// <summary>
     /// Has a hint come by itself when its move has been due for some seconds with nothing in hand, and at once while

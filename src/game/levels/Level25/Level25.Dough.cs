@@ -48,6 +48,9 @@ public sealed partial class Level25
         /// <summary>What the spoon holds: 0 nothing, 1 sugar, 2 yeast.</summary>
         public int catchIndex;
 
+        /// <summary>Where the finger has last led the spoon's bowl.</summary>
+        public Vec2 spoonAt;
+
         /// <summary>Whether the whisk is seated in the bowl and turns.</summary>
         public bool isRotate;
 
@@ -100,8 +103,8 @@ public sealed partial class Level25
                 bag.SpringBack(canInterrupt: true);
             });
         };
-        spoon001.SetDragEvent(onEndDrag: () => Tip(state, AddOperateIndex));
-        Run(WhileHeld(spoon001, () => Scoop(state), () => state.Risen));
+        ActsWithTip(spoon001, spoonContact, at => Scoop(state, at), () => !state.Risen,
+            letGo: () => Tip(state, AddOperateIndex));
         butterContainer.Bind += butter =>
         {
             butter.Order = state.sortingOrder++;
@@ -146,16 +149,17 @@ public sealed partial class Level25
     }
 
     // With both dishes in reach the sugar wins; a dish already in the bowl gives nothing more.
-    private void Scoop(DoughState state)
+    private void Scoop(DoughState state, Vec2 at)
     {
+        state.spoonAt = at;
         if (state.catchIndex > 0)
             return;
-        if (!sugar002.Node.Active && Vec2.Distance(spoonContact.XY, sugar001.XY) < SpoonReach)
+        if (!sugar002.Node.Active && Vec2.Distance(at, sugar001.XY) < SpoonReach)
         {
             state.catchIndex = 1;
             spoon001.SwitchState(1);
         }
-        else if (!yeastPowder002.Node.Active && Vec2.Distance(spoonContact.XY, yeastPowder001.XY) < SpoonReach)
+        else if (!yeastPowder002.Node.Active && Vec2.Distance(at, yeastPowder001.XY) < SpoonReach)
         {
             state.catchIndex = 2;
             spoon001.SwitchState(2);
@@ -164,7 +168,8 @@ public sealed partial class Level25
 
     private void Tip(DoughState state, Action counted)
     {
-        if (state.catchIndex != 0 && Inside(glassBowl, spoon001.Position))
+        // Where the finger let go of it, not where the trailing spoon has got to.
+        if (state.catchIndex != 0 && glassBowl.Contains(state.spoonAt))
         {
             var (target, fade) = state.catchIndex == 1 ? (sugar002, 0.2f) : (yeastPowder002, 0.02f);
             if (!target.Node.Active)

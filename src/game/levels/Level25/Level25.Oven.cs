@@ -38,6 +38,9 @@ public sealed partial class Level25
         public int counting;
 
         public bool Cut;
+
+        /// <summary>Where the finger has last led the knife.</summary>
+        public Vec2 knifeAt;
     }
 
     private void Step2Start()
@@ -61,7 +64,7 @@ public sealed partial class Level25
             foilBowlObj.Interactable = true;
         };
         breadContainer.Bind += _ => smokeParticle.Active = false;
-        knife.SetDragEvent(onEndDrag: () => TryCut(state));
+        ActsWithTip(knife, knife.Node, at => state.knifeAt = at, () => !state.Cut, letGo: () => TryCut(state));
     }
 
     private void ClickDoor(OvenState state)
@@ -138,7 +141,8 @@ public sealed partial class Level25
         if (!breadContainer.IsDone)
             return;
         var loaf = breadSp.Bounds;
-        if (!InteractUtil.IsIntersect(knife.Position.XY, loaf))
+        // Where the finger let go of it: a knife let go as it is flicked onto the loaf trails the finger, short of it.
+        if (!InteractUtil.IsIntersect(state.knifeAt, loaf))
             return;
         foreach (var picture in breadObj.Node.GetAllBelow<SpriteRenderer>(includeHidden: true))
             picture.Masking = Masking.Outside;

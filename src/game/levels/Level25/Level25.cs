@@ -89,20 +89,6 @@ public sealed partial class Level25 : FlowLevel
     /// <summary>The bounce that the spoon has, given to something else.</summary>
     private void Bounce(Node what, Action? then = null) => InteractUtil.QBounce(spoon001, then, what);
 
-    /// <summary>
-    /// Runs a check on every frame that a tool is held, and not only when the finger moves: the tool trails the finger, and
-    /// reaches what it is taken to after the finger has stopped.
-    /// </summary>
-    private static IEnumerator WhileHeld(InteractObject tool, Action check, Func<bool> over)
-    {
-        while (!over())
-        {
-            if (tool.IsDragged)
-                check();
-            yield return null;
-        }
-    }
-
     private static Tween FadeIn(SpriteRenderer picture, float seconds) => picture.ToAlpha(1, seconds, Ease.Linear);
 
     /// <summary>Whether a point lies inside a collider, in the plane.</summary>

@@ -64,18 +64,21 @@ public sealed partial class Level26
                 place.Interactable = false;
                 _otherObjList.Add(topping.Key!);
                 if (index == StrawPlace)
-                    strawDyn.Sprite = Sprites.Get("LV26_Straw004");
+                    ReadyStraw();
             };
         }
 
-        strawObj.SetTouchEvent(() =>
-        {
-            strawDyn.Sprite = Sprites.Get($"LV26_Straw00{_stageIndex + 1}");
-            PlaySound("SFX_Cooking_LV026_Straw");
-        });
-        strawObj.AfterSpringBack += () => strawDyn.Sprite = Sprites.Get("LV26_Straw004");
+        ReadyStraw();
+        strawObj.SetTouchEvent(() => PlaySound("SFX_Cooking_LV026_Straw"));
+        strawObj.AfterSpringBack += ReadyStraw;
         WireServing();
     }
+
+    /// <summary>
+    /// The straw standing ready is the one that the cat at the counter asks for on its board, so that the straw taken is
+    /// the straw that goes into its cup.
+    /// </summary>
+    private void ReadyStraw() => strawDyn.Sprite = Sprites.Get($"LV26_Straw00{_stageIndex + 1}");
 
     /// <summary>Wired once for the level: the order checked is that of the cat at the counter.</summary>
     private void WireServing()

@@ -86,6 +86,7 @@ public sealed partial class Level26 : FlowLevel
             case 2 or 3:
                 var k = _stageIndex;
                 cupStrawDyn.Sprite = Sprites.Get(k == 2 ? "LV26_Straw006" : "LV26_Straw007");
+                ReadyStraw();
                 SetCupObj(k == 2 ? needCupObj2 : needCupObj3, k == 2 ? needCupOther2 : needCupOther3);
                 MoveCat(() =>
                 {

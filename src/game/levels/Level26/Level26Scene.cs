@@ -206,7 +206,7 @@ internal static class Level26Scene
         level.iceDyn = ice.Look();
         stage.Draggable("LemonSlices", at: (2.7f, -5.6f), LemonSliceKey);
         stage.Draggable("BerryHalves", at: (4.2f, -5.6f), BerryHalfKey);
-        var straw = level.strawObj = stage.Draggable("LV26_Straw004", at: (3.9f, -2.4f), StrawKey, name: "StrawJar");
+        var straw = level.strawObj = stage.Draggable("LV26_Straw002", at: (3.9f, -2.4f), StrawKey, name: "StrawJar");
         level.strawDyn = straw.Look();
     }
 
