@@ -152,11 +152,13 @@ public static class HintWords
 
     /// <summary>
     /// Has a drag hint's hand carry a faint picture of <paramref name="thing"/> as it looks when the hand takes it: its
-    /// picture of the moment, at its size and angle, where it lies from the hand's start.
+    /// picture of the moment, or its look <paramref name="taken"/> for a thing that changes on the press, such as a bowl
+    /// that gives one piece; at its size and angle, where it lies from the hand's start.
     /// </summary>
-    public static FingerTip Carrying(this FingerTip hint, InteractObject thing) => hint.With(it =>
+    public static FingerTip Carrying(this FingerTip hint, InteractObject thing, int? taken = null) => hint.With(it =>
     {
-        var look = thing.stateObjs.Count > 0 && thing.StateIndex >= 0 ? thing.stateObjs[thing.StateIndex] : thing.Look().Node;
+        var state = taken ?? thing.StateIndex;
+        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Look().Node;
         var picture = look.Require<SpriteRenderer>();
         var ghost = it.self.Sprite(picture.Sprite, look.XY - it.defStartPos.XY, HandOrder - 1,
             look.WorldScale.Y, look.Angle, name: "Carried");
