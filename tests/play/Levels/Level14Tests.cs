@@ -253,6 +253,10 @@ public sealed class Level14Tests : LevelTests<Level14>
         player.StepsPerMove = 1;
         Assert.InRange(strokes, 3, 8);
         Assert.InRange(ring, 0.05f, 0.7f);
+        // Clean, nothing of the dusty look is left, and the clean one stands where it stood, its shadow under it.
+        var dusty = level.basket.Require<SpriteRenderer>();
+        Assert.Equal(0, dusty.Alpha);
+        Assert.Equal(dusty.Bounds.Flat, level.sps[0].Bounds.Flat);
     });
 
     /// <summary>
@@ -299,9 +303,44 @@ public sealed class Level14Tests : LevelTests<Level14>
             var (sweet, mould) = (level.candy[i % level.candy.Count], moulds[i]);
             player.Wait(3);
             var shown = level.Node.GetAllBelow<FingerTip>().Where(tip => tip.Node.Active).ToList();
-            Assert.True(shown.Exists(tip => tip.defStartPos == sweet.Node && tip.defEndPos == mould.Node),
-                $"no hand for candy {i + 1}");
+            var hand = shown.Find(tip => tip.defStartPos == sweet.Node && tip.defEndPos == mould.Node);
+            Assert.True(hand is not null, $"no hand for candy {i + 1}");
+            // The hand carries the one piece that the bowl gives, not the bowl.
+            Assert.Equal(sweet.stateObjs[1].Require<SpriteRenderer>().Sprite, Assert.Single(hand.othersSp).Sprite);
             player.Drag(sweet, mould.candyContainer, until: () => mould.candyContainer.IsDone);
+        }
+    });
+
+    /// <summary>
+    /// A nut let go on a full mould stays in it, through the cooler and onto the gift box's tray, and its bowl is back at
+    /// once for more; nothing waits for nuts, so the moulds go on without them.
+    /// </summary>
+    [Fact]
+    public Task A_nut_dropped_on_a_full_mould_stays_in_it_to_the_end() => OwnProcess.Run(game =>
+    {
+        var (level, player, mould) = ToTheMoulds(game, "M1");
+        var bowl = level.nuts[0];
+        player.Drag(mould, level.tray001Containers[0]);
+        player.HoldOver(level.bottle, mould, until: () => mould.isFilled, tip: level.bottle.TriggerCollider.Node);
+        var home = bowl.Node.XY;
+        player.Drag(bowl, mould.NutContainer, until: () => mould.NutContainer.IsDone);
+        player.Wait(0.5f);
+        Assert.Equal((home, 0), (bowl.Node.XY, bowl.StateIndex));
+        var nut = mould.NutContainer.InteractObj;
+        Assert.NotNull(nut);
+        FillMoulds(player, level);
+        Assert.Equal(level.step6, level.CurrentStage);
+        Assert.Same(nut, mould.NutContainer.InteractObj);
+        Assert.True(nut.Node.IsShown && nut.Node.IsWithin(mould.Node));
+        // The mould with a nut still gets its candy, and the hands for the candies go on past it.
+        var moulds = level.tray002Containers.Select(slot => slot.InteractObj).OfType<MoldObject>().ToList();
+        for (var i = 0; i < moulds.Count; i++)
+        {
+            var (sweet, next) = (level.candy[i % level.candy.Count], moulds[i]);
+            player.Wait(3);
+            Assert.Contains(level.Node.GetAllBelow<FingerTip>(), tip => tip.Node.Active && tip.defStartPos == sweet.Node
+                && tip.defEndPos == next.Node);
+            player.Drag(sweet, next.candyContainer, until: () => next.candyContainer.IsDone);
         }
     });
 

@@ -152,14 +152,20 @@ public static class HintWords
 
     /// <summary>
     /// Has a drag hint's hand carry a faint picture of <paramref name="thing"/> as it looks when the hand takes it: its
-    /// picture of the moment, at its size and angle, where it lies from the hand's start. A thing drawn in parts, such as a
+    /// picture of the moment, or its look <paramref name="taken"/> for a thing that changes on the press, such as a bowl
+    /// that gives one piece; at its size and angle, where it lies from the hand's start. A thing drawn in parts, such as a
     /// tin and its front, is carried whole: the parts that show beside its picture come along, in front of it or behind.
     /// </summary>
-    public static FingerTip Carrying(this FingerTip hint, InteractObject thing) => hint.With(it =>
+    public static FingerTip Carrying(this FingerTip hint, InteractObject thing, int? taken = null) => hint.With(it =>
     {
-        var look = thing.stateObjs.Count > 0 && thing.StateIndex >= 0 ? thing.stateObjs[thing.StateIndex] : thing.Look().Node;
+        var state = taken ?? thing.StateIndex;
+        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Look().Node;
         var picture = look.Require<SpriteRenderer>();
         Ghost(it, picture, HandOrder - 2, "Carried");
+        if (taken is not null)
+            return;
+
+        // What the press takes is one piece, so the parts of the thing that gives it stay behind.
         var parts = thing.Node.Children.Select(child => child.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
             .Where(part => part.Node != look && !thing.stateObjs.Contains(part.Node) && part.Node.Active && part.Alpha > 0);
         foreach (var part in parts)

@@ -136,6 +136,8 @@ public sealed partial class Level14
 
             foreach (var look in sps)
                 look.Color = new Color(1, 1, 1, clean);
+            // The dusty look goes as the clean one comes: its cobwebs would show through the gap under the handle.
+            basket.Require<SpriteRenderer>().Alpha = 1 - clean;
         };
         wiping.Done += () =>
         {

@@ -162,7 +162,8 @@ internal static partial class Level14Scene
         InteractObject NextSweet() => level.candy[moulds.Count(mould => mould.candyContainer.IsDone) % level.candy.Count];
         foreach (var sweet in level.candy)
             foreach (var mould in moulds)
-                stage.DragHint(sweet, mould).Prompting(() => NextSweet() == sweet && Untopped() == mould, Hesitation);
+                stage.DragHint(sweet, mould).Carrying(sweet, taken: 1)
+                    .Prompting(() => NextSweet() == sweet && Untopped() == mould, Hesitation);
 
         MoldObject? Unpacked() => moulds.Find(mould => mould.Interactable && mould.Container is null && !slots[0].Node.Active);
         foreach (var mould in moulds)
