@@ -168,6 +168,35 @@ public sealed class Level29Tests : LevelTests<Level29>
         Assert.True(level.IsDabPiped(0), "the cream does not come out under the finger");
     });
 
+    /// <summary>
+    /// Each time the hand shows the bag going to the cake, doing just that and resting there a moment, as a finger does
+    /// before it lets go, pipes one more dab, to the last: the bag trails the finger, and pipes also once it stops.
+    /// </summary>
+    [Fact]
+    public Task Following_the_piping_hand_pipes_every_dab() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.Cream(player, level);
+        Level29Walkthrough.Piping(player, level);
+        Level29Walkthrough.CoverCake(player, level);
+        var dabs = level.cakeCreamTopList.Count;
+        int Piped() => Enumerable.Range(0, dabs).Count(level.IsDabPiped);
+        while (!level.IsPipingDone)
+        {
+            var before = Piped();
+            var path = WatchHand(player, ShownHand(player, level.Node));
+            player.PressAt(path[0]);
+            for (var i = 0; i < path.Count; i += 8)
+                player.MoveToPixel(Camera.Main.WorldToScreen(path[i]).XY);
+            player.MoveToPixel(Camera.Main.WorldToScreen(path[^1]).XY);
+            player.Wait(0.3f);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.True(Piped() > before, $"following the hand after {before} of {dabs} dabs pipes none");
+        }
+    });
+
     /// <summary>A tap on the shut box opens it, and the cold bowl is seen in it before it comes out onto the counter.</summary>
     [Fact]
     public Task The_opened_cooler_shows_the_bowl_in_it_before_it_comes_out() => OwnProcess.Run(game =>

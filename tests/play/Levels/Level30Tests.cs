@@ -29,6 +29,26 @@ public sealed class Level30Tests : LevelTests<Level30>
             Assert.Equal(0, level.leafSp[2].Alpha);
         });
 
+    /// <summary>Quick wide strokes, wider than the leaf, keep the brush in the hand until the leaf is clean.</summary>
+    [Fact]
+    public Task Quick_wide_strokes_keep_the_brush_in_hand_until_the_leaf_is_clean() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.IsBrushing, seconds: 5);
+        var leaf = level.leafCollider.Bounds;
+        var (left, right) = (Camera.Main.WorldToScreen(new Vec2(leaf.Min.X - 1.5f, leaf.Center.Y)).XY,
+            Camera.Main.WorldToScreen(new Vec2(leaf.Max.X + 1.5f, leaf.Center.Y)).XY);
+        player.Press(level.brush);
+        for (var stroke = 0; stroke < 200 && level.IsBrushing; stroke++)
+        {
+            player.MoveToPixel(stroke % 2 == 0 ? left : right, speed: 12);
+            Assert.True(!level.IsBrushing || player.Held == level.brush, $"the brush fell from the hand at stroke {stroke}");
+        }
+
+        player.Release();
+        Assert.False(level.IsBrushing, "the strokes never cleaned the leaf");
+    });
+
     /// <summary>The leaf shows its dirt until the scrubbing is nearly done: one that looks clean is clean.</summary>
     [Fact]
     public Task A_leaf_scrubbed_most_of_the_way_still_shows_its_dirt() => OwnProcess.Run(game =>

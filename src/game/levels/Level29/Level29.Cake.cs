@@ -125,7 +125,6 @@ public sealed partial class Level29
         bagPipingTipContainer.Bind += TipChanged;
         creamBag.SwitchState(0);
         cakeAddContainer.Interactable = false;
-        creamBag.SetDragEvent(onDrag: Pipe);
         cakeTurntableContainer.Interactable = false;
     }
 
@@ -505,7 +504,15 @@ public sealed partial class Level29
         yield return stage4SequencerController.Playing(3);
         SettleHomes(stage4Step3);
         BlockInteract(false);
-        yield return Wait.Until(() => IsPipingDone);
+        // The bag trails the finger a little, so the cream comes out wherever the nozzle gets to while it is held, also
+        // once the finger has stopped, not only at each move of the finger.
+        while (!IsPipingDone)
+        {
+            if (creamBag.IsDragged)
+                Pipe();
+            yield return null;
+        }
+
         _stage4State = stage4_cake_cream_put;
         cakeAddContainer.Interactable = true;
         yield return Wait.Until(() => _stage4State == stage4_cake_added_put);

@@ -30,7 +30,7 @@ internal static partial class Level30Scene
         level.porkCont = bowl.DropZone("ForPork", (0, 0.2f), (4.4f, 2.6f), "Pork", order: 4).Landing((0, -0.15f));
         level.liqCont = bowl.DropZone("ForSauce", (0, 0.2f), (4.4f, 2.6f), SauceKeys).Landing((-0.7f, 0.6f))
             .Sounding("SFX_Cooking_LV030_Pour");
-        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.8f, 1.5f))
+        level.roseCont = bowl.DropZone("ForPaste", (0, 0.2f), (4.4f, 2.6f), PasteKeys).Landing((0.4f, 0.3f))
             .Sounding("SFX_Cooking_LV030_Pour");
         level.sugarCont = bowl.DropZone("ForSugar", (0, 0.2f), (4.4f, 2.6f), "Sugar", order: 12).Landing((0.2f, 0.5f))
             .Sounding("SFX_Cooking_LV030_Sugar");

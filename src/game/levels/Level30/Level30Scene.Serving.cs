@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level30Scene
 {
     private const float CatsAway = -12, CatGap = 2.3f, CatScale = 0.7f;
-    private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (2.6f, -6.7f);
+    private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (2.3f, -6.9f);
 
     private static void Serving(Level30 level, Node stage)
     {
@@ -44,7 +44,7 @@ internal static partial class Level30Scene
         level.completeParticle = plate.Sparkles(at: (0, 0.6f)).Node.Hidden();
 
         var tray = level.zzTray = stage.Child("Tray", TrayAt);
-        tray.Sprite("Kit_WoodenTray", order: -5, scale: 0.9f);
+        tray.Sprite("Kit_WoodenTray", order: -5, scale: 0.82f);
         List<Node>[] rices = [level.ricePictures, level.ricePictures2, level.ricePictures3];
         List<Node>[] fillings = [level.stuffPictures, level.stuffPictures2, level.stuffPictures3];
         for (var i = 0; i < 3; i++)
