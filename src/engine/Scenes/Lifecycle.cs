@@ -25,6 +25,16 @@ internal static class Lifecycle
     [KeptAcrossRuns]
     private static readonly Dictionary<Type, Hook> HooksByType = [];
     private static readonly Queue<Component> Unstarted = new();
+
+    // How many components on nodes, not yet destroyed, take each hook, and in all: the lists have room for all of them,
+    // so that a component first shown in the middle of play joins them without growing them.
+    private static readonly Dictionary<Hook, int> Attached = new()
+    {
+        [Hook.Update] = 0,
+        [Hook.LateUpdate] = 0,
+        [Hook.EndOfFrame] = 0,
+    };
+    private static int _attachedInAll;
     private static readonly Queue<EngineObject> Doomed = new();
 
     // Set while a subtree is being built: its components wait here until all of it is wired.
@@ -81,11 +91,30 @@ internal static class Lifecycle
         Guard(component, component.IsLive ? static c => c.OnEnable() : static c => c.OnDisable());
     }
 
+    /// <summary>Makes room, as a component is put on its node, for what it joins once it is shown.</summary>
+    public static void Attach(Component component)
+    {
+        var hooks = HooksOf(component.GetType());
+        foreach (var (hook, (members, _)) in PerFrame)
+        {
+            if ((hooks & hook) != 0)
+                members.EnsureCapacity(Attached[hook] += 1);
+        }
+        Unstarted.EnsureCapacity(++_attachedInAll);
+    }
+
     public static void End(Component component)
     {
         if (component.IsDying)
             return;
         component.IsDying = true;
+        var hooks = HooksOf(component.GetType());
+        foreach (var hook in PerFrame.Keys)
+        {
+            if ((hooks & hook) != 0)
+                Attached[hook] -= 1;
+        }
+        _attachedInAll--;
         UpdateLiveness(component);
         if (component.IsCreated)
             Guard(component, static c => c.OnDestroy());
@@ -157,6 +186,9 @@ internal static class Lifecycle
 
     public static void Reset()
     {
+        foreach (var hook in PerFrame.Keys)
+            Attached[hook] = 0;
+        _attachedInAll = 0;
         Unstarted.Clear();
         Doomed.Clear();
         foreach (var (members, _) in PerFrame.Values)

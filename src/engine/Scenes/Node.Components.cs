@@ -18,6 +18,7 @@ public sealed partial class Node
         component.Node = this;
         _components.Add(component);
         component.OnAttach();
+        Lifecycle.Attach(component);
         Lifecycle.Refresh([component]);
         return component;
     }
@@ -71,6 +72,7 @@ public sealed partial class Node
     {
         component.Node = this;
         _components.Add(component);
+        Lifecycle.Attach(component);
         Lifecycle.Refresh([component]);
         return component;
     }

@@ -97,7 +97,7 @@ public class MotionSequencerController : Component
     /// <summary>Plays the first track of that name. An unknown name plays nothing and never calls back.</summary>
     public virtual void PlayTrack(string trackName, Action? onCompleteCallback = null, PlayType type = PlayType.Forward)
     {
-        var index = Array.FindIndex(stepTracks, track => track.trackName == trackName);
+        var index = IndexOf(trackName);
         if (index < 0)
         {
             Diagnostics.Missing("track", trackName);
@@ -105,6 +105,15 @@ public class MotionSequencerController : Component
         }
         playType = type;
         Play(index, onCompleteCallback);
+    }
+
+    /// <summary>
+    /// Builds the selected track's sequence now, paused, for a sequencer that keeps it: its first play then makes nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        if (playingSequence is not { IsAlive: true })
+            Play(-1, null, autoPlay: false);
     }
 
     /// <summary>Plays the track at an index, as <see cref="Play(int, Action?, bool)"/> does, for a routine to wait on.</summary>
@@ -175,6 +184,17 @@ public class MotionSequencerController : Component
     {
         Play();
         yield return playingSequence;
+    }
+
+    // A plain loop: a lambda that captures the name would be made at every play.
+    private int IndexOf(string trackName)
+    {
+        for (var i = 0; i < stepTracks.Length; i++)
+        {
+            if (stepTracks[i].trackName == trackName)
+                return i;
+        }
+        return -1;
     }
 
     public Sequence GenerateSequence() => GenerateSequence(_selectTrackIndex);

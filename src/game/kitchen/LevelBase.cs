@@ -64,6 +64,9 @@ public abstract partial class LevelBase : BehaviourController
         Instance = this;
         // Made before play, so that the first vibration costs no more than any other.
         Node.GetOrAdd<Vibration>();
+        // The hands too, which first show while the player waits; the stages are wired by now.
+        foreach (var tip in Node.GetAllBelow<FingerTip>(includeHidden: true))
+            tip.Prepare();
         _recipeSystem = this.GetSystem<RecipeSystem>();
         Listen<TissueUsedCountChangeEvent>(TissueUsedCountChangeEvent);
         Listen<ShowHeartEvent>(OnShowHeart);

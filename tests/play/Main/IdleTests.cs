@@ -96,6 +96,28 @@ public sealed class IdleTests
         Assert.True(caught[2].Active && sounding > 0, $"{sounding} sounding");
     });
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(21)]
+    [InlineData(29)]
+    public Task A_hand_makes_nothing_the_first_time_it_comes(int number) => OwnProcess.Run(game =>
+    {
+        // A player who does nothing is shown the move after a while, by a hand never shown before. Here the hands are held
+        // back while the level settles, and then let come: counted from then, through the hand's coming and its moves.
+        var level = game.Enter(number);
+        var prompts = level.Node.GetAllBelow<Prompt>(includeHidden: true);
+        var patience = prompts.ConvertAll(prompt => prompt.patience);
+        prompts.ForEach(prompt => prompt.patience = float.MaxValue);
+        game.Host.Run(6);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        Assert.DoesNotContain(hands, hand => hand.Node.IsShown);
+        for (var i = 0; i < prompts.Count; i++)
+            prompts[i].patience = patience[i];
+
+        Assert.Equal(0, BytesOverSixSeconds(game));
+        Assert.Contains(hands, hand => hand.Node.IsShown);
+    });
+
     // The game's own steps, without the checks that the session makes after each.
     private static long BytesOverSixSeconds(GameSession game)
     {

@@ -84,6 +84,7 @@ public sealed class FingerTip : BehaviourController
     private Vec2 _tweenEndPos;
     private Vec2[] _path = [];
     private bool _isNotFirstWhenEnabled;
+    private bool _prepared;
 
     // The one tween that leads to the hint's next move; stopping it stops the hint.
     private Tween? _pending;
@@ -110,13 +111,52 @@ public sealed class FingerTip : BehaviourController
     {
         if (type == FingerType.DragFinger)
             DragFinger();
-        else if (type == FingerType.ClickFinger && onBeatOf is not null)
-            Next(_waitToClick ??= Tween.Later(waitCreat, StartBeating).Kept());
         else if (type == FingerType.ClickFinger)
-            Next(_waitToClick ??= Tween.Later(waitCreat, StartClicking).Kept());
+            Next(WaitToClick());
     }
 
-    public void DragFinger() => Next(_waitToDrag ??= Tween.Later(waitCreat, StartDragging).Kept());
+    public void DragFinger() => Next(_waitToDrag ??= Kept(Tween.Later(waitCreat, StartDragging)));
+
+    /// <summary>
+    /// Makes the hand's moves before it first shows, once it is set up: a hand first shows while the player waits, and
+    /// then nothing may be made. Moves made here wait, paused, until the hand shows.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_prepared)
+            return;
+        _prepared = true;
+        _fadeEnds = othersSp.ConvertAll(other => other.Alpha);
+        Node.KeptOutOfPictures();
+        foreach (var other in othersSp)
+            other.Node.KeptOutOfPictures();
+        if (type == FingerType.DragFinger)
+        {
+            _waitToDrag ??= Kept(Tween.Later(waitCreat, StartDragging));
+            _dragCycle ??= DragCycle();
+            return;
+        }
+
+        if (type != FingerType.ClickFinger)
+            return;
+        _ = WaitToClick();
+        _fadeIn ??= FadeIn();
+        _fadeOut ??= FadeOut();
+        _afterClick ??= AfterClick;
+        if (tapRing is { } ring)
+            _ringOut ??= RingOut(ring);
+        clickSeq?.Prepare();
+    }
+
+    private Tween WaitToClick() => _waitToClick ??=
+        Kept(Tween.Later(waitCreat, onBeatOf is not null ? StartBeating : StartClicking));
+
+    // Kept to be played again, paused until then, and ended with the hand.
+    private Tween Kept(Tween tween)
+    {
+        tween.Kept().For(this).Pause();
+        return tween;
+    }
 
     public void SetPos()
     {
@@ -149,28 +189,35 @@ public sealed class FingerTip : BehaviourController
     public void ClickFinger()
     {
         PlaceHand();
-        Next(_fadeIn ??= sp.FadeTo(1, fadeInTime).Then(PlayClick).Kept());
+        Next(_fadeIn ??= FadeIn());
     }
 
     /// <summary>Drags again and again, along a path chosen anew for every cycle.</summary>
     public void DoDragFinger(float delay)
     {
         PlaceHand();
-        if (_dragCycle is null)
-        {
-            var cycle = Tween.Sequence();
-            AppendFade(cycle, shown: true, fadeInTime)
-                .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime)
-                .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
-            if (holdTime > 0)
-                cycle.Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
-            cycle
-                .Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self)).Wait(waitTime);
-            AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
-            _dragCycle = cycle.Looped().WhenLooped(AfterDrag).Kept();
-        }
+        _dragCycle ??= DragCycle();
         Next(_dragCycle.After(delay));
     }
+
+    private Tween DragCycle()
+    {
+        var cycle = Tween.Sequence();
+        AppendFade(cycle, shown: true, fadeInTime)
+            .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime)
+            .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
+        if (holdTime > 0)
+            cycle.Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
+        cycle.Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self)).Wait(waitTime);
+        AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
+        return Kept(cycle.Looped().WhenLooped(AfterDrag));
+    }
+
+    private Tween FadeIn() => Kept(sp.FadeTo(1, fadeInTime).Then(PlayClick));
+
+    private Tween FadeOut() => Kept(Tween.Sequence().Append(sp.FadeTo(0, fadeOutTime)).Wait(nextWaitTime).Then(ClickFinger));
+
+    private Tween RingOut(SpriteRenderer ring) => Kept(Tween.Between(0, 1, RingOutTime, share => SendRing(ring, share)));
 
     public void SetOthersSpA(bool isZero)
     {
@@ -196,11 +243,8 @@ public sealed class FingerTip : BehaviourController
 
     protected override void OnCreate()
     {
-        _fadeEnds = othersSp.ConvertAll(other => other.Alpha);
+        Prepare();
         MakeInvisible();
-        Node.KeptOutOfPictures();
-        foreach (var other in othersSp)
-            other.Node.KeptOutOfPictures();
     }
 
     protected override void OnEnable() => ShowFinger();
@@ -261,7 +305,7 @@ public sealed class FingerTip : BehaviourController
         PlaceHand();
         (sp.Alpha, _onBeat) = (1, false);
         if (tapRing is { } ring)
-            _ringOut ??= Tween.Between(0, 1, RingOutTime, share => SendRing(ring, share)).Kept();
+            _ringOut ??= RingOut(ring);
         SetOthersSpA(isZero: false);
         SendBLStartFinger();
     }
@@ -311,8 +355,7 @@ public sealed class FingerTip : BehaviourController
 
     private void PlayClick() => clickSeq!.PlayForward(resetFirst: true, _afterClick ??= AfterClick);
 
-    private void AfterClick() =>
-        Next(_fadeOut ??= Tween.Sequence().Append(sp.FadeTo(0, fadeOutTime)).Wait(nextWaitTime).Then(ClickFinger).Kept());
+    private void AfterClick() => Next(_fadeOut ??= FadeOut());
 
     private void StartDragging()
     {

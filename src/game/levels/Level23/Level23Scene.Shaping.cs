@@ -10,7 +10,7 @@ internal static partial class Level23Scene
     private const float RollReach = 1.1f;
 
     /// <summary>How big a cut donut is before its second rise.</summary>
-    private const float Unrisen = 0.88f;
+    private const float Unrisen = 0.76f;
 
     /// <summary>Where the six donuts lie on the board, three cutters of two.</summary>
     private static readonly Vec2[] CutSpots = [(-2, 0.75f), (-2, -0.75f), (0, 0.75f), (0, -0.75f), (2, 0.75f), (2, -0.75f)];
@@ -116,13 +116,16 @@ internal static partial class Level23Scene
             cutter.beginDragSound = "SFX_Tips_Common_Supplies";
             cutter.Node.Child("CheckPoint");
             level.models.Add(cutter);
-            var spot = BoardAt + (CutSpots[2 * i] + CutSpots[2 * i + 1]) / 2;
+            var spot = CutterSpot(i);
             var imprints = level.doughImprintsDough;
             level.sequencerController.Add(cutter.Node.Name).Move(cutter, spot, 0.25f)
                 .Squash(cutter, 0.2f, 0.3f).Sound("SFX_Cooking_LV023_Cut")
                 .Show(imprints.Children[2 * i]).With.Show(imprints.Children[2 * i + 1]).Wait(0.2f);
         }
     }
+
+    /// <summary>Where cutter <paramref name="i"/> is pressed: between the two rings it cuts.</summary>
+    private static Vec2 CutterSpot(int i) => BoardAt + (CutSpots[2 * i] + CutSpots[2 * i + 1]) / 2;
 
     private static void ShapingHints(Level23 level, Node stage, Node board)
     {
@@ -139,9 +142,11 @@ internal static partial class Level23Scene
                 Roll("RollAwayAgain", RollReach), Roll("RollHome", -RollReach), Roll("RollMiddle", 0)])
             .Carrying("Kit_RollingPin")
             .Prompting(() => InStage() && level.doughContainer.InteractObj is not null && !level.rolling.IsDone, Hesitation);
-        foreach (var cutter in level.models)
-            Carry(stage, cutter, level.moldContainer.Node, "DonutCutter", () => InStage() && level.CanPress
-                && level.models.Find(next => !next.Key!.Contains("Pressed")) == cutter);
+        // Each cutter is pressed where its own pair of rings is cut, and that is where the hand takes it: the middle of the
+        // sheet is cut already when the last cutter comes.
+        foreach (var (cutter, i) in level.models.Select((cutter, i) => (cutter, i)))
+            Carry(stage, cutter, stage.Child($"{cutter.Node.Name}Press", CutterSpot(i)), "DonutCutter", () => InStage()
+                && level.CanPress && level.models.Find(next => !next.Key!.Contains("Pressed")) == cutter);
         stage.DragHint(stage.Child("PeelFrom", BoardAt + (-2.6f, 0)), stage.Child("PeelTo", BoardAt + (2.6f, -0.4f))).Prompting(
             () => InStage() && level.abandonedDough.Node.Active && level.abandonedDough.StartDrag, Hesitation);
         Carry(stage, level.singleWrapStep2, level.singleWrapContainerStep2, "FilmRoll",
