@@ -36,9 +36,11 @@ public sealed class LightTests : WidgetTest
     [InlineData(true, 2, "_LightDepth>Temp_1:0 _LightDepth+Temp_1>_LitLight:2 _LitLight>screen")]
     [InlineData(true, 3, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
     [InlineData(true, 4, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 "
-        + "_LightDepth+Temp_1+Temp_2+Temp_3>_LitLight:2 _LitLight>screen")]
+        + "Temp_3>Temp_2:2 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
     [InlineData(true, 5, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 Temp_3>Temp_4:1 "
         + "Temp_3+Temp_4>Temp_2:3 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
+    [InlineData(true, 6, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_5:1 "
+        + "Temp_4+Temp_5>Temp_3:3 Temp_3>Temp_2:2 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);

@@ -184,15 +184,14 @@ internal static class LightShaders
             """,
 
         // With more levels than one, the light with its glow, texel for texel: the second level holds the first level's own
-        // glow as well, twice its bright part, and the one or two levels above it are spread as a pass up would spread them.
+        // glow as well, twice its bright part, and the third, which holds the glow of all the levels above it, is spread as a
+        // pass up would spread it.
         [ApplyBloom + "#2"] = """
             // blend: Src
             uniform shader _MainTex;
             uniform shader _GlowTex;
             uniform shader _UpTex;
-            uniform shader _UpTwoTex;
             uniform float2 _UpTexSize;
-            uniform float2 _UpTwoTexSize;
             uniform float _UpLevels;
             uniform float _BloomIntensity; // = 4
             half4 main(float2 uv) {
@@ -202,11 +201,6 @@ internal static class LightShaders
                     float2 d = 0.5 / _UpTexSize;
                     glow += (_UpTex.eval(uv + float2(-d.x, -d.y)) + _UpTex.eval(uv + float2(d.x, -d.y))
                         + _UpTex.eval(uv + float2(-d.x, d.y)) + _UpTex.eval(uv + float2(d.x, d.y))).rgb * 0.25;
-                }
-                if (_UpLevels > 1.5) {
-                    float2 d = 0.5 / _UpTwoTexSize;
-                    glow += (_UpTwoTex.eval(uv + float2(-d.x, -d.y)) + _UpTwoTex.eval(uv + float2(d.x, -d.y))
-                        + _UpTwoTex.eval(uv + float2(-d.x, d.y)) + _UpTwoTex.eval(uv + float2(d.x, d.y))).rgb * 0.25;
                 }
                 return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
             }

@@ -192,8 +192,8 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
                 }
 
                 // Each pass costs a wait for the one before it, so the way up goes two levels at a time where it can, the
-                // level that holds the glow of all above it and the one below it added at once, and its last pass adds the
-                // third and fourth levels together with the second onto the light.
+                // level that holds the glow of all above it and the one below it added at once. It ends on the third level,
+                // so that the pass onto the light, which samples at the light's own size, spreads one level and not two.
                 var top = count - 1;
                 for (; top > 3; top -= 2)
                 {
@@ -202,6 +202,12 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
                     var names = RecordsCopies ? $"{Level(top - 1)}+{Level(top)}" : "";
                     Copy(context, made.Levels[top - 1]!, names, made.Levels[top - 2]!, top - 2, m_BloomMaterial, BoxUpTwoPass,
                         above);
+                }
+
+                if (top == 3)
+                {
+                    Copy(context, made.Levels[3]!, Level(3), made.Levels[2]!, 2, m_BloomMaterial, BoxUpPass);
+                    top = 2;
                 }
 
                 AddGlow(context, made, top);
@@ -222,19 +228,17 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     }
 
     /// <summary>
-    /// Adds the glow onto the light in one pass: the second level's own, and those of the levels up to the highest one that
-    /// is left, each spread by four samples half a pixel apart as a pass up would.
+    /// Adds the glow onto the light in one pass: the second level's own, and when there are more levels, the third's, which
+    /// holds the glow of all above it, spread by four samples half a pixel apart as a pass up would.
     /// </summary>
     private void AddGlow(PassContext context, Targets made, int top)
     {
-        var (second, third, fourth) = (made.Levels[1]!, made.Levels[Math.Min(top, 2)]!, made.Levels[Math.Min(top, 3)]!);
-        m_ApplyBoomMaterial!.Set("_UpLevels", top - 1)
-            .Set("_UpTexSize", new Vec4(third.Width, third.Height, 0, 0))
-            .Set("_UpTwoTexSize", new Vec4(fourth.Width, fourth.Height, 0, 0));
+        var (second, third) = (made.Levels[1]!, made.Levels[Math.Min(top, 2)]!);
+        m_ApplyBoomMaterial!.Set("_UpLevels", top - 1).Set("_UpTexSize", new Vec4(third.Width, third.Height, 0, 0));
         if (RecordsCopies)
             Copies.Add($"{LightDepth}+{string.Join('+', Enumerable.Range(1, top).Select(Level))}>{LitName}:2");
         context.Blit(made.Light!, made.Lit!, LightShaders.PassOf(m_ApplyBoomMaterial, 2), m_ApplyBoomMaterial,
-            ("_GlowTex", second), ("_UpTex", third), ("_UpTwoTex", fourth));
+            ("_GlowTex", second), ("_UpTex", third));
     }
 
     private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass,
