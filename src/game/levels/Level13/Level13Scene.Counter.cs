@@ -29,8 +29,9 @@ internal static partial class Level13Scene
             plate.Node.Sparkles().Hidden();
             plate.Bind += _ => plate.Node.Find("Sparkles")!.Active = true;
             level.plateContainer.Add(plate);
+            // Taken to a plate from wherever it lies: a tap too many after the crush sends it off the board to its place.
             var crushed = food.StateObjs[1].Require<SpriteRenderer>().Middle();
-            level.fingerTips.Add(stage.DragHint(crushed, plate).Prompting(() => food.StateIndex == 1 && food.Container == board
+            level.fingerTips.Add(stage.DragHint(crushed, plate).Prompting(() => food.StateIndex == 1
                 && level.plateContainer.TrueForAll(other => other.InteractObj != food), Hesitation));
         }
 
