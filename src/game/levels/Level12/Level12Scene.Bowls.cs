@@ -204,7 +204,8 @@ internal static partial class Level12Scene
             level.cookingDishes2.Add(dish);
         }
 
-        level.chopsticks = view.Draggable("Chopsticks", at: (4.4f, -8.3f), key: "Chopsticks", angle: 70);
+        // Standing clear of the window's lower edge, the whole pair in sight and easy to take.
+        level.chopsticks = view.Draggable("Chopsticks", at: (4.3f, -7.3f), key: "Chopsticks", angle: 70);
 
         var spoon = level.spoon3;
         foreach (var dish in level.dryDishes2)
