@@ -497,7 +497,8 @@ public sealed class Level12Tests : LevelTests<Level12>
         player.WaitUntil(() => level.chopsticks.Node.IsShown && level.chopsticks.Interactable, what: "the chopsticks");
         player.Wait(2);
 
-        var corners = level.chopsticks.polygonCollider.Bounds.Flat.Corners().Select(corner => Camera.Main.WorldToScreen(corner).XY);
+        var corners = level.chopsticks.polygonCollider.Bounds.Flat.Corners()
+            .Select(corner => Camera.Main.WorldToScreen(corner).XY);
         Assert.All(corners, corner => Assert.True(Display.SafeArea.Contains(corner), $"{corner} is out of view"));
     });
 
