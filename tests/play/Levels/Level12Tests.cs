@@ -484,6 +484,50 @@ public sealed class Level12Tests : LevelTests<Level12>
             GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
     });
 
+    /// <summary>The chopsticks for the sauce stand wholly in sight, their lower end clear of the window's edge.</summary>
+    [Fact]
+    public Task The_chopsticks_stand_wholly_in_view() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        player.WaitUntil(() => level.chopsticks.Node.IsShown && level.chopsticks.Interactable, what: "the chopsticks");
+        player.Wait(2);
+
+        var corners = level.chopsticks.polygonCollider.Bounds.Flat.Corners()
+            .Select(corner => Camera.Main.WorldToScreen(corner).XY);
+        Assert.All(corners, corner => Assert.True(Display.SafeArea.Contains(corner), $"{corner} is out of view"));
+    });
+
+    /// <summary>
+    /// The wok is tossed by a drag up as far as its hand goes, also at the hand's own unhurried pace, not only by a flick.
+    /// </summary>
+    [Fact]
+    public Task A_slow_drag_up_as_far_as_the_hand_goes_tosses_the_wok() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        FryPeanuts(player, level);
+        FryChicken(player, level);
+        BuildSauce(player, level);
+        player.WaitUntil(() => level.flipPotEvent.Interactable && level.toss.Enabled, what: "the wok to want tossing");
+
+        // About 400 virtual pixels a second, under the quickest single step that a flick needs.
+        var up = level.Node.FindDeep("TossUp")!;
+        player.Press(level.flipPotEvent);
+        player.MoveTo(up, speed: 0.25f);
+        player.Release();
+        player.WaitUntil(() => level.TossCount == 1, seconds: 3, what: "the toss");
+    });
+
     [Fact]
     public Task The_dish_lifted_from_the_wok_is_served_by_letting_the_spatula_go_over_the_plate() => OwnProcess.Run(game =>
     {

@@ -241,6 +241,30 @@ public sealed class Level13Tests : LevelTests<Level13>
         }
     });
 
+    /// <summary>
+    /// A player who goes on tapping a topping once it is crushed moves it off the board; a single hand still takes it
+    /// from where it lies to a plate, and the counter goes on.
+    /// </summary>
+    [Fact]
+    public Task A_crushed_topping_tapped_on_still_gets_a_hand_to_a_plate() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        var biscuit = level.biscuit001;
+        Crush(player, level, biscuit);
+        player.Tap(biscuit);
+        player.Tap(biscuit);
+        player.Wait(0.5f);
+        Assert.NotSame(level.cutContainer, biscuit.Container);
+
+        player.WaitUntil(() => Hands(level).Exists(hand => hand.defStartPos.IsWithin(biscuit.Node)),
+            what: "a hand on the crushed biscuit");
+        player.Wait(1);
+        var hand = Assert.Single(Hands(level));
+        Assert.True(hand.defStartPos.IsWithin(biscuit.Node), $"the hand starts on {hand.defStartPos.Path}");
+        var plate = Assert.Single(level.plateContainer, plate => hand.defEndPos.IsWithin(plate.Node));
+        player.Drag(biscuit, plate, until: () => plate.InteractObj == biscuit);
+    });
+
     private static List<FingerTip> Hands(Level13 level) =>
         level.Node.GetAllBelow<FingerTip>().Where(hand => hand.self.IsShown).ToList();
 

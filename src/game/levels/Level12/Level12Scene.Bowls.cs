@@ -77,7 +77,7 @@ internal static partial class Level12Scene
         string[] scooped = ["GingerInBowl", "ScallionInBowl", "ChilliInBowl"];
         Vec2[] scoopedAt = [(-0.8f, 0.5f), (0.6f, 0.6f), (0.1f, 0.9f)];
 
-        var bowl = level.bowl003 = view.Vessel("Kit_BlueBowl", at: (-2.4f, -1.4f), accepts: "Soy Wine Starch", scale: 0.8f)
+        var bowl = level.bowl003 = view.Vessel("Kit_BlueBowlEmpty", at: (-2.4f, -1.4f), accepts: "Soy Wine Starch", scale: 0.8f)
             .Landing((0, 0.2f), scale: 0.6f).Sounding(null);
         var seasoned = bowl.Node.Child("Seasoned", at: (0, 0.1f));
         level.cookingPictures = [];
@@ -88,7 +88,7 @@ internal static partial class Level12Scene
             level.cookingPictures.Add(aromaticsInBowl.Sprite(scooped[i], at: scoopedAt[i], order: 8 + i).Node.Scaled(0));
 
         level.finPicture = bowl.Node.Sprite("MarinatedChicken", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
-        level.spoonAnim = view.Skeleton("FirstStir", StirRig("Kit_BlueBowl", "Kit_Spoon", "MarinatedChicken"),
+        level.spoonAnim = view.Skeleton("FirstStir", StirRig("Kit_BlueBowlEmpty", "Kit_Spoon", "MarinatedChicken"),
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim.Speed = 0;
@@ -179,7 +179,7 @@ internal static partial class Level12Scene
         level.animEventObj2 = view.Handle("HoldToStir", at: bowl.Node.LocalXY + (0, 0.3f), size: (3.8f, 3.2f), order: 45)
             .TapOnly().Hidden();
 
-        var saucer = level.bowl005 = view.Vessel("Kit_BlueBowl", at: (2.4f, -1.8f),
+        var saucer = level.bowl005 = view.Vessel("Kit_BlueBowlEmpty", at: (2.4f, -1.8f),
             accepts: string.Join(' ', Sauce.Select(item => item.Key)), scale: 0.8f).Landing((0, 0.2f), scale: 0.6f)
             .Sounding(null);
         var poured = saucer.Node.Child("Poured", at: (0, 0.1f));
@@ -204,7 +204,8 @@ internal static partial class Level12Scene
             level.cookingDishes2.Add(dish);
         }
 
-        level.chopsticks = view.Draggable("Chopsticks", at: (4.4f, -8.3f), key: "Chopsticks", angle: 70);
+        // Standing clear of the window's lower edge, the whole pair in sight and easy to take.
+        level.chopsticks = view.Draggable("Chopsticks", at: (4.3f, -7.3f), key: "Chopsticks", angle: 70);
 
         var spoon = level.spoon3;
         foreach (var dish in level.dryDishes2)

@@ -101,7 +101,7 @@ internal static partial class Level12Scene
         level.peanut3 = view.Draggable("PeanutsOnSpatula", key: "Served").Hidden();
 
         level.oilMove = Holding(view, "OilBowl", "OilInBowl", BowlRow + (-2.4f, 0), "Oil");
-        level.peanutMove = Holding(view, "Kit_BlueBowl", "PeanutKernels", BowlRow + (2.4f, 0), "Peanuts", scale: 0.75f,
+        level.peanutMove = Holding(view, "Kit_BlueBowlEmpty", "PeanutKernels", BowlRow + (2.4f, 0), "Peanuts", scale: 0.75f,
             contentsAt: (0, 0.45f));
         level.peanutPlant = view.DropTarget("Kit_Plate", at: BowlRow + (Offscreen, 0), accepts: "", scale: 0.85f);
         level.stage4HeartPos = pan.Child("Heart", at: (0, 2.2f));
@@ -159,7 +159,7 @@ internal static partial class Level12Scene
         level.stage4HeartPos3 = pan.Child("Heart", at: (0, 2.2f));
 
         level.oilBowl = Holding(view, "OilBowl", "OilInBowl", BowlRow + (-2.4f, 0), "Oil");
-        level.chickenBowl = Holding(view, "Kit_BlueBowl", "MarinatedChicken", BowlRow + (2.4f, 0), "ChickenRaw",
+        level.chickenBowl = Holding(view, "Kit_BlueBowlEmpty", "MarinatedChicken", BowlRow + (2.4f, 0), "ChickenRaw",
             scale: 0.75f, contentsAt: (0, 0.45f));
         var plate = level.chickenPlant = view.Draggable("Kit_Plate", at: BowlRow + (Offscreen, 0), key: "ChickenPlate",
             scale: 0.85f);

@@ -107,9 +107,11 @@ internal static partial class Level12Scene
         level.flipPotEvent.SetLimitX((wokAt.X, wokAt.X));
         level.flipPotEvent.SetLimitY((wokAt.Y, wokAt.Y));
         level.flipPotEvent.beginDragSound = null;
-        level.toss = level.flipPotEvent.Tosses(threshold: 10, FlickWay.Up);
+        // A quick flick tosses it, and so does an unhurried drag that goes most of the way that its hand shows.
+        const float HandRise = 4;
+        level.toss = level.flipPotEvent.Tosses(threshold: 10, FlickWay.Up).With(toss => toss.reach = HandRise * 100 * 0.6f);
 
-        var up = view.Child("TossUp", at: wokAt + (0, 4));
+        var up = view.Child("TossUp", at: wokAt + (0, HandRise));
         Nudge(view, level.flipPotEvent, up, () => level.flipPotEvent.Node.IsShown && level.flipPotEvent.Interactable
             && level.toss.Enabled, after: 1);
         int[] order = [6, 5, 4];

@@ -29,8 +29,9 @@ internal static partial class Level13Scene
             plate.Node.Sparkles().Hidden();
             plate.Bind += _ => plate.Node.Find("Sparkles")!.Active = true;
             level.plateContainer.Add(plate);
+            // Taken to a plate from wherever it lies: a tap too many after the crush sends it off the board to its place.
             var crushed = food.StateObjs[1].Require<SpriteRenderer>().Middle();
-            level.fingerTips.Add(stage.DragHint(crushed, plate).Prompting(() => food.StateIndex == 1 && food.Container == board
+            level.fingerTips.Add(stage.DragHint(crushed, plate).Prompting(() => food.StateIndex == 1
                 && level.plateContainer.TrueForAll(other => other.InteractObj != food), Hesitation));
         }
 
@@ -96,12 +97,17 @@ internal static partial class Level13Scene
         {
             var (left, right) = (heap.Node.Parent!.Child($"{heap.Node.Name}Left", at: heap.Node.LocalXY + (-RubReach, 0)),
                 heap.Node.Parent!.Child($"{heap.Node.Name}Right", at: heap.Node.LocalXY + (RubReach, 0)));
+            // It waits while a crushed topping lies about unplated, so that one hand shows at a time.
             var hint = stage.DragHint(towel, left).RubbingThrough([right, left, right, left, right, left]).Prompting(() =>
-                heap.Node.Active && level.cutContainer.InteractObj is null, Hesitation);
+                heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
             level.fingerTips.Add(hint);
             level.towelHints.Add(hint);
         }
     }
+
+    private static bool Unplated(Level13 level) =>
+        new[] { level.biscuit001, level.chocolate001, level.peanut001 }.Any(food => food.StateIndex == 1
+            && level.plateContainer.TrueForAll(plate => plate.InteractObj != food));
 
     private static void Trash(Level13 level, Node stage)
     {
