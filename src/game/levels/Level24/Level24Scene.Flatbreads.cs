@@ -56,7 +56,7 @@ internal static partial class Level24Scene
         var cup = kneading.Find("WaterCup")!;
         tracks.Add("Stage4Move").Wait(0.4f).Sound(SlideSound).Hide(cup).With.Hide(level.oilSpoon)
             .MoveX(kneading, -Offstage, SlideTime, Ease.InOutQuad)
-            .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.3f, 4.4f), SlideTime, Ease.InOutQuad)
+            .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.7f, 2.2f), SlideTime, Ease.InOutQuad)
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 
         // Three taps knead the dough: the hand taps three times.
@@ -117,10 +117,11 @@ internal static partial class Level24Scene
 
     private static void Rolling(Level24 level, Node stage, Node area)
     {
+        // The balls wait in a row at the back of the worktop, between the dough's bowl and the flour, above the board.
         for (var i = 0; i < Balls; i++)
-            level.unCookPanCakePos.Add(area.Child($"BallSpot{i + 1}", (-1.1f + 1.5f * i, 4.6f)));
-        area.Sprite("FlourPlate", at: (4.1f, 4.4f), order: UnderThings);
-        var flourDust = area.Child("FlourDust", (4.1f, 4.5f));
+            level.unCookPanCakePos.Add(area.Child($"BallSpot{i + 1}", (-1.1f + 1.45f * i, 2.1f)));
+        area.Sprite("FlourPlate", at: (4.0f, 2.1f), order: UnderThings);
+        var flourDust = area.Child("FlourDust", (4.0f, 2.2f));
 
         area.Sprite("FlourDusting", at: (-2.3f, -0.6f), order: UnderThings - 1);
         var board = level.doughBoardContainer = area.DropTarget("RollingBoard", at: (-2.3f, -0.6f), accepts: FlouredKey,
