@@ -344,7 +344,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(under.Count == 0, $"the spoon's hand covers {string.Join(", ", under)}");
         });
 
-    // Also for a ball that the player has rolled partly and let go: the hand shows the rolling still to do.
+    // Also for a ball that the player has rolled partly and let go: the hand shows the rolling still to do, pin in hand.
     [Theory]
     [InlineData(0f)]
     [InlineData(0.4f)]
@@ -367,7 +367,9 @@ public sealed class Level24Tests : LevelTests<Level24>
                 Assert.False(level.rolling.IsDone);
             }
 
-            var path = WatchHand(player, ShownHand(player, level.Node));
+            var hand = ShownHand(player, level.Node);
+            Assert.Same(level.rollingPin.Look().Sprite, hand.self.Find("Carried")?.Require<SpriteRenderer>().Sprite);
+            var path = WatchHand(player, hand);
             var board = level.doughBoardContainer.Node.XY;
             var strokes = path.SkipWhile(at => Vec2.Distance(at, board) > 0.3f).ToList();
             var ups = strokes.Zip(strokes.Skip(1), (from, to) => MathF.Sign(to.Y - from.Y)).Where(way => way != 0)

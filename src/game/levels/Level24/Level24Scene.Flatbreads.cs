@@ -184,9 +184,10 @@ internal static partial class Level24Scene
                     && (ball.Container is not { } on || !plates.Contains(on)) && FreePlate() == plate);
         }
 
-        // The pin lies across the board and rolls to and fro over the ball, away from the cook and back.
+        // The pin lies across the board and rolls to and fro over the ball, away from the cook and back. The hand carries
+        // it: a bare hand going to and fro reads as rubbing the ball with the finger.
         Node Roll(string name, float y) => board.Node.Child(name, (0, y));
-        stage.DragHint(pin, board).RubbingThrough([Roll("RollAway", RollReach), Roll("RollBack", -RollReach),
+        stage.DragHint(pin, board).Carrying(pin).RubbingThrough([Roll("RollAway", RollReach), Roll("RollBack", -RollReach),
                 Roll("RollAwayAgain", RollReach), Roll("RollHome", -RollReach), board.Node])
             .Prompting(() => board.InteractObj is { StateIndex: 1 } && level.rolling.Enabled, Hesitation);
         Poke(area, hob.Switch, () => hob.Switch.Interactable && board.InteractObj is { StateIndex: 2 });
