@@ -1,6 +1,7 @@
 using Game.Levels;
 using Playtest.Playing;
 using Playtest.Walkthroughs;
+using static Play.Tests.Levels.HandWatching;
 
 namespace Play.Tests.Levels;
 
@@ -44,7 +45,7 @@ public sealed class Level24Tests : LevelTests<Level24>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
             player.Drag(level.turmeric, level.turmericContainer);
-            var path = WatchHand(player, ShownHand(player, level)).Path;
+            var path = WatchHand(player, ShownHand(player, level.Node));
             var round = Rect.Enclosing([.. path]);
             Assert.True(round.Width > 1.5f && round.Height > 0.9f, $"the hand keeps within {round.Size}");
 
@@ -56,6 +57,50 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.Wait(1);
             Assert.Equal(home, garlic.Position);
             Assert.Null(garlic.Container);
+        });
+
+    /// <summary>When the chicken's hand shows, the chicken that it starts on is not behind anything else to take.</summary>
+    [Fact]
+    public Task Nothing_to_take_stands_in_front_of_the_chicken_when_its_hand_shows() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            player.Drag(level.turmeric, level.foodMixContainers[0]);
+            var from = WatchHand(player, ShownHand(player, level.Node))[0];
+            Assert.Contains(level.chickenLeg.Node.GetAllBelow<SpriteRenderer>(), look => look.Bounds.Flat.Contains(from));
+            var chicken = level.chickenLeg.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown)
+                .Select(look => look.Bounds.Flat).ToList();
+            var inFront = level.Node.GetAllBelow<InteractObject>().Where(thing => thing != level.chickenLeg && thing.Node.IsShown)
+                .Where(thing => thing.Node.GetAllBelow<SpriteRenderer>().Any(look => look.Node.IsShown && look.Alpha > 0
+                    && chicken.Any(part => part.Overlaps(look.Bounds.Flat))))
+                .Select(thing => thing.Node.Name).ToList();
+            Assert.True(inFront.Count == 0, $"the chicken that the hand starts on is behind {string.Join(", ", inFront)}");
+        });
+
+    /// <summary>The dough's bowl, its balls and the flour plate stand on the worktop, clear of the rolling board.</summary>
+    [Fact]
+    public Task The_dough_and_the_flour_stand_on_the_worktop_by_the_board() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            player.WaitUntil(() => level.doughBig.Interactable && level.doughBig.Node.IsShown, seconds: 10);
+            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
+            player.WaitUntil(() => level.doughSmalls[0].Interactable);
+            player.Wait(0.5f);
+
+            var edge = level.bg2.FindDeep("Place_Edge")!.XY.Y;
+            Rect Look(Node thing) => Rect.Enclosing([.. thing.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown)
+                .SelectMany(look => new[] { look.Bounds.Flat.Min, look.Bounds.Flat.Max })]);
+            var board = Look(level.doughBoardContainer.Node);
+            Node[] things = [level.stage4.Find("DoughBowl")!, level.stage4.FindDeep("FlourPlate")!, level.doughSmalls[0].Node];
+            foreach (var thing in things)
+            {
+                var look = Look(thing);
+                Assert.True(look.Bottom < edge, $"{thing.Name} stands at {look.Bottom}, over the worktop's edge at {edge}");
+                Assert.False(look.Overlaps(board), $"{thing.Name} lies on the rolling board");
+            }
         });
 
     /// <summary>A player who does what the hand does: takes the tool it starts on and lets go where it ends.</summary>
@@ -77,7 +122,7 @@ public sealed class Level24Tests : LevelTests<Level24>
 
             // The hand takes the tongs onto a piece and on into the bowl in one drag; a finger let go where it ends, or
             // over the middle of the bowl, lays the piece in.
-            FollowHand(player, level, tongs, alongPath: true);
+            FollowHand(player, tongs, WatchHand(player, ShownHand(player, level.Node)));
             Assert.Empty(tongs.container.Children);
             Assert.Single(level.cookedChickenContainer.Children, slot => slot.Children.Count > 0);
             player.Press(tongs);
@@ -94,7 +139,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.WaitUntil(() => level.CurrentStage == level.stage3 && !Global.BlockInteract, seconds: 10);
             Level24Walkthrough.CookCurry(player, level);
             Level24Walkthrough.MakeFlatbreads(player, level);
-            FollowHand(player, level, level.finalSpoon);
+            FollowHand(player, level.finalSpoon, WatchHand(player, ShownHand(player, level.Node)));
             Assert.True(level.spoonCurry.IsShown);
         });
 
@@ -208,7 +253,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(level.stirGauge.IsShown);
             Assert.Equal(0, level.stirBar.FillAmount);
 
-            var path = WatchHand(player, ShownHand(player, level)).Path;
+            var path = WatchHand(player, ShownHand(player, level.Node));
             var round = Rect.Enclosing([.. path.Skip(path.Count / 3)]);
             Assert.True(round.Width > 1.5f && round.Height > 0.6f, $"the hand keeps within {round.Size}");
             player.Press(level.spatula);
@@ -274,7 +319,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
             player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
             Level24Walkthrough.AddFood(player, level, 0);
-            FollowHand(player, level, level.spiceSpoon, alongPath: true, takenWhereShown: true);
+            FollowHand(player, level.Node);
             Assert.True(level.spicePowders[0].Children[1].IsShown, "the first dish is scooped");
             Assert.True(level.spicePowdersInPot[0].IsShown, "its powder is in the pot");
             Assert.True(level.emptySpoon.IsShown, "the spoon is empty again");
@@ -290,7 +335,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
             player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
             Level24Walkthrough.AddFood(player, level, 0);
-            var hand = ShownHand(player, level);
+            var hand = ShownHand(player, level.Node);
             Assert.Same(level.spiceSpoon.checkPoint, hand.defStartPos);
             var covers = hand.sp.Bounds.Flat;
             var under = level.dragFoods.Where(food => food.Node.IsShown)
@@ -299,8 +344,11 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(under.Count == 0, $"the spoon's hand covers {string.Join(", ", under)}");
         });
 
-    [Fact]
-    public Task The_rolling_hand_rolls_the_pin_to_and_fro_over_the_ball_on_the_board() =>
+    // Also for a ball that the player has rolled partly and let go: the hand shows the rolling still to do, pin in hand.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public Task The_rolling_hand_rolls_the_pin_to_and_fro_over_the_ball_on_the_board(float rolledFirst) =>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
@@ -313,8 +361,15 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.WaitUntil(() => ball.Interactable);
             player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
             player.Drag(ball, level.doughBoardContainer);
+            if (rolledFirst > 0)
+            {
+                player.Rub(level.rolling, until: () => level.rolling.Progress >= rolledFirst);
+                Assert.False(level.rolling.IsDone);
+            }
 
-            var path = WatchHand(player, ShownHand(player, level)).Path;
+            var hand = ShownHand(player, level.Node);
+            Assert.Same(level.rollingPin.Look().Sprite, hand.self.Find("Carried")?.Require<SpriteRenderer>().Sprite);
+            var path = WatchHand(player, hand);
             var board = level.doughBoardContainer.Node.XY;
             var strokes = path.SkipWhile(at => Vec2.Distance(at, board) > 0.3f).ToList();
             var ups = strokes.Zip(strokes.Skip(1), (from, to) => MathF.Sign(to.Y - from.Y)).Where(way => way != 0)
@@ -336,9 +391,9 @@ public sealed class Level24Tests : LevelTests<Level24>
             {
                 var bread = level.doughSmalls[i];
                 Level24Walkthrough.Bake(player, level, i);
-                var to = WatchHand(player, ShownHand(player, level)).To;
+                var to = WatchHand(player, ShownHand(player, level.Node))[^1];
                 Assert.True(plates[i].collider.Contains(to), $"the hand for bread {i + 1} lets go at {to}");
-                FollowHand(player, level, bread);
+                FollowHand(player, bread, WatchHand(player, ShownHand(player, level.Node)));
                 Assert.Same(plates[i], bread.Container);
             }
         });
@@ -365,7 +420,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.DragTo(last, level.doughBoardContainer.Node);
             player.Wait(0.5f);
             Assert.Null(last.Container);
-            var to = WatchHand(player, ShownHand(player, level)).To;
+            var to = WatchHand(player, ShownHand(player, level.Node))[^1];
             Assert.True(plates[2].collider.Contains(to), $"the hand lets go at {to}");
 
             player.DragTo(last, plates[0].Node);
@@ -392,7 +447,8 @@ public sealed class Level24Tests : LevelTests<Level24>
                 bench.FindDeep("NotForGrinding")!.Require<Collider>(), level.chickenLeg.polygonCollider];
             foreach (var (food, dish) in new[] { ("GarlicCloves", 1), ("GreenChillies", 2) })
             {
-                var (_, to, path) = WatchHand(player, ShownHand(player, level));
+                var path = WatchHand(player, ShownHand(player, level.Node));
+                var to = path[^1];
                 var crossing = path.Where(at => board.Contains(at) || elsewhere.Exists(area => area.Contains(at))).ToList();
                 Assert.True(crossing.Count == 0, $"the {food} hand crosses {string.Join(", ", crossing.Take(3))}");
                 Assert.True(level.cutOffFoodContainers[dish].collider.Contains(to), $"the {food} hand lets go at {to}");
@@ -456,7 +512,7 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
             player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
                 until: () => level.mixFlourCtrl.Interactable);
-            var hand = ShownHand(player, level);
+            var hand = ShownHand(player, level.Node);
             Assert.Equal(FingerType.ClickFinger, hand.type);
             var (presses, pressed) = (0, false);
             while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
@@ -583,51 +639,6 @@ public sealed class Level24Tests : LevelTests<Level24>
         foreach (var spice in level.spices)
             player.DragTo(spice, level.potCheckPoint, until: () => !spice.Interactable);
         player.Drag(level.onion, level.onionContainer);
-    }
-
-    // The tool is taken wherever a player takes it, not only at the very point where the hand starts.
-    // Along its path, the finger is let go as soon as it arrives, as a brisk player does.
-    // A tool held where it is taken is taken where the hand takes it.
-    private static void FollowHand(Player player, Level24 level, InteractObject tool, bool alongPath = false,
-        bool takenWhereShown = false)
-    {
-        var (from, to, path) = WatchHand(player, ShownHand(player, level));
-        if (takenWhereShown)
-            player.PressAt(from);
-        else
-            player.Press(tool);
-        if (alongPath)
-        {
-            for (var i = 0; i < path.Count; i += 8)
-                player.MoveToPixel(Camera.Main.WorldToScreen(path[i]).XY);
-        }
-        player.MoveToPixel(Camera.Main.WorldToScreen(to).XY);
-        if (!alongPath)
-            player.Wait(0.3f);
-        player.Release();
-        player.Wait(0.5f);
-    }
-
-    private static FingerTip ShownHand(Player player, Level24 level)
-    {
-        FingerTip? Showing() => level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-            .FirstOrDefault(hint => hint.Node.IsShown && hint.sp.Alpha > 0.5f);
-        player.WaitUntil(() => Showing() is not null, seconds: 8);
-        return Showing()!;
-    }
-
-    // Where a hand goes through one showing of its move, from where it starts to where it lets go.
-    private static (Vec2 From, Vec2 To, List<Vec2> Path) WatchHand(Player player, FingerTip hint)
-    {
-        var path = new List<Vec2> { hint.self.XY };
-        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
-        {
-            player.Wait(Clock.StepLength);
-            if (hint.sp.Alpha > 0.5f)
-                path.Add(hint.self.XY);
-        }
-
-        return (path[0], path[^1], path);
     }
 
     /// <summary>Plays to the boned chicken in the hot oil, where the tongs take it up.</summary>

@@ -56,7 +56,7 @@ internal static partial class Level24Scene
         var cup = kneading.Find("WaterCup")!;
         tracks.Add("Stage4Move").Wait(0.4f).Sound(SlideSound).Hide(cup).With.Hide(level.oilSpoon)
             .MoveX(kneading, -Offstage, SlideTime, Ease.InOutQuad)
-            .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.3f, 4.4f), SlideTime, Ease.InOutQuad)
+            .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.7f, 2.2f), SlideTime, Ease.InOutQuad)
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 
         // Three taps knead the dough: the hand taps three times.
@@ -117,10 +117,11 @@ internal static partial class Level24Scene
 
     private static void Rolling(Level24 level, Node stage, Node area)
     {
+        // The balls wait in a row at the back of the worktop, between the dough's bowl and the flour, above the board.
         for (var i = 0; i < Balls; i++)
-            level.unCookPanCakePos.Add(area.Child($"BallSpot{i + 1}", (-1.1f + 1.5f * i, 4.6f)));
-        area.Sprite("FlourPlate", at: (4.1f, 4.4f), order: UnderThings);
-        var flourDust = area.Child("FlourDust", (4.1f, 4.5f));
+            level.unCookPanCakePos.Add(area.Child($"BallSpot{i + 1}", (-1.1f + 1.45f * i, 2.1f)));
+        area.Sprite("FlourPlate", at: (4.0f, 2.1f), order: UnderThings);
+        var flourDust = area.Child("FlourDust", (4.0f, 2.2f));
 
         area.Sprite("FlourDusting", at: (-2.3f, -0.6f), order: UnderThings - 1);
         var board = level.doughBoardContainer = area.DropTarget("RollingBoard", at: (-2.3f, -0.6f), accepts: FlouredKey,
@@ -183,9 +184,10 @@ internal static partial class Level24Scene
                     && (ball.Container is not { } on || !plates.Contains(on)) && FreePlate() == plate);
         }
 
-        // The pin lies across the board and rolls to and fro over the ball, away from the cook and back.
+        // The pin lies across the board and rolls to and fro over the ball, away from the cook and back. The hand carries
+        // it: a bare hand going to and fro reads as rubbing the ball with the finger.
         Node Roll(string name, float y) => board.Node.Child(name, (0, y));
-        stage.DragHint(pin, board).RubbingThrough([Roll("RollAway", RollReach), Roll("RollBack", -RollReach),
+        stage.DragHint(pin, board).Carrying(pin).RubbingThrough([Roll("RollAway", RollReach), Roll("RollBack", -RollReach),
                 Roll("RollAwayAgain", RollReach), Roll("RollHome", -RollReach), board.Node])
             .Prompting(() => board.InteractObj is { StateIndex: 1 } && level.rolling.Enabled, Hesitation);
         Poke(area, hob.Switch, () => hob.Switch.Interactable && board.InteractObj is { StateIndex: 2 });

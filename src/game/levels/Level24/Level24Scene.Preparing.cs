@@ -200,8 +200,11 @@ internal static partial class Level24Scene
         foreach (var at in spread)
             level.bowlDrops.Add(slots.Parent!.Child($"Drop{level.bowlDrops.Count}", slots.LocalXY + at));
 
+        // The oil is brought out once the chicken is in the bowl: standing by the tray before, it hid the chicken's dish.
+        oil.Node.Hidden();
         tracks.Add("MixTurmeric").Sound("SFX_Cooking_LV024_Mix").Wiggle(bowl, 8, 0.5f).Repeated(2)
-            .Hide(level.turmeric).With.Hide(level.chickenLeg).With.Show(marinated).Squash(marinated).Wait(0.3f);
+            .Hide(level.turmeric).With.Hide(level.chickenLeg).With.Show(marinated).With.Show(oil).Squash(marinated)
+            .With.Squash(oil).Wait(0.3f);
         tracks.Add("PourOil").Sound("SFX_Cooking_Common_PourOil").Fade(oilInPan, 1, 1.2f).Wait(0.4f)
             .Sound("SFX_Cooking_Common_PourOil_Stop");
         // The oil is put away as the chicken goes in.
