@@ -341,4 +341,19 @@ public sealed class Level28Tests : LevelTests<Level28>
         static List<GameStepCounting> Rings() =>
             GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
     });
+
+    /// <summary>The basket carried on to the pan lands whole in view, its rim clear of the screen's left edge.</summary>
+    [Fact]
+    public Task The_basket_carried_to_the_pan_lands_whole_in_view() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        player.Wait(0.5f);
+
+        var left = Camera.Main.ScreenToWorld(Vec2.Zero).X;
+        var drawn = level.baskets.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, look => Assert.True(look.Bounds.Min.X > left, $"{look.Node.Path} reaches {look.Bounds.Min.X:F2}"));
+    });
 }
