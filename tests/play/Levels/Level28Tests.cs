@@ -342,7 +342,10 @@ public sealed class Level28Tests : LevelTests<Level28>
             GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
     });
 
-    /// <summary>The basket carried on to the pan lands whole in view, its rim clear of the screen's left edge.</summary>
+    /// <summary>
+    /// The basket carried on to the pan lands whole in view, its rim clear of the screen's left edge, and nothing of the
+    /// mat it was carried from peeks in at that edge.
+    /// </summary>
     [Fact]
     public Task The_basket_carried_to_the_pan_lands_whole_in_view() => OwnProcess.Run(game =>
     {
@@ -355,5 +358,7 @@ public sealed class Level28Tests : LevelTests<Level28>
         var drawn = level.baskets.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown).ToList();
         Assert.NotEmpty(drawn);
         Assert.All(drawn, look => Assert.True(look.Bounds.Min.X > left, $"{look.Node.Path} reaches {look.Bounds.Min.X:F2}"));
+        Assert.All(level.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.Name == "CarryMat"
+            && look.Node.IsShown && look.Bounds.Max.X > left && look.Bounds.Min.X < left), mat => Assert.Equal(0, mat.Alpha));
     });
 }

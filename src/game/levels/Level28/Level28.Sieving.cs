@@ -33,8 +33,8 @@ public sealed partial class Level28
     /// <summary>The steps of the sifting: for each of the three sieves, the powder put in and two good taps.</summary>
     private const int SiftSteps = 9;
 
-    /// <summary>Where the ring that counts the sifting stands, from the first sieve: to its right, clear of the bowls.</summary>
-    private static readonly Vec3 SiftRingAt = (2.9f, 0.2f, 0);
+    /// <summary>Where the ring that counts the sifting stands, from the first sieve: to its left, clear of its handle.</summary>
+    private static readonly Vec3 SiftRingAt = (-3.2f, 0.2f, 0);
 
     private IEnumerator Sieving()
     {
