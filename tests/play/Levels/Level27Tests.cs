@@ -679,4 +679,18 @@ public sealed class Level27Tests : LevelTests<Leve27>
         Level27Walkthrough.Whisk(player, level, until: Leve27.stage1_mixed1);
         Assert.Equal(0, vanilla.Look().Color.A, 0.05f);
     });
+
+    /// <summary>
+    /// The spoon's way up to the pan passes the stove's knob: its hands carry a faint spoon, so that a hand seen there reads
+    /// as the spoon going by and not as a press on the knob.
+    /// </summary>
+    [Fact]
+    public Task The_spoon_hands_carry_the_spoon_past_the_knob() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Leve27>(PlayMode.FreeMode);
+        var spoonHands = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hint => hint.type == FingerType.DragFinger && hint.defStartPos == level.spoon.Node).ToList();
+        Assert.Equal(2, spoonHands.Count);
+        Assert.DoesNotContain(level.spoon.Node.Name, HandWatching.BareHands(level.Node));
+    });
 }

@@ -290,6 +290,7 @@ public sealed class Level28Tests : LevelTests<Level28>
 
         player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 2, what: "the offer of more time");
     });
+
     /// <summary>The bar spoon's hand goes on through the matcha into the cup: a spoon let go over the bowl goes home.</summary>
     [Fact]
     public Task The_bar_spoon_hand_carries_the_matcha_on_into_the_cup() => OwnProcess.Run(game =>
@@ -306,5 +307,58 @@ public sealed class Level28Tests : LevelTests<Level28>
         var letGo = HandWatching.FollowHand(player, level.Node);
         player.WaitUntil(() => level.StepIndex >= 6, seconds: 3);
         Assert.InRange((letGo - level.liquidCont.Node.XY).Length, 0, 1.5f);
+    });
+
+    /// <summary>
+    /// Picking and sifting each take a number of moves that nothing else tells: a ring shows how far along the work is,
+    /// fuller after every leaf or good tap, and goes when the work is done.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public Task A_ring_shows_how_far_the_picking_and_the_sifting_have_got(int stage) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        var fills = new List<float>();
+        game.Host.Stepped += () =>
+        {
+            if (level.StageIndex == stage && Rings() is [var ring] && (fills.Count == 0 || ring.icon.FillAmount != fills[^1]))
+                fills.Add(ring.icon.FillAmount);
+        };
+        Level28Walkthrough.Pick(player, level);
+        if (stage == 5)
+        {
+            Level28Walkthrough.Steam(player, level);
+            Level28Walkthrough.RubInPan(player, level);
+            Level28Walkthrough.Grind(player, level);
+            Level28Walkthrough.Sift(player, level);
+        }
+
+        Assert.True(fills.Count >= 4, $"the ring filled by {string.Join(", ", fills)}");
+        Assert.Equal(fills.Order(), fills);
+        Assert.Empty(Rings());
+
+        static List<GameStepCounting> Rings() =>
+            GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+    });
+
+    /// <summary>
+    /// The basket carried on to the pan lands whole in view, its rim clear of the screen's left edge, and nothing of the
+    /// mat it was carried from peeks in at that edge.
+    /// </summary>
+    [Fact]
+    public Task The_basket_carried_to_the_pan_lands_whole_in_view() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        player.Wait(0.5f);
+
+        var left = Camera.Main.ScreenToWorld(Vec2.Zero).X;
+        var drawn = level.baskets.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, look => Assert.True(look.Bounds.Min.X > left, $"{look.Node.Path} reaches {look.Bounds.Min.X:F2}"));
+        Assert.All(level.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.Name == "CarryMat"
+            && look.Node.IsShown && look.Bounds.Max.X > left && look.Bounds.Min.X < left), mat => Assert.Equal(0, mat.Alpha));
     });
 }

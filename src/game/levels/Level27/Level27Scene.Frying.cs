@@ -129,8 +129,11 @@ internal static partial class Level27Scene
             () => level.stage2State.Value == Leve27.stage2_pot_put && level.pourOilContainer.InteractObj is null);
         // The hand pours one pancake at a time: while one cooks, the next hand it needs is the spatula's, and a hand
         // that asked for another pour meanwhile would lead a new player away from it as it burns.
-        Nudge(stage, level.spoon, level.cakeContainer1, () => level.NextPour == 0 && level.PanEmpty);
-        Nudge(stage, level.spoon, level.cakeContainer2, () => level.NextPour == 1 && level.PanEmpty);
+        // The spoon's way up to the pan passes the stove's knob: the hand carries a faint spoon, so that it reads as taking
+        // the spoon and not as a press on the knob.
+        foreach (var (spot, pour) in new[] { (level.cakeContainer1, 0), (level.cakeContainer2, 1) })
+            stage.DragHint(level.spoon, spot).Carrying(level.spoon)
+                .Prompting(() => level.NextPour == pour && level.PanEmpty, Hesitation);
         var spots = new[] { (level.cakeContainer1, level.cakeState1), (level.cakeContainer2, level.cakeState2) };
         for (var i = 0; i < spots.Length; i++)
         {

@@ -8,6 +8,9 @@ public sealed partial class Level28
 {
     private const int LeavesAtOnce = 4, SpotAttempts = 30;
     private const float LeafRoom = 1.6f;
+    /// <summary>Where the ring that counts the picked leaves stands, from the basket: beside it, clear of the bush.</summary>
+    private static readonly Vec3 PickRingAt = (2.7f, 0.9f, 0);
+
     private const float PickTime = 0.5f, BasketY = -4.5f, BasketX = -2, BarIn = 2.5f, DryTime = 3, LidFade = 0.5f;
 
     // The bush.
@@ -67,6 +70,10 @@ public sealed partial class Level28
     private IEnumerator Picking()
     {
         Run(CreatTea());
+        // Nothing on the bush says how many leaves are wanted: a ring by the basket fills with each one picked.
+        var basket = teaPicked[0].Node.Parent!;
+        GameStepCounting.ShowProgress(basket.Position + PickRingAt, basket, () => LeavesPicked / (float)LeavesToPick,
+            shown: () => true);
         BlockInteract(false);
         yield return Step(LeavesToPick);
     }

@@ -30,6 +30,12 @@ public sealed partial class Level28
     /// <summary>How wide the green is now, in the bar's units.</summary>
     private float _greenWidth;
 
+    /// <summary>The steps of the sifting: for each of the three sieves, the powder put in and two good taps.</summary>
+    private const int SiftSteps = 9;
+
+    /// <summary>Where the ring that counts the sifting stands, from the first sieve: to its left, clear of its handle.</summary>
+    private static readonly Vec3 SiftRingAt = (-3.2f, 0.2f, 0);
+
     private IEnumerator Sieving()
     {
         SetStageState(5);
@@ -40,6 +46,9 @@ public sealed partial class Level28
         if (gameUITrans.Scale.X < 0.01f)
             uiProgress.Scale = Vec3.All(0.01f / gameUITrans.Scale.X);
         _greenWidth = greenFrame.Width;
+        // Three sieves of two good taps each: a ring beside the sieve fills with every step of the sifting.
+        GameStepCounting.ShowProgress(sieve1.Position + SiftRingAt, Node, () => _stepIndex / (float)SiftSteps,
+            shown: () => true);
 
         sieveCont1.Bind += powder => OnSieve(powder, bowlDrag.Node, sieveCont1,
             () => SetScale(bowlMatCha2.Node, 0.5f, SiftTime), () => SetScale(bowlMatCha2.Node, 1, SiftTime),
@@ -50,7 +59,7 @@ public sealed partial class Level28
         sieveCont3.Bind += powder => OnSieve(powder, sieveBowl2, sieveCont3,
             () => SetScale(finBowlMatCha, 0.8f, SiftTime), () => SetScale(finBowlMatCha, 1, SiftTime), AddStep);
         BlockInteract(false);
-        yield return Step(9);
+        yield return Step(SiftSteps);
         uiProgress.Active = false;
     }
 

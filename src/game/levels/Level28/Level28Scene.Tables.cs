@@ -49,7 +49,8 @@ internal static partial class Level28Scene
             .AsDropZone<InteractContainer>(BunchKey, 6).Landing((0, 0.1f), scale: 0.8f).Sounding("SFX_Cooking_LV028_Bunch");
         level.windAnim = stage.Skeleton("Fan", FanRig(), at: (1.6f, -4.2f), order: 30);
         level.windAnim.Node.Active = false;
-        var onward = CarryOn(stage, CarryMatAt, "Basket", ArrivalSpot);
+        // The basket is the widest thing carried on: it lands smaller, whole in view and clear of the tray beside it.
+        var onward = CarryOn(stage, CarryMatAt, "Basket", ArrivalSpot + (0.1f, 0), scale: 0.8f);
         onward.Sounding("SFX_Cooking_LV028_Carry");
 
         foreach (var bunch in level.threeTeas)

@@ -97,14 +97,15 @@ internal static partial class Level28Scene
 
     /// <summary>
     /// The mat at a table's right end where a thing is put down to go on with the cook: it lands on the next table, which
-    /// then slides into view.
+    /// then slides into view. Its work done, the mat fades, so that its end does not peek in at the next table's left edge.
     /// </summary>
     private static InteractContainer CarryOn(Node stage, Vec2 at, string accepts, Vec2 landing, float scale = 1)
     {
-        stage.Sprite("CarryMat", at, order: UnderThings);
+        var mat = stage.Sprite("CarryMat", at, order: UnderThings);
         var place = stage.DropZone($"To{accepts}", at, (2.6f, 2.6f), accepts, order: TouchWords.UsualOrder)
             .Landing(new Vec2(Gap, 0) + landing - at, scale);
         place.time = CarryTime;
+        place.Bind += _ => mat.FadeTo(0, CarryTime);
         return place;
     }
 
