@@ -153,17 +153,24 @@ public static class HintWords
     /// <summary>
     /// Has a drag hint's hand carry a faint picture of <paramref name="thing"/> as it looks when the hand takes it: its
     /// picture of the moment, or its look <paramref name="taken"/> for a thing that changes on the press, such as a bowl
-    /// that gives one piece; at its size and angle, where it lies from the hand's start.
+    /// that gives one piece; at its size and angle, where it lies from the hand's start. A thing with no picture of its
+    /// own, such as a heap of beans that is only a place to take them by, is carried as the pieces that it holds.
     /// </summary>
     public static FingerTip Carrying(this FingerTip hint, InteractObject thing, int? taken = null) => hint.With(it =>
     {
         var state = taken ?? thing.StateIndex;
-        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Look().Node;
-        var picture = look.Require<SpriteRenderer>();
-        var ghost = it.self.Sprite(picture.Sprite, look.XY - it.defStartPos.XY, HandOrder - 1,
-            look.WorldScale.Y, look.Angle, name: "Carried");
-        ghost.Alpha = CarriedAlpha;
-        it.othersSp.Add(ghost);
+        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Node.Find("Look");
+        var pictures = look?.Get<SpriteRenderer>() is { } one ? [one]
+            : (look ?? thing.Node).GetAllBelow<SpriteRenderer>(includeHidden: true);
+        if (pictures.Count == 0)
+            throw new InvalidOperationException($"{thing.Node.Name} has no picture for a hand to carry");
+        foreach (var picture in pictures)
+        {
+            var ghost = it.self.Sprite(picture.Sprite, picture.Node.XY - it.defStartPos.XY, HandOrder - 1,
+                picture.Node.WorldScale.Y, picture.Node.Angle, name: "Carried");
+            ghost.Alpha = CarriedAlpha;
+            it.othersSp.Add(ghost);
+        }
     });
 
     /// <summary>
