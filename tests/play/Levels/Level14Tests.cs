@@ -178,6 +178,26 @@ public sealed class Level14Tests : LevelTests<Level14>
     });
 
     /// <summary>
+    /// With the press opened before the mallet has come down, the bean is still whole and cannot be taken: the hand waits
+    /// for the nibs, and shows the mallet meanwhile.
+    /// </summary>
+    [Fact]
+    public Task No_hand_takes_the_bean_to_the_press_before_it_is_cracked() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        player.WaitUntil(() => level.hammer.Interactable);
+        player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
+        player.Wait(3);
+        var shown = level.Node.GetAllBelow<FingerTip>().Where(tip => tip.Node.Active).ToList();
+        Assert.DoesNotContain(shown, tip => tip.defStartPos.IsWithin(level.bean001.Node));
+        Assert.Contains(shown, tip => tip.defStartPos.IsWithin(level.hammer.Node));
+    });
+
+    /// <summary>
     /// Each hand that takes a thing from the worktop carries a picture of it, as it looks when taken, which starts over
     /// the thing itself: a bare hand that comes to rest on a box or a bowl reads as a move of the box or the bowl.
     /// </summary>

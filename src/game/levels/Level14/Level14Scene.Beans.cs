@@ -175,7 +175,8 @@ internal static partial class Level14Scene
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);
-        stage.DragHint(bean, chamber).Carrying(bean, taken: 2).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);
+        stage.DragHint(bean, chamber).Carrying(bean, taken: 2)
+            .Prompting(() => chamber.Interactable && bean.Interactable && bean.Container is null, Hesitation);
         stage.DragHint(butter, top).Carrying(butter).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
         // A spoon let go in the sugar only goes home: the hand scoops there and carries the spoonful on in the same drag.
         // It carries the spoon all the way, so that it is not taken for a move of the bowl.
