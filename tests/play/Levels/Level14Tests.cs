@@ -157,7 +157,7 @@ public sealed class Level14Tests : LevelTests<Level14>
         });
 
     [Fact]
-    public Task The_butter_jar_goes_home_upright_once_it_has_poured() => OwnProcess.Run(game =>
+    public Task The_butter_jar_goes_home_upright_and_empty_once_it_has_poured() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
         Harvest(player, level);
@@ -174,7 +174,55 @@ public sealed class Level14Tests : LevelTests<Level14>
         };
         Press(player, level);
         Assert.True(pouring);
-        Assert.Equal(0, home);
+        Assert.Equal("ButterJarEmpty", jar.stateObjs[home].Require<SpriteRenderer>().Sprite!.Name);
+    });
+
+    /// <summary>
+    /// With the press opened before the mallet has come down, the bean is still whole and cannot be taken: the hand waits
+    /// for the nibs, and shows the mallet meanwhile.
+    /// </summary>
+    [Fact]
+    public Task No_hand_takes_the_bean_to_the_press_before_it_is_cracked() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        player.WaitUntil(() => level.hammer.Interactable);
+        player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
+        player.Wait(3);
+        var shown = level.Node.GetAllBelow<FingerTip>().Where(tip => tip.Node.Active).ToList();
+        Assert.DoesNotContain(shown, tip => tip.defStartPos.IsWithin(level.bean001.Node));
+        Assert.Contains(shown, tip => tip.defStartPos.IsWithin(level.hammer.Node));
+    });
+
+    /// <summary>
+    /// Each hand that takes a thing from the worktop carries a picture of it, as it looks when taken, which starts over
+    /// the thing itself: a bare hand that comes to rest on a box or a bowl reads as a move of the box or the bowl.
+    /// </summary>
+    [Fact]
+    public Task The_hands_of_the_beans_and_the_press_carry_what_they_take() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level14>(PlayMode.FreeMode);
+        var carried = new List<(InteractObject Thing, string Picture)>
+        {
+            (level.beans[0], "CocoaBean"), (level.beans[1], "CocoaBean"), (level.beans[2], "CocoaBean"),
+            (level.bean, "BeansDried"), (level.bean001, "BeanNibs"), (level.cocoaButterObj, "ButterJar"),
+            (level.spoon, "SugarSpoon"), (level.spoon, "SugarSpoonFull"),
+        };
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true).Where(tip => tip.type == FingerType.DragFinger)
+            .ToList();
+        foreach (var (thing, picture) in carried)
+        {
+            var hand = hands.Find(tip => tip.defStartPos.IsWithin(thing.Node)
+                && tip.othersSp.Exists(ghost => ghost.Sprite?.Name == picture));
+            Assert.True(hand is not null, $"no hand carries {picture} from {thing.Node.Name}");
+            var box = thing.TriggerCollider.Bounds.Flat;
+            foreach (var ghost in hand.othersSp)
+                Assert.True(box.Contains(hand.defStartPos.XY + ghost.Node.LocalXY),
+                    $"{picture} carried from {thing.Node.Name} starts outside it");
+        }
     });
 
     /// <summary>

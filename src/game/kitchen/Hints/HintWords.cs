@@ -155,12 +155,23 @@ public static class HintWords
     /// picture of the moment, or its look <paramref name="taken"/> for a thing that changes on the press, such as a bowl
     /// that gives one piece; at its size and angle, where it lies from the hand's start. A thing drawn in parts, such as a
     /// tin and its front, is carried whole: the parts that show beside its picture come along, in front of it or behind.
+    /// A thing with no picture of its own, such as a heap of beans that is only a place to take them by, is carried as the
+    /// pieces that it holds.
     /// </summary>
     public static FingerTip Carrying(this FingerTip hint, InteractObject thing, int? taken = null) => hint.With(it =>
     {
         var state = taken ?? thing.StateIndex;
-        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Look().Node;
-        var picture = look.Require<SpriteRenderer>();
+        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Node.Find("Look");
+        if (look?.Get<SpriteRenderer>() is not { } picture)
+        {
+            var pieces = (look ?? thing.Node).GetAllBelow<SpriteRenderer>(includeHidden: true);
+            if (pieces.Count == 0)
+                throw new InvalidOperationException($"{thing.Node.Name} has no picture for a hand to carry");
+            foreach (var piece in pieces)
+                Ghost(it, piece, HandOrder - 1, "Carried");
+            return;
+        }
+
         Ghost(it, picture, HandOrder - 2, "Carried");
         if (taken is not null)
             return;

@@ -17,6 +17,9 @@ public sealed partial class Level14
     private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f, BlowGap = 0.25f;
     private const int LidDown = 15, EffectOrder = 50;
 
+    // The butter jar's look once it has poured.
+    private const int JarEmpty = 2;
+
     // Where the spoon's bowl is in its picture, from the spoon's middle.
     private static readonly Vec2 SpoonBowl = (-0.5f, -0.5f);
 
@@ -349,8 +352,8 @@ public sealed partial class Level14
             cocoaButter.FadeTo(1, ButterPour).Eased(Ease.Linear).Then(() =>
             {
                 pourButter = true;
-                // The jar is set upright again, so that its stream ends with the pour.
-                cocoaButterObj.SwitchState(0);
+                // The jar is set upright again, so that its stream ends with the pour, and it is seen to be empty.
+                cocoaButterObj.SwitchState(JarEmpty);
                 cocoaButterObj.Interactable = true;
                 cocoaButterObj.UnBindContainer();
                 cocoaButterObj.SpringBack();

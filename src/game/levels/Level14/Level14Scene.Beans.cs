@@ -93,10 +93,11 @@ internal static partial class Level14Scene
             .RubbingThrough([Stir("StirRight", (1.2f, -0.05f)), Stir("StirBack", (-1.1f, -0.15f)), Stir("StirOn", (1.1f, 0.1f)),
                 Stir("StirAgain", (-1.2f, 0)), Stir("StirLast", (1, -0.1f))])
             .Prompting(() => scraper.Interactable && level.cocoaPodBeans.Exists(pile => pile.Active), Hesitation);
-        // A heap may be put in any spot, so the hand leads to the first one still free.
+        // A heap may be put in any spot, so the hand leads to the first one still free. It carries the heap's beans down
+        // into the box: a bare hand that comes to rest on the box reads as a move of the box itself.
         foreach (var heap in level.beans)
         {
-            var hint = stage.DragHint(heap, level.beansContainers[0]);
+            var hint = stage.DragHint(heap, level.beansContainers[0]).Carrying(heap);
             hint.Prompting(() =>
             {
                 if (!heap.Interactable || heap.Container is not null
@@ -112,7 +113,8 @@ internal static partial class Level14Scene
             .Prompting(() => leaf.Interactable && leaf.Container is null && leaf.Node.Active, Hesitation);
         stage.TapHint(leaf).Prompting(() => leaf.Interactable && leaf.Node.Active && leaf.Container is not null && !leaf.CanDrag,
             Hesitation);
-        stage.DragHint(dried, level.beanContainer)
+        // The dried beans lie in the box, so the hand that starts there carries them, dried, over to the sack.
+        stage.DragHint(dried, level.beanContainer).Carrying("BeansDried")
             .Prompting(() => dried.Interactable && dried.Node.Active && dried.Container is null, Hesitation);
     }
 
@@ -154,7 +156,7 @@ internal static partial class Level14Scene
         press.Sprite("EmptyBottle", at: (1.7f, -3.35f), order: 8, scale: 0.8f);
 
         level.cocoaButterObj = stage.Draggable("ButterJar", at: (-3.3f, -5.4f), key: "Butter", order: 30)
-            .States("ButterJarPour");
+            .States("ButterJarPour", "ButterJarEmpty");
         stage.Sprite("SugarBowl", at: (-0.4f, -5.6f), order: 2);
         level.sugar = stage.Sprite("SugarHeap", at: (-0.4f, -5.25f), order: 3).Node;
         level.spoon = stage.Draggable("SugarSpoon", at: (2.7f, -5.1f), order: 40).States("SugarSpoonFull");
@@ -173,13 +175,16 @@ internal static partial class Level14Scene
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);
-        stage.DragHint(bean, chamber).Prompting(() => chamber.Interactable && bean.Container is null, Hesitation);
-        stage.DragHint(butter, top).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
+        stage.DragHint(bean, chamber).Carrying(bean, taken: 2)
+            .Prompting(() => chamber.Interactable && bean.Interactable && bean.Container is null, Hesitation);
+        stage.DragHint(butter, top).Carrying(butter).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
         // A spoon let go in the sugar only goes home: the hand scoops there and carries the spoonful on in the same drag.
-        stage.DragHint(spoon, level.sugar).RubbingThrough([level.sugar.Child("Scoop", (-0.5f, 0.2f)), level.sugar, chamber.Node])
+        // It carries the spoon all the way, so that it is not taken for a move of the bowl.
+        stage.DragHint(spoon, level.sugar).Carrying(spoon)
+            .RubbingThrough([level.sugar.Child("Scoop", (-0.5f, 0.2f)), level.sugar, chamber.Node])
             .Prompting(() => !top.Interactable && chamber.IsDone && level.sugar.Active
             && level.cocoaButter.Color.A >= 1 && !lid.Interactable && !level.sugar002.Active, Hesitation);
-        stage.DragHint(spoon, chamber).Prompting(() => spoon.StateIndex == 1, 0.5f);
+        stage.DragHint(spoon, chamber).Carrying(spoon, taken: 1).Prompting(() => spoon.StateIndex == 1, 0.5f);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && level.sugar002.Active, Hesitation);
     }
 
