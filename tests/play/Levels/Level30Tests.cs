@@ -136,6 +136,74 @@ public sealed class Level30Tests : LevelTests<Level30>
             Assert.Single(penalties);
         });
 
+    /// <summary>
+    /// The filling let go over the cone falls in from above it and comes to rest showing over the cone's near side, so that
+    /// it is seen to go in.
+    /// </summary>
+    [Fact]
+    public Task The_filling_is_seen_falling_into_the_cone_and_resting_there() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Marinade(player, level);
+        var first = level.StepIndex;
+        player.WaitUntil(() => level.ripeLeafObj.Interactable, seconds: 5);
+        player.Tap(level.ripeLeafObj, until: () => level.StepIndex > first);
+        player.Drag(level.Rices[0], level.riseLeafCont, until: () => level.StepIndex > first + 1);
+
+        var (filling, cone) = (level.stuffInLeaf[0], level.zZiAnim);
+        cone.Pose();
+        var flap = cone.FindSlot("ConeFront")!;
+        float FlapTop() => Sprites.Get("LeafConeFront").Rect.Corners()
+            .Select(corner => System.Numerics.Vector2.Transform(new(corner.X, corner.Y), flap.Matrix))
+            .Max(point => cone.Node.ToWorld((point.X, point.Y)).Y);
+        var highestBottom = float.MinValue;
+        game.Host.Stepped += () =>
+        {
+            if (filling.Node.IsShown)
+                highestBottom = Math.Max(highestBottom, filling.Bounds.Min.Y);
+        };
+        player.Drag(level.Fillings[0], level.ripeLeafCont, until: () => level.StepIndex > first + 2);
+        player.Wait(Level30.FillingFallTime + 0.2f);
+
+        Assert.True(highestBottom > FlapTop(), $"it falls from above the cone: {highestBottom} against {FlapTop()}");
+        var top = filling.Bounds.Max.Y;
+        Assert.True(top > FlapTop() + 0.2f, $"it shows over the near side: {top} against {FlapTop()}");
+        Assert.Equal(1, filling.Alpha);
+    });
+
+    /// <summary>
+    /// A player takes the strainer where the hand does and puts the finger on the zongzi itself: the zongzi comes up.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task The_finger_on_a_zongzi_lifts_that_zongzi_with_the_strainer(int which) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Marinade(player, level);
+        Level30Walkthrough.Wrap(player, level);
+        player.Tap(level.potSwitch2, until: () => level.IsPotOpen);
+        foreach (var zongzi in level.zzObjs)
+            player.Drag(zongzi, level.potContainers[0], until: () => zongzi.Container is not null);
+        player.WaitUntil(() => level.IsBoiledToo, seconds: 8);
+
+        var target = level.zzObjs[which];
+        var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .First(hint => hint.type == FingerType.DragFinger && hint.defEndPos == target.Node);
+        player.PressAt(hand.defStartPos);
+        // From below the pot, and up onto the zongzi, so that the basket passes over no other.
+        player.MoveToPixel(Camera.Main.WorldToScreen(target.Node.XY - (0, 2.5f)).XY);
+        Assert.False(level.HoldsZongzi, "nothing is lifted below the pot");
+        player.MoveToPixel(Camera.Main.WorldToScreen(target.Node.XY).XY);
+        player.Linger(until: () => level.HoldsZongzi);
+        Assert.True(level.HoldsZongzi, "the strainer lifts a zongzi");
+        Assert.DoesNotContain(target, level.StillInPot);
+        player.Release();
+    });
+
     [Fact]
     public Task A_zongzi_let_go_where_no_plate_place_is_open_goes_back_to_the_pot_and_is_lifted_again() =>
         OwnProcess.Run(game =>

@@ -9,6 +9,12 @@ public sealed partial class Level30
     private const int Zongzi = 3, WrapSteps = 6, WrappingSteps = 17, OnTop = 9999, Beneath = -9999;
     private const float ArrowEnd = 300, ArrowTime = 0.5f, CarryDelay = 1, CarryTime = 0.5f;
 
+    /// <summary>
+    /// Where a filling comes to rest in the cone, high enough to show above its near side; how far above that it is let
+    /// fall from, and the seconds of its fall.
+    /// </summary>
+    public const float FillingRest = 0.7f, FillingDrop = 1.8f, FillingFallTime = 0.45f;
+
     public List<Node> stage3Step1ScaleTrs = [];
 
     /// <summary>
@@ -137,9 +143,13 @@ public sealed partial class Level30
         if (kind == 0)
             return;
         _stuffIndex[_stepIndex / WrapSteps] = kind;
+        // It falls in from above the cone, so that it is seen to go in and land on the rice.
         var shown = stuffInLeaf[kind - 1];
         shown.Alpha = 1;
         shown.Node.Active = true;
+        shown.Node.KillTweens();
+        shown.Node.LocalPosition = shown.Node.LocalPosition with { Y = FillingRest + FillingDrop };
+        shown.Node.MoveLocalYTo(FillingRest, FillingFallTime).Eased(Ease.OutBounce);
         PlaySound("SFX_Cooking_LV030_FillingIn");
     }
 

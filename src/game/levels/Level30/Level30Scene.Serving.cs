@@ -5,6 +5,9 @@ internal static partial class Level30Scene
     private const float CatsAway = -12, CatGap = 2.3f, CatScale = 0.7f;
     private static readonly Vec2 Pot2At = (-1.4f, 1.6f), Plate2At = (0, -4.6f), TrayAt = (2.3f, -6.9f);
 
+    /// <summary>Where the strainer's basket lies from its middle.</summary>
+    private static readonly Vec2 StrainerBasket = (0, -1.1f);
+
     private static void Serving(Level30 level, Node stage)
     {
         stage.Counter(Edge + 2, wall: "Place_Tiles", top: "Place_Wood");
@@ -59,7 +62,9 @@ internal static partial class Level30Scene
             level.zzObjs.Add(zongzi);
         }
 
-        level.strainer = stage.Scoop("Strainer", at: (3.6f, 2.2f), tip: (0, -1.1f), reach: 1.1f, order: 40);
+        // Held by its basket: the finger that goes onto a zongzi takes the basket there, and the hand ends on the zongzi.
+        level.strainer = stage.Scoop("Strainer", at: (3.6f, 2.2f), tip: StrainerBasket, reach: 1.1f, order: 40)
+            .HeldAt(StrainerBasket);
 
         bool Playing() => level.StageIndex == 4 && level.stage4.Active;
         Poke(stage, level.potSwitch2.Look().Middle(), () => Playing() && level.StepIndex == 0 && !level.IsPotOpen);

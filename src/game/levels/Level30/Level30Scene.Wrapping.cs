@@ -21,8 +21,8 @@ internal static partial class Level30Scene
         foreach (var rice in (ReadOnlySpan<string>)["GlutinousRiceIn", "RedBeanRiceIn", "SoySauceRiceIn"])
             level.riceInLeaf.Add(wrapping.Node.Sprite(rice, at: (0, 0.1f), order: InConeOrder).Hidden());
         foreach (var filling in (ReadOnlySpan<string>)["RedBeanFillingIn", "PorkFillingIn", "EggYolkFillingIn"])
-            level.stuffInLeaf.Add(wrapping.Node.Sprite(filling, at: (0, 0.15f), order: InConeOrder + 1).Hidden());
-        level.upRise = wrapping.Node.Sprite("GlutinousRiceIn", at: (0, 0.3f), order: InConeOrder + 2, scale: 0.6f).Hidden();
+            level.stuffInLeaf.Add(wrapping.Node.Sprite(filling, at: (0, Level30.FillingRest), order: InConeOrder + 2).Hidden());
+        level.upRise = wrapping.Node.Sprite("GlutinousRiceIn", at: (0, 0.3f), order: InConeOrder + 1, scale: 0.6f).Hidden();
         level.riseLeafCont = board.DropZone("ForRice", ConeAt, (3, 2.6f), "Rice").Closed().Sounding("SFX_Cooking_LV030_RiceIn");
         level.ripeLeafCont = board.DropZone("ForFilling", ConeAt, (3, 2.6f), "Filling").Closed()
             .Sounding("SFX_Cooking_LV030_FillingIn");
