@@ -18,6 +18,7 @@ public sealed class IdleTests
     [InlineData(22)] // fruit thrown up, one after another, each with its sound, and a hint that follows the one rising
     [InlineData(26)] // a hint that counts what the order still lacks
     [InlineData(29)] // a hint that looks for the next fly
+    [InlineData(27)] // a pan that times both faces of each pancake
     public Task A_waiting_level_allocates_nothing_once_it_has_settled(int number) => OwnProcess.Run(game =>
     {
         game.Enter(number);

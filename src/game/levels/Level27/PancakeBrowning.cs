@@ -20,16 +20,20 @@ public sealed class PancakeBrowning : Component
 
     public Leve27 level = null!;
 
+    private BindableProperty<int>[] _states = [];
     private (int State, float Since)[] _seen = [];
 
     protected override void OnUpdate()
     {
-        BindableProperty<int>[] states = [level.cakeState1, level.cakeState2];
-        if (_seen.Length != states.Length)
-            _seen = states.Select(state => (state.Value, 0f)).ToArray();
-        for (var i = 0; i < states.Length; i++)
+        if (_states.Length == 0)
         {
-            var state = states[i].Value;
+            _states = [level.cakeState1, level.cakeState2];
+            _seen = [.. _states.Select(state => (state.Value, 0f))];
+        }
+
+        for (var i = 0; i < _states.Length; i++)
+        {
+            var state = _states[i].Value;
             _seen[i] = _seen[i].State == state ? (state, _seen[i].Since + Clock.Delta) : (state, 0);
             if (level.CakeIn(i) is { } cake)
                 Show(cake.Node, state, _seen[i].Since);
