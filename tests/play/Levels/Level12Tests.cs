@@ -508,16 +508,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     [Fact]
     public Task A_slow_drag_up_as_far_as_the_hand_goes_tosses_the_wok() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        FryPeanuts(player, level);
-        FryChicken(player, level);
-        BuildSauce(player, level);
+        var (level, player) = CookToTheSauceInTheWok(game);
         player.WaitUntil(() => level.flipPotEvent.Interactable && level.toss.Enabled, what: "the wok to want tossing");
 
         // About 400 virtual pixels a second, under the quickest single step that a flick needs.
@@ -531,16 +522,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     [Fact]
     public Task The_dish_lifted_from_the_wok_is_served_by_letting_the_spatula_go_over_the_plate() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        FryPeanuts(player, level);
-        FryChicken(player, level);
-        BuildSauce(player, level);
+        var (level, player) = CookToTheSauceInTheWok(game);
         Toss(player, level);
         AddIngredient(player, level, 6);
         player.WaitUntil(() => level.flipPotEvent.Node.IsShown && level.toss.Enabled, what: "the wok to want tossing");
@@ -586,5 +568,21 @@ public sealed class Level12Tests : LevelTests<Level12>
         player.WaitUntil(() => level.cstIron2.Interactable && !level.oilMove.IsSpringingBack);
         player.Drag(level.peanutMove, level.cstIron2);
         player.WaitUntil(() => level.StepIndex == 2);
+    }
+
+    /// <summary>Plays a level 12 in the free mode from the start up to the sauce in the wok, where the tossing begins.</summary>
+    private static (Level12 Level, Player Player) CookToTheSauceInTheWok(GameSession game)
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        FryPeanuts(player, level);
+        FryChicken(player, level);
+        BuildSauce(player, level);
+        return (level, player);
     }
 }
