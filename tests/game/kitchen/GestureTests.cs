@@ -117,6 +117,23 @@ public sealed class GestureTests : KitchenTest
             Assert.NotEqual(Vec2.Zero, _tool.Node.XY);
     }
 
+    /// <summary>A pull shows the share of its reach that it has gone, in the way that counts; none once it has counted.</summary>
+    [Theory]
+    [InlineData(FlickWay.Up, 0, 1, 0.5f)]
+    [InlineData(FlickWay.Up, 0, -1, 0)]
+    [InlineData(FlickWay.Left | FlickWay.Up, -1.5f, 0.5f, 0.75f)]
+    [InlineData(FlickWay.Up, 0, 2.5f, 0)] // past its reach: the toss has counted and taken the thing from the finger
+    public void A_pull_shows_how_far_it_has_gone_towards_its_reach(FlickWay way, float x, float y, float share)
+    {
+        var gesture = _tool.Tosses(float.PositiveInfinity, way).Armed();
+        gesture.reach = 200;
+        Press((0, 0));
+        Move((x, y), steps: 6, stepsPerMove: 3);
+        Assert.InRange(gesture.Pull, share - 0.02f, share + 0.02f);
+        Release();
+        Assert.Equal(0, gesture.Pull);
+    }
+
     [Theory]
     [InlineData(5, 5, false)]
     [InlineData(5.01f, 0, true)]

@@ -157,16 +157,28 @@ public sealed class Level12Tests : LevelTests<Level12>
     });
 
     /// <summary>
-    /// A hand that passes over another bowl or dish reads as "drop it there": every hand of the marinade, watched for a whole
-    /// cycle as it is drawn, keeps its finger off all the bowls and dishes but the two that it joins.
+    /// A hand that passes over another bowl or dish reads as "drop it there": every hand of the marinade and of the sauce,
+    /// watched for a whole cycle as it is drawn, keeps its finger off all the bowls and dishes but the two that it joins.
     /// </summary>
-    [Fact]
-    public Task No_hand_of_the_marinade_passes_over_another_bowl_or_dish() => OwnProcess.Run(game =>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // the loaded strainer's hand went over the blue bowl on its way to the glass one
+    public Task No_hand_of_the_bowls_passes_over_another_bowl_or_dish(int pass) => OwnProcess.Run(game =>
     {
         var (level, player) = ToTheMarinade(game);
-        var view = level.stage3Step[1];
-        Node[] places = [.. level.dryDishes, .. level.cookingDishes.Select(dish => dish.Node), level.bowl002.Node,
-            level.bowl003.Node];
+        var (view, spoon, dishes, cooking, bowl, mixing, mixer) = (level.stage3Step[1], level.spoon1, level.dryDishes,
+            level.cookingDishes, level.bowl002, level.bowl003, (InteractObject)level.spoon2);
+        if (pass == 2)
+        {
+            Marinate(player, level);
+            SetOutGarlic(player, level);
+            (view, spoon, dishes, cooking, bowl, mixing, mixer) = (level.stage3Step[3], level.spoon3, level.dryDishes2,
+                level.cookingDishes2, level.bowl004, level.bowl005, level.chopsticks);
+            player.WaitUntil(() => spoon.Interactable && spoon.contactObjects.Count == dishes.Count && !Global.BlockInteract,
+                what: "the strainer");
+        }
+
+        Node[] places = [.. dishes, .. cooking.Select(dish => dish.Node), bowl.Node, mixing.Node];
         var crossings = new HashSet<string>();
         var watched = new HashSet<FingerTip>();
         void Watch(string what)
@@ -188,8 +200,7 @@ public sealed class Level12Tests : LevelTests<Level12>
             }
         }
 
-        var spoon = level.spoon1;
-        foreach (var dish in level.dryDishes)
+        foreach (var dish in dishes.Where(spoon.contactObjects.Contains).ToList())
         {
             Watch($"strainer to {dish.Name}");
             player.Use(spoon, $"the strainer let go loaded over {dish.Name}", null, () =>
@@ -199,19 +210,19 @@ public sealed class Level12Tests : LevelTests<Level12>
             });
             player.WaitUntil(() => spoon.Interactable && !spoon.IsSpringingBack, what: "the strainer home");
             Watch($"loaded strainer from {dish.Name}");
-            player.Carry(spoon, [level.bowl002.Node], tip: spoon.checkPoint,
-                until: () => !level.SpoonIsLoaded || !spoon.Interactable);
+            player.Carry(spoon, [bowl.Node], tip: spoon.checkPoint, until: () => !level.SpoonIsLoaded || !spoon.Interactable);
             player.WaitUntil(() => spoon.Interactable && !level.SpoonIsLoaded, what: "the scoop to land");
         }
 
-        foreach (var dish in level.cookingDishes)
+        foreach (var dish in cooking)
         {
             Watch($"{dish.Node.Name} into the bowl");
-            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
+            player.Drag(dish, mixing, until: () => !dish.Interactable);
         }
 
-        Watch("the wooden spoon");
-        Assert.Equal(8, watched.Count);
+        // A hand to each dish, one for the loaded strainer, one for each thing poured, one for what stirs.
+        Watch(mixer.Node.Name);
+        Assert.Equal(dishes.Count + 1 + cooking.Count + 1, watched.Count);
         Assert.Empty(crossings);
     });
 
@@ -226,6 +237,57 @@ public sealed class Level12Tests : LevelTests<Level12>
             .Where(look => !view.Contains(look.Bounds.Flat.Min) || !view.Contains(look.Bounds.Flat.Max))
             .Select(look => $"{look.Node.Path} {look.Bounds.Flat.Min} {look.Bounds.Flat.Max}").ToList();
         Assert.True(cut.Count == 0, string.Join(", ", cut));
+    });
+
+    /// <summary>
+    /// From the moment each view has come in, and for a second and a half after, everything in sight stands whole inside
+    /// the screen: nothing stands part way off an edge, even for a moment.
+    /// </summary>
+    [Fact]
+    public Task Each_view_opens_with_all_its_things_inside_the_screen() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        var cut = new HashSet<string>();
+        void Watch(Node view)
+        {
+            player.WaitUntil(() => view.IsShown && MathF.Abs(view.XY.X - Camera.Main.Node.XY.X) < 0.05f,
+                what: $"{view.Name} to come in");
+            var screen = Rect.Enclosing([Camera.Main.ScreenToWorld(Vec2.Zero).XY, Camera.Main.ScreenToWorld(Display.Size).XY]);
+            for (var look = 0; look < 15; look++)
+            {
+                foreach (var sprite in level.Node.GetAllBelow<SpriteRenderer>()
+                             .Where(sprite => sprite.Node.IsShown && sprite.Alpha > 0))
+                {
+                    // What lies wholly beyond an edge is out of sight; what straddles one is cut by it.
+                    var box = sprite.Bounds.Flat;
+                    if (box.Width < screen.Width && (Straddles(box, screen.Min.X) || Straddles(box, screen.Max.X)))
+                        cut.Add($"{view.Name}: {sprite.Node.Path} from {box.Min.X:0.00} to {box.Max.X:0.00}");
+                }
+
+                player.Wait(0.1f);
+            }
+        }
+
+        Harvest(player, level);
+        Wash(player, level);
+        Watch(level.stage3Step[0]);
+        Cut(player, level);
+        Watch(level.stage3Step[1]);
+        Marinate(player, level);
+        Watch(level.stage3Step[2]);
+        SetOutGarlic(player, level);
+        Watch(level.stage3Step[3]);
+        MixSauce(player, level);
+        Watch(level.stage4Step[0]);
+        FryPeanuts(player, level);
+        Watch(level.stage4Step[1]);
+        FryChicken(player, level);
+        Watch(level.stage4Step[2]);
+        BuildSauce(player, level);
+        Watch(level.stage4Step[3]);
+        Assert.True(cut.Count == 0, string.Join(", ", cut));
+
+        static bool Straddles(Rect box, float edge) => box.Min.X < edge - 0.05f && box.Max.X > edge + 0.05f;
     });
 
     /// <summary>Plays on to the marinade, until its view has slid in.</summary>
@@ -331,7 +393,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     });
 
     [Fact]
-    public Task One_tap_turns_the_knob_as_its_hand_shows() => OwnProcess.Run(game =>
+    public Task One_tap_turns_the_knob_as_its_hand_shows_and_lights_the_flames_at_once() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
         ToTheStove(player, level);
@@ -339,11 +401,12 @@ public sealed class Level12Tests : LevelTests<Level12>
             .Single(hint => hint.defStartPos == level.fireSwitch.Node);
         player.WaitUntil(() => hand.Node.IsShown, what: "the knob's hand");
 
+        // The flames are there as the knob turns, not once something else has played.
         player.TapNow(level.fireSwitch);
         player.Wait(0.1f);
         Assert.False(level.fireSwitch.Interactable);
         Assert.Equal(1, level.fireSwitch.StateIndex);
-        player.WaitUntil(() => level.openFireGo[0].Active, seconds: 4, what: "the flames");
+        Assert.True(level.openFireGo[0].IsShown, "no flames at the turn of the knob");
     });
 
     [Fact]
@@ -445,6 +508,31 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.True(Vec2.Distance(home, bowl.XY) < 0.01f && tilt < 0.5f, $"the bowl at {bowl.XY}, turned {bowl.LocalAngle}");
     });
 
+    /// <summary>
+    /// The heart for the garlic reads as the reward for the full plate: it comes only once the last clove lies in its place,
+    /// with sparkles over the cloves, and rises from the cloves themselves.
+    /// </summary>
+    [Fact]
+    public Task The_garlic_plate_heart_rises_from_the_cloves_once_the_last_has_landed() => OwnProcess.Run(game =>
+    {
+        var (level, _) = ToTheMarinade(game);
+        var player = game.Player;
+        Marinate(player, level);
+        var plate = level.garlicsPlate[0].Node.Parent!;
+        var seen = new List<string>();
+        game.Architecture.RegisterEvent<ShowHeartEvent>(heart =>
+        {
+            if (level.CurrentStage != level.stage3Step[2] || heart.IsBroken)
+                return;
+            var off = Vec2.Distance(heart.Pos, InteractUtil.WorldToUIAnchorPosition(plate.Position));
+            var settled = level.garlics.All(clove => clove.Container is { } spot
+                && Vec2.Distance(clove.Node.XY, spot.AdsorbTrans.XY) < 0.05f);
+            seen.Add($"{off < 100} {settled} {level.garlicSparkles.IsShown}");
+        });
+        SetOutGarlic(player, level);
+        Assert.Equal(["True True True"], seen);
+    });
+
     [Fact]
     public Task Nothing_in_the_garlic_view_lies_there_as_a_tool_that_is_never_used() => OwnProcess.Run(game =>
     {
@@ -484,6 +572,55 @@ public sealed class Level12Tests : LevelTests<Level12>
             GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
     });
 
+    /// <summary>
+    /// A stir let go a third of the way through, as the clock runs out and the finger goes on to the offer of more time, or
+    /// as the finger slips far off the pan: the stir goes on from where it was, with the spatula back in the pan.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_stir_let_go_part_way_goes_on_where_it_was(bool byTheClock) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(), game.Player);
+        ToTheLitStove(player, level);
+        var (spatula, slot) = (level.spatula, level.spatulaContainer1);
+        player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+        player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+        var middle = slot.Node.Children[1];
+        var rings = GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+        player.Stir(spatula, middle, radius: 1.2f, until: () => spatula.TotalRotation > Level12.StirDegrees / 3);
+        var before = rings.Single().icon.FillAmount;
+        Assert.InRange(before, 0.3f, 0.6f);
+
+        player.Press(spatula);
+        player.MoveTo(middle, speed: 0.5f);
+        if (byTheClock)
+        {
+            game.Architecture.SendEvent(new IncreaseTimeEvent(-10_000));
+            var offer = game.AwaitPopup<UIPopupRebirth>();
+            var face = offer.firstFreeBtn.Node.Require<UiRect>();
+            player.MoveToPixel(face.ToScreen(face.Area.Center), speed: 0.5f);
+            player.Release();
+            player.Tap(offer.firstFreeBtn);
+            player.WaitUntil(() => game.TopPopup is null, what: "the popup to close");
+        }
+        else
+        {
+            player.MoveToPixel(new Vec2(60, 60), speed: 0.5f);
+            player.Release();
+        }
+
+        player.Wait(1);
+        player.WaitUntil(() => spatula.Interactable && !spatula.IsSpringingBack, what: "the spatula to settle");
+        if (slot.InteractObj != spatula)
+            player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+        Assert.InRange(rings.Single().icon.FillAmount, before - 0.02f, 1);
+        player.Stir(spatula, middle, radius: 1.2f, until: () => rings.Single().icon.FillAmount > before + 0.1f);
+        Assert.InRange(rings.Single().icon.FillAmount, before + 0.1f, before + 0.3f);
+        player.Stir(spatula, middle, radius: 1.2f, until: () => !slot.Interactable);
+        Assert.True(level.peanut5.Node.IsShown || level.peanut3.Node.IsShown);
+    });
+
     /// <summary>The chopsticks for the sauce stand wholly in sight, their lower end clear of the window's edge.</summary>
     [Fact]
     public Task The_chopsticks_stand_wholly_in_view() => OwnProcess.Run(game =>
@@ -503,21 +640,47 @@ public sealed class Level12Tests : LevelTests<Level12>
     });
 
     /// <summary>
-    /// The wok is tossed by a drag up as far as its hand goes, also at the hand's own unhurried pace, not only by a flick.
+    /// A pull up from where the toss's hand starts, as a mouse makes it (a move every twentieth of a second), tosses the
+    /// wok once it is as long as the hand's, however quick or slow; a short slow one does not, and lets the wok down again.
+    /// On the way, the wok rises with the finger.
     /// </summary>
-    [Fact]
-    public Task A_slow_drag_up_as_far_as_the_hand_goes_tosses_the_wok() => OwnProcess.Run(game =>
-    {
-        var (level, player) = CookToTheSauceInTheWok(game);
-        player.WaitUntil(() => level.flipPotEvent.Interactable && level.toss.Enabled, what: "the wok to want tossing");
+    [Theory]
+    [InlineData(1, 1.2f, true)]
+    [InlineData(1, 0.4f, true)]
+    [InlineData(1, 0.1f, true)]
+    [InlineData(2, 0.15f, true)] // a fast long pull to the top of the window
+    [InlineData(2, 1.5f, true)]
+    [InlineData(0.3f, 1.5f, false)]
+    public Task A_pull_up_as_long_as_the_hand_tosses_the_wok_at_any_pace(float share, float seconds, bool tosses) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = CookToTheSauceInTheWok(game);
+            var view = level.stage4Step[3];
+            var hand = view.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos.Name == "TossUp");
+            player.WaitUntil(() => hand.Node.IsShown, what: "the toss's hand");
+            var (from, to) = (Camera.Main.WorldToScreen(hand.defStartPos.Position).XY,
+                Camera.Main.WorldToScreen(hand.defEndPos.Position).XY);
+            player.PressAt(hand.defStartPos);
+            Assert.Same(level.flipPotEvent, player.Held);
+            var rest = level.finPot.XY;
+            var moves = Math.Max(1, (int)MathF.Round(seconds * 20));
+            var lifted = 0f;
+            for (var move = 1; move <= moves && level.TossCount == 0; move++)
+            {
+                Pointer.MoveTo(Display.SafeArea.Clamp(Vec2.Lerp(from, from + share * (to - from), (float)move / moves)));
+                player.Wait(0.05f);
+                if (level.finPot.IsShown)
+                    lifted = MathF.Max(lifted, level.finPot.XY.Y - rest.Y);
+            }
 
-        // About 400 virtual pixels a second, under the quickest single step that a flick needs.
-        var up = level.Node.FindDeep("TossUp")!;
-        player.Press(level.flipPotEvent);
-        player.MoveTo(up, speed: 0.25f);
-        player.Release();
-        player.WaitUntil(() => level.TossCount == 1, seconds: 3, what: "the toss");
-    });
+            player.Release();
+            player.Wait(1.5f);
+            Assert.Equal(tosses ? 1 : 0, level.TossCount);
+            if (moves >= 8)
+                Assert.True(lifted > 0.1f, $"the wok rose no more than {lifted} as the finger pulled");
+            if (!tosses)
+                Assert.True(Vec2.Distance(rest, level.finPot.XY) < 0.01f, $"the wok stays at {level.finPot.XY}");
+        });
 
     [Fact]
     public Task The_dish_lifted_from_the_wok_is_served_by_letting_the_spatula_go_over_the_plate() => OwnProcess.Run(game =>

@@ -34,28 +34,44 @@ public sealed class FlickGesture : BehaviourController
 
     private bool _dragging, _spent;
 
+    /// <summary>
+    /// How far the drag in progress has gone towards <see cref="reach"/>, in a way that counts, from 0 to 1: for a thing
+    /// that shows the pull as it goes. 0 with no reach, and once the gesture has counted.
+    /// </summary>
+    public float Pull { get; private set; }
+
     /// <summary>Raised with the step's delta, in virtual pixels.</summary>
     public event Action<Vec2>? Flicked;
 
     /// <summary>Whether a delta is quick enough, and goes a way that counts.</summary>
     public bool Counts(Vec2 delta) => Goes(delta, threshold);
 
-    private bool Goes(Vec2 delta, float least) =>
-        (way.HasFlag(FlickWay.Right) && delta.X > least) || (way.HasFlag(FlickWay.Left) && delta.X < -least)
-        || (way.HasFlag(FlickWay.Up) && delta.Y > least) || (way.HasFlag(FlickWay.Down) && delta.Y < -least);
+    private bool Goes(Vec2 delta, float least) => Along(delta) > least;
+
+    /// <summary>How far a movement goes in the way that counts most; below 0 where it goes no way that counts.</summary>
+    private float Along(Vec2 delta)
+    {
+        var most = float.MinValue;
+        foreach (var (one, along) in (ReadOnlySpan<(FlickWay, float)>)
+                 [(FlickWay.Right, delta.X), (FlickWay.Left, -delta.X), (FlickWay.Up, delta.Y), (FlickWay.Down, -delta.Y)])
+            if (way.HasFlag(one))
+                most = MathF.Max(most, along);
+        return most;
+    }
 
     protected override void OnUpdate()
     {
         var pointer = Pointer.Current;
         if (!thing.IsDragged || !pointer.IsDragging)
         {
-            (_dragging, _spent) = (false, false);
+            (_dragging, _spent, Pull) = (false, false, 0);
             return;
         }
 
         var begins = !_dragging;
         _dragging = true;
         var travel = pointer.Position - pointer.PressPosition;
+        Pull = reach > 0 && !_spent ? Math.Clamp(Along(travel) / reach, 0, 1) : 0;
         var far = reach > 0 && Goes(travel, reach);
         if (_spent || (!far && ((!begins && !tosses) || !Counts(pointer.Delta))))
         {
@@ -63,7 +79,7 @@ public sealed class FlickGesture : BehaviourController
             return;
         }
 
-        _spent = true;
+        (_spent, Pull) = (true, 0);
         var delta = far ? travel : pointer.Delta;
         Flicked?.Invoke(delta);
         if (tosses && thing.IsDragged)

@@ -39,7 +39,7 @@ public sealed partial class Level12
     public List<InteractObject> garlics = [];
     public KnifeController knife2 = null!;
     public List<InteractContainer> garlicsPlate = [];
-    public Node stage3HeartPos = null!;
+    public Node stage3HeartPos = null!, garlicSparkles = null!;
 
     // The second pass.
     public ContactToCatchObj spoon3 = null!;
@@ -167,6 +167,10 @@ public sealed partial class Level12
         BlockInteract(true);
         knife2.Interactable = false;
         knife2.Node.SetParent(stage3Step[2]);
+        // The plate full, the reward rises from the cloves themselves once the last one lies in its place.
+        yield return Wait.Until(() => garlics.All(clove => clove.Container is { } spot
+            && Vec2.Distance(clove.Node.XY, spot.AdsorbTrans.XY) < 0.05f));
+        garlicSparkles.Active = true;
         Praise(stage3HeartPos);
         yield return Wait.Seconds(HeartWait);
         yield return StageMove(stage3Step[3], stage3Step[2]);
@@ -214,9 +218,11 @@ public sealed partial class Level12
     {
         var bowl = bowl005.Node;
         var (home, homeAngle) = (bowl.LocalPosition, bowl.LocalAngle);
-        var over = bowl004.Node.LocalPosition + new Vec3(PourFrom.X, PourFrom.Y, 0);
+        // From whichever side the blue bowl stands on, it comes over the glass bowl and tips towards it.
+        var side = MathF.Sign(home.X - bowl004.Node.LocalPosition.X);
+        var over = bowl004.Node.LocalPosition + new Vec3(side * PourFrom.X, PourFrom.Y, 0);
         bowl.MoveLocalTo(over, PourMove).Eased(Ease.InOutSine);
-        yield return bowl.RotateLocalTo(PourTilt, PourMove);
+        yield return bowl.RotateLocalTo(side * PourTilt, PourMove);
         PlaySound("SFX_Cooking_Common_PourWater");
         foreach (var pool in cookingPictures3)
             pool.ScaleTo(0, PourTime).Eased(Ease.InSine);

@@ -112,25 +112,27 @@ public sealed partial class Level12
     private IEnumerator LightFire()
     {
         fireSwitch.Interactable = false;
-        // The knob turns under the finger; the flames come when the cat has struck its match.
+        // The knob turns under the finger and the flames catch at once; the oil takes its time to heat, while the cat
+        // comes up to cheer.
         fireSwitch.SwitchState(1);
-        var cat = catFireAnim.Node.Parent!;
-        cat.MoveLocalYTo(0, ShortWait);
-        yield return Wait.Seconds(ShortWait);
-        var lit = false;
-        catFireAnim.Play("aniPlay").Then(() => lit = true);
-        yield return Wait.Until(() => lit);
-        FadeOf(catFireAnim.Node, 0, ShortWait);
         openFireGo.ForEach(flame => flame.Active = true);
         coldStove.Active = false;
+        PlaySound("SFX_Cooking_LV012_Firewood");
         var heat = oilAnim.Node.Children[0];
         Tween.To(() => oilAnim.Speed, speed =>
         {
             oilAnim.Speed = speed;
             heat.Scale = Vec3.All(speed);
         }, 1, HeatUpTime).Eased(Ease.InSine).For(oilAnim.Node);
+
+        var cat = catFireAnim.Node.Parent!;
+        cat.MoveLocalYTo(0, ShortWait);
+        yield return Wait.Seconds(ShortWait);
+        var cheered = false;
+        catFireAnim.Play("aniPlay").Then(() => cheered = true);
+        yield return Wait.Until(() => cheered);
+        FadeOf(catFireAnim.Node, 0, ShortWait);
         AddStep();
-        PlaySound("SFX_Cooking_LV012_Firewood");
     }
 
     private IEnumerator SetSpoon1Bind()

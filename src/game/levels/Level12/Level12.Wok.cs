@@ -8,6 +8,9 @@ public sealed partial class Level12
 {
     private const int Tosses = 2;
 
+    /// <summary>How high the wok rises and how far it tips, as the pull nears a toss; how long it takes to settle back.</summary>
+    private const float PullLift = 0.6f, PullTilt = -14, PullSettleTime = 0.2f;
+
     // The sauce pan.
     public InteractContainer cstIron5 = null!, cstIron6 = null!, spatulaContainer3 = null!;
     public InteractObject oilBowl2 = null!, chickenUnderdone = null!;
@@ -210,25 +213,51 @@ public sealed partial class Level12
         _shackPot = finPot.ShakeRotation(shakeStrength, shakeDuration, shakeVibrato, 1, fadeOut: true).Looped();
     }
 
-    /// <summary>Waits for two tosses of the wok, each a fresh gesture, with the animation of this phase.</summary>
+    /// <summary>
+    /// Waits for two tosses of the wok, each a fresh gesture, with the animation of this phase. While the finger pulls, the
+    /// wok rises and tips with it, so that the player sees how far the pull has gone; let go short, it settles back.
+    /// </summary>
     private IEnumerator SetFlipPotAnim(string animName)
     {
         _tossCount = 0;
         var playing = false;
+        var (rest, shown) = (finPot.LocalPosition, 0f);
         toss.Flicked += Toss;
         toss.Enabled = true;
-        yield return Wait.Until(() => _tossCount >= Tosses && !playing);
+        while (_tossCount < Tosses || playing)
+        {
+            if (!playing)
+                FollowPull();
+            yield return null;
+        }
+
         toss.Flicked -= Toss;
         toss.Enabled = false;
+
+        void FollowPull()
+        {
+            var was = shown;
+            shown = toss.Pull > 0 ? toss.Pull : MathF.Max(shown - Clock.Delta / PullSettleTime, 0);
+            if (shown > 0 && was == 0)
+                _shackPot?.Kill();
+            if (shown == 0 && was > 0)
+                ShackPot();
+            if (shown > 0 || was > 0)
+            {
+                finPot.LocalPosition = rest + new Vec3(0, PullLift * shown, 0);
+                finPot.LocalAngle = PullTilt * shown;
+            }
+        }
 
         void Toss(Vec2 delta)
         {
             if (playing)
                 return;
             playing = true;
+            shown = 0;
             PlaySound("SFX_Cooking_LV012_FlipPot");
             _shackPot?.Kill(complete: true);
-            finPot.LocalAngle = 0;
+            (finPot.LocalPosition, finPot.LocalAngle) = (rest, 0);
             EffectUtil.Vibrate(this, 2, 1.2f, 0.1f);
             flipPotAnim.Node.Active = true;
             finPot.Active = false;

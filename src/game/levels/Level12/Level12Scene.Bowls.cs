@@ -139,7 +139,8 @@ internal static partial class Level12Scene
         level.knife2.Interactable = false;
         level.knife2.Node.Active = false;
         var plate = view.Sprite("Kit_Plate", at: (0, -3.6f), order: 2, scale: 1.1f).Node;
-        level.stage3HeartPos = plate.Child("Heart", at: (0, 1.8f));
+        level.stage3HeartPos = plate.Child("Heart", at: (0, 0.4f));
+        level.garlicSparkles = plate.Sparkles(at: (0, 0.2f)).Hidden().Node;
         Vec2[] spots = [(-1.1f, 0.3f), (0.3f, 0.55f), (-0.4f, -0.45f), (1.0f, -0.35f)];
         Vec2[] cloves = [(-2.2f, 1.9f), (-0.8f, 1.4f), (0.6f, 2.0f), (1.9f, 1.3f)];
         level.garlicsPlate = [];
@@ -160,7 +161,9 @@ internal static partial class Level12Scene
 
     private static void MixingSauce(Level12 level, Node view)
     {
-        var bowl = level.bowl004 = view.Vessel("Kit_GlassBowl", at: (-2.4f, -1.8f), accepts: "Chopsticks", scale: 0.8f)
+        // The glass bowl stands on the strainer's side and the blue one across from it, so that the strainer's way into
+        // the glass bowl passes over nothing else.
+        var bowl = level.bowl004 = view.Vessel("Kit_GlassBowl", at: (2.4f, -1.8f), accepts: "Chopsticks", scale: 0.8f)
             .Landing((0.5f, 0.6f), angle: 20).Sounding(null);
         var spicesInBowl = bowl.Node.Child("Spices", at: (0, 0.1f));
         string[] inBowl = ["PeppercornsInBowl", "DriedChilliInBowl", "ScallionWhiteInBowl", "GingerMincedInBowl"];
@@ -179,7 +182,7 @@ internal static partial class Level12Scene
         level.animEventObj2 = view.Handle("HoldToStir", at: bowl.Node.LocalXY + (0, 0.3f), size: (3.8f, 3.2f), order: 45)
             .TapOnly().Hidden();
 
-        var saucer = level.bowl005 = view.Vessel("Kit_BlueBowlEmpty", at: (2.4f, -1.8f),
+        var saucer = level.bowl005 = view.Vessel("Kit_BlueBowlEmpty", at: (-2.4f, -1.8f),
             accepts: string.Join(' ', Sauce.Select(item => item.Key)), scale: 0.8f).Landing((0, 0.2f), scale: 0.6f)
             .Sounding(null);
         var poured = saucer.Node.Child("Poured", at: (0, 0.1f));
@@ -191,8 +194,8 @@ internal static partial class Level12Scene
         level.dryDishes2 = [];
         for (var i = 0; i < Spices.Length; i++)
             level.dryDishes2.Add(DishOf(view, Spices[i].Heap, at: (3.3f - 2.2f * i, DishRow), scale: 0.9f));
-        // Beside the dishes that it scoops from, so that neither of its ways passes over the sauce.
-        level.spoon3 = Strainer(view, at: (4.4f, 0.9f), Spices.Take(3).Select(item => item.InSpoon));
+        // Beside the dishes that it scoops from and above the bowl that it tips into, its handle clear of the screen's edge.
+        level.spoon3 = Strainer(view, at: (3.0f, 0.9f), Spices.Take(3).Select(item => item.InSpoon));
         level.spoon3.AddContactObj(level.dryDishes2);
 
         level.cookingDishes2 = [];

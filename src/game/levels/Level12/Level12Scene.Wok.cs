@@ -107,9 +107,11 @@ internal static partial class Level12Scene
         level.flipPotEvent.SetLimitX((wokAt.X, wokAt.X));
         level.flipPotEvent.SetLimitY((wokAt.Y, wokAt.Y));
         level.flipPotEvent.beginDragSound = null;
-        // A quick flick tosses it, and so does an unhurried drag that goes most of the way that its hand shows.
+        // A pull three quarters as long as the hand's tosses it, however quick or slow. Only the length counts, never the
+        // size of a single step, which a mouse makes as large or as small as its reports come.
         const float HandRise = 4;
-        level.toss = level.flipPotEvent.Tosses(threshold: 10, FlickWay.Up).With(toss => toss.reach = HandRise * 100 * 0.6f);
+        level.toss = level.flipPotEvent.Tosses(threshold: float.PositiveInfinity, FlickWay.Up)
+            .With(toss => toss.reach = HandRise * Display.PixelsPerUnit * 0.75f);
 
         var up = view.Child("TossUp", at: wokAt + (0, HandRise));
         Nudge(view, level.flipPotEvent, up, () => level.flipPotEvent.Node.IsShown && level.flipPotEvent.Interactable
