@@ -79,7 +79,9 @@ public sealed class TimingBar : BehaviourController
             _rising = false;
     }
 
-    /// <summary>The player's stop: halts the marker where it is, answers a miss, and tells whether it stopped in the zone.</summary>
+    /// <summary>
+    /// The player's stop: halts the marker where it is, answers a miss, and tells whether it stopped in the zone.
+    /// </summary>
     public bool Stop()
     {
         Halt();
