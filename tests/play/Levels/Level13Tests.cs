@@ -269,6 +269,51 @@ public sealed class Level13Tests : LevelTests<Level13>
         level.Node.GetAllBelow<FingerTip>().Where(hand => hand.self.IsShown).ToList();
 
     [Fact]
+    public Task The_result_shows_the_cones_as_the_cats_were_served_them() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level13>();
+        LevelRun.Play(game, 13);
+        var result = game.AwaitPopup<UIPopupComplete>();
+
+        static IEnumerable<string> Pictures(Node thing) => thing.GetAllBelow<SpriteRenderer>()
+            .Where(look => look.Node.IsShown && look.Sprite is not null).Select(look => look.Sprite!.Name);
+        var served = level.finishedCones.Select(cone => string.Join(' ', Pictures(cone.Node).Order())).ToList();
+        var made = result.icon.Node.Parent!.Find("Made");
+        Assert.NotNull(made);
+        Assert.False(result.icon.Node.IsShown);
+        var shown = made.GetAllBelow<Diorama>().Single().Node.Children.Single().Children
+            .Select(cone => string.Join(' ', Pictures(cone).Order())).ToList();
+        Assert.Equal(served, shown);
+        // Each cone has its flavour, jam, topping and cake on it.
+        Assert.All(served, cone => Assert.Contains("Arranged", cone));
+        Assert.Equal(3, served.Distinct().Count());
+    });
+
+    [Fact]
+    public Task A_used_towel_dropped_on_the_shut_bin_goes_aside_in_sight_and_into_the_open_bin_is_binned() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+            var biscuit = level.biscuit001;
+            Crush(player, level, biscuit);
+            player.Drag(biscuit, level.plateContainer[0], until: () => level.plateContainer[0].InteractObj == biscuit);
+            WipeOff(player, level, level.biscuitScraps);
+            var used = level.towels.Find(towel => towel.StateIndex == 1)!;
+            var bin = level.trashContainer;
+            Assert.NotNull(level.LidContainer.InteractObj);
+
+            player.DragTo(used, bin.Node);
+            player.Wait(0.5f);
+            Assert.True(used.Node.Exists() && used.Node.IsShown);
+            Assert.False(bin.collider.Contains(used.Node.XY));
+            Assert.Equal(1, level.tissueUsedCount);
+
+            player.DragTo(level.trashCanLid, (2.4f, -8), until: () => level.LidContainer.InteractObj is null);
+            player.Drag(used, bin, until: () => !used.Node.Exists());
+            Assert.Equal(0, level.tissueUsedCount);
+        });
+
+    [Fact]
     public Task A_used_towel_dropped_on_the_board_leaves_the_next_food_free_to_tap() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);

@@ -6,6 +6,8 @@ namespace Play.Tests.Levels;
 
 public sealed class Level15Tests : LevelTests<Level15>
 {
+    private const float StrokeTime = 4;
+
     [Theory]
     [InlineData(75)]
     [InlineData(155)]
@@ -16,9 +18,11 @@ public sealed class Level15Tests : LevelTests<Level15>
         var (bar, target) = (level.pressBar, level.gameEventObj);
         player.WaitUntil(() => bar.IsSweeping && player.CanPress(target));
 
-        foreach (var outside in new[] { 74.9f, 155.1f })
+        foreach (var (outside, missed) in new[] { (74.9f, 1), (155.1f, 2) })
         {
             TapAt(outside);
+            // The bar answers the miss itself, at once.
+            Assert.Equal(missed, bar.Misses);
             Assert.False(player.CanPress(target));
             Assert.False(bar.IsSweeping);
             player.WaitUntil(() => bar.IsSweeping && target.Interactable, what: "the shake to end");
@@ -26,12 +30,13 @@ public sealed class Level15Tests : LevelTests<Level15>
         }
 
         TapAt(edge);
+        Assert.Equal(2, bar.Misses);
         player.WaitUntil(() => level.turkey002.Active, what: "the press");
         Assert.False(bar.IsSweeping);
 
         void TapAt(float x)
         {
-            bar.Stop();
+            bar.Halt();
             bar.Value = x;
             player.TapNow(target);
         }
@@ -201,6 +206,68 @@ public sealed class Level15Tests : LevelTests<Level15>
             player.Wait(1);
             Assert.Equal(1.5f, level.servingPlate.Scale.X, 3);
             Assert.Single(reports, report => report.StageIndex == 3);
+        });
+
+    [Fact]
+    public Task The_bird_turns_a_darker_brown_as_it_roasts_and_the_heat_glows_behind_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToRoast(player, level);
+        var turkey = level.turkey;
+        Baste(player, level);
+        player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        player.Drag(turkey, level.turkeyContainer);
+        player.Tap(level.ovenDoor, until: () => !level.isDoorOpen);
+        player.Tap(level.ovenSwitch, until: () => !level.ovenSwitch.Interactable);
+        player.Wait(0.5f);
+
+        // Nothing of the heat is drawn over the bird, which would pale it.
+        var glows = level.particle.GetAllBelow<SpriteRenderer>().Where(glow => glow.Node.IsShown).ToList();
+        Assert.NotEmpty(glows);
+        var bird = turkey.StateObjs[2].Require<SpriteRenderer>();
+        Assert.All(glows, glow => Assert.True(glow.Order < bird.Order, $"{glow.Node.Name} over the bird"));
+
+        // The roast that fades in over the glazed bird is plainly darker than it.
+        Assert.InRange(Lightness(level.turkey004.Sprite!), 0, Lightness(bird.Sprite!) - 0.03f);
+        player.WaitUntil(() => level.cooked, what: "the roast");
+        Assert.Equal(1, level.turkey004.Alpha, 2);
+
+        static float Lightness(Sprite picture)
+        {
+            var solid = picture.Texture.GetPixels().Where(pixel => pixel.A > 0.9f).ToList();
+            return solid.Average(pixel => 0.3f * pixel.R + 0.59f * pixel.G + 0.11f * pixel.B);
+        }
+    });
+
+    [Fact]
+    public Task The_sauce_goes_on_under_the_bristles_so_strokes_over_the_top_of_the_bird_glaze_its_top() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+            ToRoast(player, level);
+            var glaze = level.glaze;
+            // The middle of the bristles as the held brush's picture draws them, which is what a player sweeps.
+            var bristles = level.sauce002.Node.Child("DrawnBristles", (0.08f, -0.15f));
+            var bird = glaze.Bounds;
+            var top = new Bounds(bird.Center + new Vec3(0, bird.Size.Y / 4, 0), new Vec3(bird.Size.X / 2, bird.Size.Y / 6, 1));
+            var done = Clock.Time + StrokeTime;
+            player.Scrub(level.sauce002, top, until: () => Clock.Time > done, bristles);
+
+            // Along the band's upper edge, where the bird is drawn, the sauce lies.
+            var (canvas, picture) = (glaze.renderer.Sprite!.Texture, glaze.sourceTex.Texture);
+            var (solid, painted) = (0, 0);
+            for (var x = top.Min.X; x <= top.Max.X; x += 0.05f)
+            {
+                var pixel = glaze.SpriteHitPoint2UV((x, top.Max.Y - 0.05f)) * picture.Size;
+                if (picture.GetPixel((int)pixel.X, (int)pixel.Y).A < 0.5f)
+                    continue;
+                solid++;
+                painted += canvas.GetPixel((int)pixel.X, (int)pixel.Y).A > 0.5f ? 1 : 0;
+            }
+
+            Assert.InRange(solid, 10, 100);
+            Assert.InRange(painted, 0.9f * solid, solid);
         });
 
     [Fact]

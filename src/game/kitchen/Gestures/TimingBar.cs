@@ -3,7 +3,9 @@ namespace Game.Kitchen;
 /// <summary>
 /// A marker that sweeps to and fro along a bar, and a window of the bar to stop it in. Positions run over
 /// <see cref="range"/> from the bar's lower or left end to its other end, in whatever units the script likes. The zone is
-/// drawn over exactly the window and the marker exactly at its value, so what the player sees is what is checked.
+/// drawn over exactly the window and the marker exactly at its value, so what the player sees is what is checked. A stop
+/// outside the window is answered at once: the marker flashes red, the bar shakes and a dull knock sounds, so that the
+/// player knows the tap counted and missed.
 /// </summary>
 public sealed class TimingBar : BehaviourController
 {
@@ -23,9 +25,17 @@ public sealed class TimingBar : BehaviourController
     /// </summary>
     public float inZoneSwell = 1;
 
+    public const string MissSound = "SFX_Tips_Common_OffTime";
+
+    private const float FlashIn = 0.06f, FlashOut = 0.34f, ShakeTime = 0.35f, ShakeReach = 0.035f;
+    private const int ShakeSwings = 28;
+    private static readonly Color MissRed = Color.Hex("#E53B2E");
+
     private Vec2 _window = (0.4f, 0.6f);
     private float _value;
     private bool _rising;
+    private Color _markerColor;
+    private Tween? _flash, _shake;
 
     /// <summary>The least and greatest position in which the marker counts as stopped in the zone.</summary>
     public Vec2 Window
@@ -51,6 +61,9 @@ public sealed class TimingBar : BehaviourController
 
     public bool IsSweeping { get; private set; }
 
+    /// <summary>How many stops have missed the window.</summary>
+    public int Misses { get; private set; }
+
     /// <summary>How far the marker is inside the window, in the bar's units: 0 on its edge, negative outside.</summary>
     public float Depth => MathF.Min(_value - _window.X, _window.Y - _value);
 
@@ -66,12 +79,22 @@ public sealed class TimingBar : BehaviourController
             _rising = false;
     }
 
-    /// <summary>Halts the marker where it is, and tells whether it stopped in the zone.</summary>
+    /// <summary>
+    /// The player's stop: halts the marker where it is, answers a miss, and tells whether it stopped in the zone.
+    /// </summary>
     public bool Stop()
+    {
+        Halt();
+        if (!InZone)
+            AnswerMiss();
+        return InZone;
+    }
+
+    /// <summary>Halts the marker where it is without judging the stop, as when the bar is put away.</summary>
+    public void Halt()
     {
         IsSweeping = false;
         Draw();
-        return InZone;
     }
 
     protected override void OnCreate() => Draw();
@@ -91,6 +114,28 @@ public sealed class TimingBar : BehaviourController
         }
 
         Value = next;
+    }
+
+    private void AnswerMiss()
+    {
+        Misses++;
+        SoundManager.ExecuteEvent(MissSound);
+        if (marker.Node.Get<UiGraphic>() is { } look)
+        {
+            if (_flash is { IsDone: false })
+                _flash.Kill();
+            else
+                _markerColor = look.Color;
+            _flash = Tween.Sequence()
+                .Append(look.TintTo(MissRed with { A = _markerColor.A }, FlashIn))
+                .Append(look.TintTo(_markerColor, FlashOut).Eased(Ease.InQuad));
+        }
+
+        // The whole bar shakes from side to side, by a share of its length whatever the scale it is shown at.
+        if (track.Node.Parent is not { } panel || _shake is { IsDone: false })
+            return;
+        var reach = ShakeReach * (vertical ? track.Height : track.Width) * panel.Scale.X;
+        _shake = panel.PunchPosition(new Vec3(reach, 0, 0), ShakeTime, ShakeSwings);
     }
 
     /// <summary>Where a position of the bar lies along the track, from the track's centre, in the canvas's pixels.</summary>

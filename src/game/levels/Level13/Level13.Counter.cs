@@ -144,11 +144,14 @@ public sealed partial class Level13
     }
 
     /// <summary>
-    /// Slides a used towel dropped on the board to the counter beside it, so that it covers no food that comes next.
+    /// Slides a used towel dropped on the board to the counter beside it, so that it covers no food that comes next. One
+    /// dropped on the shut bin goes there too, in sight, instead of lying over the lid as if it were binned.
     /// </summary>
     private void PutAside(InteractObject towel)
     {
-        if (!cutContainer.collider.Contains(towel.Node.XY))
+        var shut = !trashContainer.Interactable || LidContainer.InteractObj is not null;
+        var onShutBin = shut && trashContainer.collider.Contains(towel.Node.XY);
+        if (!onShutBin && !cutContainer.collider.Contains(towel.Node.XY))
             return;
         var aside = towelsAside.XY + (0, -TowelStep * (_towelsAside++ % 3));
         towel.Node.MoveTo(aside.WithZ(towel.Node.Position.Z), TowelSlide).Eased(Ease.OutQuad);

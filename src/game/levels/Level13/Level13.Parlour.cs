@@ -5,6 +5,9 @@ public sealed partial class Level13
 {
     private const float ScoopReach = 1, LayerReach = 0.75f, ArriveX = 1.57f, LeaveX = -10, ConeLift = 1;
 
+    /// <summary>How the served cones are laid out for the result, in their own units, and drawn there.</summary>
+    private const float MadeGap = 1.9f, MadeRise = 0.3f, MadeLow = 0.45f, MadePixels = 84;
+
     public InteractObject cone = null!, spoon002 = null!;
     public DynamicTextureHolder iceCreamHolder = null!, jamHolder = null!, slicesHolder = null!, spoon002Holder = null!;
     public InteractContainer cakeContainer = null!;
@@ -197,6 +200,10 @@ public sealed partial class Level13
     private void Finale()
     {
         SetStageState(2);
+        // The result shows the three cones as they were served, side by side, the middle one raised.
+        var made = Node.Child("MadeCones").Add(new MadeDish { pixelsPerUnit = MadePixels });
+        foreach (var (i, served) in finishedCones.Index())
+            made.With(served.Node, ((i - 1) * MadeGap, i == 1 ? MadeRise - MadeLow : -MadeLow));
         var moves = new[]
         {
             customers[2].MoveLocalXTo(3.25f, 0.5f).Eased(Ease.OutBack),

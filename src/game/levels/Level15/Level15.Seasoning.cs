@@ -72,7 +72,6 @@ public sealed partial class Level15
     private void Miss()
     {
         gameEventObj.Interactable = false;
-        PlaySound("SFX_Tips_LV015_Miss");
         var bar = uiProgress.Node;
         var size = bar.Scale.X;
         Tween.Sequence()

@@ -5,8 +5,11 @@ internal static partial class Level15Scene
     private static readonly Vec2 OvenAt = (-1.6f, 2.4f), TrayAt = (-1.5f, -4.1f), ServedAt = (2.6f, -7.3f),
         KnifeAt = (3.6f, -2.4f), KnifeShownAt = (3.4f, -5.6f), ShownAt = (0, -2.3f);
 
-    /// <summary>The bristles' end on the brush as it is held, and the places over the bird that they sweep in turn.</summary>
-    private static readonly Vec2 BristlesAt = (0.43f, -0.75f);
+    /// <summary>
+    /// Where the held brush lays its sauce: in the lower half of its bristles, not at the drop that hangs from them, so
+    /// that the sauce goes on just where the player sweeps them. Then the places over the bird that they sweep in turn.
+    /// </summary>
+    private static readonly Vec2 BristlesAt = (0.15f, -0.26f);
 
     private static readonly Vec2[] GlazeSpots =
         [(-1.3f, 0.3f), (1.1f, 0.5f), (-1.2f, -0.3f), (1.2f, -0.2f), (-0.6f, 0.8f), (0.4f, -0.6f)];
@@ -26,7 +29,8 @@ internal static partial class Level15Scene
         var oven = stage.Child("Oven", OvenAt);
         oven.Sprite("Kit_Oven", order: -10, scale: OvenSize);
         var heat = level.particle = oven.Child("Heat").Hidden();
-        heat.Sprite("Kit_OvenGlow", order: 26, scale: OvenSize);
+        // The heat lights the oven behind the bird rather than washing over it, so that its browning shows.
+        heat.Sprite("Kit_OvenGlow", order: -9, scale: OvenSize);
         heat.Twinkle(at: (0, -0.3f), width: 3.4f, order: 27);
         var rack = level.turkeyContainer = oven.DropZone("Rack", (0, -0.5f), (4.6f, 3.2f), "Turkey", order: 5)
             .Landing((0, -0.12f), scale: 0.68f).Sounding("SFX_Cooking_Common_PotCollision");

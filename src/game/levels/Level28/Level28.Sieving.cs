@@ -149,7 +149,6 @@ public sealed partial class Level28
     private void Miss()
     {
         Penalise(2);
-        PlaySound("SFX_Cooking_LV028_Miss");
         Tween.Sequence()
             .Append(uiProgress.ScaleTo(1.2f, 0.3f).Eased(Ease.OutQuad))
             .Append(uiProgress.ScaleTo(0.8f, 0.2f).Eased(Ease.InQuad))

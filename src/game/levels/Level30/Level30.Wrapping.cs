@@ -225,7 +225,6 @@ public sealed partial class Level30
     {
         gameEventObj.Interactable = false;
         Penalise(2);
-        PlaySound("SFX_Cooking_LV030_Miss");
         Tween.Sequence()
             .Append(uiProgress.ScaleTo(1.2f, 0.3f).Eased(Ease.OutQuad))
             .Append(uiProgress.ScaleTo(0.8f, 0.2f).Eased(Ease.InQuad))

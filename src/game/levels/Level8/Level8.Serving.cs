@@ -39,7 +39,7 @@ public sealed partial class Level8
 
     private void OnTrayReady()
     {
-        pouring.Stop();
+        pouring.Halt();
         coffeeCup.InitSaveData();
         (coffeeCup.Interactable, coffeeCup.Bind) = (true, null);
         (stage3.Active, finalCoaster.Active, currentStage) = (false, true, stage4);

@@ -3,7 +3,7 @@ namespace Game.Rules;
 /// <summary>What popups are dressed with. It all moves on unscaled time, since a popup stops the game's.</summary>
 public static class DecorWords
 {
-    private const string DishFolder = "Contents/Common/UI/RecipeIcon/";
+    private const string DishFolder = "Contents/Common/UI/RecipeIcon/", MadeName = "Made";
 
     /// <summary>A cat that loops one animation, with its feet at a point.</summary>
     public static Skeleton Mascot(this IHasNode parent, Coat coat, string animation, Vec2 at, float scale) =>
@@ -34,6 +34,21 @@ public static class DecorWords
     /// <summary>A place for a dish's picture, which is a covered plate until <see cref="ShowDish"/>.</summary>
     public static DynamicTextureHolder DishSpot(this IHasNode parent, Vec2 at, float scale = 1) =>
         parent.Box("Dish", at, Vec2.Zero).Node.Scaled(scale).Picture("Img_Popup_Cloche").Untouchable().Holder(naturalSize: true);
+
+    /// <summary>
+    /// Shows the dish as the player made it in place of the holder's picture; without one, the picture again.
+    /// </summary>
+    public static void ShowMade(this DynamicTextureHolder holder, MadeDish? dish)
+    {
+        var spot = holder.Node.Parent!;
+        spot.Find(MadeName)?.Destroy();
+        holder.Node.Active = dish is null;
+        if (dish is null)
+            return;
+        var stage = spot.Diorama(scale: dish.pixelsPerUnit / Display.PixelsPerUnit);
+        stage.Parent!.Name = MadeName;
+        dish.DrawOn(stage);
+    }
 
     /// <summary>Shows the first of these dish pictures that exists, or leaves the holder as it is.</summary>
     public static void ShowDish(this DynamicTextureHolder holder, params string[] icons)

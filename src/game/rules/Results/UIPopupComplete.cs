@@ -38,6 +38,7 @@ public sealed class UIPopupComplete : UIPopupBase
         base.Show();
         _recipeSystem = this.GetSystem<RecipeSystem>();
         icon.ShowDish(_recipeSystem.CurrentData.Icon + "_001", _recipeSystem.CurrentData.Icon);
+        icon.ShowMade(MadeDish.In(Node.Root, besides: Node));
         guest.Skin = $"{CustomerOf(Node.Root, besides: Node)}";
         getMoreCoinsText.Text = $"{getMoreCoinsText.Text} X{VideoFactor}";
         (coinsCount.Text, moreCoinsCount.Text) = ($"{Coins}", $"{VideoCoins}");
