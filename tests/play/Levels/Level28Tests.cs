@@ -361,4 +361,39 @@ public sealed class Level28Tests : LevelTests<Level28>
         Assert.All(level.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.Name == "CarryMat"
             && look.Node.IsShown && look.Bounds.Max.X > left && look.Bounds.Min.X < left), mat => Assert.Equal(0, mat.Alpha));
     });
+
+    /// <summary>
+    /// The rubbing meter goes once the tea is rubbed, and is not seen over the airing; the first turn of the whisk already
+    /// shows in the bowl.
+    /// </summary>
+    [Fact]
+    public Task The_rub_meter_goes_with_the_rubbing_and_the_bowl_changes_from_the_first_whisk_turn() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+            Level28Walkthrough.Pick(player, level);
+            Level28Walkthrough.Steam(player, level);
+            var meterWhileAiring = false;
+            game.Host.Stepped += () => meterWhileAiring |= level.IsAiring && level.timeCounter2.IsShown;
+            Level28Walkthrough.RubInPan(player, level);
+            Assert.False(meterWhileAiring, "the rubbing meter stays on screen through the airing");
+            Level28Walkthrough.Grind(player, level);
+            Level28Walkthrough.Sift(player, level);
+
+            player.WaitUntil(() => !Global.BlockInteract, what: "the cats to arrive");
+            player.Carry(level.teaspoon, [level.teaPlate, level.whiskCont], until: () => level.StepIndex >= 2,
+                tip: level.teaspoon.checkPoint);
+            player.WaitUntil(() => level.kettleCont.Interactable, what: "the powder in the bowl");
+            player.Drag(Find(level, "Kettle"), level.kettleCont, until: () => level.StepIndex >= 3);
+            player.WaitUntil(() => level.whiskCont.Interactable, what: "the kettle to pour");
+            player.Drag(level.whiskObj, level.whiskCont);
+            player.Stir(level.whiskObj, level.whiskObj.aroundPoint!, until: () => level.whiskObj.TotalRotation >= 360,
+                radius: 1);
+            var matcha = level.matChaBowl[2].Alpha;
+            Assert.True(matcha >= 0.25f, $"one turn of ten shows the matcha at {matcha}");
+            Assert.True(matcha < 0.5f, $"one turn of ten looks half whisked at {matcha}");
+        });
+
+    private static InteractObject Find(Level28 level, string name) =>
+        level.Node.GetAllBelow<InteractObject>(includeHidden: true).First(thing => thing.Node.Name == name);
 }

@@ -61,6 +61,138 @@ public sealed class Level30Tests : LevelTests<Level30>
         Assert.Equal(1, level.leafSp[1].Alpha);
     });
 
+    /// <summary>
+    /// The clean leaf is seen carried onto the pile, which grows by one, before the next dirty leaf comes under the tap.
+    /// </summary>
+    [Fact]
+    public Task A_washed_leaf_goes_onto_the_pile_before_the_next_dirty_one_comes() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        var pile = level.stage1Step1.Find("CleanPile")!;
+        int OnPile() => pile.Children.Count(child => child.Active);
+        player.WaitUntil(() => level.IsBrushing, seconds: 5);
+        var before = OnPile();
+        var (dirty, clean) = (level.leafSp[0].Node, level.leafSp[1].Node);
+        var (nearest, gone, grewBeforeNext) = (float.MaxValue, false, (bool?)null);
+        game.Host.Stepped += () =>
+        {
+            gone |= dirty.Scale.X == 0;
+            if (gone && clean.IsShown)
+                nearest = MathF.Min(nearest, Vec2.Distance(clean.XY, pile.XY));
+            if (gone && dirty.Scale.X > 0)
+                grewBeforeNext ??= OnPile() == before + 1;
+        };
+        player.Rub(level.brushing, until: () => !level.IsBrushing);
+        player.WaitUntil(() => level.LeavesWashed >= 1, seconds: 5);
+        Assert.True(nearest < 0.5f, $"the clean leaf comes no nearer the pile than {nearest}");
+        Assert.True(grewBeforeNext, "the pile has grown by one when the next dirty leaf comes");
+    });
+
+    /// <summary>
+    /// The tool's hand points at the very thing that it takes, and the tool takes it there; let go anywhere in the pot, it
+    /// takes the nearest one, as a player who does not aim finely expects.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public Task The_hand_points_at_what_the_tool_takes_and_a_drop_anywhere_in_the_pot_takes_one(int stage, bool inCorner) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            Func<bool> holds = () => level.HoldsLeaf;
+            var pot = level.leafCont.Node;
+            if (stage == 1)
+                Level30Walkthrough.BoilLeaves(player, level);
+            else
+            {
+                Level30Walkthrough.Leaves(player, level);
+                Level30Walkthrough.Marinade(player, level);
+                Level30Walkthrough.Wrap(player, level);
+                Level30Walkthrough.BoilZongzi(player, level);
+                (holds, pot) = (() => level.HoldsZongzi, level.potContainers[0].Node);
+            }
+
+            var hand = HandWatching.ShownHand(player, level.Node);
+            var target = hand.defEndPos;
+            var path = HandWatching.WatchHand(player, hand);
+            var take = path.FindIndex(point => Vec2.Distance(point, target.XY) < 0.3f);
+            Assert.True(take > 0, $"the hand never comes onto what it shows taken, at {target.XY}");
+            Assert.False(holds());
+
+            player.PressAt(path[0]);
+            if (inCorner)
+            {
+                // Over the pot from above, clear of everything in it, into the far corner of its opening (inside its rounding),
+                // for a moment.
+                var area = pot.Get<Collider>()!.Bounds;
+                var corner = new Vec2(area.Min.X + 0.6f, area.Max.Y - 0.5f);
+                foreach (var point in (ReadOnlySpan<Vec2>)[(path[0].X, area.Max.Y + 1.5f), corner + (0, 1.75f), corner])
+                    player.MoveToPixel(Camera.Main.WorldToScreen(point).XY);
+                player.Wait(0.2f);
+            }
+            else
+            {
+                for (var i = 0; i <= take; i += 4)
+                    player.MoveToPixel(Camera.Main.WorldToScreen(path[i]).XY);
+                player.MoveToPixel(Camera.Main.WorldToScreen(path[take]).XY);
+            }
+
+            player.Release();
+            player.Wait(0.3f);
+            Assert.True(holds(), inCorner ? "let go in the pot's corner, the tool comes back empty"
+                : "let go where the hand took, the tool comes back empty");
+        });
+
+    /// <summary>
+    /// The string bar's arrow stays long enough in the green to be stopped there on purpose; each tied zongzi is carried
+    /// onto the waiting tray, which holds one more after each tie.
+    /// </summary>
+    [Fact]
+    public Task The_arrow_gives_time_to_tie_and_each_tied_zongzi_joins_the_others_on_the_tray() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Marinade(player, level);
+        player.WaitUntil(() => level.ripeLeafObj.Interactable, seconds: 5);
+        player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 0);
+        player.Drag(level.Rices[0], level.riseLeafCont, until: () => level.StepIndex > 1);
+        player.Drag(level.Fillings[0], level.ripeLeafCont, until: () => level.StepIndex > 2);
+        player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 3);
+        player.WaitUntil(() => level.IsTying, seconds: 5);
+
+        var (run, longest) = (0f, 0f);
+        for (var t = 0f; t < 3; t += Clock.StepLength)
+        {
+            player.Wait(Clock.StepLength);
+            run = level.tying.InZone ? run + Clock.StepLength : 0;
+            longest = MathF.Max(longest, run);
+        }
+
+        Assert.True(longest >= 0.3f, $"the arrow crosses the green in {longest} s");
+
+        var tray = level.stage3.Find("WaitingTray");
+        Assert.NotNull(tray);
+        // Besides the tray's own picture.
+        int OnTray() => tray.Children.Count(child => child.Active) - 1;
+        var nearest = float.MaxValue;
+        game.Host.Stepped += () =>
+        {
+            if (level.zZiAnim.Node.IsShown && level.StepIndex == 5)
+                nearest = MathF.Min(nearest, Vec2.Distance(level.zZiAnim.Node.XY, tray.XY));
+        };
+        player.TapInZone(level.tying, level.gameEventObj);
+        player.WaitUntil(() => level.StepIndex == 6, seconds: 5);
+        Assert.True(nearest < 1.5f, $"the tied zongzi comes no nearer the tray than {nearest}");
+        Assert.Equal(1, OnTray());
+        Level30Walkthrough.WrapOne(player, level, level.Rices[1], level.Fillings[1]);
+        Assert.Equal(2, OnTray());
+        Level30Walkthrough.WrapOne(player, level, level.Rices[2], level.Fillings[2]);
+        player.WaitUntil(() => level.StageIndex == 4, seconds: 5);
+        Assert.Equal(3, OnTray());
+    });
+
     [Fact]
     public Task Seasonings_dropped_in_wrong_places_cost_hearts_the_sauces_wait_for_the_pork_and_the_eggs_count_once() =>
         OwnProcess.Run(game =>

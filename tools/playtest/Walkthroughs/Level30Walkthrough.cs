@@ -17,6 +17,22 @@ public sealed class Level30Walkthrough : Walkthrough<Level30>
     /// <summary>Brushes three leaves clean, boils six with salt and lifts them onto the plate.</summary>
     public static void Leaves(Player player, Level30 level)
     {
+        BoilLeaves(player, level);
+        for (var i = 0; i < level.leafObjs.Count; i++)
+        {
+            var plated = i + 1;
+            var leaf = level.tongsObj.contactObjects.First(thing => level.leafObjs.Any(each => each.Node == thing));
+            player.Carry(level.tongsObj, [leaf, level.leafPlate], until: () => level.LeavesPlated >= plated,
+                tip: level.tongsObj.checkPoint);
+        }
+
+        player.Tap(level.potSwitch, until: () => !level.IsPotOpen);
+        player.WaitUntil(() => level.StageIndex == 2, seconds: 5);
+    }
+
+    /// <summary>Brushes three leaves clean and boils six with salt, until the tongs may lift them.</summary>
+    public static void BoilLeaves(Player player, Level30 level)
+    {
         for (var i = 1; i <= 3; i++)
         {
             var washed = i;
@@ -32,16 +48,6 @@ public sealed class Level30Walkthrough : Walkthrough<Level30>
 
         player.Drag(level.salt, level.saltCont, until: () => level.saltCont.TakenCount > 0);
         player.WaitUntil(() => level.IsBoiled, seconds: 8);
-        for (var i = 0; i < level.leafObjs.Count; i++)
-        {
-            var plated = i + 1;
-            var leaf = level.tongsObj.contactObjects.First(thing => thing != level.leafPlate);
-            player.Carry(level.tongsObj, [leaf, level.leafPlate], until: () => level.LeavesPlated >= plated,
-                tip: level.tongsObj.checkPoint);
-        }
-
-        player.Tap(level.potSwitch, until: () => !level.IsPotOpen);
-        player.WaitUntil(() => level.StageIndex == 2, seconds: 5);
     }
 
     /// <summary>Beats the eggs, puts the pork in with both sauces, lets it soak, adds the pastes and sugar and stirs.</summary>
@@ -98,11 +104,17 @@ public sealed class Level30Walkthrough : Walkthrough<Level30>
     /// <summary>Boils the zongzi, strains them onto the plate, closes the pot and unwraps them.</summary>
     public static void Serve(Player player, Level30 level)
     {
+        BoilZongzi(player, level);
+        Strain(player, level);
+    }
+
+    /// <summary>Puts the three zongzi into the pot and lets them boil, until the strainer may lift them.</summary>
+    public static void BoilZongzi(Player player, Level30 level)
+    {
         player.Tap(level.potSwitch2, until: () => level.IsPotOpen);
         foreach (var zongzi in level.zzObjs)
             player.Drag(zongzi, level.potContainers[0], until: () => zongzi.Container is not null);
         player.WaitUntil(() => level.IsBoiledToo, seconds: 8);
-        Strain(player, level);
     }
 
     /// <summary>Lifts what is left in the pot onto the plate, closes the pot and unwraps the zongzi.</summary>

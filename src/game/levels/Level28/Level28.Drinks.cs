@@ -175,8 +175,9 @@ public sealed partial class Level28
         whisk.SetDragEvent(onDrag: () =>
         {
             var r = MathF.Min(1, whisk.TotalRotation / WhiskTurns);
-            matChaBowl[0].Alpha = matChaBowl[1].Alpha = 1 - r;
-            matChaBowl[2].Alpha = matChaBowl[3].Alpha = r;
+            var look = WhiskedLook(r);
+            matChaBowl[0].Alpha = matChaBowl[1].Alpha = 1 - look;
+            matChaBowl[2].Alpha = matChaBowl[3].Alpha = look;
             Pulse();
             PlaySound("SFX_Cooking_LV028_Whisk");
             if (r < 1)
@@ -193,6 +194,12 @@ public sealed partial class Level28
             SetStageState(9);
         });
     }
+
+    /// <summary>
+    /// How far the bowl looks whisked, from its share of the turns: the powder is seen to go green from the first turns, and
+    /// the last of the froth comes with the last.
+    /// </summary>
+    public static float WhiskedLook(float turned) => turned >= 1 ? 1 : 0.9f * MathF.Sqrt(MathF.Max(0, turned));
 
     private void ShortSpoonTouched()
     {

@@ -153,6 +153,8 @@ public sealed partial class Level28
         potCollider2d.Node.Active = false;
         Pulse();
         tea28.Active = teaP.Active = false;
+        // Its work done, the meter slides back out the way it came.
+        timeCounter2.MoveLocalXTo(0, ShortWait).Then(() => timeCounter2.Active = false);
         var done = teaPotFinObj.StateObjs[0].Require<SpriteRenderer>();
         done.Alpha = 0;
         done.FadeTo(1, ShortWait);

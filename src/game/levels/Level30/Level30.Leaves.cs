@@ -9,6 +9,11 @@ public sealed partial class Level30
     private const int Leaves = 6, Washed = 3;
     private const float LeafAway = -12, BoilTime = 3, BobDepth = 0.1f;
 
+    /// <summary>A washed leaf's way to the pile: its seconds, the size it shrinks to, and the order it is drawn at.</summary>
+    private const float ToPileTime = 0.6f, PileLeafScale = 0.45f;
+
+    private const int PileCarryOrder = 40;
+
     public Node stage1Step1 = null!, stage1Step2 = null!;
     public List<SpriteRenderer> leafSp = [];
     public InteractObject brush = null!;
@@ -25,6 +30,9 @@ public sealed partial class Level30
     public SpriteRenderer water1 = null!, water2 = null!;
     public Node timePos = null!, leafPlate = null!;
     public List<Node> platePosTrs = [];
+    /// <summary>The washed leaves on the pile, shown one by one as each arrives there.</summary>
+    public List<Node> pileLeaves = [];
+
     public Node brushParticle = null!, smokeParticle1 = null!, waterF = null!, catHand = null!;
 
     /// <summary>True while a washed leaf is carried away and the next one comes; the brush then counts nothing.</summary>
@@ -76,22 +84,33 @@ public sealed partial class Level30
     /// </summary>
     public static float CleanLook(float progress) => progress < 1 ? 0.75f * progress * progress : 1;
 
-    /// <summary>The clean leaf slides away to the pile; the next dirty one comes under the tap.</summary>
+    /// <summary>
+    /// The clean leaf is carried, shrinking, onto the pile of clean leaves, which grows by one; only then does the next dirty
+    /// one come under the tap, so that the dirt is not seen to come back.
+    /// </summary>
     private IEnumerator SwitchLeaf(int washed)
     {
         RunTap(false);
         leafSp[0].Node.Scale = Vec3.Zero;
         PlaySound("SFX_Cooking_LV030_LeafSlide");
-        var away = leafSp[washed + 1].Node.MoveLocalXTo(LeafAway, 1);
+        var (leaf, onPile) = (leafSp[washed + 1].Node, pileLeaves[washed]);
+        leafSp[washed + 1].Order = PileCarryOrder;
+        leaf.MoveTo(onPile.Position with { Z = leaf.Position.Z }, ToPileTime).Eased(Ease.InOutQuad);
+        leaf.RotateTo((0, 0, onPile.LocalAngle), ToPileTime);
+        yield return leaf.ScaleTo(Vec3.One * PileLeafScale, ToPileTime).Eased(Ease.InOutQuad);
+        leaf.Active = false;
+        onPile.Active = true;
+        PlaySound("SFX_Cooking_LV030_LeafDown");
+        Run(PopIn(onPile));
         if (washed == Washed - 1)
             catHand.MoveLocalXTo(LeafAway, 1);
         if (washed < Washed - 1)
         {
-            yield return Wait.Seconds(0.5f);
+            yield return Wait.Seconds(0.2f);
             RunTap(true);
             yield return PopIn(leafSp[0].Node);
         }
-        yield return away;
+
         _leavesWashed = washed + 1;
         _endLeafMove = false;
     }
@@ -157,6 +176,8 @@ public sealed partial class Level30
 
         tongsObj.AddContactObj(leafObjs.Select(leaf => leaf.Node));
         tongsObj.AddContactObj(leafPlate);
+        // Anywhere in the pot the tongs find a leaf: the nearest one.
+        tongsObj.AddContactObj(leafCont.Node);
         tongsObj.SetEvent(TongsTouch);
         potSwitch.SetClick(ClosePot);
         potSwitch.Interactable = true;
@@ -197,7 +218,9 @@ public sealed partial class Level30
         var grip = tongs.Node.Find("Look")!;
         if (!_isGetLeaf && touched != leafPlate)
         {
-            var leaf = leafObjs.First(thing => thing.Node == touched);
+            if (NearestTo(tongs, leafObjs.Where(InPot)) is not { } leaf)
+                return;
+            touched = leaf.Node;
             Vibrate(LightPulse);
             _isGetLeaf = true;
             _currentLeaf = leaf;
@@ -218,6 +241,15 @@ public sealed partial class Level30
             Run(LayOnPlate(carried.Node));
         }
     }
+
+    private bool InPot(InteractObject leaf) => leaf.Node.Parent is { } slot && leafPosTrs.Contains(slot);
+
+    /// <summary>
+    /// Of <paramref name="things"/>, the one nearest the tool's tip: what a tool takes up where it is put into the pot, though
+    /// the things there bob and drift.
+    /// </summary>
+    private static InteractObject? NearestTo(ContactToCatchObj tool, IEnumerable<InteractObject> things) =>
+        things.MinBy(thing => Vec2.Distance(thing.Node.XY, tool.checkPoint.XY));
 
     private IEnumerator LayOnPlate(Node leaf)
     {

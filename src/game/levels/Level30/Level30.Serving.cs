@@ -131,7 +131,7 @@ public sealed partial class Level30
     {
         _tempList = [.. zzObjs];
         strainer.ClearContactObj();
-        strainer.AddContactObj(_tempList.Select(zongzi => zongzi.Node));
+        StrainerReaches();
         strainer.SetEvent(StrainerTouch);
     }
 
@@ -139,7 +139,8 @@ public sealed partial class Level30
     {
         if (!_isGetZz && touched != plantPicture)
         {
-            var zongzi = zzObjs.First(thing => thing.Node == touched);
+            if (NearestTo(tool, _tempList) is not { } zongzi)
+                return;
             tool.ClearContactObj();
             zongzi.UnBindContainer();
             zongzi.Node.KillTweens();
@@ -168,7 +169,16 @@ public sealed partial class Level30
         }
 
         _tempObj = null;
-        tool.AddContactObj(_tempList.Select(zongzi => zongzi.Node));
+        StrainerReaches();
+    }
+
+    /// <summary>
+    /// The strainer takes up a zongzi still in the pot that it comes near, or the nearest one from anywhere in the pot.
+    /// </summary>
+    private void StrainerReaches()
+    {
+        strainer.AddContactObj(_tempList.Select(zongzi => zongzi.Node));
+        strainer.AddContactObj(potContainers[0].Node);
     }
 
     /// <summary>The pot and the strainer make way; the plate comes forward on the table, and the cats come to it.</summary>

@@ -7,7 +7,13 @@ namespace Game.Levels;
 public sealed partial class Level30
 {
     private const int Zongzi = 3, WrapSteps = 6, WrappingSteps = 17, OnTop = 9999, Beneath = -9999;
-    private const float ArrowEnd = 300, ArrowTime = 0.5f, CarryDelay = 1, CarryTime = 0.5f;
+    private const float ArrowEnd = 300, CarryDelay = 0.6f, CarryTime = 0.6f;
+
+    /// <summary>Seconds for the arrow to cross the string bar once: slow enough to be stopped in the green on purpose.</summary>
+    public const float TieSweepTime = 1.2f;
+
+    /// <summary>The size of a tied zongzi on the waiting tray.</summary>
+    public const float TiedScale = 0.6f;
 
     /// <summary>
     /// Where a filling comes to rest in the cone, high enough to show above its near side; how far above that it is let
@@ -41,7 +47,12 @@ public sealed partial class Level30
     /// <summary>The arrow that runs to and fro over the string bar, in the bar's units of 300 each side.</summary>
     public TimingBar tying = null!;
 
+    /// <summary>The tied zongzi on the waiting tray, shown one by one as each is tied.</summary>
+    public List<Node> tiedOnTray = [];
+
     private int _tempRiceIndex;
+
+    public int TiedCount => tiedOnTray.Count(zongzi => zongzi.Active);
 
     /// <summary>
     /// For each zongzi its rice (1 glutinous, 2 red bean, 3 soy sauce) and its filling (1 red bean, 2 pork, 3 egg yolk).
@@ -77,12 +88,15 @@ public sealed partial class Level30
         BlockInteract(false);
         yield return Step(WrappingSteps);
         BlockInteract(true);
+        // The last one is seen to reach the tray before the pot comes.
+        yield return Wait.Until(() => TiedCount == Zongzi);
         yield return Wait.Seconds(SettleTime);
     }
 
     private void OnLeafTapped()
     {
         zZiAnim.Node.LocalPosition = Vec3.Zero;
+        zZiAnim.Node.Scale = Vec3.One;
         zZiAnim.Node.Active = true;
         SetFade(ripeLeafObj.Node, 0, 0);
         ripeLeafObj.Interactable = false;
@@ -166,7 +180,7 @@ public sealed partial class Level30
         uiProgress.Active = true;
         UiRect.Of(uiProgress).AnchoredPosition = InteractUtil.WorldToUIAnchorPosition(uiPos.Position);
         tying.Window = (-greenFrame.Width / 2, greenFrame.Width / 2);
-        tying.sweepTime = ArrowTime;
+        tying.sweepTime = TieSweepTime;
         tying.Value = -ArrowEnd;
         tying.Sweep();
         gameEventObj.Order = OnTop;
@@ -195,21 +209,34 @@ public sealed partial class Level30
         zZiAnim.Play("aniPlay003").Then(Tied);
     }
 
-    /// <summary>The tied zongzi is carried off the board, and a new leaf comes for the next one.</summary>
+    /// <summary>
+    /// The tied zongzi is carried off the board onto the waiting tray, where it joins those tied before it; then a new leaf
+    /// comes for the next one.
+    /// </summary>
     private void Tied()
     {
         AddStep();
         tying.Value = -ArrowEnd;
         Burst(zongziParticle);
-        Delay(CarryDelay, () => zZiAnim.Node.MoveXTo(-StageAway, CarryTime).Then(() =>
+        var (tied, onTray) = (zZiAnim.Node, tiedOnTray[_stepIndex / WrapSteps]);
+        Delay(CarryDelay, () =>
         {
-            foreach (var picture in riceInLeaf.Concat(stuffInLeaf))
-                picture.Node.Active = false;
-            if (_stepIndex > WrappingSteps - 2 || _stageIndex != 3)
-                return;
-            ripeLeafObj.Look().Node.Scale = Vec3.One;
-            Run(LeafComes());
-        }));
+            PlaySound("SFX_Cooking_LV030_LeafSlide");
+            tied.ScaleTo(Vec3.One * TiedScale, CarryTime).Eased(Ease.InOutQuad);
+            tied.MoveTo(onTray.Position with { Z = tied.Position.Z }, CarryTime).Eased(Ease.InOutQuad).Then(() =>
+            {
+                tied.Active = false;
+                onTray.Active = true;
+                Run(PopIn(onTray));
+                PlaySound("SFX_Cooking_LV030_ZongziDown");
+                foreach (var picture in riceInLeaf.Concat(stuffInLeaf))
+                    picture.Node.Active = false;
+                if (_stepIndex > WrappingSteps - 2 || _stageIndex != 3)
+                    return;
+                ripeLeafObj.Look().Node.Scale = Vec3.One;
+                Run(LeafComes());
+            });
+        });
     }
 
     private IEnumerator LeafComes()

@@ -3,7 +3,10 @@ namespace Game.Levels;
 internal static partial class Level30Scene
 {
     private const float Edge = 1.6f;
-    private static readonly Vec2 LeafAt = (0, -1.2f), PotAt = (-0.6f, 0.4f), PlateAt = (2.6f, -5.6f);
+    private static readonly Vec2 LeafAt = (0, -1.2f), PotAt = (-0.6f, 0.4f), PlateAt = (2.6f, -5.6f), PileAt = (-3.8f, -6.6f);
+
+    /// <summary>Where the tongs close on a leaf, just above their tips, from their middle.</summary>
+    private static readonly Vec2 TongsTips = (0.1f, -0.95f);
 
     private static void Leaves(Level30 level, Node stage)
     {
@@ -21,7 +24,14 @@ internal static partial class Level30Scene
         level.brush = washing.Draggable("Brush", at: (3.4f, -6.4f), key: "Brush").HeldAnywhere();
         level.brushing = level.brush.Rubs(level.leafCollider.Node, goal: 5000, StrokeUnit.Distance, slowest: 5);
         level.brushParticle = washing.Bubbles(at: LeafAt, width: 3).Node.Hidden();
-        washing.Sprite("CleanPile", at: (-3.8f, -6.6f), order: 5);
+        var pile = washing.Child("CleanPile", PileAt);
+        pile.Sprite("CleanPile", order: 5);
+        // Each washed leaf that comes to the pile lies on top of the last, a little higher.
+        for (var i = 0; i < 3; i++)
+        {
+            level.pileLeaves.Add(pile.Sprite("CleanLeafSmall", at: (0.06f * (i % 2 == 0 ? -1 : 1), 0.2f + 0.16f * i),
+                order: 6 + i, angle: 5 - 5 * i).Node.Hidden());
+        }
 
         var cooking = level.stage1Step2 = stage.Child("Cooking").Hidden();
         cooking.Counter(Edge + 1, wall: "Place_Tiles", top: "Place_Wood");
@@ -57,7 +67,8 @@ internal static partial class Level30Scene
         plate.Sprite("Kit_Plate", order: -5);
         for (var i = 0; i < 6; i++)
             level.platePosTrs.Add(plate.Child($"Place{i + 1}", (-0.5f + 0.2f * i, -0.25f + 0.1f * i)));
-        level.tongsObj = cooking.Scoop("Tongs", at: (3.6f, 2.4f), tip: (0, -1.2f), reach: 1.3f, order: 40);
+        // Held at their tips, which take the leaf: the finger goes onto a leaf, and the hand ends on it.
+        level.tongsObj = cooking.Scoop("Tongs", at: (3.6f, 2.4f), tip: TongsTips, reach: 1.3f, order: 40).HeldAt(TongsTips);
         level.stage1Step2ScaleTrs = [pot, tray, plate, level.salt.Node, level.tongsObj.Node];
 
         Nudge(washing, level.brush, level.leafCollider, () => level.IsBrushing);
@@ -68,10 +79,12 @@ internal static partial class Level30Scene
                 && level.leafObjs.LastOrDefault(other => other.Node.Parent == tray) == leaf);
         Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.salt.Interactable
             && level.saltCont.TakenCount == 0);
-        // The tongs' hand takes the first leaf still in the pot, where it lies, and carries it on to the plate in one drag.
+        // The tongs' hand takes the leaf on top, the leftmost one, clear of the open lid, where it lies, and carries it on to
+        // the plate in one drag.
         foreach (var leaf in level.leafObjs)
             cooking.DragHint(level.tongsObj, leaf).RubbingThrough([plate]).Prompting(() => level.IsBoiled && !level.HoldsLeaf
-                && level.leafObjs.FirstOrDefault(each => level.leafPosTrs.Contains(each.Node.Parent!)) == leaf, Hesitation);
+                && level.leafPosTrs.Select(slot => slot.Children.FirstOrDefault()).FirstOrDefault(each => each is not null)
+                    == leaf.Node, Hesitation);
         Nudge(cooking, level.tongsObj, plate, () => level.IsBoiled && level.HoldsLeaf);
         Poke(cooking, OpenLid(level.potSwitch), () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
     }

@@ -4,7 +4,7 @@ internal static partial class Level30Scene
 {
     private const float BarHalf = 300, GreenWidth = 200;
     private const int ConeOrder = 10, InConeOrder = 12, WrapOrder = 16;
-    private static readonly Vec2 BoardAt = (0, -0.4f), ConeAt = (0, 0);
+    private static readonly Vec2 BoardAt = (0, -0.4f), ConeAt = (0, 0), WaitingAt = (0, -7.9f);
 
     private static void Wrapping(Level30 level, Node stage)
     {
@@ -27,6 +27,15 @@ internal static partial class Level30Scene
         level.ripeLeafCont = board.DropZone("ForFilling", ConeAt, (3, 2.6f), "Filling").Closed()
             .Sounding("SFX_Cooking_LV030_FillingIn");
         level.zongziParticle = board.Sparkles(at: (0, 0.4f)).Node.Hidden();
+
+        // The tray where the tied zongzi wait for the pot, one more on it after each tie.
+        var waiting = stage.Child("WaitingTray", WaitingAt);
+        waiting.Sprite("Kit_WoodenTray", order: -5, scale: 0.55f);
+        for (var i = 0; i < 3; i++)
+        {
+            level.tiedOnTray.Add(waiting.Sprite("ZongziRaw", at: (-1 + i, 0.1f), order: 20 + i, scale: Level30.TiedScale)
+                .Node.Hidden());
+        }
 
         level.glutinousRice = RiceBowl(stage, "GlutinousRiceBowl", (-3.3f, 3.0f));
         level.redRise = RiceBowl(stage, "RedBeanRiceBowl", (0, 3.3f));
@@ -92,7 +101,8 @@ internal static partial class Level30Scene
         var arrow = panel.Picture("StringBarArrow", at: (-BarHalf, 40)).Untouchable();
         level.greenFrame = UiRect.Of(zone.Node);
         level.tying = UiRect.Of(track.Node).AsTimingBar(level.greenFrame, UiRect.Of(arrow.Node),
-            window: (-GreenWidth / 2, GreenWidth / 2), sweepTime: 0.5f, vertical: false, range: (-BarHalf, BarHalf));
+            window: (-GreenWidth / 2, GreenWidth / 2), sweepTime: Level30.TieSweepTime, vertical: false,
+            range: (-BarHalf, BarHalf));
         level.tying.Value = -BarHalf;
     }
 }
