@@ -39,6 +39,40 @@ public sealed class Level27Tests : LevelTests<Leve27>
     });
 
     /// <summary>
+    /// A player takes the spatula by its handle, where it leans over the stove, as well as by its blade, also once the pan
+    /// is on and a pancake is done; the hand for the flip comes as the face is done, and takes it by its handle.
+    /// </summary>
+    [Fact]
+    public Task The_spatula_is_taken_by_its_handle_as_by_its_blade() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.MixBatter(player, level);
+        Level27Walkthrough.LightAndOil(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != Leve27.cake_empty,
+            tip: level.pointSpoon);
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked, seconds: Leve27.FaceTime + 2);
+        var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true);
+        player.WaitUntil(() => hands.Exists(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f), seconds: 0.5f,
+            what: "the hand for the flip, as the face is done");
+        Assert.Equal(level.spatula.grip, hands.Single(hand => hand.Node.IsShown).defStartPos);
+        var look = level.spatula.Look().Node;
+        // Points of its drawing: the blade, the neck, the handle's foot, middle and end.
+        Vec2[] drawn = [(0, -0.3f), (0, 1.3f), (0, 1.9f), (0, 2.6f), (0, 3.2f)];
+        var missed = drawn.Select(point => (point, reached: player.Reaches(look.ToWorld(point.WithZ(0)).XY)))
+            .Where(hit => hit.reached != level.spatula.Node)
+            .Select(hit => $"{hit.point}: {hit.reached?.Path ?? "nothing"}");
+        Assert.Empty(missed);
+
+        // Taken by the end of its handle and led there, it turns the pancake.
+        player.PressAt(look.ToWorld((0, 3.1f, 0)).XY);
+        Assert.Same(level.spatula, player.Held);
+        player.MoveTo(level.cakeContainer1.Node.XY, tip: level.pointSpatula,
+            until: () => level.cakeState1.Value == Leve27.cake_face2_start);
+        player.Release();
+        Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
+    });
+
+    /// <summary>
     /// A window that draws slowly runs several steps a frame and reads the mouse once: whisking keeps to the clock, not to
     /// the number of moves.
     /// </summary>
@@ -171,7 +205,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
             Assert.Equal(burnt ? Leve27.cake_face2_overcooked : Leve27.cake_face2_cooked, level.cakeState1.Value);
             var hand = Showing();
             Node end = burnt ? level.trashCanContainer.Node : level.finishedCakeContainerList[0].Node;
-            Assert.Equal((level.spatula.Node, level.cakeContainer1.Node, end),
+            Assert.Equal((level.spatula.grip, level.cakeContainer1.Node, end),
                 (hand?.defStartPos, hand?.defEndPos, hand?.strokes.LastOrDefault()));
 
             player.Carry(level.spatula, [hand!.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player),
@@ -263,7 +297,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
         player.Wait(0.3f);
-        Assert.Equal((level.spatula.Node, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
+        Assert.Equal((level.spatula.grip, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
         Assert.True(level.overcookHint1.Color.A > 0.5f, $"the ring shows {level.overcookHint1.Color.A:0.00} with the hand");
         player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
             tip: level.pointSpatula);
@@ -368,7 +402,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
                 continue;
             }
 
-            var tool = hand.defStartPos.Require<InteractObject>();
+            var tool = hand.ledByTip ?? hand.defStartPos.Require<InteractObject>();
             var tip = tool == level.spoon ? level.pointSpoon : level.pointSpatula;
             var (before, move) = (Made(), $"{tool.Node.Name} to {hand.defEndPos.Name}");
             player.Carry(tool, [hand.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player), tip: tip);
@@ -404,7 +438,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
                 burnt++;
             if (Showing() is not { } hand)
                 continue;
-            var tool = hand.defStartPos.Require<InteractObject>();
+            var tool = hand.ledByTip ?? hand.defStartPos.Require<InteractObject>();
             if (tool == level.spoon && !level.PanEmpty)
                 astray.Add($"pour with states {level.cakeState1.Value}, {level.cakeState2.Value}");
             // The player remembers the hand that was shown while it still prompts, though it may be fading between loops.
