@@ -91,7 +91,8 @@ public sealed class PopupTests
         game.Architecture.SendEvent(new IncreaseTimeEvent(-(int)left + 2));
 
         player.Press(level.spatula);
-        player.MoveTo(level.finishedCakeContainerList[0].Node.XY, tip: level.pointSpatula, until: () => game.TopPopup is not null);
+        player.MoveTo(level.finishedCakeContainerList[0].Node.XY, tip: level.pointSpatula,
+            until: () => game.TopPopup is not null);
         player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 3, what: "the offer of more time");
         var offered = Clock.UnscaledTime;
         player.MoveTo(level.cakeContainer1.Node.XY, speed: 0.5f);

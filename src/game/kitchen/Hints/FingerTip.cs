@@ -57,6 +57,9 @@ public sealed class FingerTip : BehaviourController
     /// <summary>The tip of <see cref="ledByTip"/>, which its hand brings to the end.</summary>
     public Node? ledTip;
 
+    /// <summary>Whether the hand also leads the tip, not the finger, through the places after the end.</summary>
+    public bool tipLeadsOnward;
+
     public float waitCreat;
     public float nextWaitTime = 0.2f;
     public float fadeOutTime = 0.1f;
@@ -175,7 +178,7 @@ public sealed class FingerTip : BehaviourController
             _path = new Vec2[strokes.Count + 2];
         (_path[0], _path[1]) = (_tweenStartPos, _tweenEndPos);
         for (var i = 0; i < strokes.Count; i++)
-            _path[i + 2] = strokes[i].XY - lead;
+            _path[i + 2] = strokes[i].XY - (tipLeadsOnward ? lead : Vec2.Zero);
     }
 
     // Read afresh at every cycle: the tool may have been put down elsewhere, or turned.

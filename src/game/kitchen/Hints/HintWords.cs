@@ -44,10 +44,11 @@ public static class HintWords
 
     /// <summary>
     /// Has a drag hint take a tool where the finger holds it, its grip or else its origin, and lead it so that its
-    /// <paramref name="tip"/> arrives at the end.
+    /// <paramref name="tip"/> arrives at the end; with <paramref name="onward"/>, also at each place that it goes on to.
     /// </summary>
-    public static FingerTip LeadingTip(this FingerTip hint, InteractObject tool, Node tip) => hint.With(it =>
-        (it.ledByTip, it.ledTip, it.defStartPos) = (tool, tip, tool.grip ?? tool.Node));
+    public static FingerTip LeadingTip(this FingerTip hint, InteractObject tool, Node tip, bool onward = false) =>
+        hint.With(it =>
+            (it.ledByTip, it.ledTip, it.defStartPos, it.tipLeadsOnward) = (tool, tip, tool.grip ?? tool.Node, onward));
 
     /// <summary>
     /// A hand that taps <paramref name="at"/>; for a thing that takes several taps, it taps <paramref name="taps"/> times in a

@@ -26,6 +26,9 @@ internal static partial class Level27Scene
         // The pan goes on only once the fire is lit: until then, and again when the plate is full, the knob is ringed.
         hob.RingedWhile(() => level.flowState.Value == Leve27.stage2_start
             && level.stage2State.Value is Leve27.stage2_ready or Leve27.stage2_cake_finish);
+        // The pan here is smaller than the burner's ring of flames: the ring is drawn to its size, so that the flames lick
+        // up under it and do not stand out past its sides.
+        hob.OpenStove.Find("Flames")!.Scale = Vec3.All(PanScale);
         var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
         stove.stateObjs = [hob.CloseStove, hob.OpenStove];
 
@@ -171,7 +174,7 @@ internal static partial class Level27Scene
 
     /// <summary>A hand that takes the spatula by its handle and brings its blade to a place.</summary>
     private static FingerTip SpatulaHint(Leve27 level, Node stage, Actor to) =>
-        stage.DragHint(level.spatula, to).LeadingTip(level.spatula, level.pointSpatula);
+        stage.DragHint(level.spatula, to).LeadingTip(level.spatula, level.pointSpatula, onward: true);
 
     private static InteractContainer? NextSlot(Leve27 level) =>
         level.finishedCakeContainerList.Find(slot => slot.Interactable && slot.InteractObj is null);
