@@ -172,9 +172,12 @@ internal static partial class Level27Scene
             () => level.Carrying == Leve27.cake_overcooked_move);
     }
 
-    /// <summary>A hand that takes the spatula by its handle and brings its blade to a place.</summary>
+    /// <summary>
+    /// A hand that takes the spatula by its handle and brings its blade to a place; it carries a faint spatula, so that a
+    /// finger held above the pan is seen to hold the blade over it.
+    /// </summary>
     private static FingerTip SpatulaHint(Leve27 level, Node stage, Actor to) =>
-        stage.DragHint(level.spatula, to).LeadingTip(level.spatula, level.pointSpatula, onward: true);
+        stage.DragHint(level.spatula, to).LeadingTip(level.spatula, level.pointSpatula, onward: true).Carrying(level.spatula);
 
     private static InteractContainer? NextSlot(Leve27 level) =>
         level.finishedCakeContainerList.Find(slot => slot.Interactable && slot.InteractObj is null);
