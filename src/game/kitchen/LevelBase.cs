@@ -54,6 +54,15 @@ public abstract partial class LevelBase : BehaviourController
     protected static void BlockInteract(bool block)
     {
         Global.BlockInteract = block;
+        LetGo();
+    }
+
+    /// <summary>
+    /// Lets go of what the finger holds, as a release where it is would: a drop counts, and a thing let go elsewhere goes
+    /// home. The finger hears no more of it until it is lifted and put down again.
+    /// </summary>
+    private static void LetGo()
+    {
         if (Global.TouchObj.Exists())
             InteractUtil.InterruptEvent(Global.TouchObj, executeUp: true);
         Global.TouchObj = null;
@@ -70,6 +79,9 @@ public abstract partial class LevelBase : BehaviourController
         _recipeSystem = this.GetSystem<RecipeSystem>();
         Listen<TissueUsedCountChangeEvent>(TissueUsedCountChangeEvent);
         Listen<ShowHeartEvent>(OnShowHeart);
+        // A popup stops the game with the finger perhaps still down on the kitchen: what it holds is let go then, or its
+        // drags would go on working in a kitchen that stands still, and its release come to nothing after.
+        Listen<GamePauseEvent>(_ => LetGo());
     }
 
     protected virtual void TissueUsedCountChangeEvent(TissueUsedCountChangeEvent evt) => tissueUsedCount += evt.count;

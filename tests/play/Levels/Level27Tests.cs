@@ -39,17 +39,61 @@ public sealed class Level27Tests : LevelTests<Leve27>
     });
 
     /// <summary>
-    /// A window that draws slowly runs several steps a frame and reads the mouse once: whisking keeps to the clock, not to
-    /// the number of moves.
+    /// A player takes the spatula by its handle, where it leans over the stove, as well as by its blade, also once the pan
+    /// is on and a pancake is done; the hand for the flip comes as the face is done, and takes it by its handle.
     /// </summary>
     [Fact]
-    public Task A_mouse_read_once_in_four_steps_whisks_the_batter_in_the_usual_time() => OwnProcess.Run(game =>
+    public Task The_spatula_is_taken_by_its_handle_as_by_its_blade() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        Level27Walkthrough.MixBatter(player, level);
+        Level27Walkthrough.LightAndOil(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != Leve27.cake_empty,
+            tip: level.pointSpoon);
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked, seconds: Leve27.FaceTime + 2);
+        var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true);
+        player.WaitUntil(() => hands.Exists(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f), seconds: 0.5f,
+            what: "the hand for the flip, as the face is done");
+        Assert.Equal(level.spatula.grip, hands.Single(hand => hand.Node.IsShown).defStartPos);
+        var look = level.spatula.Look().Node;
+        // Points of its drawing: the blade, the neck, the handle's foot, middle and end.
+        Vec2[] drawn = [(0, -0.3f), (0, 1.3f), (0, 1.9f), (0, 2.6f), (0, 3.2f)];
+        var missed = drawn.Select(point => (point, reached: player.Reaches(look.ToWorld(point.WithZ(0)).XY)))
+            .Where(hit => hit.reached != level.spatula.Node)
+            .Select(hit => $"{hit.point}: {hit.reached?.Path ?? "nothing"}");
+        Assert.Empty(missed);
+
+        // Taken by the end of its handle and led there, it turns the pancake.
+        player.PressAt(look.ToWorld((0, 3.1f, 0)).XY);
+        Assert.Same(level.spatula, player.Held);
+        player.MoveTo(level.cakeContainer1.Node.XY, tip: level.pointSpatula,
+            until: () => level.cakeState1.Value == Leve27.cake_face2_start);
+        player.Release();
+        Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
+    });
+
+    /// <summary>
+    /// A window that draws slowly runs several steps a frame and reads the mouse once, and a loaded machine reads it seldom:
+    /// whisking keeps to the clock, not to the number of moves, and the batter is seen to change from the first turn.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(12)]
+    public Task A_mouse_read_seldom_whisks_the_batter_in_the_usual_time(int stepsPerMove) => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
         Level27Walkthrough.CrackEggs(player, level);
         Level27Walkthrough.PourLiquids(player, level);
-        player.StepsPerMove = 4;
+        player.StepsPerMove = stepsPerMove;
 
+        // How much of the batter shows once a quarter of the whisking is done.
+        var batter = level.bowl.StateObjs[1].GetBelow<SpriteRenderer>(includeHidden: true)!;
+        var early = -1f;
+        level.stage1MixState.Register(whisked =>
+        {
+            if (whisked >= 0.25f && early < 0)
+                early = batter.Color.A;
+        });
         var middle = level.bowl.Node.Position.XY + (0, -0.5f);
         player.Press(level.mixer);
         player.MoveTo(middle + (1.2f, 0), tip: level.pointMixer);
@@ -57,6 +101,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
         for (var turn = 1; Clock.Time - start < 3 && level.stage1MixState.Value < 1; turn++)
             player.MoveTo(middle + Vec2.FromAngle(turn * 40) * 1.2f, tip: level.pointMixer);
         Assert.True(level.stage1MixState.Value >= 1, $"whisked {level.stage1MixState.Value:0.00} in 3 s");
+        Assert.True(early >= 0.4f, $"the batter shows {early:0.00} a quarter of the way");
     });
 
     [Fact]
@@ -171,7 +216,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
             Assert.Equal(burnt ? Leve27.cake_face2_overcooked : Leve27.cake_face2_cooked, level.cakeState1.Value);
             var hand = Showing();
             Node end = burnt ? level.trashCanContainer.Node : level.finishedCakeContainerList[0].Node;
-            Assert.Equal((level.spatula.Node, level.cakeContainer1.Node, end),
+            Assert.Equal((level.spatula.grip, level.cakeContainer1.Node, end),
                 (hand?.defStartPos, hand?.defEndPos, hand?.strokes.LastOrDefault()));
 
             player.Carry(level.spatula, [hand!.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player),
@@ -263,7 +308,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked);
         player.Wait(0.3f);
-        Assert.Equal((level.spatula.Node, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
+        Assert.Equal((level.spatula.grip, level.cakeContainer1.Node), (Showing()?.defStartPos, Showing()?.defEndPos));
         Assert.True(level.overcookHint1.Color.A > 0.5f, $"the ring shows {level.overcookHint1.Color.A:0.00} with the hand");
         player.Carry(level.spatula, [level.cakeContainer1], until: () => level.cakeState1.Value == Leve27.cake_face2_start,
             tip: level.pointSpatula);
@@ -368,7 +413,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
                 continue;
             }
 
-            var tool = hand.defStartPos.Require<InteractObject>();
+            var tool = hand.ledByTip ?? hand.defStartPos.Require<InteractObject>();
             var tip = tool == level.spoon ? level.pointSpoon : level.pointSpatula;
             var (before, move) = (Made(), $"{tool.Node.Name} to {hand.defEndPos.Name}");
             player.Carry(tool, [hand.defEndPos, .. hand.strokes.Select(stroke => (Spot)stroke)], until: Once(player), tip: tip);
@@ -404,7 +449,7 @@ public sealed class Level27Tests : LevelTests<Leve27>
                 burnt++;
             if (Showing() is not { } hand)
                 continue;
-            var tool = hand.defStartPos.Require<InteractObject>();
+            var tool = hand.ledByTip ?? hand.defStartPos.Require<InteractObject>();
             if (tool == level.spoon && !level.PanEmpty)
                 astray.Add($"pour with states {level.cakeState1.Value}, {level.cakeState2.Value}");
             // The player remembers the hand that was shown while it still prompts, though it may be fading between loops.
@@ -482,7 +527,10 @@ public sealed class Level27Tests : LevelTests<Leve27>
         Assert.Equal(0, Tilt(), 0.01f);
     });
 
-    /// <summary>The honey hand reads one way: from the dipper into the jar, and on over the stack.</summary>
+    /// <summary>
+    /// The honey hand reads one way: it carries the dipper over the jar, dips it plainly down into it and up out of it, and
+    /// takes it on to the stack; the way on is seen, not only the jar and the stack.
+    /// </summary>
     [Fact]
     public Task The_honey_hand_takes_the_dipper_into_the_jar_and_on_to_the_stack() => OwnProcess.Run(game =>
     {
@@ -493,29 +541,30 @@ public sealed class Level27Tests : LevelTests<Leve27>
         var hands = level.stage3.GetAllBelow<FingerTip>(includeHidden: true).ToList();
         player.WaitUntil(() => hands.Exists(hand => hand.Node.IsShown), seconds: 5);
         var shown = hands.Single(hand => hand.Node.IsShown);
-        Assert.Equal((level.honeyStick.Node, level.honey.Node), (shown.defStartPos, shown.defEndPos));
-        Assert.Equal([level.honeyContainer.Node], shown.strokes);
+        Assert.Equal((level.honeyStick.Node, level.honeyContainer.Node), (shown.defStartPos, shown.strokes[^1]));
+        Assert.NotNull(shown.self.Find("Carried"));
 
-        // The way on from the jar to the stack is four times the way from the dipper to the jar: the hand is seen on it,
-        // not only leaving the jar and at the stack.
+        // Where the dipper's tip is as the hand goes: its lowest over the jar, its highest over the jar after that, and the
+        // time it spends between the jar and the stack.
         var (jar, stack) = (level.honey.Node.XY, level.honeyContainer.Node.XY);
-        var (onWay, start) = (0f, Clock.Time);
+        var lead = level.pointHoneyStick.XY - level.honeyStick.Node.XY;
+        var (onWay, start, lowest, risen) = (0f, Clock.Time, float.PositiveInfinity, float.NegativeInfinity);
         player.WaitUntil(() => !shown.Node.IsShown || shown.sp.Alpha < 0.01f, seconds: 5);
         for (player.WaitUntil(() => shown.sp.Alpha > 0.99f, seconds: 5); shown.sp.Alpha > 0.01f && Clock.Time - start < 10;)
         {
             player.Wait(Clock.StepLength);
-            var at = shown.sp.Node.Position.XY;
-            if (Vec2.Distance(at, jar) > 1 && Vec2.Distance(at, stack) > 1 && at.Y > jar.Y)
+            var tip = shown.sp.Node.Position.XY + lead;
+            if (MathF.Abs(tip.X - jar.X) < 0.5f && tip.Y < jar.Y + 3)
+                (lowest, risen) = (MathF.Min(lowest, tip.Y), tip.Y < lowest + 0.01f ? tip.Y : MathF.Max(risen, tip.Y));
+            if (Vec2.Distance(tip, jar) > 2 && Vec2.Distance(tip, stack) > 1 && tip.Y > jar.Y)
                 onWay += Clock.StepLength;
         }
 
-        Assert.True(onWay >= 0.6f, $"seen {onWay:0.00} s between the jar and the stack");
+        Assert.True(level.honey.polygonCollider.Contains(new Vec2(jar.X, lowest)), $"the tip dips to {lowest}, the jar at {jar}");
+        Assert.True(risen - lowest > 1, $"the tip rises {risen - lowest:0.00} out of the jar");
+        Assert.True(onWay >= 0.5f, $"seen {onWay:0.00} s between the jar and the stack");
     });
 
-    /// <summary>
-    /// The pancake's picture tells the time to turn it and to take it: golden only as a face is done, bubbles only then,
-    /// darker as it waits, and pale again after the flip until the second face is done.
-    /// </summary>
     [Fact]
     public Task A_pancake_looks_ready_only_while_it_is_ready() => OwnProcess.Run(game =>
     {

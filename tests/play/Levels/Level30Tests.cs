@@ -426,7 +426,7 @@ public sealed class Level30Tests : LevelTests<Level30>
 
         player.PressAt(hand.defStartPos);
         foreach (var place in (Node[])[hand.defEndPos, .. hand.strokes])
-            player.MoveTo(place, tip: hand.ledByTip?.checkPoint);
+            player.MoveTo(place, tip: hand.ledTip);
         player.Release();
         return hand.Node.Name;
     }

@@ -1,4 +1,6 @@
 using Engine.Input;
+using Game.Levels;
+using Playtest.Walkthroughs;
 
 namespace Play.Tests.Rules;
 
@@ -69,6 +71,43 @@ public sealed class PopupTests
         game.Player.Tap(offer.firstFreeBtn);
         game.Player.WaitUntil(() => game.TopPopup is null);
         Assert.Equal("01:00", PlayingTool.Instance.text.Text);
+    });
+
+    /// <summary>
+    /// Behind the offer of more time the kitchen stands still: a pancake done in the pan has as long to burn when the game
+    /// goes on as it had when the clock ran out, and the spatula held then was let go, so that the finger that still moves
+    /// over the pan turns nothing.
+    /// </summary>
+    [Fact]
+    public Task The_kitchen_stands_still_behind_the_offer_of_more_time() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(), game.Player);
+        Level27Walkthrough.MixBatter(player, level);
+        Level27Walkthrough.LightAndOil(player, level);
+        player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != Leve27.cake_empty,
+            tip: level.pointSpoon);
+        player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked, seconds: Leve27.FaceTime + 2);
+        var left = TimeSpan.ParseExact(PlayingTool.Instance.text.Text, @"mm\:ss", null).TotalSeconds;
+        game.Architecture.SendEvent(new IncreaseTimeEvent(-(int)left + 2));
+
+        player.Press(level.spatula);
+        player.MoveTo(level.finishedCakeContainerList[0].Node.XY, tip: level.pointSpatula,
+            until: () => game.TopPopup is not null);
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 3, what: "the offer of more time");
+        var offered = Clock.UnscaledTime;
+        player.MoveTo(level.cakeContainer1.Node.XY, speed: 0.5f);
+        player.Wait(Leve27.BurnTime);
+        Assert.Equal((Leve27.cake_face1_cooked, 0), (level.cakeState1.Value, level.spatulaState.Value));
+        Assert.Null(Global.TouchObj);
+        player.Release();
+
+        game.Tap<UIPopupRebirth>(offer => offer.firstFreeBtn);
+        player.WaitUntil(() => game.TopPopup is null);
+        var closed = Clock.UnscaledTime;
+        player.WaitUntil(() => level.cakeState1.Value != Leve27.cake_face1_cooked, seconds: Leve27.BurnTime);
+        // It was done for about three seconds when the offer came.
+        Assert.InRange(Clock.UnscaledTime - closed, Leve27.BurnTime - 4, Leve27.BurnTime - 2);
+        Assert.True(closed - offered > Leve27.BurnTime);
     });
 
     [Fact]

@@ -61,17 +61,22 @@ public sealed class Level27Walkthrough : Walkthrough<Leve27>
     /// </summary>
     public static void Fry(Player player, Leve27 level)
     {
+        LightAndOil(player, level);
+        while (level.stage2State.Value == Leve27.stage2_oil_put)
+            FryingMove(player, level);
+        player.Tap(level.stoveSwitch, until: () => level.stage2State.Value == Leve27.stage2_fire_off);
+        player.WaitUntil(() => level.flowState.Value == Leve27.stage3_start && !Global.BlockInteract);
+    }
+
+    /// <summary>Lights the fire, puts the pan on and oils it, until the oil is hot.</summary>
+    public static void LightAndOil(Player player, Leve27 level)
+    {
         player.Tap(level.stoveSwitch, until: () => level.stage2State.Value >= Leve27.stage2_fire_on);
         var pan = Find<InteractObject>("Kit_Pan");
         player.Drag(pan, level.potContainer);
         player.Drag(level.oilPlayAnimationOnceOnBind.Obj, level.pourOilContainer,
             until: () => level.pourOilContainer.TakenCount > 0);
         player.WaitUntil(() => level.stage2State.Value == Leve27.stage2_oil_put);
-
-        while (level.stage2State.Value == Leve27.stage2_oil_put)
-            FryingMove(player, level);
-        player.Tap(level.stoveSwitch, until: () => level.stage2State.Value == Leve27.stage2_fire_off);
-        player.WaitUntil(() => level.flowState.Value == Leve27.stage3_start && !Global.BlockInteract);
     }
 
     /// <summary>

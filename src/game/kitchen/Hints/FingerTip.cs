@@ -52,7 +52,13 @@ public sealed class FingerTip : BehaviourController
     /// A tool that comes to the finger by its middle but does its work with its tip: the hand ends where the finger must
     /// be for the tip, as the tool is held, to reach the place.
     /// </summary>
-    public ContactToCatchObj? ledByTip;
+    public InteractObject? ledByTip;
+
+    /// <summary>The tip of <see cref="ledByTip"/>, which its hand brings to the end.</summary>
+    public Node? ledTip;
+
+    /// <summary>Whether the hand also leads the tip, not the finger, through the places after the end.</summary>
+    public bool tipLeadsOnward;
 
     public float waitCreat;
     public float nextWaitTime = 0.2f;
@@ -162,8 +168,9 @@ public sealed class FingerTip : BehaviourController
     {
         var paths = towPos.Count == 0 ? null : GetRandom(towPos);
         _tweenStartPos = (paths is null ? defStartPos : GetRandom(paths.startPoses)).XY;
+        var lead = TipFromFinger();
         if (type == FingerType.DragFinger)
-            _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY - TipFromFinger();
+            _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY - lead;
         if (strokes.Count == 0)
             return;
         // Filled in place: a waiting hint goes round and round, and must not allocate as it does.
@@ -171,16 +178,16 @@ public sealed class FingerTip : BehaviourController
             _path = new Vec2[strokes.Count + 2];
         (_path[0], _path[1]) = (_tweenStartPos, _tweenEndPos);
         for (var i = 0; i < strokes.Count; i++)
-            _path[i + 2] = strokes[i].XY;
+            _path[i + 2] = strokes[i].XY - (tipLeadsOnward ? lead : Vec2.Zero);
     }
 
     // Read afresh at every cycle: the tool may have been put down elsewhere, or turned.
     private Vec2 TipFromFinger()
     {
-        if (ledByTip is not { } tool)
+        if (ledByTip is not { } tool || ledTip is null)
             return Vec2.Zero;
         // From where the finger holds the tool, its grip or else its origin, to its tip.
-        var (node, tip) = (tool.Node, tool.checkPoint.XY - (tool.grip ?? tool.Node).XY);
+        var (node, tip) = (tool.Node, ledTip.XY - (tool.grip ?? tool.Node).XY);
         if (!tool.hasEffect || node.Scale.X == 0)
             return tip;
         return tip.Rotated(tool.touchEffect.Rotation.Z - node.LocalAngle) * (tool.touchEffect.Scale.X / node.Scale.X);

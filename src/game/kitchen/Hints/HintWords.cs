@@ -34,13 +34,21 @@ public static class HintWords
         if (from.Node.Get<ContactToCatchObj>() is { checkPoint: not null } tool)
         {
             if (tool.correctDragOffset)
-                (hint.ledByTip, hint.defStartPos) = (tool, tool.grip ?? from.Node);
+                hint.LeadingTip(tool, tool.checkPoint);
             else
                 hint.defStartPos = tool.checkPoint;
         }
 
         return hint;
     }
+
+    /// <summary>
+    /// Has a drag hint take a tool where the finger holds it, its grip or else its origin, and lead it so that its
+    /// <paramref name="tip"/> arrives at the end; with <paramref name="onward"/>, also at each place that it goes on to.
+    /// </summary>
+    public static FingerTip LeadingTip(this FingerTip hint, InteractObject tool, Node tip, bool onward = false) =>
+        hint.With(it =>
+            (it.ledByTip, it.ledTip, it.defStartPos, it.tipLeadsOnward) = (tool, tip, tool.grip ?? tool.Node, onward));
 
     /// <summary>
     /// A hand that taps <paramref name="at"/>; for a thing that takes several taps, it taps <paramref name="taps"/> times in a

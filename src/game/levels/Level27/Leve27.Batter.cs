@@ -9,8 +9,11 @@ public sealed partial class Leve27
     public const int stage1_ready = 0, stage1_egg_put = 1, stage1_milk_put = 2, stage1_mixed1 = 4, stage1_clean = 5,
         stage1_sugar_put = 6, stage1_mixed2 = 8;
 
-    /// <summary>The longest pause between two moves of the whisk that is still whisking.</summary>
-    private const float WhiskPause = 0.1f;
+    /// <summary>
+    /// The longest pause between two moves of the whisk that is still whisking: a window that draws slowly, or a mouse read
+    /// seldom, reports a steady stroke in moves this far apart.
+    /// </summary>
+    private const float WhiskPause = 0.25f;
 
     private const float WhiskRate = 0.5f, SplashTime = 0.35f, SplashStartScale = 0.2f, YolkPop = 0.25f, WhiteGrowTime = 0.5f;
     private const float PraisePause = 1;
@@ -22,7 +25,7 @@ public sealed partial class Leve27
     public readonly BindableProperty<float> stage1MixState = new(0);
 
     public InteractObject bowl = null!, mixer = null!;
-    public Node pointMixer = null!, mixerParticle = null!, pointHeartMixFinish = null!;
+    public Node pointMixer = null!, mixerParticle = null!, splashParticle = null!, pointHeartMixFinish = null!;
     public InteractContainer breakEggContainer = null!, pourContainer = null!;
     public List<PlayAnimationOnceOnBind> eggPlayAnimationOnceOnBinds = [];
     public List<InteractContainer> eggContainers = [];
@@ -212,9 +215,13 @@ public sealed partial class Leve27
             Run(WhiskEnds());
     }
 
-    /// <summary>The batter turns from what went in to the first batter, and then from that to the finished one.</summary>
-    private void CrossFadeBatter(float progress)
+    /// <summary>
+    /// The batter turns from what went in to the first batter, and then from that to the finished one; most of the change
+    /// shows in the first turns, so that the whisk is seen to work at once.
+    /// </summary>
+    private void CrossFadeBatter(float whisked)
     {
+        var progress = 1 - (1 - Math.Clamp(whisked, 0, 1)) * (1 - Math.Clamp(whisked, 0, 1));
         var (from, to) = stage1State.Value switch
         {
             stage1_milk_put => (0, 1),
@@ -255,8 +262,8 @@ public sealed partial class Leve27
     }
 
     /// <summary>
-    /// The last hard beat of the first whisking slops batter over the rim: the bowl rocks and the splashes fly out from the
-    /// whisk to where they land, on the bowl and the cloth, for the cloth to wipe.
+    /// The last hard beat of the first whisking slops batter over the rim: the bowl rocks, drops leap out of it, and the
+    /// splashes fly out from the whisk to where they land, on the bowl and the cloth, for the cloth to wipe.
     /// </summary>
     private void SplashOut()
     {
@@ -267,6 +274,9 @@ public sealed partial class Leve27
         dirty.Node.Scale = Vec3.All(SplashStartScale);
         dirty.Node.ScaleTo(Vec3.One, SplashTime);
         dirty.Node.MoveLocalTo(landing, SplashTime).Eased(Ease.OutQuad);
+        // Drops leap out of the bowl as the batter slops over.
+        splashParticle.Active = false;
+        splashParticle.Active = true;
         WobbleBowl();
         PlaySound("SFX_Cooking_LV027_Splash");
     }

@@ -30,6 +30,7 @@ internal static partial class Level27Scene
         bowl.stateObjs = [raw, lumpy, smooth];
         level.pointHeartMixFinish = bowl.Node.Child("Praise", (0, 2.2f));
         level.mixerParticle = bowl.Node.Drips(at: (0, 0.6f), BatterColor).Node.Hidden();
+        level.splashParticle = bowl.Node.Splash(at: (0.6f, 0.9f), BatterColor).Node.Hidden();
         bowl.Node.Sparkles(at: (0, 0.6f)).Node.ShownWhile(level.stage1State, state => state == Leve27.stage1_mixed2);
 
         // The milk lies under the eggs, the dark swirl of vanilla on them where the bottle pours, and the eggs under what the
@@ -115,10 +116,10 @@ internal static partial class Level27Scene
         Nudge(stage, vanilla, level.pourContainer, () => level.stage1State.Value == Leve27.stage1_egg_put
             && level.pourContainer.InteractObj is null && level.milkContainer.InteractObj is not null
             && level.vanillaExtractContainer.InteractObj is null && vanilla.Interactable);
-        // The whisk goes round and round in the batter.
+        // The hand takes the whisk, brings it into the batter on the whisk's side, and goes round and round there.
         var middle = level.bowl.Node.Child("WhiskMiddle", (0, -0.5f));
-        Node[] round = [.. Enumerable.Range(1, 12).Select(i => middle.Child($"Round{i}", Vec2.FromAngle(180 + 60 * i) * 1.2f))];
-        stage.DragHint(level.mixer, round[^1]).RubbingThrough(round).Prompting(() => level.stage1State.Value
+        Node[] round = [.. Enumerable.Range(1, 12).Select(i => middle.Child($"Round{i}", Vec2.FromAngle(60 * i) * 1.2f))];
+        stage.DragHint(level.mixer, round[^1]).Carrying(level.mixer).RubbingThrough(round).Prompting(() => level.stage1State.Value
             is Leve27.stage1_milk_put or Leve27.stage1_sugar_put && level.stage1MixState.Value < 1 && level.mixer.Interactable,
             Hesitation);
         Nudge(stage, level.fadeEraseController, level.dirty, () => level.stage1State.Value == Leve27.stage1_mixed1);

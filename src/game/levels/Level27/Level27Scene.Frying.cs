@@ -5,6 +5,9 @@ internal static partial class Level27Scene
     private const int PanOrder = 1, OilOrder = 2, SizzleOrder = 3, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
+    /// <summary>How far up the spatula's handle the finger holds it, from the middle of its blade.</summary>
+    private const float SpatulaGrip = 2.5f;
+
     /// <summary>
     /// The seconds that a hand takes over and above a rubbing stroke for the longer way on: from the pan to the plate or
     /// the bin, or from the honey jar to the stack.
@@ -23,6 +26,9 @@ internal static partial class Level27Scene
         // The pan goes on only once the fire is lit: until then, and again when the plate is full, the knob is ringed.
         hob.RingedWhile(() => level.flowState.Value == Leve27.stage2_start
             && level.stage2State.Value is Leve27.stage2_ready or Leve27.stage2_cake_finish);
+        // The pan here is smaller than the burner's ring of flames: the ring is drawn to its size, so that the flames lick
+        // up under it and do not stand out past its sides.
+        hob.OpenStove.Find("Flames")!.Scale = Vec3.All(PanScale);
         var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
         stove.stateObjs = [hob.CloseStove, hob.OpenStove];
 
@@ -50,8 +56,8 @@ internal static partial class Level27Scene
             state => state is Leve27.stage2_oil_put or Leve27.stage2_cake_finish);
         stage.Steam(at: panAt + spots[0] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState1, Cooking);
         stage.Steam(at: panAt + spots[1] + (0, 0.6f), width: 1.4f).Node.ShownWhile(level.cakeState2, Cooking);
-        level.overcookHint1 = Warning(stage, panAt + spots[0]);
-        level.overcookHint2 = Warning(stage, panAt + spots[1]);
+        level.overcookHint1 = Warning(stage, panAt + spots[0], level.cakeState1);
+        level.overcookHint2 = Warning(stage, panAt + spots[1], level.cakeState2);
         level.cakeOriginal = Pancake(stage, at: (0, -14));
         stage.Add(new PancakeBrowning { level = level });
 
@@ -60,7 +66,9 @@ internal static partial class Level27Scene
         batter.Node.Sprite("Kit_GlassBowlFront", order: 3, scale: 0.55f);
         var spoon = level.spoon = stage.Draggable("Kit_Spoon", at: (1.5f, -5.2f), angle: 15).States("SpoonBatter", "SpoonDrip");
         level.pointSpoon = spoon.Node.Child("Tip", (0, 0));
-        var spatula = level.spatula = stage.Draggable("Kit_Spatula", at: (-4.2f, -2.6f), angle: -15);
+        // The finger takes the spatula by its handle, as a cook does, and leads the blade ahead of it; the hand does the same.
+        var spatula = level.spatula = stage.Draggable("Kit_Spatula", at: (-4.2f, -2.6f), angle: -15)
+            .HeldAt(Vec2.FromAngle(90 - 15) * SpatulaGrip);
         level.pointSpatula = spatula.Node.Child("Blade", (0, 0.05f));
 
         var plate = stage.Sprite("Kit_DinnerPlate", at: (-3, -7.3f), order: UnderThings + 2, scale: 0.8f);
@@ -98,10 +106,17 @@ internal static partial class Level27Scene
 
     private static bool Cooking(int spot) => spot is >= Leve27.cake_face1_start and <= Leve27.cake_face2_overcooked;
 
-    private static SpriteRenderer Warning(Node stage, Vec2 at)
+    /// <summary>
+    /// The ring round a pancake whose face is done, with its sign: a turning arrow while the first face is done, the plate
+    /// once both are.
+    /// </summary>
+    private static SpriteRenderer Warning(Node stage, Vec2 at, BindableProperty<int> state)
     {
         var ring = stage.Sprite("DoneRing", at, order: WarningOrder);
-        ring.Node.Sprite("DoneMark", at: (0.95f, 0.8f), order: WarningOrder + 1);
+        ring.Node.Sprite("FlipMark", at: (0.95f, 0.8f), order: WarningOrder + 1).Node.ShownWhile(state,
+            now => now == Leve27.cake_face1_cooked);
+        ring.Node.Sprite("ServeMark", at: (0.95f, 0.8f), order: WarningOrder + 1).Node.ShownWhile(state,
+            now => now == Leve27.cake_face2_cooked);
         return ring;
     }
 
@@ -141,21 +156,28 @@ internal static partial class Level27Scene
             var turn = i;
             // A done face is good for a while before it burns: the hand comes with its ring, and shows a pancake done on
             // both faces the whole way, from the pan to the plate.
-            Urge(stage.DragHint(level.spatula, spot), () => level.NextTurn == turn
+            Urge(SpatulaHint(level, stage, spot), () => level.NextTurn == turn
                 && state.Value == Leve27.cake_face1_cooked);
             foreach (var slot in level.finishedCakeContainerList)
-                Urge(stage.DragHint(level.spatula, spot).Through(slot), () => level.NextTurn == turn
+                Urge(SpatulaHint(level, stage, spot).Through(slot), () => level.NextTurn == turn
                     && state.Value == Leve27.cake_face2_cooked && NextSlot(level) == slot);
-            Urge(stage.DragHint(level.spatula, spot).Through(level.trashCanContainer), () => level.NextTurn == turn
+            Urge(SpatulaHint(level, stage, spot).Through(level.trashCanContainer), () => level.NextTurn == turn
                 && state.Value is Leve27.cake_face1_overcooked or Leve27.cake_face2_overcooked);
         }
 
         foreach (var slot in level.finishedCakeContainerList)
-            Urge(stage.DragHint(level.spatula, slot), () => level.Carrying == Leve27.cake_cooked_move
+            Urge(SpatulaHint(level, stage, slot), () => level.Carrying == Leve27.cake_cooked_move
                 && NextSlot(level) == slot);
-        Urge(stage.DragHint(level.spatula, level.trashCanContainer),
+        Urge(SpatulaHint(level, stage, level.trashCanContainer),
             () => level.Carrying == Leve27.cake_overcooked_move);
     }
+
+    /// <summary>
+    /// A hand that takes the spatula by its handle and brings its blade to a place; it carries a faint spatula, so that a
+    /// finger held above the pan is seen to hold the blade over it.
+    /// </summary>
+    private static FingerTip SpatulaHint(Leve27 level, Node stage, Actor to) =>
+        stage.DragHint(level.spatula, to).LeadingTip(level.spatula, level.pointSpatula, onward: true).Carrying(level.spatula);
 
     private static InteractContainer? NextSlot(Leve27 level) =>
         level.finishedCakeContainerList.Find(slot => slot.Interactable && slot.InteractObj is null);

@@ -4,6 +4,9 @@ internal static partial class Level27Scene
 {
     private const int PlateOrder = 2, OnStack = 30;
 
+    /// <summary>How far above the honey jar's middle the dipper's tip is held before it dips, and after.</summary>
+    private const float DipHeight = 1.8f;
+
     private static void Table(Leve27 level, Node stage)
     {
         const float Edge = 3.6f;
@@ -59,9 +62,13 @@ internal static partial class Level27Scene
     {
         var butter = stage.Find("Butter")!.Require<InteractObject>();
         Nudge(stage, butter, level.foodContainerList[0], () => level.foodState.Value == 0);
-        // One way on: the dipper into the jar, and from there over the stack.
-        stage.DragHint(level.honeyStick, level.honey).Through(level.honeyContainer).Prompting(
-            () => level.foodState.Value == 1 && level.honeyStickState.Value == 0, Hesitation);
+        // One way on: the hand carries the dipper over the jar, dips it in and lifts it out, plainly down and up, and takes
+        // it on over the stack.
+        var jar = level.honey.Node;
+        var (overJar, inJar) = (jar.Child("OverJar", (0, DipHeight)), jar.Child("InJar", (0, 0.2f)));
+        stage.DragHint(level.honeyStick, overJar).Carrying(level.honeyStick)
+            .LeadingTip(level.honeyStick, level.pointHoneyStick, onward: true).Through(inJar, overJar, level.honeyContainer.Node)
+            .Prompting(() => level.foodState.Value == 1 && level.honeyStickState.Value == 0, Hesitation);
         Nudge(stage, level.honeyStick, level.honeyContainer,
             () => level.foodState.Value == 1 && level.honeyStickState.Value == 1);
         Nudge(stage, level.cream, level.creamContainer, () => level.foodState.Value == 2);
