@@ -7,7 +7,9 @@ namespace Play.Tests.Levels;
 
 public sealed class Level24Tests : LevelTests<Level24>
 {
-    /// <summary>A bare hand that travels and rests reads as a tap where it rests: every drag hand carries what it moves.</summary>
+    /// <summary>
+    /// A bare hand that travels and rests reads as a tap where it rests: every drag hand carries what it moves.
+    /// </summary>
     [Fact]
     public Task Every_drag_hand_carries_a_picture_of_what_it_moves() => OwnProcess.Run(game =>
     {
@@ -16,6 +18,16 @@ public sealed class Level24Tests : LevelTests<Level24>
             .Where(hand => hand.type == FingerType.DragFinger && hand.Node.FindDeep("Carried") is null)
             .Select(hand => $"{hand.defStartPos.Path} to {hand.defEndPos.Name}").ToList();
         Assert.Empty(bare);
+    });
+
+    [Fact]
+    public Task The_ground_root_is_carried_by_its_hand_as_the_paste_that_it_has_become() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+        player.Drag(level.turmeric, level.turmericContainer);
+        Level24Walkthrough.Grind(player, level);
+        var carried = ShownHand(player, level.Node).self.Find("Carried")!.Require<SpriteRenderer>();
+        Assert.Equal("TurmericPaste", carried.Sprite!.Name);
     });
 
     [Fact]

@@ -5,6 +5,9 @@ internal static partial class Level24Scene
     private const string TurmericKey = "Turmeric", GroundKey = "TurmericCutOff", BonedKey = "LV24_ChickenLegNoBone";
     private const string MarinatedKey = "MarinatedChicken", OilKey = "Oil";
     private const int Pieces = 7;
+
+    /// <summary>The looks of the ground root, a paste on its dish, and of the boned leg.</summary>
+    private const int GroundLook = 1, BonedLook = 1;
     private const float TrayAside = 8, GrindRadius = 0.9f, RimFlat = 0.6f, LongTrip = 1.8f;
 
     /// <summary>Across the worktop, the middle of the clear way between the chopping board and the mortar.</summary>
@@ -99,7 +102,9 @@ internal static partial class Level24Scene
         bench.DragHint(handle, round).Carrying("Pestle", PestleAt - handle.Node.LocalXY + at, angle: PestleTurn)
             .RubbingThrough(rim)
             .Prompting(() => grinding.Node.IsShown && handle.Interactable, Hesitation);
-        Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place);
+        // Ground, the root is carried as the paste that it has become.
+        Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place,
+            taken: GroundLook);
     }
 
     /// <summary>The pestle goes round in the mortar while the root breaks into a golden paste.</summary>
@@ -126,7 +131,7 @@ internal static partial class Level24Scene
         var scissors = bench.Draggable("Scissors", at: (-3.9f, -6.6f), key: "Scissors");
         place.Bind += tool => tool.Node.Active = false;
         Nudge(bench, scissors, place, () => !place.IsDone && level.cutOffFoodContainers[2].IsDone);
-        Nudge(bench, leg, level.cutOffFoodContainers[3], () => leg.Key == BonedKey && leg.Interactable);
+        Nudge(bench, leg, level.cutOffFoodContainers[3], () => leg.Key == BonedKey && leg.Interactable, taken: BonedLook);
     }
 
     /// <summary>The scissors snip along the leg and lift the bone out.</summary>
@@ -219,9 +224,11 @@ internal static partial class Level24Scene
 
         // From the tray down to the bowl is a long way: the hand takes its time over it.
         Nudge(stage, level.turmeric, level.foodMixContainers[0],
-            () => level.CurrentStage == stage && !level.foodMixContainers[0].IsDone).With(it => it.dragTime = LongTrip);
+            () => level.CurrentStage == stage && !level.foodMixContainers[0].IsDone, taken: GroundLook)
+            .With(it => it.dragTime = LongTrip);
         Nudge(stage, level.chickenLeg, level.foodMixContainers[1],
-            () => level.foodMixContainers[0].IsDone && !level.foodMixContainers[1].IsDone).With(it => it.dragTime = LongTrip);
+            () => level.foodMixContainers[0].IsDone && !level.foodMixContainers[1].IsDone, taken: BonedLook)
+            .With(it => it.dragTime = LongTrip);
         Poke(stage, level.potButton, () => level.potButton.Interactable);
         Nudge(stage, oil, level.oilBottleContainer, () => level.oilBottleContainer.Interactable, carrying: "OilBottle");
         Nudge(stage, marinated, inPan, () => inPan.Interactable && !inPan.IsDone);
