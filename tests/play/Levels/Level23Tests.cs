@@ -38,6 +38,85 @@ public sealed class Level23Tests : LevelTests<Level23>
         });
 
     [Fact]
+    public Task An_open_jar_lights_up_under_the_spoon_and_glitters_as_the_spoon_comes_away_with_a_spoonful() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+            player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);
+            player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
+            for (var i = 0; i < 2; i++)
+            {
+                var egg = level.stage1.FindDeep($"Egg{i + 1}")!.Require<InteractObject>();
+                player.Drag(egg, level.eggsContainer[i], until: () => egg.Container is not null || !egg.Node.Active);
+            }
+
+            player.WaitUntil(() => level.WantsSugar, seconds: 6);
+            var (inside, spoon) = (level.sugarJarCheckPoint, level.spoon);
+            var jar = inside.Parent!;
+            var glow = level.stage1.GetAllBelow<SpriteRenderer>(includeHidden: true)
+                .Where(picture => picture.Sprite?.Name == "JarGlow").MinBy(picture => Vec2.Distance(picture.Node.XY, jar.XY))!;
+            var glitter = jar.Children.Single(child => child.Get<Emitter>() is not null);
+            player.DragTo(level.sugarJarCover, level.Node.FindDeep("SugarLidRest")!,
+                until: () => level.sugarJarCover.Container is null);
+
+            // Beside the open jar, not yet in it: the jar lights up, and the spoon is still empty.
+            player.Press(spoon);
+            player.MoveTo(inside.XY + (1.7f, 0), tip: spoon.checkPoint);
+            player.Linger();
+            Assert.True(glow.Node.IsShown);
+            Assert.Equal(0, spoon.StateIndex);
+            Assert.False(glitter.Active);
+
+            // Dipped in: the spoon shows its sugar, the jar glitters, and the light goes out with nothing more to take.
+            player.MoveTo(inside.XY, tip: spoon.checkPoint);
+            player.Linger();
+            Assert.Equal(Level23.SugarSpoon, spoon.StateIndex);
+            Assert.True(glitter.Active);
+            Assert.False(glow.Node.IsShown);
+            player.Release();
+        });
+
+    [Fact]
+    public Task The_tongs_are_held_and_shown_held_by_their_grip() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.HeatOil(player, level);
+        var tongs = level.tongs;
+        // The red grip, in the tongs' own place: the top of the picture, well above the tips.
+        bool OnGrip(Vec2 point)
+        {
+            var (x, y) = point - tongs.Node.XY;
+            return MathF.Abs(x) < 0.3f && y is > 1.1f and < 1.9f;
+        }
+
+        var hands = level.stage3.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hand => hand.type == FingerType.DragFinger && hand.defStartPos.IsWithin(tongs.Node)).ToList();
+        Assert.NotEmpty(hands);
+        Assert.All(hands, hand => Assert.True(OnGrip(hand.defStartPos.XY), $"{hand.Node.Name} starts off the grip"));
+
+        player.Press(tongs);
+        var finger = tongs.Node.XY + (-1.5f, 1);
+        player.MoveToPixel(Camera.Main.WorldToScreen(finger).XY);
+        player.Linger();
+        Assert.True(OnGrip(finger), $"the finger holds the tongs {finger - tongs.Node.XY} from their middle");
+        player.Release();
+    });
+
+    [Fact]
+    public Task The_served_plate_stands_inside_the_screen() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level23>(PlayMode.FreeMode);
+        var plate = level.Node.FindDeep("Finale")!.GetAllBelow<SpriteRenderer>(includeHidden: true)
+            .Single(picture => picture.Sprite?.Name == "Kit_DinnerPlate");
+        const float ScreenHalfWidth = 5.4f;
+        var half = plate.Sprite!.Size.X * plate.Node.WorldScale.X / 2;
+        Assert.InRange(plate.Node.XY.X - half, -ScreenHalfWidth, 0);
+        Assert.InRange(plate.Node.XY.X + half, 0, ScreenHalfWidth);
+    });
+
+    [Fact]
     public Task The_hand_comes_by_itself_after_a_move_that_the_game_ends_while_the_thing_is_still_held() =>
         OwnProcess.Run(game =>
         {
@@ -263,7 +342,7 @@ public sealed class Level23Tests : LevelTests<Level23>
 
     /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>
     [Fact]
-    public Task The_tongs_hold_a_donut_at_the_finger() => OwnProcess.Run(game =>
+    public Task The_tongs_hold_a_donut_at_their_tips() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
         Level23Walkthrough.MakeDough(player, level);
@@ -273,12 +352,11 @@ public sealed class Level23Tests : LevelTests<Level23>
         player.Press(level.tongs);
         player.MoveTo(level.donuts[^1], tip: level.tongs.checkPoint, until: () => level.Gripped is not null);
         player.Wait(0.3f);
-        var finger = Camera.Main.ScreenToWorld(Engine.Input.Pointer.Current.Position).XY;
         var donut = level.Gripped!;
-        Assert.InRange(Vec2.Distance(donut.XY, finger), 0, 0.7f);
+        Assert.InRange(Vec2.Distance(donut.XY, level.tongs.checkPoint.XY), 0, 0.7f);
 
-        // The finger alone goes over the pot, and the donut goes in with it.
-        player.MoveTo(level.oilPotCheckPoint.Find("Donut1")!, until: () => level.Gripped is null);
+        // The tips alone go over the pot, and the donut goes in with them.
+        player.MoveTo(level.oilPotCheckPoint.Find("Donut1")!, tip: level.tongs.checkPoint, until: () => level.Gripped is null);
         player.Release();
         Assert.Null(level.Gripped);
         Assert.True(donut.IsWithin(level.oilPotCheckPoint), "the donut is in the oil");

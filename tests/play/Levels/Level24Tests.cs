@@ -7,6 +7,51 @@ namespace Play.Tests.Levels;
 
 public sealed class Level24Tests : LevelTests<Level24>
 {
+    /// <summary>
+    /// A bare hand that travels and rests reads as a tap where it rests: every drag hand carries what it moves.
+    /// </summary>
+    [Fact]
+    public Task Every_drag_hand_carries_a_picture_of_what_it_moves() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level24>(PlayMode.FreeMode);
+        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hand => hand.type == FingerType.DragFinger && hand.Node.FindDeep("Carried") is null)
+            .Select(hand => $"{hand.defStartPos.Path} to {hand.defEndPos.Name}").ToList();
+        Assert.Empty(bare);
+    });
+
+    [Fact]
+    public Task The_ground_root_is_carried_by_its_hand_as_the_paste_that_it_has_become() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+        player.Drag(level.turmeric, level.turmericContainer);
+        Level24Walkthrough.Grind(player, level);
+        var carried = ShownHand(player, level.Node).self.Find("Carried")!.Require<SpriteRenderer>();
+        Assert.Equal("TurmericPaste", carried.Sprite!.Name);
+    });
+
+    [Fact]
+    public Task The_sauce_the_yogurt_and_the_oil_dish_show_that_they_were_used() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+        SpriteRenderer Picture(string name) => level.Node.GetAllBelow<SpriteRenderer>(includeHidden: true)
+            .Single(picture => picture.Sprite?.Name == name);
+        var used = new[] { Picture("TomatoSauceUsed"), Picture("YogurtUsed") };
+        Assert.All(used, picture => Assert.False(picture.Node.Active));
+
+        Level24Walkthrough.Prepare(player, level);
+        Level24Walkthrough.Fry(player, level);
+        Level24Walkthrough.CookCurry(player, level);
+        Assert.All(used, picture => Assert.True(picture.Node.Active, $"{picture.Sprite!.Name} is not shown"));
+
+        player.Drag(level.flourStep4, level.woodenBowlContainer);
+        player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
+        player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+        Assert.True(level.oilBowl.IsShown && !level.oilBowlUsed.Active);
+        player.Carry(level.oilSpoon, [level.oilBowlCheckPoint], until: () => level.oilSpoon.StateIndex == 1);
+        Assert.True(level.oilBowlUsed.IsShown && !level.oilBowl.Active);
+    });
+
     [Fact]
     public Task The_pestle_grinds_only_while_held_and_a_spice_dropped_beside_the_pot_goes_home_uncounted() =>
         OwnProcess.Run(game =>

@@ -83,6 +83,37 @@ public sealed class Level26Tests : LevelTests<Level26>
         });
 
     [Fact]
+    public Task While_the_jug_pours_a_stream_runs_from_its_rim_into_the_cup() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.NextMove is not null);
+        while (level.NextMove is { } move && move != Level26.SwitchMove)
+            Level26Walkthrough.Put(player, level, move);
+        player.Tap(level.juicerSwitch, until: () => level.juicerSwitch.StateIndex == 1);
+        player.WaitUntil(() => level.NextMove == Level26.JugMove, seconds: 10);
+        var (stream, jug, cup) = (level.jugStream, level.juicerObj, level.cupObj);
+        Assert.False(stream.Node.IsShown);
+
+        player.Drag(jug, level.cupCont, until: () => jug.StateIndex == 1);
+        player.WaitUntil(() => stream.Node.IsShown, seconds: 1);
+        Assert.Equal(level.JuiceHue, stream.Material!.GetFloat("_HueShift"), 0.0001f);
+        // It hangs from the lower end of the tipped jug's rim, and its foot is in the cup's mouth.
+        var jugPicture = jug.Look();
+        var top = stream.Node.XY;
+        var onJug = jugPicture.Node.ToLocal(top.WithZ(0)).XY;
+        Assert.InRange(onJug.Y - jugPicture.Sprite!.Rect.Top, -0.3f, 0.05f);
+        Assert.True(top.Y < jugPicture.Node.ToWorld(new Vec2(-onJug.X, onJug.Y).WithZ(0)).Y, "it pours from the upper end");
+        var foot = top + (0, stream.Sprite!.Rect.Bottom * stream.Node.Scale.Y);
+        var mouth = cup.Node.XY + (0, 1.1f);
+        Assert.InRange(foot.Y - mouth.Y, -0.1f, 0.1f);
+        Assert.InRange(foot.X - mouth.X, -0.6f, 0.6f);
+
+        player.WaitUntil(() => jug.StateIndex == 0, seconds: 3);
+        player.Wait(0.1f);
+        Assert.False(stream.Node.IsShown);
+    });
+
+    [Fact]
     public Task A_juice_of_one_fruit_turns_the_jug_the_cup_and_the_whirl_to_its_hue() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level26>(PlayMode.FreeMode), game.Player);

@@ -6,7 +6,10 @@ namespace Game.Levels;
 // cling film, the flour stains wiped away and both jars closed.
 public sealed partial class Level23
 {
-    private const int Eggs = 2, TidyKitchen = 4, SugarSpoon = 1, SaltSpoon = 2;
+    private const int Eggs = 2, TidyKitchen = 4;
+
+    /// <summary>The spoon's looks with a spoonful of sugar and of salt.</summary>
+    public const int SugarSpoon = 1, SaltSpoon = 2;
     private const float PourTime = 1, WhiskGoal = 1080, TornOpen = 1.19f, MixerReach = 2, StainGone = 0.05f;
 
     /// <summary>How far the towel goes over a flour stain, in all, to wipe it away: a few strokes.</summary>

@@ -2,7 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level23Scene
 {
-    private const float Edge4 = 5.4f;
+    private const float Edge4 = 5.4f, ServedPlateScale = 1.75f;
     private const string ToppingKeys = "Sprinkles ChocoChips Berries";
     private static readonly Vec2 TablePlateAt = (0, 3.1f), BagTip = (-0.85f, -1.35f);
 
@@ -66,7 +66,8 @@ internal static partial class Level23Scene
         }
 
         var finale = stage.Child("Finale").Hidden();
-        finale.Sprite("Kit_DinnerPlate", at: (0, -0.6f), order: UnderThings + 6, scale: 2.1f);
+        // The served plate is the widest thing in the finale: it stands inside the screen with a margin on either side.
+        finale.Sprite("Kit_DinnerPlate", at: (0, -0.6f), order: UnderThings + 6, scale: ServedPlateScale);
         Vec2[] served = [(-2.1f, 0.5f), (0, 0.7f), (2.1f, 0.5f), (-2.1f, -1.1f), (0, -1.3f), (2.1f, -1.1f)];
         foreach (var (at, i) in served.Select((at, i) => (at, i)))
             level.finalPlacePos.Add(finale.Child($"Place{i + 1}", at + (0, -0.4f)).With(spot => spot.Scale = Vec3.All(1.45f)));

@@ -38,6 +38,8 @@ internal static partial class Level23Scene
         Jars(level, stage);
         Ingredients(level, stage, bowl);
         Tools(level, stage, bowl);
+        LightsUnderSpoon(level, stage, level.sugarJarCheckPoint, Level23.SugarSpoon);
+        LightsUnderSpoon(level, stage, level.saltJarCheckPoint, Level23.SaltSpoon);
         DoughHints(level, stage);
     }
 
@@ -46,6 +48,31 @@ internal static partial class Level23Scene
         (level.sugarJarCover, level.sugarJarCheckPoint) = Jar(stage, "Sugar", (-4.15f, 2.2f), (-LidRest.X, LidRest.Y));
         (level.saltJarCover, level.saltJarCheckPoint) = Jar(stage, "Salt", (4.15f, 2.2f), LidRest);
     }
+
+    /// <summary>
+    /// An open jar lights up while the spoon is over it and may dip in, and glitters as the spoon comes away with its
+    /// spoonful, shown by the spoon's own look <paramref name="loaded"/>.
+    /// </summary>
+    private static void LightsUnderSpoon(Level23 level, Node stage, Node inside, int loaded)
+    {
+        var (spoon, jar) = (level.spoon, inside.Parent!);
+        stage.ReadyRing("JarGlow", () => spoon.IsDragged && spoon.contactObjects.Contains(inside)
+            && Vec2.Distance(spoon.checkPoint.XY, inside.XY) < JarGlowReach, jar.LocalXY + (0, 0.15f), order: -1);
+        var glitter = jar.Sparkles(at: (0, 0.9f)).Node.Hidden();
+        stage.Add(new WhenTurnsTrue
+        {
+            when = () => spoon.StateIndex == loaded,
+            then = () =>
+            {
+                if (glitter.Active)
+                    glitter.Require<Emitter>().Play();
+                glitter.Active = true;
+            },
+        });
+    }
+
+    /// <summary>How near the spoon's bowl lights up an open jar: a little further than it takes from.</summary>
+    private const float JarGlowReach = 2;
 
     /// <summary>Where a lifted lid lies: at the back of the counter, between its jar and the bowl.</summary>
     private static readonly Vec2 LidRest = (2.55f, 3.95f);

@@ -71,4 +71,22 @@ internal static partial class Level23Scene
     }
 
     private static void Tap(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
+
+    /// <summary>Runs an errand each time what is watched turns true, as a jar glitters when the spoon takes from it.</summary>
+    private sealed class WhenTurnsTrue : Component
+    {
+        public Func<bool> when = () => false;
+        public Action then = () => { };
+        private bool _was;
+
+        protected override void OnStart() => _was = when();
+
+        protected override void OnUpdate()
+        {
+            var now = when();
+            if (now && !_was)
+                then();
+            _was = now;
+        }
+    }
 }

@@ -16,6 +16,9 @@ public sealed partial class Level24
 
     public InteractObject sinkButton = null!;
     public Node oilBowlCheckPoint = null!, flourBowlCheckPoint = null!;
+
+    /// <summary>The dish of oil, full, and with the little that is left once the spoon has taken from it.</summary>
+    public Node oilBowl = null!, oilBowlUsed = null!;
     public ContactToCatchObj dishCloth = null!, oilSpoon = null!;
     public InteractContainer woodenBowlContainer = null!;
     public InteractObject flourStep4 = null!;
@@ -177,6 +180,7 @@ public sealed partial class Level24
         if (spoon.contactObjects.Contains(oilBowlCheckPoint))
         {
             spoon.SwitchState(1);
+            (oilBowl.Active, oilBowlUsed.Active) = (false, true);
             spoon.ClearContactObj();
             spoon.AddContactObj(flourBowlCheckPoint);
             PlaySound("SFX_Cooking_LV024_Scoop");

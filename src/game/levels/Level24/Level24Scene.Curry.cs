@@ -104,10 +104,10 @@ internal static partial class Level24Scene
         // blade goes round inside the pot.
         var hold = pot.Child("StirHold", centre.LocalXY - level.spatulaCheckPoint.LocalXY);
         var round = pot.Round(hold.LocalXY, StirRound, turns: 2);
-        stage.DragHint(spatula, round[^1]).RubbingThrough(round).Prompting(() => level.CanStir && level.CookState == 0,
-            Hesitation);
-        stage.DragHint(spatula2, round[^1]).RubbingThrough(round).Prompting(() => level.CanStir && level.CookState > 0,
-            Hesitation);
+        stage.DragHint(spatula, round[^1]).Carrying(spatula).RubbingThrough(round)
+            .Prompting(() => level.CanStir && level.CookState == 0, Hesitation);
+        stage.DragHint(spatula2, round[^1]).Carrying(spatula2).RubbingThrough(round)
+            .Prompting(() => level.CanStir && level.CookState > 0, Hesitation);
         StirGauge(level, pot);
     }
 
@@ -163,6 +163,9 @@ internal static partial class Level24Scene
                     sprite, seconds: 1.333f, sound: "SFX_Cooking_LV024_Sauce");
                 level.bottles.Add(pouring);
                 food = pouring.Obj;
+                // Once poured, the bottle and the pot show that they were used: they come back with less in them.
+                var used = pouring.Ani.Follower("Body", turns: true).Sprite($"{sprite}Used", order: 2).Node.Hidden();
+                pouring.PlayEnd += () => used.Active = true;
                 if (sprite == "TomatoSauce")
                 {
                     level.potatoBottle = food;
@@ -200,14 +203,17 @@ internal static partial class Level24Scene
         {
             var (food, place) = (foods[i], level.dragFoodContainers[i]);
             var index = i;
+            // The water bowl comes back the second time half full.
             Nudge(later, food, place, () => place.Interactable && food.Interactable && SpoonIdle(level)
-                && level.dragFoodContainers.FindIndex(open => open.Interactable && !open.IsDone) == index);
+                && level.dragFoodContainers.FindIndex(open => open.Interactable && !open.IsDone) == index,
+                taken: food == foods[..i].FirstOrDefault(earlier => earlier == food) ? 1 : null);
         }
 
         // The spoon scoops as it passes through its dish: the hand dips in the dish and carries the spoonful on to the pot
         // in the same drag.
         foreach (var dish in level.spicePowders)
-            later.DragHint(spoon, dish).RubbingThrough([dish.Child("Scoop", (-0.3f, 0.15f)), dish, level.potCheckPoint])
+            later.DragHint(spoon, dish).Carrying(spoon)
+                .RubbingThrough([dish.Child("Scoop", (-0.3f, 0.15f)), dish, level.potCheckPoint])
                 .Prompting(() => spoon.Interactable && level.emptySpoon.IsShown && spoon.contactObjects.Contains(dish)
                     && spoon.contactObjects[0] == dish && !FoodWaiting(level), Hesitation);
         Nudge(later, spoon, level.potCheckPoint, () => !level.emptySpoon.IsShown && spoon.contactObjects.Count > 0);

@@ -76,7 +76,8 @@ internal static partial class Level24Scene
         level.flourStep4Icon = flour.Node.Sprite("FlourOnScoop", order: 1).Node.Hidden();
         var cup = Pourer(kneading, "WaterCup", (-1.4f, -6.6f), CupKey, Water, out level.waterBottleSkeleton,
             out level.waterBottleLiquid);
-        kneading.Sprite("OilBowl", at: (1.2f, -6.9f), order: UnderThings);
+        level.oilBowl = kneading.Sprite("OilBowl", at: (1.2f, -6.9f), order: UnderThings).Node;
+        level.oilBowlUsed = kneading.Sprite("OilBowlUsed", at: (1.2f, -6.9f), order: UnderThings).Node.Hidden();
         level.oilBowlCheckPoint = kneading.Child("OilBowl", (1.2f, -6.8f));
         // The spoon lies apart from the oil, its handle out, so that it reads as a thing to take and not as part of the dish.
         var oilSpoon = level.oilSpoon = kneading.Scoop("OilSpoon", at: (3.8f, -5.9f), tip: (-0.9f, 0.4f), reach: 0.8f)
@@ -84,9 +85,10 @@ internal static partial class Level24Scene
         oilSpoon.States("OilSpoonFull");
 
         Nudge(kneading, flour, level.woodenBowlContainer, () => level.woodenBowlContainer.Interactable);
-        Nudge(kneading, cup, level.waterBottleContainer, () => level.waterBottleContainer.Interactable);
+        Nudge(kneading, cup, level.waterBottleContainer, () => level.waterBottleContainer.Interactable, carrying: "WaterCup");
         Nudge(kneading, oilSpoon, level.oilBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.oilBowlCheckPoint));
-        Nudge(kneading, oilSpoon, level.flourBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.flourBowlCheckPoint));
+        Nudge(kneading, oilSpoon, level.flourBowlCheckPoint, () => oilSpoon.contactObjects.Contains(level.flourBowlCheckPoint),
+            taken: 1);
     }
 
     private static void TapAndCloth(Level24 level, Node kneading)
@@ -174,14 +176,16 @@ internal static partial class Level24Scene
         foreach (var ball in balls)
         {
             Nudge(area, ball, flourDust, () => ball.Interactable && ball.StateIndex == 0 && ball.Node.IsShown && !board.IsDone
-                && balls.FirstOrDefault(other => other.Interactable && other.StateIndex == 0) == ball);
-            Nudge(area, ball, board, () => ball.Interactable && ball.StateIndex == 1 && !board.IsDone && board.Interactable);
+                && balls.FirstOrDefault(other => other.Interactable && other.StateIndex == 0) == ball, taken: 0);
+            Nudge(area, ball, board, () => ball.Interactable && ball.StateIndex == 1 && !board.IsDone && board.Interactable,
+                taken: 1);
             Nudge(area, ball, panPlace, () => ball.Interactable && ball.StateIndex == 2 && ball.Container == board
-                && panPlace.Interactable && !hob.Switch.Interactable);
+                && panPlace.Interactable && !hob.Switch.Interactable, taken: 2);
             // A bread let go astray comes back to the pan without it, and still wants a plate.
             foreach (var plate in plates)
                 Nudge(area, ball, plate, () => ball.Interactable && ball.Key == CookedKey
-                    && (ball.Container is not { } on || !plates.Contains(on)) && FreePlate() == plate);
+                    && (ball.Container is not { } on || !plates.Contains(on)) && FreePlate() == plate,
+                    carrying: "FlatbreadCooked");
         }
 
         // The pin lies across the board and rolls to and fro over the ball, away from the cook and back. The hand carries

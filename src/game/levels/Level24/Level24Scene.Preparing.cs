@@ -5,12 +5,16 @@ internal static partial class Level24Scene
     private const string TurmericKey = "Turmeric", GroundKey = "TurmericCutOff", BonedKey = "LV24_ChickenLegNoBone";
     private const string MarinatedKey = "MarinatedChicken", OilKey = "Oil";
     private const int Pieces = 7;
+
+    /// <summary>The looks of the ground root, a paste on its dish, and of the boned leg.</summary>
+    private const int GroundLook = 1, BonedLook = 1;
     private const float TrayAside = 8, GrindRadius = 0.9f, RimFlat = 0.6f, LongTrip = 1.8f;
 
     /// <summary>Across the worktop, the middle of the clear way between the chopping board and the mortar.</summary>
     private const float Gap = 0.45f;
     private const int GrindPoints = 12;
-    private static readonly Vec2 MortarAt = (2.8f, -2.9f);
+    private static readonly Vec2 MortarAt = (2.8f, -2.9f), PestleAt = (0.5f, 1.2f);
+    private const float PestleTurn = -20;
 
     private static readonly string[] TrayFoods = [GroundKey, "Garlic", "Chillies", BonedKey];
     private static readonly string[] TrayGhosts = ["TurmericPasteHeap", "GarlicCloves", "GreenChillies", "ChickenLegBoned"];
@@ -46,9 +50,9 @@ internal static partial class Level24Scene
         // The garlic and the chillies go up between the board and the mortar, where a finger let go early drops nothing
         // on the chicken or into the mortar, and over the worktop's edge to their dishes.
         var (below, above) = (bench.Child("GapBelow", (Gap, -5.0f)), bench.Child("GapAbove", (Gap, -1.2f)));
-        stage.DragHint(garlic, above).RubbingThrough([dishes[1].Node])
+        stage.DragHint(garlic, above).Carrying(garlic).RubbingThrough([dishes[1].Node])
             .Prompting(() => !dishes[1].IsDone && dishes[0].IsDone, Hesitation);
-        stage.DragHint(chillies, below).RubbingThrough([above, dishes[2].Node])
+        stage.DragHint(chillies, below).Carrying(chillies).RubbingThrough([above, dishes[2].Node])
             .Prompting(() => !dishes[2].IsDone && dishes[1].IsDone, Hesitation);
     }
 
@@ -94,9 +98,13 @@ internal static partial class Level24Scene
         Vec2 OnRim(int point) =>
             (0, 0.5f) + Vec2.FromAngle(90 - 360f * point / GrindPoints) * GrindRadius * new Vec2(1, RimFlat);
         var rim = Enumerable.Range(0, GrindPoints + 1).Select(point => mortar.Child($"Rim{point}", OnRim(point)));
-        bench.DragHint(handle, round).RubbingThrough(rim)
+        // The hand carries the pestle as it stands in the bowl, where the hand takes it.
+        bench.DragHint(handle, round).Carrying("Pestle", PestleAt - handle.Node.LocalXY + at, angle: PestleTurn)
+            .RubbingThrough(rim)
             .Prompting(() => grinding.Node.IsShown && handle.Interactable, Hesitation);
-        Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place);
+        // Ground, the root is carried as the paste that it has become.
+        Nudge(bench, root, level.cutOffFoodContainers[0], () => root.Key == GroundKey && root.Container == place,
+            taken: GroundLook);
     }
 
     /// <summary>The pestle goes round in the mortar while the root breaks into a golden paste.</summary>
@@ -104,7 +112,7 @@ internal static partial class Level24Scene
     {
         var rig = new Rig().Part("Bowl", sprite: "MortarBowl").Part("Root", at: (0, 0.45f), sprite: "TurmericPieces")
             .Part("Paste", at: (0, 0.45f), sprite: "TurmericPasteHeap", scale: 0.2f).Part("Front", sprite: "MortarFront")
-            .Part("PestleTool", at: (0.5f, 1.2f), sprite: "Pestle", turn: -20);
+            .Part("PestleTool", at: PestleAt, sprite: "Pestle", turn: PestleTurn);
         rig.Animation("aniPlay", 3).Stretch("Root", (3, -0.9f, -0.9f)).Stretch("Paste", (3, 4, 4))
             .Move("PestleTool", (0.5f, -0.7f, -0.1f), (1, 0, 0.15f), (1.5f, 0.7f, -0.1f), (2, 0, -0.3f), (2.5f, -0.7f, -0.1f),
                 (3, 0, 0))
@@ -123,7 +131,7 @@ internal static partial class Level24Scene
         var scissors = bench.Draggable("Scissors", at: (-3.9f, -6.6f), key: "Scissors");
         place.Bind += tool => tool.Node.Active = false;
         Nudge(bench, scissors, place, () => !place.IsDone && level.cutOffFoodContainers[2].IsDone);
-        Nudge(bench, leg, level.cutOffFoodContainers[3], () => leg.Key == BonedKey && leg.Interactable);
+        Nudge(bench, leg, level.cutOffFoodContainers[3], () => leg.Key == BonedKey && leg.Interactable, taken: BonedLook);
     }
 
     /// <summary>The scissors snip along the leg and lift the bone out.</summary>
@@ -216,19 +224,28 @@ internal static partial class Level24Scene
 
         // From the tray down to the bowl is a long way: the hand takes its time over it.
         Nudge(stage, level.turmeric, level.foodMixContainers[0],
-            () => level.CurrentStage == stage && !level.foodMixContainers[0].IsDone).With(it => it.dragTime = LongTrip);
+            () => level.CurrentStage == stage && !level.foodMixContainers[0].IsDone, taken: GroundLook)
+            .With(it => it.dragTime = LongTrip);
         Nudge(stage, level.chickenLeg, level.foodMixContainers[1],
-            () => level.foodMixContainers[0].IsDone && !level.foodMixContainers[1].IsDone).With(it => it.dragTime = LongTrip);
+            () => level.foodMixContainers[0].IsDone && !level.foodMixContainers[1].IsDone, taken: BonedLook)
+            .With(it => it.dragTime = LongTrip);
         Poke(stage, level.potButton, () => level.potButton.Interactable);
-        Nudge(stage, oil, level.oilBottleContainer, () => level.oilBottleContainer.Interactable);
+        Nudge(stage, oil, level.oilBottleContainer, () => level.oilBottleContainer.Interactable, carrying: "OilBottle");
         Nudge(stage, marinated, inPan, () => inPan.Interactable && !inPan.IsDone);
         // The hands take the tongs by their handles and bring the tips onto the piece and into the bowl.
         var handles = tongs.Look().Middle();
         // An empty pair is shown the whole trip in one drag: onto a piece, and on to the bowl.
         foreach (var piece in level.cookedChicken.ToList())
-            Nudge(stage, tongs, piece, () => tongs.Interactable && tongs.container.Children.Count == 0
-                    && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece)
-                .RubbingThrough([slots]).defStartPos = handles;
-        Nudge(stage, tongs, slots, () => tongs.Interactable && tongs.container.Children.Count > 0).defStartPos = handles;
+            Tongs(piece, () => tongs.Interactable && tongs.container.Children.Count == 0
+                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).RubbingThrough([slots]);
+        Tongs(slots, () => tongs.Interactable && tongs.container.Children.Count > 0);
+
+        // The picture of the tongs is laid from where the hand takes them.
+        FingerTip Tongs(Actor to, Func<bool> when)
+        {
+            var hint = stage.DragHint(tongs, to);
+            hint.defStartPos = handles;
+            return hint.Carrying(tongs).Prompting(when, Hesitation);
+        }
     }
 }

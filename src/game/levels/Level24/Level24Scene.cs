@@ -87,9 +87,21 @@ internal static partial class Level24Scene
         }
     }
 
-    /// <summary>Shows a move from one thing to another when it is the one to make and the player hesitates.</summary>
-    private static FingerTip Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
-        stage.DragHint(from, to).Prompting(when, Hesitation);
+    /// <summary>
+    /// Shows a move from one thing to another when it is the one to make and the player hesitates. The hand carries a faint
+    /// picture of the thing, in its look <paramref name="taken"/> if given, or the picture <paramref name="carrying"/> for a
+    /// thing drawn by its rig: a bare hand that travels and rests reads as a tap where it rests.
+    /// </summary>
+    private static FingerTip Nudge(Node stage, Actor from, Actor to, Func<bool> when, int? taken = null,
+        string? carrying = null)
+    {
+        var hint = stage.DragHint(from, to);
+        if (carrying is not null)
+            hint.Carrying(carrying);
+        else
+            hint.Carrying(from.Node.Require<InteractObject>(), taken);
+        return hint.Prompting(when, Hesitation);
+    }
 
     private static void Poke(Node stage, Actor at, Func<bool> when, int taps = 1) =>
         stage.TapHint(at, taps: taps).Prompting(when, Hesitation);

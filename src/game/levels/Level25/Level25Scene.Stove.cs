@@ -7,7 +7,6 @@ internal static partial class Level25Scene
     private const float StoveScale = 0.72f, PlateScale = 0.68f;
 
     private static readonly Vec2 ToasterAt = (-2.8f, 4.4f), StoveAt = (1.8f, 1.3f), PlatesAt = (0, -5.9f);
-    private static readonly Color Oil = Color.Hex("#FFCE45");
 
     private static void Stove(Level25 level, Node stage)
     {
@@ -39,7 +38,10 @@ internal static partial class Level25Scene
             .Sounding("SFX_Cooking_LV025_Sizzle");
         level.panPlaces.AddRange([pan.Node.Child("Crack", (1.9f, 0.9f)), pan.Node.Child("Fall", (-0.7f, 1.6f)),
             pan.Node.Child("Meat", (0.7f, 0.05f))]);
-        level.oilInPan002 = pan.Filling(Oil).Faded();
+        // A thin film of golden oil on the pan's dark floor, the floor still showing round it, with a glint on it: a
+        // filling as full and as yellow as the pan is wide reads as beaten egg.
+        var panLook = pan.Node.Find("Look")!.Require<SpriteRenderer>();
+        level.oilInPan002 = pan.Node.Sprite("PanOil", order: panLook.Order + 1, scale: panLook.Node.Scale.Y).Faded();
         level.oilAniInPan = pan.Node.Sizzle(at: (0, 0.2f), width: 4, order: 14).Hidden().Node;
         level.oilBottleContainer = pan.Node.DropZone("ForOil", (0, 0), (6, 4), OilKey, order: 40)
             .Landing((1.4f, 2.4f), angle: 120).Sounding("SFX_Cooking_Common_PourOil");

@@ -10,6 +10,9 @@ public sealed partial class Level26
     public InteractObject cupObj = null!, strawObj = null!;
     public InteractContainer cupCont = null!, dustbinCont = null!;
     public SpriteRenderer cupLiq = null!, strawDyn = null!, cupStrawDyn = null!;
+
+    /// <summary>The stream of juice that runs from the jug into the cup while it pours.</summary>
+    public SpriteRenderer jugStream = null!;
     public List<InteractContainer> cupAllCont = [];
     public List<SpriteRenderer> cupPictures = [];
     public Node discard02Pos = null!, catHappyPos = null!;

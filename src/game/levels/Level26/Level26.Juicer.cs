@@ -36,6 +36,7 @@ public sealed partial class Level26
     private const float FruitInJugScale = 0.5f;
 
     private static readonly string[] Juices = ["LV26_Juice001", "LV26_Juice002", "LV26_Juice003"];
+    private static readonly string[] Streams = ["JuiceStream001", "JuiceStream002", "JuiceStream003"];
 
     /// <summary>The keys in the juicer, in the order they went in.</summary>
     public IReadOnlyList<string> InJuicer => _currentObjList;
@@ -178,6 +179,7 @@ public sealed partial class Level26
             _ => 0,
         };
         cupDyn.Sprite = Sprites.Get(Juices[kind]);
+        jugStream.Sprite = Sprites.Get(Streams[kind]);
         iceDyn.Sprite = Sprites.Get(kind == 1 ? "LV26_IceBucket004" : "LV26_IceBucket003");
         juicerLiq.Sprite = Sprites.Get(liqSp[kind]);
         juicerLiq.Material!.Set("_LiquidSurface", surSp[kind]).Set("_LiquidMap", lineSp[kind]);
@@ -241,7 +243,8 @@ public sealed partial class Level26
 
     private void SetHueShift(float turns)
     {
-        foreach (var liquid in new Renderer[] { cupLiq, juicerLiq, cupPictures[0], liqAnimation.Node.Get<RigRenderer>()! })
+        Renderer[] liquids = [cupLiq, juicerLiq, jugStream, cupPictures[0], liqAnimation.Node.Get<RigRenderer>()!];
+        foreach (var liquid in liquids)
             liquid.Material!.Set("_HueShift", turns);
     }
 }

@@ -156,6 +156,50 @@ internal static class Level26Scene
         _ = plug;
     }
 
+    /// <summary>How high above the cup's origin its mouth is, and the jug's rim above the jug's.</summary>
+    private const float CupMouth = 1.1f, JugRim = 1.5f;
+
+    /// <summary>How far out from the jug's middle the corners of its rim are.</summary>
+    private const float JugRimHalf = 0.96f;
+
+    /// <summary>
+    /// While the jug pours into the cup, a stream of the juice runs from the lower corner of its tipped rim straight down
+    /// into the cup's mouth.
+    /// </summary>
+    private static void JugStream(Level26 level, Node stage, Node mouth)
+    {
+        var jug = level.juicerObj;
+        var stream = level.jugStream = stage.Sprite("JuiceStream001", order: TouchWords.UsualOrder + 5)
+            .Shaded("Liquid", ("_Progress", 1), ("_HueShift", 1));
+        stream.Node.Active = false;
+        var corners = new[] { -JugRimHalf, JugRimHalf }.Select(x => jug.Node.Child("Rim", (x, JugRim))).ToList();
+        stage.Add(new StreamFollowing
+        {
+            stream = stream.Node,
+            pouring = () => jug.StateIndex == 1 && jug.Container == level.cupCont,
+            spout = () => corners.MinBy(corner => corner.XY.Y)!.XY,
+            mouth = mouth,
+        });
+    }
+
+    /// <summary>Hangs a stream from a spout down to a mouth below it, for as long as the pouring lasts.</summary>
+    private sealed class StreamFollowing : Component
+    {
+        public Node stream = null!, mouth = null!;
+        public Func<bool> pouring = () => false;
+        public Func<Vec2> spout = () => Vec2.Zero;
+
+        protected override void OnLateUpdate()
+        {
+            var (from, shown) = (spout(), pouring());
+            stream.Active = shown && from.Y > mouth.XY.Y;
+            if (!stream.Active)
+                return;
+            var length = Sprites.Get("JuiceStream001").Rect.Bottom;
+            (stream.XY, stream.Scale) = (from, (1, (from.Y - mouth.XY.Y) / -length, 1));
+        }
+    }
+
     private static void Cup(Level26 level, Node stage)
     {
         var cup = level.cupObj = stage.Draggable("Cup", at: CupAt, CupKey);
@@ -177,7 +221,9 @@ internal static class Level26Scene
         }
 
         level.cupStrawDyn = level.cupPictures[3];
-        level.cupCont = stage.DropZone("ForJug", CupAt + (0, 0.4f), (2.4f, 3), JugKey).Landing((-1, 2.6f), angle: -60);
+        JugStream(level, stage, cup.Node.Child("Mouth", (0, CupMouth)));
+        // The jug tips over the cup away from its handle, the low end of its rim right above the cup's mouth.
+        level.cupCont = stage.DropZone("ForJug", CupAt + (0, 0.4f), (2.4f, 3), JugKey).Landing((1.75f, 2.4f), angle: 60);
 
         var bin = stage.Child("BinSlot", (4.2f, 0));
         level.dustbinCont = bin.Bin(at: (0, -17), accepts: CupKey);
