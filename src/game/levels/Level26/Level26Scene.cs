@@ -172,12 +172,12 @@ internal static class Level26Scene
         var stream = level.jugStream = stage.Sprite("JuiceStream001", order: TouchWords.UsualOrder + 5)
             .Shaded("Liquid", ("_Progress", 1), ("_HueShift", 1));
         stream.Node.Active = false;
-        var corners = new[] { -JugRimHalf, JugRimHalf }.Select(x => jug.Node.Child("Rim", (x, JugRim))).ToList();
+        var (left, right) = (jug.Node.Child("Rim", (-JugRimHalf, JugRim)), jug.Node.Child("Rim", (JugRimHalf, JugRim)));
         stage.Add(new StreamFollowing
         {
             stream = stream.Node,
             pouring = () => jug.StateIndex == 1 && jug.Container == level.cupCont,
-            spout = () => corners.MinBy(corner => corner.XY.Y)!.XY,
+            spout = () => left.XY.Y < right.XY.Y ? left.XY : right.XY,
             mouth = mouth,
         });
     }
@@ -191,8 +191,9 @@ internal static class Level26Scene
 
         protected override void OnLateUpdate()
         {
-            var (from, shown) = (spout(), pouring());
-            stream.Active = shown && from.Y > mouth.XY.Y;
+            // Looked at only while pouring: a waiting level allocates nothing and does no work here.
+            var from = pouring() ? spout() : mouth.XY;
+            stream.Active = from.Y > mouth.XY.Y;
             if (!stream.Active)
                 return;
             var length = Sprites.Get("JuiceStream001").Rect.Bottom;
