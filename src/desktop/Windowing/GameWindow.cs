@@ -81,6 +81,7 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.Clear(Bars);
         draw(canvas, SKRectI.Round(Display.FitInto(new Vec2(width, height)).ToSkia()));
         _presenter.End();
+        NativeHeap.GiveBackWhatWasFreed();
     }
 
     public void Dispose()

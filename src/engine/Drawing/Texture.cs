@@ -13,7 +13,9 @@ public sealed class Texture : Asset
     private const int MostPendingStamps = 8192;
 
     private readonly List<(Texture Brush, SKRect Area, SKBlendMode Blend)> _pendingStamps = [];
-    private byte[]? _png;
+    // The stored file, kept where Skia reads it, so that its bytes are not held twice. Copies of the texture share it,
+    // so it is never disposed here but left to its finalizer.
+    private SKData? _png;
     private SKSurface? _surface;
     private SKImage? _image;
     private SKShader? _clamped, _repeated;
@@ -43,7 +45,7 @@ public sealed class Texture : Asset
     [MemberNotNullWhen(true, nameof(_png))]
     private bool IsAsStored => _png is not null && _pendingStamps.Count == 0;
 
-    public static Texture FromPng(byte[] png, int width, int height) => new(width, height) { _png = png };
+    public static Texture FromPng(byte[] png, int width, int height) => new(width, height) { _png = SKData.CreateCopy(png) };
 
     /// <summary>Reads a picture file; gives none if the bytes are not one.</summary>
     public static Texture? FromPng(byte[] png) =>
@@ -61,7 +63,7 @@ public sealed class Texture : Asset
     public byte[] ToPng()
     {
         if (IsAsStored)
-            return _png;
+            return _png.ToArray();
         using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
