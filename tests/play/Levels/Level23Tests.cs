@@ -342,7 +342,7 @@ public sealed class Level23Tests : LevelTests<Level23>
 
     /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>
     [Fact]
-    public Task The_tongs_hold_a_donut_at_their_tips() => OwnProcess.Run(game =>
+    public Task The_tongs_hold_a_donut_at_the_finger() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
         Level23Walkthrough.MakeDough(player, level);
@@ -352,11 +352,12 @@ public sealed class Level23Tests : LevelTests<Level23>
         player.Press(level.tongs);
         player.MoveTo(level.donuts[^1], tip: level.tongs.checkPoint, until: () => level.Gripped is not null);
         player.Wait(0.3f);
+        var finger = Camera.Main.ScreenToWorld(Engine.Input.Pointer.Current.Position).XY;
         var donut = level.Gripped!;
-        Assert.InRange(Vec2.Distance(donut.XY, level.tongs.checkPoint.XY), 0, 0.7f);
+        Assert.InRange(Vec2.Distance(donut.XY, finger), 0, 0.7f);
 
-        // The tips alone go over the pot, and the donut goes in with them.
-        player.MoveTo(level.oilPotCheckPoint.Find("Donut1")!, tip: level.tongs.checkPoint, until: () => level.Gripped is null);
+        // The finger alone goes over the pot, and the donut goes in with it.
+        player.MoveTo(level.oilPotCheckPoint.Find("Donut1")!, until: () => level.Gripped is null);
         player.Release();
         Assert.Null(level.Gripped);
         Assert.True(donut.IsWithin(level.oilPotCheckPoint), "the donut is in the oil");

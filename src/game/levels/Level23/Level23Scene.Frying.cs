@@ -7,9 +7,6 @@ internal static partial class Level23Scene
     /// <summary>The middle of the tongs' grip, where the finger holds them.</summary>
     private static readonly Vec2 TongsGrip = (0, 1.5f);
 
-    /// <summary>How near the tongs' tips must pass a donut to take it on their way.</summary>
-    private const float TongsPassing = 0.7f;
-
     private static readonly Vec2 PanelFromPot = (1.3f, -2.55f), GlowFromPot = (0, -2.2f);
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.3f);
 
@@ -61,10 +58,6 @@ internal static partial class Level23Scene
         tongs.States("TongsClosed");
         // Held by the red grip, as tongs are: the tips reach down to the donut below the finger.
         tongs.HeldAt(TongsGrip);
-        // Held so far above the tips, the tongs come to the board along its row of donuts: on their way they take only the
-        // donut that their tips go over, not each one that they pass near; and where the finger leads them, since they
-        // trail it a little.
-        (tongs.passingDistance, tongs.reachesAhead) = (TongsPassing, true);
         tongs.beginDragSound = "SFX_Cooking_LV023_Tongs";
 
         var plate = level.cookedPlate = stage.Child("CookedPlate", PlateAt);
