@@ -77,34 +77,6 @@ public sealed class Level23Tests : LevelTests<Level23>
         });
 
     [Fact]
-    public Task The_tongs_are_held_and_shown_held_by_their_grip() => OwnProcess.Run(game =>
-    {
-        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
-        Level23Walkthrough.MakeDough(player, level);
-        Level23Walkthrough.Shape(player, level);
-        Level23Walkthrough.HeatOil(player, level);
-        var tongs = level.tongs;
-        // The red grip, in the tongs' own place: the top of the picture, well above the tips.
-        bool OnGrip(Vec2 point)
-        {
-            var (x, y) = point - tongs.Node.XY;
-            return MathF.Abs(x) < 0.3f && y is > 1.1f and < 1.9f;
-        }
-
-        var hands = level.stage3.GetAllBelow<FingerTip>(includeHidden: true)
-            .Where(hand => hand.type == FingerType.DragFinger && hand.defStartPos.IsWithin(tongs.Node)).ToList();
-        Assert.NotEmpty(hands);
-        Assert.All(hands, hand => Assert.True(OnGrip(hand.defStartPos.XY), $"{hand.Node.Name} starts off the grip"));
-
-        player.Press(tongs);
-        var finger = tongs.Node.XY + (-1.5f, 1);
-        player.MoveToPixel(Camera.Main.WorldToScreen(finger).XY);
-        player.Linger();
-        Assert.True(OnGrip(finger), $"the finger holds the tongs {finger - tongs.Node.XY} from their middle");
-        player.Release();
-    });
-
-    [Fact]
     public Task The_served_plate_stands_inside_the_screen() => OwnProcess.Run(game =>
     {
         var level = game.Enter<Level23>(PlayMode.FreeMode);

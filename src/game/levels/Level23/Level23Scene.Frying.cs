@@ -4,9 +4,6 @@ internal static partial class Level23Scene
 {
     private const float Edge3 = 5.6f, PotScale = 0.78f, BottleTilt = 110;
     private const int PotOil = 1, InOil = 3, PotWall = 10;
-    /// <summary>The middle of the tongs' grip, where the finger holds them.</summary>
-    private static readonly Vec2 TongsGrip = (0, 1.5f);
-
     private static readonly Vec2 PanelFromPot = (1.3f, -2.55f), GlowFromPot = (0, -2.2f);
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.3f);
 
@@ -56,8 +53,8 @@ internal static partial class Level23Scene
 
         var tongs = level.tongs = kitchen.Scoop("Tongs", at: (4.3f, 0.6f), tip: (0, -1.7f), reach: 2);
         tongs.States("TongsClosed");
-        // Held by the red grip, as tongs are: the tips reach down to the donut below the finger.
-        tongs.HeldAt(TongsGrip);
+        // Held just above the tips, so that a donut is taken and let go of where the finger is.
+        tongs.HeldAt((0, -1.2f));
         tongs.beginDragSound = "SFX_Cooking_LV023_Tongs";
 
         var plate = level.cookedPlate = stage.Child("CookedPlate", PlateAt);
