@@ -214,12 +214,7 @@ public sealed class Level15Tests : LevelTests<Level15>
         var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
         ToRoast(player, level);
         var turkey = level.turkey;
-        Baste(player, level);
-        player.WaitUntil(() => turkey.StateIndex == 2 && turkey.Interactable, what: "the sauce to go on");
-        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
-        player.Drag(turkey, level.turkeyContainer);
-        player.Tap(level.ovenDoor, until: () => !level.isDoorOpen);
-        player.Tap(level.ovenSwitch, until: () => !level.ovenSwitch.Interactable);
+        IntoTheOven(player, level);
         player.Wait(0.5f);
 
         // Nothing of the heat is drawn over the bird, which would pale it.

@@ -79,7 +79,8 @@ public sealed class Level15Walkthrough : Walkthrough<Level15>
         player.Paint(level.baster, level.glaze);
     }
 
-    public static void Roast(Player player, Level15 level)
+    /// <summary>Bastes the bird, puts it in the oven, shuts the door and turns the heat on.</summary>
+    public static void IntoTheOven(Player player, Level15 level)
     {
         var turkey = level.turkey;
         Baste(player, level);
@@ -88,6 +89,12 @@ public sealed class Level15Walkthrough : Walkthrough<Level15>
         player.Drag(turkey, level.turkeyContainer);
         player.Tap(level.ovenDoor, until: () => !level.isDoorOpen);
         player.Tap(level.ovenSwitch, until: () => !level.ovenSwitch.Interactable);
+    }
+
+    public static void Roast(Player player, Level15 level)
+    {
+        var turkey = level.turkey;
+        IntoTheOven(player, level);
         player.Look("roasting");
         player.WaitUntil(() => level.cooked && level.ovenDoor.Interactable, what: "the roast");
         player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
