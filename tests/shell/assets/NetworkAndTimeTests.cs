@@ -41,12 +41,20 @@ public sealed class NetworkAndTimeTests : IDisposable
     [InlineData(599, false)]
     public void Callers_share_one_probe_and_any_real_status_means_reachable(int status, bool reachable)
     {
-        server.Intercept = context => Task.FromResult(context.Response.StatusCode = status);
+        // The answer is held back until both callers have asked, so the second always finds the probe running.
+        var release = new TaskCompletionSource();
+        server.Intercept = async context =>
+        {
+            await release.Task;
+            context.Response.StatusCode = status;
+        };
         var heard = new List<string>();
         app.RegisterEvent<CheckNetworkAvailableStartEvent>(_ => heard.Add("start"));
         app.RegisterEvent<CheckNetworkAvailableEndEvent>(e => heard.Add($"end {e.isNetworkAvailable}"));
-        Start(Network.CheckIsNetworkAvailable(answer => heard.Add($"first {answer}")));
-        Run(Network.CheckIsNetworkAvailable(answer => heard.Add($"second {answer}")));
+        var first = Start(Network.CheckIsNetworkAvailable(answer => heard.Add($"first {answer}")));
+        var second = Start(Network.CheckIsNetworkAvailable(answer => heard.Add($"second {answer}")));
+        release.SetResult();
+        StepUntil(() => first.IsDone && second.IsDone);
 
         Assert.Equal(["start", $"end {reachable}", $"first {reachable}", $"second {reachable}"], heard);
         Assert.Equal("HEAD", Assert.Single(server.Requests).Method);
