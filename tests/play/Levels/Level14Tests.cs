@@ -467,9 +467,10 @@ public sealed class Level14Tests : LevelTests<Level14>
         var (hammer, bean) = (level.hammer, level.bean001);
         var mallet = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Single(hint => hint.defEndPos == level.hammerContainer.Node);
-        // The hand presses the mallet's head, as drawn, not the end of its thin handle; the finger copies it.
+        // The hand presses the mallet's head, as drawn (its picture's x from -1.9 to -1), not the end of its thin handle;
+        // the finger copies it.
+        Assert.InRange(hammer.Look().Node.ToLocal(mallet.defStartPos.Position).X, -1.9f, -1);
         var head = hammer.Node.Child("Head", (-1.45f, 0));
-        Assert.InRange(Vec2.Distance(mallet.defStartPos.XY, head.XY), 0, 0.2f);
         player.PressAt(mallet.defStartPos);
         Assert.Equal(hammer, player.Held);
         player.MoveTo(mallet.defEndPos, tip: mallet.defStartPos);
