@@ -213,6 +213,25 @@ public sealed class DroppingTests : KitchenTest
         Assert.Equal(["aimed"], Heard);
     }
 
+    /// <summary>
+    /// A hand that hurries a trailing thing to a place pushes past it and lets go there: the thing, seen over the place,
+    /// goes in, though nothing takes it where the finger has gone.
+    /// </summary>
+    [Fact]
+    public void A_thing_let_go_over_a_place_goes_in_though_the_finger_has_gone_past()
+    {
+        Zone("bowl", x: 0, y: 0, size: 1.2f);
+
+        Press(Home);
+        Move((0, 0));
+        Host.Run(1);
+        Pointer.MoveTo(Camera.Main.WorldToScreen((0, 3)).XY);
+        Pointer.Release();
+        Host.Run(0.5f);
+
+        Assert.Equal(["bowl"], Heard);
+    }
+
     [Fact]
     public void A_press_without_a_move_lets_the_thing_go_where_it_lies()
     {

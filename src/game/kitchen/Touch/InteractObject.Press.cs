@@ -119,7 +119,7 @@ public partial class InteractObject
             // is let go where the finger leads it, not on whatever it was passing. A press without a move drops it where
             // it lies.
             if (pointer.IsDragging && Heading is { } finger)
-                Node.XY = finger;
+                LetGoAt(finger);
             _onEndDrag?.Invoke(Node, pointer);
             _releasing = false;
             if (!_takenOver)
