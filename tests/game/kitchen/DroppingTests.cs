@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Game.Tests.Kitchen;
 
 public sealed class DroppingTests : KitchenTest
@@ -191,9 +193,61 @@ public sealed class DroppingTests : KitchenTest
         Assert.Equal(0, Level.tissueUsedCount);
     }
 
-    private InteractContainer Zone(string name, float x)
+    /// <summary>
+    /// A quick flick onto a place, whose last moves and release are read at once, as a slow frame reads them, drops the
+    /// thing under the finger and not on the place that it was passing as it trailed behind.
+    /// </summary>
+    [Fact]
+    public void A_thing_let_go_with_its_last_moves_lands_under_the_finger()
     {
-        var zone = Build(stage => stage.DropZone(name, (x, 0), (3, 3), accepts: "Tomato"));
+        Zone("passed", x: 0, y: -3, size: 1.2f);
+        Zone("aimed", x: 0, y: 0, size: 1.2f);
+
+        Press(Home);
+        Move((0, -4), steps: 3);
+        Pointer.MoveTo(Camera.Main.WorldToScreen((0, -2)).XY);
+        Pointer.MoveTo(Camera.Main.WorldToScreen((0, 0)).XY);
+        Pointer.Release();
+        Host.Run(0.5f);
+
+        Assert.Equal(["aimed"], Heard);
+    }
+
+    /// <summary>
+    /// A hand that hurries a trailing thing to a place pushes past it and lets go there: the thing, seen over the place,
+    /// goes in, though nothing takes it where the finger has gone.
+    /// </summary>
+    [Fact]
+    public void A_thing_let_go_over_a_place_goes_in_though_the_finger_has_gone_past()
+    {
+        Zone("bowl", x: 0, y: 0, size: 1.2f);
+
+        Press(Home);
+        Move((0, 0));
+        Host.Run(1);
+        Pointer.MoveTo(Camera.Main.WorldToScreen((0, 3)).XY);
+        Pointer.Release();
+        Host.Run(0.5f);
+
+        Assert.Equal(["bowl"], Heard);
+    }
+
+    [Fact]
+    public void A_press_without_a_move_lets_the_thing_go_where_it_lies()
+    {
+        Zone("beside", x: 2.05f, y: -5, size: 1.2f);
+
+        Press(Home + new Vec2(0.8f, 0));
+        Release();
+        Host.Run(0.5f);
+
+        Assert.Empty(Heard);
+        AssertNear(Home, _tomato.Node.XY);
+    }
+
+    private InteractContainer Zone(string name, float x, float y = 0, float size = 3)
+    {
+        var zone = Build(stage => stage.DropZone(name, (x, y), (size, size), accepts: "Tomato"));
         zone.Bind += _ => Heard.Add(name);
         zone.BindingFailed += _ => Heard.Add($"{name} refuses");
         return zone;

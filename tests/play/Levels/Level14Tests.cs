@@ -6,6 +6,23 @@ namespace Play.Tests.Levels;
 
 public sealed class Level14Tests : LevelTests<Level14>
 {
+    /// <summary>
+    /// The first hand takes the knife to the top pod, and where it rests on the pod it shows the knife with it: a bare hand
+    /// there reads as a tap on the pod.
+    /// </summary>
+    [Fact]
+    public Task The_first_hand_brings_the_knife_to_a_pod() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(), game.Player);
+        var tips = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        player.WaitUntil(() => tips.Exists(tip => tip.Node.IsShown && tip.sp.Alpha > 0), what: "a hand");
+        var hand = tips.Single(tip => tip.Node.IsShown);
+        Assert.Equal((level.knife.Node, level.cocoaPod006), (hand.defStartPos, hand.defEndPos));
+        var knife = level.knife.Look().Sprite;
+        player.WaitUntil(() => Vec2.Distance(hand.self.XY, level.cocoaPod006.XY) < 0.05f, what: "the hand on the pod");
+        Assert.Contains(hand.othersSp, ghost => ghost.Sprite == knife && ghost.Alpha > 0);
+    });
+
     [Fact]
     public Task A_dry_towel_leaves_the_basket_dusty_and_sugar_before_the_butter_goes_back_to_its_heap() =>
         OwnProcess.Run(game =>
@@ -339,23 +356,32 @@ public sealed class Level14Tests : LevelTests<Level14>
         Assert.InRange(took, 1.4f, 2.2f);
     });
 
-    /// <summary>Each of the six candies has its hand, from the bowl whose turn it is to the next mould without one.</summary>
-    [Fact]
-    public Task A_hand_shows_every_candy_onto_its_mould() => OwnProcess.Run(game =>
+    /// <summary>
+    /// Whatever order the player tops the moulds in, of the trays' slots as given, the one candy hand goes onto a mould still
+    /// without a candy, carrying the piece that its bowl gives.
+    /// </summary>
+    [Theory]
+    [InlineData("0 1 2 3 4 5")]
+    [InlineData("5 2 0 4 1 3")]
+    public Task A_hand_shows_a_candy_onto_a_mould_still_without_one(string order) => OwnProcess.Run(game =>
     {
         var (level, player, _) = ToTheMoulds(game, "M1");
         FillMoulds(player, level);
         var moulds = level.tray002Containers.Select(slot => slot.InteractObj).OfType<MoldObject>().ToList();
-        for (var i = 0; i < moulds.Count; i++)
+        var topped = order.Split(' ').Select(int.Parse).Select(i => moulds[i]).ToList();
+        var sweets = level.candy.ConvertAll(sweet => sweet.Node);
+        for (var i = 0; i < topped.Count; i++)
         {
-            var (sweet, mould) = (level.candy[i % level.candy.Count], moulds[i]);
+            var sweet = level.candy[i % level.candy.Count];
             player.Wait(3);
-            var shown = level.Node.GetAllBelow<FingerTip>().Where(tip => tip.Node.Active).ToList();
-            var hand = shown.Find(tip => tip.defStartPos == sweet.Node && tip.defEndPos == mould.Node);
-            Assert.True(hand is not null, $"no hand for candy {i + 1}");
+            var hand = Assert.Single(level.Node.GetAllBelow<FingerTip>(), tip => tip.Node.Active
+                && sweets.Contains(tip.defStartPos));
+            Assert.Equal(sweet.Node, hand.defStartPos);
+            var aimed = moulds.Single(mould => mould.Node == hand.defEndPos);
+            Assert.False(aimed.candyContainer.IsDone, $"the hand for candy {i + 1} goes to a mould that has one");
             // The hand carries the one piece that the bowl gives, not the bowl.
             Assert.Equal(sweet.stateObjs[1].Require<SpriteRenderer>().Sprite, Assert.Single(hand.othersSp).Sprite);
-            player.Drag(sweet, mould.candyContainer, until: () => mould.candyContainer.IsDone);
+            player.Drag(sweet, topped[i].candyContainer, until: () => topped[i].candyContainer.IsDone);
         }
     });
 
@@ -439,9 +465,17 @@ public sealed class Level14Tests : LevelTests<Level14>
         player.WaitUntil(() => level.CurrentStage == level.step4 && level.hammer.Interactable);
 
         var (hammer, bean) = (level.hammer, level.bean001);
-        var mallet = Hand(level, hammer.Node, rubbing: false);
+        var mallet = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defEndPos == level.hammerContainer.Node);
+        // The hand presses the mallet's head, as drawn (its picture's x from -1.9 to -1), not the end of its thin handle;
+        // the finger copies it.
+        Assert.InRange(hammer.Look().Node.ToLocal(mallet.defStartPos.Position).X, -1.9f, -1);
         var head = hammer.Node.Child("Head", (-1.45f, 0));
-        player.Use(hammer, "the mallet where its hand lets go", null, () => player.MoveTo(mallet.defEndPos));
+        player.PressAt(mallet.defStartPos);
+        Assert.Equal(hammer, player.Held);
+        player.MoveTo(mallet.defEndPos, tip: mallet.defStartPos);
+        player.Linger();
+        player.Release();
         var lowest = head.XY;
         for (var step = 0; step < 2 * Clock.StepsPerSecond && !bean.Interactable; step++)
         {

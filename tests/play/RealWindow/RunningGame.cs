@@ -187,8 +187,9 @@ internal sealed class RunningGame : IDisposable
         foreach (var place in places)
         {
             MoveTo(Seen(place) + (_mouse - Seen(tip)), steps: 6);
-            // Once more, as what is held may lag behind the finger, or turn as it comes.
-            MoveTo(Seen(place) + (_mouse - Seen(tip)), steps: 2);
+            // Once more, as what is held may lag behind the finger, or turn as it comes: once it has caught up, so that
+            // the finger is not sent past the place by the way that the thing still had to go.
+            MoveTo(Seen(place) + (_mouse - Where(tip)), steps: 2);
             MoveTo(_mouse + (0, 24), steps: 2);
         }
 

@@ -6,13 +6,44 @@ public sealed partial class Player
 {
     private const float HudHeight = 240;
 
-    private static bool Welcomes(InteractContainer container, InteractObject thing) =>
-        container.Interactable && container.IsMatch(thing) && container.collider.Overlaps(thing.TriggerCollider);
+    /// <summary>
+    /// Whether the container would take the thing if it were let go <paramref name="shifted"/> from where it is.
+    /// </summary>
+    private static bool Welcomes(InteractContainer container, InteractObject thing, Vec2 shifted = default)
+    {
+        if (!container.Interactable || !container.IsMatch(thing))
+            return false;
+        if (shifted == Vec2.Zero)
+            return container.collider.Overlaps(thing.TriggerCollider);
+        var moved = thing.TriggerCollider.WorldOutline.ToArray();
+        for (var i = 0; i < moved.Length; i++)
+            moved[i] += shifted;
+        return container.collider.IsPresent && thing.TriggerCollider.IsPresent
+            && Polygon.Overlap(container.collider.WorldOutline, moved);
+    }
 
-    private static bool WouldBind(InteractObject thing) =>
-        World.FindAll<InteractContainer>().Exists(container => Welcomes(container, thing));
+    // A held thing is let go where the finger leads it, which a quick hand reaches before the thing does: it is judged
+    // both where it is and there.
+    private bool WouldBind(InteractObject thing)
+    {
+        var lead = LetGoLead(thing);
+        return World.FindAll<InteractContainer>().Exists(container =>
+            Welcomes(container, thing) || (lead != Vec2.Zero && Welcomes(container, thing, lead)));
+    }
 
-    private static bool IsLoose(InteractObject thing) =>
+    /// <summary>
+    /// From where the held thing is to where the finger leads it, within its limits; nothing for a thing not held.
+    /// </summary>
+    private Vec2 LetGoLead(InteractObject thing)
+    {
+        if (Held != thing || thing.dragType != DragType.FollowFinger)
+            return Vec2.Zero;
+        var (x, y) = Aim.ToWorld(_pixel) - _grip;
+        var (limitX, limitY) = (thing.posLimitX, thing.posLimitY);
+        return new Vec2(Mathx.Clamp(x, limitX.X, limitX.Y), Mathx.Clamp(y, limitY.X, limitY.Y)) - thing.Node.XY;
+    }
+
+    private bool IsLoose(InteractObject thing) =>
         thing is { CanDrag: true, GoBack: true, Container: null, dragType: DragType.FollowFinger } && !WouldBind(thing);
 
     private void Misbehave(Node next, Func<bool> done)

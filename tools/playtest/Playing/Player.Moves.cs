@@ -15,8 +15,9 @@ public sealed partial class Player
         Use(thing, $"{thing.Node.Name} onto {onto.Node.Name}", until ?? (() => bound |= thing.Container == onto), () =>
         {
             Deliver(onto, thing.TriggerCollider.Node, null);
-            // A handler may unbind it in the very step in which it arrives, so this is judged as the finger lifts.
-            var welcome = Held == thing && Welcomes(onto, thing);
+            // A handler may unbind it in the very step in which it arrives, so this is judged as the finger lifts, where
+            // the finger lets it go.
+            var welcome = Held == thing && Welcomes(onto, thing, LetGoLead(thing));
             Release();
             bound |= thing.Container == onto || (welcome && thing.Container is null);
         });

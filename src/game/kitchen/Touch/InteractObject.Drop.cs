@@ -42,16 +42,7 @@ public partial class InteractObject
     /// </summary>
     public void CastContainer()
     {
-        List<InteractContainer> touched = string.IsNullOrEmpty(Key)
-            ? []
-            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds)
-                .Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
-        var chosen = touched
-            .Where(container => container.IsMatch(this))
-            .OrderByDescending(container => container.Interactable)
-            .ThenBy(container => Vec2.Distance(container.AdsorbTrans.XY, triggerCollider.Node.XY))
-            .FirstOrDefault()
-            ?? touched.Select(container => container.PassedOn(this)).OfType<InteractContainer>().FirstOrDefault();
+        var (chosen, touched) = Landing();
         if (chosen is { Interactable: true })
         {
             BindContainer(chosen);
@@ -64,6 +55,40 @@ public partial class InteractObject
 
         chosen?.BindFailed(this);
         Settle(goBack || touched.Exists(container => container.SpringBack));
+    }
+
+    /// <summary>
+    /// The containers under the object as it lies, and the one of them that a drop there goes to: the nearest that takes
+    /// it, or the one that a full container passes it on to; a closed one refuses it.
+    /// </summary>
+    private (InteractContainer? Chosen, List<InteractContainer> Touched) Landing()
+    {
+        List<InteractContainer> touched = string.IsNullOrEmpty(Key)
+            ? []
+            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds)
+                .Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
+        var chosen = touched
+            .Where(container => container.IsMatch(this))
+            .OrderByDescending(container => container.Interactable)
+            .ThenBy(container => Vec2.Distance(container.AdsorbTrans.XY, triggerCollider.Node.XY))
+            .FirstOrDefault()
+            ?? touched.Select(container => container.PassedOn(this)).OfType<InteractContainer>().FirstOrDefault();
+        return (chosen, touched);
+    }
+
+    private bool LandsInContainer => Landing().Chosen is { Interactable: true };
+
+    /// <summary>
+    /// Brings a thing let go in the middle of a drag to where the finger leads it, which a quick hand reaches before the
+    /// thing does. Only where the thing is seen over a container that takes it, and the finger's point has none, does it
+    /// stay where it is: a hand that pushes past the place to hurry the thing there still drops it in.
+    /// </summary>
+    private void LetGoAt(Vec2 finger)
+    {
+        var (lies, landsThere) = (Node.XY, LandsInContainer);
+        Node.XY = finger;
+        if (landsThere && !LandsInContainer)
+            Node.XY = lies;
     }
 
     public void BindContainer(InteractContainer container, bool executeAfterBind = false)

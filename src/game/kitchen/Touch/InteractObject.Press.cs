@@ -115,6 +115,11 @@ public partial class InteractObject
         if (_isDrag)
         {
             _isDrag = false;
+            // A dragged thing trails the finger, and a quick move can end with the release before it has caught up: it
+            // is let go where the finger leads it, not on whatever it was passing. A press without a move drops it where
+            // it lies.
+            if (pointer.IsDragging && Heading is { } finger)
+                LetGoAt(finger);
             _onEndDrag?.Invoke(Node, pointer);
             _releasing = false;
             if (!_takenOver)

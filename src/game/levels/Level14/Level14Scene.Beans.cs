@@ -132,6 +132,9 @@ internal static partial class Level14Scene
         var bean = level.bean001 = stage.Draggable("BigBean", at: BoardAt + (0, 0.1f), key: "Nibs", order: 20)
             .States("BeanCracked", "BeanNibs");
         level.hammer = stage.Draggable("Mallet", at: (-3.1f, -2.2f), key: "Mallet", order: 40, angle: 30).States("Mallet");
+        // It is taken by its head, which does the work, and its hand presses there: a finger on the thin handle's end
+        // would cover the mallet's least part.
+        level.hammer.grip = level.hammer.Look().Middle();
         // The mallet is held raised over the bean, so that its swing brings the head down onto it.
         level.hammerContainer = stage.DropZone("OverBean", at: BoardAt + (0.4f, 0.6f), size: (3.6f, 2.6f), accepts: "Mallet",
             order: 40).Landing((0.73f, 1.27f), angle: MalletRaised).Showing(1).Sounding("SFX_Cooking_LV014_Mallet");
@@ -171,7 +174,7 @@ internal static partial class Level14Scene
 
         var (hammer, lid, butter, spoon) = (level.hammer, level.juicerLid, level.cocoaButterObj, level.spoon);
         var (chamber, top) = (level.bean001Container, level.cocoaButterContainer);
-        stage.DragHint(hammer, level.hammerContainer)
+        stage.DragHint(hammer.grip!, level.hammerContainer)
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);

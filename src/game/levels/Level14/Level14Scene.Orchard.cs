@@ -35,10 +35,11 @@ internal static partial class Level14Scene
 
         var knife = level.knife = stage.Draggable("Machete", at: (3.55f, -2.3f), order: 40, angle: 20).Held(1.05f, 20);
         knife.beginDragSound = "SFX_Cooking_LV014_Swish";
+        // The hand carries the knife: a bare hand that rests on a pod at the end of its move reads as a tap on the pod.
         foreach (var pod in pods)
         {
             var collider = pod.Require<PolygonCollider>();
-            stage.DragHint(knife, pod).Prompting(() => collider.Enabled && Array.Find(pods, next =>
+            stage.DragHint(knife, pod).Carrying(knife).Prompting(() => collider.Enabled && Array.Find(pods, next =>
                 next.Require<PolygonCollider>().Enabled) == pod, Hesitation);
         }
     }
