@@ -208,16 +208,18 @@ public sealed class GestureTests : KitchenTest
     [InlineData("halt", 0.9f, false)]
     // A second miss while the first still shows ends as white as the marker was.
     [InlineData("twice", 0.9f, true)]
-    public void A_stop_outside_the_window_flashes_the_marker_red_and_shakes_the_bar_at_once(
+    public void A_stop_outside_the_window_flashes_the_marker_and_track_red_and_shakes_the_bar_at_once(
         string how, float stoppedAt, bool answered)
     {
         var panel = Build(_ => Level.gameUITrans.Box("Bar", at: (30, 40), size: (900, 200)));
         var marker = panel.Block(Color.Hex("#FFF4D8"), size: (40, 40));
-        var bar = UiRect.Of(panel.Box("Track", size: (800, 60)).Node).AsTimingBar(
+        // A brown track, as the levels draw theirs: it flashes with the marker, which may be drawn red of itself.
+        var track = panel.Block(Color.Hex("#8A5A36"), size: (800, 60));
+        var bar = UiRect.Of(track.Node).AsTimingBar(
             panel.Box("Zone", size: (10, 60)), marker.Rect, window: (0.4f, 0.6f), vertical: false);
         bar.Value = stoppedAt;
         Host.Step();
-        var (rest, colour) = (panel.AnchoredPosition, marker.Color);
+        var (rest, colour, brown) = (panel.AnchoredPosition, marker.Color, track.Color);
 
         if (how == "halt")
             bar.Halt();
@@ -229,21 +231,24 @@ public sealed class GestureTests : KitchenTest
             bar.Stop();
         }
 
-        var (reddest, farthest) = (0f, 0f);
+        var (reddest, reddestTrack, farthest) = (0f, 0f, 0f);
         for (var step = 0; step < 12; step++)
         {
             Host.Step();
             reddest = MathF.Max(reddest, marker.Color.R - marker.Color.G);
+            reddestTrack = MathF.Max(reddestTrack, track.Color.R - track.Color.G);
             farthest = MathF.Max(farthest, (panel.AnchoredPosition - rest).Length);
         }
 
         Assert.Equal(how == "twice" ? 2 : answered ? 1 : 0, bar.Misses);
         // Within a fifth of a second the marker has turned plainly red and the bar has moved by a few pixels.
         Assert.Equal(answered, reddest > 0.5f);
+        Assert.Equal(answered, reddestTrack > 0.5f);
         Assert.Equal(answered, farthest > 10);
         Host.Run(0.5f);
         Assert.Equal(rest, panel.AnchoredPosition);
         Assert.Equal(colour, marker.Color);
+        Assert.Equal(brown, track.Color);
         Assert.Equal(stoppedAt, bar.Value);
     }
 

@@ -370,6 +370,148 @@ public sealed class Level30Tests : LevelTests<Level30>
         });
 
     /// <summary>
+    /// A stranger stops the arrow by tapping the bar itself: a tap there outside the green turns the bar red at once, costs
+    /// its hearts, and the bar is brown again when the arrow goes on.
+    /// </summary>
+    [Fact]
+    public Task A_tap_on_the_bar_outside_the_green_flashes_the_bar_red() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        var penalties = game.Record<IncreaseHeartEvent>();
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Marinade(player, level);
+        player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 0);
+        player.Drag(level.Rices[0], level.riseLeafCont, until: () => level.StepIndex > 1);
+        player.Drag(level.Fillings[0], level.ripeLeafCont, until: () => level.StepIndex > 2);
+        player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 3);
+        player.WaitUntil(() => level.IsTying, seconds: 5);
+
+        var bar = level.tying;
+        var track = bar.track.Node.Require<UiGraphic>();
+        var brown = track.Color;
+        var onBar = Camera.Main.ScreenToWorld(bar.track.ToScreen((-0.4f * bar.track.Width, 0))).XY;
+        player.MoveToPixel(Camera.Main.WorldToScreen(onBar).XY);
+        player.WaitUntil(() => bar.IsSweeping && bar.Depth < -60);
+        player.PressAt(onBar);
+        player.Release();
+        var reddest = 0f;
+        for (var t = 0f; t < 0.3f; t += Clock.StepLength)
+        {
+            player.Wait(Clock.StepLength);
+            reddest = MathF.Max(reddest, track.Color.R - track.Color.G);
+        }
+
+        Assert.Equal(1, bar.Misses);
+        Assert.Equal([-2], penalties.Select(penalty => penalty.Heart));
+        Assert.True(reddest > 0.5f, $"the bar reddens by only {reddest}");
+        player.WaitUntil(() => level.IsTying, seconds: 3);
+        Assert.Equal(brown, track.Color);
+    });
+
+    /// <summary>
+    /// The hands that tap the leaf into a cone, fold it shut and unwrap the zongzi stand still over it before they press,
+    /// and send their ring out while the finger is down, once for each tap that the move takes: a hand that pressed as it
+    /// came and lifted as its ring went out was taken for a drag.
+    /// </summary>
+    [Theory]
+    [InlineData("cone", 1)]
+    [InlineData("fold", 1)]
+    [InlineData("unwrap", 2)]
+    public Task A_tap_hand_rests_then_rings_while_pressed_once_for_each_tap(string move, int taps) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            Level30Walkthrough.Leaves(player, level);
+            Level30Walkthrough.Marinade(player, level);
+            player.WaitUntil(() => level.ripeLeafObj.Interactable, seconds: 5);
+            if (move == "fold")
+            {
+                player.Tap(level.ripeLeafObj, until: () => level.StepIndex > 0);
+                player.Drag(level.Rices[0], level.riseLeafCont, until: () => level.StepIndex > 1);
+                player.Drag(level.Fillings[0], level.ripeLeafCont, until: () => level.StepIndex > 2);
+            }
+            else if (move == "unwrap")
+            {
+                Level30Walkthrough.Wrap(player, level);
+                Level30Walkthrough.BoilZongzi(player, level);
+                while (level.StillInPot.Count > 0)
+                {
+                    var (zongzi, plated) = (level.StillInPot[0], level.Plated + 1);
+                    player.Carry(level.strainer, [zongzi.Node, level.plantPicture], until: () => level.Plated >= plated,
+                        tip: level.strainer.checkPoint);
+                }
+
+                player.Tap(level.potSwitch2, until: () => !level.IsPotOpen);
+            }
+
+            var hand = HandWatching.ShownHand(player, level.Node);
+            Assert.Equal(FingerType.ClickFinger, hand.type);
+            var (at, rest, shown, rung, ringing) = (hand.self.XY, 0f, 0, 0, false);
+            var ringWhileDown = true;
+            while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+            {
+                var down = hand.sp.Node.Scale.X <= FingerTip.PressedScale + 0.005f;
+                var ring = hand.tapRing!.Alpha > 0.8f;
+                rest += rung == 0 && hand.sp.Node.Scale.X >= 1 ? Clock.StepLength : 0;
+                if (ring && !ringing)
+                {
+                    rung++;
+                    ringWhileDown &= down;
+                }
+
+                ringing = ring;
+                Assert.True(Vec2.Distance(hand.self.XY, at) < 0.01f, "the hand travels");
+                shown++;
+                player.Wait(Clock.StepLength);
+            }
+
+            Assert.True(rest >= 0.3f, $"the hand presses {rest} s after it shows");
+            Assert.True(ringWhileDown, "the ring goes out as the finger lifts");
+            Assert.Equal(taps, rung);
+        });
+
+    /// <summary>
+    /// The brush's hand carries the brush to the leaf and scrubs it to and fro along the leaf; the spoon's hand carries the
+    /// spoon round and round the bowl. Neither shows a plain drag.
+    /// </summary>
+    [Fact]
+    public Task The_brush_hand_scrubs_to_and_fro_and_the_spoon_hand_stirs_round_carrying_them() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.IsBrushing, seconds: 5);
+        var brushHand = HandWatching.ShownHand(player, level.Node);
+        Assert.NotNull(brushHand.self.Find("Carried"));
+        var path = HandWatching.WatchHand(player, brushHand);
+        var leaf = level.leafCollider.Bounds.Flat;
+        var overLeaf = path.Where(leaf.Contains).ToList();
+        var turns = overLeaf.Zip(overLeaf.Skip(1), (a, b) => MathF.Sign(b.X - a.X)).Where(sign => sign != 0)
+            .Aggregate((Count: 0, Last: 0), (seen, sign) => (seen.Count + (seen.Last != 0 && sign != seen.Last ? 1 : 0), sign));
+        Assert.True(turns.Count >= 4, $"the brush turns back {turns.Count} times over the leaf");
+
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Season(player, level);
+        var middle = level.spoonObj.Node.Parent!.XY;
+        var spoonHand = HandWatching.ShownHand(player, level.Node);
+        Assert.NotNull(spoonHand.self.Find("Carried"));
+        var round = HandWatching.WatchHand(player, spoonHand).Select(point => point - middle).Where(point => point.Length > 0.5f)
+            .Select(point => MathF.Atan2(point.Y, point.X)).ToList();
+        var swept = round.Zip(round.Skip(1), (a, b) => MathF.IEEERemainder(b - a, 2 * MathF.PI)).Sum();
+        Assert.True(MathF.Abs(swept) > 2 * MathF.PI, $"the spoon's hand goes {swept} radians round the bowl");
+    });
+
+    /// <summary>The cat's paw at the washing bench lies on the stalk of the leaf, holding it under the tap.</summary>
+    [Fact]
+    public Task The_cats_paw_holds_the_leaf_by_its_stalk() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        player.WaitUntil(() => level.IsBrushing, seconds: 5);
+        var (paw, leaf) = (level.catHand.Require<SpriteRenderer>().Bounds, level.leafSp[0].Bounds);
+        var pad = new Vec2(paw.Max.X - 0.5f, paw.Center.Y);
+        Assert.True(leaf.Flat.Contains(pad), $"the paw's pad at {pad} is off the leaf {leaf.Min}..{leaf.Max}");
+        Assert.True(pad.X < leaf.Min.X + 0.8f, "the paw holds the leaf's end, not its middle");
+    });
+
+    /// <summary>
     /// A stranger does only what the hand shows: presses where it starts, leads what is taken through its whole way, lets
     /// go at its end. Each move shown must work at its first try, so each stage takes no more moves than it has.
     /// </summary>

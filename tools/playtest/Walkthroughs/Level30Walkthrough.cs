@@ -53,6 +53,14 @@ public sealed class Level30Walkthrough : Walkthrough<Level30>
     /// <summary>Beats the eggs, puts the pork in with both sauces, lets it soak, adds the pastes and sugar and stirs.</summary>
     public static void Marinade(Player player, Level30 level)
     {
+        Season(player, level);
+        player.Stir(level.spoonObj, level.spoonObj.Node.Parent!, until: () => !level.IsStirring, radius: 1.5f);
+        player.WaitUntil(() => level.StageIndex == 3, seconds: 5);
+    }
+
+    /// <summary>Beats the eggs, puts the pork in with both sauces, lets it soak and adds the pastes and sugar.</summary>
+    public static void Season(Player player, Level30 level)
+    {
         player.WaitUntil(() => level.stage2.Active && level.eggObjClick.Interactable, seconds: 5);
         player.Tap(level.eggObjClick, until: () => level.EggsBeaten == 3);
         player.Drag(level.porkObj, level.porkCont, until: () => level.PorkIn);
@@ -73,8 +81,6 @@ public sealed class Level30Walkthrough : Walkthrough<Level30>
 
         player.Drag(level.sugarObj, level.sugarCont, until: () => level.Sweetened >= 3);
         player.WaitUntil(() => level.IsStirring);
-        player.Stir(level.spoonObj, level.spoonObj.Node.Parent!, until: () => !level.IsStirring, radius: 1.5f);
-        player.WaitUntil(() => level.StageIndex == 3, seconds: 5);
     }
 
     /// <summary>Wraps three zongzi, each with a different rice and filling, and ties each with a well-timed tap.</summary>

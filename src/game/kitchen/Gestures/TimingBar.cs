@@ -4,8 +4,8 @@ namespace Game.Kitchen;
 /// A marker that sweeps to and fro along a bar, and a window of the bar to stop it in. Positions run over
 /// <see cref="range"/> from the bar's lower or left end to its other end, in whatever units the script likes. The zone is
 /// drawn over exactly the window and the marker exactly at its value, so what the player sees is what is checked. A stop
-/// outside the window is answered at once: the marker flashes red, the bar shakes and a dull knock sounds, so that the
-/// player knows the tap counted and missed.
+/// outside the window is answered at once: the marker and the track flash red, the bar shakes and a dull knock sounds, so
+/// that the player knows the tap counted and missed.
 /// </summary>
 public sealed class TimingBar : BehaviourController
 {
@@ -34,8 +34,8 @@ public sealed class TimingBar : BehaviourController
     private Vec2 _window = (0.4f, 0.6f);
     private float _value;
     private bool _rising;
-    private Color _markerColor;
-    private Tween? _flash, _shake;
+    private Color _markerColor, _trackColor;
+    private Tween? _flash, _trackFlash, _shake;
 
     /// <summary>The least and greatest position in which the marker counts as stopped in the zone.</summary>
     public Vec2 Window
@@ -120,22 +120,31 @@ public sealed class TimingBar : BehaviourController
     {
         Misses++;
         SoundManager.ExecuteEvent(MissSound);
-        if (marker.Node.Get<UiGraphic>() is { } look)
-        {
-            if (_flash is { IsDone: false })
-                _flash.Kill();
-            else
-                _markerColor = look.Color;
-            _flash = Tween.Sequence()
-                .Append(look.TintTo(MissRed with { A = _markerColor.A }, FlashIn))
-                .Append(look.TintTo(_markerColor, FlashOut).Eased(Ease.InQuad));
-        }
+        // The track flashes with the marker: a marker drawn red of itself hardly changes.
+        Flash(marker, ref _flash, ref _markerColor);
+        Flash(track, ref _trackFlash, ref _trackColor);
 
         // The whole bar shakes from side to side, by a share of its length whatever the scale it is shown at.
         if (track.Node.Parent is not { } panel || _shake is { IsDone: false })
             return;
         var reach = ShakeReach * (vertical ? track.Height : track.Width) * panel.Scale.X;
         _shake = panel.PunchPosition(new Vec3(reach, 0, 0), ShakeTime, ShakeSwings);
+    }
+
+    /// <summary>
+    /// Turns a part of the bar red and back; after a second miss while the first still shows, it ends as it was before both.
+    /// </summary>
+    private static void Flash(UiRect part, ref Tween? flash, ref Color rest)
+    {
+        if (part.Node.Get<UiGraphic>() is not { } look)
+            return;
+        if (flash is { IsDone: false })
+            flash.Kill();
+        else
+            rest = look.Color;
+        flash = Tween.Sequence()
+            .Append(look.TintTo(MissRed with { A = rest.A }, FlashIn))
+            .Append(look.TintTo(rest, FlashOut).Eased(Ease.InQuad));
     }
 
     /// <summary>Where a position of the bar lies along the track, from the track's centre, in the canvas's pixels.</summary>

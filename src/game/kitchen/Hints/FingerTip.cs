@@ -106,7 +106,10 @@ public sealed class FingerTip : BehaviourController
     // end. Without the press, a glance takes the hand where it rests for the thing to take.
     private const float RingOutTime = 0.45f;
 
-    private const float PressedScale = 0.82f, PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
+    /// <summary>How far a hand shrinks while its finger is down.</summary>
+    public const float PressedScale = 0.82f;
+
+    private const float PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
 
     // A dot not yet lit shows faintly, so that the whole round is seen from the start of the hold.
     private const float UnlitDot = 0.3f;

@@ -11,6 +11,12 @@ public static class HintWords
     /// <summary>How much a ready ring swells at each beat, and the seconds that a swell takes.</summary>
     private const float RingSwell = 1.18f, RingBeat = 0.45f;
 
+    /// <summary>
+    /// A tap hint's seconds: lifted and still over its place before the first press, going down, held down while its ring
+    /// goes out, and coming up; and the ring's own seconds.
+    /// </summary>
+    private const float TapRest = 0.35f, TapPress = 0.15f, TapHold = 0.25f, TapLift = 0.2f, RingTime = 0.45f;
+
     /// <summary>How strongly a drag hint's hand shows what it carries.</summary>
     private const float CarriedAlpha = 0.75f;
 
@@ -52,7 +58,9 @@ public static class HintWords
 
     /// <summary>
     /// A hand that taps <paramref name="at"/>; for a thing that takes several taps, it taps <paramref name="taps"/> times in a
-    /// row, each with its ring, before it rests.
+    /// row, each with its ring, before it rests. The hand first stands still over the place, lifted, and its ring goes out
+    /// while the finger is down: a hand that pressed as soon as it came and lifted as its ring went out would read as a
+    /// drag that lets go there.
     /// </summary>
     public static FingerTip TapHint(this Node parent, Actor at, int guideID = -1, int taps = 1)
     {
@@ -61,11 +69,11 @@ public static class HintWords
         ring.Alpha = 0;
         hint.tapRing = ring;
         hint.clickSeq = hint.Node.Tracks(kept: true);
-        var click = hint.clickSeq.Add("Click");
+        var click = hint.clickSeq.Add("Click").Wait(TapRest);
         for (var tap = 0; tap < taps; tap++)
         {
-            click = click.Scale(ring, 0.3f, 0).Scale(hint.sp, 0.82f, 0.2f).Fade(ring, 1, 0).Scale(hint.sp, 1, 0.25f)
-                .With.Scale(ring, 1.3f, 0.45f).With.Fade(ring, 0, 0.45f);
+            click = click.Scale(ring, 0.3f, 0).Scale(hint.sp, FingerTip.PressedScale, TapPress).Fade(ring, 1, 0)
+                .Scale(ring, 1.3f, RingTime).With.Fade(ring, 0, RingTime).With.Scale(hint.sp, 1, TapLift).After(TapHold);
         }
 
         return hint;
@@ -120,6 +128,14 @@ public static class HintWords
     public static List<Node> Round(this Node parent, Vec2 centre, Vec2 radii, int turns = 1, int points = 8) =>
         [.. Enumerable.Range(1, turns * points).Select(i => parent.Child($"Round{i}",
             centre + radii * Vec2.FromAngle(90 + 360f * i / points)))];
+
+    /// <summary>
+    /// Places to and fro across <paramref name="centre"/>, <paramref name="reach"/> to each side, a little higher and lower
+    /// by turns, for a rubbing hint that scrubs <paramref name="strokes"/> times: a brush or a cloth.
+    /// </summary>
+    public static List<Node> ToAndFro(this Node parent, Vec2 centre, Vec2 reach, int strokes = 6) =>
+        [.. Enumerable.Range(0, strokes).Select(i => parent.Child($"Stroke{i + 1}",
+            centre + (i % 2 == 0 ? reach : -reach) + (0, (i % 3 - 1) * 0.15f)))];
 
     /// <summary>
     /// Has a drag hint's hand stay pressed where it arrives for <paramref name="seconds"/>, with a round of dots about the

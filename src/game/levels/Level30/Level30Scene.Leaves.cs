@@ -5,6 +5,9 @@ internal static partial class Level30Scene
     private const float Edge = 1.6f;
     private static readonly Vec2 LeafAt = (0, -1.2f), PotAt = (-0.6f, 0.4f), PlateAt = (2.6f, -5.6f), PileAt = (-3.8f, -6.6f);
 
+    /// <summary>Where the cat's paw lies from the leaf: on its stalk, the arm coming in from the side.</summary>
+    private static readonly Vec2 PawOnStalk = (-3, -0.05f);
+
     /// <summary>Where the tongs close on a leaf, just above their tips, from their middle.</summary>
     private static readonly Vec2 TongsTips = (0.1f, -0.95f);
 
@@ -16,7 +19,7 @@ internal static partial class Level30Scene
         washing.Sprite("Basin", at: (0, -0.6f), order: -20);
         washing.Sprite("Tap", at: (0, 3.2f), order: -10);
         level.waterF = washing.Sprite("TapWater", at: (0, 1.4f), order: -9).Node;
-        level.catHand = washing.Sprite("CatPaw", at: (-3.2f, -2.6f), order: 30).Node;
+        level.catHand = washing.Sprite("CatPaw", at: LeafAt + PawOnStalk, order: 30).Node;
         level.leafSp.Add(washing.Sprite("DirtyLeaf", at: LeafAt, order: 10));
         for (var i = 1; i <= 3; i++)
             level.leafSp.Add(washing.Sprite("CleanLeaf", at: LeafAt, order: 10 + i).With(leaf => leaf.Alpha = 0));
@@ -71,7 +74,9 @@ internal static partial class Level30Scene
         level.tongsObj = cooking.Scoop("Tongs", at: (3.6f, 2.4f), tip: TongsTips, reach: 1.3f, order: 40).HeldAt(TongsTips);
         level.stage1Step2ScaleTrs = [pot, tray, plate, level.salt.Node, level.tongsObj.Node];
 
-        Nudge(washing, level.brush, level.leafCollider, () => level.IsBrushing);
+        // The brush is taken to the leaf and scrubbed to and fro along it.
+        washing.DragHint(level.brush, level.leafCollider).Carrying(level.brush)
+            .RubbingThrough(washing.ToAndFro(LeafAt, (1.6f, 0))).Prompting(() => level.IsBrushing, Hesitation);
         Poke(cooking, level.potSwitch.Look().Middle(), () => level.StageIndex == 1 && !level.IsPotOpen
             && !level.IsBoiled && cooking.Active && level.potSwitch.Interactable);
         foreach (var leaf in level.leafObjs)

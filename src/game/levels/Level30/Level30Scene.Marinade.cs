@@ -85,9 +85,9 @@ internal static partial class Level30Scene
             Nudge(stage, thing, thing == level.sugarObj ? level.sugarCont : level.roseCont, () => Playing() && level.IsSoaked
                 && Array.Find(sweeteners, each => !level.IsInBowl(each)) == thing && level.roseCont.InteractObj is null
                 && level.sugarCont.InteractObj is null && !sweeteners.Any(each => each.IsSpringingBack));
-        // The stir starts on the spoon, where a press takes it, and goes round the bowl as the spoon does.
+        // The stir starts on the spoon, where a press takes it, and goes round the bowl with the spoon in hand.
         var round = around.Round(default, (1.5f, 0.8f), turns: 2);
-        stage.DragHint(level.spoonObj.Look().Middle(), round[0]).RubbingThrough(round[1..])
+        stage.DragHint(level.spoonObj.Look().Middle(), round[0]).Carrying(level.spoonObj).RubbingThrough(round[1..])
             .Prompting(() => Playing() && level.IsStirring, Hesitation);
     }
 }

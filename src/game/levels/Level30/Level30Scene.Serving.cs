@@ -79,6 +79,11 @@ internal static partial class Level30Scene
         Nudge(stage, level.strainer, level.plantPicture, () => Playing() && level.HoldsZongzi);
         Poke(stage, OpenLid(level.potSwitch2), () => Playing() && level.IsBoiledToo && level.IsPotOpen
             && level.StillInPot.Count == 0 && !level.HoldsZongzi);
-        Poke(stage, level.zzObjs[0], () => Playing() && level.StepIndex is 9 or 10 && level.zzObjs[0].Interactable);
+        // Two taps unwrap the zongzi, and the hand taps as many as are left.
+        foreach (var (step, taps) in (ReadOnlySpan<(int, int)>)[(9, 2), (10, 1)])
+        {
+            stage.TapHint(level.zzObjs[0], taps: taps).Prompting(() => Playing() && level.StepIndex == step
+                && level.zzObjs[0].Interactable, Hesitation);
+        }
     }
 }
