@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Levels;
 using Playtest.Playing;
 using Playtest.Walkthroughs;
@@ -71,6 +72,40 @@ public sealed class Level27Tests : LevelTests<Leve27>
         player.Release();
         Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
     });
+
+    /// <summary>
+    /// The spatula stays in the hand where it is taken, by its blade as by its handle's end: the point taken stays under
+    /// the finger, and a finger that then brings the blade over a done pancake, wherever it holds the spatula, turns it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -0.3f)]
+    [InlineData(0, 3.1f)]
+    public Task The_spatula_is_held_where_it_is_taken_and_its_blade_turns_where_it_is(float x, float y) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+            Level27Walkthrough.MixBatter(player, level);
+            Level27Walkthrough.LightAndOil(player, level);
+            player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != Leve27.cake_empty,
+                tip: level.pointSpoon);
+            player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked, seconds: Leve27.FaceTime + 2);
+            var look = level.spatula.Look().Node;
+            Vec2 Finger() => Camera.Main.ScreenToWorld(Pointer.Position).XY;
+
+            player.PressAt(look.ToWorld((x, y, 0)).XY);
+            Assert.Same(level.spatula, player.Held);
+            player.Linger();
+            // It grows a little in the hand, from the middle of its blade: the point taken moves by that and no more.
+            var (taken, growth) = (look.ToWorld((x, y, 0)).XY, level.spatula.touchEffect.Scale.X - 1);
+            var slack = growth * Vec2.Distance(taken, level.spatula.Node.XY) + 0.05f;
+            Assert.True(Vec2.Distance(taken, Finger()) < slack, $"the point taken is {taken - Finger()} from the finger");
+
+            var blade = level.pointSpatula.XY;
+            player.MoveToPixel(Camera.Main.WorldToScreen(Finger() + level.cakeContainer1.Node.XY - blade).XY);
+            player.Linger(until: () => level.cakeState1.Value == Leve27.cake_face2_start);
+            player.Release();
+            Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
+        });
 
     /// <summary>
     /// A window that draws slowly runs several steps a frame and reads the mouse once, and a loaded machine reads it seldom:

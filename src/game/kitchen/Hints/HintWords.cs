@@ -43,8 +43,8 @@ public static class HintWords
     }
 
     /// <summary>
-    /// Has a drag hint take a tool where the finger holds it, its grip or else its origin, and lead it so that its
-    /// <paramref name="tip"/> arrives at the end; with <paramref name="onward"/>, also at each place that it goes on to.
+    /// Has a drag hint take a tool at its grip, or else its origin, and lead it so that its <paramref name="tip"/> arrives
+    /// at the end; with <paramref name="onward"/>, also at each place that it goes on to.
     /// </summary>
     public static FingerTip LeadingTip(this FingerTip hint, InteractObject tool, Node tip, bool onward = false) =>
         hint.With(it =>

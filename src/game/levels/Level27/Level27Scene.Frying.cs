@@ -5,7 +5,7 @@ internal static partial class Level27Scene
     private const int PanOrder = 1, OilOrder = 2, SizzleOrder = 3, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
-    /// <summary>How far up the spatula's handle the finger holds it, from the middle of its blade.</summary>
+    /// <summary>How far up the spatula's handle the hand takes it, from the middle of its blade.</summary>
     private const float SpatulaGrip = 2.5f;
 
     /// <summary>
@@ -66,9 +66,10 @@ internal static partial class Level27Scene
         batter.Node.Sprite("Kit_GlassBowlFront", order: 3, scale: 0.55f);
         var spoon = level.spoon = stage.Draggable("Kit_Spoon", at: (1.5f, -5.2f), angle: 15).States("SpoonBatter", "SpoonDrip");
         level.pointSpoon = spoon.Node.Child("Tip", (0, 0));
-        // The finger takes the spatula by its handle, as a cook does, and leads the blade ahead of it; the hand does the same.
+        // The spatula stays in the hand where it is taken, by its blade as by its handle, and its blade does the work where
+        // it is. The hand takes it by its handle, as a cook does, and leads the blade ahead of it.
         var spatula = level.spatula = stage.Draggable("Kit_Spatula", at: (-4.2f, -2.6f), angle: -15)
-            .HeldAt(Vec2.FromAngle(90 - 15) * SpatulaGrip);
+            .HeldAnywhere(shownAt: Vec2.FromAngle(90 - 15) * SpatulaGrip);
         level.pointSpatula = spatula.Node.Child("Blade", (0, 0.05f));
 
         var plate = stage.Sprite("Kit_DinnerPlate", at: (-3, -7.3f), order: UnderThings + 2, scale: 0.8f);
