@@ -41,7 +41,8 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
     /// <summary>
     /// A player takes the spatula by its handle, where it leans over the stove, as well as by its blade, also once the pan
-    /// is on and a pancake is done; the hand for the flip comes as the face is done, and takes it by its handle.
+    /// is on and a pancake is done; the hand for the flip comes as the face is done, and takes it by its handle, its
+    /// faint spatula's blade going to the pancake.
     /// </summary>
     [Fact]
     public Task The_spatula_is_taken_by_its_handle_as_by_its_blade() => OwnProcess.Run(game =>
@@ -55,7 +56,23 @@ public sealed class Level27Tests : LevelTests<Leve27>
         var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true);
         player.WaitUntil(() => hands.Exists(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f), seconds: 0.5f,
             what: "the hand for the flip, as the face is done");
-        Assert.Equal(level.spatula.grip, hands.Single(hand => hand.Node.IsShown).defStartPos);
+        var hand = hands.Single(hand => hand.Node.IsShown);
+        Assert.Equal(level.spatula.grip, hand.defStartPos);
+        // Its faint spatula is held as the real one is, so that the blade comes to the middle of the pancake.
+        var ghost = hand.othersSp.Single(sprite => sprite.Node.Name == "Carried").Node;
+        var bladeInLook = level.spatula.Look().Node.ToLocal(level.pointSpatula.Position);
+        // Judged where the hand comes to rest after it has moved off: at the end of its way, as it lets go.
+        var (was, moved, off) = (hand.self.XY, false, float.NaN);
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && float.IsNaN(off); step++)
+        {
+            game.Host.Step();
+            var still = Vec2.Distance(hand.self.XY, was) < 1e-4f;
+            if (moved && still)
+                off = Vec2.Distance(ghost.ToWorld(bladeInLook).XY, level.cakeContainer1.Node.XY);
+            (moved, was) = (moved || !still, hand.self.XY);
+        }
+
+        Assert.True(off < 0.1f, $"the hand's blade stops {off:0.00} from the middle of the pancake");
         var look = level.spatula.Look().Node;
         // Points of its drawing: the blade, the neck, the handle's foot, middle and end.
         Vec2[] drawn = [(0, -0.3f), (0, 1.3f), (0, 1.9f), (0, 2.6f), (0, 3.2f)];
