@@ -5,6 +5,9 @@ internal static partial class Level27Scene
     private const int PanOrder = 1, OilOrder = 2, SizzleOrder = 3, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
+    /// <summary>The ring of flames under the pan, before it is drawn to the pan's size: tucked in under its walls.</summary>
+    private static readonly Vec2 FlameRing = (1.8f, 1.1f);
+
     /// <summary>How far up the spatula's handle the hand takes it, from the middle of its blade.</summary>
     private const float SpatulaGrip = 2.5f;
 
@@ -21,13 +24,13 @@ internal static partial class Level27Scene
         stage.Sprite("Place_Rail", at: (-2.2f, Edge + 2.2f), order: OnWall);
         stage.Sprite("Place_Towel", at: (-2.6f, Edge + 1.4f), order: OnWall + 1);
 
-        var hob = stage.Stove(at: (0, 0.9f));
+        var hob = stage.Stove(at: (0, 0.9f), ring: FlameRing);
         level.stoveSwitch = hob.Switch;
         // The pan goes on only once the fire is lit: until then, and again when the plate is full, the knob is ringed.
         hob.RingedWhile(() => level.flowState.Value == Leve27.stage2_start
             && level.stage2State.Value is Leve27.stage2_ready or Leve27.stage2_cake_finish);
-        // The pan here is smaller than the burner's ring of flames: the ring is drawn to its size, so that the flames lick
-        // up under it and do not stand out past its sides.
+        // The pan here is smaller than the burner's ring of flames: the flames are drawn to its size, on a ring narrower
+        // still, so that they lick up under it and do not stand out past its sides.
         hob.OpenStove.Find("Flames")!.Scale = Vec3.All(PanScale);
         var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
         stove.stateObjs = [hob.CloseStove, hob.OpenStove];
