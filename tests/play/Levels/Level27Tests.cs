@@ -703,6 +703,31 @@ public sealed class Level27Tests : LevelTests<Leve27>
             Assert.Equal([0, 1], completes.Select(complete => complete.Index));
         });
 
+    /// <summary>
+    /// The result shows the stack that the player dressed, not the book's picture: the plate, the pancakes and every topping
+    /// as it lies, each drawn over the pancakes.
+    /// </summary>
+    [Fact]
+    public Task The_result_shows_the_stack_as_it_was_dressed() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        new Level27Walkthrough().Play(player, level);
+        var result = game.AwaitPopup<UIPopupComplete>();
+
+        Assert.False(result.icon.Node.Active, "the book's picture is shown");
+        // The made dish, on its stage of world units, part by part.
+        var made = result.icon.Node.Parent!.Find("Made")!;
+        var parts = made.GetAllBelow<SortGroup>().Where(part => part.Node.Parent?.Parent == made).ToList();
+        string[] Drawn(SortGroup part) =>
+            [.. part.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown).Select(look => look.Sprite!.Name)];
+        var plate = parts.Single(part => Drawn(part).Contains("Kit_DinnerPlate"));
+        Assert.Contains("PancakeStack", Drawn(plate));
+        string[] toppings = ["Food_ButterMelted", "HoneyDrizzle", "CreamSwirl", "OnStackStrawberry", "OnStackBlueberries",
+            "OnStackBanana", "OnStackMint"];
+        var drawnOver = parts.Where(part => part.Order > plate.Order).SelectMany(Drawn).ToHashSet();
+        Assert.Equal(toppings, toppings.Intersect(drawnOver));
+    });
+
     /// <summary>A quick drizzle let go low on the stack, at a side or the front, is over the pancakes all the same.</summary>
     [Theory]
     [InlineData(-1.6f, -0.95f)]
