@@ -8,7 +8,7 @@ public static class CookwareWords
 
     private const int FlameCount = 14;
 
-    /// <summary>The half-width and half-depth of the burner's ring of flames, which suits <c>Kit_Pan</c> at its own size.</summary>
+    /// <summary>The half-width and half-depth of the burner's ring of flames, which suits <c>Kit_Pan</c> at full size.</summary>
     public static readonly Vec2 FlameRing = (2.35f, 1.2f);
 
     /// <summary>
