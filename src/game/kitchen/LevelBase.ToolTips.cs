@@ -18,8 +18,9 @@ public abstract partial class LevelBase
     protected void ActsWithTip(InteractObject tool, Node tip, Action<Vec2> act, Func<bool> active, Action? letGo = null)
     {
         Vec2? led = null;
-        // The finger holds the tool at its grip, if it has one, else at its origin.
-        Vec2 LedBy(Vec2 pixel) => tip.Position.XY + Camera.Main.ScreenToWorld(pixel).XY - (tool.grip ?? tool.Node).XY;
+        // The tip lies from the finger as it lies from the point where the tool is held: its grip, its origin, or where it
+        // was taken.
+        Vec2 LedBy(Vec2 pixel) => tip.Position.XY + Camera.Main.ScreenToWorld(pixel).XY - tool.HeldPoint;
         void LeadTo(PointerEvent pointer)
         {
             var to = LedBy(pointer.Position);

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Levels;
 using Playtest.Playing;
 using Playtest.Walkthroughs;
@@ -40,7 +41,8 @@ public sealed class Level27Tests : LevelTests<Leve27>
 
     /// <summary>
     /// A player takes the spatula by its handle, where it leans over the stove, as well as by its blade, also once the pan
-    /// is on and a pancake is done; the hand for the flip comes as the face is done, and takes it by its handle.
+    /// is on and a pancake is done; the hand for the flip comes as the face is done, and takes it by its handle, its
+    /// faint spatula's blade going to the pancake.
     /// </summary>
     [Fact]
     public Task The_spatula_is_taken_by_its_handle_as_by_its_blade() => OwnProcess.Run(game =>
@@ -54,7 +56,23 @@ public sealed class Level27Tests : LevelTests<Leve27>
         var hands = level.stage2.GetAllBelow<FingerTip>(includeHidden: true);
         player.WaitUntil(() => hands.Exists(hand => hand.Node.IsShown && hand.sp.Alpha > 0.5f), seconds: 0.5f,
             what: "the hand for the flip, as the face is done");
-        Assert.Equal(level.spatula.grip, hands.Single(hand => hand.Node.IsShown).defStartPos);
+        var hand = hands.Single(hand => hand.Node.IsShown);
+        Assert.Equal(level.spatula.grip, hand.defStartPos);
+        // Its faint spatula is held as the real one is, so that the blade comes to the middle of the pancake.
+        var ghost = hand.othersSp.Single(sprite => sprite.Node.Name == "Carried").Node;
+        var bladeInLook = level.spatula.Look().Node.ToLocal(level.pointSpatula.Position);
+        // Judged where the hand comes to rest after it has moved off: at the end of its way, as it lets go.
+        var (was, moved, off) = (hand.self.XY, false, float.NaN);
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && float.IsNaN(off); step++)
+        {
+            game.Host.Step();
+            var still = Vec2.Distance(hand.self.XY, was) < 1e-4f;
+            if (moved && still)
+                off = Vec2.Distance(ghost.ToWorld(bladeInLook).XY, level.cakeContainer1.Node.XY);
+            (moved, was) = (moved || !still, hand.self.XY);
+        }
+
+        Assert.True(off < 0.1f, $"the hand's blade stops {off:0.00} from the middle of the pancake");
         var look = level.spatula.Look().Node;
         // Points of its drawing: the blade, the neck, the handle's foot, middle and end.
         Vec2[] drawn = [(0, -0.3f), (0, 1.3f), (0, 1.9f), (0, 2.6f), (0, 3.2f)];
@@ -71,6 +89,40 @@ public sealed class Level27Tests : LevelTests<Leve27>
         player.Release();
         Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
     });
+
+    /// <summary>
+    /// The spatula stays in the hand where it is taken, by its blade as by its handle's end: the point taken stays under
+    /// the finger, and a finger that then brings the blade over a done pancake, wherever it holds the spatula, turns it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -0.3f)]
+    [InlineData(0, 3.1f)]
+    public Task The_spatula_is_held_where_it_is_taken_and_its_blade_turns_where_it_is(float x, float y) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+            Level27Walkthrough.MixBatter(player, level);
+            Level27Walkthrough.LightAndOil(player, level);
+            player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != Leve27.cake_empty,
+                tip: level.pointSpoon);
+            player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked, seconds: Leve27.FaceTime + 2);
+            var look = level.spatula.Look().Node;
+            Vec2 Finger() => Camera.Main.ScreenToWorld(Pointer.Position).XY;
+
+            player.PressAt(look.ToWorld((x, y, 0)).XY);
+            Assert.Same(level.spatula, player.Held);
+            player.Linger();
+            // It grows a little in the hand, from the middle of its blade: the point taken moves by that and no more.
+            var (taken, growth) = (look.ToWorld((x, y, 0)).XY, level.spatula.touchEffect.Scale.X - 1);
+            var slack = growth * Vec2.Distance(taken, level.spatula.Node.XY) + 0.05f;
+            Assert.True(Vec2.Distance(taken, Finger()) < slack, $"the point taken is {taken - Finger()} from the finger");
+
+            var blade = level.pointSpatula.XY;
+            player.MoveToPixel(Camera.Main.WorldToScreen(Finger() + level.cakeContainer1.Node.XY - blade).XY);
+            player.Linger(until: () => level.cakeState1.Value == Leve27.cake_face2_start);
+            player.Release();
+            Assert.Equal(Leve27.cake_face2_start, level.cakeState1.Value);
+        });
 
     /// <summary>
     /// A window that draws slowly runs several steps a frame and reads the mouse once, and a loaded machine reads it seldom:
@@ -650,6 +702,31 @@ public sealed class Level27Tests : LevelTests<Leve27>
             player.WaitUntil(() => completes.Count == 2, seconds: 10);
             Assert.Equal([0, 1], completes.Select(complete => complete.Index));
         });
+
+    /// <summary>
+    /// The result shows the stack that the player dressed, not the book's picture: the plate, the pancakes and every topping
+    /// as it lies, each drawn over the pancakes.
+    /// </summary>
+    [Fact]
+    public Task The_result_shows_the_stack_as_it_was_dressed() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Leve27>(PlayMode.FreeMode), game.Player);
+        new Level27Walkthrough().Play(player, level);
+        var result = game.AwaitPopup<UIPopupComplete>();
+
+        Assert.False(result.icon.Node.Active, "the book's picture is shown");
+        // The made dish, on its stage of world units, part by part.
+        var made = result.icon.Node.Parent!.Find("Made")!;
+        var parts = made.GetAllBelow<SortGroup>().Where(part => part.Node.Parent?.Parent == made).ToList();
+        string[] Drawn(SortGroup part) =>
+            [.. part.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown).Select(look => look.Sprite!.Name)];
+        var plate = parts.Single(part => Drawn(part).Contains("Kit_DinnerPlate"));
+        Assert.Contains("PancakeStack", Drawn(plate));
+        string[] toppings = ["Food_ButterMelted", "HoneyDrizzle", "CreamSwirl", "OnStackStrawberry", "OnStackBlueberries",
+            "OnStackBanana", "OnStackMint"];
+        var drawnOver = parts.Where(part => part.Order > plate.Order).SelectMany(Drawn).ToHashSet();
+        Assert.Equal(toppings, toppings.Intersect(drawnOver));
+    });
 
     /// <summary>A quick drizzle let go low on the stack, at a side or the front, is over the pancakes all the same.</summary>
     [Theory]

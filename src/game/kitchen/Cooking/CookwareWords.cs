@@ -8,8 +8,14 @@ public static class CookwareWords
 
     private const int FlameCount = 14;
 
-    /// <summary>A gas stove, 7.8 wide and unlit. It draws below order 0, so anything stands on it.</summary>
-    public static Hob Stove(this Node parent, Vec2 at)
+    /// <summary>The half-width and half-depth of the burner's ring of flames, which suits <c>Kit_Pan</c> at full size.</summary>
+    public static readonly Vec2 FlameRing = (2.35f, 1.2f);
+
+    /// <summary>
+    /// A gas stove, 7.8 wide and unlit. It draws below order 0, so anything stands on it. A smaller pan or pot stands on a
+    /// narrower <paramref name="ring"/> of flames, which then licks up under it and not past its sides.
+    /// </summary>
+    public static Hob Stove(this Node parent, Vec2 at, Vec2? ring = null)
     {
         var node = parent.Child("Stove", at);
         node.Sprite("Kit_Stove", order: -5);
@@ -17,7 +23,7 @@ public static class CookwareWords
             .States("Kit_KnobOn");
         var lit = node.Child("Lit").Hidden();
         lit.Sprite("Kit_StoveLit", order: -4);
-        lit.Skeleton("Flames", Flames(), order: -3, play: "aniIdle");
+        lit.Skeleton("Flames", Flames(ring ?? FlameRing), order: -3, play: "aniIdle");
         return new Hob(node, knob, node.Sprite("Kit_StoveCold", order: -4).Node, lit);
     }
 
@@ -50,13 +56,13 @@ public static class CookwareWords
         float angle = 0) =>
         parent.Draggable<RollingPinController>("Kit_RollingPin", at, order: order).With(pin => pin.Node.Turned(angle));
 
-    private static Rig Flames()
+    private static Rig Flames(Vec2 radii)
     {
         var rig = new Rig();
         var ring = Enumerable.Range(0, FlameCount).Select(i => Vec2.FromAngle(360f * (i + 0.5f) / FlameCount))
             .OrderByDescending(way => way.Y).ToList();
         for (var i = 0; i < FlameCount; i++)
-            rig.Part($"Flame{i}", at: ring[i] * new Vec2(2.35f, 1.2f) - Vec2.Up * 0.42f, sprite: "Kit_Flame",
+            rig.Part($"Flame{i}", at: ring[i] * radii - Vec2.Up * 0.42f, sprite: "Kit_Flame",
                 turn: -28 * ring[i].X);
         var flicker = rig.Animation("aniIdle", 0.9f);
         for (var i = 0; i < FlameCount; i++)

@@ -190,11 +190,15 @@ public sealed class FingerTip : BehaviourController
         if (ledByTip is not { } tool || ledTip is null)
             return Vec2.Zero;
         // From where the finger holds the tool, its grip or else its origin, to its tip.
-        var (node, tip) = (tool.Node, ledTip.XY - (tool.grip ?? tool.Node).XY);
-        if (!tool.hasEffect || node.Scale.X == 0)
-            return tip;
-        return tip.Rotated(tool.touchEffect.Rotation.Z - node.LocalAngle) * (tool.touchEffect.Scale.X / node.Scale.X);
+        var tip = ledTip.XY - (tool.grip ?? tool.Node).XY;
+        var (turn, growth) = InHand(tool);
+        return tip.Rotated(turn) * growth;
     }
+
+    /// <summary>The degrees that a tool turns and the share by which it grows as the finger takes it.</summary>
+    internal static (float Turn, float Growth) InHand(InteractObject tool) => !tool.hasEffect || tool.Node.Scale.X == 0
+        ? (0, 1)
+        : (tool.touchEffect.Rotation.Z - tool.Node.LocalAngle, tool.touchEffect.Scale.X / tool.Node.Scale.X);
 
     public void ClickFinger()
     {

@@ -49,8 +49,8 @@ public static class HintWords
     }
 
     /// <summary>
-    /// Has a drag hint take a tool where the finger holds it, its grip or else its origin, and lead it so that its
-    /// <paramref name="tip"/> arrives at the end; with <paramref name="onward"/>, also at each place that it goes on to.
+    /// Has a drag hint take a tool at its grip, or else its origin, and lead it so that its <paramref name="tip"/> arrives
+    /// at the end; with <paramref name="onward"/>, also at each place that it goes on to.
     /// </summary>
     public static FingerTip LeadingTip(this FingerTip hint, InteractObject tool, Node tip, bool onward = false) =>
         hint.With(it =>
@@ -196,7 +196,7 @@ public static class HintWords
             return;
         }
 
-        Ghost(it, picture, HandOrder - 2, "Carried");
+        Ghost(it, picture, HandOrder - 2, "Carried", it.ledByTip == thing);
         if (taken is not null)
             return;
 
@@ -204,13 +204,17 @@ public static class HintWords
         var parts = thing.Node.Children.Select(child => child.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
             .Where(part => part.Node != look && !thing.stateObjs.Contains(part.Node) && part.Node.Active && part.Alpha > 0);
         foreach (var part in parts)
-            Ghost(it, part, part.Order > picture.Order ? HandOrder - 1 : HandOrder - 3, "CarriedPart");
+            Ghost(it, part, part.Order > picture.Order ? HandOrder - 1 : HandOrder - 3, "CarriedPart", it.ledByTip == thing);
     });
 
-    private static void Ghost(FingerTip hint, SpriteRenderer picture, int order, string name)
+    /// <param name="asHeld">Draws it turned and grown as it is in the hand: a tool that the hand leads by its tip, whose
+    /// tip then comes where the hand brings it.</param>
+    private static void Ghost(FingerTip hint, SpriteRenderer picture, int order, string name, bool asHeld = false)
     {
         var at = picture.Node;
-        var ghost = hint.self.Sprite(picture.Sprite, at.XY - hint.defStartPos.XY, order, at.WorldScale.Y, at.Angle, name: name);
+        var (turn, growth) = asHeld ? FingerTip.InHand(hint.ledByTip!) : (0, 1);
+        var ghost = hint.self.Sprite(picture.Sprite, (at.XY - hint.defStartPos.XY).Rotated(turn) * growth, order,
+            at.WorldScale.Y * growth, at.Angle + turn, name: name);
         ghost.Alpha = CarriedAlpha;
         hint.othersSp.Add(ghost);
     }

@@ -17,7 +17,8 @@ public partial class InteractObject
 
     /// <summary>
     /// Where a thing drawn to the finger is held, when not by its origin: a pair of tongs is held near its tips, so that
-    /// what it carries hangs at the finger.
+    /// what it carries hangs at the finger. A thing held where it is taken keeps the point that the finger took, and its
+    /// grip is only where the hint's hand takes it: a spatula by its handle.
     /// </summary>
     public Node? grip;
 
@@ -81,6 +82,13 @@ public partial class InteractObject
         DragType.FollowFingerYAxis => _dragWorldPos.XY with { X = Node.XY.X },
         _ => throw new ArgumentOutOfRangeException(nameof(dragType)),
     };
+
+    /// <summary>
+    /// The point of the world where the finger holds it, or would take it: for a thing drawn to the finger, its grip or
+    /// else its origin; for one held where it is taken, the point that the finger took, which trails the finger as the
+    /// thing does.
+    /// </summary>
+    public Vec2 HeldPoint => correctDragOffset ? (grip ?? Node).XY : Node.XY - _dragOffset.XY;
 
     /// <summary>How far the grip lies from the origin, which is what follows the finger.</summary>
     private Vec3 GripLead => grip is null ? Vec3.Zero : grip.Position - Position;

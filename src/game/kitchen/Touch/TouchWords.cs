@@ -77,8 +77,16 @@ public static class TouchWords
     public static T HeldAt<T>(this T thing, Vec2 at) where T : InteractObject =>
         thing.With(it => it.grip = it.Node.Child("Grip", at));
 
-    /// <summary>Keeps hold of a thing where it was grabbed, as suits a long handle.</summary>
-    public static T HeldAnywhere<T>(this T thing) where T : InteractObject => thing.With(it => it.correctDragOffset = false);
+    /// <summary>
+    /// Keeps hold of a thing where it was grabbed, as suits a long handle. A hint's hand takes it at
+    /// <paramref name="shownAt"/>, from its origin, if given: where a person would take it.
+    /// </summary>
+    public static T HeldAnywhere<T>(this T thing, Vec2? shownAt = null) where T : InteractObject => thing.With(it =>
+    {
+        it.correctDragOffset = false;
+        if (shownAt is { } at)
+            it.grip = it.Node.Child("Grip", at);
+    });
 
     /// <summary>Lets a thing lie where it is dropped, within the part of the screen that is free to play in.</summary>
     public static T StaysPut<T>(this T thing) where T : InteractObject =>

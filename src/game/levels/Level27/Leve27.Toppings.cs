@@ -9,6 +9,11 @@ public sealed partial class Leve27
     private const float CelebrationTime = 2;
     private const int CelebrationOrder = 10000;
 
+    /// <summary>The result draws the dressed stack at this size, and centred this far above the plate's middle.</summary>
+    private const float MadeDishPixels = 55;
+
+    private static readonly Vec2 MadeDishMiddle = (0, 0.9f);
+
     public readonly BindableProperty<int> foodState = new(0), fruitState = new(0), otherState = new(0);
     public readonly BindableProperty<int> honeyStickState = new(0);
 
@@ -53,12 +58,28 @@ public sealed partial class Leve27
         yield return Wait.Until(() => foodState.Value == foodContainerList.Count
             && fruitState.Value == fruitContainerList.Count && otherState.Value == otherContainerList.Count);
         SetStageState(3);
+        ServeMadeDish();
         LevelComplete();
         HideHud();
         ParticleUtil.PlayParticle("Particles/NonUI/Complete03.template", null, false, plate.Position, 1, "Default",
             CelebrationOrder, true);
         PlaySound("SFX_Cooking_LV027_Done");
         yield return Wait.Seconds(CelebrationTime);
+    }
+
+    /// <summary>
+    /// The result shows the stack as it was dressed: the plate and the pancakes on it, and each topping where it was put,
+    /// laid on in the order that the table draws them.
+    /// </summary>
+    private void ServeMadeDish()
+    {
+        var middle = plate.Node.XY + MadeDishMiddle;
+        var made = Node.Child("MadeStack").Add(new MadeDish { pixelsPerUnit = MadeDishPixels })
+            .With(plate.Node, plate.Node.XY - middle);
+        var toppings = foodContainerList.Concat(fruitContainerList).Concat(otherContainerList)
+            .Select(place => place.InteractObj).OfType<InteractObject>().OrderBy(topping => topping.Order);
+        foreach (var topping in toppings)
+            made.With(topping.Node, topping.Node.XY - middle);
     }
 
     private void OpenFoodPlace(int filled)

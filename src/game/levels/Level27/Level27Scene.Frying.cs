@@ -5,7 +5,10 @@ internal static partial class Level27Scene
     private const int PanOrder = 1, OilOrder = 2, SizzleOrder = 3, CakeOrder = 4, WarningOrder = 8;
     private const float PanScale = 0.85f;
 
-    /// <summary>How far up the spatula's handle the finger holds it, from the middle of its blade.</summary>
+    /// <summary>The ring of flames under the pan, before it is drawn to the pan's size: tucked in under its walls.</summary>
+    private static readonly Vec2 FlameRing = (1.8f, 1.1f);
+
+    /// <summary>How far up the spatula's handle the hand takes it, from the middle of its blade.</summary>
     private const float SpatulaGrip = 2.5f;
 
     /// <summary>
@@ -21,13 +24,13 @@ internal static partial class Level27Scene
         stage.Sprite("Place_Rail", at: (-2.2f, Edge + 2.2f), order: OnWall);
         stage.Sprite("Place_Towel", at: (-2.6f, Edge + 1.4f), order: OnWall + 1);
 
-        var hob = stage.Stove(at: (0, 0.9f));
+        var hob = stage.Stove(at: (0, 0.9f), ring: FlameRing);
         level.stoveSwitch = hob.Switch;
         // The pan goes on only once the fire is lit: until then, and again when the plate is full, the knob is ringed.
         hob.RingedWhile(() => level.flowState.Value == Leve27.stage2_start
             && level.stage2State.Value is Leve27.stage2_ready or Leve27.stage2_cake_finish);
-        // The pan here is smaller than the burner's ring of flames: the ring is drawn to its size, so that the flames lick
-        // up under it and do not stand out past its sides.
+        // The pan here is smaller than the burner's ring of flames: the flames are drawn to its size, on a ring narrower
+        // still, so that they lick up under it and do not stand out past its sides.
         hob.OpenStove.Find("Flames")!.Scale = Vec3.All(PanScale);
         var stove = level.stove = hob.Node.Handle("Burners", default, (0.5f, 0.5f)).Locked();
         stove.stateObjs = [hob.CloseStove, hob.OpenStove];
@@ -66,9 +69,10 @@ internal static partial class Level27Scene
         batter.Node.Sprite("Kit_GlassBowlFront", order: 3, scale: 0.55f);
         var spoon = level.spoon = stage.Draggable("Kit_Spoon", at: (1.5f, -5.2f), angle: 15).States("SpoonBatter", "SpoonDrip");
         level.pointSpoon = spoon.Node.Child("Tip", (0, 0));
-        // The finger takes the spatula by its handle, as a cook does, and leads the blade ahead of it; the hand does the same.
+        // The spatula stays in the hand where it is taken, by its blade as by its handle, and its blade does the work where
+        // it is. The hand takes it by its handle, as a cook does, and leads the blade ahead of it.
         var spatula = level.spatula = stage.Draggable("Kit_Spatula", at: (-4.2f, -2.6f), angle: -15)
-            .HeldAt(Vec2.FromAngle(90 - 15) * SpatulaGrip);
+            .HeldAnywhere(shownAt: Vec2.FromAngle(90 - 15) * SpatulaGrip);
         level.pointSpatula = spatula.Node.Child("Blade", (0, 0.05f));
 
         var plate = stage.Sprite("Kit_DinnerPlate", at: (-3, -7.3f), order: UnderThings + 2, scale: 0.8f);

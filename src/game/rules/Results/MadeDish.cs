@@ -25,13 +25,14 @@ public sealed class MadeDish : Component
 
     /// <summary>
     /// Lays out what each part shows now, picture by picture, on a stage of world units: only pictures, so that nothing of
-    /// the level goes on acting in the popup.
+    /// the level goes on acting in the popup. Each part is drawn over the ones before it, as toppings lie on a stack.
     /// </summary>
     public void DrawOn(Node stage)
     {
-        foreach (var (thing, at) in parts)
+        foreach (var (index, (thing, at)) in parts.Index())
         {
             var part = stage.Child(thing.Name, at);
+            part.GetOrAdd<SortGroup>().Ordered(index);
             var (origin, size) = (thing.Position, MathF.Abs(thing.WorldScale.X));
             foreach (var look in thing.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown && look.Sprite is not null))
             {
