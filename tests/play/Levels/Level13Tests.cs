@@ -402,6 +402,8 @@ public sealed class Level13Tests : LevelTests<Level13>
             Assert.NotNull(level.LidContainer.InteractObj);
 
             player.DragTo(used, bin.Node);
+            // It slides off the lid in front of it, not under it.
+            Assert.True(used.Order > level.trashCanLid.Order, $"the towel lies at {used.Order}, under the lid");
             player.Wait(0.5f);
             Assert.True(used.Node.Exists() && used.Node.IsShown);
             Assert.False(bin.collider.Contains(used.Node.XY));

@@ -88,7 +88,8 @@ internal static partial class Level13Scene
     {
         stage.Sprite("TowelRoll", at: (4.2f, 5.1f), order: OnWall + 3);
         level.towelsAside = stage.Child("TowelsAside", at: (3.6f, 1.6f));
-        var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
+        // Above the bin's lid, which a used towel dropped on the shut bin slides off on its way aside.
+        var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 27)
             .States("TowelUsed");
         towel.Look().Node.Active = true;
         // The towel clears the crumbs as it is rubbed over them, so the hand takes it from the roll, carrying its picture,
