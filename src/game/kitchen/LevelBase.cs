@@ -81,7 +81,12 @@ public abstract partial class LevelBase : BehaviourController
         Listen<ShowHeartEvent>(OnShowHeart);
         // A popup stops the game with the finger perhaps still down on the kitchen: what it holds is let go then, or its
         // drags would go on working in a kitchen that stands still, and its release come to nothing after.
-        Listen<GamePauseEvent>(_ => LetGo());
+        // The finger may be on its way, ahead of the thing that trails it: the thing is let go where the finger has taken it.
+        Listen<GamePauseEvent>(_ =>
+        {
+            Global.TouchObj.OrNull()?.CatchUpWithFinger();
+            LetGo();
+        });
     }
 
     protected virtual void TissueUsedCountChangeEvent(TissueUsedCountChangeEvent evt) => tissueUsedCount += evt.count;

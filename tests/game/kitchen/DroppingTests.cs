@@ -163,6 +163,28 @@ public sealed class DroppingTests : KitchenTest
         AssertNear((0, 0), _tomato.Node.XY, within: 0.1f);
     }
 
+    /// <summary>
+    /// A popup that opens while the finger takes a thing to a place, ahead of the thing that trails it, lets go of it as
+    /// the finger's own let-go there would: it lands, and its release hears the finger where it is.
+    /// </summary>
+    [Fact]
+    public void A_popup_that_opens_as_the_finger_arrives_drops_the_thing_where_the_finger_is()
+    {
+        var bowl = Zone("bowl", x: 0);
+        Vec2? letGo = null;
+        _tomato.SetTouchEvent(null, (_, pointer) => letGo = Camera.Main.ScreenToWorld(pointer.Position).XY);
+        Press(Home);
+        Move((0, 0), steps: 4);
+        Assert.True(Vec2.Distance(_tomato.Node.XY, (0, 0)) > 1.5f, "the tomato should still be on its way");
+
+        Level.SendEvent(new GamePauseEvent());
+        Release();
+        Host.Run(0.5f);
+
+        Assert.Same(bowl, _tomato.Container);
+        AssertNear((0, 0), letGo!.Value, within: 0.05f);
+    }
+
     [Fact]
     public void A_slide_settles_what_springs_back_and_notes_where_the_newcomers_land()
     {

@@ -1,4 +1,5 @@
 using Game.Levels;
+using Play.Tests.Rules;
 using Playtest.Playing;
 using static Playtest.Walkthroughs.Level13Walkthrough;
 
@@ -122,6 +123,104 @@ public sealed class Level13Tests : LevelTests<Level13>
     /// <summary>Brings the finger itself, not the middle of what it holds, to where the hand ends.</summary>
     private static void FingerTo(Player player, InteractObject tool, Node to, float speed) =>
         player.MoveTo(to, tip: tool.grip, speed: speed);
+
+    /// <summary>
+    /// The clock runs out just as a quick hand brings the crushed biscuit over its plate, ahead of the biscuit that trails
+    /// it: the biscuit is let go there, on the plate, and is on it when the game goes on.
+    /// </summary>
+    [Fact]
+    public Task A_topping_brought_to_its_plate_as_time_runs_out_lands_there() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.TimedMode), game.Player);
+        var (food, plate) = (level.biscuit001, level.plateContainer[0]);
+        Crush(player, level, food);
+        player.Press(food);
+        player.MoveTo(plate.AdsorbTrans.XY, speed: 4);
+        Assert.False(plate.collider.Contains(food.Node.XY), "the biscuit should still be on its way");
+
+        var left = TimeSpan.ParseExact(PlayingTool.Instance.text.Text, @"mm\:ss", null).TotalSeconds;
+        game.Architecture.SendEvent(new IncreaseTimeEvent(-(int)left));
+        player.Release();
+        game.Tap<UIPopupRebirth>(offer => offer.firstFreeBtn);
+        player.WaitUntil(() => game.TopPopup is null);
+        player.Wait(1);
+
+        Assert.Same(food, plate.InteractObj);
+    });
+
+    /// <summary>The towel's hand carries the towel from the roll, so that it reads as a wipe and not as a finger's rub.</summary>
+    [Fact]
+    public Task The_towels_hand_carries_the_towel() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level13>(PlayMode.FreeMode);
+        Assert.All(level.towelHints, hint => Assert.NotNull(hint.self.Find("Carried")));
+    });
+
+    /// <summary>
+    /// With the shelf in the freezer's middle already full, a player who leads the next bowl where its hand ends puts it on a
+    /// free shelf; the last bowl in, a hand and a ring show the door to tap, and a tap there shuts it.
+    /// </summary>
+    [Fact]
+    public Task Each_bowls_hand_ends_on_a_free_shelf_and_then_a_hand_shows_the_door_to_shut() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        for (var flavour = 0; flavour < 3; flavour++)
+        {
+            ChurnUntilShelved(player, level, flavour, flavour == 0 ? level.bowlContainers[1] : null);
+        }
+
+        player.WaitUntil(() => Hands(level).Count == 1, what: "the hand at the door");
+        var tap = Hands(level)[0];
+        Assert.Equal(FingerType.ClickFinger, tap.type);
+        Assert.Contains(level.freezer.Node.Parent!.GetAllBelow<ReadyRing>(), ring => ring.ring.IsShown);
+        player.PressAt(tap.defStartPos.XY);
+        player.Release();
+        Assert.False(level.isFreezerOpen);
+
+        static void ChurnUntilShelved(Player player, Level13 level, int flavour, InteractContainer? shelf)
+        {
+            player.Carry(level.spoon001, [level.creamBowl.Parent!, level.putTarget], tip: level.spoonCheckPoint,
+                until: () => level.matContainer.Interactable);
+            var dish = Walkthrough.Find<InteractObject>(
+                new[] { "LV13_Biscuit002", "LV13_Peanut002", "LV13_Chocolate002" }[flavour]);
+            player.Drag(dish, level.matContainer, until: () => !dish.Node.Active || level.spatulaIndex != 0);
+            player.WaitUntil(() => level.stainlessSteelBowl is not null);
+            var bowl = level.stainlessSteelBowl!;
+            player.Carry(level.spatula001, [level.moveCream, bowl, level.moveCream, bowl], tip: level.spatulaCheckPoint,
+                until: () => bowl.Interactable);
+            if (shelf is not null)
+            {
+                player.Drag(bowl, shelf);
+                return;
+            }
+
+            player.WaitUntil(() => Hands(level).Count == 1, what: "the bowl's hand");
+            var hand = Hands(level)[0];
+            Assert.Same(bowl.Node, hand.defStartPos);
+            player.DragTo(bowl, hand.defEndPos.XY);
+            Assert.NotNull(bowl.Container);
+        }
+    });
+
+    /// <summary>A player who leads the empty scoop as its hand goes, without letting go, fills the cone.</summary>
+    [Fact]
+    public Task The_scoops_hand_goes_on_to_the_cone_and_following_it_fills_the_cone() => OwnProcess.Run(game =>
+    {
+        game.Excuse("想吃");
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        for (var flavour = 0; flavour < 3; flavour++)
+            Churn(player, level, flavour);
+        player.Tap(level.freezer, until: () => !level.isFreezerOpen);
+        player.WaitUntil(() => level.stage3.Active && level.bubbleTrans.Scale.X > 0.99f);
+
+        var path = HandWatching.WatchHand(player, HandWatching.ShownHand(player, level.Node));
+        HandWatching.FollowHand(player, level.spoon002, path);
+        Assert.Equal(1, level.makeIndex);
+    });
 
     [Fact]
     public Task Each_tap_before_the_last_breaks_a_topping_further() => OwnProcess.Run(game =>
@@ -303,6 +402,8 @@ public sealed class Level13Tests : LevelTests<Level13>
             Assert.NotNull(level.LidContainer.InteractObj);
 
             player.DragTo(used, bin.Node);
+            // It slides off the lid in front of it, not under it.
+            Assert.True(used.Order > level.trashCanLid.Order, $"the towel lies at {used.Order}, under the lid");
             player.Wait(0.5f);
             Assert.True(used.Node.Exists() && used.Node.IsShown);
             Assert.False(bin.collider.Contains(used.Node.XY));

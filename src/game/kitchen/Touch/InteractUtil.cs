@@ -10,10 +10,19 @@ public static class InteractUtil
 
     /// <summary>
     /// Takes an object from the finger. With <paramref name="executeUp"/> it is dropped as by a release; otherwise it just stops.
+    /// Its handlers hear the finger where it is, as they would at a release, and not at the corner of the screen.
     /// </summary>
     public static void InterruptEvent(InteractObject obj, bool executeEnd = false, bool executeUp = false)
     {
-        var pointer = new PointerEvent();
+        var finger = Pointer.Current;
+        var pointer = new PointerEvent
+        {
+            Position = finger.Position,
+            PressPosition = finger.PressPosition,
+            Over = finger.Over,
+            Pressed = obj.Node,
+            Dragged = obj.Node,
+        };
         if (executeEnd)
             PointerSignal.DragEnd.Send(obj.Node, pointer);
         if (executeUp)

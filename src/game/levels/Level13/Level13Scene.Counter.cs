@@ -88,18 +88,20 @@ internal static partial class Level13Scene
     {
         stage.Sprite("TowelRoll", at: (4.2f, 5.1f), order: OnWall + 3);
         level.towelsAside = stage.Child("TowelsAside", at: (3.6f, 1.6f));
-        var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 24)
+        // Above the bin's lid, which a used towel dropped on the shut bin slides off on its way aside.
+        var towel = level.paperTowel = stage.Draggable("Towel", at: (4.2f, 4.05f), key: "Litter", order: 27)
             .States("TowelUsed");
         towel.Look().Node.Active = true;
-        // The towel clears the crumbs as it is rubbed over them, so the hand rubs it to and fro over the heap that lies
-        // there, long enough to clear it.
+        // The towel clears the crumbs as it is rubbed over them, so the hand takes it from the roll, carrying its picture,
+        // and rubs it to and fro over the heap that lies there, long enough to clear it: a bare hand reads as a finger
+        // rubbed over the crumbs.
         foreach (var heap in new[] { level.biscuitScraps, level.chocolateScraps })
         {
             var (left, right) = (heap.Node.Parent!.Child($"{heap.Node.Name}Left", at: heap.Node.LocalXY + (-RubReach, 0)),
                 heap.Node.Parent!.Child($"{heap.Node.Name}Right", at: heap.Node.LocalXY + (RubReach, 0)));
             // It waits while a crushed topping lies about unplated, so that one hand shows at a time.
-            var hint = stage.DragHint(towel, left).RubbingThrough([right, left, right, left, right, left]).Prompting(() =>
-                heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
+            var hint = stage.DragHint(towel, left).Carrying(towel).RubbingThrough([right, left, right, left, right, left])
+                .Prompting(() => heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
             level.fingerTips.Add(hint);
             level.towelHints.Add(hint);
         }

@@ -6,6 +6,9 @@ internal static partial class Level13Scene
     private static readonly Vec2 MachineAt = (-2.3f, 2.1f), WaitingBowl = (0.9f, -1.7f);
     private static readonly Vec2 SpoonTip = (0, 1.05f), SpatulaTip = (0, 1.3f);
 
+    /// <summary>The handle of the freezer's door swung open, and shut, about the freezer's middle.</summary>
+    private static readonly Vec2 OpenHandle = (-2.35f, 0), ShutHandle = (1.5f, 0);
+
     /// <summary>The freezer's body and its door swung open to the left, about the freezer's middle.</summary>
     private static readonly Vec2[] FreezerFront = [(-2.6f, -3.3f), (2.05f, -3.3f), (2.05f, 3.2f), (-2.6f, 3.2f)];
 
@@ -104,11 +107,31 @@ internal static partial class Level13Scene
         open.Require<PolygonCollider>().Points = [.. FreezerFront.Select(point => point - open.LocalXY)];
         var frost = freezer.Emitter("Frost", (0, 0.2f), 50, Fx.Steam.Colored(Color.Hex("#E8F7FF"))).Hidden();
         door.OnSwitch += state => frost.Node.Active = state == 1;
+        // Each bowl's hand ends on the top shelf that is free, where the bowl is taken: a full one refuses it.
         foreach (var bowl in new[] { level.biscuitBowl, level.peanutBowl, level.chocolateBowl })
-            stage.DragHint(bowl, freezer).Prompting(() => bowl.Interactable && bowl.Container is null && level.isFreezerOpen,
-                Hesitation);
-        // The door is shut once every bowl is in, and opened again if it was shut before.
-        stage.TapHint(door).Prompting(() => door.Interactable && level.isFreezerOpen == level.putBowlIndex >= 3, Hesitation);
+        {
+            var toShelf = stage.DragHint(bowl, level.bowlContainers[0]);
+            toShelf.Prompting(() =>
+            {
+                if (!bowl.Interactable || bowl.Container is not null || !level.isFreezerOpen
+                    || level.bowlContainers.Find(shelf => shelf.InteractObj is null) is not { } free)
+                    return false;
+                toShelf.defEndPos = free.Node;
+                return true;
+            }, Hesitation);
+        }
+
+        // The door is shut once every bowl is in, and opened again if it was shut before. The hand taps it on its handle,
+        // and a ring beats there for as long as the tap is due, so that the door reads as a thing to tap.
+        var handle = freezer.Child("DoorHandle", at: OpenHandle);
+        bool DoorDue()
+        {
+            handle.LocalXY = level.isFreezerOpen ? OpenHandle : ShutHandle;
+            return door.Interactable && level.isFreezerOpen == level.putBowlIndex >= 3;
+        }
+
+        handle.ReadyRing("Kit_KnobRing", DoorDue, order: 41);
+        stage.TapHint(handle).Prompting(DoorDue, Hesitation);
     }
 
     private static Rig MachineBack()

@@ -97,9 +97,12 @@ internal static partial class Level13Scene
     private static void Hints(Level13 level, Node stage)
     {
         var scoop = level.spoon002;
+        // The empty scoop's hand dips it in the tub and carries on to the cone without letting go: it lays its ice cream
+        // there, and a scoop let go on the way is emptied.
         foreach (var tub in new[] { level.peanutIceCream, level.biscuitIceCream, level.chocolateIceCream })
-            stage.DragHint(scoop, tub).Prompting(() => level.makeIndex == 0 && level.wantIceCream == tub
-                && level.spoon002Holder.spriteName == "LV13_IceCreamScoop001" && level.cone.Node.Active, Hesitation);
+            stage.DragHint(scoop, tub).Through(level.iceCreamHolder.Node).Prompting(() => level.makeIndex == 0
+                && level.wantIceCream == tub && level.spoon002Holder.spriteName == "LV13_IceCreamScoop001"
+                && level.cone.Node.Active, Hesitation);
         stage.DragHint(scoop, level.iceCreamHolder.Node).Prompting(() => level.makeIndex == 0
             && level.spoon002Holder.spriteName != "LV13_IceCreamScoop001", Hesitation);
         foreach (var jam in new[] { level.strawberryJam, level.blueberryJam })
