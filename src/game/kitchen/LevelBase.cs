@@ -64,7 +64,7 @@ public abstract partial class LevelBase : BehaviourController
     private static void LetGo()
     {
         if (Global.TouchObj.Exists())
-            InteractUtil.InterruptEvent(Global.TouchObj, executeUp: true);
+            InteractUtil.InterruptEvent(Global.TouchObj, executeUp: true, asFingerLifted: true);
         Global.TouchObj = null;
     }
 
@@ -81,12 +81,9 @@ public abstract partial class LevelBase : BehaviourController
         Listen<ShowHeartEvent>(OnShowHeart);
         // A popup stops the game with the finger perhaps still down on the kitchen: what it holds is let go then, or its
         // drags would go on working in a kitchen that stands still, and its release come to nothing after.
-        // The finger may be on its way, ahead of the thing that trails it: the thing is let go where the finger has taken it.
-        Listen<GamePauseEvent>(_ =>
-        {
-            Global.TouchObj.OrNull()?.CatchUpWithFinger();
-            LetGo();
-        });
+        // The finger may be on its way, ahead of the thing that trails it: the let-go is a drag's, which lands it where an
+        // ordinary let-go there would.
+        Listen<GamePauseEvent>(_ => LetGo());
     }
 
     protected virtual void TissueUsedCountChangeEvent(TissueUsedCountChangeEvent evt) => tissueUsedCount += evt.count;

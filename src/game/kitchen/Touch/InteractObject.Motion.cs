@@ -72,16 +72,6 @@ public partial class InteractObject
         Node.XY = WithinLimits(to);
     }
 
-    /// <summary>
-    /// Brings a thing that trails the finger to where the finger is taking it, as holding still there a moment would: a
-    /// let-go that the player did not make, at a popup, then drops it where the player sees the finger.
-    /// </summary>
-    public void CatchUpWithFinger()
-    {
-        if (IsDragged && Heading is { } heading)
-            Node.XY = heading;
-    }
-
     /// <summary>Where the finger is drawing a thing that follows it, held within its limits; none for one that turns.</summary>
     protected Vec2? Heading => IsTurning ? null : WithinLimits(FingerTarget());
 

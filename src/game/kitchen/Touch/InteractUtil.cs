@@ -11,8 +11,11 @@ public static class InteractUtil
     /// <summary>
     /// Takes an object from the finger. With <paramref name="executeUp"/> it is dropped as by a release; otherwise it just stops.
     /// Its handlers hear the finger where it is, as they would at a release, and not at the corner of the screen.
+    /// <paramref name="asFingerLifted"/> lets it go as the player lifting the finger there would, a drag's let-go included;
+    /// otherwise a thing dropped stays where it is, however the finger led it.
     /// </summary>
-    public static void InterruptEvent(InteractObject obj, bool executeEnd = false, bool executeUp = false)
+    public static void InterruptEvent(
+        InteractObject obj, bool executeEnd = false, bool executeUp = false, bool asFingerLifted = false)
     {
         var finger = Pointer.Current;
         var pointer = new PointerEvent
@@ -22,6 +25,7 @@ public static class InteractUtil
             Over = finger.Over,
             Pressed = obj.Node,
             Dragged = obj.Node,
+            IsDragging = asFingerLifted && finger.IsDragging,
         };
         if (executeEnd)
             PointerSignal.DragEnd.Send(obj.Node, pointer);
