@@ -502,6 +502,42 @@ public sealed class Level24Tests : LevelTests<Level24>
         });
 
     /// <summary>
+    /// The boned chicken's hand, the glove and the chicken that it carries, never passes over the emptied mortar: a bowl
+    /// that the chicken is carried across reads as where it goes.
+    /// </summary>
+    [Fact]
+    public Task The_boned_chicken_hand_keeps_clear_of_the_mortar() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            player.Drag(level.turmeric, level.turmericContainer);
+            Level24Walkthrough.Grind(player, level);
+            var dishes = level.cutOffFoodContainers;
+            player.Drag(level.turmeric, dishes[0]);
+            player.Drag(level.stage1.FindDeep("GarlicCloves")!.Require<InteractObject>(), dishes[1]);
+            player.Drag(level.stage1.FindDeep("GreenChillies")!.Require<InteractObject>(), dishes[2]);
+            player.Drag(level.stage1.FindDeep("Scissors")!.Require<InteractObject>(), level.scissorsContainer);
+            player.WaitUntil(() => level.chickenLeg.Key == "LV24_ChickenLegNoBone" && level.chickenLeg.Interactable);
+
+            var mortar = level.stage1.FindDeep("Mortar")!.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown)
+                .Select(look => look.Bounds.Flat).ToList();
+            Assert.NotEmpty(mortar);
+            var hand = ShownHand(player, level.Node);
+            var drawn = hand.self.GetAllBelow<SpriteRenderer>().Where(look => look.Node.Name is "Carried" || look == hand.sp)
+                .ToList();
+            var (over, path) = (0, new List<Vec2>());
+            while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+            {
+                path.Add(hand.self.XY);
+                over += drawn.Any(look => mortar.Any(bowl => bowl.Overlaps(look.Bounds.Flat))) ? 1 : 0;
+                player.Wait(Clock.StepLength);
+            }
+
+            Assert.True(dishes[3].collider.Contains(path[^1]), $"the hand lets go at {path[^1]}");
+            Assert.True(over == 0, $"the hand is over the mortar for {over} steps");
+        });
+
+    /// <summary>
     /// What goes into the curry is seen in it from then on, the garlic and the chillies laid out at first among it; and the
     /// water dish that pours twice shows what is left after its first pour.
     /// </summary>
