@@ -323,6 +323,43 @@ public sealed class Level24Tests : LevelTests<Level24>
         });
 
     /// <summary>
+    /// A small quick stir counts for as far as the finger goes round: the spatula rounds off a little circle as it follows
+    /// the finger, and the stir must not lose what it cuts.
+    /// </summary>
+    [Fact]
+    public Task A_small_quick_stir_counts_for_as_far_as_the_finger_goes() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            player.WaitUntil(() => level.CanStir);
+            var spatula = level.spatula;
+            player.Press(spatula);
+            // The blade over the pot's middle, then little circles of the finger round there, quickly.
+            player.MoveTo(level.potCheckPoint, tip: level.spatulaCheckPoint);
+            player.Linger();
+            const float Radius = 0.45f;
+            const int Points = 12;
+            var middle = Camera.Main.WorldToScreen(level.potCheckPoint.XY + spatula.Node.XY - level.spatulaCheckPoint.XY).XY;
+            Vec2 Round(int i) => middle + Radius * Camera.Main.PixelsPerUnit * Vec2.FromAngle(360f * i / Points);
+            player.MoveToPixel(Round(0));
+            player.Linger();
+            var (before, travelled, at) = (level.StirProgress, 0f, 0);
+            // Short of the whole stir, so that what it counted can be read.
+            while (travelled < (1 - before) * level.wholeDistance * 0.7f)
+            {
+                player.MoveToPixel(Round(++at));
+                travelled += 2 * Radius * MathF.Sin(MathF.PI / Points);
+            }
+
+            player.Linger();
+            var counted = (level.StirProgress - before) * level.wholeDistance;
+            player.Release();
+            Assert.True(level.CanStir, "the stir is done");
+            Assert.True(counted > 0.9f * travelled, $"{at / Points} little rounds of {travelled:F1} counted {counted:F1}");
+        });
+
+    /// <summary>
     /// The empty spoon takes from the dish that its tip is in and from no other: neither from the full dish beside the one
     /// it is dipped in, nor from the next one when it is let go on a dish already scooped.
     /// </summary>

@@ -116,7 +116,8 @@ public sealed partial class Level24
             return;
         var current = _currentCurrySkeleton = curryParent.Children[_curryIndex].Require<Skeleton>();
         var previous = curryParent.Children[_curryIndex - 1].Require<Skeleton>();
-        var at = tip.Position.XY;
+        // The stir is the finger's, which the spatula follows with a little lag: a small quick stir counts in full.
+        var at = tool.LedTo(tip);
         if (!potCheckArea.Contains(at))
             return;
         this.Vibrate(LightPulse, StirPulse, 0);
