@@ -241,9 +241,18 @@ public sealed class Level24Tests : LevelTests<Level24>
                 until: () => level.mixFlourCtrl.Interactable);
             ring = Assert.Single(Rings());
             Assert.Equal(0, ring.icon.FillAmount);
+            // The bowl shows the dough coming together at each tap, not only once it is done.
+            var looks = new List<Color> { BowlLook(level) };
             player.Tap(level.mixFlourCtrl, until: () => ring.icon.FillAmount > 0);
             Assert.Equal(1f / Level24.KneadTaps, ring.icon.FillAmount, 0.01f);
-            player.Tap(level.mixFlourCtrl, until: () => level.doughBig.Node.Active);
+            player.Wait(0.2f);
+            looks.Add(BowlLook(level));
+            player.Tap(level.mixFlourCtrl, until: () => ring.icon.FillAmount > 0.5f);
+            player.Wait(0.2f);
+            looks.Add(BowlLook(level));
+            for (var tap = 1; tap < looks.Count; tap++)
+                Assert.True(Apart(looks[tap - 1], looks[tap]) > 0.04f, $"tap {tap} leaves the bowl as it was");
+            player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
             player.Wait(0.1f);
             Assert.Empty(Rings());
         });
@@ -278,6 +287,28 @@ public sealed class Level24Tests : LevelTests<Level24>
             Level24Walkthrough.Bake(player, level, 0);
             Assert.True(flattest < 0.2f, $"the bread flattened to {flattest:F2} of itself when flipped");
         });
+
+    // The mean colour of the middle of the dough's bowl on screen.
+    private static Color BowlLook(Level24 level)
+    {
+        var shot = FrameRenderer.Screenshot();
+        var middle = Camera.Main.WorldToScreen(level.flourBowlCheckPoint.XY).XY;
+        var (r, g, b, n) = (0f, 0f, 0f, 0);
+        for (var y = (int)middle.Y - 12; y <= middle.Y + 12; y += 2)
+        {
+            for (var x = (int)middle.X - 40; x <= middle.X + 40; x += 2)
+            {
+                var pixel = shot.GetPixel(x, y);
+                (r, g, b, n) = (r + pixel.R, g + pixel.G, b + pixel.B, n + 1);
+            }
+        }
+
+        shot.Release();
+        return new Color(r / n, g / n, b / n);
+    }
+
+    private static float Apart(Color one, Color other) =>
+        Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B);
 
     private static bool IsWater(Vec2 pixel)
     {

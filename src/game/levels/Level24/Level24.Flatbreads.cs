@@ -14,6 +14,9 @@ public sealed partial class Level24
     private const float FlipTime = 0.4f, FlipHeight = 1.2f;
     private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
+    /// <summary>The size of the dough at the first sign of it, as the kneading starts.</summary>
+    private const float KneadedFrom = 0.6f;
+
     public InteractObject sinkButton = null!;
     public Node oilBowlCheckPoint = null!, flourBowlCheckPoint = null!;
 
@@ -201,13 +204,28 @@ public sealed partial class Level24
     private void Knead()
     {
         PlaySound("SFX_Cooking_LV024_Knead");
-        if (++_mixCount != KneadTaps)
+        ComeTogether((float)++_mixCount / KneadTaps);
+        if (_mixCount != KneadTaps)
             return;
         mixFlourCtrl.Node.Active = false;
         mixFlourCtrl.Interactable = false;
         doughBig.Node.Active = true;
         oilIcon.Parent!.Active = false;
         doughAppearSkeleton.PlayAni(0, "aniPlay", false, () => sinkButton.Interactable = true);
+    }
+
+    /// <summary>
+    /// The flour, water and oil come together a <paramref name="share"/> of the way into the dough: the dough shows through
+    /// them and swells with each tap, and they fade into it.
+    /// </summary>
+    private void ComeTogether(float share)
+    {
+        var dough = doughBig.Node;
+        dough.Active = true;
+        doughBig.Look().Alpha = share;
+        dough.Scale = Vec3.All(KneadedFrom + (1 - KneadedFrom) * share);
+        foreach (var part in oilIcon.Parent!.GetAllBelow<SpriteRenderer>(includeHidden: true))
+            part.Alpha = 1 - share;
     }
 
     private void OnCloth(ContactToCatchObj cloth, Node water)
