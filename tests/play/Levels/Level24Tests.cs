@@ -492,6 +492,33 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(ups.Turns >= 3, $"the hand turns back {ups.Turns} times");
         });
 
+    /// <summary>
+    /// Each ball taken from the dough lands where the last one lay, once that one has gone on; one taken while another still
+    /// waits lands beside it, not on it.
+    /// </summary>
+    [Fact]
+    public Task Each_dough_ball_lands_where_the_last_one_lay_and_one_taken_early_beside_the_waiting_one() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var balls = level.doughSmalls;
+            Vec2 Landed(int i)
+            {
+                player.Tap(level.doughBig, until: () => level.BallsMade > i);
+                player.WaitUntil(() => balls[i].Interactable);
+                return balls[i].Node.XY;
+            }
+
+            var first = Landed(0);
+            Level24Walkthrough.Bake(player, level, 0);
+            player.Drag(balls[0], level.cookedPanCakeContainers[0]);
+            var second = Landed(1);
+            Assert.True(Vec2.Distance(first, second) < 0.05f, $"the first ball landed at {first}, the second at {second}");
+            var third = Landed(2);
+            Assert.True(Vec2.Distance(second, third) > 1, $"the third ball landed at {third}, on the waiting second one");
+        });
+
     /// <summary>Each cooked bread's hand leads to the next free plate, and following it lays the bread there.</summary>
     [Fact]
     public Task Following_the_hand_puts_each_bread_on_the_next_free_plate() =>

@@ -60,6 +60,7 @@ public sealed partial class Level24
     private bool _sinkOn;
     private int _mixCount, _creatCount;
     private Skeleton? _currentDoughSkeleton;
+    private readonly Dictionary<ContactToCatchObj, Node> _ballSpots = [];
     private SpriteRenderer? _cookedSide;
 
     /// <summary>Whether the tap runs, and how many balls the big dough has given.</summary>
@@ -258,7 +259,7 @@ public sealed partial class Level24
         ball.Interactable = false;
         ball.Node.Active = true;
         ball.Position = dough.Position;
-        ball.Node.JumpTo(unCookPanCakePos[_creatCount].Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
+        ball.Node.JumpTo(FreeBallSpot(ball).Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
         {
             InteractUtil.QBounce(ball);
             ball.Interactable = true;
@@ -267,6 +268,18 @@ public sealed partial class Level24
         PlaySound("SFX_Cooking_LV024_Pinch");
         if (++_creatCount == Balls)
             dough.Active = false;
+    }
+
+    /// <summary>
+    /// The first place in the row by the bowl where no ball waits: each ball lands where the last one lay once it is on
+    /// the board, and one made while another still waits lands beside it.
+    /// </summary>
+    private Node FreeBallSpot(ContactToCatchObj ball)
+    {
+        var spot = unCookPanCakePos.Find(spot => !_ballSpots.Any(held => held.Value == spot && held.Key.Node.Active
+            && held.Key.StateIndex < 2 && held.Key.Container != doughBoardContainer)) ?? unCookPanCakePos[^1];
+        _ballSpots[ball] = spot;
+        return spot;
     }
 
     private void OnBoard(InteractObject ball)
