@@ -519,6 +519,36 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(Vec2.Distance(second, third) > 1, $"the third ball landed at {third}, on the waiting second one");
         });
 
+    /// <summary>The wet cloth that a finger tries to carry off to the bowl is not wrung for it; a tap on it wrings it.</summary>
+    [Fact]
+    public Task The_wet_cloth_is_wrung_by_a_tap_and_not_by_a_drag_that_ends_elsewhere() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            player.Drag(level.flourStep4, level.woodenBowlContainer);
+            player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
+            player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+            player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
+                until: () => level.mixFlourCtrl.Interactable);
+            player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
+            player.WaitUntil(() => level.sinkButton.Interactable);
+            player.Tap(level.sinkButton, until: () => level.SinkOn);
+            var cloth = level.dishCloth;
+            player.Carry(cloth, [level.stage4.Find("Kneading/RunningWater")!], until: () => cloth.StateIndex == 1);
+            player.WaitUntil(() => level.clickToDryDishCloth.Interactable);
+
+            // Where the cloth lies, the finger takes the wring that waits over it.
+            player.PressAt(cloth.Node.XY);
+            player.MoveTo(level.flourBowlCheckPoint);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.Equal(1, cloth.StateIndex);
+            player.Tap(level.clickToDryDishCloth, until: () => cloth.StateIndex == 2);
+        });
+
     /// <summary>Each cooked bread's hand leads to the next free plate, and following it lays the bread there.</summary>
     [Fact]
     public Task Following_the_hand_puts_each_bread_on_the_next_free_plate() =>

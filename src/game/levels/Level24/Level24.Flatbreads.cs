@@ -101,8 +101,11 @@ public sealed partial class Level24
             sinkButton.SwitchState(_sinkOn ? 1 : 0);
             PlaySound(_sinkOn ? "SFX_Cooking_Common_SinkSwitch_Open" : "SFX_Cooking_Common_SinkSwitch_Close");
         });
-        clickToDryDishCloth.SetClick(() =>
+        clickToDryDishCloth.SetClick((_, pointer) =>
         {
+            // A finger that tried to carry the wet cloth off and let go elsewhere did not tap it: it is not wrung for that.
+            if (!clickToDryDishCloth.TriggerCollider.Contains(Camera.Main.ScreenToWorld(pointer.Position).XY))
+                return;
             clickToDryDishCloth.Interactable = false;
             dishCloth.SwitchState(2);
             dishClothContainer.Interactable = true;
