@@ -241,9 +241,18 @@ public sealed class Level24Tests : LevelTests<Level24>
                 until: () => level.mixFlourCtrl.Interactable);
             ring = Assert.Single(Rings());
             Assert.Equal(0, ring.icon.FillAmount);
+            // The bowl shows the dough coming together at each tap, not only once it is done.
+            var looks = new List<Color> { BowlLook(level) };
             player.Tap(level.mixFlourCtrl, until: () => ring.icon.FillAmount > 0);
             Assert.Equal(1f / Level24.KneadTaps, ring.icon.FillAmount, 0.01f);
-            player.Tap(level.mixFlourCtrl, until: () => level.doughBig.Node.Active);
+            player.Wait(0.2f);
+            looks.Add(BowlLook(level));
+            player.Tap(level.mixFlourCtrl, until: () => ring.icon.FillAmount > 0.5f);
+            player.Wait(0.2f);
+            looks.Add(BowlLook(level));
+            for (var tap = 1; tap < looks.Count; tap++)
+                Assert.True(Apart(looks[tap - 1], looks[tap]) > 0.04f, $"tap {tap} leaves the bowl as it was");
+            player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
             player.Wait(0.1f);
             Assert.Empty(Rings());
         });
@@ -278,6 +287,28 @@ public sealed class Level24Tests : LevelTests<Level24>
             Level24Walkthrough.Bake(player, level, 0);
             Assert.True(flattest < 0.2f, $"the bread flattened to {flattest:F2} of itself when flipped");
         });
+
+    // The mean colour of the middle of the dough's bowl on screen.
+    private static Color BowlLook(Level24 level)
+    {
+        var shot = FrameRenderer.Screenshot();
+        var middle = Camera.Main.WorldToScreen(level.flourBowlCheckPoint.XY).XY;
+        var (r, g, b, n) = (0f, 0f, 0f, 0);
+        for (var y = (int)middle.Y - 12; y <= middle.Y + 12; y += 2)
+        {
+            for (var x = (int)middle.X - 40; x <= middle.X + 40; x += 2)
+            {
+                var pixel = shot.GetPixel(x, y);
+                (r, g, b, n) = (r + pixel.R, g + pixel.G, b + pixel.B, n + 1);
+            }
+        }
+
+        shot.Release();
+        return new Color(r / n, g / n, b / n);
+    }
+
+    private static float Apart(Color one, Color other) =>
+        Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B);
 
     private static bool IsWater(Vec2 pixel)
     {
@@ -320,6 +351,43 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.Release();
             Assert.Equal(1, level.CookState);
             Assert.False(level.stirGauge.IsShown);
+        });
+
+    /// <summary>
+    /// A small quick stir counts for as far as the finger goes round: the spatula rounds off a little circle as it follows
+    /// the finger, and the stir must not lose what it cuts.
+    /// </summary>
+    [Fact]
+    public Task A_small_quick_stir_counts_for_as_far_as_the_finger_goes() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            player.WaitUntil(() => level.CanStir);
+            var spatula = level.spatula;
+            player.Press(spatula);
+            // The blade over the pot's middle, then little circles of the finger round there, quickly.
+            player.MoveTo(level.potCheckPoint, tip: level.spatulaCheckPoint);
+            player.Linger();
+            const float Radius = 0.45f;
+            const int Points = 12;
+            var middle = Camera.Main.WorldToScreen(level.potCheckPoint.XY + spatula.Node.XY - level.spatulaCheckPoint.XY).XY;
+            Vec2 Round(int i) => middle + Radius * Camera.Main.PixelsPerUnit * Vec2.FromAngle(360f * i / Points);
+            player.MoveToPixel(Round(0));
+            player.Linger();
+            var (before, travelled, at) = (level.StirProgress, 0f, 0);
+            // Short of the whole stir, so that what it counted can be read.
+            while (travelled < (1 - before) * level.wholeDistance * 0.7f)
+            {
+                player.MoveToPixel(Round(++at));
+                travelled += 2 * Radius * MathF.Sin(MathF.PI / Points);
+            }
+
+            player.Linger();
+            var counted = (level.StirProgress - before) * level.wholeDistance;
+            player.Release();
+            Assert.True(level.CanStir, "the stir is done");
+            Assert.True(counted > 0.9f * travelled, $"{at / Points} little rounds of {travelled:F1} counted {counted:F1}");
         });
 
     /// <summary>
@@ -424,6 +492,63 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(ups.Turns >= 3, $"the hand turns back {ups.Turns} times");
         });
 
+    /// <summary>
+    /// Each ball taken from the dough lands where the last one lay, once that one has gone on; one taken while another still
+    /// waits lands beside it, not on it.
+    /// </summary>
+    [Fact]
+    public Task Each_dough_ball_lands_where_the_last_one_lay_and_one_taken_early_beside_the_waiting_one() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var balls = level.doughSmalls;
+            Vec2 Landed(int i)
+            {
+                player.Tap(level.doughBig, until: () => level.BallsMade > i);
+                player.WaitUntil(() => balls[i].Interactable);
+                return balls[i].Node.XY;
+            }
+
+            var first = Landed(0);
+            Level24Walkthrough.Bake(player, level, 0);
+            player.Drag(balls[0], level.cookedPanCakeContainers[0]);
+            var second = Landed(1);
+            Assert.True(Vec2.Distance(first, second) < 0.05f, $"the first ball landed at {first}, the second at {second}");
+            var third = Landed(2);
+            Assert.True(Vec2.Distance(second, third) > 1, $"the third ball landed at {third}, on the waiting second one");
+        });
+
+    /// <summary>The wet cloth that a finger tries to carry off to the bowl is not wrung for it; a tap on it wrings it.</summary>
+    [Fact]
+    public Task The_wet_cloth_is_wrung_by_a_tap_and_not_by_a_drag_that_ends_elsewhere() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            Level24Walkthrough.Prepare(player, level);
+            Level24Walkthrough.Fry(player, level);
+            Level24Walkthrough.CookCurry(player, level);
+            player.Drag(level.flourStep4, level.woodenBowlContainer);
+            player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
+            player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+            player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
+                until: () => level.mixFlourCtrl.Interactable);
+            player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
+            player.WaitUntil(() => level.sinkButton.Interactable);
+            player.Tap(level.sinkButton, until: () => level.SinkOn);
+            var cloth = level.dishCloth;
+            player.Carry(cloth, [level.stage4.Find("Kneading/RunningWater")!], until: () => cloth.StateIndex == 1);
+            player.WaitUntil(() => level.clickToDryDishCloth.Interactable);
+
+            // Where the cloth lies, the finger takes the wring that waits over it.
+            player.PressAt(cloth.Node.XY);
+            player.MoveTo(level.flourBowlCheckPoint);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.Equal(1, cloth.StateIndex);
+            player.Tap(level.clickToDryDishCloth, until: () => cloth.StateIndex == 2);
+        });
+
     /// <summary>Each cooked bread's hand leads to the next free plate, and following it lays the bread there.</summary>
     [Fact]
     public Task Following_the_hand_puts_each_bread_on_the_next_free_plate() =>
@@ -499,6 +624,42 @@ public sealed class Level24Tests : LevelTests<Level24>
                 Assert.True(level.cutOffFoodContainers[dish].collider.Contains(to), $"the {food} hand lets go at {to}");
                 player.Drag(bench.Find(food)!.Require<InteractObject>(), level.cutOffFoodContainers[dish]);
             }
+        });
+
+    /// <summary>
+    /// The boned chicken's hand, the glove and the chicken that it carries, never passes over the emptied mortar: a bowl
+    /// that the chicken is carried across reads as where it goes.
+    /// </summary>
+    [Fact]
+    public Task The_boned_chicken_hand_keeps_clear_of_the_mortar() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            player.Drag(level.turmeric, level.turmericContainer);
+            Level24Walkthrough.Grind(player, level);
+            var dishes = level.cutOffFoodContainers;
+            player.Drag(level.turmeric, dishes[0]);
+            player.Drag(level.stage1.FindDeep("GarlicCloves")!.Require<InteractObject>(), dishes[1]);
+            player.Drag(level.stage1.FindDeep("GreenChillies")!.Require<InteractObject>(), dishes[2]);
+            player.Drag(level.stage1.FindDeep("Scissors")!.Require<InteractObject>(), level.scissorsContainer);
+            player.WaitUntil(() => level.chickenLeg.Key == "LV24_ChickenLegNoBone" && level.chickenLeg.Interactable);
+
+            var mortar = level.stage1.FindDeep("Mortar")!.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown)
+                .Select(look => look.Bounds.Flat).ToList();
+            Assert.NotEmpty(mortar);
+            var hand = ShownHand(player, level.Node);
+            var drawn = hand.self.GetAllBelow<SpriteRenderer>().Where(look => look.Node.Name is "Carried" || look == hand.sp)
+                .ToList();
+            var (over, path) = (0, new List<Vec2>());
+            while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+            {
+                path.Add(hand.self.XY);
+                over += drawn.Any(look => mortar.Any(bowl => bowl.Overlaps(look.Bounds.Flat))) ? 1 : 0;
+                player.Wait(Clock.StepLength);
+            }
+
+            Assert.True(dishes[3].collider.Contains(path[^1]), $"the hand lets go at {path[^1]}");
+            Assert.True(over == 0, $"the hand is over the mortar for {over} steps");
         });
 
     /// <summary>

@@ -164,7 +164,7 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
         player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
         player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
             until: () => level.mixFlourCtrl.Interactable);
-        player.Tap(level.mixFlourCtrl, until: () => level.doughBig.Node.Active);
+        player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
         player.WaitUntil(() => level.sinkButton.Interactable);
         player.Tap(level.sinkButton, until: () => level.SinkOn);
         var water = level.stage4.Find("Kneading/RunningWater")!;

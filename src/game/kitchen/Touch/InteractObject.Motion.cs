@@ -90,6 +90,12 @@ public partial class InteractObject
     /// </summary>
     public Vec2 HeldPoint => correctDragOffset ? (grip ?? Node).XY : Node.XY - _dragOffset.XY;
 
+    /// <summary>
+    /// Where the finger is leading a point of the thing: where it is bound for, which the thing eases towards a moment
+    /// later. A quick little stroke of the finger is seen there whole, where the thing itself rounds it off.
+    /// </summary>
+    public Vec2 LedTo(Node point) => point.XY + (IsDragged && Heading is { } heading ? heading - Node.XY : Vec2.Zero);
+
     /// <summary>How far the grip lies from the origin, which is what follows the finger.</summary>
     private Vec3 GripLead => grip is null ? Vec3.Zero : grip.Position - Position;
 

@@ -21,8 +21,11 @@ public sealed partial class Level24
     public Node spatulaCheckPoint = null!, spatulaCheckPoint2 = null!;
     public Collider potCheckArea = null!;
 
-    /// <summary>How far, in world units, a stir must travel: about three turns round the pot.</summary>
-    public float wholeDistance = 16;
+    /// <summary>
+    /// How far, in world units, the finger must stir: about three turns round the pot, or one showing of the stirring hand
+    /// and a half. The first stir gets the way in from the last place it was measured at for nothing.
+    /// </summary>
+    public float wholeDistance = 20;
 
     /// <summary>The gauge over the pot that fills as a stir goes on, shown while a stir is open.</summary>
     public Node stirGauge = null!;
@@ -116,7 +119,8 @@ public sealed partial class Level24
             return;
         var current = _currentCurrySkeleton = curryParent.Children[_curryIndex].Require<Skeleton>();
         var previous = curryParent.Children[_curryIndex - 1].Require<Skeleton>();
-        var at = tip.Position.XY;
+        // The stir is the finger's, which the spatula follows with a little lag: a small quick stir counts in full.
+        var at = tool.LedTo(tip);
         if (!potCheckArea.Contains(at))
             return;
         this.Vibrate(LightPulse, StirPulse, 0);

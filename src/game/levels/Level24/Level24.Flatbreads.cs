@@ -14,6 +14,9 @@ public sealed partial class Level24
     private const float FlipTime = 0.4f, FlipHeight = 1.2f;
     private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
+    /// <summary>The size of the dough at the first sign of it, as the kneading starts.</summary>
+    private const float KneadedFrom = 0.6f;
+
     public InteractObject sinkButton = null!;
     public Node oilBowlCheckPoint = null!, flourBowlCheckPoint = null!;
 
@@ -57,6 +60,7 @@ public sealed partial class Level24
     private bool _sinkOn;
     private int _mixCount, _creatCount;
     private Skeleton? _currentDoughSkeleton;
+    private readonly Dictionary<ContactToCatchObj, Node> _ballSpots = [];
     private SpriteRenderer? _cookedSide;
 
     /// <summary>Whether the tap runs, and how many balls the big dough has given.</summary>
@@ -97,8 +101,11 @@ public sealed partial class Level24
             sinkButton.SwitchState(_sinkOn ? 1 : 0);
             PlaySound(_sinkOn ? "SFX_Cooking_Common_SinkSwitch_Open" : "SFX_Cooking_Common_SinkSwitch_Close");
         });
-        clickToDryDishCloth.SetClick(() =>
+        clickToDryDishCloth.SetClick((_, pointer) =>
         {
+            // A finger that tried to carry the wet cloth off and let go elsewhere did not tap it: it is not wrung for that.
+            if (!clickToDryDishCloth.TriggerCollider.Contains(Camera.Main.ScreenToWorld(pointer.Position).XY))
+                return;
             clickToDryDishCloth.Interactable = false;
             dishCloth.SwitchState(2);
             dishClothContainer.Interactable = true;
@@ -201,13 +208,28 @@ public sealed partial class Level24
     private void Knead()
     {
         PlaySound("SFX_Cooking_LV024_Knead");
-        if (++_mixCount != KneadTaps)
+        ComeTogether((float)++_mixCount / KneadTaps);
+        if (_mixCount != KneadTaps)
             return;
         mixFlourCtrl.Node.Active = false;
         mixFlourCtrl.Interactable = false;
         doughBig.Node.Active = true;
         oilIcon.Parent!.Active = false;
         doughAppearSkeleton.PlayAni(0, "aniPlay", false, () => sinkButton.Interactable = true);
+    }
+
+    /// <summary>
+    /// The flour, water and oil come together a <paramref name="share"/> of the way into the dough: the dough shows through
+    /// them and swells with each tap, and they fade into it.
+    /// </summary>
+    private void ComeTogether(float share)
+    {
+        var dough = doughBig.Node;
+        dough.Active = true;
+        doughBig.Look().Alpha = share;
+        dough.Scale = Vec3.All(KneadedFrom + (1 - KneadedFrom) * share);
+        foreach (var part in oilIcon.Parent!.GetAllBelow<SpriteRenderer>(includeHidden: true))
+            part.Alpha = 1 - share;
     }
 
     private void OnCloth(ContactToCatchObj cloth, Node water)
@@ -240,7 +262,7 @@ public sealed partial class Level24
         ball.Interactable = false;
         ball.Node.Active = true;
         ball.Position = dough.Position;
-        ball.Node.JumpTo(unCookPanCakePos[_creatCount].Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
+        ball.Node.JumpTo(FreeBallSpot(ball).Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
         {
             InteractUtil.QBounce(ball);
             ball.Interactable = true;
@@ -249,6 +271,18 @@ public sealed partial class Level24
         PlaySound("SFX_Cooking_LV024_Pinch");
         if (++_creatCount == Balls)
             dough.Active = false;
+    }
+
+    /// <summary>
+    /// The first place in the row by the bowl where no ball waits: each ball lands where the last one lay once it is on
+    /// the board, and one made while another still waits lands beside it.
+    /// </summary>
+    private Node FreeBallSpot(ContactToCatchObj ball)
+    {
+        var spot = unCookPanCakePos.Find(spot => !_ballSpots.Any(held => held.Value == spot && held.Key.Node.Active
+            && held.Key.StateIndex < 2 && held.Key.Container != doughBoardContainer)) ?? unCookPanCakePos[^1];
+        _ballSpots[ball] = spot;
+        return spot;
     }
 
     private void OnBoard(InteractObject ball)

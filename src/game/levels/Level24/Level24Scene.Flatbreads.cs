@@ -2,6 +2,8 @@ namespace Game.Levels;
 
 internal static partial class Level24Scene
 {
+    private static readonly Color CupWater = Color.Hex("#7FC6EA");
+
     private const string FlourKey = "Flour", CupKey = "WaterCup", ClothKey = "Cloth", BallKey = "DoughSmall";
     private const string FlouredKey = "LV24_DoughSmallFlour", RolledKey = "LV24_DoughSmallRolled";
     private const string CookedKey = "LV24_DoughSmallCooked", BreadKey = "Flatbread";
@@ -74,7 +76,8 @@ internal static partial class Level24Scene
         level.flourInWoodenBowl = kneading.Sprite("FlourHeap", at: (-3.9f, -5.6f), order: UnderThings + 1).Node;
         var flour = level.flourStep4 = kneading.Draggable("FlourScoop", (-3.6f, -5.7f), FlourKey, name: "Flour");
         level.flourStep4Icon = flour.Node.Sprite("FlourOnScoop", order: 1).Node.Hidden();
-        var cup = Pourer(kneading, "WaterCup", (-1.4f, -6.6f), CupKey, Water, out level.waterBottleSkeleton,
+        // Deeper than the tap's water, so that the glass shows how much is left in it against the marble.
+        var cup = Pourer(kneading, "WaterCup", (-1.4f, -6.6f), CupKey, CupWater, out level.waterBottleSkeleton,
             out level.waterBottleLiquid);
         level.oilBowl = kneading.Sprite("OilBowl", at: (1.2f, -6.9f), order: UnderThings).Node;
         level.oilBowlUsed = kneading.Sprite("OilBowlUsed", at: (1.2f, -6.9f), order: UnderThings).Node.Hidden();

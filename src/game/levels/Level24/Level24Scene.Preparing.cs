@@ -12,6 +12,9 @@ internal static partial class Level24Scene
 
     /// <summary>Across the worktop, the middle of the clear way between the chopping board and the mortar.</summary>
     private const float Gap = 0.45f;
+
+    /// <summary>The height of the way along the worktop, between its edge and the tray of dishes.</summary>
+    private const float Lane = 0.3f;
     private const int GrindPoints = 12;
     private static readonly Vec2 MortarAt = (2.8f, -2.9f), PestleAt = (0.5f, 1.2f);
     private const float PestleTurn = -20;
@@ -131,7 +134,13 @@ internal static partial class Level24Scene
         var scissors = bench.Draggable("Scissors", at: (-3.9f, -6.6f), key: "Scissors");
         place.Bind += tool => tool.Node.Active = false;
         Nudge(bench, scissors, place, () => !place.IsDone && level.cutOffFoodContainers[2].IsDone);
-        Nudge(bench, leg, level.cutOffFoodContainers[3], () => leg.Key == BonedKey && leg.Interactable, taken: BonedLook);
+        // The boned leg goes up off the board, along above the worktop's edge and up onto its dish: carried straight
+        // there, it would pass over the mortar, which then reads as where it goes.
+        var dish = level.cutOffFoodContainers[3].Node;
+        var up = bench.Child("ChickenUp", (leg.Node.Position.X, Lane));
+        var along = bench.Child("ChickenAlong", (dish.Position.X, Lane));
+        bench.DragHint(leg, up).Carrying(leg, BonedLook).Through(along, dish)
+            .Prompting(() => leg.Key == BonedKey && leg.Interactable, Hesitation);
     }
 
     /// <summary>The scissors snip along the leg and lift the bone out.</summary>
