@@ -621,6 +621,41 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.True(level.peanut5.Node.IsShown || level.peanut3.Node.IsShown);
     });
 
+    /// <summary>The chopsticks stir the sauce as a hand holds them, tips down in the bowl, never lying across it.</summary>
+    [Fact]
+    public Task The_chopsticks_stir_standing_tips_down_in_the_bowl() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        Scoop(player, level, level.spoon3, level.dryDishes2, level.bowl004);
+        foreach (var dish in level.cookingDishes2)
+            player.Drag(dish, level.bowl005, until: () => !dish.Interactable);
+        player.WaitUntil(() => level.bowl004.Interactable, what: "the chopsticks' turn");
+        player.Drag(level.chopsticks, level.bowl004);
+        player.WaitUntil(() => level.animEventObj2.Node.IsShown, what: "the stir");
+        var stir = level.spoonAnim2;
+        player.Use(level.animEventObj2, "stir a while", null, () =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                player.Wait(0.15f);
+                _ = stir.Pose();
+                var utensil = stir.FindSlot("Utensil")!.Matrix;
+                var (along, middle) = (new Vec2(utensil.M11, utensil.M12), new Vec2(utensil.M31, utensil.M32));
+                var steep = MathF.Abs(MathF.Atan2(along.Y, along.X) * 180 / MathF.PI);
+                Assert.InRange(steep, 55, 125);
+                // The sprite's tips are its right end, 1.5 from its middle; the sauce lies 0.3 above the bowl's origin.
+                var tips = middle + along * 1.5f;
+                Assert.True(MathF.Abs(tips.X) < 1.1f && MathF.Abs(tips.Y - 0.3f) < 0.5f, $"the tips are at {tips} in the bowl");
+                player.MoveTo(level.animEventObj2.Node.Find($"Round{i % 4}")!);
+            }
+        });
+    });
+
     /// <summary>The chopsticks for the sauce stand wholly in sight, their lower end clear of the window's edge.</summary>
     [Fact]
     public Task The_chopsticks_stand_wholly_in_view() => OwnProcess.Run(game =>
@@ -680,6 +715,149 @@ public sealed class Level12Tests : LevelTests<Level12>
                 Assert.True(lifted > 0.1f, $"the wok rose no more than {lifted} as the finger pulled");
             if (!tosses)
                 Assert.True(Vec2.Distance(rest, level.finPot.XY) < 0.01f, $"the wok stays at {level.finPot.XY}");
+        });
+
+    /// <summary>
+    /// The toss's hand starts on the wok and goes straight up from it, briskly, and ends on the bare wall: over nothing that
+    /// could be taken for the thing to drag it to.
+    /// </summary>
+    [Fact]
+    public Task The_toss_hand_flicks_up_from_the_wok_into_bare_wall() => OwnProcess.Run(game =>
+    {
+        var (level, player) = CookToTheSauceInTheWok(game);
+        var view = level.stage4Step[3];
+        var hand = view.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos.Name == "TossUp");
+        Assert.Same(level.flipPotEvent.Node, hand.defStartPos);
+        var (from, to) = (hand.defStartPos.XY, hand.defEndPos.XY);
+        Assert.True(MathF.Abs(to.X - from.X) < 0.01f && to.Y - from.Y > 2, $"the hand goes from {from} to {to}");
+        Assert.InRange(hand.dragTime, 0.2f, 0.7f);
+
+        player.WaitUntil(() => hand.sp.Node.IsShown, what: "the toss's hand");
+        var near = Rect.Around(to, (1.2f, 1.2f));
+        var under = level.stage4.GetAllBelow<SpriteRenderer>()
+            .Where(sprite => sprite.Node.IsShown && sprite.Alpha > 0 && sprite.Order > PlaceWords.CounterOrder
+                && !sprite.Node.IsWithin(hand.Node) && !sprite.Node.IsWithin(level.flipPotAnim.Node)
+                && sprite.Bounds.Flat.Overlaps(near))
+            .Select(sprite => sprite.Node.Path).ToList();
+        Assert.Empty(under);
+    });
+
+    /// <summary>
+    /// Garlic and chillies stirred into the oil leave it oil, a little reddened: the wok turns to sauce only as the sauce
+    /// bowl pours, while the bowl empties.
+    /// </summary>
+    [Fact]
+    public Task The_wok_turns_to_sauce_only_as_the_sauce_bowl_pours_and_empties() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        FryPeanuts(player, level);
+        FryChicken(player, level);
+        player.WaitUntil(() => level.cstIron5.Interactable, what: "the sauce pan to heat");
+        player.Drag(level.oilBowl2, level.cstIron5);
+        AddIngredient(player, level, 3);
+        AddIngredient(player, level, 0);
+        Stir(player, level, level.spatulaContainer3);
+        AddIngredient(player, level, 2);
+
+        // Red over green: the oil's gold is about 0.8, a chilli oil above 0.55, the sauce below 0.5.
+        float Redness()
+        {
+            var top = new[] { level.oilAnim5, level.oilAnim4, level.oilAnim3 }.First(oil => oil.Node.IsShown && oil.Alpha > 0.5f);
+            _ = top.Pose();
+            var pool = top.FindSlot("Pool")!.ShownColor;
+            return pool.G / pool.R;
+        }
+
+        Assert.InRange(Redness(), 0.55f, 1);
+        var (bowl, poured) = (level.otherObjPlants[1], level.otherPictures[1]);
+        var contents = bowl.Node.Find("Contents")!.Require<SpriteRenderer>();
+        Assert.Equal(1, contents.Alpha);
+        player.WaitUntil(() => level.otherContainers[1].Interactable && bowl.Interactable && !bowl.IsSpringingBack,
+            what: "the sauce's place to open");
+        player.Drag(bowl, level.otherContainers[1], until: () => level.otherContainers[1].TakenCount > 0);
+        // What has left the bowl and what has spread in the wok add up to the one bowlful, all the way.
+        for (var step = 0; step < 2 * Clock.StepsPerSecond && contents.Alpha > 0; step++)
+        {
+            Assert.True(contents.Alpha + poured.Scale.X < 1.1f,
+                $"the bowl still shows {contents.Alpha} of its sauce with {poured.Scale.X} of it spread in the wok");
+            player.Wait(1f / Clock.StepsPerSecond);
+        }
+
+        Assert.Equal(0, contents.Alpha);
+        Stir(player, level, level.spatulaContainer3);
+        Assert.InRange(Redness(), 0, 0.5f);
+    });
+
+    /// <summary>Each fry lies on its plate as a heap as wide as most of the plate, not the spatula's small load.</summary>
+    [Fact]
+    public Task Each_fry_lies_heaped_on_its_plate_all_of_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Wash(player, level);
+        Cut(player, level);
+        Marinate(player, level);
+        SetOutGarlic(player, level);
+        MixSauce(player, level);
+        FryPeanuts(player, level);
+        FryChicken(player, level);
+        (InteractObject Served, Node Plate)[] fries =
+            [(level.peanut3, level.peanutPlant.Node), (level.chicken004, level.chickenPlant.Node)];
+        foreach (var (served, plate) in fries)
+        {
+            Assert.Same(plate, served.Node.Parent);
+            // Its own looks, as they stand, whether or not the plate's side of the kitchen is still in view.
+            var shown = served.Node.GetAllBelow<SpriteRenderer>(includeHidden: true)
+                .Where(sprite => sprite.Node.Active && sprite.Node.Parent is { Active: true }).ToList();
+            var heap = Assert.Single(shown);
+            var dish = plate.GetAllBelow<SpriteRenderer>(includeHidden: true)
+                .Single(sprite => sprite.Sprite?.Name == "Kit_Plate");
+            Assert.True(heap.Bounds.Flat.Width > 0.6f * dish.Bounds.Flat.Width,
+                $"{heap.Sprite?.Name} is {heap.Bounds.Flat.Width} wide on a plate {dish.Bounds.Flat.Width} wide");
+            Assert.True(heap.Order >= dish.Order, $"{heap.Sprite?.Name} lies under its plate");
+        }
+    });
+
+    /// <summary>
+    /// Each toss of a phase is a pull of its own from where the hand starts, by a mouse: the second is heard as the first
+    /// was, however slow, straight or slanting towards the rail.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 2f, 0.3f)]
+    [InlineData(0f, 2f, 2f)] // held on well after the wok has come down
+    [InlineData(0.5f, 3f, 0.3f)]
+    public Task Every_toss_of_a_phase_is_a_slow_pull_from_the_hands_start(float slant, float seconds, float hold) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = CookToTheSauceInTheWok(game);
+            var view = level.stage4Step[3];
+            var hand = view.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos.Name == "TossUp");
+            for (var toss = 1; toss <= 2; toss++)
+            {
+                player.WaitUntil(() => hand.Node.IsShown && level.flipPotEvent.Interactable, what: "the toss's hand");
+                var from = Camera.Main.WorldToScreen(hand.defStartPos.Position).XY;
+                var pull = Camera.Main.WorldToScreen(hand.defEndPos.Position).XY - from;
+                pull += new Vec2(slant * pull.Y, 0);
+                player.PressAt(hand.defStartPos);
+                var moves = (int)(seconds * 20);
+                for (var move = 1; move <= moves && level.TossCount < toss; move++)
+                {
+                    Pointer.MoveTo(Display.SafeArea.Clamp(from + pull * move / moves));
+                    player.Wait(0.05f);
+                }
+
+                player.Wait(hold);
+                player.Release();
+                player.WaitUntil(() => level.TossCount == toss, seconds: 3, what: $"toss {toss} to end");
+                player.Wait(1.5f);
+                Assert.Equal(toss, level.TossCount);
+            }
         });
 
     [Fact]

@@ -236,6 +236,8 @@ public sealed partial class Level12
         getT2.Node.SetParent(putT);
         getT2.Node.LocalPosition = Vec3.Zero;
         getT2.Interactable = false;
+        // Slid off the spatula, the whole fry lies heaped on the plate, as much of it as there was in the pan.
+        getT2.SwitchState(1);
         spatula.ClearDragEvent();
         spatula.UnBindContainer();
         InteractUtil.InterruptEvent(spatula, false, true);

@@ -104,9 +104,9 @@ public sealed partial class Level12
     {
         otherContainers[first].Interactable = true;
         _forgiven.Add(otherContainers[second]);
-        SetIngredientsAnim(otherContainers[first], otherPictures[first], Ease.OutBounce,
+        SetIngredientsAnim(otherContainers[first], otherPictures[first], Landing(first),
             () => otherContainers[second].Interactable = true);
-        SetIngredientsAnim(otherContainers[second], otherPictures[second], Ease.OutBounce);
+        SetIngredientsAnim(otherContainers[second], otherPictures[second], Landing(second));
         yield return Wait.Until(() => _stepIndex == step);
 
         yield return SauceStir(p =>
@@ -121,6 +121,14 @@ public sealed partial class Level12
         Praise(heart);
         yield return SpatulaReturns();
     }
+
+    /// <summary>
+    /// How an ingredient's picture comes in the wok: what is tipped in lands with a bounce, and the sauce spreads as
+    /// steadily as its bowl empties.
+    /// </summary>
+    private static Ease Landing(int ingredient) => ingredient == SauceBowl ? Ease.Linear : Ease.OutBounce;
+
+    private const int SauceBowl = 1;
 
     private IEnumerator SetIngredients2Container()
     {

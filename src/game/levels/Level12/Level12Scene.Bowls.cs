@@ -173,7 +173,7 @@ internal static partial class Level12Scene
         level.sauceOverSpices = spicesInBowl.Sprite("Pool", at: (0, 0.2f), order: 2, scale: 0.75f).Tinted(Sauce[0].Liquid)
             .Node.Scaled(0);
         level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
-        level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed"),
+        level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed", upright: true),
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim2.Speed = 0;
@@ -251,15 +251,30 @@ internal static partial class Level12Scene
         return spoon;
     }
 
-    /// <summary>A utensil going round a bowl of what is being mixed, three times in its length.</summary>
-    private static Rig StirRig(string bowl, string utensil, string mix) => new Rig()
-        .Part("Bowl", sprite: bowl, scale: 0.8f)
-        .Part("Mix", at: (0, 0.3f), sprite: mix, scale: 0.8f)
-        .Part("Utensil", at: (0.5f, 0.9f), sprite: utensil, turn: -20)
-        .Part("BowlFront", sprite: $"{bowl}Front", scale: 0.8f)
-        .Animation("aniPlay", StirLength)
-            .Move("Utensil", (0, 0, 0), (0.25f, -0.9f, 0.25f), (0.5f, 0, 0.5f), (0.75f, 0.9f, 0.25f), (1, 0, 0),
-                (1.25f, -0.9f, 0.25f), (1.5f, 0, 0.5f), (1.75f, 0.9f, 0.25f), (2, 0, 0), (2.25f, -0.9f, 0.25f), (2.5f, 0, 0.5f),
-                (2.75f, 0.9f, 0.25f), (3, 0, 0))
-            .Spin("Mix", 1);
+    /// <summary>
+    /// A utensil going round a bowl of what is being mixed, three times in its length: the spoon tilted, its bowl in the
+    /// mix, sweeping wide, the chunks turning round with it; the chopsticks upright as a hand holds them, their tips going
+    /// round in a sauce that lies flat, as a liquid does, rather than turning as a disc.
+    /// </summary>
+    private static Rig StirRig(string bowl, string utensil, string mix, bool upright = false)
+    {
+        var (at, turn, reach) = upright
+            ? (new Vec2(-0.5f, 1.7f), -70f, new Vec2(0.5f, 0.1f))
+            : (new Vec2(0.5f, 0.9f), -20f, new Vec2(0.9f, 0.25f));
+        var keys = new List<PairKey>();
+        for (var quarter = 0; quarter <= 12; quarter++)
+        {
+            var (x, y) = (quarter % 4) switch { 0 => (0f, 0f), 1 => (-1f, 1f), 2 => (0f, 2f), _ => (1f, 1f) };
+            keys.Add(new PairKey(quarter * 0.25f, x * reach.X, y * reach.Y));
+        }
+
+        return new Rig()
+            .Part("Bowl", sprite: bowl, scale: 0.8f)
+            .Part("Mix", at: (0, 0.3f), sprite: mix, scale: 0.8f)
+            .Part("Utensil", at: at, sprite: utensil, turn: turn)
+            .Part("BowlFront", sprite: $"{bowl}Front", scale: 0.8f)
+            .Animation("aniPlay", StirLength)
+            .Move("Utensil", [.. keys])
+            .Spin("Mix", upright ? 0 : 1);
+    }
 }

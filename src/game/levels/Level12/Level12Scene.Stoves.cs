@@ -14,7 +14,8 @@ internal static partial class Level12Scene
         Kitchen(stage, edge: 4.6f, wall: "Place_Bricks", top: "Place_Walnut", window: false);
         stage.Sprite("Place_Window", at: (-2.7f, 7.3f), order: OnWall, scale: 0.8f);
         stage.Sprite("Place_Mat", at: (0, -6.7f), order: UnderThings - 1, scale: 1.35f);
-        stage.Sprite("Place_Rail", at: (0.9f, 6.7f), order: OnWall, scale: 0.75f);
+        // High enough that what hangs from it stays clear of the wall above the wok, where the toss is pulled.
+        stage.Sprite("Place_Rail", at: (0.9f, 7.3f), order: OnWall, scale: 0.75f);
         stage.Sprite("Place_Crock", at: (-4.4f, 4.9f), order: AtEdge, scale: 0.75f);
         stage.Sprite("Place_Plant", at: (4.5f, 4.8f), order: AtEdge, scale: 0.6f);
         var hob = stage.Stove(StoveAt);
@@ -98,7 +99,7 @@ internal static partial class Level12Scene
         var peanuts = level.peanut2.Sprite("PeanutsInPan", at: (0, 0.1f), order: InPan + 3).Node.Hidden().Scaled(0);
         level.peanutSequencers = [Frying(peanuts, RawPeanut, Golden, "down", dropFirst: false)];
         level.peanut5 = pan.Sprite("PeanutsInPan", at: (0, 0.1f), order: InPan + 3).Tinted(Golden).Hidden();
-        level.peanut3 = view.Draggable("PeanutsOnSpatula", key: "Served").Hidden();
+        level.peanut3 = Served(view, "PeanutsOnSpatula", "PeanutsOnPlate");
 
         level.oilMove = Holding(view, "OilBowl", "OilInBowl", BowlRow + (-2.4f, 0), "Oil");
         level.peanutMove = Holding(view, "Kit_BlueBowlEmpty", "PeanutKernels", BowlRow + (2.4f, 0), "Peanuts", scale: 0.75f,
@@ -116,6 +117,14 @@ internal static partial class Level12Scene
         view.TapHint(hob.Switch).Prompting(() => hob.Switch.Interactable && level.StageIndex == 4 && level.StepIndex == 2);
         Stirring(view, level, slot, () => view.IsShown);
         Carrying(view, level, level.peanut5.Node, level.peanut3, level.peanutPlant.Node);
+    }
+
+    /// <summary>A fry as the spatula carries it, and, as its second look, all of it heaped on the plate.</summary>
+    private static InteractObject Served(Node view, string onSpatula, string onPlate)
+    {
+        var served = view.Draggable(onSpatula, key: "Served").States(onPlate).Hidden();
+        served.StateObjs[1].Require<SpriteRenderer>().Order = served.Look().Order;
+        return served;
     }
 
     /// <summary>The hand for a stir: the spatula into its place, then round the pan.</summary>
@@ -163,7 +172,7 @@ internal static partial class Level12Scene
             scale: 0.75f, contentsAt: (0, 0.45f));
         var plate = level.chickenPlant = view.Draggable("Kit_Plate", at: BowlRow + (Offscreen, 0), key: "ChickenPlate",
             scale: 0.85f);
-        level.chicken004 = view.Draggable("ChickenOnSpatula", key: "Served").Hidden();
+        level.chicken004 = Served(view, "ChickenOnSpatula", "ChickenOnPlate");
 
         Nudge(view, level.oilBowl, level.cstIron3, () => level.cstIron3.Interactable && level.cstIron3.TakenCount == 0);
         Nudge(view, level.chickenBowl, level.cstIron4, () => level.cstIron4.Interactable && level.cstIron4.TakenCount == 0

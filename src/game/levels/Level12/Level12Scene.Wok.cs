@@ -3,7 +3,11 @@ namespace Game.Levels;
 internal static partial class Level12Scene
 {
     private const float TossTime = 1.1f;
-    private static readonly Color Sauce1 = Color.Hex("#C8552E"), Sauce2 = Color.Hex("#9E3A1E");
+
+    /// <summary>How far the toss's hand pulls up from the wok.</summary>
+    private const float TossRise = 2.4f;
+    // Garlic and chillies stirred in only redden the oil; it turns to sauce once the sauce bowl has poured.
+    private static readonly Color ChilliOil = Color.Hex("#EE9A3A"), ThickSauce = Color.Hex("#9E3A1E");
 
     /// <summary>The sauce's ingredients, [0] to [3], then what goes into the wok, [4] to [6]: dish, contents, key.</summary>
     private static readonly (string Dish, string Contents, string Key, string InWok, Vec2 At)[] Ingredients =
@@ -33,8 +37,8 @@ internal static partial class Level12Scene
         wok.Sprite("WokFront", order: PanRim);
 
         level.oilAnim3 = wok.Child("OilPool").Skeleton("Oil", OilRig(Oil, "WokOil"), order: InPan, play: "aniPlay");
-        level.oilAnim4 = wok.Skeleton("Sauce", OilRig(Sauce1, "WokOil"), order: InPan + 1, play: "aniPlay");
-        level.oilAnim5 = wok.Skeleton("Thick", OilRig(Sauce2, "WokOil"), order: InPan + 2, play: "aniPlay");
+        level.oilAnim4 = wok.Skeleton("Sauce", OilRig(ChilliOil, "WokOil"), order: InPan + 1, play: "aniPlay");
+        level.oilAnim5 = wok.Skeleton("Thick", OilRig(ThickSauce, "WokOil"), order: InPan + 2, play: "aniPlay");
         level.cstIron5 = wok.DropZone("ForOil", default, PanSize, accepts: "Oil", order: PourOrder)
             .Landing((-1.6f, 1.6f), angle: -95).Sounding("SFX_Cooking_Common_PourOil");
         level.cstIron6 = wok.DropZone("ForChicken", default, PanSize, accepts: "ChickenPlate", order: PourOrder)
@@ -109,13 +113,16 @@ internal static partial class Level12Scene
         level.flipPotEvent.beginDragSound = null;
         // A pull three quarters as long as the hand's tosses it, however quick or slow. Only the length counts, never the
         // size of a single step, which a mouse makes as large or as small as its reports come.
-        const float HandRise = 4;
         level.toss = level.flipPotEvent.Tosses(threshold: float.PositiveInfinity, FlickWay.Up)
-            .With(toss => toss.reach = HandRise * Display.PixelsPerUnit * 0.75f);
+            .With(toss => toss.reach = TossRise * Display.PixelsPerUnit * 0.75f);
 
-        var up = view.Child("TossUp", at: wokAt + (0, HandRise));
-        Nudge(view, level.flipPotEvent, up, () => level.flipPotEvent.Node.IsShown && level.flipPotEvent.Interactable
-            && level.toss.Enabled, after: 1);
+        // The hand flicks straight up from the wok, briskly, into the bare wall below the rail: a stroke that says "up",
+        // not a carry to something.
+        var up = view.Child("TossUp", at: wokAt + (0, TossRise));
+        view.DragHint(level.flipPotEvent, up)
+            .With(hand => (hand.dragTime, hand.ease, hand.waitTime) = (0.5f, Ease.OutQuad, 0.3f))
+            .Prompting(() => level.flipPotEvent.Node.IsShown && level.flipPotEvent.Interactable && level.toss.Enabled,
+                after: 0.5f);
         int[] order = [6, 5, 4];
         foreach (var i in order)
         {
