@@ -38,6 +38,25 @@ public sealed class Level23Tests : LevelTests<Level23>
         });
 
     [Fact]
+    public Task The_whisk_carried_into_the_bowl_whisks_at_once_under_the_finger_that_brought_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.ToTheWhisk(player, level);
+        var middle = level.mixBowl.Find("Middle")!;
+        player.Press(level.manualWhisk);
+        player.MoveTo(middle, until: () => level.manualWhiskInPot.Node.Active);
+
+        // The finger never lifts: it goes round the bowl, and that is the whisking.
+        bool Whisked() => level.dough001.Alpha > 0 && !level.manualWhiskInPot.Node.Active;
+        for (var step = 0; step < 12 * 12 && !Whisked(); step++)
+            player.MoveTo(middle.XY + Vec2.FromAngle(step * 30) * 1.2f);
+        Assert.True(Engine.Input.Pointer.IsHeld);
+        Assert.True(Whisked(), $"the whisk turned {level.manualWhiskInPot.TotalRotation} degrees of {1080}");
+        player.Release();
+        player.WaitUntil(() => level.WantsSalt, seconds: 6);
+    });
+
+    [Fact]
     public Task An_open_jar_lights_up_under_the_spoon_and_glitters_as_the_spoon_comes_away_with_a_spoonful() =>
         OwnProcess.Run(game =>
         {

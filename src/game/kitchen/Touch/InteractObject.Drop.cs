@@ -8,6 +8,9 @@ public partial class InteractObject
     /// <summary>Whether a release that binds nothing springs back.</summary>
     public bool goBack = true;
 
+    /// <summary>Whether it goes into a place that takes it as soon as it is carried over it, before the finger lifts.</summary>
+    public bool landsWhileHeld;
+
     public float goBackTime = 0.25f;
 
     /// <summary>Whether the saved pose includes the parent.</summary>
@@ -42,16 +45,7 @@ public partial class InteractObject
     /// </summary>
     public void CastContainer()
     {
-        List<InteractContainer> touched = string.IsNullOrEmpty(Key)
-            ? []
-            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds)
-                .Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
-        var chosen = touched
-            .Where(container => container.IsMatch(this))
-            .OrderByDescending(container => container.Interactable)
-            .ThenBy(container => Vec2.Distance(container.AdsorbTrans.XY, triggerCollider.Node.XY))
-            .FirstOrDefault()
-            ?? touched.Select(container => container.PassedOn(this)).OfType<InteractContainer>().FirstOrDefault();
+        var (chosen, touched) = ContainerHere();
         if (chosen is { Interactable: true })
         {
             BindContainer(chosen);
@@ -64,6 +58,36 @@ public partial class InteractObject
 
         chosen?.BindFailed(this);
         Settle(goBack || touched.Exists(container => container.SpringBack));
+    }
+
+    // The container that the object would drop into where it is, and all those that it touches.
+    private (InteractContainer? Chosen, List<InteractContainer> Touched) ContainerHere()
+    {
+        List<InteractContainer> touched = string.IsNullOrEmpty(Key)
+            ? []
+            : [.. Shapes.Overlapping(triggerCollider, _castContainerCollider2Ds)
+                .Select(hit => hit.Node.Get<InteractContainer>()).OfType<InteractContainer>()];
+        var chosen = touched
+            .Where(container => container.IsMatch(this))
+            .OrderByDescending(container => container.Interactable)
+            .ThenBy(container => Vec2.Distance(container.AdsorbTrans.XY, triggerCollider.Node.XY))
+            .FirstOrDefault()
+            ?? touched.Select(container => container.PassedOn(this)).OfType<InteractContainer>().FirstOrDefault();
+        return (chosen, touched);
+    }
+
+    /// <summary>
+    /// For a thing that <see cref="landsWhileHeld"/>: once it is over a place that takes it, it goes in there as if let
+    /// go, though the finger stays down. Whatever the place makes of it may take the rest of the press with
+    /// <see cref="PassPressTo"/>.
+    /// </summary>
+    private void LandIfOverPlace()
+    {
+        if (ContainerHere().Chosen is not { Interactable: true })
+            return;
+        ResetTouch();
+        this.SendEvent(new PointerUpEvent(this));
+        CastContainer();
     }
 
     public void BindContainer(InteractContainer container, bool executeAfterBind = false)
