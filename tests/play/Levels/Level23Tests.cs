@@ -331,6 +331,38 @@ public sealed class Level23Tests : LevelTests<Level23>
             Assert.All(gains, gain => Assert.InRange(gain, 0.05f, 0.3f));
         });
 
+    /// <summary>
+    /// Out of the oil, where the six float close together, the tongs take the donut that their tips are brought to, not
+    /// the one that came first out of the oil: each is reached from outside the pot, over no other on the way.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_take_the_donut_under_their_tips() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.HeatOil(player, level);
+        foreach (var donut in level.donuts.ToList())
+            Level23Walkthrough.IntoPot(player, level, donut);
+        var tongs = level.tongs;
+        player.WaitUntil(() => tongs.contactObjects.Count == Level23.Donuts, seconds: 8);
+        var fried = level.CookedDonuts.ToList();
+        var (back, front) = (fried.Max(donut => donut.XY.Y), fried.Min(donut => donut.XY.Y));
+        // The third and the second from above, the sixth from below: each has one out of the oil before it beside it.
+        foreach (var target in new[] { fried[2], fried[5], fried[1] })
+        {
+            var below = target.XY.Y < (back + front) / 2;
+            player.Press(tongs);
+            player.MoveTo(target.XY with { Y = below ? front - 2.4f : back + 2.4f }, tip: tongs.checkPoint);
+            player.MoveTo(target, tip: tongs.checkPoint, until: () => level.Gripped is not null);
+            player.Linger();
+            Assert.Equal(target.Name, level.Gripped?.Name);
+            player.MoveTo(level.cookedPlate, tip: tongs.checkPoint, until: () => level.Gripped is null);
+            player.Release();
+            player.WaitUntil(() => level.Gripped is null && !tongs.IsSpringingBack, seconds: 3);
+        }
+    });
+
     /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>
     [Fact]
     public Task The_tongs_hold_a_donut_at_the_finger() => OwnProcess.Run(game =>

@@ -20,7 +20,16 @@ public class ContactToCatchObj : InteractObject
     public float passingDistance = float.PositiveInfinity;
     public List<Node> contactObjects = [];
 
+    /// <summary>
+    /// Whether, of the nodes that its tip reaches at once, the nearest is reported first: tongs over a row of pieces close
+    /// together take the one under their tips, not the one that comes first in the list.
+    /// </summary>
+    public bool nearestFirst;
+
     private Action<ContactToCatchObj, Node>? _onContactAction;
+
+    // What the walk in order of nearness has reported in this step.
+    private readonly List<Node> _reported = [];
 
     // The entry that the walk of the list has reached, or -1 between walks.
     private int _at = -1;
@@ -55,7 +64,7 @@ public class ContactToCatchObj : InteractObject
     private void CatchObject()
     {
         var tip = checkPoint.XY + (reachesAhead && Heading is { } heading ? heading - Node.XY : Vec2.Zero);
-        Catch(near: target => Reaches(tip, target, MathF.Min(checkDistance, passingDistance)));
+        Catch(near: target => Reaches(tip, target, MathF.Min(checkDistance, passingDistance)), tip);
     }
 
     // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
@@ -64,14 +73,44 @@ public class ContactToCatchObj : InteractObject
     {
         var lead = Heading is { } heading ? heading - Node.XY : Vec2.Zero;
         Catch(near: target => Reaches(checkPoint.XY, target, checkDistance)
-            || Reaches(checkPoint.XY + lead, target, checkDistance));
+            || Reaches(checkPoint.XY + lead, target, checkDistance), checkPoint.XY);
     }
 
     private static bool Reaches(Vec2 tip, Node target, float reach) =>
         Vec2.Distance(tip, target.XY) <= reach || target.Get<Collider>() is { } area && area.Contains(tip);
 
-    private void Catch(Func<Node, bool> near)
+    // Handlers may empty and refill the list on each report, so the nearest of what it holds now is looked for afresh
+    // each time; nothing is reported twice in one step.
+    private void CatchNearestFirst(Func<Node, bool> near, Vec2 tip)
     {
+        _reported.Clear();
+        while (true)
+        {
+            var (nearest, best) = ((Node?)null, float.PositiveInfinity);
+            foreach (var target in contactObjects)
+            {
+                var distance = Vec2.Distance(tip, target.XY);
+                if (distance < best && !_reported.Contains(target) && near(target))
+                    (nearest, best) = (target, distance);
+            }
+
+            if (nearest is null)
+                break;
+            _reported.Add(nearest);
+            _onContactAction?.Invoke(this, nearest);
+        }
+
+        _reported.Clear();
+    }
+
+    private void Catch(Func<Node, bool> near, Vec2 tip)
+    {
+        if (nearestFirst)
+        {
+            CatchNearestFirst(near, tip);
+            return;
+        }
+
         // Handlers refill this list while it is walked, so re-read the count on every turn.
         for (_at = 0; _at < contactObjects.Count; _at++)
         {
