@@ -427,6 +427,50 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.True(piping.defEndPos.IsWithin(donuts[0].Node), $"the hand pipes at {piping.defEndPos.Name}");
     });
 
+    /// <summary>
+    /// The hands of the icing and the topping show the moves that work, not a press on the donut: the bag goes over the
+    /// ring with its nozzle at the finger, and the topping is left lying on the ring as the hand lifts off it.
+    /// </summary>
+    [Fact]
+    public Task The_hands_pipe_with_the_bag_and_leave_the_topping_on_the_donut() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        var (donut, painter) = GlazedForTheBag(player, level);
+        FingerTip Shown() => level.Node.GetAllBelow<FingerTip>().Single(hint => hint.Node.IsShown);
+        static SpriteRenderer? Carried(FingerTip hint) =>
+            hint.self.Children.FirstOrDefault(child => child.Name == "Carried")?.Get<SpriteRenderer>();
+        player.WaitUntil(() => level.Node.GetAllBelow<FingerTip>().Any(hint => hint.Node.IsShown), seconds: 5);
+        var piping = Shown();
+        var bag = Carried(piping);
+        Assert.Equal("PipingBag", bag?.Sprite?.Name);
+        var nozzleOnRing = false;
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && !nozzleOnRing; step++)
+        {
+            player.Wait(1f / Clock.StepsPerSecond);
+            var nozzle = bag!.Node.XY + level.creamBag.InteractObj.grip!.LocalXY;
+            nozzleOnRing = bag.Alpha > 0.5f && Vec2.Distance(nozzle, donut.Node.XY) < 0.7f
+                && Vec2.Distance(nozzle, piping.sp.Node.XY) < 0.2f;
+        }
+
+        Assert.True(nozzleOnRing, "the carried bag's nozzle never came to the ring under the finger");
+
+        player.Paint(level.creamBag, painter);
+        var deco = level.decoContainers[0];
+        player.WaitUntil(() => deco.Interactable, seconds: 4);
+        player.WaitUntil(() => level.Node.GetAllBelow<FingerTip>().Any(hint => hint.Node.IsShown), seconds: 5);
+        var topping = Shown();
+        var pinch = Carried(topping)!;
+        var leftOnRing = false;
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && !leftOnRing; step++)
+        {
+            player.Wait(1f / Clock.StepsPerSecond);
+            leftOnRing = pinch.Alpha > 0.5f && Vec2.Distance(pinch.Node.XY, deco.Node.XY) < 0.3f
+                && Vec2.Distance(topping.sp.Node.XY, deco.Node.XY) > 1;
+        }
+
+        Assert.True(leftOnRing, "the hand never let the topping lie on the ring and came away from it");
+    });
+
     /// <summary>The piping bag is held at its nozzle: a finger drawn across the middle of a donut ices that donut.</summary>
     [Fact]
     public Task The_piping_bag_ices_the_donut_under_the_finger() => OwnProcess.Run(game =>
