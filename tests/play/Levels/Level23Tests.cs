@@ -574,7 +574,8 @@ public sealed class Level23Tests : LevelTests<Level23>
     });
 
     /// <summary>
-    /// A ring over the donut that is being iced fills as the bag goes over it, and is gone once the icing is enough.
+    /// A ring by the donut that is being iced fills as the bag goes over it, where the bag does not hide it, and is gone
+    /// once the icing is enough.
     /// </summary>
     [Fact]
     public Task A_ring_over_the_donut_shows_how_far_it_is_iced() => OwnProcess.Run(game =>
@@ -591,6 +592,8 @@ public sealed class Level23Tests : LevelTests<Level23>
         var strokes = corners.SelectMany((at, i) => Enumerable.Range(1, 4)
             .Select(n => Vec2.Lerp(at, corners[(i + 1) % corners.Count], n / 4f))).ToList();
         var fills = new List<float>();
+        var hidden = 0;
+        var bag = level.creamBag.InteractObj.Look();
         player.Press(level.creamBag.InteractObj);
         player.MoveToPixel(Camera.Main.WorldToScreen(corners[0]).XY, speed: 0.5f);
         for (var pass = 0; pass < 8 && !painter.IsComplete(); pass++)
@@ -598,8 +601,16 @@ public sealed class Level23Tests : LevelTests<Level23>
             foreach (var at in strokes)
             {
                 player.MoveToPixel(Camera.Main.WorldToScreen(at).XY, speed: 0.5f);
-                if (Rings().FirstOrDefault() is { } shown && shown.Node.Scale.X > 0)
-                    fills.Add(shown.icon.FillAmount);
+                if (Rings().FirstOrDefault() is not { } shown || shown.Node.Scale.X <= 0)
+                    continue;
+                fills.Add(shown.icon.FillAmount);
+                // Where the bag's picture lies on the canvas, which the ring lies on.
+                var (a, b) = (InteractUtil.WorldToUIAnchorPosition(bag.Bounds.Min),
+                    InteractUtil.WorldToUIAnchorPosition(bag.Bounds.Max));
+                var ringAt = shown.rectTrans.AnchoredPosition;
+                if (ringAt.X > Math.Min(a.X, b.X) && ringAt.X < Math.Max(a.X, b.X) && ringAt.Y > Math.Min(a.Y, b.Y)
+                    && ringAt.Y < Math.Max(a.Y, b.Y))
+                    hidden++;
             }
         }
 
@@ -608,6 +619,7 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.True(painter.IsComplete(), $"the donut is iced {painter.GetCurrentProgress():P0}");
         Assert.True(fills.Count > 2 && fills[0] < 0.75f && fills[^1] > 0.9f, $"the ring showed {string.Join(' ', fills)}");
         Assert.Equal(fills.Order(), fills);
+        Assert.Equal(0, hidden);
         Assert.Empty(Rings());
     });
 
