@@ -332,35 +332,37 @@ public sealed class Level23Tests : LevelTests<Level23>
         });
 
     /// <summary>
-    /// Out of the oil, where the six float close together, the tongs take the donut that their tips are brought to, not
-    /// the one that came first out of the oil: each is reached from outside the pot, over no other on the way.
+    /// The tongs take the donut that their tips are brought to and rest on, though they are swept straight over others
+    /// on the way: on the board, and out of the oil, where the six float close together.
     /// </summary>
     [Fact]
-    public Task The_tongs_take_the_donut_under_their_tips() => OwnProcess.Run(game =>
+    public Task The_tongs_take_the_donut_that_they_are_brought_to() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
         Level23Walkthrough.MakeDough(player, level);
         Level23Walkthrough.Shape(player, level);
         Level23Walkthrough.HeatOil(player, level);
+        var tongs = level.tongs;
+        void Take(Node target, Spot into)
+        {
+            player.WaitUntil(() => level.Gripped is null && !tongs.IsSpringingBack, seconds: 3);
+            player.Press(tongs);
+            player.MoveTo(target, tip: tongs.checkPoint);
+            player.Linger(until: () => level.Gripped is not null, steps: 40);
+            Assert.Equal(target.Name, level.Gripped?.Name);
+            player.MoveTo(into, tip: tongs.checkPoint, until: () => level.Gripped is null);
+            player.Release();
+        }
+
+        // Far along each row from where the tongs lie, past the others in it.
+        var raw = level.donuts.ToList();
+        foreach (var target in raw.OrderBy(donut => donut.XY.X).Take(2))
+            Take(target, level.oilPotCheckPoint);
         foreach (var donut in level.donuts.ToList())
             Level23Walkthrough.IntoPot(player, level, donut);
-        var tongs = level.tongs;
         player.WaitUntil(() => tongs.contactObjects.Count == Level23.Donuts, seconds: 8);
-        var fried = level.CookedDonuts.ToList();
-        var (back, front) = (fried.Max(donut => donut.XY.Y), fried.Min(donut => donut.XY.Y));
-        // The third and the second from above, the sixth from below: each has one out of the oil before it beside it.
-        foreach (var target in new[] { fried[2], fried[5], fried[1] })
-        {
-            var below = target.XY.Y < (back + front) / 2;
-            player.Press(tongs);
-            player.MoveTo(target.XY with { Y = below ? front - 2.4f : back + 2.4f }, tip: tongs.checkPoint);
-            player.MoveTo(target, tip: tongs.checkPoint, until: () => level.Gripped is not null);
-            player.Linger();
-            Assert.Equal(target.Name, level.Gripped?.Name);
-            player.MoveTo(level.cookedPlate, tip: tongs.checkPoint, until: () => level.Gripped is null);
-            player.Release();
-            player.WaitUntil(() => level.Gripped is null && !tongs.IsSpringingBack, seconds: 3);
-        }
+        foreach (var target in level.CookedDonuts.OrderBy(donut => donut.XY.X).Take(2).ToList())
+            Take(target, level.cookedPlate);
     });
 
     /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>

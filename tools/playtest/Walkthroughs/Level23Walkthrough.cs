@@ -136,9 +136,9 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
         player.WaitUntil(() => level.tongs.contactObjects.Count > 0, seconds: 6);
     }
 
-    /// <summary>Takes a raw donut from the board with the tongs and lays it in the oil.</summary>
+    /// <summary>Takes a raw donut from the board with the tongs, resting on it a moment, and lays it in the oil.</summary>
     public static void IntoPot(Player player, Level23 level, Node donut) =>
-        player.Carry(level.tongs, [donut, level.oilPotCheckPoint],
+        player.Carry(level.tongs, [donut, donut, level.oilPotCheckPoint],
             until: () => !level.donuts.Contains(donut) && level.Gripped is null, tip: level.tongs.checkPoint);
 
     /// <summary>Takes the first fried donut that the tongs are offered out of the oil and lays it on the plate.</summary>
@@ -146,7 +146,7 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
     {
         player.WaitUntil(() => level.Gripped is null && level.tongs.contactObjects.Count > 0, seconds: 8);
         var donut = level.tongs.contactObjects[0];
-        player.Carry(level.tongs, [donut, level.cookedPlate],
+        player.Carry(level.tongs, [donut, donut, level.cookedPlate],
             until: () => level.StepIndex >= plated && level.Gripped is null || level.StageIndex > 3, tip: level.tongs.checkPoint);
     }
 

@@ -26,7 +26,27 @@ public class ContactToCatchObj : InteractObject
     /// </summary>
     public bool nearestFirst;
 
+    /// <summary>
+    /// Above 0, the tool takes nothing on its way, only where it comes to rest, moving slower than this, in world units a
+    /// second, or where it is let go: tongs swept along a row of pieces pass them by and close on the one they are brought
+    /// to. Set <see cref="nearestFirst"/> with it, for a rest in reach of several.
+    /// </summary>
+    public float restingSpeed;
+
     private Action<ContactToCatchObj, Node>? _onContactAction;
+
+    // Where the tip was in the last step, and how fast it has gone of late, in world units a second.
+    private Vec2 _lastTip;
+    private float _tipSpeed;
+
+    /// <summary>
+    /// The seconds over which the tip's speed is averaged: a mouse that reports a few times a second leaves the tool still
+    /// for a moment between its reports, which is not a rest.
+    /// </summary>
+    private const float SpeedWindow = 0.08f;
+
+    /// <summary>The speed, in restingSpeeds, at which a tool just picked up counts as setting off.</summary>
+    private const float MovingSpeed = 4;
 
     // What the walk in order of nearness has reported in this step.
     private readonly List<Node> _reported = [];
@@ -63,8 +83,35 @@ public class ContactToCatchObj : InteractObject
 
     private void CatchObject()
     {
+        if (restingSpeed > 0)
+            return;
         var tip = checkPoint.XY + (reachesAhead && Heading is { } heading ? heading - Node.XY : Vec2.Zero);
         Catch(near: target => Reaches(tip, target, MathF.Min(checkDistance, passingDistance)), tip);
+    }
+
+    // A tool that takes only what it rests over is looked at in every step that it is held, moved or not: a finger that
+    // has stopped sends no drag steps while the tool settles.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (restingSpeed <= 0)
+            return;
+        var (tip, last) = (checkPoint.XY, _lastTip);
+        _lastTip = tip;
+        if (!IsDragged || Clock.Delta <= 0)
+        {
+            // Picked up, it sets off as if moving, and must come to rest before it takes anything.
+            _tipSpeed = float.PositiveInfinity;
+            return;
+        }
+
+        var now = Vec2.Distance(tip, last) / Clock.Delta;
+        if (float.IsInfinity(_tipSpeed))
+            _tipSpeed = MovingSpeed * restingSpeed;
+        _tipSpeed = Mathx.Lerp(_tipSpeed, now, 1 - MathF.Exp(-Clock.Delta / SpeedWindow));
+        if (_tipSpeed > restingSpeed)
+            return;
+        Catch(near: target => Reaches(tip, target, checkDistance), tip);
     }
 
     // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
