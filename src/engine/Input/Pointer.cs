@@ -40,6 +40,12 @@ public static class Pointer
     /// <summary>Forgets the press in progress: its node hears no more of it, not even the release.</summary>
     public static void DropPress() => _dispatcher.Drop();
 
+    /// <summary>
+    /// Hands the press in progress to another node, as when the thing held turns into another under the finger: that node
+    /// hears it from now on, pressed where the pointer is, and the one that had it hears nothing more, not even the release.
+    /// </summary>
+    public static void HandOver(Node node) => _dispatcher.HandOver(node);
+
     public static void Select(Node? node) => _dispatcher.Select(node);
 
     /// <summary>The frontmost node at a pixel: a canvas graphic, or else the nearest collider.</summary>

@@ -53,6 +53,22 @@ internal sealed class PointerDispatcher
         Drop();
     }
 
+    /// <summary>
+    /// Gives the rest of the press to <paramref name="node"/>, which hears it pressed where the pointer is now, and dragged
+    /// if the drag has begun. The node that had it hears no more of it.
+    /// </summary>
+    public void HandOver(Node node)
+    {
+        if (!_isPressed)
+            return;
+        _clickable = null;
+        Event.Pressed = PointerSignal.Press.Receiver(node);
+        Event.Dragged = PointerSignal.Drag.Receiver(node);
+        PointerSignal.Press.Send(Event.Pressed, Event);
+        if (Event.IsDragging)
+            PointerSignal.DragBegin.Send(Event.Dragged, Event);
+    }
+
     public void Drop() =>
         (_isPressed, _clickable, Event.Pressed, Event.Dragged, Event.IsDragging) = (false, null, null, null, false);
 

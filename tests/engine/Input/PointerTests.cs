@@ -84,6 +84,22 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("holder.press", _heard[^1]);
     }
 
+    [Theory]
+    [InlineData(4, "b.press b.begin b.drag56 b.release b.end")]
+    [InlineData(40, "b.press b.begin b.drag20 b.release b.end")]
+    public void A_press_handed_over_goes_on_at_the_new_node_and_the_old_one_hears_no_more(float before, string after)
+    {
+        var other = Touchable("b", z: 5);
+        Press();
+        MoveThrough(before);
+        _heard.Clear();
+        Pointer.HandOver(other.Node);
+        MoveThrough(60);
+        Release();
+
+        Assert.Equal(after, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void Losing_the_focus_lets_go()
     {

@@ -38,6 +38,25 @@ public sealed class Level23Tests : LevelTests<Level23>
         });
 
     [Fact]
+    public Task The_whisk_carried_into_the_bowl_whisks_at_once_under_the_finger_that_brought_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.ToTheWhisk(player, level);
+        var middle = level.mixBowl.Find("Middle")!;
+        player.Press(level.manualWhisk);
+        player.MoveTo(middle, until: () => level.manualWhiskInPot.Node.Active);
+
+        // The finger never lifts: it goes round the bowl, and that is the whisking.
+        bool Whisked() => level.dough001.Alpha > 0 && !level.manualWhiskInPot.Node.Active;
+        for (var step = 0; step < 12 * 12 && !Whisked(); step++)
+            player.MoveTo(middle.XY + Vec2.FromAngle(step * 30) * 1.2f);
+        Assert.True(Engine.Input.Pointer.IsHeld);
+        Assert.True(Whisked(), $"the whisk turned {level.manualWhiskInPot.TotalRotation} degrees of {1080}");
+        player.Release();
+        player.WaitUntil(() => level.WantsSalt, seconds: 6);
+    });
+
+    [Fact]
     public Task An_open_jar_lights_up_under_the_spoon_and_glitters_as_the_spoon_comes_away_with_a_spoonful() =>
         OwnProcess.Run(game =>
         {
@@ -312,6 +331,40 @@ public sealed class Level23Tests : LevelTests<Level23>
             Assert.All(gains, gain => Assert.InRange(gain, 0.05f, 0.3f));
         });
 
+    /// <summary>
+    /// The tongs take the donut that their tips are brought to and rest on, though they are swept straight over others
+    /// on the way: on the board, and out of the oil, where the six float close together.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_take_the_donut_that_they_are_brought_to() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.HeatOil(player, level);
+        var tongs = level.tongs;
+        void Take(Node target, Spot into)
+        {
+            player.WaitUntil(() => level.Gripped is null && !tongs.IsSpringingBack, seconds: 3);
+            player.Press(tongs);
+            player.MoveTo(target, tip: tongs.checkPoint);
+            player.Linger(until: () => level.Gripped is not null, steps: 40);
+            Assert.Equal(target.Name, level.Gripped?.Name);
+            player.MoveTo(into, tip: tongs.checkPoint, until: () => level.Gripped is null);
+            player.Release();
+        }
+
+        // Far along each row from where the tongs lie, past the others in it.
+        var raw = level.donuts.ToList();
+        foreach (var target in raw.OrderBy(donut => donut.XY.X).Take(2))
+            Take(target, level.oilPotCheckPoint);
+        foreach (var donut in level.donuts.ToList())
+            Level23Walkthrough.IntoPot(player, level, donut);
+        player.WaitUntil(() => tongs.contactObjects.Count == Level23.Donuts, seconds: 8);
+        foreach (var target in level.CookedDonuts.OrderBy(donut => donut.XY.X).Take(2).ToList())
+            Take(target, level.cookedPlate);
+    });
+
     /// <summary>The tongs hold a donut just under the finger, and let it go into the oil where the finger takes it.</summary>
     [Fact]
     public Task The_tongs_hold_a_donut_at_the_finger() => OwnProcess.Run(game =>
@@ -374,6 +427,50 @@ public sealed class Level23Tests : LevelTests<Level23>
         Look();
         var piping = Assert.Single(shown);
         Assert.True(piping.defEndPos.IsWithin(donuts[0].Node), $"the hand pipes at {piping.defEndPos.Name}");
+    });
+
+    /// <summary>
+    /// The hands of the icing and the topping show the moves that work, not a press on the donut: the bag goes over the
+    /// ring with its nozzle at the finger, and the topping is left lying on the ring as the hand lifts off it.
+    /// </summary>
+    [Fact]
+    public Task The_hands_pipe_with_the_bag_and_leave_the_topping_on_the_donut() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        var (donut, painter) = GlazedForTheBag(player, level);
+        FingerTip Shown() => level.Node.GetAllBelow<FingerTip>().Single(hint => hint.Node.IsShown);
+        static SpriteRenderer? Carried(FingerTip hint) =>
+            hint.self.Children.FirstOrDefault(child => child.Name == "Carried")?.Get<SpriteRenderer>();
+        player.WaitUntil(() => level.Node.GetAllBelow<FingerTip>().Any(hint => hint.Node.IsShown), seconds: 5);
+        var piping = Shown();
+        var bag = Carried(piping);
+        Assert.Equal("PipingBag", bag?.Sprite?.Name);
+        var nozzleOnRing = false;
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && !nozzleOnRing; step++)
+        {
+            player.Wait(1f / Clock.StepsPerSecond);
+            var nozzle = bag!.Node.XY + level.creamBag.InteractObj.grip!.LocalXY;
+            nozzleOnRing = bag.Alpha > 0.5f && Vec2.Distance(nozzle, donut.Node.XY) < 0.7f
+                && Vec2.Distance(nozzle, piping.sp.Node.XY) < 0.2f;
+        }
+
+        Assert.True(nozzleOnRing, "the carried bag's nozzle never came to the ring under the finger");
+
+        player.Paint(level.creamBag, painter);
+        var deco = level.decoContainers[0];
+        player.WaitUntil(() => deco.Interactable, seconds: 4);
+        player.WaitUntil(() => level.Node.GetAllBelow<FingerTip>().Any(hint => hint.Node.IsShown), seconds: 5);
+        var topping = Shown();
+        var pinch = Carried(topping)!;
+        var leftOnRing = false;
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && !leftOnRing; step++)
+        {
+            player.Wait(1f / Clock.StepsPerSecond);
+            leftOnRing = pinch.Alpha > 0.5f && Vec2.Distance(pinch.Node.XY, deco.Node.XY) < 0.3f
+                && Vec2.Distance(topping.sp.Node.XY, deco.Node.XY) > 1;
+        }
+
+        Assert.True(leftOnRing, "the hand never let the topping lie on the ring and came away from it");
     });
 
     /// <summary>The piping bag is held at its nozzle: a finger drawn across the middle of a donut ices that donut.</summary>
@@ -479,7 +576,8 @@ public sealed class Level23Tests : LevelTests<Level23>
     });
 
     /// <summary>
-    /// A ring over the donut that is being iced fills as the bag goes over it, and is gone once the icing is enough.
+    /// A ring by the donut that is being iced fills as the bag goes over it, where the bag does not hide it, and is gone
+    /// once the icing is enough.
     /// </summary>
     [Fact]
     public Task A_ring_over_the_donut_shows_how_far_it_is_iced() => OwnProcess.Run(game =>
@@ -496,6 +594,8 @@ public sealed class Level23Tests : LevelTests<Level23>
         var strokes = corners.SelectMany((at, i) => Enumerable.Range(1, 4)
             .Select(n => Vec2.Lerp(at, corners[(i + 1) % corners.Count], n / 4f))).ToList();
         var fills = new List<float>();
+        var hidden = 0;
+        var bag = level.creamBag.InteractObj.Look();
         player.Press(level.creamBag.InteractObj);
         player.MoveToPixel(Camera.Main.WorldToScreen(corners[0]).XY, speed: 0.5f);
         for (var pass = 0; pass < 8 && !painter.IsComplete(); pass++)
@@ -503,8 +603,16 @@ public sealed class Level23Tests : LevelTests<Level23>
             foreach (var at in strokes)
             {
                 player.MoveToPixel(Camera.Main.WorldToScreen(at).XY, speed: 0.5f);
-                if (Rings().FirstOrDefault() is { } shown && shown.Node.Scale.X > 0)
-                    fills.Add(shown.icon.FillAmount);
+                if (Rings().FirstOrDefault() is not { } shown || shown.Node.Scale.X <= 0)
+                    continue;
+                fills.Add(shown.icon.FillAmount);
+                // Where the bag's picture lies on the canvas, which the ring lies on.
+                var (a, b) = (InteractUtil.WorldToUIAnchorPosition(bag.Bounds.Min),
+                    InteractUtil.WorldToUIAnchorPosition(bag.Bounds.Max));
+                var ringAt = shown.rectTrans.AnchoredPosition;
+                if (ringAt.X > Math.Min(a.X, b.X) && ringAt.X < Math.Max(a.X, b.X) && ringAt.Y > Math.Min(a.Y, b.Y)
+                    && ringAt.Y < Math.Max(a.Y, b.Y))
+                    hidden++;
             }
         }
 
@@ -513,6 +621,7 @@ public sealed class Level23Tests : LevelTests<Level23>
         Assert.True(painter.IsComplete(), $"the donut is iced {painter.GetCurrentProgress():P0}");
         Assert.True(fills.Count > 2 && fills[0] < 0.75f && fills[^1] > 0.9f, $"the ring showed {string.Join(' ', fills)}");
         Assert.Equal(fills.Order(), fills);
+        Assert.Equal(0, hidden);
         Assert.Empty(Rings());
     });
 

@@ -22,19 +22,7 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
     /// <summary>Stage 1, in the order that the locks allow, ending with the kitchen tidied.</summary>
     public static void MakeDough(Player player, Level23 level)
     {
-        player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);
-        player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
-        for (var i = 0; i < 2; i++)
-        {
-            var (egg, rim) = (Find<InteractObject>($"Egg{i + 1}"), level.eggsContainer[i]);
-            player.Drag(egg, rim, until: () => egg.Container is not null || !egg.Node.Active);
-        }
-
-        player.WaitUntil(() => level.WantsSugar, seconds: 6);
-        Spoon(player, level, level.sugarJarCover, SugarRest, level.sugarJarCheckPoint, () => level.sugarInBowl.Node.Active);
-        TearYeast(player, level);
-        player.Drag(level.yeastPacket, level.yeastPacketContainer, until: () => level.yeastIcon.Alpha > 0);
-        player.WaitUntil(() => level.manualWhiskContainer.Interactable, seconds: 6);
+        ToTheWhisk(player, level);
         player.Drag(level.manualWhisk, level.manualWhiskContainer, until: () => level.manualWhiskInPot.Node.Active);
         player.Stir(level.manualWhiskInPot, level.mixBowl.Find("Middle")!, until: () => !level.manualWhiskInPot.Node.Active,
             radius: 1.2f);
@@ -64,6 +52,24 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
         }
 
         player.WaitUntil(() => level.StageIndex == 2 && !Global.BlockInteract, seconds: 8);
+    }
+
+    /// <summary>Stage 1 from the milk to the sachet poured in, until the whisk may go into the bowl.</summary>
+    public static void ToTheWhisk(Player player, Level23 level)
+    {
+        player.Drag(level.milkBottle, level.milkBottleContainer, until: () => level.milkIcon.Alpha > 0);
+        player.WaitUntil(() => level.eggsContainer[0].Interactable && !level.milkBottle.IsSpringingBack);
+        for (var i = 0; i < 2; i++)
+        {
+            var (egg, rim) = (Find<InteractObject>($"Egg{i + 1}"), level.eggsContainer[i]);
+            player.Drag(egg, rim, until: () => egg.Container is not null || !egg.Node.Active);
+        }
+
+        player.WaitUntil(() => level.WantsSugar, seconds: 6);
+        Spoon(player, level, level.sugarJarCover, SugarRest, level.sugarJarCheckPoint, () => level.sugarInBowl.Node.Active);
+        TearYeast(player, level);
+        player.Drag(level.yeastPacket, level.yeastPacketContainer, until: () => level.yeastIcon.Alpha > 0);
+        player.WaitUntil(() => level.manualWhiskContainer.Interactable, seconds: 6);
     }
 
     private static Node SugarRest => LevelBase.Instance.Node.FindDeep("SugarLidRest")!;
@@ -130,9 +136,9 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
         player.WaitUntil(() => level.tongs.contactObjects.Count > 0, seconds: 6);
     }
 
-    /// <summary>Takes a raw donut from the board with the tongs and lays it in the oil.</summary>
+    /// <summary>Takes a raw donut from the board with the tongs, resting on it a moment, and lays it in the oil.</summary>
     public static void IntoPot(Player player, Level23 level, Node donut) =>
-        player.Carry(level.tongs, [donut, level.oilPotCheckPoint],
+        player.Carry(level.tongs, [donut, donut, level.oilPotCheckPoint],
             until: () => !level.donuts.Contains(donut) && level.Gripped is null, tip: level.tongs.checkPoint);
 
     /// <summary>Takes the first fried donut that the tongs are offered out of the oil and lays it on the plate.</summary>
@@ -140,7 +146,7 @@ public sealed class Level23Walkthrough : Walkthrough<Level23>
     {
         player.WaitUntil(() => level.Gripped is null && level.tongs.contactObjects.Count > 0, seconds: 8);
         var donut = level.tongs.contactObjects[0];
-        player.Carry(level.tongs, [donut, level.cookedPlate],
+        player.Carry(level.tongs, [donut, donut, level.cookedPlate],
             until: () => level.StepIndex >= plated && level.Gripped is null || level.StageIndex > 3, tip: level.tongs.checkPoint);
     }
 

@@ -79,6 +79,12 @@ public sealed class FingerTip : BehaviourController
 
     public List<SpriteRenderer> holdDots = [];
 
+    /// <summary>
+    /// Whether the hand leaves what it carries where it lets go, and lifts away from it before it fades: a thing that is
+    /// dropped on its place. Otherwise the hand goes with it, as with a tool that is only put to use there.
+    /// </summary>
+    public bool leavesCarried;
+
     /// <summary>How the carry spends its time: it sets off and arrives gently, so that the eye can follow it.</summary>
     public Ease ease = Ease.InOutSine;
 
@@ -110,6 +116,10 @@ public sealed class FingerTip : BehaviourController
     public const float PressedScale = 0.82f;
 
     private const float PressTime = 0.15f, HoldTime = 0.2f, LetGoTime = 0.2f;
+
+    // A hand that leaves what it carries rises off it, up and aside, so that the thing is seen lying on its place.
+    private const float LiftTime = 0.35f;
+    private static readonly Vec2 LiftedBy = (0.7f, 1.1f);
 
     // A dot not yet lit shows faintly, so that the whole round is seen from the start of the hold.
     private const float UnlitDot = 0.3f;
@@ -222,7 +232,10 @@ public sealed class FingerTip : BehaviourController
             .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
         if (holdTime > 0)
             cycle.Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
-        cycle.Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self)).Wait(waitTime);
+        cycle.Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self));
+        if (leavesCarried)
+            cycle.Append(Tween.Between(0, 1, LiftTime, Lift).Eased(Ease.OutQuad).For(self));
+        cycle.Wait(waitTime);
         AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
         return Kept(cycle.Looped().WhenLooped(AfterDrag));
     }
@@ -348,7 +361,11 @@ public sealed class FingerTip : BehaviourController
     {
         SetPos();
         (self.Position, sp.Node.Scale) = (_tweenStartPos, Vec3.One);
+        if (leavesCarried)
+            sp.Node.LocalXY = Vec2.Zero;
     }
+
+    private void Lift(float share) => sp.Node.LocalXY = LiftedBy * share;
 
     private void Press(float scale) => sp.Node.Scale = new Vec3(scale, scale, 1);
 

@@ -175,6 +175,12 @@ public static class HintWords
         });
 
     /// <summary>
+    /// Has a drag hint's hand let go of what it carries where it ends, and lift away from it: the thing is dropped there,
+    /// and a hand that stayed on it would read as a press on the place.
+    /// </summary>
+    public static FingerTip LeavingIt(this FingerTip hint) => hint.With(it => it.leavesCarried = true);
+
+    /// <summary>
     /// Has a drag hint's hand carry a faint picture of <paramref name="thing"/> as it looks when the hand takes it: its
     /// picture of the moment, or its look <paramref name="taken"/> for a thing that changes on the press, such as a bowl
     /// that gives one piece; at its size and angle, where it lies from the hand's start. A thing drawn in parts, such as a

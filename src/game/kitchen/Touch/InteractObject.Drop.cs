@@ -8,6 +8,9 @@ public partial class InteractObject
     /// <summary>Whether a release that binds nothing springs back.</summary>
     public bool goBack = true;
 
+    /// <summary>Whether it goes into a place that takes it as soon as it is carried over it, before the finger lifts.</summary>
+    public bool landsWhileHeld;
+
     public float goBackTime = 0.25f;
 
     /// <summary>Whether the saved pose includes the parent.</summary>
@@ -89,6 +92,20 @@ public partial class InteractObject
         Node.XY = finger;
         if (landsThere && !LandsInContainer)
             Node.XY = lies;
+    }
+
+    /// <summary>
+    /// For a thing that <see cref="landsWhileHeld"/>: once it is over a place that takes it, it goes in there as if let
+    /// go, though the finger stays down. Whatever the place makes of it may take the rest of the press with
+    /// <see cref="PassPressTo"/>.
+    /// </summary>
+    private void LandIfOverPlace()
+    {
+        if (!LandsInContainer)
+            return;
+        ResetTouch();
+        this.SendEvent(new PointerUpEvent(this));
+        CastContainer();
     }
 
     public void BindContainer(InteractContainer container, bool executeAfterBind = false)

@@ -93,6 +93,21 @@ public partial class InteractObject
             return;
         _dragWorldPos = FingerPoint(pointer) + (correctDragOffset ? -GripLead : _dragOffset);
         _onDrag?.Invoke(Node, pointer);
+        if (landsWhileHeld && IsDragged)
+            LandIfOverPlace();
+    }
+
+    /// <summary>
+    /// Gives the press that holds this object to <paramref name="next"/>, which the finger then holds as if it had been
+    /// put down on it where it is: a whisk that lands in a bowl becomes the one that stirs there, and the finger that
+    /// brought it stirs on without lifting. Nothing happens once the finger is up.
+    /// </summary>
+    public void PassPressTo(InteractObject next)
+    {
+        if (!Pointer.IsHeld || Pointer.Current.Pressed != Node)
+            return;
+        ResetTouch();
+        Pointer.HandOver(next.Node);
     }
 
     public override void OnRelease(PointerEvent pointer)

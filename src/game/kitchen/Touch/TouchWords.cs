@@ -92,6 +92,12 @@ public static class TouchWords
     public static T StaysPut<T>(this T thing) where T : InteractObject =>
         thing.With(it => (it.goBack, it.safeArea) = (false, (-4.6f, 4.6f, -8.4f, 6.4f)));
 
+    /// <summary>
+    /// Has a thing go into a place that takes it as soon as it is carried over it, without waiting for the finger to lift:
+    /// a tool that is put to work there, and that the finger goes on using.
+    /// </summary>
+    public static T LandsWhileHeld<T>(this T thing) where T : InteractObject => thing.With(it => it.landsWhileHeld = true);
+
     /// <summary>Has a thing circle a point under the finger, as a spoon stirs.</summary>
     public static T Stirs<T>(this T thing, Node around, float easing = 0.2f) where T : InteractObject =>
         thing.With(it => (it.dragType, it.aroundPoint, it.aroundSmoothStep) = (DragType.AroundPoint, around, easing));

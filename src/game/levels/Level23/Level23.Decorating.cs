@@ -19,8 +19,11 @@ public sealed partial class Level23
     public InteractObject? ToppingOnShelf(string key) => stage4.GetAllBelow<InteractObject>()
         .LastOrDefault(topping => topping.Key == key && topping.Interactable && topping.Container is null);
 
-    /// <summary>Where the icing ring stands over the donut that is being iced.</summary>
-    private const float IcingRingAbove = 1.5f;
+    /// <summary>
+    /// Where the icing ring stands under the donut that is being iced: the bag, held by its nozzle, rises above and to the
+    /// right of the donut, and would hide a ring there.
+    /// </summary>
+    private const float IcingRingBelow = 1.4f;
 
     /// <summary>How far a donut's icing has gone, from 0 to 1; 1 once it is enough.</summary>
     public static float IcingProgress(CanvasPainter painter) =>
@@ -65,8 +68,8 @@ public sealed partial class Level23
         var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
         creamBag.SetPainter(painter);
         painter.SetPaintCompleteEvent(() => Iced(donut));
-        // A ring over the donut fills as it is iced, while the bag is at it, and is full when the icing is enough.
-        GameStepCounting.ShowProgress(donut.Position + new Vec3(0, IcingRingAbove, 0), donut.Node, () => IcingProgress(painter),
+        // A ring by the donut fills as it is iced, while the bag is at it, and is full when the icing is enough.
+        GameStepCounting.ShowProgress(donut.Position - new Vec3(0, IcingRingBelow, 0), donut.Node, () => IcingProgress(painter),
             () => creamBag.InteractObj.IsDragged && creamBag.canvasPainters.Contains(painter));
     }
 

@@ -144,6 +144,8 @@ public sealed partial class Level23
         {
             manualWhisk.Node.Active = false;
             manualWhiskInPot.Node.Active = true;
+            // Brought in with the finger still down, it is stirred at once by the same finger.
+            manualWhisk.PassPressTo(manualWhiskInPot);
         };
         manualWhiskInPot.SetDragEvent(onDrag: Whisk);
 

@@ -145,14 +145,16 @@ internal static partial class Level23Scene
                     && FreeRack() == rack);
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
             // It pipes over the upper zigzag and then the lower one, which is what it takes to ice the donut.
+            // The bag goes with the hand, its nozzle at the finger, so that it is the bag that is seen going over the ring.
             stage.DragHint(grip, donut.Node.Child("Piping", IcingStrokes[0]))
                 .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at)))
+                .Carrying("PipingBag", -BagTip)
                 .Prompting(() => InStage() && Working() == donut && level.creamBag.canvasPainters.Contains(painter)
                     && !painter.IsComplete(), Hesitation);
             var deco = level.decoContainers[i];
             var (key, _, pinch) = Toppings[i % Toppings.Length];
             // Each topping taken leaves a fresh one on the shelf, and that is where the hand goes.
-            var topping = stage.DragHint(level.icingToppings[i % Toppings.Length], deco).Carrying(pinch);
+            var topping = stage.DragHint(level.icingToppings[i % Toppings.Length], deco).Carrying(pinch).LeavingIt();
             topping.Prompting(() =>
             {
                 if (!InStage() || deco is not { Interactable: true, InteractObj: null } || Working() != donut

@@ -152,7 +152,7 @@ internal static partial class Level23Scene
         spoon.States("SpoonSugar", "SpoonSalt");
         spoon.beginDragSound = "SFX_Tips_Common_Supplies";
 
-        var whisk = level.manualWhisk = stage.Draggable("Kit_Whisk", at: (0.5f, -5.9f), key: "Whisk");
+        var whisk = level.manualWhisk = stage.Draggable("Kit_Whisk", at: (0.5f, -5.9f), key: "Whisk").LandsWhileHeld();
         level.manualWhiskContainer = bowl.DropZone("ForWhisk", (0, 0.6f), (5.6f, 3.6f), "Whisk").Landing((0.4f, 1.6f));
         level.manualWhiskContainer.blockAfterAdsorb = true;
         var middle = bowl.Child("Middle", (0, 0.3f));

@@ -4,6 +4,10 @@ internal static partial class Level23Scene
 {
     private const float Edge3 = 5.6f, PotScale = 0.78f, BottleTilt = 110;
     private const int PotOil = 1, InOil = 3, PotWall = 10;
+
+    /// <summary>How slowly the tongs' tips must go, in world units a second, to be at rest and take a donut.</summary>
+    private const float TongsResting = 3;
+
     private static readonly Vec2 PanelFromPot = (1.3f, -2.55f), GlowFromPot = (0, -2.2f);
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.3f);
 
@@ -55,6 +59,9 @@ internal static partial class Level23Scene
         tongs.States("TongsClosed");
         // Held just above the tips, so that a donut is taken and let go of where the finger is.
         tongs.HeldAt((0, -1.2f));
+        // The donuts lie close together: the tongs pass by those that they are swept over, and close on the one nearest to
+        // their tips where they come to rest or are let go.
+        (tongs.nearestFirst, tongs.restingSpeed) = (true, TongsResting);
         tongs.beginDragSound = "SFX_Cooking_LV023_Tongs";
 
         var plate = level.cookedPlate = stage.Child("CookedPlate", PlateAt);
@@ -88,13 +95,15 @@ internal static partial class Level23Scene
             && level.oilContainer.InteractObj is null && !level.oilParticle.Active);
         // The film comes off first: one hand at a time.
         Tap(stage, level.cooker, () => InStage() && !FilmOn() && level.cooker.Interactable);
-        // The tongs close on a donut in passing, so the hand takes one and goes on to where it goes in one stroke: into the
-        // oil while any is still raw, and onto the plate once all are in.
+        // The tongs close on a donut that they rest on, so the hand takes one, stays on it a moment, and goes on to where it
+        // goes in one stroke: into the oil while any is still raw, and onto the plate once all are in. It takes the one
+        // nearest to the tongs, which their tips come to first, without passing over another.
+        Node? Nearest() => level.tongs.contactObjects.MinBy(donut => Vec2.Distance(donut.XY, level.tongs.checkPoint.XY));
         foreach (var donut in level.donuts.ToList())
         {
             foreach (var (to, plating) in new[] { (level.oilPotCheckPoint, false), (level.cookedPlate, true) })
                 Carry(stage, level.tongs, donut, "Tongs", () => InStage() && level.Gripped is null
-                    && level.AllInPot == plating && level.tongs.contactObjects.FirstOrDefault() == donut).RubbingThrough([to]);
+                    && level.AllInPot == plating && Nearest() == donut).RubbingThrough([donut, to]);
         }
 
         Carry(stage, level.tongs, level.oilPotCheckPoint, "TongsClosed",

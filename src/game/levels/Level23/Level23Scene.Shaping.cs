@@ -10,7 +10,7 @@ internal static partial class Level23Scene
     private const float RollReach = 1.1f;
 
     /// <summary>How big a cut donut is before its second rise.</summary>
-    private const float Unrisen = 0.76f;
+    private const float Unrisen = 0.76f, FilmWhileRising = 0.45f;
 
     /// <summary>Where the six donuts lie on the board, three cutters of two.</summary>
     private static readonly Vec2[] CutSpots = [(-2, 0.75f), (-2, -0.75f), (0, 0.75f), (0, -0.75f), (2, 0.75f), (2, -0.75f)];
@@ -51,10 +51,11 @@ internal static partial class Level23Scene
         level.singleWrapStep2Click = board.Tappable("FilmOverBoard", order: 14, name: "FilmToLift").TapOnly();
         level.singleWrapStep2Click.Node.Hidden();
 
+        // The film is thin enough to see the rings puff up under it, a little past their size before they settle.
         var rise = level.sequencerController.Add("ferment").Hide(film).Show(level.singleWrapStep2Click)
-            .Fade(level.singleWrapStep2Click.Look(), 0.8f, level.delayTime2);
+            .Fade(level.singleWrapStep2Click.Look(), FilmWhileRising, level.delayTime2);
         foreach (var donut in level.donuts)
-            rise.With.Scale(donut, 1, level.delayTime2, Ease.InOutQuad);
+            rise.With.Scale(donut, 1, level.delayTime2, Ease.OutBack);
         ShapingHints(level, stage, board);
     }
 
