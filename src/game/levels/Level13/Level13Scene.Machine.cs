@@ -123,7 +123,7 @@ internal static partial class Level13Scene
 
         // The door is shut once every bowl is in, and opened again if it was shut before. The hand taps it on its handle,
         // and a ring beats there for as long as the tap is due, so that the door reads as a thing to tap.
-        var handle = freezer.Child("DoorHandle", at: OpenHandle);
+        var handle = door.Node.Child("DoorHandle", at: OpenHandle);
         bool DoorDue()
         {
             handle.LocalXY = level.isFreezerOpen ? OpenHandle : ShutHandle;
