@@ -109,10 +109,12 @@ public class ContactToCatchObj : InteractObject
         if (float.IsInfinity(_tipSpeed))
             _tipSpeed = MovingSpeed * restingSpeed;
         _tipSpeed = Mathx.Lerp(_tipSpeed, now, 1 - MathF.Exp(-Clock.Delta / SpeedWindow));
-        if (_tipSpeed > restingSpeed)
-            return;
-        Catch(near: target => Reaches(tip, target, checkDistance), tip);
+        if (_tipSpeed <= restingSpeed)
+            CatchResting(tip);
     }
+
+    // Its own method, so that the closure is made only when a resting tool looks, not in every step of every tool.
+    private void CatchResting(Vec2 tip) => Catch(near: target => Reaches(tip, target, checkDistance), tip);
 
     // A finger that stops over the food sends no more drag steps while the tool catches up with it, so a drop is
     // checked as well: where the tip is now, and where the finger was leading it.
