@@ -10,6 +10,7 @@ public sealed class GameStepCounting : BehaviourController
 
     public UiRect rectTrans = null!;
     public Picture icon = null!;
+    public Picture body = null!, hub = null!;
 
     public static void ShowCounting(Vec3 worldPos, float time, Action? callBack = null)
     {
@@ -35,7 +36,17 @@ public sealed class GameStepCounting : BehaviourController
         ring.rectTrans.AnchoredPosition = InteractUtil.WorldToUIAnchorPosition(worldPos);
         (ring._progress, ring._shown, ring._owner) = (progress, shown, owner);
         ring.icon.FillDirection = FillDirection.Clockwise;
+        // A gauge of work, not a clock: no crown and no ticks.
+        ShowAsIs(ring.body, "Kit_Progress");
+        ShowAsIs(ring.hub, "Kit_ProgressHub");
         ring.Follow();
+    }
+
+    // A picture swapped for another of another size, drawn at the new one's own size.
+    private static void ShowAsIs(Picture picture, string sprite)
+    {
+        var found = Sprites.Get(sprite);
+        (picture.Sprite, UiRect.Of(picture.Node).Size) = (found, found.PixelSize);
     }
 
     protected override void OnUpdate() => Follow();
@@ -58,11 +69,11 @@ public sealed class GameStepCounting : BehaviourController
     [Template(TemplatePath)]
     private static void Build(Node root)
     {
-        root.Picture("Kit_Timer");
+        var body = root.Picture("Kit_Timer");
         var ring = root.Picture("Kit_TimerRing");
         ring.FillDirection = FillDirection.Anticlockwise;
-        root.Picture("Kit_TimerHub");
-        root.Add(new GameStepCounting { rectTrans = UiRect.Of(root), icon = ring });
+        var hub = root.Picture("Kit_TimerHub");
+        root.Add(new GameStepCounting { rectTrans = UiRect.Of(root), icon = ring, body = body, hub = hub });
     }
 
     private void Init(Vec2 pos, float time, Action? callBack)
