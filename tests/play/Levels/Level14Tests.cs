@@ -61,6 +61,24 @@ public sealed class Level14Tests : LevelTests<Level14>
         });
 
     [Fact]
+    public Task A_full_mould_let_go_on_a_full_shelf_of_the_cooler_goes_to_a_free_one() => OwnProcess.Run(game =>
+    {
+        var (level, player, _) = ToTheMoulds(game, "M1");
+        var moulds = level.step5.GetAllBelow<MoldObject>().OrderBy(mould => mould.Node.Name).Take(3).ToList();
+        var (top, middle, bottom) = (level.coolerBoxContainers[0], level.coolerBoxContainers[1], level.coolerBoxContainers[2]);
+        // The lower two shelves are filled first, and the third mould is let go on the bottom one, among full shelves only.
+        foreach (var (mould, shelf) in moulds.Zip([middle, bottom, bottom]))
+        {
+            player.Drag(mould, level.tray001Containers[0]);
+            player.HoldOver(level.bottle, mould, until: () => mould.isFilled, tip: level.bottle.TriggerCollider.Node);
+            player.DragTo(mould, shelf);
+            player.Wait(1);
+        }
+
+        Assert.Equal([middle, bottom, top], moulds.Select(mould => mould.Container));
+    });
+
+    [Fact]
     public Task A_mould_left_half_full_keeps_its_chocolate_and_finishes_in_the_time_that_is_left() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);

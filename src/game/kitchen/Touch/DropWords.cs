@@ -62,11 +62,11 @@ public static class DropWords
     public static T Anywhere<T>(this T place) where T : InteractContainer =>
         place.With(it => it.adsorbType = AdsorbType.AreaAdsorb);
 
-    /// <summary>Has a dropped thing squash as it lands.</summary>
     /// <summary>When full, passes a thing let go on it to the place that <paramref name="free"/> names.</summary>
     public static T PassingOn<T>(this T place, Func<InteractContainer?> free) where T : InteractContainer =>
         place.With(it => it.whenFull = free);
 
+    /// <summary>Has a dropped thing squash as it lands.</summary>
     public static T Bouncy<T>(this T place) where T : InteractContainer => place.With(it => it.playQBounce = true);
 
     /// <summary>Switches a dropped thing to one of its looks.</summary>

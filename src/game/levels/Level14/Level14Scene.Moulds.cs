@@ -45,6 +45,11 @@ internal static partial class Level14Scene
                 accepts: string.Join(' ', names.Select(name => name + MoldObject.Filled)), order: 12)
                 .Landing((0, 0), scale: 0.85f).Sounding("SFX_Cooking_LV014_Cooler"));
 
+        // A mould let go on a full place goes to the next free one of its row: a player drops it "on the cooler".
+        foreach (var row in new[] { level.tray001Containers, level.coolerBoxContainers, level.tray002Containers })
+            foreach (var place in row)
+                place.PassingOn(() => row.Find(other => !other.IsDone));
+
         List<MoldObject> moulds = [];
         for (var i = 0; i < 6; i++)
             moulds.Add(Mould(stage, names[i], at: (-4.1f + (i % 3) * 1.75f, -4.6f - 1.75f * (i / 3))));
