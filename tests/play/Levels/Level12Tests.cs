@@ -824,6 +824,19 @@ public sealed class Level12Tests : LevelTests<Level12>
         }
     });
 
+    [Fact]
+    public Task The_fried_chicken_tipped_into_the_wok_leaves_its_plate_empty() => OwnProcess.Run(game =>
+    {
+        // The chicken's plate is brought over to the wok, and tipped in there; the peanuts' stays behind by the stove.
+        var (level, player) = CookToTheSauceInTheWok(game);
+        player.Wait(1);
+        var served = level.chicken004;
+        var seen = served.Node.GetAllBelow<SpriteRenderer>(includeHidden: true)
+            .Where(sprite => sprite.Alpha > 0.01f && Shows(sprite.Node, within: served.Node))
+            .Select(sprite => sprite.Sprite?.Name).ToList();
+        Assert.True(seen.Count == 0, $"the plate still shows {string.Join(", ", seen)}");
+    });
+
     /// <summary>
     /// Each toss of a phase is a pull of its own from where the hand starts, by a mouse: the second is heard as the first
     /// was, however slow, straight or slanting towards the rail.
@@ -912,6 +925,20 @@ public sealed class Level12Tests : LevelTests<Level12>
     }
 
     /// <summary>Plays a level 12 in the free mode from the start up to the sauce in the wok, where the tossing begins.</summary>
+    // Whether a picture is switched on, and all above it up to a node, whether or not that side of the kitchen is in view.
+    private static bool Shows(Node node, Node within)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (!at.Active)
+                return false;
+            if (at == within)
+                return true;
+        }
+
+        return false;
+    }
+
     private static (Level12 Level, Player Player) CookToTheSauceInTheWok(GameSession game)
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);

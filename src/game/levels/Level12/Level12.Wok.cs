@@ -122,6 +122,14 @@ public sealed partial class Level12
         yield return SpatulaReturns();
     }
 
+    /// <summary>A fry heaped on a plate that is tipped into the wok goes with it: the look that it shows fades.</summary>
+    private static void EmptyPlate(Node plate)
+    {
+        foreach (var served in plate.GetAllBelow<InteractObject>(includeHidden: true))
+            if (served.Key == "Served" && served.StateIndex >= 0)
+                FadeOf(served.StateObjs[served.StateIndex], 0, ShortWait);
+    }
+
     /// <summary>
     /// How an ingredient's picture comes in the wok: what is tipped in lands with a bounce, and the sauce spreads as
     /// steadily as its bowl empties.
@@ -139,7 +147,7 @@ public sealed partial class Level12
         yield return cstIron6;
         cstIron6.Interactable = false;
         var plate = cstIron6.InteractObj!;
-        FadeOf(chicken004.Node, 0, ShortWait);
+        EmptyPlate(plate.Node);
         finPictures[0].ScaleTo(0.8f, ShortWait).Eased(Ease.OutBounce);
         PlaySound("SFX_Cooking_LV012_IntoPan");
         yield return Wait.Seconds(ShortWait);
