@@ -749,15 +749,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     [Fact]
     public Task The_wok_turns_to_sauce_only_as_the_sauce_bowl_pours_and_empties() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        FryPeanuts(player, level);
-        FryChicken(player, level);
+        var (level, player) = CookToTheFries(game);
         player.WaitUntil(() => level.cstIron5.Interactable, what: "the sauce pan to heat");
         player.Drag(level.oilBowl2, level.cstIron5);
         AddIngredient(player, level, 3);
@@ -798,15 +790,7 @@ public sealed class Level12Tests : LevelTests<Level12>
     [Fact]
     public Task Each_fry_lies_heaped_on_its_plate_all_of_it() => OwnProcess.Run(game =>
     {
-        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Wash(player, level);
-        Cut(player, level);
-        Marinate(player, level);
-        SetOutGarlic(player, level);
-        MixSauce(player, level);
-        FryPeanuts(player, level);
-        FryChicken(player, level);
+        var (level, player) = CookToTheFries(game);
         (InteractObject Served, Node Plate)[] fries =
             [(level.peanut3, level.peanutPlant.Node), (level.chicken004, level.chickenPlant.Node)];
         foreach (var (served, plate) in fries)
@@ -941,6 +925,14 @@ public sealed class Level12Tests : LevelTests<Level12>
 
     private static (Level12 Level, Player Player) CookToTheSauceInTheWok(GameSession game)
     {
+        var (level, player) = CookToTheFries(game);
+        BuildSauce(player, level);
+        return (level, player);
+    }
+
+    /// <summary>Plays on until both fries lie on their plates.</summary>
+    private static (Level12 Level, Player Player) CookToTheFries(GameSession game)
+    {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
         Harvest(player, level);
         Wash(player, level);
@@ -950,7 +942,6 @@ public sealed class Level12Tests : LevelTests<Level12>
         MixSauce(player, level);
         FryPeanuts(player, level);
         FryChicken(player, level);
-        BuildSauce(player, level);
         return (level, player);
     }
 }

@@ -524,15 +524,7 @@ public sealed class Level24Tests : LevelTests<Level24>
     public Task The_wet_cloth_is_wrung_by_a_tap_and_not_by_a_drag_that_ends_elsewhere() =>
         OwnProcess.Run(game =>
         {
-            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            Level24Walkthrough.Prepare(player, level);
-            Level24Walkthrough.Fry(player, level);
-            Level24Walkthrough.CookCurry(player, level);
-            player.Drag(level.flourStep4, level.woodenBowlContainer);
-            player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
-            player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
-            player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
-                until: () => level.mixFlourCtrl.Interactable);
+            var (level, player) = ToTheKneading(game);
             player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
             player.WaitUntil(() => level.sinkButton.Interactable);
             player.Tap(level.sinkButton, until: () => level.SinkOn);
@@ -709,15 +701,7 @@ public sealed class Level24Tests : LevelTests<Level24>
     public Task The_kneading_hand_taps_three_times() =>
         OwnProcess.Run(game =>
         {
-            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            Level24Walkthrough.Prepare(player, level);
-            Level24Walkthrough.Fry(player, level);
-            Level24Walkthrough.CookCurry(player, level);
-            player.Drag(level.flourStep4, level.woodenBowlContainer);
-            player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
-            player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
-            player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
-                until: () => level.mixFlourCtrl.Interactable);
+            var (level, player) = ToTheKneading(game);
             var hand = ShownHand(player, level.Node);
             Assert.Equal(FingerType.ClickFinger, hand.type);
             var (presses, pressed) = (0, false);
@@ -858,5 +842,20 @@ public sealed class Level24Tests : LevelTests<Level24>
         player.Drag(level.oilBottle, level.oilBottleContainer);
         player.WaitUntil(() => level.potChickenLegContainer.Interactable);
         player.Drag(level.chickenLegCutOff, level.potChickenLegContainer);
+    }
+
+    /// <summary>Plays on until the flour, water and oil are in the bowl and the dough waits to be kneaded.</summary>
+    private static (Level24 Level, Player Player) ToTheKneading(GameSession game)
+    {
+        var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+        Level24Walkthrough.Prepare(player, level);
+        Level24Walkthrough.Fry(player, level);
+        Level24Walkthrough.CookCurry(player, level);
+        player.Drag(level.flourStep4, level.woodenBowlContainer);
+        player.Drag(level.stage4.FindDeep("WaterCup")!.Require<InteractObject>(), level.waterBottleContainer);
+        player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
+        player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
+            until: () => level.mixFlourCtrl.Interactable);
+        return (level, player);
     }
 }
