@@ -7,6 +7,9 @@ internal static partial class Level13Scene
     /// <summary>How far to either side of a heap's middle the towel's hand rubs.</summary>
     private const float RubReach = 0.6f;
 
+    /// <summary>The middle of the chocolate bar's bare end, beside its wrapper.</summary>
+    private static readonly Vec2 ChocolateBare = (0.6f, 0);
+
     private static void Counter(Level13 level, Node stage)
     {
         Room(stage, CounterEdge, "Place_Wallpaper", "Place_Birch");
@@ -31,8 +34,8 @@ internal static partial class Level13Scene
             level.plateContainer.Add(plate);
             // Taken to a plate from wherever it lies: a tap too many after the crush sends it off the board to its place.
             var crushed = food.StateObjs[1].Require<SpriteRenderer>().Middle();
-            level.fingerTips.Add(stage.DragHint(crushed, plate).Prompting(() => food.StateIndex == 1
-                && level.plateContainer.TrueForAll(other => other.InteractObj != food), Hesitation));
+            level.fingerTips.Add(stage.DragHint(crushed, plate).Carrying(food, taken: 1).LeavingIt().Prompting(() =>
+                food.StateIndex == 1 && level.plateContainer.TrueForAll(other => other.InteractObj != food), Hesitation));
         }
 
         var shells = stage.Child("Shells", at: (0.6f, 0.2f));
@@ -58,9 +61,13 @@ internal static partial class Level13Scene
         foreach (var food in foods)
         {
             var middle = food.Look().Middle();
-            stage.DragHint(middle, board).Prompting(() => Next(food) && food.Container is null && board.Interactable
-                && board.InteractObj is null, Hesitation);
-            stage.TapHint(middle).Prompting(() => food.Container == board && food.StateIndex == 0, Hesitation);
+            stage.DragHint(middle, board).Carrying(food).LeavingIt().Prompting(() => Next(food) && food.Container is null
+                && board.Interactable && board.InteractObj is null, Hesitation);
+            // It taps as often as the crush takes, on the food itself: the chocolate's on the bar, clear of its wrapper,
+            // where a finger reads as one that peels it.
+            var bare = food == level.chocolate001 ? food.Look().Node.Child("Bare", at: ChocolateBare) : middle;
+            stage.TapHint(bare, taps: Level13.CrushTaps).Prompting(() => food.Container == board && food.StateIndex == 0,
+                Hesitation);
         }
     }
 
@@ -129,18 +136,21 @@ internal static partial class Level13Scene
         // The bin waits until the toppings are plated and the board is clean.
         bool Plated() => level.plateContainer.TrueForAll(plate => plate.InteractObj is not null)
             && !level.biscuitScraps.Node.Active && !level.chocolateScraps.Node.Active;
-        // Off, the lid lies on the floor just below the bin.
-        stage.DragHint(level.trashCanLid, stage.Child("LidAside", at: (4.1f, -7.7f))).Prompting(() =>
+        // Off, the lid lies on the floor just below the bin. Both of its hands carry the lid, which they leave where they
+        // let go: a bare hand on the lid reads as a tap on the bin.
+        var lid = level.trashCanLid;
+        stage.DragHint(lid, stage.Child("LidAside", at: (4.1f, -7.7f))).Carrying(lid).LeavingIt().Prompting(() =>
             Plated() && Litter() && level.LidContainer.InteractObj is not null, Hesitation);
-        stage.DragHint(level.trashCanLid, level.LidContainer).Prompting(() =>
+        stage.DragHint(lid, level.LidContainer).Carrying(lid).LeavingIt().Prompting(() =>
             !Litter() && level.LidContainer.InteractObj is null && level.tissueUsedCount <= 0, Hesitation);
         foreach (var shell in level.peanutShells)
-            stage.DragHint(shell, can).Prompting(() => level.peanutShells.Find(left => left.Exists() && left.Active) == shell
-                && level.trashContainer.Interactable && level.LidContainer.InteractObj is null, Hesitation);
+            stage.DragHint(shell, can).Carrying(shell.Require<InteractObject>()).LeavingIt().Prompting(() =>
+                level.peanutShells.Find(left => left.Exists() && left.Active) == shell && level.trashContainer.Interactable
+                && level.LidContainer.InteractObj is null, Hesitation);
 
         // Then each used towel, from where it lies, the last dropped first: it lies in front of those dropped before it. The
         // hand is aimed at one that the player sees, never at the hidden one that the roll's are made from.
-        var towelToBin = stage.DragHint(level.paperTowel, can);
+        var towelToBin = stage.DragHint(level.paperTowel, can).Carrying(level.paperTowel, taken: 1).LeavingIt();
         towelToBin.Prompting(() =>
         {
             if (!level.trashContainer.Interactable || level.LidContainer.InteractObj is not null

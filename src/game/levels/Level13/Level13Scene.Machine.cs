@@ -57,16 +57,21 @@ internal static partial class Level13Scene
         var spoon = level.spoon001;
         // The spoon's hands show only while the machine takes cream: one waits for a topping, a bowl or the freezer first.
         bool CreamNext() => level.TakesCream && level.putBowlIndex < 3 && level.isFreezerOpen;
-        stage.DragHint(spoon, level.creamBowl).Prompting(() => spoon.StateIndex == 0 && CreamNext()
-            && level.catchCreamIndex == level.putBowlIndex, Hesitation);
-        stage.DragHint(spoon, level.putTarget).Prompting(() => spoon.StateIndex == 1 && CreamNext(), Hesitation);
+        // Every hand carries what it moves: the spoon and the spatula as they are at that moment, empty or laden.
+        stage.DragHint(spoon, level.creamBowl).Carrying(spoon, taken: 0).Prompting(() => spoon.StateIndex == 0
+            && CreamNext() && level.catchCreamIndex == level.putBowlIndex, Hesitation);
+        stage.DragHint(spoon, level.putTarget).Carrying(spoon, taken: 1).Prompting(() => spoon.StateIndex == 1
+            && CreamNext(), Hesitation);
         foreach (var dish in dishes)
-            stage.DragHint(dish, level.matContainer).Prompting(() => level.matContainer.Interactable
+            stage.DragHint(dish, level.matContainer).Carrying(dish).LeavingIt().Prompting(() => level.matContainer.Interactable
                 && level.matContainer.InteractObj is null && dishes.Find(next => next.Node.Active) == dish, Hesitation);
-        stage.DragHint(level.spatula001, level.moveCream).Prompting(() => level.spatula001.StateIndex == 0
+        var spatula = level.spatula001;
+        stage.DragHint(spatula, level.moveCream).Carrying(spatula, taken: 0).Prompting(() => spatula.StateIndex == 0
             && level.stainlessSteelBowl is not null && level.spatulaIndex != 0, Hesitation);
-        foreach (var bowl in bowls)
-            stage.DragHint(level.spatula001, bowl).Prompting(() => level.spatula001.StateIndex > 0
+        // The spatula's looks laden are peanut, biscuit and chocolate, in that order after the empty one.
+        int[] laden = [2, 1, 3];
+        foreach (var (i, bowl) in bowls.Index())
+            stage.DragHint(spatula, bowl).Carrying(spatula, taken: laden[i]).Prompting(() => spatula.StateIndex > 0
                 && level.stainlessSteelBowl == bowl, Hesitation);
     }
 
@@ -110,7 +115,7 @@ internal static partial class Level13Scene
         // Each bowl's hand ends on the top shelf that is free, where the bowl is taken: a full one refuses it.
         foreach (var bowl in new[] { level.biscuitBowl, level.peanutBowl, level.chocolateBowl })
         {
-            var toShelf = stage.DragHint(bowl, level.bowlContainers[0]);
+            var toShelf = stage.DragHint(bowl, level.bowlContainers[0]).Carrying(bowl).LeavingIt();
             toShelf.Prompting(() =>
             {
                 if (!bowl.Interactable || bowl.Container is not null || !level.isFreezerOpen
