@@ -364,6 +364,128 @@ public sealed class Level13Tests : LevelTests<Level13>
         player.Drag(biscuit, plate, until: () => plate.InteractObj == biscuit);
     });
 
+    /// <summary>
+    /// Every hand that moves something carries its picture, on every stage: a bare hand that travels and rests reads as a
+    /// tap where it rests.
+    /// </summary>
+    [Fact]
+    public Task Every_drag_hand_carries_what_it_moves() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level13>(PlayMode.FreeMode);
+        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hint => hint.type == FingerType.DragFinger && hint.self.Find("Carried") is null)
+            .Select(hint => hint.Node.Path);
+        Assert.Empty(bare);
+    });
+
+    /// <summary>
+    /// A player who taps where the crush's hand taps, as often as it presses, crushes the chocolate; the hand taps the bar
+    /// itself, clear of its wrapper.
+    /// </summary>
+    [Fact]
+    public Task Tapping_as_the_crushs_hand_taps_crushes_the_chocolate() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        var chocolate = level.chocolate001;
+        Crush(player, level, level.biscuit001);
+        player.Drag(level.biscuit001, level.plateContainer[0], until: () => level.plateContainer[0].InteractObj is not null);
+        WipeOff(player, level, level.biscuitScraps);
+
+        player.Drag(chocolate, level.cutContainer, until: () => chocolate.Container == level.cutContainer);
+        var hand = HandWatching.ShownHand(player, level.Node);
+        Assert.Equal(FingerType.ClickFinger, hand.type);
+        var (presses, pressed, at) = (0, false, hand.self.XY);
+        while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
+        {
+            var down = hand.sp.Node.Scale.X < (1 + FingerTip.PressedScale) / 2;
+            if (down && !pressed)
+                (presses, at) = (presses + 1, hand.self.XY);
+            pressed = down;
+            player.Wait(Clock.StepLength);
+        }
+
+        // The bar's wrapper reaches from its left end to just right of its middle.
+        var fromMiddle = at.X - chocolate.Look().Node.XY.X;
+        Assert.InRange(fromMiddle, 0.15f, 1.2f);
+        for (var tap = 0; tap < presses; tap++)
+        {
+            player.PressAt(at);
+            player.Release();
+            player.Wait(0.3f);
+        }
+
+        Assert.Equal(1, chocolate.StateIndex);
+    });
+
+    /// <summary>A laden scoop let go on its way keeps its ball, and taken on to the cone, lays it there.</summary>
+    [Fact]
+    public Task A_laden_scoop_let_go_on_the_way_keeps_its_ball_for_the_cone() => OwnProcess.Run(game =>
+    {
+        game.Excuse("想吃");
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        ToTheFirstCat(player, level);
+        var (scoop, tub) = (level.spoon002, level.wantIceCream!);
+        player.Carry(scoop, [(tub.XY.X, tub.XY.Y - 2), tub], tip: level.spoon002Contact,
+            until: () => level.spoon002Holder.spriteName != "LV13_IceCreamScoop001");
+        player.Release();
+        player.Wait(1);
+        Assert.NotEqual("LV13_IceCreamScoop001", level.spoon002Holder.spriteName);
+
+        player.Carry(scoop, [level.iceCreamHolder.Node], tip: level.spoon002Contact, until: () => level.makeIndex >= 1);
+        Assert.Equal(1, level.makeIndex);
+    });
+
+    /// <summary>The order's bubble leaves the cat's face clear, and every picture of the order lies inside it.</summary>
+    [Fact]
+    public Task The_orders_bubble_leaves_the_cats_face_clear() => OwnProcess.Run(game =>
+    {
+        game.Excuse("想吃");
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        ToTheFirstCat(player, level);
+        var bubble = level.bubbleTrans.Find("Bubble")!.Require<SpriteRenderer>().Bounds;
+        foreach (var picture in new[]
+        {
+            level.iceCreamHolder_bubble, level.jamHolder_bubble, level.slicesHolder_bubble, level.cakeHolder_bubble,
+        })
+        {
+            var (min, max) = Corners(picture);
+            Assert.True(min.X >= bubble.Min.X && min.Y >= bubble.Min.Y && max.X <= bubble.Max.X && max.Y <= bubble.Max.Y,
+                $"{picture.Node.Name} sticks out of the bubble");
+        }
+
+        var cat = level.catAni[0];
+        for (var step = 0; step < 120; step++)
+        {
+            foreach (var slot in cat.Pose())
+            {
+                if (slot.Picture is not { } name || slot.Name is not ("Eyes" or "Mouth"))
+                    continue;
+                var left = Sprites.Get(name).Outline
+                    .Select(corner => System.Numerics.Vector2.Transform(new(corner.X, corner.Y), slot.Matrix))
+                    .Min(point => cat.Node.ToWorld((point.X, point.Y)).X);
+                Assert.True(left >= bubble.Max.X, $"the cat's {slot.Name} reaches {left:F2}, left of the bubble's edge");
+            }
+
+            player.Wait(Clock.StepLength);
+        }
+
+        static (Vec3 Min, Vec3 Max) Corners(DynamicTextureHolder picture)
+        {
+            var bounds = picture.Node.Require<SpriteRenderer>().Bounds;
+            return (bounds.Min, bounds.Max);
+        }
+    });
+
+    private static void ToTheFirstCat(Player player, Level13 level)
+    {
+        Prepare(player, level);
+        player.WaitUntil(() => level.stage2.Active && level.spoon001.Interactable);
+        for (var flavour = 0; flavour < 3; flavour++)
+            Churn(player, level, flavour);
+        player.Tap(level.freezer, until: () => !level.isFreezerOpen);
+        player.WaitUntil(() => level.customerIndex == 0 && level.bubbleTrans.Scale.X > 0.99f);
+    }
+
     private static List<FingerTip> Hands(Level13 level) =>
         level.Node.GetAllBelow<FingerTip>().Where(hand => hand.self.IsShown).ToList();
 

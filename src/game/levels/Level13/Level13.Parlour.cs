@@ -5,6 +5,9 @@ public sealed partial class Level13
 {
     private const float ScoopReach = 1, LayerReach = 0.75f, ArriveX = 1.57f, LeaveX = -10, ConeLift = 1;
 
+    /// <summary>Where the order's bubble stands from its cat: clear of its face, to its left.</summary>
+    private static readonly Vec3 BubbleAt = (-3.15f, 0.1f, 0);
+
     /// <summary>How the served cones are laid out for the result, in their own units, and drawn there.</summary>
     private const float MadeGap = 1.9f, MadeRise = 0.3f, MadeLow = 0.45f, MadePixels = 84;
 
@@ -47,7 +50,8 @@ public sealed partial class Level13
         (wantIceCream, wantJam, wantSlices, wantCakeObj) = (null, null, null, "");
         NewCustomer();
 
-        ActsWithTip(spoon002, spoon002Contact, ScoopAt, active: () => currentStage == step3, letGo: EmptyScoop);
+        // A laden scoop let go keeps its ball, to be taken on to the cone.
+        ActsWithTip(spoon002, spoon002Contact, ScoopAt, active: () => currentStage == step3);
         foreach (var pourer in new[] { strawberryJam, blueberryJam, almondSlices, coconutFlakes })
         {
             pourer.SetDragEvent(() => pourer.SwitchState(1), onEndDrag: () => ApplyLayer(pourer));
@@ -89,7 +93,7 @@ public sealed partial class Level13
         var (customer, cat) = (customers[customerIndex], catAni[customerIndex]);
         cat.Play("aniWalk", loop: true);
         bubbleTrans.SetParent(customer);
-        bubbleTrans.LocalPosition = (-1.95f, 0.06f, 0);
+        bubbleTrans.LocalPosition = BubbleAt;
         bubbleTrans.Scale = Vec3.Zero;
         PlaySound("SFX_Cooking_LV013_Steps");
         customer.MoveLocalXTo(ArriveX, 1).Then(() =>

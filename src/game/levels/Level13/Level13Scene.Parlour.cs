@@ -5,6 +5,9 @@ internal static partial class Level13Scene
     private const float ParlourEdge = 2.4f, CustomerHeight = 2.6f;
     private static readonly Vec2 ConeAt = (0, -1.9f), ScoopTip = (0, 1.1f);
 
+    /// <summary>How large the order's pictures are drawn in the bubble, and how far from its middle they stand.</summary>
+    private const float OrderScale = 0.66f, OrderColumn = 0.85f, OrderRow = 0.5f;
+
     private static void Parlour(Level13 level, Node stage)
     {
         Room(stage, ParlourEdge, "Place_Wallpaper", "Place_Wood");
@@ -82,42 +85,50 @@ internal static partial class Level13Scene
             level.iceCreamContainer.Add(hand);
         }
 
+        // The order's four pictures, each large enough to name at a glance, in a bubble that the cat's head leaves clear.
         var bubble = level.bubbleTrans = stage.Child("Bubble", at: (10, 5));
         bubble.Sprite("Bubble", order: 40);
-        level.iceCreamHolder_bubble = bubble.Sprite("LV13_PeanutIceCream004", at: (-0.55f, 0.35f), order: 41, scale: 0.5f)
-            .Holder();
-        level.jamHolder_bubble = bubble.Sprite("LV13_StrawberryJamArranged", at: (0.6f, 0.45f), order: 41, scale: 0.5f)
-            .Holder();
-        level.slicesHolder_bubble = bubble.Sprite("LV13_CoconutFlakesArranged", at: (-0.55f, -0.45f), order: 41, scale: 0.5f)
-            .Holder();
-        level.cakeHolder_bubble = bubble.Sprite("LV13_MacaronArranged", at: (0.6f, -0.45f), order: 41, scale: 0.5f).Holder();
+        DynamicTextureHolder Wanted(string sprite, Vec2 at) =>
+            bubble.Sprite(sprite, at, order: 41, scale: OrderScale).Holder();
+        level.iceCreamHolder_bubble = Wanted("LV13_PeanutIceCream004", (-OrderColumn, OrderRow));
+        level.jamHolder_bubble = Wanted("LV13_StrawberryJamArranged", (OrderColumn, OrderRow + 0.1f));
+        level.slicesHolder_bubble = Wanted("LV13_CoconutFlakesArranged", (-OrderColumn, -OrderRow));
+        level.cakeHolder_bubble = Wanted("LV13_MacaronArranged", (OrderColumn, -OrderRow));
         bubble.Scale = Vec3.Zero;
     }
 
     private static void Hints(Level13 level, Node stage)
     {
         var scoop = level.spoon002;
-        // The empty scoop's hand dips it in the tub and carries on to the cone without letting go: it lays its ice cream
-        // there, and a scoop let go on the way is emptied.
+        // The empty scoop's hand dips it in the tub and carries on to the cone: it lays its ice cream there. A scoop let
+        // go on the way keeps its ball, and its own hand takes it on to the cone, carrying the scoop as it is laden.
         foreach (var tub in new[] { level.peanutIceCream, level.biscuitIceCream, level.chocolateIceCream })
-            stage.DragHint(scoop, tub).Through(level.iceCreamHolder.Node).Prompting(() => level.makeIndex == 0
+            stage.DragHint(scoop, tub).Carrying(scoop).Through(level.iceCreamHolder.Node).Prompting(() => level.makeIndex == 0
                 && level.wantIceCream == tub && level.spoon002Holder.spriteName == "LV13_IceCreamScoop001"
                 && level.cone.Node.Active, Hesitation);
-        stage.DragHint(scoop, level.iceCreamHolder.Node).Prompting(() => level.makeIndex == 0
-            && level.spoon002Holder.spriteName != "LV13_IceCreamScoop001", Hesitation);
+        var laden = stage.DragHint(scoop, level.iceCreamHolder.Node).Carrying(scoop);
+        var ladenLook = laden.self.Find("Carried")!.Require<SpriteRenderer>();
+        laden.Prompting(() =>
+        {
+            if (level.makeIndex != 0 || level.spoon002Holder.spriteName == "LV13_IceCreamScoop001")
+                return false;
+            ladenLook.Sprite = scoop.Look().Sprite;
+            return true;
+        }, Hesitation);
         foreach (var jam in new[] { level.strawberryJam, level.blueberryJam })
-            stage.DragHint(jam, level.jamHolder.Node).Prompting(() => level.makeIndex == 1 && level.wantJam == jam, Hesitation);
+            stage.DragHint(jam, level.jamHolder.Node).Carrying(jam, taken: 1).Prompting(() => level.makeIndex == 1
+                && level.wantJam == jam, Hesitation);
         foreach (var slices in new[] { level.almondSlices, level.coconutFlakes })
-            stage.DragHint(slices, level.slicesHolder.Node).Prompting(() => level.makeIndex == 2 && level.wantSlices == slices,
-                Hesitation);
+            stage.DragHint(slices, level.slicesHolder.Node).Carrying(slices, taken: 1).Prompting(() => level.makeIndex == 2
+                && level.wantSlices == slices, Hesitation);
         foreach (var cake in level.macarons.Concat(level.madeleines))
-            stage.DragHint(cake, level.cakeContainer).Prompting(() => level.makeIndex == 3 && level.cone.Node.Active
-                && level.cakeContainer.InteractObj is null && cake.Key == level.wantCakeObj
+            stage.DragHint(cake, level.cakeContainer).Carrying(cake).LeavingIt().Prompting(() => level.makeIndex == 3
+                && level.cone.Node.Active && level.cakeContainer.InteractObj is null && cake.Key == level.wantCakeObj
                 && level.macarons.Concat(level.madeleines).Last(next => next.Key == cake.Key && next.Container is null
                     && next.Node.Active) == cake, Hesitation);
         foreach (var (i, hand) in level.iceCreamContainer.Index())
-            level.coneHints.Add(stage.DragHint(stage.Child($"Finished{i}", at: ConeAt), hand).Prompting(() =>
-                !level.cone.Node.Active && level.customerIndex == i && hand.InteractObj is null
-                && level.finishedCones.Count == i + 1, Hesitation));
+            level.coneHints.Add(stage.DragHint(stage.Child($"Finished{i}", at: ConeAt), hand).Carrying("Cone", at: (0, 0.2f))
+                .LeavingIt().Prompting(() => !level.cone.Node.Active && level.customerIndex == i && hand.InteractObj is null
+                    && level.finishedCones.Count == i + 1, Hesitation));
     }
 }
