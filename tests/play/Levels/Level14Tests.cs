@@ -439,7 +439,8 @@ public sealed class Level14Tests : LevelTests<Level14>
     /// <summary>
     /// A stranger does what the hands show, at their pace: two rounds of the rubbing hand wipe the basket clean, one round
     /// of the stirring hand scrapes the pod empty while the pile under way shrinks, the hand for the next heap leads to a
-    /// spot still free, and the mallet let go where its hand lets go comes down on the bean, twice, with no other move.
+    /// spot still free, and the mallet led where its hand leads it and let go comes down on the bean, twice, with no other
+    /// move.
     /// </summary>
     [Fact]
     public Task The_moves_that_the_hands_show_do_the_work() => OwnProcess.Run(game =>
@@ -483,16 +484,21 @@ public sealed class Level14Tests : LevelTests<Level14>
         player.WaitUntil(() => level.CurrentStage == level.step4 && level.hammer.Interactable);
 
         var (hammer, bean) = (level.hammer, level.bean001);
-        var mallet = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-            .Single(hint => hint.defEndPos == level.hammerContainer.Node);
+        var mallet = level.Node.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defStartPos == hammer.grip);
         // The hand presses the mallet's head, as drawn (its picture's x from -1.9 to -1), not the end of its thin handle;
         // the finger copies it.
         Assert.InRange(hammer.Look().Node.ToLocal(mallet.defStartPos.Position).X, -1.9f, -1);
+        // It carries the mallet, and strikes with it: the head is raised over the bean and comes down on it.
+        Assert.Contains(mallet.othersSp, ghost => ghost.Sprite == hammer.Look().Sprite);
+        var box = bean.Bounds.Flat;
+        var path = mallet.strokes.Prepend(mallet.defEndPos).ToList();
+        Assert.Contains(path, place => box.Contains(place.XY));
+        Assert.Contains(path, place => place.XY.Y > box.Top + 0.5f && place.XY.X > box.Left && place.XY.X < box.Right);
         var head = hammer.Node.Child("Head", (-1.45f, 0));
         player.PressAt(mallet.defStartPos);
         Assert.Equal(hammer, player.Held);
-        player.MoveTo(mallet.defEndPos, tip: mallet.defStartPos);
-        player.Linger();
+        foreach (var place in path)
+            player.MoveTo(place, tip: mallet.defStartPos, speed: HandsPace);
         player.Release();
         var lowest = head.XY;
         for (var step = 0; step < 2 * Clock.StepsPerSecond && !bean.Interactable; step++)
@@ -501,12 +507,90 @@ public sealed class Level14Tests : LevelTests<Level14>
             lowest = head.XY.Y < lowest.Y ? head.XY : lowest;
         }
 
-        var box = bean.Bounds.Flat;
         Assert.Equal((2, true), (bean.StateIndex, bean.Interactable));
         Assert.InRange(lowest.X, box.Left, box.Right);
         Assert.InRange(lowest.Y, box.Bottom, box.Top + 0.8f);
         Assert.DoesNotContain(level.Node.GetAllBelow<FingerTip>(includeHidden: true),
             hint => hint.type == FingerType.ClickFinger && hint.defStartPos.IsWithin(hammer.Node));
+    });
+
+    [Fact]
+    public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
+        OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level14>(PlayMode.FreeMode).Node)));
+
+    /// <summary>
+    /// The pod's plate comes in with the cat's paw once the pod is open, and goes with it: a paw that came for nothing
+    /// would be a paw that nobody can read.
+    /// </summary>
+    [Fact]
+    public Task The_cat_brings_the_plate_for_the_opened_pod_in_its_paw() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        var (pod, plate) = (level.cocoaPod, level.cocoaPodContainer.Node);
+        bool InView(Node node) => Display.SafeArea.Contains(Camera.Main.WorldToScreen(node.Position).XY);
+        Assert.False(InView(plate));
+        player.Tap(pod, until: () => pod.StateIndex == 3);
+        player.WaitUntil(() => pod.CanDrag, what: "the cat to bring the plate");
+        Assert.True(InView(plate) && plate.IsWithin(level.catPaw));
+        Assert.True(level.catPaw.XY.X > plate.XY.X, "the paw holds the plate from the side it came from");
+    });
+
+    /// <summary>
+    /// A full mould on the tray is shown a nut before the cooler, by a hand that carries the nut; once it has one, the next
+    /// hand takes the mould to the cooler, carrying it full.
+    /// </summary>
+    [Fact]
+    public Task A_full_mould_is_shown_a_nut_and_then_the_cooler() => OwnProcess.Run(game =>
+    {
+        var (level, player, mould) = ToTheMoulds(game, "M1");
+        player.Drag(mould, level.tray001Containers[0]);
+        player.HoldOver(level.bottle, mould, until: () => mould.isFilled, tip: level.bottle.TriggerCollider.Node);
+        var nutHand = HandWatching.ShownHand(player, level.Node);
+        var bowl = level.nuts.Find(nut => nut.Node == nutHand.defStartPos);
+        Assert.NotNull(bowl);
+        Assert.Equal(mould.Node, nutHand.defEndPos);
+        Assert.Equal(bowl.stateObjs[1].Require<SpriteRenderer>().Sprite, Assert.Single(nutHand.othersSp).Sprite);
+
+        player.Drag(bowl, mould.NutContainer, until: () => mould.NutContainer.IsDone);
+        var coolerHand = HandWatching.ShownHand(player, level.Node);
+        Assert.Equal(mould.Node, coolerHand.defStartPos);
+        Assert.Contains(level.coolerBoxContainers, slot => slot.Node == coolerHand.defEndPos);
+        Assert.Contains(coolerHand.othersSp, ghost => ghost.Sprite?.Name == "MouldChocolate");
+        Assert.DoesNotContain(coolerHand.othersSp, ghost => ghost.Sprite?.Name == "MouldHollow");
+    });
+
+    /// <summary>
+    /// As the gift box slides in under the tray of moulds, the lid waiting above the box passes behind them; shut, it lies
+    /// over the moulds in the box.
+    /// </summary>
+    [Fact]
+    public Task The_lid_passes_behind_the_moulds_as_they_slide_in_and_shuts_over_them() => OwnProcess.Run(game =>
+    {
+        var (level, player, _) = ToTheMoulds(game, "M1");
+        FillMoulds(player, level);
+        var lid = level.lid;
+        var moulds = level.tray002Containers.Select(slot => slot.InteractObj).OfType<MoldObject>().ToList();
+        var (crossed, overlaps) = (0, 0);
+        game.Host.Stepped += () =>
+        {
+            var box = lid.Bounds.Flat;
+            foreach (var mould in moulds.Where(mould => mould.Bounds.Flat.Overlaps(box)))
+            {
+                overlaps++;
+                crossed += lid.Order > mould.Order ? 1 : 0;
+            }
+        };
+        Decorate(player, level);
+        player.WaitUntil(() => moulds.TrueForAll(mould => mould.Interactable), what: "the box to slide in");
+        Assert.True(overlaps > 0, "the slide never takes the moulds past the lid");
+        Assert.Equal(0, crossed);
+
+        foreach (var mould in moulds)
+            player.Drag(mould, level.boxContainers.First(slot => !slot.IsDone));
+        player.Tap(lid, until: () => level.giftBox.Interactable);
+        Assert.All(moulds, mould => Assert.True(lid.Order > mould.Order, $"{mould.Node.Name} shows through the shut lid"));
     });
 
     // About the speed of the hand's own strokes, for the player's finger.

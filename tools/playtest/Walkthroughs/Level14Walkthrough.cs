@@ -83,8 +83,8 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
         mould.OccupyContainer is { } place && level.tray001Containers.Contains(place);
 
     /// <summary>
-    /// Sets out what has frozen, chills what is full, finishes a mould begun, fills what waits, and brings the next empty
-    /// mould, as the hands show.
+    /// Sets out what has frozen, puts a nut on what is full and chills it, finishes a mould begun, fills what waits, and
+    /// brings the next empty mould, as the hands show.
     /// </summary>
     public static void FillMoulds(Player player, Level14 level)
     {
@@ -96,6 +96,8 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
             var frozen = moulds.Find(mould => mould.StateIndex == 1 && mould.Interactable && mould.OccupyContainer is { } at
                 && level.coolerBoxContainers.Contains(at));
             var shelf = level.tray002Containers.Find(slot => !slot.IsDone);
+            var plain = moulds.Find(mould => OnTray(level, mould) && mould.isFilled
+                && mould.NutContainer is { Interactable: true, IsDone: false });
             var full = moulds.Find(mould => OnTray(level, mould) && mould.isFilled && mould.Interactable);
             var cold = level.coolerBoxContainers.Find(slot => slot.Interactable);
             var empty = moulds.Find(mould => mould.Container is null && !mould.isFilled);
@@ -105,6 +107,11 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
             var started = moulds.Find(mould => OnTray(level, mould) && !mould.isFilled && mould.mold002.Scale.X > 0);
             if (frozen is not null && shelf is not null)
                 player.Drag(frozen, shelf);
+            else if (plain is not null)
+            {
+                var nut = level.nuts[moulds.Count(mould => mould.NutContainer.IsDone) % level.nuts.Count];
+                player.Drag(nut, plain.NutContainer, until: () => plain.NutContainer.IsDone);
+            }
             else if (full is not null && cold is not null)
                 player.Drag(full, cold);
             else if (started is not null)

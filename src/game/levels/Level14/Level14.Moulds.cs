@@ -7,6 +7,9 @@ namespace Game.Levels;
 public sealed partial class Level14
 {
     private const int CoolerLoad = 3, MouldCount = 6;
+
+    // The lid's order once it is shut: over the moulds in the box, under the ribbon.
+    private const int LidShut = 40;
     private const float FreezeTime = 2, GiftShake = 0.2f;
     private static readonly Vec3 TrayInStep6 = new(0.212f, 2.8f, 0), CountdownAbove = new(0, 1.5f, 0);
 
@@ -203,6 +206,7 @@ public sealed partial class Level14
         lid.SetClick(() =>
         {
             lid.Interactable = false;
+            lid.Order = LidShut;
             sequencer.PlayTrack("ClickLid", () =>
             {
                 SetStageState(9);

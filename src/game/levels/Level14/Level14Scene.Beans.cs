@@ -6,6 +6,10 @@ internal static partial class Level14Scene
     private const float MalletRaised = -20, MalletSwing = 62;
     private static readonly Vec2 BoardAt = (-1.6f, 1.9f), TrayAt = (0, -6.7f), PressAt = (2.4f, 2.3f);
     private static readonly Vec2 GlassAt = (0, 1.05f);
+    // Where the plate lies in the cat's paw: on the board beside the pod once the paw has come in.
+    private static readonly Vec2 PlateInPaw = (-2.08f, -0.15f);
+    // Where the mallet's hand raises the head over the bean between its blows, and where the head comes down.
+    private static readonly Vec2 MalletUp = (0.2f, 1.5f), MalletDown = (0, 0.4f);
     // The silver collar across the press's body, as it is drawn, under the foot of the glass.
     private static readonly Rect Collar = Rect.Between((-1.5f, -0.56f), (1.5f, -0.2f));
 
@@ -35,8 +39,10 @@ internal static partial class Level14Scene
             level.cocoaPodBeans.Add(open.Sprite("PodBeans", at: (-0.75f + 0.75f * i, 0.02f), order: 2,
                 name: $"PodBeans{i}").Node);
 
+        // The cat of the house brings a plate in its paw for the opened pod, holds it while the beans are scraped out, and
+        // takes it away with the empty husk: the plate comes with the paw, so the paw is seen to bring it.
         level.catPaw = stage.Sprite("CatPaw", at: (10, -0.55f), order: 35).Node;
-        level.cocoaPodContainer = stage.DropTarget("LeafPlate", at: (1.6f, -0.7f), accepts: "Pod", order: 4)
+        level.cocoaPodContainer = level.catPaw.DropTarget("LeafPlate", at: PlateInPaw, accepts: "Pod", order: 4)
             .Landing((0, 0.1f), scale: 0.9f).Sounding("SFX_Cooking_LV014_Plate");
         var scraper = level.cocoaPod_Drag = stage.Draggable("Kit_Spoon", at: (-3.9f, -1.4f), order: 40, angle: -30,
             name: "Scraper");
@@ -85,7 +91,11 @@ internal static partial class Level14Scene
 
         // The hand shows the move that comes next, one at a time.
         stage.TapHint(pod, taps: 3).Prompting(() => pod.StateIndex < 3 && !pod.CanDrag, Hesitation);
-        stage.DragHint(pod, level.cocoaPodContainer).Prompting(() => pod.CanDrag && pod.Container is null, Hesitation);
+        // The open pod is carried to the plate with its beans in it.
+        var podHint = stage.DragHint(pod, level.cocoaPodContainer).Carrying(pod, taken: 3);
+        foreach (var pile in level.cocoaPodBeans)
+            podHint.Carrying("PodBeans", at: pile.XY - pod.Node.XY, scale: pile.WorldScale.Y);
+        podHint.Prompting(() => pod.CanDrag && pod.Container is null, Hesitation);
         // The scraper stirs round inside the open pod, where the beans lie; the hand carries it there, so that the spoon
         // is seen to do the work and not the finger on the pod.
         Node Stir(string name, Vec2 at) => pod.Node.Child(name, at);
@@ -109,7 +119,8 @@ internal static partial class Level14Scene
             }, Hesitation);
         }
 
-        stage.DragHint(leaf, level.leafContainer)
+        // The leaf's picture waits beside the worktop until it slides in, so the hand carries it as it lies once in.
+        stage.DragHint(leaf, level.leafContainer).Carrying("BananaLeaf")
             .Prompting(() => leaf.Interactable && leaf.Container is null && leaf.Node.Active, Hesitation);
         stage.TapHint(leaf).Prompting(() => leaf.Interactable && leaf.Node.Active && leaf.Container is not null && !leaf.CanDrag,
             Hesitation);
@@ -156,7 +167,6 @@ internal static partial class Level14Scene
         level.juicerAniFront = press.Skeleton("PressFront", PressFrontRig(), order: 12);
         level.juicerLid = press.Tappable("PressLid", at: (0, 3.65f), order: 15).TapOnly("SFX_Cooking_LV014_Lid");
         level.bottle002 = press.Sprite("ChocolateBottle", at: (1.7f, -3.35f), order: 9, scale: 0.8f).Node.Hidden();
-        press.Sprite("EmptyBottle", at: (1.7f, -3.35f), order: 8, scale: 0.8f);
 
         level.cocoaButterObj = stage.Draggable("ButterJar", at: (-3.3f, -5.4f), key: "Butter", order: 30)
             .States("ButterJarPour", "ButterJarEmpty");
@@ -174,7 +184,12 @@ internal static partial class Level14Scene
 
         var (hammer, lid, butter, spoon) = (level.hammer, level.juicerLid, level.cocoaButterObj, level.spoon);
         var (chamber, top) = (level.bean001Container, level.cocoaButterContainer);
-        stage.DragHint(hammer.grip!, level.hammerContainer)
+        // The hand takes the mallet by its head, raises it over the bean and brings it down twice, as the mallet let go
+        // there does: a bare hand that comes to rest on the bean reads as a tap on it.
+        Node OverBean(string name, Vec2 by) => stage.Child(name, BoardAt + by);
+        stage.DragHint(hammer.grip!, OverBean("MalletRaised", MalletUp)).Carrying(hammer)
+            .RubbingThrough([OverBean("MalletBlow", MalletDown), OverBean("MalletAgain", MalletUp),
+                OverBean("MalletLast", MalletDown)])
             .Prompting(() => level.hammerContainer.Interactable && hammer.Container is null, Hesitation);
         stage.TapHint(lid.Look().Middle()).Prompting(() => lid.Interactable && !chamber.Interactable && !chamber.IsDone
             && bean.Interactable, Hesitation);

@@ -2,7 +2,7 @@ namespace Game.Levels;
 
 internal static partial class Level14Scene
 {
-    private const float MouldGap = 1.75f;
+    private const float MouldGap = 1.75f, MouldScale = 0.9f;
     private static readonly Vec2 Tray1At = (-1.5f, -1.1f), Tray2At = (-1.2f, 4.3f), CoolerAt = (3.05f, 0.9f);
     // The bottle is held up and to the right of the finger, its spout over it, so that its stream comes down on the finger.
     private static readonly Vec2 BottleAt = (3.5f, -4.4f), BottleFromFinger = (1.06f, 2.05f), SpoutFromLook = (-1.06f, -0.78f);
@@ -33,7 +33,7 @@ internal static partial class Level14Scene
             var slot = tray2.DropZone($"Tray2Slot{i}", at: ((i % 3 - 1) * MouldGap, 0.85f - 1.7f * (i / 3)),
                 size: (1.6f, 1.6f), accepts: string.Join(' ', names.Select(name => name + MoldObject.Frozen)), order: 12)
                 .Sounding("SFX_Cooking_LV014_MouldDown");
-            slot.Ghost("MouldShell", scale: 0.9f);
+            slot.Ghost("MouldShell", scale: MouldScale);
             level.tray002Containers.Add(slot);
         }
 
@@ -75,6 +75,10 @@ internal static partial class Level14Scene
         var waiting = moulds.ToDictionary(mould => mould, mould => mould.Refusing(() => OnTray(mould) && !mould.isFilled));
         // A mould left part-filled is finished before the next is brought, so the hand does not leave it half full.
         bool PartFilled(MoldObject mould) => OnTray(mould) && !mould.isFilled && mould.mold002.Scale.X > 0;
+        // A full mould on the tray is offered a nut before it goes to the cooler, from the bowls by turns.
+        bool Plain(MoldObject mould) =>
+            OnTray(mould) && mould.isFilled && mould.NutContainer is { Interactable: true, IsDone: false };
+        InteractObject NextNut() => level.nuts[moulds.Count(mould => mould.NutContainer.IsDone) % level.nuts.Count];
         (InteractObject Thing, Actor Target)? Next()
         {
             if (moulds.Find(mould => waiting[mould].Recently) is { } refused)
@@ -83,6 +87,8 @@ internal static partial class Level14Scene
                     && level.coolerBoxContainers.Contains(place)) is { } frozen
                 && level.tray002Containers.Find(slot => !slot.IsDone) is { } shelf)
                 return (frozen, shelf);
+            if (moulds.Find(Plain) is { } plain)
+                return (NextNut(), plain);
             if (moulds.Find(mould => OnTray(mould) && mould.isFilled && mould.Interactable) is { } full
                 && level.coolerBoxContainers.Find(slot => slot.Interactable) is { } cold)
                 return (full, cold);
@@ -95,13 +101,23 @@ internal static partial class Level14Scene
             return empty is not null && free is not null ? (empty, free) : null;
         }
 
+        // Each hand carries the mould as it looks when taken to that place: empty to the tray, full to the cooler, frozen to
+        // the shelf. A bare hand that rests on a slot reads as a move of the tray or the cooler.
+        var rows = new[]
+        {
+            (level.tray001Containers, EmptyMould), (level.coolerBoxContainers, FullMould), (level.tray002Containers, FrozenMould),
+        };
         foreach (var mould in moulds)
         {
-            foreach (var slot in level.tray001Containers.Concat(level.coolerBoxContainers).Concat(level.tray002Containers))
-                stage.DragHint(mould, slot).Prompting(() => Next() is var (thing, target) && thing == mould && target == slot,
-                    Hesitation);
+            foreach (var (row, drawn) in rows)
+                foreach (var slot in row)
+                    stage.DragHint(mould, slot).CarryingMould(drawn)
+                        .Prompting(() => Next() is var (thing, target) && thing == mould && target == slot, Hesitation);
+            foreach (var nut in level.nuts)
+                stage.DragHint(nut, mould).Carrying(nut, taken: 1)
+                    .Prompting(() => Next() is var (thing, target) && thing == nut && target == mould, Hesitation);
             // The hand takes the bottle by its picture, and holds it with the finger on the mould while the mould fills.
-            stage.DragHint(look.Middle(), mould).HoldingThere(level.fillTime)
+            stage.DragHint(look.Middle(), mould).Carrying(bottle).HoldingThere(level.fillTime)
                 .Prompting(() => Next() is var (thing, target) && thing == bottle && target == mould, Hesitation,
                     atOnce: () => waiting[mould].Recently);
         }
@@ -109,18 +125,32 @@ internal static partial class Level14Scene
         return moulds;
     }
 
+    // The layers of a mould's picture, bottom up, as it looks at each of its moves.
+    private static readonly string[] EmptyMould = ["MouldShell", "MouldHollow", "MouldRim"];
+    private static readonly string[] FullMould = ["MouldShell", "MouldChocolate", "MouldRim"];
+    private static readonly string[] FrozenMould = ["MouldShell", "MouldChocolate", "MouldRim", "MouldFrost"];
+    private static readonly string[] ShelledMould = ["MouldChocolate", "MouldRim", "MouldFrost"];
+
+    /// <summary>Has a hand carry a mould drawn in <paramref name="layers"/>, as the mould is drawn.</summary>
+    private static FingerTip CarryingMould(this FingerTip hint, string[] layers)
+    {
+        foreach (var layer in layers)
+            hint.Carrying(layer, scale: MouldScale);
+        return hint;
+    }
+
     /// <summary>A mould: its shell, the empty hollow, the chocolate that grows in it, and slots for a nut and a candy.</summary>
     private static MoldObject Mould(Node stage, string name, Vec2 at)
     {
-        var mould = stage.Draggable<MoldObject>("MouldShell", at, key: "Mould", order: 24, scale: 0.9f, name: name);
+        var mould = stage.Draggable<MoldObject>("MouldShell", at, key: "Mould", order: 24, scale: MouldScale, name: name);
         mould.moldSp = mould.Look();
-        mould.moldSp2 = mould.Node.Sprite("MouldHollow", order: 1, scale: 0.9f);
+        mould.moldSp2 = mould.Node.Sprite("MouldHollow", order: 1, scale: MouldScale);
         // The chocolate grows from nothing under the hollow's rim, so a part-filled mould is plainly not yet full.
         mould.mold002 = mould.Node.Child("Fill").Scaled(0);
-        mould.mold002.Sprite("MouldChocolate", order: 2, scale: 0.9f);
-        mould.Node.Sprite("MouldRim", order: 3, scale: 0.9f);
+        mould.mold002.Sprite("MouldChocolate", order: 2, scale: MouldScale);
+        mould.Node.Sprite("MouldRim", order: 3, scale: MouldScale);
         mould.stateObjs.Add(mould.Node.Child("Plain"));
-        mould.stateObjs.Add(mould.Node.Sprite("MouldFrost", order: 8, scale: 0.9f).Node.Hidden());
+        mould.stateObjs.Add(mould.Node.Sprite("MouldFrost", order: 8, scale: MouldScale).Node.Hidden());
         mould.StateIndex = 0;
         mould.Node.Mask("MouldChocolate");
         mould.NutContainer = mould.Node.DropZone("NutSlot", at: (0, 0), size: (1.3f, 1.3f), accepts: "Nut", order: 5)
@@ -149,7 +179,8 @@ internal static partial class Level14Scene
             level.boxContainers.Add(box.DropZone($"BoxSlot{i}", at: ((i % 3 - 1) * 1.55f, 0.72f - 1.45f * (i / 3)),
                 size: (1.5f, 1.4f), accepts: string.Join(' ', names), order: 18).Landing((0, 0), scale: 0.85f)
                 .Sounding("SFX_Cooking_LV014_MouldDown"));
-        var lid = level.lid = box.Tappable("GiftBoxLid", at: (0, 4.7f), order: 40).TapOnly("SFX_Cooking_LV014_Lid");
+        // The lid waits behind the tray that slides up past it with the moulds, and comes to the front as it is shut.
+        var lid = level.lid = box.Tappable("GiftBoxLid", at: (0, 4.7f), order: UnderThings + 10).TapOnly("SFX_Cooking_LV014_Lid");
         level.giftBoxAni = box.Skeleton("Ribbon", RibbonRig(), order: 45);
 
         foreach (var (bowl, piece, at) in CandyBowls)
@@ -173,7 +204,7 @@ internal static partial class Level14Scene
         MoldObject? Unpacked() => moulds.Find(mould => mould.Interactable && mould.Container is null && !slots[0].Node.Active);
         foreach (var mould in moulds)
             foreach (var slot in level.boxContainers)
-                stage.DragHint(mould, slot).Prompting(() => Unpacked() == mould
+                stage.DragHint(mould, slot).CarryingMould(ShelledMould).Prompting(() => Unpacked() == mould
                     && level.boxContainers.Find(free => !free.IsDone) == slot, Hesitation);
         stage.TapHint(lid).Prompting(() => lid.Interactable, Hesitation);
         stage.TapHint(giftBox).Prompting(() => giftBox.Interactable, Hesitation);

@@ -87,10 +87,12 @@ internal static partial class Level14Scene
         level.fadeColor002 = Color.Hex("#F2E3C2");
 
         var towel = level.towel;
-        stage.DragHint(towel, water).Prompting(() => water.Interactable && towel.Interactable, Hesitation);
+        // The hands carry the towel, dry to the water and wet over the basket: a bare hand that rubs the basket reads as a
+        // rub with the finger.
+        stage.DragHint(towel, water).Carrying(towel).Prompting(() => water.Interactable && towel.Interactable, Hesitation);
         var at = basket.Node.XY;
         Node Rub(string name, Vec2 by) => stage.Child(name, at + by);
-        stage.DragHint(towel, Rub("RubRight", (1.5f, 0.2f)))
+        stage.DragHint(towel, Rub("RubRight", (1.5f, 0.2f))).Carrying(towel, taken: 1)
             .RubbingThrough(
                 [Rub("RubLeft", (-1.6f, -0.2f)), Rub("RubRightLow", (1.4f, -0.7f)), Rub("RubLeftLow", (-1.4f, -0.9f))])
             .Prompting(() => !water.Interactable && towel.Interactable && clean.Color.A < 1, Hesitation);
