@@ -74,6 +74,36 @@ public sealed class PopupTests
     });
 
     /// <summary>
+    /// A player tapping away at the kitchen as the clock runs out must not take, or turn down, the offer that opens under
+    /// the finger: its buttons take no tap for a moment, though its opening is over sooner.
+    /// </summary>
+    [Fact]
+    public Task The_buttons_of_a_popup_that_has_just_opened_take_no_tap() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        player.Tap(level.meatPress);
+        game.Architecture.SendEvent(new IncreaseTimeEvent(1 - game.Recipes.GetLimitTime()));
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 3);
+        var (offer, opened) = ((UIPopupRebirth)game.TopPopup!, Clock.UnscaledTime);
+
+        void TapFreeAt(float seconds)
+        {
+            player.WaitUntil(() => Clock.UnscaledTime >= opened + seconds, seconds: 1);
+            var face = offer.firstFreeBtn.Node.Require<UiRect>();
+            Pointer.MoveTo(face.ToScreen(face.Area.Center));
+            Pointer.Press();
+            player.Release();
+            player.Wait(0.2f);
+        }
+
+        TapFreeAt(0.35f);
+        Assert.Equal((offer, "00:00"), (game.TopPopup, PlayingTool.Instance.text.Text));
+        TapFreeAt(UIPopupBase.DeafSeconds + 0.2f);
+        player.WaitUntil(() => game.TopPopup is null);
+        Assert.Equal("01:00", PlayingTool.Instance.text.Text);
+    });
+
+    /// <summary>
     /// Behind the offer of more time the kitchen stands still: a pancake done in the pan has as long to burn when the game
     /// goes on as it had when the offer came, and the spatula that the finger still held then, long after the clock ran
     /// out, was let go, so that the finger that still moves over the pan turns nothing.
