@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Levels;
 using static Playtest.Walkthroughs.Level5Walkthrough;
 
@@ -21,6 +22,30 @@ public sealed class Level5Tests : LevelTests<Level5>
         player.Drag(level.cutStep.garbage[0], level.trashCan);
 
         player.WaitUntil(() => level.stage2Parent.Active);
+    });
+
+    /// <summary>
+    /// The whisk stands in the bowl once it is seasoned: the first press on it stirs, from side to side as the hand shows,
+    /// and the meat is mixed without the finger lifting once.
+    /// </summary>
+    [Fact]
+    public Task The_whisk_in_the_bowl_stirs_from_the_first_press_until_the_meat_is_mixed() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level5>(PlayMode.FreeMode), game.Player);
+        Trim(player, level, binTissues: true);
+        player.Drag(level.meatCutoff, level.meatBowl.Require<InteractContainer>());
+        player.Drag(level.blackPepperBottle, level.blackPepperContainer);
+        player.Drag(level.saltBottle, level.saltContainer);
+        player.WaitUntil(() => level.foodMixer.Node.Active);
+
+        player.Press(level.foodMixer);
+        var bowl = level.meatBowl.XY;
+        for (var stroke = 0; stroke < 40 && level.foodMixer.Node.Active; stroke++)
+            player.MoveTo(bowl + (stroke % 2 == 0 ? (-1.3f, 0.4f) : (1.3f, -0.2f)));
+        Assert.True(Pointer.IsHeld);
+        Assert.False(level.foodMixer.Node.Active, $"the whisk turned {level.foodMixer.TotalRotation} degrees");
+        player.Release();
+        player.WaitUntil(() => level.MixComplete, seconds: 3);
     });
 
     [Fact]

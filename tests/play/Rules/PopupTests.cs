@@ -74,9 +74,39 @@ public sealed class PopupTests
     });
 
     /// <summary>
+    /// A player tapping away at the kitchen as the clock runs out must not take, or turn down, the offer that opens under
+    /// the finger: its buttons take no tap for a moment, though its opening is over sooner.
+    /// </summary>
+    [Fact]
+    public Task The_buttons_of_a_popup_that_has_just_opened_take_no_tap() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        player.Tap(level.meatPress);
+        game.Architecture.SendEvent(new IncreaseTimeEvent(1 - game.Recipes.GetLimitTime()));
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 3);
+        var (offer, opened) = ((UIPopupRebirth)game.TopPopup!, Clock.UnscaledTime);
+
+        void TapFreeAt(float seconds)
+        {
+            player.WaitUntil(() => Clock.UnscaledTime >= opened + seconds, seconds: 1);
+            var face = offer.firstFreeBtn.Node.Require<UiRect>();
+            Pointer.MoveTo(face.ToScreen(face.Area.Center));
+            Pointer.Press();
+            player.Release();
+            player.Wait(0.2f);
+        }
+
+        TapFreeAt(0.35f);
+        Assert.Equal((offer, "00:00"), (game.TopPopup, PlayingTool.Instance.text.Text));
+        TapFreeAt(UIPopupBase.DeafSeconds + 0.2f);
+        player.WaitUntil(() => game.TopPopup is null);
+        Assert.Equal("01:00", PlayingTool.Instance.text.Text);
+    });
+
+    /// <summary>
     /// Behind the offer of more time the kitchen stands still: a pancake done in the pan has as long to burn when the game
-    /// goes on as it had when the clock ran out, and the spatula held then was let go, so that the finger that still moves
-    /// over the pan turns nothing.
+    /// goes on as it had when the offer came, and the spatula that the finger still held then, long after the clock ran
+    /// out, was let go, so that the finger that still moves over the pan turns nothing.
     /// </summary>
     [Fact]
     public Task The_kitchen_stands_still_behind_the_offer_of_more_time() => OwnProcess.Run(game =>
@@ -87,13 +117,15 @@ public sealed class PopupTests
         player.Carry(level.spoon, [level.cakeContainer1], until: () => level.cakeState1.Value != Leve27.cake_empty,
             tip: level.pointSpoon);
         player.WaitUntil(() => level.cakeState1.Value == Leve27.cake_face1_cooked, seconds: Leve27.FaceTime + 2);
+        var cooked = Clock.UnscaledTime;
         var left = TimeSpan.ParseExact(PlayingTool.Instance.text.Text, @"mm\:ss", null).TotalSeconds;
-        game.Architecture.SendEvent(new IncreaseTimeEvent(-(int)left + 2));
+        game.Architecture.SendEvent(new IncreaseTimeEvent(-(int)left + 1));
 
         player.Press(level.spatula);
         player.MoveTo(level.finishedCakeContainerList[0].Node.XY, tip: level.pointSpatula,
             until: () => game.TopPopup is not null);
-        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: 3, what: "the offer of more time");
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: PlayingTool.FingerWaitSeconds + 3,
+            what: "the offer of more time");
         var offered = Clock.UnscaledTime;
         player.MoveTo(level.cakeContainer1.Node.XY, speed: 0.5f);
         player.Wait(Leve27.BurnTime);
@@ -105,8 +137,9 @@ public sealed class PopupTests
         player.WaitUntil(() => game.TopPopup is null);
         var closed = Clock.UnscaledTime;
         player.WaitUntil(() => level.cakeState1.Value != Leve27.cake_face1_cooked, seconds: Leve27.BurnTime);
-        // It was done for about three seconds when the offer came.
-        Assert.InRange(Clock.UnscaledTime - closed, Leve27.BurnTime - 4, Leve27.BurnTime - 2);
+        // It burns when it has been done for its burn time, the time behind the offer not counted.
+        var rest = Leve27.BurnTime - (offered - cooked);
+        Assert.InRange(Clock.UnscaledTime - closed, rest - 0.5f, rest + 0.5f);
         Assert.True(closed - offered > Leve27.BurnTime);
     });
 

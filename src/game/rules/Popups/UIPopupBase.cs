@@ -7,6 +7,12 @@ public class UIPopupBase : BehaviourController
     private const string CloseCurvePath = "Contents/Common/Curves/PopupClose.asset";
     private const float OpeningScale = 0.4f;
 
+    /// <summary>
+    /// How long the buttons of a popup that has just opened take no press, however quick its opening: a player tapping
+    /// away at the kitchen when it comes must not hit the button that now lies where the tap was aimed.
+    /// </summary>
+    public const float DeafSeconds = 0.5f;
+
     /// <summary>The panel that the built-in animations scale.</summary>
     public Node content = null!;
 
@@ -36,6 +42,7 @@ public class UIPopupBase : BehaviourController
     protected bool enabled;
 
     private bool _isClosing;
+    private float _openedAt;
 
     /// <summary>Opens a popup. It is shown and stacked when this returns, and the caller fills it afterwards.</summary>
     public static T Create<T>(string templatePath, Node? parent = null) where T : UIPopupBase
@@ -59,8 +66,15 @@ public class UIPopupBase : BehaviourController
         ShowPopupAni(showImmediately);
     }
 
-    /// <summary>The show animation has ended.</summary>
-    public virtual void ShowComplete() => overMask?.Active = !enabled;
+    /// <summary>The show animation has ended. The mask lifts when the popup has been open for a moment.</summary>
+    public virtual void ShowComplete()
+    {
+        var wait = _openedAt + DeafSeconds - Clock.UnscaledTime;
+        if (wait <= 0 || overMask is null)
+            overMask?.Active = !enabled;
+        else
+            Tween.Later(wait, () => overMask.OrNull()?.Active = !enabled).Unscaled();
+    }
 
     /// <summary>Another popup covers this one.</summary>
     public virtual void Pause()
@@ -102,6 +116,7 @@ public class UIPopupBase : BehaviourController
     {
         if (openSound != "")
             SoundManager.ExecuteEvent(openSound);
+        _openedAt = Clock.UnscaledTime;
         overMask?.Active = true;
         if (sequencer is not null && openAni != "")
             sequencer.PlayTrack(openAni, ShowComplete);

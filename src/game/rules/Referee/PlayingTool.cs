@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Game.Rules;
 
 /// <summary>The referee of a level: runs its clock and its life bar, offers the revive, and awards the result.</summary>
@@ -5,6 +7,12 @@ public sealed partial class PlayingTool : BehaviourController
 {
     private const int FullLife = 10;
     private const int HurrySeconds = 15;
+
+    /// <summary>
+    /// How long the run-out clock waits for a finger still at work before it offers more time anyway, and how long what
+    /// that finger let go has to land before the offer comes.
+    /// </summary>
+    public const float FingerWaitSeconds = 5, LandingSeconds = 0.5f;
 
     public Node countDown = null!;
     public Label text = null!;
@@ -30,10 +38,17 @@ public sealed partial class PlayingTool : BehaviourController
     private GameState gameState;
     private float counting;
 
+    // Since the clock ran out with the finger down, and since it lifted; the screen that takes presses meanwhile.
+    private float _overtime, _landing;
+    private Node? _pressGuard;
+
     private enum GameState
     {
         Idle,
         Play,
+
+        /// <summary>The clock has run out while the finger is still at work: the offer of more time waits for it.</summary>
+        Overtime,
         Pause,
         Complete,
         Finish,
@@ -67,6 +82,11 @@ public sealed partial class PlayingTool : BehaviourController
 
     protected override void OnLateUpdate()
     {
+        if (gameState == GameState.Overtime)
+        {
+            WaitForFinger();
+            return;
+        }
         if (!Global.IsStartPlaying || gameState != GameState.Play || (counting += Clock.Delta) < 1)
             return;
         counting--;
@@ -81,7 +101,47 @@ public sealed partial class PlayingTool : BehaviourController
         _limitTime = Math.Max(_limitTime, 0);
         ShowTime();
         if (_limitTime == 0)
+            RunOut();
+    }
+
+    /// <summary>
+    /// A move under way when the clock runs out is the player's to finish: the clock stays at 0, the finger's drag goes on
+    /// and its let-go lands as any would, and may still finish the level. Only then, or after a while, comes the offer.
+    /// </summary>
+    private void RunOut()
+    {
+        if (!FingerAtWork)
+        {
             OfferRebirth();
+            return;
+        }
+        (gameState, _overtime, _landing) = (GameState.Overtime, 0, -1);
+    }
+
+    private static bool FingerAtWork =>
+        Pointer.IsHeld && (Pointer.Current.Pressed ?? Pointer.Current.Dragged) is { } held && held.Exists();
+
+    private void WaitForFinger()
+    {
+        _overtime += Clock.Delta;
+        if (_landing < 0 && !FingerAtWork)
+        {
+            // No new press starts meanwhile, in the kitchen or on the buttons.
+            _landing = 0;
+            _pressGuard = World.Find(SceneRootWords.PopupRootName)?.Block(Color.Clear).Named("PressGuard").Node;
+        }
+        else if (_landing >= 0)
+            _landing += Clock.Delta;
+        if (_overtime >= FingerWaitSeconds || _landing >= LandingSeconds)
+            OfferRebirth();
+    }
+
+    private void EndOvertime()
+    {
+        _pressGuard?.Destroy();
+        _pressGuard = null;
+        if (gameState == GameState.Overtime)
+            gameState = GameState.Play;
     }
 
     private void ShowTime()
@@ -130,6 +190,7 @@ public sealed partial class PlayingTool : BehaviourController
 
     private void OfferRebirth()
     {
+        EndOvertime();
         _rebirthTime++;
         var popup = UIPopupBase.Create<UIPopupRebirth>(UIPopupRebirth.TemplatePath);
         _snapshot?.Snap();
@@ -159,6 +220,7 @@ public sealed partial class PlayingTool : BehaviourController
     {
         if (gameState == GameState.Finish)
             return;
+        EndOvertime();
         gameState = e.Index == GameCompleteEvent.PlayOver ? GameState.Complete : GameState.Finish;
         if (gameState == GameState.Finish)
             AwardResult();
