@@ -61,8 +61,13 @@ internal static partial class Level24Scene
             .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.7f, 2.2f), SlideTime, Ease.InOutQuad)
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 
-        // Three taps knead the dough: the hand taps three times.
-        Poke(stage, level.mixFlourCtrl, () => level.mixFlourCtrl.Interactable, taps: Level24.KneadTaps);
+        // The finger works the dough round and round in its bowl: the hand presses on it and goes round, and the ring fills
+        // as it does.
+        var knead = level.mixFlourCtrl;
+        level.kneading = knead.Rubs(null, Level24.KneadTravel, StrokeUnit.Distance, slowest: 2);
+        bowl.Cue("SFX_Cooking_LV024_Knead", () => level.kneading.IsStroking ? level.kneading : null);
+        stage.DragHint(knead, knead).RubbingThrough(bowl.Round((0, 0.45f), (1.1f, 0.45f), turns: 2))
+            .Prompting(() => knead.Interactable, Hesitation);
         // One ball at a time: the next is made once the last is on its plate.
         Poke(stage, dough, () => dough.Interactable && dough.Node.IsShown && level.BallsMade < Balls
             && level.doughSmalls.Take(level.BallsMade).All(ball => ball.Container is { } on
