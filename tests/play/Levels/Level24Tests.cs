@@ -497,6 +497,49 @@ public sealed class Level24Tests : LevelTests<Level24>
         });
 
     /// <summary>
+    /// The pin's grain runs round its barrel as it rolls, and the round of dough under it spreads with each stroke while
+    /// the ball that it comes from goes, never to grow back.
+    /// </summary>
+    [Fact]
+    public Task The_pin_turns_as_it_rolls_and_the_dough_under_it_spreads_with_each_stroke() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var ball = level.doughSmalls[0];
+            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
+            player.WaitUntil(() => ball.Interactable);
+            player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
+            player.Drag(ball, level.doughBoardContainer);
+            var grain = level.rollingPin.Node.Get<RollingGrain>()!.lines;
+            var rolled = ball.Node.Find("Skeleton")!.Require<Skeleton>();
+            float Size(string part)
+            {
+                foreach (var slot in rolled.Pose())
+                {
+                    if (slot.Name == part)
+                        return slot.Matrix.M11;
+                }
+
+                throw new InvalidOperationException(part);
+            }
+
+            var (lines, sheets, balls) = (grain.Select(line => line.Node.LocalPosition.Y).ToArray(), new List<float>(),
+                new List<float>());
+            foreach (var share in new[] { 0.25f, 0.5f, 0.8f })
+            {
+                player.Rub(level.rolling, until: () => level.rolling.Progress >= share);
+                (sheets, balls) = ([.. sheets, Size("Sheet")], [.. balls, Size("Dough")]);
+            }
+
+            var turned = grain.Select((line, i) => Math.Abs(line.Node.LocalPosition.Y - lines[i])).Max();
+            Assert.True(turned > 0.1f, $"the grain moved {turned:F2} round the barrel");
+            Assert.True(sheets[0] < sheets[1] && sheets[1] < sheets[2], $"the round of dough was {string.Join(", ", sheets)}");
+            Assert.True(balls[0] >= balls[1] && balls[1] >= balls[2] && balls[2] >= 0,
+                $"the ball was {string.Join(", ", balls)}");
+        });
+
+    /// <summary>
     /// Each ball taken from the dough lands where the last one lay, once that one has gone on; one taken while another still
     /// waits lands beside it, not on it.
     /// </summary>
@@ -901,7 +944,8 @@ public sealed class Level24Tests : LevelTests<Level24>
                 Assert.True(seconds < 3, "the bread never came down");
             }
 
-            Assert.True(before < 0.5f && side.Alpha >= 1, $"the browned side showed {before:P0} before and {side.Alpha:P0} after");
+            Assert.True(before < 0.5f && side.Alpha >= 1,
+                $"the browned side showed {before:P0} before and {side.Alpha:P0} after");
             Assert.True(flatter < lying * 0.2f && higher > 1 && seconds > 0.6f,
                 $"the bread went edge on to {flatter / lying:P0}, {higher:F1} up, over {seconds:F1} s");
         });
