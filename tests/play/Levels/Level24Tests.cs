@@ -8,14 +8,16 @@ namespace Play.Tests.Levels;
 public sealed class Level24Tests : LevelTests<Level24>
 {
     /// <summary>
-    /// A bare hand that travels and rests reads as a tap where it rests: every drag hand carries what it moves.
+    /// A bare hand that travels and rests reads as a tap where it rests: every drag hand carries what it moves. A hand that
+    /// works a thing where it lies, as the finger kneads the dough, moves nothing.
     /// </summary>
     [Fact]
     public Task Every_drag_hand_carries_a_picture_of_what_it_moves() => OwnProcess.Run(game =>
     {
         var level = game.Enter<Level24>(PlayMode.FreeMode);
         var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-            .Where(hand => hand.type == FingerType.DragFinger && hand.Node.FindDeep("Carried") is null)
+            .Where(hand => hand.type == FingerType.DragFinger && hand.defStartPos != hand.defEndPos
+                && hand.Node.FindDeep("Carried") is null)
             .Select(hand => $"{hand.defStartPos.Path} to {hand.defEndPos.Name}").ToList();
         Assert.Empty(bare);
     });
@@ -432,6 +434,8 @@ public sealed class Level24Tests : LevelTests<Level24>
             Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
             player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
             Level24Walkthrough.AddFood(player, level, 0);
+            // The hand may already be on its way when the food has gone in: its next showing is followed whole.
+            WatchHand(player, ShownHand(player, level.Node));
             FollowHand(player, level.Node);
             Assert.True(level.spicePowders[0].Children[1].IsShown, "the first dish is scooped");
             Assert.True(level.spicePowdersInPot[0].IsShown, "its powder is in the pot");
@@ -490,6 +494,49 @@ public sealed class Level24Tests : LevelTests<Level24>
             var over = Rect.Enclosing([.. strokes]);
             Assert.True(over.Height > 1.4f && over.Width < 0.5f, $"the hand keeps within {over.Size}");
             Assert.True(ups.Turns >= 3, $"the hand turns back {ups.Turns} times");
+        });
+
+    /// <summary>
+    /// The pin's grain runs round its barrel as it rolls, and the round of dough under it spreads with each stroke while
+    /// the ball that it comes from goes, never to grow back.
+    /// </summary>
+    [Fact]
+    public Task The_pin_turns_as_it_rolls_and_the_dough_under_it_spreads_with_each_stroke() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var ball = level.doughSmalls[0];
+            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
+            player.WaitUntil(() => ball.Interactable);
+            player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
+            player.Drag(ball, level.doughBoardContainer);
+            var grain = level.rollingPin.Node.Get<RollingGrain>()!.lines;
+            var rolled = ball.Node.Find("Skeleton")!.Require<Skeleton>();
+            float Size(string part)
+            {
+                foreach (var slot in rolled.Pose())
+                {
+                    if (slot.Name == part)
+                        return slot.Matrix.M11;
+                }
+
+                throw new InvalidOperationException(part);
+            }
+
+            var (lines, sheets, balls) = (grain.Select(line => line.Node.LocalPosition.Y).ToArray(), new List<float>(),
+                new List<float>());
+            foreach (var share in new[] { 0.25f, 0.5f, 0.8f })
+            {
+                player.Rub(level.rolling, until: () => level.rolling.Progress >= share);
+                (sheets, balls) = ([.. sheets, Size("Sheet")], [.. balls, Size("Dough")]);
+            }
+
+            var turned = grain.Select((line, i) => Math.Abs(line.Node.LocalPosition.Y - lines[i])).Max();
+            Assert.True(turned > 0.1f, $"the grain moved {turned:F2} round the barrel");
+            Assert.True(sheets[0] < sheets[1] && sheets[1] < sheets[2], $"the round of dough was {string.Join(", ", sheets)}");
+            Assert.True(balls[0] >= balls[1] && balls[1] >= balls[2] && balls[2] >= 0,
+                $"the ball was {string.Join(", ", balls)}");
         });
 
     /// <summary>
@@ -696,24 +743,55 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.All(foods, food => Assert.True(InPot(food.Look), $"{food.Look} shows"));
         });
 
-    /// <summary>Three taps knead the dough, and its hand taps three times before it rests.</summary>
+    /// <summary>
+    /// The dough is kneaded by the finger's way round it, not by the time that the finger is down: brisk circles knead it
+    /// within a few seconds of one press, slow ones for as long only a little of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(3f, false)]
+    public Task Circles_on_the_dough_knead_it_as_fast_as_the_finger_goes(float secondsPerCircle, bool kneaded) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = ToTheKneading(game);
+            var middle = level.flourBowlCheckPoint.XY + (0, 0.1f);
+            Vec2 Round(float turn) => Camera.Main.WorldToScreen(middle + Vec2.FromAngle(turn * 360) * (0.9f, 0.5f)).XY;
+            player.MoveToPixel(Round(0));
+            player.PressAt(Camera.Main.ScreenToWorld(Round(0)).XY);
+            Assert.Same(level.mixFlourCtrl, player.Held);
+            var from = Clock.Time;
+            while (Clock.Time - from < 4 && level.mixFlourCtrl.Interactable)
+                player.MoveToPixel(Round((Clock.Time - from) / secondsPerCircle), speed: 100);
+            var (share, took) = (level.Kneaded, Clock.Time - from);
+            player.Release();
+            if (kneaded)
+            {
+                Assert.True(share >= 1 && took < 3.5f, $"{share:P0} kneaded after {took:F1} s of brisk circles");
+                player.WaitUntil(() => level.sinkButton.Interactable);
+            }
+            else
+            {
+                Assert.True(share is > 0.05f and < 0.5f, $"{share:P0} kneaded after {took:F1} s of slow circles");
+            }
+        });
+
+    /// <summary>
+    /// The kneading hand presses on the dough and goes round and round over it, without lifting: a hand that tapped would
+    /// read as the wet cloth's.
+    /// </summary>
     [Fact]
-    public Task The_kneading_hand_taps_three_times() =>
+    public Task The_kneading_hand_goes_round_on_the_dough() =>
         OwnProcess.Run(game =>
         {
             var (level, player) = ToTheKneading(game);
             var hand = ShownHand(player, level.Node);
-            Assert.Equal(FingerType.ClickFinger, hand.type);
-            var (presses, pressed) = (0, false);
-            while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
-            {
-                var now = hand.sp.Node.Scale.X < 0.9f;
-                presses += now && !pressed ? 1 : 0;
-                pressed = now;
-                player.Wait(Clock.StepLength);
-            }
-
-            Assert.Equal(Level24.KneadTaps, presses);
+            Assert.Equal(FingerType.DragFinger, hand.type);
+            Assert.Same(level.mixFlourCtrl.Node, hand.defStartPos);
+            var path = WatchHand(player, hand);
+            var over = Rect.Enclosing([.. path]);
+            var bowl = level.mixFlourCtrl.TriggerCollider;
+            Assert.True(over.Width > 1.5f && over.Height > 0.6f, $"the hand goes over {over.Size}");
+            Assert.All(path, at => Assert.True(bowl.Contains(at), $"the hand leaves the dough at {at}"));
         });
 
     /// <summary>A full ladle pours wherever over the plate it is let go, and not away from it.</summary>
@@ -775,6 +853,101 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(fewest >= before * 3 / 4, $"a screen of {fewest} colours, where the kitchen had {before}");
             // The last kitchen goes whole, never see-through over the new one.
             Assert.True(shown && faintest == 1, $"the picture of the last kitchen showed at {faintest:P0}");
+        });
+
+    /// <summary>
+    /// A ball pulled from the dough lands where the finger lets go if that place takes it: on the flour, which flours it.
+    /// Let go on the board, which takes only a floured ball, it lands beside the bowl and the board says "not yet".
+    /// </summary>
+    [Fact]
+    public Task A_ball_pulled_from_the_dough_lands_on_the_flour_and_the_board_refuses_it_unfloured() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var (balls, board) = (level.doughSmalls, level.doughBoardContainer.Node);
+            var flour = level.stage4.Find("Rolling/FlourDust")!;
+            player.Press(level.doughBig);
+            player.MoveTo(flour);
+            player.Release();
+            player.WaitUntil(() => balls[0].Interactable);
+            Assert.True(Vec2.Distance(balls[0].Node.XY, flour.XY) < 0.3f, $"the ball landed at {balls[0].Node.XY}");
+            Assert.Equal(1, balls[0].StateIndex);
+
+            Level24Walkthrough.Bake(player, level, 0);
+            player.Drag(balls[0], level.cookedPanCakeContainers[0]);
+            var rest = board.XY;
+            player.Press(level.doughBig);
+            player.MoveTo(board);
+            player.Release();
+            var shook = 0f;
+            for (var step = 0; step < 20; step++, player.Wait(Clock.StepLength))
+                shook = Math.Max(shook, Vec2.Distance(board.XY, rest));
+            player.WaitUntil(() => balls[1].Interactable);
+            Assert.True(shook > 0.02f, "the board did not say not yet");
+            Assert.True(Vec2.Distance(balls[1].Node.XY, level.unCookPanCakePos[0].XY) < 0.3f,
+                $"the unfloured ball landed at {balls[1].Node.XY}");
+        });
+
+    /// <summary>An empty spoon let go in a powder dish whose turn has not come makes that dish say "not yet".</summary>
+    [Fact]
+    public Task A_powder_dish_whose_turn_has_not_come_says_not_yet() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            IntoThePot(player, level);
+            Level24Walkthrough.Stir(player, level, level.spatula, level.spatulaCheckPoint, () => level.CookState >= 1);
+            player.WaitUntil(() => !Global.BlockInteract && level.CookState == 1);
+            Level24Walkthrough.AddFood(player, level, 0);
+            var (spoon, later) = (level.spiceSpoon, level.spicePowders[3]);
+            Assert.DoesNotContain(later, spoon.contactObjects);
+            var rest = later.XY;
+            player.Press(spoon);
+            player.MoveTo(later, tip: spoon.checkPoint);
+            player.Release();
+            var shook = 0f;
+            for (var step = 0; step < 20; step++, player.Wait(Clock.StepLength))
+                shook = Math.Max(shook, Vec2.Distance(later.XY, rest));
+            Assert.True(shook > 0.02f, "the dish did not say not yet");
+            Assert.True(level.emptySpoon.IsShown, "the spoon took from a dish whose turn has not come");
+        });
+
+    /// <summary>
+    /// Flipped, a flatbread leaps up and turns over edge on, seen clearly for most of a second, and comes down with its
+    /// browned side up, where it showed its raw side before.
+    /// </summary>
+    [Fact]
+    public Task A_flipped_flatbread_turns_over_and_shows_its_browned_side() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            ToTheFlatbreads(player, level);
+            var bread = level.doughSmalls[0];
+            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
+            player.WaitUntil(() => bread.Interactable);
+            player.Carry(bread, [level.stage4.Find("Rolling/FlourDust")!], until: () => bread.StateIndex == 1);
+            player.Drag(bread, level.doughBoardContainer);
+            player.Rub(level.rolling, until: () => bread.Key == "LV24_DoughSmallRolled");
+            player.Tap(level.flatPanButton, until: () => !level.flatPanButton.Interactable);
+            player.Drag(bread, level.flatPanContainer);
+            player.WaitUntil(() => level.flatPanClickSlot.Interactable);
+            var side = bread.Node.Find("CookedSide")!.Require<SpriteRenderer>();
+            var (before, lying, from) = (side.Alpha, bread.Node.Scale.Y, bread.Node.XY);
+            player.Press(level.flatPanClickSlot);
+            player.Release();
+            var (flatter, higher, seconds) = (lying, 0f, Clock.StepLength);
+            while (bread.Node.Scale.Y < lying * 0.99f || seconds < 0.1f)
+            {
+                (flatter, higher) = (Math.Min(flatter, bread.Node.Scale.Y), Math.Max(higher, bread.Node.XY.Y - from.Y));
+                player.Wait(Clock.StepLength);
+                seconds += Clock.StepLength;
+                Assert.True(seconds < 3, "the bread never came down");
+            }
+
+            Assert.True(before < 0.5f && side.Alpha >= 1,
+                $"the browned side showed {before:P0} before and {side.Alpha:P0} after");
+            Assert.True(flatter < lying * 0.2f && higher > 1 && seconds > 0.6f,
+                $"the bread went edge on to {flatter / lying:P0}, {higher:F1} up, over {seconds:F1} s");
         });
 
     // How much of the screen round a water dish is water, and how much is the dish's emptied inside.

@@ -164,7 +164,8 @@ public sealed class Level24Walkthrough : Walkthrough<Level24>
         player.WaitUntil(() => level.oilSpoon.contactObjects.Count > 0);
         player.Carry(level.oilSpoon, [level.oilBowlCheckPoint, level.flourBowlCheckPoint],
             until: () => level.mixFlourCtrl.Interactable);
-        player.Tap(level.mixFlourCtrl, until: () => !level.mixFlourCtrl.Interactable);
+        // The finger works round and round on the dough, as its hand shows.
+        player.Stir(level.mixFlourCtrl, level.flourBowlCheckPoint, until: () => !level.mixFlourCtrl.Interactable, radius: 0.8f);
         player.WaitUntil(() => level.sinkButton.Interactable);
         player.Tap(level.sinkButton, until: () => level.SinkOn);
         var water = level.stage4.Find("Kneading/RunningWater")!;

@@ -21,6 +21,10 @@ public enum StrokeUnit
 /// <see cref="slowest"/> virtual pixels adds to <see cref="Amount"/>; when that reaches <see cref="goal"/>,
 /// <see cref="Done"/> is raised once and the meter stops.
 /// <para>
+/// A thing that is tapped rather than dragged, such as dough kneaded in its bowl, is worked by the finger itself: it counts
+/// while it is pressed and the finger moves over it.
+/// </para>
+/// <para>
 /// The finger's pace is taken over the last few steps: a mouse or a screen may report the finger fewer times than the game
 /// steps, and a finger that moves on between two reports is still moving in the steps where none came.
 /// </para>
@@ -66,6 +70,14 @@ public sealed class StrokeMeter : BehaviourController, IWaitable
     public bool Touching => surface is null
         || Shapes.Overlapping(tool.TriggerCollider, _hits).Exists(hit => hit.Node.IsWithin(surface));
 
+    /// <summary>Whether the finger works the thing itself where it lies, and not a tool that it carries.</summary>
+    private bool ByFinger => !tool.CanDrag;
+
+    private bool Worked => ByFinger ? tool.IsPressed : tool.IsDragged;
+
+    private bool FingerOn => Camera.MainOrNull is { } eye
+        && tool.TriggerCollider.Contains(eye.ScreenToWorld(Pointer.Current.Position).XY);
+
     /// <summary>Starts again from nothing, with a new goal if one is given.</summary>
     public void Restart(float? newGoal = null)
     {
@@ -75,13 +87,13 @@ public sealed class StrokeMeter : BehaviourController, IWaitable
 
     protected override void OnUpdate()
     {
-        if (!tool.IsDragged)
+        if (!Worked)
         {
             LetGo();
             return;
         }
 
-        var (finger, touching) = (Pointer.Current.Position, Touching);
+        var (finger, touching) = (Pointer.Current.Position, ByFinger ? FingerOn : Touching);
         if (!_held)
         {
             (_held, _last, _touched) = (true, finger, touching);

@@ -34,6 +34,9 @@ public partial class InteractObject
     /// <summary>Whether the finger holds it and drags it now.</summary>
     public bool IsDragged => _isTouch && TakesDrags;
 
+    /// <summary>Whether the finger is down on it now, dragging it or not.</summary>
+    public bool IsPressed => _isTouch && !Global.BlockInteract;
+
     public void SetClick(TouchHandler? onClick) => _onClick = onClick;
     public void SetClick(Action onClick) => _onClick = Adapt(onClick);
     public void ClearClick() => _onClick = null;

@@ -12,8 +12,8 @@ public sealed class Refusal : Component
     /// <summary>Seconds for which a refusal counts as recent, for a hint that answers it.</summary>
     public const float Remembered = 2.5f;
 
-    private const float ShakeStrength = 0.08f, ShakeTime = 0.3f;
-    private const int ShakeSwings = 24;
+    public const float ShakeStrength = 0.08f, ShakeTime = 0.3f;
+    public const int ShakeSwings = 24;
     public const string Sound = "SFX_Tips_Common_NotYet";
 
     public InteractObject thing = null!;
@@ -39,9 +39,7 @@ public sealed class Refusal : Component
             return;
         Refused++;
         _refusedAt = Clock.Time;
-        SoundManager.ExecuteEvent(Sound);
-        if (_shake is not { IsDone: false })
-            _shake = thing.Node.ShakePosition(ShakeStrength, ShakeTime, ShakeSwings);
+        _shake = thing.Node.SayNotYet(_shake);
     }
 }
 
@@ -53,5 +51,16 @@ public static class RefusalWords
     /// </summary>
     public static Refusal Refusing(this InteractObject thing, Func<bool> notReady) =>
         thing.Node.Add(new Refusal { thing = thing, notReady = notReady });
+
+    /// <summary>
+    /// Says "not yet" with <paramref name="thing"/>, as a refused press does: a knock, and a small shake unless
+    /// <paramref name="shaking"/>, its last, is still going. A place that a drop comes to before its time answers so.
+    /// </summary>
+    public static Tween SayNotYet(this Node thing, Tween? shaking = null)
+    {
+        SoundManager.ExecuteEvent(Refusal.Sound);
+        return shaking is { IsDone: false } ? shaking
+            : thing.ShakePosition(Refusal.ShakeStrength, Refusal.ShakeTime, Refusal.ShakeSwings);
+    }
 
 }

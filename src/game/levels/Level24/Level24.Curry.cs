@@ -83,6 +83,7 @@ public sealed partial class Level24
         spatula2.SetDragEvent(null, () => Stir(spatula2, spatulaCheckPoint2), null);
         potatoBottle.SetTouchEvent(() => potatoBottleCover.Active = false, () => potatoBottleCover.Active = true);
         spiceSpoon.SetEvent(OnSpoon);
+        spiceSpoon.SetTouchEvent(null, RefuseEarlyDish);
         for (var i = 0; i < dragFoodContainers.Count; i++)
         {
             var place = dragFoodContainers[i];
@@ -279,6 +280,21 @@ public sealed partial class Level24
         CheckCount();
         if (!closing && _contactFoods.Count > 0)
             spoon.AddContactObj(_contactFoods);
+    }
+
+    /// <summary>An empty spoon let go in a dish whose turn has not come says "not yet" with that dish.</summary>
+    private void RefuseEarlyDish()
+    {
+        if (!emptySpoon.IsShown || !spiceSpoon.Interactable)
+            return;
+        // Looked at once the spoon has been let go where the finger led it: it trails the finger while it is held.
+        Delay(0, () =>
+        {
+            var tip = spiceSpoon.checkPoint.XY;
+            var early = spicePowders.Find(dish => dish.Children[0].Active && !spiceSpoon.contactObjects.Contains(dish)
+                && Vec2.Distance(tip, dish.XY) <= DishReach);
+            early?.SayNotYet();
+        });
     }
 
     private void AddToPot(InteractContainer place, InteractObject food)

@@ -1,6 +1,7 @@
 namespace Game.Levels;
 
-// Stage 4 makes three flatbreads: flour, water and a spoon of oil into the bowl, three taps to knead, a cloth wetted under
+// Stage 4 makes three flatbreads: flour, water and a spoon of oil into the bowl, kneaded by three taps or by working the
+// finger round the dough, a cloth wetted under
 // the tap and wrung to cover the dough while it rests; then three balls, each floured, rolled, cooked on both sides and
 // plated. Stage 5 serves a spoon of curry and the breads and garnishes on the plate.
 public sealed partial class Level24
@@ -8,10 +9,19 @@ public sealed partial class Level24
     /// <summary>The taps that knead the dough.</summary>
     public const int KneadTaps = 3;
 
+    /// <summary>
+    /// How far the finger goes over the dough, in virtual pixels, to knead it without a tap: brisk circles do it in two or
+    /// three seconds, slow ones take longer.
+    /// </summary>
+    public const float KneadTravel = 3000;
+
     private const int Balls = 3, ServingActions = 6;
     private static readonly Vec3 KneadRingAt = (2.4f, 1.9f, 0);
     private const float RestTime = 1.5f, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
-    private const float FlipTime = 0.4f, FlipHeight = 1.2f;
+    private const float FlipTime = 0.9f, FlipHeight = 1.8f, FlipTilt = 18;
+
+    /// <summary>How brown the raw side looks from above while the side under it cooks.</summary>
+    private const float CookedThrough = 0.3f;
     private const float DoughShrink = 0.333f, CupLeft = 0.15f;
 
     /// <summary>The size of the dough at the first sign of it, as the kneading starts.</summary>
@@ -47,6 +57,9 @@ public sealed partial class Level24
     public Skeleton doughAppearSkeleton = null!;
     public Node completeParticle3 = null!;
 
+    /// <summary>The kneading: the finger's way over the dough in its bowl.</summary>
+    public StrokeMeter kneading = null!;
+
     /// <summary>The rolling: time that the pin has rolled over the ball on the board while it moved.</summary>
     public StrokeMeter rolling = null!;
 
@@ -67,6 +80,9 @@ public sealed partial class Level24
     public bool SinkOn => _sinkOn;
 
     public int BallsMade => _creatCount;
+
+    /// <summary>How much of the kneading is done, from the taps and from the finger's way over the dough together.</summary>
+    public float Kneaded => Math.Min(1, (float)_mixCount / KneadTaps + kneading.Progress);
 
     private void WireFlatbreads()
     {
@@ -94,7 +110,17 @@ public sealed partial class Level24
         };
         waterBottleContainer.Bind += PourWaterIntoFlour;
         oilSpoon.SetEvent(OnOilSpoon);
-        mixFlourCtrl.SetClick(Knead);
+        mixFlourCtrl.SetClick(() =>
+        {
+            _mixCount++;
+            PlaySound("SFX_Cooking_LV024_Knead");
+            Knead();
+        });
+        kneading.Stroked += added =>
+        {
+            if (added > 0)
+                Knead();
+        };
         sinkButton.SetClick(() =>
         {
             _sinkOn = !_sinkOn;
@@ -133,15 +159,17 @@ public sealed partial class Level24
             });
         };
 
-        doughBig.SetClick(MakeBall);
+        doughBig.SetClick((_, pointer) => MakeBall(Camera.Main.ScreenToWorld(pointer.Position).XY));
         foreach (var ball in doughSmalls)
-            ball.SetEvent((_, _) =>
+        {
+            ball.SetEvent((_, _) => Flour(ball));
+            // An unfloured ball let go on the board is not taken yet: the board says so.
+            ball.SetTouchEvent(null, () =>
             {
-                ball.ClearContactObj();
-                ball.SwitchState(1);
-                ball.Key = "LV24_DoughSmallFlour";
-                PlaySound("SFX_Cooking_LV024_Flour");
+                if (ball.StateIndex == 0 && doughBoardContainer.collider.Contains(ball.Node.XY))
+                    doughBoardContainer.Node.SayNotYet();
             });
+        }
         doughBoardContainer.Bind += OnBoard;
         rolling.Stroked += added =>
         {
@@ -199,18 +227,21 @@ public sealed partial class Level24
         spoon.ClearContactObj();
         spoon.SetDragEvent(null, null, () => spoon.Interactable = false);
         mixFlourCtrl.Interactable = true;
-        // The ring over the bowl fills with each kneading tap.
-        GameStepCounting.ShowProgress(mixFlourCtrl.Position + KneadRingAt, mixFlourCtrl.Node,
-            () => (float)_mixCount / KneadTaps, () => mixFlourCtrl.Interactable);
+        kneading.Restart();
+        // The ring over the bowl fills as the dough is kneaded.
+        GameStepCounting.ShowProgress(mixFlourCtrl.Position + KneadRingAt, mixFlourCtrl.Node, () => Kneaded,
+            () => mixFlourCtrl.Interactable);
         PlaySound("SFX_Cooking_LV024_Powder");
     }
 
     private void Knead()
     {
-        PlaySound("SFX_Cooking_LV024_Knead");
-        ComeTogether((float)++_mixCount / KneadTaps);
-        if (_mixCount != KneadTaps)
+        if (!mixFlourCtrl.Interactable)
             return;
+        ComeTogether(Kneaded);
+        if (Kneaded < 1)
+            return;
+        kneading.Enabled = false;
         mixFlourCtrl.Node.Active = false;
         mixFlourCtrl.Interactable = false;
         doughBig.Node.Active = true;
@@ -249,7 +280,19 @@ public sealed partial class Level24
         };
     }
 
-    private void MakeBall()
+    private void Flour(ContactToCatchObj ball)
+    {
+        ball.ClearContactObj();
+        ball.SwitchState(1);
+        ball.Key = "LV24_DoughSmallFlour";
+        PlaySound("SFX_Cooking_LV024_Flour");
+    }
+
+    /// <summary>
+    /// Takes a ball from the dough, by a tap on it or by pulling from it and letting go at <paramref name="letGo"/>: the
+    /// ball lands there if that place takes it, on the flour that it is then floured by, and else beside the bowl.
+    /// </summary>
+    private void MakeBall(Vec2 letGo)
     {
         if (_creatCount >= Balls)
             return;
@@ -262,9 +305,15 @@ public sealed partial class Level24
         ball.Interactable = false;
         ball.Node.Active = true;
         ball.Position = dough.Position;
-        ball.Node.JumpTo(FreeBallSpot(ball).Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
+        var spot = FreeBallSpot(ball);
+        var flour = ball.contactObjects.Find(place => Vec2.Distance(place.XY, letGo) <= ball.checkDistance);
+        if (flour is null && doughBoardContainer.collider.Contains(letGo))
+            doughBoardContainer.Node.SayNotYet();
+        ball.Node.JumpTo(flour?.Position ?? spot.Position, 1, BallJump).Eased(Ease.Linear).Then(() =>
         {
             InteractUtil.QBounce(ball);
+            if (flour is not null)
+                Flour(ball);
             ball.Interactable = true;
             ball.InitSaveData();
         });
@@ -322,7 +371,8 @@ public sealed partial class Level24
         side.Node.Active = true;
         side.Alpha = 0;
         PlaySound("SFX_Cooking_LV024_Sizzle");
-        side.ToAlpha(1, SideTime).Then(() =>
+        // The side on the pan browns, and a little of it shows through the raw side on top.
+        side.ToAlpha(CookedThrough, SideTime).Then(() =>
         {
             flatPanClickSlot.Interactable = true;
             flatPanClickSlot.SetClick(Flip);
@@ -335,13 +385,17 @@ public sealed partial class Level24
         flatPanClickSlot.ClearClick();
         var (side, bread) = (_cookedSide!, flatPanContainer.InteractObj!);
         PlaySound("SFX_Cooking_LV024_Flip");
-        // The bread leaps and turns over edge on, and comes down pale side up, which then browns in its turn.
-        var (lying, half) = (bread.Node.Scale.Y, FlipTime / 2);
-        bread.Node.JumpTo(bread.Node.Position, FlipHeight, FlipTime).Eased(Ease.Linear);
-        bread.Node.ScaleYTo(0, half).Eased(Ease.InQuad).Then(() =>
+        // The bread leaps high and turns over edge on, tilting as it goes, and comes down with its browned side up; the
+        // other side then cooks on the pan in its turn.
+        var (lying, half, node) = (bread.Node.Scale.Y, FlipTime / 2, bread.Node);
+        var angle = node.LocalAngle;
+        node.JumpTo(node.Position, FlipHeight, FlipTime).Eased(Ease.Linear);
+        node.RotateTo(angle + FlipTilt, half).Eased(Ease.OutQuad);
+        node.ScaleYTo(0, half).Eased(Ease.InSine).Then(() =>
         {
-            side.Color = Color.White with { A = 0 };
-            bread.Node.ScaleYTo(lying, half).Eased(Ease.OutQuad).Then(() => side.ToAlpha(1, SideTime).Then(() =>
+            side.Alpha = 1;
+            node.RotateTo(angle, half).Eased(Ease.InQuad);
+            node.ScaleYTo(lying, half).Eased(Ease.OutSine).Then(() => Delay(SideTime, () =>
             {
                 bread.Interactable = true;
                 bread.Key = "LV24_DoughSmallCooked";

@@ -61,8 +61,13 @@ internal static partial class Level24Scene
             .With.MoveX(rollingArea, 0, SlideTime, Ease.InOutQuad).With.Move(bowl, (-3.7f, 2.2f), SlideTime, Ease.InOutQuad)
             .With.Scale(bowl, 0.62f, SlideTime, Ease.InOutQuad);
 
-        // Three taps knead the dough: the hand taps three times.
-        Poke(stage, level.mixFlourCtrl, () => level.mixFlourCtrl.Interactable, taps: Level24.KneadTaps);
+        // The finger works the dough round and round in its bowl: the hand presses on it and goes round, and the ring fills
+        // as it does.
+        var knead = level.mixFlourCtrl;
+        level.kneading = knead.Rubs(null, Level24.KneadTravel, StrokeUnit.Distance, slowest: 2);
+        bowl.Cue("SFX_Cooking_LV024_Knead", () => level.kneading.IsStroking ? level.kneading : null);
+        stage.DragHint(knead, knead).RubbingThrough(bowl.Round((0, 0.45f), (1.1f, 0.45f), turns: 2))
+            .Prompting(() => knead.Interactable, Hesitation);
         // One ball at a time: the next is made once the last is on its plate.
         Poke(stage, dough, () => dough.Interactable && dough.Node.IsShown && level.BallsMade < Balls
             && level.doughSmalls.Take(level.BallsMade).All(ball => ball.Container is { } on
@@ -131,7 +136,9 @@ internal static partial class Level24Scene
         area.Sprite("FlourDusting", at: (-2.3f, -0.6f), order: UnderThings - 1);
         var board = level.doughBoardContainer = area.DropTarget("RollingBoard", at: (-2.3f, -0.6f), accepts: FlouredKey,
             order: UnderThings).Landing((0, 0.1f)).Sounding("SFX_Cooking_LV024_Dough");
-        var pin = level.rollingPin = area.Draggable("Kit_RollingPin", at: (-2.3f, -4.2f)).HeldAnywhere();
+        // Its grain runs round the barrel as it rolls.
+        var pin = level.rollingPin = area.Draggable("Kit_RollingPinPlain", at: (-2.3f, -4.2f)).HeldAnywhere()
+            .RollingGrain("Kit_RollingPinGrain", radius: 0.5f);
         level.completeParticle3 = area.Sparkles(at: (-2.3f, -0.4f)).Node.Hidden();
 
         var hob = area.Stove(at: (2.5f, -2.6f));
@@ -201,10 +208,13 @@ internal static partial class Level24Scene
         Poke(area, flip, () => flip.Interactable);
     }
 
-    /// <summary>The ball flattens out into a round under the pin.</summary>
+    /// <summary>
+    /// The ball flattens out into a round under the pin, which shows round the pin's barrel from the first strokes on and
+    /// grows with each.
+    /// </summary>
     private static Rig RollingRig() =>
-        new Rig().Part("Dough", sprite: "DoughBallFloured").Part("Sheet", sprite: "FlatbreadRaw", scale: 0.3f)
-            .Animation("aniPlay", 3).Stretch("Dough", (3, -1, -1)).Stretch("Sheet", (3, 2.33f, 2.33f));
+        new Rig().Part("Dough", sprite: "DoughBallFloured").Part("Sheet", sprite: "FlatbreadRaw", scale: 0.45f)
+            .Animation("aniPlay", 3).Stretch("Dough", (2.4f, 0, 0)).Stretch("Sheet", (3, 2.22f, 2.22f));
 
     private static void Serving(Level24 level, Node stage)
     {

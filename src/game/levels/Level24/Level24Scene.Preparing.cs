@@ -116,7 +116,7 @@ internal static partial class Level24Scene
         var rig = new Rig().Part("Bowl", sprite: "MortarBowl").Part("Root", at: (0, 0.45f), sprite: "TurmericPieces")
             .Part("Paste", at: (0, 0.45f), sprite: "TurmericPasteHeap", scale: 0.2f).Part("Front", sprite: "MortarFront")
             .Part("PestleTool", at: PestleAt, sprite: "Pestle", turn: PestleTurn);
-        rig.Animation("aniPlay", 3).Stretch("Root", (3, -0.9f, -0.9f)).Stretch("Paste", (3, 4, 4))
+        rig.Animation("aniPlay", 3).Stretch("Root", (3, 0.1f, 0.1f)).Stretch("Paste", (3, 4, 4))
             .Move("PestleTool", (0.5f, -0.7f, -0.1f), (1, 0, 0.15f), (1.5f, 0.7f, -0.1f), (2, 0, -0.3f), (2.5f, -0.7f, -0.1f),
                 (3, 0, 0))
             .Sway("PestleTool", 10, times: 6);
@@ -243,10 +243,11 @@ internal static partial class Level24Scene
         Nudge(stage, marinated, inPan, () => inPan.Interactable && !inPan.IsDone);
         // The hands take the tongs by their handles and bring the tips onto the piece and into the bowl.
         var handles = tongs.Look().Middle();
-        // An empty pair is shown the whole trip in one drag: onto a piece, and on to the bowl.
+        // An empty pair is shown the whole trip in one drag: onto a piece, where it rests a moment as the tongs close on it,
+        // and on to the bowl at a carrying pace: a hand that dashed on would read as a drag to the bowl.
         foreach (var piece in level.cookedChicken.ToList())
             Tongs(piece, () => tongs.Interactable && tongs.container.Children.Count == 0
-                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).RubbingThrough([slots]);
+                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).Through(piece, slots);
         Tongs(slots, () => tongs.Interactable && tongs.container.Children.Count > 0);
 
         // The picture of the tongs is laid from where the hand takes them.

@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level24Scene
 {
-    private const float Hesitation = 2, Offstage = 15, SlideTime = 1;
+    private const float Hesitation = 1.2f, Offstage = 15, SlideTime = 1;
     private const int OnWall = PlaceWords.WallOrder + 2, AtEdge = -40, UnderThings = -20, MaskOrder = 900;
     private const string SlideSound = "SFX_Cooking_LV024_Slide";
 
