@@ -188,4 +188,29 @@ public sealed class PacingTests : KitchenTest
         Assert.Contains(after, frame => frame.Pressed && frame.At.Y > 0.9f);
         Assert.DoesNotContain(frames.TakeWhile(frame => frame.Lit == 0), frame => frame.At.Y > 0.1f);
     }
+
+    // The dots belong to the hold alone: as the hand comes round again to take its thing, none shows where it starts.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_holding_hints_dots_show_only_in_its_hold_cycle_after_cycle(bool rubbing)
+    {
+        var hint = Build(stage =>
+        {
+            var hand = stage.DragHint(stage, stage.Child("End", (4, 0))).RubbingThrough([stage.Child("Up", (4, 1))]);
+            return rubbing ? hand.RubbingFor(1) : hand.HoldingThere(1);
+        });
+        hint.Node.Active = true;
+        var (cycles, shown, astray) = (0, false, new List<Vec2>());
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (hint.holdDots.Exists(dot => dot.Alpha > 0) && (hint.self.XY.X < 3.99f || hint.sp.Node.Scale.X >= 1))
+                astray.Add(hint.self.XY);
+            cycles += shown && hint.sp.Alpha == 0 ? 1 : 0;
+            shown = hint.sp.Alpha > 0;
+            return cycles == 3;
+        }, seconds: 15));
+
+        Assert.Empty(astray);
+    }
 }

@@ -389,13 +389,15 @@ public sealed class FingerTip : BehaviourController
 
     private void Press(float scale) => sp.Node.Scale = new Vec3(scale, scale, 1);
 
-    // The dots light one by one over the hold, the last as it ends, and are gone as the finger lets go.
+    // The dots light one by one over the hold, the last as it ends, and are gone as the finger lets go. A cycle that starts
+    // again sets its hold back to its beginning: nothing is held then, and no dot shows where the hand starts.
     private void Hold(float share)
     {
-        if (rubsThroughHold && _path.Length >= 3)
+        var holding = share is > 0 and < 1;
+        if (holding && rubsThroughHold && _path.Length >= 3)
             RubOn(share * holdTime);
         for (var i = 0; i < holdDots.Count; i++)
-            holdDots[i].Alpha = share >= 1 ? 0 : share * holdDots.Count >= i ? 1 : UnlitDot;
+            holdDots[i].Alpha = !holding ? 0 : share * holdDots.Count >= i ? 1 : UnlitDot;
     }
 
     private void StartClicking()
