@@ -144,4 +144,73 @@ public sealed class PacingTests : KitchenTest
 
         Assert.InRange((arrived - left) / (float)Clock.StepsPerSecond, 0.8f, 1.4f);
     }
+
+    // Tongs must rest on a piece before they close on it and carry it off, so the hand holds still where it arrives, with
+    // its dots lighting, and only then goes on; a piping bag must be kept going over its donut, so that hand goes round its
+    // strokes, pressed, for the whole hold. Either way the dots light one after another while the finger is down.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_holding_hint_holds_where_it_arrives_before_it_goes_on_or_rubs_all_through_the_hold(bool rubbing)
+    {
+        const float HoldFor = 1.2f;
+        var hint = Build(stage =>
+        {
+            var places = new[] { stage.Child("Up", (4, 1)), stage.Child("Down", (4, -1)) };
+            var hand = stage.DragHint(stage, stage.Child("End", (4, 0))).RubbingThrough(places);
+            return rubbing ? hand.RubbingFor(HoldFor) : hand.HoldingThere(HoldFor);
+        });
+        var end = hint.defEndPos.XY;
+        hint.Node.Active = true;
+        var frames = new List<(Vec2 At, bool Pressed, int Lit)>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            frames.Add((hint.self.XY, hint.sp.Node.Scale.X < 1, hint.holdDots.Count(dot => dot.Alpha > 0.9f)));
+            return frames.Count > 1 && hint.sp.Alpha == 0 && frames[^1].Pressed == false && frames[^2].Lit == 0
+                && frames.Exists(frame => frame.Lit > 0);
+        }, seconds: 8));
+
+        var holding = frames.Where(frame => frame.Lit > 0).ToList();
+        Assert.All(holding, frame => Assert.True(frame.Pressed, "the hand lifts while its dots are lit"));
+        Assert.InRange(holding.Count / (float)Clock.StepsPerSecond, HoldFor * 0.8f, HoldFor * 1.1f);
+        Assert.Contains(holding, frame => frame.Lit == hint.holdDots.Count);
+        var span = Rect.Enclosing([.. holding.Select(frame => frame.At)]);
+        if (rubbing)
+        {
+            Assert.True(span.Height > 1.5f, $"the hand rubs over {span.Size} while it holds");
+            return;
+        }
+
+        Assert.True(span.Width < 0.01f && span.Height < 0.01f && Vec2.Distance(holding[0].At, end) < 0.01f,
+            $"the hand holds over {span.Size} from {holding[0].At}");
+        // And it goes on through the places only after the hold.
+        var after = frames.SkipWhile(frame => frame.Lit == 0).SkipWhile(frame => frame.Lit > 0).ToList();
+        Assert.Contains(after, frame => frame.Pressed && frame.At.Y > 0.9f);
+        Assert.DoesNotContain(frames.TakeWhile(frame => frame.Lit == 0), frame => frame.At.Y > 0.1f);
+    }
+
+    // The dots belong to the hold alone: as the hand comes round again to take its thing, none shows where it starts.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_holding_hints_dots_show_only_in_its_hold_cycle_after_cycle(bool rubbing)
+    {
+        var hint = Build(stage =>
+        {
+            var hand = stage.DragHint(stage, stage.Child("End", (4, 0))).RubbingThrough([stage.Child("Up", (4, 1))]);
+            return rubbing ? hand.RubbingFor(1) : hand.HoldingThere(1);
+        });
+        hint.Node.Active = true;
+        var (cycles, shown, astray) = (0, false, new List<Vec2>());
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (hint.holdDots.Exists(dot => dot.Alpha > 0) && (hint.self.XY.X < 3.99f || hint.sp.Node.Scale.X >= 1))
+                astray.Add(hint.self.XY);
+            cycles += shown && hint.sp.Alpha == 0 ? 1 : 0;
+            shown = hint.sp.Alpha > 0;
+            return cycles == 3;
+        }, seconds: 15));
+
+        Assert.Empty(astray);
+    }
 }

@@ -563,7 +563,7 @@ public sealed class Level23Tests : LevelTests<Level23>
         static string Picture(FingerTip hint) => hint.self.Find("Carried")!.Require<SpriteRenderer>().Sprite!.Name;
         List<string> Carried(Node from, Node to) =>
             [.. hands.Where(hint => hint.defStartPos == from && hint.defEndPos == to).Select(Picture).Order()];
-        Assert.Equal(["FilmRoll"], Carried(level.singleWrap.Node, level.singleWrapContainer.Node));
+        Assert.Equal(["FilmRoll"], Carried(level.singleWrap.Node, level.singleWrapContainer.Node.Find("FilmFrom")!));
         Assert.Equal(["Kit_Spoon"], Carried(level.spoon.Node, level.sugarJarCheckPoint));
         Assert.Equal(["SpoonSalt", "SpoonSugar"], Carried(level.spoon.Node, level.mixBowl));
 
@@ -708,6 +708,155 @@ public sealed class Level23Tests : LevelTests<Level23>
             Assert.True(span.Width > stain.Bounds.Size.X,
                 $"the hand wipes {span.Width:0.00} over a stain {stain.Bounds.Size.X:0.00} wide");
         }
+    });
+
+    /// <summary>
+    /// The tongs close only on a donut that they rest on: their hand carries them to the donut, holds still there, pressed,
+    /// while its dots light, and only then takes it on; on the board, and out of the oil.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_hand_rests_on_the_donut_with_its_dots_lighting_before_it_carries_it_off() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+            var hands = level.stage3.GetAllBelow<FingerTip>(includeHidden: true);
+            Level23Walkthrough.MakeDough(player, level);
+            Level23Walkthrough.Shape(player, level);
+            Level23Walkthrough.HeatOil(player, level);
+            AssertRests("on the board");
+            foreach (var donut in level.donuts.ToList())
+                Level23Walkthrough.IntoPot(player, level, donut);
+            player.WaitUntil(() => level.tongs.contactObjects.Count == Level23.Donuts, seconds: 8);
+            AssertRests("in the oil");
+
+            void AssertRests(string where)
+            {
+                FingerTip? hand = null;
+                player.WaitUntil(() => (hand = hands.Find(hint => hint.Node.IsShown && hint.sp.Alpha > 0.5f)) is not null,
+                    seconds: 3);
+                Assert.Equal("Tongs", hand!.self.Find("Carried")?.Get<SpriteRenderer>()?.Sprite?.Name);
+                // Where the hand stays pressed without moving, and the dots that are lit meanwhile, over one cycle.
+                var (still, lit, at) = (0, 0, hand.self.XY);
+                for (var step = 0; step < 5 * Clock.StepsPerSecond && hand.sp.Alpha > 0; step++)
+                {
+                    player.Wait(Clock.StepLength);
+                    var resting = hand.sp.Node.Scale.X < 1 && Vec2.Distance(hand.self.XY, at) < 0.01f
+                        && Vec2.Distance(hand.self.XY, hand.defEndPos.XY) < 1;
+                    still = resting ? still + 1 : still;
+                    lit = resting ? Math.Max(lit, hand.holdDots.Count(dot => dot.Alpha > 0.9f)) : lit;
+                    at = hand.self.XY;
+                }
+
+                Assert.True(still >= Clock.StepsPerSecond / 2, $"{where}, the hand rests on the donut {still} steps");
+                Assert.True(lit == hand.holdDots.Count && lit > 0, $"{where}, {lit} of {hand.holdDots.Count} dots light");
+            }
+        });
+
+    /// <summary>
+    /// The bag's hand pipes round and round the ring for as long as the icing takes: a player who follows it, the finger kept
+    /// down all the way, has the donut iced by the time the hand lets go.
+    /// </summary>
+    [Fact]
+    public Task Piping_as_the_bags_hand_shows_ices_the_donut() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        var (_, painter) = GlazedForTheBag(player, level);
+        FingerTip? hand = null;
+        player.WaitUntil(() => (hand = level.stage4.GetAllBelow<FingerTip>().Find(hint => hint.sp.Alpha > 0.5f)) is not null,
+            seconds: 5);
+        var (path, lit) = (new List<Vec2>(), 0);
+        while (hand!.sp.Alpha > 0.5f)
+        {
+            if (hand.sp.Node.Scale.X < 1)
+                path.Add(hand.self.XY);
+            lit = Math.Max(lit, hand.holdDots.Count(dot => dot.Alpha > 0.9f));
+            player.Wait(Clock.StepLength);
+        }
+
+        Assert.True(lit == hand.holdDots.Count && lit > 0, $"{lit} of {hand.holdDots.Count} dots light as the hand pipes");
+        // Followed at the hand's pace, the way from the bag left out, as a player takes the bag up where it lies.
+        player.Press(level.creamBag.InteractObj);
+        foreach (var at in path.SkipWhile(at => Vec2.Distance(at, hand.defEndPos.XY) > 0.3f).Where((_, i) => i % 3 == 0))
+            player.MoveToPixel(Camera.Main.WorldToScreen(at).XY, speed: 4);
+        player.Release();
+        player.Wait(0.2f);
+        Assert.True(painter.IsComplete(), $"the donut is iced {Level23.IcingProgress(painter):P0} of what it takes");
+    });
+
+    /// <summary>
+    /// Each film's hand carries the roll to one side of what it covers and draws it right across, letting go inside it; and
+    /// the bowl's film, laid as its hand shows, covers the bowl.
+    /// </summary>
+    [Fact]
+    public Task The_films_hands_lay_the_roll_right_across_the_bowl_and_the_board() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level23>(PlayMode.FreeMode), game.Player);
+        var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true);
+        FingerTip HandOf(InteractObject roll) => hands.Single(hand => hand.defStartPos == roll.Node);
+        foreach (var (roll, place) in new[]
+            { (level.singleWrap, level.singleWrapContainer), (level.singleWrapStep2, level.singleWrapContainerStep2) })
+        {
+            var hand = HandOf(roll);
+            Assert.Equal("FilmRoll", hand.self.Find("Carried")?.Get<SpriteRenderer>()?.Sprite?.Name);
+            var (end, area) = (Assert.Single(hand.strokes).XY, place.Node.Require<Collider>().Bounds);
+            var across = MathF.Abs(end.X - hand.defEndPos.XY.X);
+            Assert.True(across > area.Size.X * 0.6f, $"{place.Node.Path}'s hand draws it {across:0.0} across {area.Size.X:0.0}");
+            Assert.True(end.X > area.Min.X && end.X < area.Max.X && end.Y > area.Min.Y && end.Y < area.Max.Y,
+                $"{place.Node.Path}'s hand lets go at {end}, off {area}");
+        }
+
+        PlayUntilMixing(player, level);
+        player.HoldOver(level.mixer, level.mixBowl, until: () => !level.CanMix, tip: level.mixerCheckPoint);
+        player.WaitUntil(() => level.singleWrap.Interactable, seconds: 6);
+        var film = HandOf(level.singleWrap);
+        player.Carry(level.singleWrap, [film.defEndPos, film.strokes[0]], until: () => level.FilmOn);
+        Assert.True(level.FilmOn, "the film laid across the bowl covers it");
+    });
+
+    /// <summary>
+    /// The result shows the plate as it was served: each donut with the glaze that it was dipped in and the topping that it
+    /// was given, not the book's picture of donuts.
+    /// </summary>
+    [Fact]
+    public Task The_result_shows_the_donuts_with_the_glazes_and_toppings_that_they_were_given() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level23>();
+        var (player, number) = (game.Player, Walkthrough.NumberOf(typeof(Level23)));
+        Level23Walkthrough.MakeDough(player, level);
+        Level23Walkthrough.Shape(player, level);
+        Level23Walkthrough.Fry(player, level);
+        // Dipped out of turn, so that the glazes do not follow the bowls' order.
+        int[] bowls = [2, 2, 0, 1, 0, 1];
+        for (var i = 0; i < Level23.Donuts; i++)
+        {
+            var (donut, bowl) = (level.cookedDonutsInteractObj[i], level.syrupBowls[bowls[i]]);
+            player.WaitUntil(() => bowl is { Interactable: true, InteractObj: null }, seconds: 4);
+            player.Drag(donut, bowl, until: () => donut.Key != "Donut");
+            player.WaitUntil(() => donut.Interactable, seconds: 4);
+            var rack = level.dippedContainers.Find(place => place.InteractObj is null)!;
+            player.Drag(donut, rack, until: () => donut.Container == rack);
+            player.Paint(level.creamBag, donut.Node.Find("Painter")!.Require<CanvasPainter>());
+            var deco = level.decoContainers[i];
+            player.WaitUntil(() => deco.Interactable, seconds: 4);
+            var topping = level.ToppingOnShelf(new[] { "Berries", "Sprinkles", "ChocoChips" }[i % 3])!;
+            player.Drag(topping, deco, until: () => deco.IsDone);
+        }
+
+        var result = game.AwaitPopup<UIPopupComplete>();
+        Assert.False(result.icon.Node.IsShown, "the book's picture is shown");
+        var made = result.icon.Node.Parent!.Find("Made");
+        Assert.NotNull(made);
+        static string Pictures(Node thing) => string.Join(' ', thing.GetAllBelow<SpriteRenderer>()
+            .Where(look => look.Node.IsShown && look.Alpha > 0 && look.Sprite is not null && look.Color.A > 0)
+            .Select(look => look.Sprite!.Name).Order());
+        var served = level.cookedDonutsInteractObj.OrderBy(donut => donut.Node.Parent!.Name)
+            .Select(donut => Pictures(donut.Node));
+        var shown = made.GetAllBelow<Diorama>().Single().Node.Children.Single().Children.Select(Pictures).ToList();
+        Assert.Contains(shown, part => part.Contains("Kit_DinnerPlate"));
+        Assert.Equal(served, shown.Where(part => part.Contains("FriedDonut")));
+        static string Glaze(string part) => part.Split(' ').Single(name => name is "GlazeWhite" or "GlazeChoco" or "GlazePink");
+        Assert.Equal(["GlazeWhite", "GlazeWhite", "GlazeChoco", "GlazePink", "GlazeChoco", "GlazePink"],
+            shown.Where(part => part.Contains("FriedDonut")).Select(Glaze));
     });
 
     private static void PlayUntilMixing(Player player, Level23 level)

@@ -80,6 +80,12 @@ public sealed class FingerTip : BehaviourController
     public List<SpriteRenderer> holdDots = [];
 
     /// <summary>
+    /// Whether the hand goes on over its strokes, pressed, all through its hold, for work that is done only while the tool
+    /// is kept going over its place; otherwise it holds still where it arrives, and goes on through its strokes after.
+    /// </summary>
+    public bool rubsThroughHold;
+
+    /// <summary>
     /// Whether the hand leaves what it carries where it lets go, and lifts away from it before it fades: a thing that is
     /// dropped on its place. Otherwise the hand goes with it, as with a tool that is only put to use there.
     /// </summary>
@@ -228,10 +234,24 @@ public sealed class FingerTip : BehaviourController
     {
         var cycle = Tween.Sequence();
         AppendFade(cycle, shown: true, fadeInTime)
-            .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime)
-            .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
-        if (holdTime > 0)
-            cycle.Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
+            .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime);
+        if (holdTime > 0 && strokes.Count > 0)
+        {
+            // The hold is where the hand arrives, such as tongs resting on the piece that they close on, and not at the
+            // last of the places that it goes on through.
+            var carry = CarryShare();
+            cycle.Append(Tween.Between(0, carry, dragTime * carry, Drag).Eased(ease).For(self))
+                .Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
+            if (!rubsThroughHold)
+                cycle.Append(Tween.Between(carry, 1, dragTime * (1 - carry), Drag).Eased(ease).For(self));
+        }
+        else
+        {
+            cycle.Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
+            if (holdTime > 0)
+                cycle.Append(Tween.Between(0, 1, holdTime, Hold).Eased(Ease.Linear).For(self));
+        }
+
         cycle.Append(Tween.Between(PressedScale, 1, LetGoTime, Press).Eased(Ease.OutQuad).For(self));
         if (leavesCarried)
             cycle.Append(Tween.Between(0, 1, LiftTime, Lift).Eased(Ease.OutQuad).For(self));
@@ -369,11 +389,15 @@ public sealed class FingerTip : BehaviourController
 
     private void Press(float scale) => sp.Node.Scale = new Vec3(scale, scale, 1);
 
-    // The dots light one by one over the hold, the last as it ends, and are gone as the finger lets go.
+    // The dots light one by one over the hold, the last as it ends, and are gone as the finger lets go. A cycle that starts
+    // again sets its hold back to its beginning: nothing is held then, and no dot shows where the hand starts.
     private void Hold(float share)
     {
+        var holding = share is > 0 and < 1;
+        if (holding && rubsThroughHold && _path.Length >= 3)
+            RubOn(share * holdTime);
         for (var i = 0; i < holdDots.Count; i++)
-            holdDots[i].Alpha = share >= 1 ? 0 : share * holdDots.Count >= i ? 1 : UnlitDot;
+            holdDots[i].Alpha = !holding ? 0 : share * holdDots.Count >= i ? 1 : UnlitDot;
     }
 
     private void StartClicking()
@@ -400,6 +424,19 @@ public sealed class FingerTip : BehaviourController
         OnEndAction?.Invoke();
     }
 
+    // Round and round its strokes, from the end through each place and back to the end, a stroke at a time.
+    private void RubOn(float seconds)
+    {
+        var legs = _path.Length - 1;
+        var along = seconds / Math.Max(strokeTime, 1e-3f);
+        var leg = (int)along % legs;
+        self.Position = Vec2.Lerp(_path[leg + 1], leg == legs - 1 ? _path[1] : _path[leg + 2], along - MathF.Floor(along));
+    }
+
+    // The carry takes its own time, as a plain drag does, and the strokes share the rest: with equal legs, a hand that rubs
+    // long would leave the tool almost at once, and be taken for a hand that rubs the place itself.
+    private float CarryShare() => Math.Clamp(1 - strokeTime * strokes.Count / Math.Max(dragTime, 1e-3f), 0, 1);
+
     // A rubbing hint spends as long on its way to the end as on each stroke after it.
     private void Drag(float share)
     {
@@ -409,12 +446,11 @@ public sealed class FingerTip : BehaviourController
             return;
         }
 
-        // The carry takes its own time, as a plain drag does, and the strokes share the rest: with equal legs, a hand
-        // that rubs long would leave the tool almost at once, and be taken for a hand that rubs the place itself.
-        var carry = Math.Clamp(1 - strokeTime * strokes.Count / Math.Max(dragTime, 1e-3f), 0, 1);
-        if (share < carry)
+        // A hand that rubs through its hold only carries here, and rubs while it holds.
+        var carry = CarryShare();
+        if (share < carry || rubsThroughHold)
         {
-            self.Position = Vec2.Lerp(_path[0], _path[1], share / carry);
+            self.Position = Vec2.Lerp(_path[0], _path[1], Math.Min(1, share / Math.Max(carry, 1e-3f)));
             return;
         }
 

@@ -140,7 +140,8 @@ public static class HintWords
     /// <summary>
     /// Has a drag hint's hand stay pressed where it arrives for <paramref name="seconds"/>, with a round of dots about the
     /// finger that light one after another, clockwise, like the filling ring of the work itself: the move is made by
-    /// holding the thing there until they are all lit, and a hand that let go at once would show a drop.
+    /// holding the thing there until they are all lit, and a hand that let go at once would show a drop. A hand that goes
+    /// on through further places holds before it goes on, as tongs rest on a piece to close on it and then carry it off.
     /// </summary>
     public static FingerTip HoldingThere(this FingerTip hint, float seconds) => hint.With(it =>
     {
@@ -153,6 +154,14 @@ public static class HintWords
             it.holdDots.Add(dot);
         }
     });
+
+    /// <summary>
+    /// Has a rubbing hint's hand, once at its end, go on round its strokes for <paramref name="seconds"/> without letting go,
+    /// with the dots about the finger lighting as it goes: work that is done only while the tool is kept going over its
+    /// place, such as icing piped over a donut, where one pass and a let-go would show a move that does too little.
+    /// </summary>
+    public static FingerTip RubbingFor(this FingerTip hint, float seconds) =>
+        hint.HoldingThere(seconds).With(it => it.rubsThroughHold = true);
 
     /// <summary>
     /// The middle of a picture, deep inside its outline, where a hand that points at it starts: a thing's origin can

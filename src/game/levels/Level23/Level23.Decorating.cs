@@ -15,6 +15,12 @@ public sealed partial class Level23
     public List<InteractContainer> decoContainers = [];
     public List<Node> finalPlacePos = [];
 
+    /// <summary>The serving plate of the finale, in a holder as big as the donuts served on it.</summary>
+    public Node servedPlate = null!;
+
+    /// <summary>How big the served plate is drawn in the result, in the popup's pixels to a world unit.</summary>
+    private const float MadePixels = 70;
+
     /// <summary>The topping of this kind that waits on the shelf.</summary>
     public InteractObject? ToppingOnShelf(string key) => stage4.GetAllBelow<InteractObject>()
         .LastOrDefault(topping => topping.Key == key && topping.Interactable && topping.Container is null);
@@ -115,12 +121,16 @@ public sealed partial class Level23
     public void SetPos()
     {
         dustParticle.Active = true;
+        // The result shows the plate as it is served: each donut with the glaze, the icing and the topping that it was given.
+        var scale = MathF.Abs(servedPlate.WorldScale.X);
+        var made = Node.Child("MadeDonuts").Add(new MadeDish { pixelsPerUnit = MadePixels }).With(servedPlate, Vec2.Zero);
         for (var i = 0; i < dippedContainers.Count; i++)
         {
             if (dippedContainers[i].InteractObj is not { } donut)
                 continue;
             donut.Node.SetParent(finalPlacePos[i]);
             (donut.Node.LocalPosition, donut.Node.Scale) = (Vec3.Zero, Vec3.One);
+            made.With(donut.Node, (donut.Node.XY - servedPlate.XY) / scale);
         }
     }
 }

@@ -2,9 +2,12 @@ namespace Game.Levels;
 
 internal static partial class Level23Scene
 {
-    private const float Edge4 = 5.4f, ServedPlateScale = 1.75f;
+    private const float Edge4 = 5.4f, ServedPlateScale = 1.75f, ServedDonutScale = 1.45f;
     private const string ToppingKeys = "Sprinkles ChocoChips Berries";
     private static readonly Vec2 TablePlateAt = (0, 3.1f), BagTip = (-0.85f, -1.35f);
+
+    /// <summary>The seconds that the bag's hand pipes over a donut: about twice what a player who follows it takes.</summary>
+    private const float IcingTime = 3;
 
     /// <summary>Where the nozzle goes over a donut to ice it: along the top of the ring, and back along its bottom.</summary>
     private static readonly Vec2[] IcingStrokes = [(-0.55f, 0.2f), (0.55f, 0.2f), (0.55f, -0.15f), (-0.55f, -0.15f)];
@@ -67,10 +70,12 @@ internal static partial class Level23Scene
 
         var finale = stage.Child("Finale").Hidden();
         // The served plate is the widest thing in the finale: it stands inside the screen with a margin on either side.
-        finale.Sprite("Kit_DinnerPlate", at: (0, -0.6f), order: UnderThings + 6, scale: ServedPlateScale);
+        // The plate stands in a holder as big as a served donut, so that the result can draw it and them at one scale.
+        level.servedPlate = finale.Child("ServedPlate", (0, -0.6f)).Scaled(ServedDonutScale);
+        level.servedPlate.Sprite("Kit_DinnerPlate", order: UnderThings + 6, scale: ServedPlateScale / ServedDonutScale);
         Vec2[] served = [(-2.1f, 0.5f), (0, 0.7f), (2.1f, 0.5f), (-2.1f, -1.1f), (0, -1.3f), (2.1f, -1.1f)];
         foreach (var (at, i) in served.Select((at, i) => (at, i)))
-            level.finalPlacePos.Add(finale.Child($"Place{i + 1}", at + (0, -0.4f)).With(spot => spot.Scale = Vec3.All(1.45f)));
+            level.finalPlacePos.Add(finale.Child($"Place{i + 1}", at + (0, -0.4f)).Scaled(ServedDonutScale));
         finale.Sparkles(at: (0, -0.8f), order: 200);
         // A customer comes to the counter for the tray.
         var cat = finale.CatAtCounter(Coat.Mochi, edge: (0, Edge4), counterOrder: PlaceWords.CounterOrder, scale: 0.75f);
@@ -144,11 +149,12 @@ internal static partial class Level23Scene
                 Nudge(stage, donut, rack, () => InStage() && Working() == donut && donut.Interactable && InGlaze(donut)
                     && FreeRack() == rack);
             var painter = donut.Node.Find("Painter")!.Require<CanvasPainter>();
-            // It pipes over the upper zigzag and then the lower one, which is what it takes to ice the donut.
+            // It pipes round and round the ring, along its top and back along its bottom, without letting go, for as long
+            // as the icing takes, while its dots light as the icing's own ring fills.
             // The bag goes with the hand, its nozzle at the finger, so that it is the bag that is seen going over the ring.
             stage.DragHint(grip, donut.Node.Child("Piping", IcingStrokes[0]))
                 .RubbingThrough(IcingStrokes.Skip(1).Select((at, n) => donut.Node.Child($"Icing{n}", at)))
-                .Carrying("PipingBag", -BagTip)
+                .Carrying("PipingBag", -BagTip).RubbingFor(IcingTime)
                 .Prompting(() => InStage() && Working() == donut && level.creamBag.canvasPainters.Contains(painter)
                     && !painter.IsComplete(), Hesitation);
             var deco = level.decoContainers[i];

@@ -290,7 +290,8 @@ internal static partial class Level23Scene
         // It mixes while it is held there, so the hand holds it there as long as the mixing takes.
         stage.DragHint(level.mixer, beatersIn).Carrying("Mixer").HoldingThere(level.mixTime)
             .Prompting(() => InStage() && level.CanMix, Hesitation);
-        Carry(stage, level.singleWrap, level.singleWrapContainer, "FilmRoll", () => InStage() && level.singleWrap.Interactable);
+        LayingFilm(stage, level.singleWrap, level.singleWrapContainer.Node, (-2.3f, 0.3f),
+            () => InStage() && level.singleWrap.Interactable);
         foreach (var (stain, collider) in level.stainsIcon.Zip(level.stainsCollider))
             stage.DragHint(level.towel, stain.Node).Carrying("Towel").RubbingThrough(Scrubs(stain.Node))
                 .Prompting(() => InStage() && level.FilmOn && collider.Enabled && stain.Node.Active

@@ -8,6 +8,9 @@ internal static partial class Level23Scene
     /// <summary>How slowly the tongs' tips must go, in world units a second, to be at rest and take a donut.</summary>
     private const float TongsResting = 3;
 
+    /// <summary>How long the tongs' hand rests on a donut before it carries it off: long enough to be seen as a hold.</summary>
+    private const float TongsHold = 0.7f;
+
     private static readonly Vec2 PanelFromPot = (1.3f, -2.55f), GlowFromPot = (0, -2.2f);
     private static readonly Vec2 PotAt = (-1.3f, 2.2f), BoardInPan = (0.5f, -3.5f), PlateAt = (-0.4f, -7.3f);
 
@@ -95,15 +98,15 @@ internal static partial class Level23Scene
             && level.oilContainer.InteractObj is null && !level.oilParticle.Active);
         // The film comes off first: one hand at a time.
         Tap(stage, level.cooker, () => InStage() && !FilmOn() && level.cooker.Interactable);
-        // The tongs close on a donut that they rest on, so the hand takes one, stays on it a moment, and goes on to where it
-        // goes in one stroke: into the oil while any is still raw, and onto the plate once all are in. It takes the one
-        // nearest to the tongs, which their tips come to first, without passing over another.
+        // The tongs close on a donut that they rest on, so the hand takes one, holds still on it while its dots light, and
+        // goes on to where it goes in one stroke: into the oil while any is still raw, and onto the plate once all are in.
+        // It takes the one nearest to the tongs, which their tips come to first, without passing over another.
         Node? Nearest() => level.tongs.contactObjects.MinBy(donut => Vec2.Distance(donut.XY, level.tongs.checkPoint.XY));
         foreach (var donut in level.donuts.ToList())
         {
             foreach (var (to, plating) in new[] { (level.oilPotCheckPoint, false), (level.cookedPlate, true) })
                 Carry(stage, level.tongs, donut, "Tongs", () => InStage() && level.Gripped is null
-                    && level.AllInPot == plating && Nearest() == donut).RubbingThrough([donut, to]);
+                    && level.AllInPot == plating && Nearest() == donut).HoldingThere(TongsHold).Through(to);
         }
 
         Carry(stage, level.tongs, level.oilPotCheckPoint, "TongsClosed",

@@ -150,7 +150,7 @@ internal static partial class Level23Scene
                 && level.CanPress && level.models.Find(next => !next.Key!.Contains("Pressed")) == cutter);
         stage.DragHint(stage.Child("PeelFrom", BoardAt + (-2.6f, 0)), stage.Child("PeelTo", BoardAt + (2.6f, -0.4f))).Prompting(
             () => InStage() && level.abandonedDough.Node.Active && level.abandonedDough.StartDrag, Hesitation);
-        Carry(stage, level.singleWrapStep2, level.singleWrapContainerStep2, "FilmRoll",
+        LayingFilm(stage, level.singleWrapStep2, level.singleWrapContainerStep2.Node, (-2.9f, 0),
             () => InStage() && level.singleWrapStep2.Interactable);
     }
 }

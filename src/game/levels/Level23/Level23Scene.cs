@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level23Scene
 {
-    private const float Hesitation = 2, MaskIn = 0.45f, MaskOut = 0.45f;
+    private const float Hesitation = 1.5f, MaskIn = 0.45f, MaskOut = 0.45f;
     private const int OnWall = PlaceWords.WallOrder + 2, AtEdge = -40, UnderThings = -20, MaskOrder = 900;
 
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
@@ -69,6 +69,14 @@ internal static partial class Level23Scene
         return hint.Carrying(picture, thing.Node.XY - hint.defStartPos.XY, size, thing.Node.LocalAngle)
             .Prompting(when, Hesitation);
     }
+
+    /// <summary>
+    /// A hand that carries a roll of film to one side of what it covers, at <paramref name="from"/>, and draws it across to
+    /// the other side, where it lets go: the film is laid along the whole of it, where a roll carried to the middle reads as
+    /// a press there.
+    /// </summary>
+    private static void LayingFilm(Node stage, InteractObject roll, Node over, Vec2 from, Func<bool> when) =>
+        Carry(stage, roll, over.Child("FilmFrom", from), "FilmRoll", when).Through(over.Child("FilmTo", (-from.X, from.Y)));
 
     private static void Tap(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
 
