@@ -124,15 +124,14 @@ internal static class LightShaders
             """,
 
         // Bloom, pass 0: from the light to the third level, an eighth of the buffer's size, the light above the threshold with
-        // a soft knee. Sixteen samples near and far average the four by four texels of the light that a texel of the level
-        // covers and spread them as the way up onto the light would, which the combine's one sample then need not.
-        [Bloom] = "// blend: Src\n" + Bright + Taps + """
+        // a soft knee, averaged over the four by four texels of the light that a texel of the level covers.
+        [Bloom] = "// blend: Src\n" + Bright + """
             half4 main(float2 uv) {
                 float2 d = 1 / _TexSize;
                 half4 sum = half4(0);
                 for (int i = 0; i < 4; i++)
                     for (int j = 0; j < 4; j++)
-                        sum += Bright(_MainTex.eval(uv + float2(Tap(i), Tap(j)) * d));
+                        sum += Bright(_MainTex.eval(uv + (float2(i, j) - 1.5) * d));
                 return sum * 0.0625;
             }
             """,
@@ -204,25 +203,19 @@ internal static class LightShaders
             }
             """,
 
-        // The light with its glow, drawn through the combine: the bright part of the light once for each of the first two
-        // levels, and the glow of the levels above them.
-        [ApplyBloom] = Bright + """
-            uniform shader _GlowTex;
+        // A single level: the light itself and the glow of its own bright part.
+        [ApplyBloom] = "// blend: Src\n" + Bright + """
             uniform float _BloomIntensity; // = 4
-            uniform float _OwnGlow; // = 1
-            uniform float _GlowLevels;
             half4 main(float2 uv) {
                 half4 light = _MainTex.eval(uv);
-                half3 glow = Bright(light).rgb * _OwnGlow;
-                if (_GlowLevels > 0.5)
-                    glow += _GlowTex.eval(uv).rgb;
-                return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
+                return half4(light.rgb + Bright(light).rgb * (_BloomIntensity * 0.25), light.a);
             }
             """,
 
-        // With two or three levels, where the glow is mostly the light's own, its bright part twice is spread by four samples
-        // half a texel apart, as a level of its own would spread it, and so is the third level's glow.
-        [ApplyBloom + "#1"] = Bright + """
+        // With more levels, the light with its glow, texel for texel: the bright part of the light twice, for the first two
+        // levels, spread by four samples half a texel apart as a level of its own would spread it; and the glow of the
+        // levels above them, spread up onto the light's texels as a pass up would.
+        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
             uniform shader _GlowTex;
             uniform float2 _GlowTexSize;
             uniform float _BloomIntensity; // = 4

@@ -157,6 +157,14 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: false))
             made.View!.Clear();
         Surface.Ensure(ref made.Light, context.Canvas, light.width, light.height, highRange: true);
+        if (made.Count > 0)
+            Surface.Ensure(ref made.Lit, context.Canvas, light.width, light.height, highRange: true);
+        else
+        {
+            made.Lit?.Dispose();
+            made.Lit = null;
+        }
+
         return made;
     }
 
@@ -193,9 +201,9 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         }
 
         // Every pass waits for the one before it, whatever its size, so the bloom takes as few as it can. The first level's
-        // glow is the light's bright part, and the second's the same again, a texel wide; the combine takes both from the
-        // light where it reads it. Only the third level and those above it are buffers: the third is made from the light
-        // in one pass, and the glow of all above it is spread over it in one more.
+        // glow is the light's bright part, and the second's the same again, a texel wide, which the pass onto the light
+        // takes from the light itself. Only the third level and those above it are buffers: the third is made from the
+        // light in one pass, and the glow of all above it is spread over it in one more.
         var (glow, glowName) = ((Surface?)null, "");
         if (made.Count > FirstMade)
         {
@@ -235,19 +243,20 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             (glow, glowName) = (made.Glow, GlowName);
         }
 
-        // The combine lights the picture with the light and its glow in the one pass that it makes anyway.
-        m_ApplyBoomMaterial!.Set("_OwnGlow", made.Count > 1 ? 2 : 1).Set("_GlowLevels", glow is null ? 0 : 1)
+        // The light and all its glow, texel for texel: the bright part of the light once for each of the first two levels,
+        // and the glow of those above. At the light's size this is a sixteenth of the work that the combine would do.
+        var pass = made.Count > 1 ? 1 : 0;
+        m_ApplyBoomMaterial!.Set("_GlowLevels", glow is null ? 0 : 1)
             .Set("_GlowTexSize", glow is null ? default : new Vec4(glow.Width, glow.Height, 0, 0));
-        var pass = made.Count is FirstMade or FirstMade + 1 ? 1 : 0;
         if (RecordsCopies)
-            Copies.Add(glow is null ? $"{LightDepth}>screen:{pass}" : $"{LightDepth}+{glowName}>screen:{pass}");
+            Copies.Add($"{(glow is null ? LightDepth : $"{LightDepth}+{glowName}")}>{LitName}:{pass} {LitName}>screen");
         var shader = LightShaders.PassOf(m_ApplyBoomMaterial, pass);
         if (glow is null)
-            context.Blit(made.Light!, context.Canvas, context.View, shader, m_ApplyBoomMaterial, m_CombineLightMat!.Shader,
-                m_CombineLightMat, ("_ViewTex", made.View!));
+            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial);
         else
-            context.Blit(made.Light!, context.Canvas, context.View, shader, m_ApplyBoomMaterial, m_CombineLightMat!.Shader,
-                m_CombineLightMat, ("_ViewTex", made.View!), ("_GlowTex", glow));
+            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial, ("_GlowTex", glow));
+        context.Blit(made.Lit!, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
+            ("_ViewTex", made.View!));
     }
 
     private void Copy(PassContext context, Surface from, string fromName, Surface into, string intoName, int pass,
@@ -265,14 +274,14 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     private static readonly string[] LevelNames =
         [.. Enumerable.Range(0, MaxLevels).Select(i => string.Format(CultureInfo.InvariantCulture, "Temp_{0}", i))];
 
-    private const string GlowName = "_Glow";
+    private const string GlowName = "_Glow", LitName = "_LitLight";
 
     private static string Level(int index) => LevelNames[index];
 
     /// <summary>The buffers of one camera: the view colour, the light, the bloom levels that have buffers and the glow.</summary>
     private sealed class Targets : IDisposable
     {
-        public Surface? View, Light, Glow;
+        public Surface? View, Light, Glow, Lit;
         public readonly Surface?[] Levels = new Surface?[MaxLevels];
 
         /// <summary>How many bloom levels the light has this frame, made or not; none without bloom.</summary>
@@ -283,6 +292,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             View?.Dispose();
             Light?.Dispose();
             Glow?.Dispose();
+            Lit?.Dispose();
             foreach (var level in Levels)
                 level?.Dispose();
         }
