@@ -32,15 +32,14 @@ public sealed class LightTests : WidgetTest
 
     [Theory]
     [InlineData(false, 4, "_LightDepth>screen")]
-    [InlineData(true, 1, "_LightDepth>Temp_0:0 Temp_0>screen")]
-    [InlineData(true, 2, "_LightDepth>Temp_1:0 _LightDepth+Temp_1>_LitLight:2 _LitLight>screen")]
-    [InlineData(true, 3, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
-    [InlineData(true, 4, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 "
-        + "Temp_3>Temp_2:2 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
-    [InlineData(true, 5, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 Temp_3>Temp_4:1 "
-        + "Temp_3+Temp_4>Temp_2:3 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
-    [InlineData(true, 6, "_LightDepth>Temp_1:0 Temp_1>Temp_2:1 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_5:1 "
-        + "Temp_4+Temp_5>Temp_3:3 Temp_3>Temp_2:2 _LightDepth+Temp_1+Temp_2>_LitLight:2 _LitLight>screen")]
+    [InlineData(true, 1, "_LightDepth>_LitLight:0 _LitLight>screen")]
+    [InlineData(true, 2, "_LightDepth>_LitLight:1 _LitLight>screen")]
+    [InlineData(true, 3, "_LightDepth>Temp_2:0 _LightDepth+Temp_2>_LitLight:1 _LitLight>screen")]
+    [InlineData(true, 4, "_LightDepth>Temp_2:0 Temp_2>_Glow:4 _LightDepth+_Glow>_LitLight:1 _LitLight>screen")]
+    [InlineData(true, 5, "_LightDepth>Temp_2:0 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_3:2 "
+        + "Temp_2+Temp_3>_Glow:5 _LightDepth+_Glow>_LitLight:1 _LitLight>screen")]
+    [InlineData(true, 6, "_LightDepth>Temp_2:0 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_5:1 "
+        + "Temp_4+Temp_5>Temp_3:3 Temp_2+Temp_3>_Glow:5 _LightDepth+_Glow>_LitLight:1 _LitLight>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);
@@ -53,11 +52,12 @@ public sealed class LightTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(2400, 1080, 1080, null, false, "600x270", "1200x540 600x270 300x135 150x67")]
-    [InlineData(2400, 1080, 1080, null, true, "600x270", "1200x540 600x270 300x135 150x67")]
-    [InlineData(1080, 1920, 6, null, true, "1x1", "1x3")]
-    [InlineData(100, 100, 1080, "512x256", false, "128x64", "256x128 128x64 64x32 32x16")]
-    public void The_light_is_drawn_at_a_quarter_of_the_set_height_or_the_target_s_size_as_the_second_bloom_level_is(
+    [InlineData(2400, 1080, 1080, null, false, "600x270", "")]
+    [InlineData(2400, 1080, 1080, null, true, "600x270", "300x135 300x135")]
+    [InlineData(1080, 1920, 6, null, true, "1x1", "")]
+    [InlineData(100, 100, 1080, "512x256", false, "128x64", "")]
+    [InlineData(100, 100, 1080, "512x256", true, "128x64", "64x32 64x32")]
+    public void The_light_is_drawn_at_a_quarter_of_the_set_height_or_the_target_s_size_and_bloom_keeps_the_third_level_alone(
         float w, float h, int height, string? target, bool bloom, string buffer, string levels)
     {
         Display.Size = (w, h);
@@ -80,8 +80,10 @@ public sealed class LightTests : WidgetTest
 
     [Theory]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void Bloom_spreads_a_strong_light_past_its_edge_and_keeps_its_centre_and_the_dark(int iterations)
     {
         Lit((0, 0), new Light2DModel { color = Color.White, size = 1.5f, lightStrength = 3, meshMode = { alpha = 1 } });
@@ -92,8 +94,10 @@ public sealed class LightTests : WidgetTest
         var bloomed = FrameRenderer.Screenshot(0.05f);
 
         // The light reaches about a unit; its edge glows at every depth, and beyond it once there are levels to go up.
-        Assert.True(At(bloomed, (0.5f, 0)).R > At(plain, (0.5f, 0)).R + 0.05f);
-        Assert.True(At(bloomed, (1.5f, 0)).R > At(plain, (1.5f, 0)).R + (iterations > 2 ? 0.01f : -0.01f));
+        var edge = (Plain: At(plain, (0.5f, 0)).R, Bloomed: At(bloomed, (0.5f, 0)).R);
+        var beyond = (Plain: At(plain, (1.5f, 0)).R, Bloomed: At(bloomed, (1.5f, 0)).R);
+        Assert.True(edge.Bloomed > edge.Plain + 0.05f, $"edge {edge}");
+        Assert.True(beyond.Bloomed > beyond.Plain + (iterations > 2 ? 0.01f : -0.01f), $"beyond {beyond}");
         Assert.True(At(bloomed, (0, 0)).R >= At(plain, (0, 0)).R - 0.01f);
         Assert.Equal(At(plain, (-6, 12)).R, At(bloomed, (-6, 12)).R, 0.02f);
     }

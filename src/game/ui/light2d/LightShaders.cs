@@ -51,6 +51,7 @@ internal static class LightShaders
 
     // The part of the light above the threshold, with a soft knee.
     private const string Bright = """
+
         uniform shader _MainTex;
         uniform float2 _TexSize;
         uniform float4 _Filter; // = 1 0.5 1 0.5
@@ -61,6 +62,12 @@ internal static class LightShaders
             float share = max(soft, brightness - _Filter.x) / max(brightness, 0.00001);
             return half4(c.rgb * share, 1);
         }
+
+        """;
+
+    // The four offsets, in texels, of samples that spread a level as going down to the next and up again would.
+    private const string Taps = """
+        float Tap(int i) { return i < 2 ? (i == 0 ? -2.25 : -0.5) : (i == 2 ? 0.5 : 2.25); }
 
         """;
 
@@ -116,26 +123,26 @@ internal static class LightShaders
             }
             """,
 
-        // Bloom, pass 0: from the light to the second level, of its size, the light above the threshold with a soft knee,
-        // averaged over four samples half a pixel apart, of four pixels each.
+        // Bloom, pass 0: from the light to the third level, an eighth of the buffer's size, the light above the threshold with
+        // a soft knee, averaged over the four by four texels of the light that a texel of the level covers.
         [Bloom] = "// blend: Src\n" + Bright + """
-            uniform float _Gain; // = 1
             half4 main(float2 uv) {
-                float2 d = 0.5 / _TexSize;
-                return (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
-                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y))))
-                    * (0.25 * _Gain);
+                float2 d = 1 / _TexSize;
+                half4 sum = half4(0);
+                for (int i = 0; i < 4; i++)
+                    for (int j = 0; j < 4; j++)
+                        sum += Bright(_MainTex.eval(uv + (float2(i, j) - 1.5) * d));
+                return sum * 0.0625;
             }
             """,
         [Bloom + "#1"] = """
             // blend: Src
             uniform shader _MainTex;
             uniform float2 _TexSize;
-            uniform float _Gain; // = 1
             half4 main(float2 uv) {
                 float2 d = 1 / _TexSize;
                 return (_MainTex.eval(uv + float2(-d.x, -d.y)) + _MainTex.eval(uv + float2(d.x, -d.y))
-                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * (0.25 * _Gain);
+                    + _MainTex.eval(uv + float2(-d.x, d.y)) + _MainTex.eval(uv + float2(d.x, d.y))) * 0.25;
             }
             """,
         [Bloom + "#2"] = """
@@ -168,39 +175,60 @@ internal static class LightShaders
             }
             """,
 
-        // The first level, in one pass: the light itself and the glow of its own bright part, with the glow that the other
-        // levels left in the second, which linear filtering spreads over this one's pixels.
-        [ApplyBloom] = "// blend: Src\n" + Bright + """
-            uniform shader _BloomTex;
-            uniform float _BloomIntensity; // = 4
-            uniform float _BloomLevels;
+        // Bloom, pass 4: a level with the next one up, as going down to it and up again would make it, in one pass.
+        [Bloom + "#4"] = "// blend: Src\n" + Taps + """
+            uniform shader _MainTex;
+            uniform float2 _TexSize;
             half4 main(float2 uv) {
-                half4 light = _MainTex.eval(uv);
-                half3 glow = Bright(light).rgb;
-                if (_BloomLevels > 0.5)
-                    glow += _BloomTex.eval(uv).rgb;
-                return half4(light.rgb + glow * _BloomIntensity * 0.25, 1);
+                float2 d = 1 / _TexSize;
+                half4 sum = half4(0);
+                for (int i = 0; i < 4; i++)
+                    for (int j = 0; j < 4; j++)
+                        sum += _MainTex.eval(uv + float2(Tap(i), Tap(j)) * d);
+                return _MainTex.eval(uv) + sum * 0.0625;
             }
             """,
 
-        // With more levels than one, the light with its glow, texel for texel: the second level holds the first level's own
-        // glow as well, twice its bright part, and the third, which holds the glow of all the levels above it, is spread as a
-        // pass up would spread it.
-        [ApplyBloom + "#2"] = """
+        // Bloom, pass 5: a level with the next one up, which holds the glow of all above it, spread onto it as a pass up
+        // would spread it.
+        [Bloom + "#5"] = """
             // blend: Src
             uniform shader _MainTex;
-            uniform shader _GlowTex;
-            uniform shader _UpTex;
-            uniform float2 _UpTexSize;
-            uniform float _UpLevels;
+            uniform shader _BloomTex;
+            uniform float2 _BloomTexSize;
+            half4 main(float2 uv) {
+                float2 e = 0.5 / _BloomTexSize;
+                return _MainTex.eval(uv) + (_BloomTex.eval(uv + float2(-e.x, -e.y)) + _BloomTex.eval(uv + float2(e.x, -e.y))
+                    + _BloomTex.eval(uv + float2(-e.x, e.y)) + _BloomTex.eval(uv + float2(e.x, e.y))) * 0.25;
+            }
+            """,
+
+        // A single level: the light itself and the glow of its own bright part.
+        [ApplyBloom] = "// blend: Src\n" + Bright + """
             uniform float _BloomIntensity; // = 4
             half4 main(float2 uv) {
                 half4 light = _MainTex.eval(uv);
-                half3 glow = _GlowTex.eval(uv).rgb;
-                if (_UpLevels > 0.5) {
-                    float2 d = 0.5 / _UpTexSize;
-                    glow += (_UpTex.eval(uv + float2(-d.x, -d.y)) + _UpTex.eval(uv + float2(d.x, -d.y))
-                        + _UpTex.eval(uv + float2(-d.x, d.y)) + _UpTex.eval(uv + float2(d.x, d.y))).rgb * 0.25;
+                return half4(light.rgb + Bright(light).rgb * (_BloomIntensity * 0.25), light.a);
+            }
+            """,
+
+        // With more levels, the light with its glow, texel for texel: the bright part of the light twice, for the first two
+        // levels, spread by four samples half a texel apart as a level of its own would spread it; and the glow of the
+        // levels above them, spread up onto the light's texels as a pass up would.
+        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
+            uniform shader _GlowTex;
+            uniform float2 _GlowTexSize;
+            uniform float _BloomIntensity; // = 4
+            uniform float _GlowLevels;
+            half4 main(float2 uv) {
+                float2 d = 0.5 / _TexSize;
+                half4 light = _MainTex.eval(uv);
+                half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
+                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
+                if (_GlowLevels > 0.5) {
+                    float2 e = 0.5 / _GlowTexSize;
+                    glow += (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
+                        + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb * 0.25;
                 }
                 return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
             }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using KORVEL.Light2D;
-using SkiaSharp;
 
 namespace Custom2DLightRenderFeature;
 
@@ -50,8 +49,12 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 {
     public const string LightDepth = "_LightDepth";
     public const string ViewColor = "Attachment 0";
-    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2, BoxUpTwoPass = 3;
+    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2, BoxUpTwoPass = 3, SpreadPass = 4, UpOntoPass = 5;
     public const int MaxLevels = 16;
+
+    // The first bloom level that has a buffer of its own: the light's own size is the second, and the glow of the first two
+    // is the light's bright part, which the combine takes from the light itself.
+    private const int FirstMade = 2;
 
     private readonly PassParameters m_Paramters;
     private readonly List<string> m_ShaderTagIdList;
@@ -75,10 +78,10 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     /// <summary>The copies that the last frame made, for tests: each a source and a target name, with the pass.</summary>
     public List<string> Copies { get; } = [];
 
-    /// <summary>The size of a camera's light buffer, and of its bloom levels.</summary>
+    /// <summary>The size of a camera's light buffer, and of the bloom levels and the glow that have buffers.</summary>
     public (Vec2 Buffer, Vec2[] Levels)? SizesFor(Camera camera) =>
         _targets.TryGetValue(camera, out var made) && made.Light is { } light
-            ? (light.Size, [.. made.Levels.TakeWhile(level => level is not null).Select(level => level!.Size)])
+            ? (light.Size, [.. made.Levels.Append(made.Glow).OfType<Surface>().Select(level => level.Size)])
             : null;
 
     public override void Render(PassContext context)
@@ -119,29 +122,48 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         }
 
         // A light is soft: drawn at a quarter of the buffer's size and stretched over the picture with linear filtering, it
-        // looks the same for a sixteenth of the work. That is the second bloom level's size, so the glow of the levels can
-        // be added onto the light texel for texel before the picture is lit.
+        // looks the same for a sixteenth of the work. That is the second bloom level's size.
         var light = (width: Math.Max(width / 4, 1), height: Math.Max(height / 4, 1));
+        var count = 0;
+        Span<(int Width, int Height)> sizes = stackalloc (int, int)[MaxLevels];
+        while (count < MaxLevels && count < m_Paramters.iterations && height >= 4)
+        {
+            (width, height) = (width / 2, height / 2);
+            sizes[count++] = (width, height);
+        }
+
+        // Only the third level has a buffer of its own when there are four: the fourth is spread over it in the glow.
+        made.Count = m_Paramters.enableBloom ? count : 0;
         for (var i = 0; i < MaxLevels; i++)
         {
-            var before = height;
-            (width, height) = (width / 2, height / 2);
-            if (i >= m_Paramters.iterations || before < 4)
+            if (i < made.Count && i >= FirstMade && (i == FirstMade || made.Count > FirstMade + 2))
+                Surface.Ensure(ref made.Levels[i], context.Canvas, sizes[i].Width, sizes[i].Height, highRange: true);
+            else
             {
                 made.Levels[i]?.Dispose();
                 made.Levels[i] = null;
-                continue;
             }
-
-            Surface.Ensure(ref made.Levels[i], context.Canvas, width, height, highRange: true);
         }
 
-        // No light shader here writes the view colour, so it stays as it was cleared when made.
-        if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: true))
+        if (made.Count > FirstMade + 1)
+            Surface.Ensure(ref made.Glow, context.Canvas, sizes[FirstMade].Width, sizes[FirstMade].Height, highRange: true);
+        else
+        {
+            made.Glow?.Dispose();
+            made.Glow = null;
+        }
+
+        // No light shader here writes the view colour, so it stays as it was cleared when made, and needs no half floats.
+        if (Surface.Ensure(ref made.View, context.Canvas, light.width, light.height, highRange: false))
             made.View!.Clear();
         Surface.Ensure(ref made.Light, context.Canvas, light.width, light.height, highRange: true);
-        if (m_Paramters.enableBloom)
+        if (made.Count > 0)
             Surface.Ensure(ref made.Lit, context.Canvas, light.width, light.height, highRange: true);
+        else
+        {
+            made.Lit?.Dispose();
+            made.Lit = null;
+        }
 
         return made;
     }
@@ -169,109 +191,107 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             context.DrawRenderers(tag, made.Light!, m_Paramters.layerMask);
 
         // Our drawing has no legacy lighting passes, so nothing is drawn with the error material here.
-        var result = made.Light!;
-        var resultName = LightDepth;
-        var levels = 0;
-        while (levels < MaxLevels && made.Levels[levels] is not null)
-            levels++;
-        if (isBloomEnabled && levels > 0)
+        if (!isBloomEnabled || made.Count == 0)
         {
-            // The chain starts at the second level, the light's own size; only a single level is made as the light and its
-            // own glow side by side, in the first.
-            var count = Math.Min(m_Paramters.iterations, levels);
-            if (count > 1)
-            {
-                // The second level takes the first level's own glow too, so that one pass can add the glow onto the light
-                // where it lies; it gives the third level only its own share.
-                m_BloomMaterial!.Set("_Gain", 2f);
-                Copy(context, made.Light!, LightDepth, made.Levels[1]!, 1, m_BloomMaterial, BoxDownPrefilterPass);
-                for (var k = 2; k < count; k++)
-                {
-                    m_BloomMaterial.Set("_Gain", k == 2 ? 0.5f : 1f);
-                    Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, k, m_BloomMaterial, BoxDownPass);
-                }
-
-                // Each pass costs a wait for the one before it, so the way up goes two levels at a time where it can, the
-                // level that holds the glow of all above it and the one below it added at once. It ends on the third level,
-                // so that the pass onto the light, which samples at the light's own size, spreads one level and not two.
-                var top = count - 1;
-                for (; top > 3; top -= 2)
-                {
-                    var above = made.Levels[top]!;
-                    m_BloomMaterial.Set("_BloomTexSize", new Vec4(above.Width, above.Height, 0, 0));
-                    var names = RecordsCopies ? $"{Level(top - 1)}+{Level(top)}" : "";
-                    Copy(context, made.Levels[top - 1]!, names, made.Levels[top - 2]!, top - 2, m_BloomMaterial, BoxUpTwoPass,
-                        above);
-                }
-
-                if (top == 3)
-                {
-                    Copy(context, made.Levels[3]!, Level(3), made.Levels[2]!, 2, m_BloomMaterial, BoxUpPass);
-                    top = 2;
-                }
-
-                AddGlow(context, made, top);
-                (result, resultName) = (made.Lit!, LitName);
-            }
-            else
-            {
-                m_ApplyBoomMaterial!.Set("_BloomLevels", 0);
-                Copy(context, made.Light!, LightDepth, made.Levels[0]!, 0, m_ApplyBoomMaterial, 0);
-                (result, resultName) = (made.Levels[0]!, LevelNames[0]);
-            }
+            if (RecordsCopies)
+                Copies.Add($"{LightDepth}>screen");
+            context.Blit(made.Light!, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
+                ("_ViewTex", made.View!));
+            return;
         }
 
+        // Every pass waits for the one before it, whatever its size, so the bloom takes as few as it can. The first level's
+        // glow is the light's bright part, and the second's the same again, a texel wide, which the pass onto the light
+        // takes from the light itself. Only the third level and those above it are buffers: the third is made from the
+        // light in one pass, and the glow of all above it is spread over it in one more.
+        var (glow, glowName) = ((Surface?)null, "");
+        if (made.Count > FirstMade)
+        {
+            var third = made.Levels[FirstMade]!;
+            Copy(context, made.Light!, LightDepth, third, Level(FirstMade), BoxDownPrefilterPass);
+            (glow, glowName) = (third, Level(FirstMade));
+        }
+
+        if (made.Count == FirstMade + 2)
+        {
+            // The fourth level, down from the third and up onto it again, is a wide blur of the third.
+            Copy(context, glow!, glowName, made.Glow!, GlowName, SpreadPass);
+            (glow, glowName) = (made.Glow, GlowName);
+        }
+        else if (made.Count > FirstMade + 2)
+        {
+            for (var k = FirstMade + 1; k < made.Count; k++)
+                Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, Level(k), BoxDownPass);
+
+            // The way up goes two levels at a time where it can, the level that holds the glow of all above it and the one
+            // below it added at once, and ends on the fourth level, which is spread onto the third in the glow.
+            var top = made.Count - 1;
+            for (; top > FirstMade + 2; top -= 2)
+            {
+                var above = made.Levels[top]!;
+                m_BloomMaterial!.Set("_BloomTexSize", new Vec4(above.Width, above.Height, 0, 0));
+                var names = RecordsCopies ? $"{Level(top - 1)}+{Level(top)}" : "";
+                Copy(context, made.Levels[top - 1]!, names, made.Levels[top - 2]!, Level(top - 2), BoxUpTwoPass, above);
+            }
+
+            if (top == FirstMade + 2)
+                Copy(context, made.Levels[top]!, Level(top), made.Levels[top - 1]!, Level(top - 1), BoxUpPass);
+            var fourth = made.Levels[FirstMade + 1]!;
+            m_BloomMaterial!.Set("_BloomTexSize", new Vec4(fourth.Width, fourth.Height, 0, 0));
+            var onto = RecordsCopies ? $"{glowName}+{Level(FirstMade + 1)}" : "";
+            Copy(context, glow!, onto, made.Glow!, GlowName, UpOntoPass, fourth);
+            (glow, glowName) = (made.Glow, GlowName);
+        }
+
+        // The light and all its glow, texel for texel: the bright part of the light once for each of the first two levels,
+        // and the glow of those above. At the light's size this is a sixteenth of the work that the combine would do.
+        var pass = made.Count > 1 ? 1 : 0;
+        m_ApplyBoomMaterial!.Set("_GlowLevels", glow is null ? 0 : 1)
+            .Set("_GlowTexSize", glow is null ? default : new Vec4(glow.Width, glow.Height, 0, 0));
         if (RecordsCopies)
-            Copies.Add($"{resultName}>screen");
-        context.Blit(result, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
+            Copies.Add($"{(glow is null ? LightDepth : $"{LightDepth}+{glowName}")}>{LitName}:{pass} {LitName}>screen");
+        var shader = LightShaders.PassOf(m_ApplyBoomMaterial, pass);
+        if (glow is null)
+            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial);
+        else
+            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial, ("_GlowTex", glow));
+        context.Blit(made.Lit!, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
             ("_ViewTex", made.View!));
     }
 
-    /// <summary>
-    /// Adds the glow onto the light in one pass: the second level's own, and when there are more levels, the third's, which
-    /// holds the glow of all above it, spread by four samples half a pixel apart as a pass up would.
-    /// </summary>
-    private void AddGlow(PassContext context, Targets made, int top)
-    {
-        var (second, third) = (made.Levels[1]!, made.Levels[Math.Min(top, 2)]!);
-        m_ApplyBoomMaterial!.Set("_UpLevels", top - 1).Set("_UpTexSize", new Vec4(third.Width, third.Height, 0, 0));
-        if (RecordsCopies)
-            Copies.Add($"{LightDepth}+{string.Join('+', Enumerable.Range(1, top).Select(Level))}>{LitName}:2");
-        context.Blit(made.Light!, made.Lit!, LightShaders.PassOf(m_ApplyBoomMaterial, 2), m_ApplyBoomMaterial,
-            ("_GlowTex", second), ("_UpTex", third));
-    }
-
-    private void Copy(PassContext context, Surface from, string fromName, Surface into, int level, Material material, int pass,
+    private void Copy(PassContext context, Surface from, string fromName, Surface into, string intoName, int pass,
         Surface? bloom = null)
     {
         if (RecordsCopies)
-            Copies.Add($"{fromName}>{Level(level)}:{pass}");
-        var shader = LightShaders.PassOf(material, pass);
-        if (!shader.IsBlender && !shader.Adds && shader.Blend != SKBlendMode.Src)
-            into.Clear();
+            Copies.Add($"{fromName}>{intoName}:{pass}");
+        var shader = LightShaders.PassOf(m_BloomMaterial!, pass);
         if (bloom is null)
-            context.Blit(from, into, shader, material);
+            context.Blit(from, into, shader, m_BloomMaterial);
         else
-            context.Blit(from, into, shader, material, ("_BloomTex", bloom));
+            context.Blit(from, into, shader, m_BloomMaterial, ("_BloomTex", bloom));
     }
 
     private static readonly string[] LevelNames =
         [.. Enumerable.Range(0, MaxLevels).Select(i => string.Format(CultureInfo.InvariantCulture, "Temp_{0}", i))];
 
-    private const string LitName = "_LitLight";
+    private const string GlowName = "_Glow", LitName = "_LitLight";
 
     private static string Level(int index) => LevelNames[index];
 
-    /// <summary>The buffers of one camera: the view colour, the light buffer and the bloom levels.</summary>
+    /// <summary>The buffers of one camera: the view colour, the light, the bloom levels that have buffers and the glow.</summary>
     private sealed class Targets : IDisposable
     {
-        public Surface? View, Light, Lit;
+        public Surface? View, Light, Glow, Lit;
         public readonly Surface?[] Levels = new Surface?[MaxLevels];
+
+        /// <summary>How many bloom levels the light has this frame, made or not; none without bloom.</summary>
+        public int Count;
 
         public void Dispose()
         {
             View?.Dispose();
             Light?.Dispose();
+            Glow?.Dispose();
             Lit?.Dispose();
             foreach (var level in Levels)
                 level?.Dispose();
