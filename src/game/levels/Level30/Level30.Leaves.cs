@@ -33,6 +33,11 @@ public sealed partial class Level30
     /// <summary>The washed leaves on the pile, shown one by one as each arrives there.</summary>
     public List<Node> pileLeaves = [];
 
+    /// <summary>The stove's flames, lit once the pot stands on it, and its knob, turned on as they light.</summary>
+    public Node flames = null!;
+
+    public InteractObject stoveKnob = null!;
+
     public Node brushParticle = null!, smokeParticle1 = null!, waterF = null!, catHand = null!;
 
     /// <summary>True while a washed leaf is carried away and the next one comes; the brush then counts nothing.</summary>
@@ -137,6 +142,7 @@ public sealed partial class Level30
             Run(PopIn(item));
         saltCont.Interactable = leafCont.Interactable = false;
         yield return Wait.Seconds(PopTime);
+        LightStove();
         BlockInteract(false);
 
         yield return Tapped(potSwitch);
@@ -184,6 +190,13 @@ public sealed partial class Level30
         yield return Wait.Until(() => _leavesPlated == Leaves && !_isPotOpen);
         BlockInteract(true);
         yield return Wait.Seconds(1);
+    }
+
+    private void LightStove()
+    {
+        stoveKnob.SwitchState(1);
+        flames.Active = true;
+        PlaySound("SFX_Cooking_Common_StoveKnob");
     }
 
     private void OpenPot()
