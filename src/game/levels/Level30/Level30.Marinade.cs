@@ -9,7 +9,8 @@ public sealed partial class Level30
     private const int MarinadeSteps = 7, EggTaps = 3, Sauces = 2, Sweeteners = 3;
     private const float SoakTime = 3, StirTurns = 1200, GrowTime = 0.5f, SettleTime = 1;
     private const float EggBounce = 0.95f, EggBounceTime = 0.2f;
-    /// <summary>Where the stir's ring stands from the middle of the bowl: by its rim on the left, clear of the spoon's round.</summary>
+
+    /// <summary>Where the stir's ring stands from the middle of the bowl: left of its rim, clear of the spoon.</summary>
     private static readonly Vec3 StirRingAt = new(-2.7f, 1.4f, 0);
 
     public const string SoySauceKey = "lv30_SoySauceSurface", RosePasteKey = "lv30_RosePaste001";
