@@ -6,9 +6,6 @@ namespace Play.Tests.Levels;
 
 public sealed class Level30Tests : LevelTests<Level30>
 {
-    /// <summary>A little longer than a stage or a tray takes to slide.</summary>
-    private const float StageSlide = 0.6f;
-
     [Fact]
     public Task Brushing_on_while_a_clean_leaf_slides_away_neither_hides_it_nor_counts_for_the_next() =>
         OwnProcess.Run(game =>
@@ -228,31 +225,40 @@ public sealed class Level30Tests : LevelTests<Level30>
         });
 
     /// <summary>
-    /// Each zongzi tied is praised with a heart, as the other finished steps are; once all three are in the pot, their empty
-    /// tray makes way, leaving the plate the only place that the strainer's zongzi can go.
+    /// Each zongzi tied is praised with a heart, as the other finished steps are. Once the leaves, and later the zongzi, are
+    /// all in the pot, their empty tray makes way, leaving the plate the only place that the tongs and the strainer lead to.
     /// </summary>
     [Fact]
-    public Task A_tied_zongzi_is_praised_and_the_empty_tray_makes_way() => OwnProcess.Run(game =>
+    public Task A_tied_zongzi_is_praised_and_the_empty_trays_make_way() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        static bool InSight(SpriteRenderer thing) =>
+            thing.Bounds.Flat.Corners().Any(corner => Display.SafeArea.Contains(Camera.Main.WorldToScreen(corner).XY));
+        var (leafTray, zongziTray) = (level.leafTray.GetAllBelow<SpriteRenderer>(includeHidden: true)[0],
+            level.zzTray.GetAllBelow<SpriteRenderer>(includeHidden: true)[0]);
+        var (emptyInSight, fullInSight) = (0, 0);
+        game.Host.Stepped += () =>
+        {
+            fullInSight += level.StageIndex == 1 && level.leafCont.Interactable && InSight(leafTray) ? 1 : 0;
+            fullInSight += level.StageIndex == 4 && level.potSwitch2.Interactable && level.StepIndex < 3
+                && InSight(zongziTray) ? 1 : 0;
+            emptyInSight += level.StageIndex == 1 && level.IsBoiled && InSight(leafTray) ? 1 : 0;
+            emptyInSight += level.StageIndex == 4 && level.IsBoiledToo && InSight(zongziTray) ? 1 : 0;
+        };
+
         Level30Walkthrough.Leaves(player, level);
         Level30Walkthrough.Marinade(player, level);
         var hearts = game.Record<ShowHeartEvent>();
         Level30Walkthrough.WrapOne(player, level, level.Rices[0], level.Fillings[0]);
         Assert.Single(hearts, heart => !heart.IsBroken);
-
         Level30Walkthrough.WrapOne(player, level, level.Rices[1], level.Fillings[1]);
         Level30Walkthrough.WrapOne(player, level, level.Rices[2], level.Fillings[2]);
         player.WaitUntil(() => level.StageIndex == 4, seconds: 5);
         Assert.Equal(3, hearts.Count(heart => !heart.IsBroken));
-        var tray = level.zzTray.GetAllBelow<SpriteRenderer>().First();
 
-        player.Wait(StageSlide);
-        Assert.True(Display.SafeArea.Contains(Camera.Main.WorldToScreen(tray.Bounds.Center.XY).XY), "the tray stands in sight");
-        Level30Walkthrough.BoilZongzi(player, level);
-        player.Wait(StageSlide);
-        foreach (var corner in tray.Bounds.Flat.Corners())
-            Assert.False(Display.SafeArea.Contains(Camera.Main.WorldToScreen(corner).XY), "the empty tray is still in sight");
+        Level30Walkthrough.Serve(player, level);
+        Assert.True(fullInSight > 0, "the trays are never seen with what they hold");
+        Assert.Equal(0, emptyInSight);
     });
 
     [Fact]

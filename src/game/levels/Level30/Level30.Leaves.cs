@@ -28,7 +28,7 @@ public sealed partial class Level30
     public InteractContainer saltCont = null!, leafCont = null!;
     public List<Node> leafPosTrs = [];
     public SpriteRenderer water1 = null!, water2 = null!;
-    public Node timePos = null!, leafPlate = null!;
+    public Node timePos = null!, leafPlate = null!, leafTray = null!;
     public List<Node> platePosTrs = [];
     /// <summary>The washed leaves on the pile, shown one by one as each arrives there.</summary>
     public List<Node> pileLeaves = [];
@@ -164,6 +164,8 @@ public sealed partial class Level30
         }
 
         leafCont.Interactable = false;
+        // The empty tray makes way, so that nothing but the plate waits for what the tongs lift.
+        leafTray.MoveLocalXTo(-StageAway, PopTime).Eased(Ease.InBack);
         saltCont.Interactable = true;
         yield return Taken(saltCont);
         yield return Wait.Until(() => !salt.IsSpringingBack && salt.Container is null);

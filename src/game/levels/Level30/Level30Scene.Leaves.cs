@@ -57,7 +57,7 @@ internal static partial class Level30Scene
         level.potSwitch = pot.Tappable("PotLid", at: (0, 0.5f), order: 25).TapOnly().States("PotLidOpen");
         level.timePos = cooking.Child("Timer", (PotAt.X, PotAt.Y + 3.4f));
 
-        var tray = cooking.Child("Tray", (-2.3f, -5.6f));
+        var tray = level.leafTray = cooking.Child("Tray", (-2.3f, -5.6f));
         tray.Sprite("Kit_WoodenTray", order: -5, scale: 0.82f);
         for (var i = 0; i < 6; i++)
         {
