@@ -224,6 +224,43 @@ public sealed class Level30Tests : LevelTests<Level30>
             Assert.Equal((3, 1), (level.EggsBeaten, level.StepIndex));
         });
 
+    /// <summary>
+    /// Each zongzi tied is praised with a heart, as the other finished steps are. Once the leaves, and later the zongzi, are
+    /// all in the pot, their empty tray makes way, leaving the plate the only place that the tongs and the strainer lead to.
+    /// </summary>
+    [Fact]
+    public Task A_tied_zongzi_is_praised_and_the_empty_trays_make_way() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        static bool InSight(SpriteRenderer thing) =>
+            thing.Bounds.Flat.Corners().Any(corner => Display.SafeArea.Contains(Camera.Main.WorldToScreen(corner).XY));
+        var (leafTray, zongziTray) = (level.leafTray.GetAllBelow<SpriteRenderer>(includeHidden: true)[0],
+            level.zzTray.GetAllBelow<SpriteRenderer>(includeHidden: true)[0]);
+        var (emptyInSight, fullInSight) = (0, 0);
+        game.Host.Stepped += () =>
+        {
+            fullInSight += level.StageIndex == 1 && level.leafCont.Interactable && InSight(leafTray) ? 1 : 0;
+            fullInSight += level.StageIndex == 4 && level.potSwitch2.Interactable && level.StepIndex < 3
+                && InSight(zongziTray) ? 1 : 0;
+            emptyInSight += level.StageIndex == 1 && level.IsBoiled && InSight(leafTray) ? 1 : 0;
+            emptyInSight += level.StageIndex == 4 && level.IsBoiledToo && InSight(zongziTray) ? 1 : 0;
+        };
+
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Marinade(player, level);
+        var hearts = game.Record<ShowHeartEvent>();
+        Level30Walkthrough.WrapOne(player, level, level.Rices[0], level.Fillings[0]);
+        Assert.Single(hearts, heart => !heart.IsBroken);
+        Level30Walkthrough.WrapOne(player, level, level.Rices[1], level.Fillings[1]);
+        Level30Walkthrough.WrapOne(player, level, level.Rices[2], level.Fillings[2]);
+        player.WaitUntil(() => level.StageIndex == 4, seconds: 5);
+        Assert.Equal(3, hearts.Count(heart => !heart.IsBroken));
+
+        Level30Walkthrough.Serve(player, level);
+        Assert.True(fullInSight > 0, "the trays are never seen with what they hold");
+        Assert.Equal(0, emptyInSight);
+    });
+
     [Fact]
     public Task A_tie_outside_the_green_costs_a_heart_and_each_zongzi_opens_on_the_rice_and_filling_put_in_it() =>
         OwnProcess.Run(game =>
@@ -498,6 +535,93 @@ public sealed class Level30Tests : LevelTests<Level30>
         var swept = round.Zip(round.Skip(1), (a, b) => MathF.IEEERemainder(b - a, 2 * MathF.PI)).Sum();
         Assert.True(MathF.Abs(swept) > 2 * MathF.PI, $"the spoon's hand goes {swept} radians round the bowl");
     });
+
+    /// <summary>
+    /// The stir shows how much is left: a ring over the bowl fills as the spoon goes round, and goes when the marinade is
+    /// mixed. While the spoon's hand shows, the spoon in its hand is the only one in the bowl; a press brings it back.
+    /// </summary>
+    [Fact]
+    public Task The_stir_fills_a_ring_and_its_hand_takes_up_the_only_spoon() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+        Level30Walkthrough.Leaves(player, level);
+        Level30Walkthrough.Season(player, level);
+        static List<GameStepCounting> Rings() =>
+            GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+
+        var hand = HandWatching.ShownHand(player, level.Node);
+        var spoon = level.spoonObj.Look();
+        Assert.NotNull(hand.self.Find("Carried"));
+        var (start, twice) = (hand.self.XY, 0);
+        while (hand.sp.Alpha > 0.5f)
+        {
+            player.Wait(Clock.StepLength);
+            twice += Vec2.Distance(hand.self.XY, start) > 0.5f && spoon.Alpha > 0 ? 1 : 0;
+        }
+
+        Assert.Equal(0, twice);
+        var ring = Assert.Single(Rings());
+        Assert.Equal(0, ring.icon.FillAmount);
+
+        var middle = level.spoonObj.Node.Parent!;
+        player.Stir(level.spoonObj, middle, until: () => level.StirProgress >= 0.5f, radius: 1.5f);
+        Assert.Equal(1, spoon.Alpha);
+        Assert.True(ring.Node.Scale.X > 0, "the ring hides while the stir goes on");
+        Assert.InRange(ring.icon.FillAmount, 0.45f, 0.75f);
+        player.Stir(level.spoonObj, middle, until: () => !level.IsStirring, radius: 1.5f);
+        player.Wait(0.2f);
+        Assert.Empty(Rings());
+    });
+
+    /// <summary>
+    /// The hands that carry a leaf, or a zongzi, into the pot go up beside the stove, clear of its knob, which a hand
+    /// passing over it would seem to turn; the stove is lit only once the pot stands on it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public Task Into_the_pot_the_hand_keeps_clear_of_the_knob_and_no_flame_burns_without_the_pot(int stage) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level30>(PlayMode.FreeMode), game.Player);
+            var (pot, stove) = stage == 1 ? (level.water1.Node.Parent!, level.stoveKnob.Node.Parent!)
+                : (level.potTrs, level.potTrs.Find("Stove")!);
+            var unpotted = new List<float>();
+            game.Host.Stepped += () =>
+            {
+                if (stove.Find("Lit")!.IsShown && pot.Scale.X < 0.99f)
+                    unpotted.Add(pot.Scale.X);
+            };
+            if (stage == 1)
+            {
+                player.WaitUntil(() => level.IsBrushing, seconds: 5);
+                for (var i = 1; i <= 3; i++)
+                {
+                    player.Rub(level.brushing);
+                    var washed = i;
+                    player.WaitUntil(() => level.LeavesWashed >= washed, seconds: 5);
+                }
+
+                player.Tap(level.potSwitch, until: () => level.IsPotOpen);
+            }
+            else
+            {
+                Level30Walkthrough.Leaves(player, level);
+                Level30Walkthrough.Marinade(player, level);
+                Level30Walkthrough.Wrap(player, level);
+                player.Tap(level.potSwitch2, until: () => level.IsPotOpen);
+            }
+
+            Assert.Empty(unpotted);
+            var hand = HandWatching.ShownHand(player, level.Node);
+            Assert.Equal(FingerType.DragFinger, hand.type);
+            var knob = stove.Children.Select(child => child.Get<InteractObject>()).OfType<InteractObject>().Single();
+            var around = knob.Look().Bounds.Flat;
+            var path = HandWatching.WatchHand(player, hand);
+            var nearest = path.Min(point => Vec2.Distance(point, around.Clamp(point)));
+            Assert.True(nearest > 0.4f, $"the hand passes {nearest} from the stove's knob");
+            Assert.Equal(1, knob.StateIndex);
+        });
 
     /// <summary>The cat's paw at the washing bench lies on the stalk of the leaf, holding it under the tap.</summary>
     [Fact]

@@ -86,6 +86,14 @@ public sealed class FingerTip : BehaviourController
     public bool rubsThroughHold;
 
     /// <summary>
+    /// The thing's own picture, hidden where it lies while the hand carries it elsewhere: see
+    /// <see cref="HintWords.TakingUp"/>.
+    /// </summary>
+    public SpriteRenderer? takenUp;
+
+    private float _takenUpAlpha = 1;
+
+    /// <summary>
     /// Whether the hand leaves what it carries where it lets go, and lifts away from it before it fades: a thing that is
     /// dropped on its place. Otherwise the hand goes with it, as with a tool that is only put to use there.
     /// </summary>
@@ -125,6 +133,9 @@ public sealed class FingerTip : BehaviourController
 
     // A hand that leaves what it carries rises off it, up and aside, so that the thing is seen lying on its place.
     private const float LiftTime = 0.35f;
+
+    // How far the hand goes from a thing that it takes up before the thing is no longer drawn where it lies.
+    private const float TakenAway = 0.25f;
     private static readonly Vec2 LiftedBy = (0.7f, 1.1f);
 
     // A dot not yet lit shows faintly, so that the whole round is seen from the start of the hold.
@@ -294,10 +305,22 @@ public sealed class FingerTip : BehaviourController
         MakeInvisible();
     }
 
-    protected override void OnEnable() => ShowFinger();
+    protected override void OnEnable()
+    {
+        if (takenUp is { } thing)
+            _takenUpAlpha = thing.Alpha;
+        ShowFinger();
+    }
 
     // A popup that stops the game lies over the kitchen: the hand waits unseen behind it, and goes on as the game does.
-    protected override void OnUpdate() => self.Active = Clock.Scale > 0;
+    protected override void OnUpdate()
+    {
+        self.Active = Clock.Scale > 0;
+        // Where the hand takes it up, the picture in the hand lies over the thing itself; once the hand has moved off, the
+        // thing is where the hand is.
+        if (takenUp is { } thing)
+            thing.Alpha = sp.Alpha > 0 && Vec2.Distance(self.XY, _tweenStartPos) > TakenAway ? 0 : _takenUpAlpha;
+    }
 
     /// <summary>
     /// Moves a hand on a bar's beat for this step: pressed while <paramref name="onBeat"/>, which is the marker in its zone,
@@ -320,6 +343,8 @@ public sealed class FingerTip : BehaviourController
 
     protected override void OnDisable()
     {
+        if (takenUp is { } thing)
+            thing.Alpha = _takenUpAlpha;
         Next(null);
         clickSeq?.Pause();
         MakeInvisible();

@@ -222,6 +222,14 @@ public static class HintWords
             Ghost(it, part, part.Order > picture.Order ? HandOrder - 1 : HandOrder - 3, "CarriedPart", it.ledByTip == thing);
     });
 
+    /// <summary>
+    /// Has a drag hint's hand take up <paramref name="thing"/> itself: while the hand carries it away, the thing is not drawn
+    /// where it lies, so that the picture in the hand is the only one. A tool that the hand carries round the place where it
+    /// stands, such as a spoon stirring the bowl that it stands in, would otherwise be seen there twice.
+    /// </summary>
+    public static FingerTip TakingUp(this FingerTip hint, InteractObject thing) =>
+        hint.Carrying(thing).With(it => it.takenUp = thing.Look());
+
     /// <param name="asHeld">Draws it turned and grown as it is in the hand: a tool that the hand leads by its tip, whose
     /// tip then comes where the hand brings it.</param>
     private static void Ghost(FingerTip hint, SpriteRenderer picture, int order, string name, bool asHeld = false)

@@ -28,10 +28,15 @@ public sealed partial class Level30
     public InteractContainer saltCont = null!, leafCont = null!;
     public List<Node> leafPosTrs = [];
     public SpriteRenderer water1 = null!, water2 = null!;
-    public Node timePos = null!, leafPlate = null!;
+    public Node timePos = null!, leafPlate = null!, leafTray = null!;
     public List<Node> platePosTrs = [];
     /// <summary>The washed leaves on the pile, shown one by one as each arrives there.</summary>
     public List<Node> pileLeaves = [];
+
+    /// <summary>The stove's flames, lit once the pot stands on it, and its knob, turned on as they light.</summary>
+    public Node flames = null!;
+
+    public InteractObject stoveKnob = null!;
 
     public Node brushParticle = null!, smokeParticle1 = null!, waterF = null!, catHand = null!;
 
@@ -137,6 +142,7 @@ public sealed partial class Level30
             Run(PopIn(item));
         saltCont.Interactable = leafCont.Interactable = false;
         yield return Wait.Seconds(PopTime);
+        LightStove();
         BlockInteract(false);
 
         yield return Tapped(potSwitch);
@@ -158,6 +164,8 @@ public sealed partial class Level30
         }
 
         leafCont.Interactable = false;
+        // The empty tray makes way, so that nothing but the plate waits for what the tongs lift.
+        leafTray.MoveLocalXTo(-StageAway, PopTime).Eased(Ease.InBack);
         saltCont.Interactable = true;
         yield return Taken(saltCont);
         yield return Wait.Until(() => !salt.IsSpringingBack && salt.Container is null);
@@ -184,6 +192,13 @@ public sealed partial class Level30
         yield return Wait.Until(() => _leavesPlated == Leaves && !_isPotOpen);
         BlockInteract(true);
         yield return Wait.Seconds(1);
+    }
+
+    private void LightStove()
+    {
+        stoveKnob.SwitchState(1);
+        flames.Active = true;
+        PlaySound("SFX_Cooking_Common_StoveKnob");
     }
 
     private void OpenPot()

@@ -9,6 +9,10 @@ public sealed partial class Level30
     private const int MarinadeSteps = 7, EggTaps = 3, Sauces = 2, Sweeteners = 3;
     private const float SoakTime = 3, StirTurns = 1200, GrowTime = 0.5f, SettleTime = 1;
     private const float EggBounce = 0.95f, EggBounceTime = 0.2f;
+
+    /// <summary>Where the stir's ring stands from the middle of the bowl: left of its rim, clear of the spoon.</summary>
+    private static readonly Vec3 StirRingAt = new(-2.7f, 1.4f, 0);
+
     public const string SoySauceKey = "lv30_SoySauceSurface", RosePasteKey = "lv30_RosePaste001";
 
     public List<Node> stage2Step1ScaleTrs = [];
@@ -151,13 +155,18 @@ public sealed partial class Level30
         spoonObj.Node.Active = true;
         spoonObj.ResetRotationDelta();
         spoonObj.SetDragEvent(onDrag: Stirring);
+        // The ring over the bowl fills as the stir goes round, and says how much is left to do.
+        GameStepCounting.ShowProgress(liqCont.Node.Position + StirRingAt, spoonObj.Node, () => StirProgress, () => true);
         Grow(bowlPictures[6]);
         PlaySound("SFX_Cooking_LV030_SpoonIn");
     }
 
+    /// <summary>How much of the stir is done, from 0 to 1; 1 once the marinade is mixed.</summary>
+    public float StirProgress => spoonObj.Node.Active ? Mathx.Clamp01(spoonObj.TotalRotation / StirTurns) : 1;
+
     private void Stirring()
     {
-        var stirred = Mathx.Clamp01(spoonObj.TotalRotation / StirTurns);
+        var stirred = StirProgress;
         foreach (var unmixed in (ReadOnlySpan<SpriteRenderer>)[bowlPictures[6], Dollop(2), Dollop(3), sugarObj.Look()])
             unmixed.Alpha = 1 - stirred;
         bowlPictures[5].Alpha = stirred;

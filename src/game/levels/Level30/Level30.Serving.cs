@@ -98,8 +98,11 @@ public sealed partial class Level30
     private void OnZongziInPot()
     {
         AddStep();
-        if (_stepIndex == PotFilled)
-            SetPot2Event();
+        if (_stepIndex != PotFilled)
+            return;
+        // The empty tray makes way, so that nothing but the plate waits for what the strainer lifts.
+        zzTray.MoveLocalXTo(StageAway, PopTime).Eased(Ease.InBack);
+        SetPot2Event();
     }
 
     /// <summary>The zongzi boil while the clock runs; then the strainer may lift them out.</summary>

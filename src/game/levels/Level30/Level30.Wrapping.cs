@@ -216,6 +216,7 @@ public sealed partial class Level30
     private void Tied()
     {
         AddStep();
+        ShowHeart(zZiAnim.Node);
         tying.Value = -ArrowEnd;
         Burst(zongziParticle);
         var (tied, onTray) = (zZiAnim.Node, tiedOnTray[_stepIndex / WrapSteps]);

@@ -39,8 +39,10 @@ internal static partial class Level30Scene
         var cooking = level.stage1Step2 = stage.Child("Cooking").Hidden();
         cooking.Counter(Edge + 1, wall: "Place_Tiles", top: "Place_Wood");
         KitchenWall(cooking, shelfAt: (2.4f, 5.4f), bundleAt: (-3.8f, 6.4f));
+        // The flames are lit once the pot stands on the stove, and the knob is not for turning.
         var hob = cooking.Stove(at: (PotAt.X, PotAt.Y - 0.6f));
-        hob.Node.Find("Lit")!.Active = true;
+        (level.flames, level.stoveKnob) = (hob.Node.Find("Lit")!, hob.Switch);
+        hob.Switch.Interactable = false;
         var pot = cooking.Child("Pot", PotAt);
         pot.Sprite("Kit_Pot", order: 0);
         level.water1 = pot.Sprite("PotWater", at: (0, 0.1f), order: 1);
@@ -55,7 +57,7 @@ internal static partial class Level30Scene
         level.potSwitch = pot.Tappable("PotLid", at: (0, 0.5f), order: 25).TapOnly().States("PotLidOpen");
         level.timePos = cooking.Child("Timer", (PotAt.X, PotAt.Y + 3.4f));
 
-        var tray = cooking.Child("Tray", (-2.3f, -5.6f));
+        var tray = level.leafTray = cooking.Child("Tray", (-2.3f, -5.6f));
         tray.Sprite("Kit_WoodenTray", order: -5, scale: 0.82f);
         for (var i = 0; i < 6; i++)
         {
@@ -79,18 +81,21 @@ internal static partial class Level30Scene
             .RubbingThrough(washing.ToAndFro(LeafAt, (1.6f, 0))).Prompting(() => level.IsBrushing, Hesitation);
         Poke(cooking, level.potSwitch.Look().Middle(), () => level.StageIndex == 1 && !level.IsPotOpen
             && !level.IsBoiled && cooking.Active && level.potSwitch.Interactable);
+        // Each leaf is carried up the left of the stove into the pot, clear of its knob.
+        var intoPot = pot.Child("LeafIn", (-1.1f, 0.7f));
         foreach (var leaf in level.leafObjs)
-            Nudge(cooking, leaf, level.leafCont, () => level.leafCont.Interactable && level.leafCont.InteractObj is null
+            Drop(cooking, leaf, intoPot, () => level.leafCont.Interactable && level.leafCont.InteractObj is null
                 && level.leafObjs.LastOrDefault(other => other.Node.Parent == tray) == leaf);
-        Nudge(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.salt.Interactable
+        Carry(cooking, level.salt, level.saltCont, () => level.saltCont.Interactable && level.salt.Interactable
             && level.saltCont.TakenCount == 0);
         // The tongs' hand takes the leaf on top, the leftmost one, clear of the open lid, where it lies, and carries it on to
         // the plate in one drag.
         foreach (var leaf in level.leafObjs)
-            cooking.DragHint(level.tongsObj, leaf).RubbingThrough([plate]).Prompting(() => level.IsBoiled && !level.HoldsLeaf
+            cooking.DragHint(level.tongsObj, leaf).Carrying(level.tongsObj).RubbingThrough([plate])
+                .Prompting(() => level.IsBoiled && !level.HoldsLeaf
                 && level.leafPosTrs.Select(slot => slot.Children.FirstOrDefault()).FirstOrDefault(each => each is not null)
                     == leaf.Node, Hesitation);
-        Nudge(cooking, level.tongsObj, plate, () => level.IsBoiled && level.HoldsLeaf);
+        Carry(cooking, level.tongsObj, plate, () => level.IsBoiled && level.HoldsLeaf);
         Poke(cooking, OpenLid(level.potSwitch), () => level.IsBoiled && level.LeavesPlated == 6 && level.IsPotOpen);
     }
 

@@ -4,6 +4,9 @@ internal static partial class Level30Scene
 {
     private const float TableEdge = 4.4f;
     private const string SauceKeys = Level30.SoySauceKey + " lv30_RiceWine", PasteKeys = Level30.RosePasteKey + " lv30_BeanPaste";
+    /// <summary>How far the stirring hand goes round the bowl's middle: out to the marinade's edge.</summary>
+    private static readonly Vec2 StirRadii = (1.7f, 0.85f);
+
     private static readonly Vec2 BowlAt = (0, -0.6f), EggsAt = (-3.2f, 3.2f), PorkAt = (3.2f, 3.3f);
     private static readonly Color SoySauce = Color.Hex("#5A3218"), RiceWine = Color.Hex("#E8C46A");
     private static readonly Color RosePaste = Color.Hex("#D9506A"), BeanPaste = Color.Hex("#8A4A2A");
@@ -75,19 +78,28 @@ internal static partial class Level30Scene
         bool Playing() => level.StageIndex == 2 && level.stage2.Active;
         // The eggs are beaten with taps in a row, and the hand taps them so.
         stage.TapHint(level.eggObjClick, taps: 3).Prompting(() => Playing() && level.EggsBeaten < 3, Hesitation);
-        Nudge(stage, level.porkObj, level.porkCont, () => Playing() && level.EggsBeaten == 3 && !level.PorkIn);
+        Drop(stage, level.porkObj, level.porkCont, () => Playing() && level.EggsBeaten == 3 && !level.PorkIn);
         foreach (var (sauce, k) in level.sauces.Select((sauce, k) => (sauce, k)))
-            Nudge(stage, sauce.Obj, level.liqCont, () => Playing() && level.PorkIn && level.SaucesPoured == k
+            Carry(stage, sauce.Obj, level.liqCont, () => Playing() && level.PorkIn && level.SaucesPoured == k
                 && level.liqCont.InteractObj is null && !level.sauces.Any(each => each.Obj.IsSpringingBack));
         // The pastes and the sugar go in in any order: the hand shows the first of them still out of the bowl.
         InteractObject[] sweeteners = [.. level.pastes.Select(paste => paste.Obj), level.sugarObj];
         foreach (var thing in sweeteners)
-            Nudge(stage, thing, thing == level.sugarObj ? level.sugarCont : level.roseCont, () => Playing() && level.IsSoaked
-                && Array.Find(sweeteners, each => !level.IsInBowl(each)) == thing && level.roseCont.InteractObj is null
-                && level.sugarCont.InteractObj is null && !sweeteners.Any(each => each.IsSpringingBack));
-        // The stir starts on the spoon, where a press takes it, and goes round the bowl with the spoon in hand.
-        var round = around.Round(default, (1.5f, 0.8f), turns: 2);
-        stage.DragHint(level.spoonObj.Look().Middle(), round[0]).Carrying(level.spoonObj).RubbingThrough(round[1..])
+        {
+            bool Due() => Playing() && level.IsSoaked && Array.Find(sweeteners, each => !level.IsInBowl(each)) == thing
+                && level.roseCont.InteractObj is null && level.sugarCont.InteractObj is null
+                && !sweeteners.Any(each => each.IsSpringingBack);
+            // The sugar is dropped in and stays; a jar is tipped over the bowl and goes back.
+            if (thing == level.sugarObj)
+                Drop(stage, thing, level.sugarCont, Due);
+            else
+                Carry(stage, thing, level.roseCont, Due);
+        }
+
+        // The stir starts on the spoon, where a press takes it, and goes round and round the whole bowl with the spoon in
+        // hand, which is then the only spoon in it.
+        var round = around.Round(default, StirRadii, turns: 2);
+        stage.DragHint(level.spoonObj.Look().Middle(), round[0]).TakingUp(level.spoonObj).RubbingThrough(round[1..])
             .Prompting(() => Playing() && level.IsStirring, Hesitation);
     }
 }

@@ -26,6 +26,8 @@ internal static partial class Level30Scene
         var pot = level.potTrs = stage.Child("Pot", Pot2At);
         var hob = pot.Stove(at: (0, -0.6f));
         hob.Node.Find("Lit")!.Active = true;
+        hob.Switch.SwitchState(1);
+        hob.Switch.Interactable = false;
         pot.Sprite("Kit_Pot", order: 0);
         level.liquidAnim3 = pot.Sprite("PotWaterGreen", at: (0, 0.1f), order: 1);
         level.liquidAnim4 = pot.Sprite("PotWaterBrown", at: (0, 0.1f), order: 2);
@@ -68,15 +70,18 @@ internal static partial class Level30Scene
 
         bool Playing() => level.StageIndex == 4 && level.stage4.Active;
         Poke(stage, level.potSwitch2.Look().Middle(), () => Playing() && level.StepIndex == 0 && !level.IsPotOpen);
+        // Each zongzi is carried up the right of the stove into the pot, clear of its knob.
+        var intoPot = pot.Child("ZongziIn", (0.9f, 0.7f));
         foreach (var zongzi in level.zzObjs)
-            Nudge(stage, zongzi, level.potContainers[0], () => Playing() && level.IsPotOpen && level.StepIndex < 4
+            Drop(stage, zongzi, intoPot, () => Playing() && level.IsPotOpen && level.StepIndex < 4
                 && level.zzObjs.FirstOrDefault(each => each.Container is null) == zongzi && !zongzi.IsSpringingBack);
         // The strainer's hand lifts the first zongzi still in the pot and carries it on to the plate in one drag.
         foreach (var zongzi in level.zzObjs)
-            stage.DragHint(level.strainer, zongzi).RubbingThrough([level.plantPicture]).Prompting(() => Playing()
+            stage.DragHint(level.strainer, zongzi).Carrying(level.strainer).RubbingThrough([level.plantPicture])
+                .Prompting(() => Playing()
                 && level.IsBoiledToo && !level.HoldsZongzi && level.StillInPot.FirstOrDefault() == zongzi
                 && !zongzi.IsSpringingBack, Hesitation);
-        Nudge(stage, level.strainer, level.plantPicture, () => Playing() && level.HoldsZongzi);
+        Carry(stage, level.strainer, level.plantPicture, () => Playing() && level.HoldsZongzi);
         Poke(stage, OpenLid(level.potSwitch2), () => Playing() && level.IsBoiledToo && level.IsPotOpen
             && level.StillInPot.Count == 0 && !level.HoldsZongzi);
         // Two taps unwrap the zongzi, and the hand taps as many as are left.

@@ -58,9 +58,9 @@ internal static partial class Level30Scene
         for (var k = 0; k < 3; k++)
         {
             var zongzi = k;
-            Nudge(stage, level.Rices[k], level.riseLeafCont, () => Playing() && level.riseLeafCont.Interactable
+            Drop(stage, level.Rices[k], level.riseLeafCont, () => Playing() && level.riseLeafCont.Interactable
                 && level.WrapStep == 1 && level.StepIndex / 6 == zongzi);
-            Nudge(stage, level.Fillings[k], level.ripeLeafCont, () => Playing() && level.ripeLeafCont.Interactable
+            Drop(stage, level.Fillings[k], level.ripeLeafCont, () => Playing() && level.ripeLeafCont.Interactable
                 && level.WrapStep == 2 && level.StepIndex / 6 == zongzi);
         }
 

@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level30Scene
 {
-    private const float Hesitation = 2;
+    private const float Hesitation = 1.5f;
 
     /// <summary>Builds the level. The four stages stand in one place, and only the one being played is shown.</summary>
     [Scene("Level30")]
@@ -19,8 +19,13 @@ internal static partial class Level30Scene
         Serving(level, level.stage4 = level.Stage("Serving").Hidden());
     }
 
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
-        stage.DragHint(from, to).Prompting(when, Hesitation);
+    /// <summary>A hand that carries the thing's picture to its place and leaves it there.</summary>
+    private static void Drop(Node stage, InteractObject thing, Actor to, Func<bool> when) =>
+        stage.DragHint(thing, to).Carrying(thing).LeavingIt().Prompting(when, Hesitation);
+
+    /// <summary>A hand that carries a tool, in sight, to where it is put to use.</summary>
+    private static void Carry(Node stage, InteractObject tool, Actor to, Func<bool> when) =>
+        stage.DragHint(tool, to).Carrying(tool).Prompting(when, Hesitation);
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
 
