@@ -621,6 +621,43 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.True(level.peanut5.Node.IsShown || level.peanut3.Node.IsShown);
     });
 
+    /// <summary>
+    /// A stir broken off by the offer of more time: once it is taken and the kitchen goes on, the stir's hand comes back as
+    /// soon as for any other wait. In the wok, the stir goes on after its side of the kitchen has slid in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task After_a_stir_broken_off_by_a_popup_its_hand_comes_back_soon(bool inTheWok) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(), game.Player);
+        var (spatula, slot) = (level.spatula, inTheWok ? level.spatulaContainer3 : level.spatulaContainer1);
+        if (inTheWok)
+            ToTheChickenInTheWok(player, level);
+        else
+            ToTheLitStove(player, level);
+
+        player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+        player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+        var middle = slot.Node.Children[1];
+        player.Use(spatula, "stir as the clock runs out", null, () =>
+        {
+            for (var i = 0; i < 12 || inTheWok && !level.stage4Step[3].IsShown; i++)
+                player.MoveTo(middle.XY + Vec2.FromAngle(45 * i) * 1.2f, speed: 0.5f);
+            game.Architecture.SendEvent(new IncreaseTimeEvent(-10_000));
+            for (var i = 0; i < 6; i++)
+                player.MoveTo(middle.XY + Vec2.FromAngle(45 * i) * 1.2f, speed: 0.5f);
+        });
+        var offer = game.AwaitPopup<UIPopupRebirth>();
+        player.Tap(offer.firstFreeBtn);
+        player.WaitUntil(() => game.TopPopup is null, what: "the popup to close");
+        Assert.True(spatula.TotalRotation < Level12.StirDegrees, "the stir was over before the clock ran out");
+
+        var hands = level.stage4.GetAllBelow<FingerTip>(includeHidden: true);
+        player.WaitUntil(() => hands.Any(hand => hand.Node.IsShown && hand.sp.Alpha > 0), seconds: 2.5f,
+            what: "a hand for the stir");
+    });
+
     /// <summary>The chopsticks stir the sauce as a hand holds them, tips down in the bowl, never lying across it.</summary>
     [Fact]
     public Task The_chopsticks_stir_standing_tips_down_in_the_bowl() => OwnProcess.Run(game =>
@@ -928,6 +965,26 @@ public sealed class Level12Tests : LevelTests<Level12>
         var (level, player) = CookToTheFries(game);
         BuildSauce(player, level);
         return (level, player);
+    }
+
+    /// <summary>Plays on until the chicken is in the sauce, to be stirred in the wok.</summary>
+    private static void ToTheChickenInTheWok(Player player, Level12 level)
+    {
+        foreach (var part in (Action<Player, Level12>[])[Harvest, Wash, Cut, Marinate, SetOutGarlic, MixSauce, FryPeanuts,
+                     FryChicken])
+            part(player, level);
+        player.WaitUntil(() => level.cstIron5.Interactable, what: "the sauce pan to heat");
+        player.Drag(level.oilBowl2, level.cstIron5);
+        foreach (var (first, second) in (ReadOnlySpan<(int, int)>)[(3, 0), (2, 1)])
+        {
+            AddIngredient(player, level, first);
+            AddIngredient(player, level, second);
+            Stir(player, level, level.spatulaContainer3);
+        }
+
+        player.WaitUntil(() => level.cstIron6.Interactable && level.chickenPlant.Interactable, what: "the sauce");
+        player.Drag(level.chickenPlant, level.cstIron6);
+        player.WaitUntil(() => level.StepIndex == 15, what: "the chicken to be in");
     }
 
     /// <summary>Plays on until both fries lie on their plates.</summary>

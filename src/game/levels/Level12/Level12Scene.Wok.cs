@@ -131,6 +131,8 @@ internal static partial class Level12Scene
                 && !level.toss.Enabled);
         }
 
+        // The chicken's stir goes on once the wok has slid over here, and the hands of the view that it left go with that.
+        Stirring(view, level, level.spatulaContainer3, () => level.finPot.IsShown && level.StepIndex == 15);
         var spatula = level.spatula;
         Nudge(view, spatula, level.finPot, () => view.IsShown && level.StepIndex == 19 && !level.toss.Enabled
             && level.finPictures[3].IsShown && spatula.Interactable);
