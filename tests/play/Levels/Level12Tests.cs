@@ -658,6 +658,69 @@ public sealed class Level12Tests : LevelTests<Level12>
             what: "a hand for the stir");
     });
 
+    /// <summary>A stroke that carries the spatula into the pan and goes on round it stirs from the moment it is in.</summary>
+    [Fact]
+    public Task One_stroke_that_brings_the_spatula_in_and_goes_round_stirs_at_once() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        ToTheLitStove(player, level);
+        var (spatula, slot) = (level.spatula, level.spatulaContainer1);
+        player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+        var middle = slot.Node.Children[1];
+        var turned = 0f;
+        player.Use(spatula, "carry it in and stir on", null, () =>
+        {
+            for (var i = 0; i < 24; i++)
+                player.MoveTo(middle.XY + Vec2.FromAngle(45 * i) * 1.2f, speed: 0.5f);
+            turned = spatula.TotalRotation;
+        });
+
+        Assert.Same(spatula, slot.InteractObj);
+        Assert.True(turned > 360, $"three rounds of the finger in the pan turned the spatula {turned} degrees");
+    });
+
+    /// <summary>
+    /// Peanuts are one colour wherever they lie: pale while raw, in their bowl and as they drop into the pan, and golden
+    /// brown once fried, in the pan and on the plate.
+    /// </summary>
+    [Fact]
+    public Task Peanuts_are_pale_raw_in_the_bowl_and_the_pan_and_golden_fried_in_the_pan_and_on_the_plate() =>
+        OwnProcess.Run(game =>
+        {
+            var level = game.Enter<Level12>(PlayMode.FreeMode);
+            var inBowl = Drawn(level.peanutMove.Node.Find("Contents")!.Require<SpriteRenderer>());
+            var rawInPan = Drawn(level.peanutSequencers.Single().Node.Require<SpriteRenderer>());
+            var friedInPan = Drawn(level.peanut5);
+            var onPlate = Drawn(level.peanut3.StateObjs[1].Require<SpriteRenderer>());
+
+            Assert.True(Near(inBowl, rawInPan), $"raw peanuts are {inBowl} in the bowl and {rawInPan} in the pan");
+            Assert.True(Near(friedInPan, onPlate), $"fried peanuts are {friedInPan} in the pan and {onPlate} on the plate");
+            Assert.True(Lightness(rawInPan) > Lightness(friedInPan) + 0.1f, $"raw {rawInPan} is no paler than {friedInPan}");
+
+            static bool Near(Color a, Color b) =>
+                MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) < 0.06f;
+            static float Lightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        });
+
+    /// <summary>The mean colour of the solid pixels of a picture, as its tint draws them.</summary>
+    private static Color Drawn(SpriteRenderer look)
+    {
+        var sprite = look.Sprite!;
+        var (texture, region) = (sprite.Texture, sprite.Region);
+        var pixels = texture.GetPixels();
+        var (sum, count) = (new Color(0, 0, 0, 0), 0);
+        for (var y = (int)region.Y; y < (int)region.Top; y++)
+            for (var x = (int)region.X; x < (int)region.Right; x++)
+            {
+                var pixel = pixels[y * texture.Width + x];
+                if (pixel.A < 0.9f)
+                    continue;
+                (sum, count) = (new Color(sum.R + pixel.R, sum.G + pixel.G, sum.B + pixel.B), count + 1);
+            }
+
+        return new Color(sum.R / count, sum.G / count, sum.B / count) * look.Color;
+    }
+
     /// <summary>The chopsticks stir the sauce as a hand holds them, tips down in the bowl, never lying across it.</summary>
     [Fact]
     public Task The_chopsticks_stir_standing_tips_down_in_the_bowl() => OwnProcess.Run(game =>

@@ -163,6 +163,12 @@ public sealed partial class Level12
     private IEnumerator SetSpatulaDragAround(Action<float>? ondrag)
     {
         spatula.SetDragType(DragType.AroundPoint);
+        // Brought in with the finger still down, it stirs on under the same finger once it has settled in the pan: the
+        // round that carried it in is the first round of the stir.
+        while (Tween.AnyPlaying(TweenIds.Adsorb(spatula.Node)))
+            yield return null;
+        if (!spatula.IsDragged)
+            spatula.PassPressTo(spatula);
         var (done, share) = (false, 0f);
         // The ring by the pan fills as the stir goes round, and says how much stirring is left.
         var middle = spatula.aroundPoint!.Position;
