@@ -840,6 +840,28 @@ public sealed class Level12Tests : LevelTests<Level12>
                 && sprite.Bounds.Flat.Overlaps(near))
             .Select(sprite => sprite.Node.Path).ToList();
         Assert.Empty(under);
+
+        // Over a few rounds: it shows first on the wok, fades out before it stops, and never shows going back down.
+        var (last, gone, rounds) = (float.NaN, true, 0);
+        for (var step = 0; step < 240; step++)
+        {
+            player.Wait(1 / 60f);
+            var (alpha, y) = (hand.sp.Alpha, hand.self.Position.Y);
+            var along = (y - from.Y) / (to.Y - from.Y);
+            if (alpha > 0.15f)
+                Assert.True(along < 0.85f, $"the hand shows at {alpha:0.00} {along:0.00} of the way up");
+            if (alpha > 0.02f && gone)
+            {
+                Assert.True(along < 0.1f, $"the hand comes back {along:0.00} of the way up, not on the wok");
+                rounds++;
+            }
+            else if (alpha > 0.02f)
+                Assert.True(y >= last - 0.01f, $"the hand is seen going down from {last} to {y}");
+
+            (last, gone) = alpha > 0.02f ? (y, false) : (last, true);
+        }
+
+        Assert.InRange(rounds, 2, 4);
     });
 
     /// <summary>
