@@ -721,6 +721,35 @@ public sealed class Level12Tests : LevelTests<Level12>
         return new Color(sum.R / count, sum.G / count, sum.B / count) * look.Color;
     }
 
+    /// <summary>
+    /// The chicken pan's and the sauce pan's sides of the kitchen are in their final layout when they can first be used:
+    /// from the moment that input is open there, the first pour goes in, and nothing there moves of itself, so an early
+    /// drop lands where the player aimed it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task A_pan_side_stands_ready_from_when_it_can_first_be_used(int view) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        ToTheLitStove(player, level);
+        Stir(player, level, level.spatulaContainer1);
+        Lift(player, level, level.peanut5.Node, level.peanut3, level.peanutPlant.Node);
+        if (view == 2)
+            FryChicken(player, level);
+
+        var (side, first) = (level.stage4Step[view], view == 1 ? level.cstIron3 : level.cstIron5);
+        player.WaitUntil(() => level.CurrentStage == side && !Global.BlockInteract, what: "the pan's side to open");
+        Assert.True(first.Interactable, $"{first.Node.Path} is closed when input opens");
+        var things = side.GetAllBelow<InteractObject>().Select(thing => thing.Node)
+            .Concat(side.GetAllBelow<InteractContainer>().Select(place => place.Node)).ToList();
+        var at = things.ConvertAll(thing => thing.Position);
+        player.Wait(2);
+        var moved = things.Where((thing, k) => Vec3.Distance(at[k], thing.Position) > 0.02f).Select(thing => thing.Path)
+            .ToList();
+        Assert.Empty(moved);
+    });
+
     /// <summary>The chopsticks stir the sauce as a hand holds them, tips down in the bowl, never lying across it.</summary>
     [Fact]
     public Task The_chopsticks_stir_standing_tips_down_in_the_bowl() => OwnProcess.Run(game =>

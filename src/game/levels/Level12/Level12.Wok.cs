@@ -66,7 +66,6 @@ public sealed partial class Level12
             cstIron5.Node.SetParent(otherContainers[2].Node);
             PlaySound("SFX_Cooking_Common_PourOil_Stop");
         });
-        yield return castIronFirePicture2.Require<SpriteRenderer>().FadeTo(1, 1);
         cstIron5.Interactable = true;
         yield return Wait.Until(() => _stepIndex == 8);
 
