@@ -325,26 +325,36 @@ public sealed class Level12Tests : LevelTests<Level12>
         return (level, player);
     }
 
+    /// <summary>
+    /// The hand for a held stir presses the bowl and keeps still there for as long as the stir lasts, its dots lighting one
+    /// after another until all are lit: a hand that went round would ask for a stroke that the stir does not need.
+    /// </summary>
     [Fact]
-    public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>
+    public Task The_hand_for_a_held_stir_holds_still_on_the_bowl_while_its_dots_light() => OwnProcess.Run(game =>
     {
         var (level, player) = ToTheHeldStir(game);
         var area = level.animEventObj;
         var hand = level.stage3Step[1].GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defStartPos == area.Node);
         player.WaitUntil(() => hand.Node.IsShown, what: "the stir's hand");
 
-        var middle = area.Node.XY;
-        var quarters = new HashSet<int>();
-        for (var look = 0; look < 30; look++)
+        var stir = level.spoonAnim.DurationOf("aniPlay");
+        var (held, longest, at, lit) = (0f, 0f, Vec2.Zero, new List<int>());
+        for (var step = 0; step < 2 * 60 * (stir + 2); step++)
         {
-            player.Wait(0.1f);
-            var offset = hand.self.XY - middle;
+            player.Wait(1 / 60f);
+            var still = hand.sp.Alpha > 0.5f && hand.sp.Node.Scale.X < 1 && Vec2.Distance(hand.self.XY, at) < 0.01f;
+            held = still ? held + 1 / 60f : 0;
+            longest = Math.Max(longest, held);
+            at = hand.self.XY;
+            if (!still)
+                continue;
             Assert.Same(area.Node, player.Reaches(hand.self));
-            if (offset.Length > 0.5f)
-                quarters.Add((int)((MathF.Atan2(offset.Y, offset.X) * 180 / MathF.PI + 405) % 360 / 90));
+            lit.Add(hand.holdDots.Count(dot => dot.Alpha > 0.9f));
         }
 
-        Assert.Equal(4, quarters.Count);
+        Assert.True(longest >= stir * 0.95f, $"the hand holds the bowl for {longest:0.00} s of a {stir} s stir");
+        Assert.Contains(1, lit);
+        Assert.Contains(hand.holdDots.Count, lit);
     });
 
     [Fact]
@@ -780,7 +790,6 @@ public sealed class Level12Tests : LevelTests<Level12>
                 // The sprite's tips are its right end, 1.5 from its middle; the sauce lies 0.3 above the bowl's origin.
                 var tips = middle + along * 1.5f;
                 Assert.True(MathF.Abs(tips.X) < 1.1f && MathF.Abs(tips.Y - 0.3f) < 0.5f, $"the tips are at {tips} in the bowl");
-                player.MoveTo(level.animEventObj2.Node.Find($"Round{i % 4}")!);
             }
         });
     });
