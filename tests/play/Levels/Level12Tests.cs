@@ -760,6 +760,23 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.Empty(moved);
     });
 
+    /// <summary>
+    /// Every hand that moves a thing of the kitchen carries its picture: a bare hand that travels and rests reads as a tap
+    /// where it rests. Only what is pulled or held where it lies, with no picture of its own, goes bare.
+    /// </summary>
+    [Fact]
+    public Task Every_hand_that_moves_a_thing_carries_its_picture() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level12>(PlayMode.FreeMode);
+        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hand => hand.type == FingerType.DragFinger && hand.defStartPos != hand.defEndPos
+                && hand.defStartPos.Get<InteractObject>() is { CanDrag: true } thing
+                && thing.Node.GetBelow<SpriteRenderer>(includeHidden: true) is not null
+                && hand.self.Find("Carried") is null)
+            .Select(hand => hand.Node.Path).ToList();
+        Assert.Empty(bare);
+    });
+
     /// <summary>The chopsticks stir the sauce as a hand holds them, tips down in the bowl, never lying across it.</summary>
     [Fact]
     public Task The_chopsticks_stir_standing_tips_down_in_the_bowl() => OwnProcess.Run(game =>
