@@ -668,13 +668,21 @@ public sealed class Level12Tests : LevelTests<Level12>
             what: "a hand for the stir");
     });
 
-    /// <summary>A stroke that carries the spatula into the pan and goes on round it stirs from the moment it is in.</summary>
-    [Fact]
-    public Task One_stroke_that_brings_the_spatula_in_and_goes_round_stirs_at_once() => OwnProcess.Run(game =>
+    /// <summary>
+    /// A stroke that carries the spatula into the pan, or into the wok for the chicken's stir, and goes on round it stirs
+    /// from the moment it is in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task One_stroke_that_brings_the_spatula_in_and_goes_round_stirs_at_once(bool inTheWok) => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
-        ToTheLitStove(player, level);
-        var (spatula, slot) = (level.spatula, level.spatulaContainer1);
+        if (inTheWok)
+            ToTheChickenInTheWok(player, level);
+        else
+            ToTheLitStove(player, level);
+        var (spatula, slot) = (level.spatula, inTheWok ? level.spatulaContainer3 : level.spatulaContainer1);
         player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
         var middle = slot.Node.Children[1];
         var turned = 0f;
