@@ -325,26 +325,36 @@ public sealed class Level12Tests : LevelTests<Level12>
         return (level, player);
     }
 
+    /// <summary>
+    /// The hand for a held stir presses the bowl and keeps still there for as long as the stir lasts, its dots lighting one
+    /// after another until all are lit: a hand that went round would ask for a stroke that the stir does not need.
+    /// </summary>
     [Fact]
-    public Task The_hand_for_a_held_stir_goes_round_the_bowl_without_leaving_it() => OwnProcess.Run(game =>
+    public Task The_hand_for_a_held_stir_holds_still_on_the_bowl_while_its_dots_light() => OwnProcess.Run(game =>
     {
         var (level, player) = ToTheHeldStir(game);
         var area = level.animEventObj;
         var hand = level.stage3Step[1].GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defStartPos == area.Node);
         player.WaitUntil(() => hand.Node.IsShown, what: "the stir's hand");
 
-        var middle = area.Node.XY;
-        var quarters = new HashSet<int>();
-        for (var look = 0; look < 30; look++)
+        var stir = level.spoonAnim.DurationOf("aniPlay");
+        var (held, longest, at, lit) = (0f, 0f, Vec2.Zero, new List<int>());
+        for (var step = 0; step < 2 * 60 * (stir + 2); step++)
         {
-            player.Wait(0.1f);
-            var offset = hand.self.XY - middle;
+            player.Wait(1 / 60f);
+            var still = hand.sp.Alpha > 0.5f && hand.sp.Node.Scale.X < 1 && Vec2.Distance(hand.self.XY, at) < 0.01f;
+            held = still ? held + 1 / 60f : 0;
+            longest = Math.Max(longest, held);
+            at = hand.self.XY;
+            if (!still)
+                continue;
             Assert.Same(area.Node, player.Reaches(hand.self));
-            if (offset.Length > 0.5f)
-                quarters.Add((int)((MathF.Atan2(offset.Y, offset.X) * 180 / MathF.PI + 405) % 360 / 90));
+            lit.Add(hand.holdDots.Count(dot => dot.Alpha > 0.9f));
         }
 
-        Assert.Equal(4, quarters.Count);
+        Assert.True(longest >= stir * 0.95f, $"the hand holds the bowl for {longest:0.00} s of a {stir} s stir");
+        Assert.Contains(1, lit);
+        Assert.Contains(hand.holdDots.Count, lit);
     });
 
     [Fact]
@@ -621,6 +631,160 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.True(level.peanut5.Node.IsShown || level.peanut3.Node.IsShown);
     });
 
+    /// <summary>
+    /// A stir broken off by the offer of more time: once it is taken and the kitchen goes on, the stir's hand comes back as
+    /// soon as for any other wait. In the wok, the stir goes on after its side of the kitchen has slid in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task After_a_stir_broken_off_by_a_popup_its_hand_comes_back_soon(bool inTheWok) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(), game.Player);
+        var (spatula, slot) = (level.spatula, inTheWok ? level.spatulaContainer3 : level.spatulaContainer1);
+        if (inTheWok)
+            ToTheChickenInTheWok(player, level);
+        else
+            ToTheLitStove(player, level);
+
+        player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+        player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+        var middle = slot.Node.Children[1];
+        player.Use(spatula, "stir as the clock runs out", null, () =>
+        {
+            for (var i = 0; i < 12 || inTheWok && !level.stage4Step[3].IsShown; i++)
+                player.MoveTo(middle.XY + Vec2.FromAngle(45 * i) * 1.2f, speed: 0.5f);
+            game.Architecture.SendEvent(new IncreaseTimeEvent(-10_000));
+            for (var i = 0; i < 6; i++)
+                player.MoveTo(middle.XY + Vec2.FromAngle(45 * i) * 1.2f, speed: 0.5f);
+        });
+        var offer = game.AwaitPopup<UIPopupRebirth>();
+        player.Tap(offer.firstFreeBtn);
+        player.WaitUntil(() => game.TopPopup is null, what: "the popup to close");
+        Assert.True(spatula.TotalRotation < Level12.StirDegrees, "the stir was over before the clock ran out");
+
+        var hands = level.stage4.GetAllBelow<FingerTip>(includeHidden: true);
+        player.WaitUntil(() => hands.Any(hand => hand.Node.IsShown && hand.sp.Alpha > 0), seconds: 2.5f,
+            what: "a hand for the stir");
+    });
+
+    /// <summary>
+    /// A stroke that carries the spatula into the pan, or into the wok for the chicken's stir, and goes on round it stirs
+    /// from the moment it is in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task One_stroke_that_brings_the_spatula_in_and_goes_round_stirs_at_once(bool inTheWok) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        if (inTheWok)
+            ToTheChickenInTheWok(player, level);
+        else
+            ToTheLitStove(player, level);
+        var (spatula, slot) = (level.spatula, inTheWok ? level.spatulaContainer3 : level.spatulaContainer1);
+        player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+        var middle = slot.Node.Children[1];
+        var turned = 0f;
+        player.Use(spatula, "carry it in and stir on", null, () =>
+        {
+            for (var i = 0; i < 24; i++)
+                player.MoveTo(middle.XY + Vec2.FromAngle(45 * i) * 1.2f, speed: 0.5f);
+            turned = spatula.TotalRotation;
+        });
+
+        Assert.Same(spatula, slot.InteractObj);
+        Assert.True(turned > 360, $"three rounds of the finger in the pan turned the spatula {turned} degrees");
+    });
+
+    /// <summary>
+    /// Peanuts are one colour wherever they lie: pale while raw, in their bowl and as they drop into the pan, and golden
+    /// brown once fried, in the pan and on the plate.
+    /// </summary>
+    [Fact]
+    public Task Peanuts_are_pale_raw_in_the_bowl_and_the_pan_and_golden_fried_in_the_pan_and_on_the_plate() =>
+        OwnProcess.Run(game =>
+        {
+            var level = game.Enter<Level12>(PlayMode.FreeMode);
+            var inBowl = Drawn(level.peanutMove.Node.Find("Contents")!.Require<SpriteRenderer>());
+            var rawInPan = Drawn(level.peanutSequencers.Single().Node.Require<SpriteRenderer>());
+            var friedInPan = Drawn(level.peanut5);
+            var onPlate = Drawn(level.peanut3.StateObjs[1].Require<SpriteRenderer>());
+
+            Assert.True(Near(inBowl, rawInPan), $"raw peanuts are {inBowl} in the bowl and {rawInPan} in the pan");
+            Assert.True(Near(friedInPan, onPlate), $"fried peanuts are {friedInPan} in the pan and {onPlate} on the plate");
+            Assert.True(Lightness(rawInPan) > Lightness(friedInPan) + 0.1f, $"raw {rawInPan} is no paler than {friedInPan}");
+
+            static bool Near(Color a, Color b) =>
+                MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) < 0.06f;
+            static float Lightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        });
+
+    /// <summary>The mean colour of the solid pixels of a picture, as its tint draws them.</summary>
+    private static Color Drawn(SpriteRenderer look)
+    {
+        var sprite = look.Sprite!;
+        var (texture, region) = (sprite.Texture, sprite.Region);
+        var pixels = texture.GetPixels();
+        var (sum, count) = (new Color(0, 0, 0, 0), 0);
+        for (var y = (int)region.Y; y < (int)region.Top; y++)
+            for (var x = (int)region.X; x < (int)region.Right; x++)
+            {
+                var pixel = pixels[y * texture.Width + x];
+                if (pixel.A < 0.9f)
+                    continue;
+                (sum, count) = (new Color(sum.R + pixel.R, sum.G + pixel.G, sum.B + pixel.B), count + 1);
+            }
+
+        return new Color(sum.R / count, sum.G / count, sum.B / count) * look.Color;
+    }
+
+    /// <summary>
+    /// The chicken pan's and the sauce pan's sides of the kitchen are in their final layout when they can first be used:
+    /// from the moment that input is open there, the first pour goes in, and nothing there moves of itself, so an early
+    /// drop lands where the player aimed it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task A_pan_side_stands_ready_from_when_it_can_first_be_used(int view) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        ToTheLitStove(player, level);
+        Stir(player, level, level.spatulaContainer1);
+        Lift(player, level, level.peanut5.Node, level.peanut3, level.peanutPlant.Node);
+        if (view == 2)
+            FryChicken(player, level);
+
+        var (side, first) = (level.stage4Step[view], view == 1 ? level.cstIron3 : level.cstIron5);
+        player.WaitUntil(() => level.CurrentStage == side && !Global.BlockInteract, what: "the pan's side to open");
+        Assert.True(first.Interactable, $"{first.Node.Path} is closed when input opens");
+        var things = side.GetAllBelow<InteractObject>().Select(thing => thing.Node)
+            .Concat(side.GetAllBelow<InteractContainer>().Select(place => place.Node)).ToList();
+        var at = things.ConvertAll(thing => thing.Position);
+        player.Wait(2);
+        var moved = things.Where((thing, k) => Vec3.Distance(at[k], thing.Position) > 0.02f).Select(thing => thing.Path)
+            .ToList();
+        Assert.Empty(moved);
+    });
+
+    /// <summary>
+    /// Every hand that moves a thing of the kitchen carries its picture: a bare hand that travels and rests reads as a tap
+    /// where it rests. Only what is pulled or held where it lies, with no picture of its own, goes bare.
+    /// </summary>
+    [Fact]
+    public Task Every_hand_that_moves_a_thing_carries_its_picture() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level12>(PlayMode.FreeMode);
+        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hand => hand.type == FingerType.DragFinger && hand.defStartPos != hand.defEndPos
+                && hand.defStartPos.Get<InteractObject>() is { CanDrag: true } thing
+                && thing.Node.GetBelow<SpriteRenderer>(includeHidden: true) is not null
+                && hand.self.Find("Carried") is null)
+            .Select(hand => hand.Node.Path).ToList();
+        Assert.Empty(bare);
+    });
+
     /// <summary>The chopsticks stir the sauce as a hand holds them, tips down in the bowl, never lying across it.</summary>
     [Fact]
     public Task The_chopsticks_stir_standing_tips_down_in_the_bowl() => OwnProcess.Run(game =>
@@ -651,7 +815,6 @@ public sealed class Level12Tests : LevelTests<Level12>
                 // The sprite's tips are its right end, 1.5 from its middle; the sauce lies 0.3 above the bowl's origin.
                 var tips = middle + along * 1.5f;
                 Assert.True(MathF.Abs(tips.X) < 1.1f && MathF.Abs(tips.Y - 0.3f) < 0.5f, $"the tips are at {tips} in the bowl");
-                player.MoveTo(level.animEventObj2.Node.Find($"Round{i % 4}")!);
             }
         });
     });
@@ -740,6 +903,28 @@ public sealed class Level12Tests : LevelTests<Level12>
                 && sprite.Bounds.Flat.Overlaps(near))
             .Select(sprite => sprite.Node.Path).ToList();
         Assert.Empty(under);
+
+        // Over a few rounds: it shows first on the wok, fades out before it stops, and never shows going back down.
+        var (last, gone, rounds) = (float.NaN, true, 0);
+        for (var step = 0; step < 240; step++)
+        {
+            player.Wait(1 / 60f);
+            var (alpha, y) = (hand.sp.Alpha, hand.self.Position.Y);
+            var along = (y - from.Y) / (to.Y - from.Y);
+            if (alpha > 0.15f)
+                Assert.True(along < 0.85f, $"the hand shows at {alpha:0.00} {along:0.00} of the way up");
+            if (alpha > 0.02f && gone)
+            {
+                Assert.True(along < 0.1f, $"the hand comes back {along:0.00} of the way up, not on the wok");
+                rounds++;
+            }
+            else if (alpha > 0.02f)
+                Assert.True(y >= last - 0.01f, $"the hand is seen going down from {last} to {y}");
+
+            (last, gone) = alpha > 0.02f ? (y, false) : (last, true);
+        }
+
+        Assert.InRange(rounds, 2, 4);
     });
 
     /// <summary>
@@ -928,6 +1113,26 @@ public sealed class Level12Tests : LevelTests<Level12>
         var (level, player) = CookToTheFries(game);
         BuildSauce(player, level);
         return (level, player);
+    }
+
+    /// <summary>Plays on until the chicken is in the sauce, to be stirred in the wok.</summary>
+    private static void ToTheChickenInTheWok(Player player, Level12 level)
+    {
+        foreach (var part in (Action<Player, Level12>[])[Harvest, Wash, Cut, Marinate, SetOutGarlic, MixSauce, FryPeanuts,
+                     FryChicken])
+            part(player, level);
+        player.WaitUntil(() => level.cstIron5.Interactable, what: "the sauce pan to heat");
+        player.Drag(level.oilBowl2, level.cstIron5);
+        foreach (var (first, second) in (ReadOnlySpan<(int, int)>)[(3, 0), (2, 1)])
+        {
+            AddIngredient(player, level, first);
+            AddIngredient(player, level, second);
+            Stir(player, level, level.spatulaContainer3);
+        }
+
+        player.WaitUntil(() => level.cstIron6.Interactable && level.chickenPlant.Interactable, what: "the sauce");
+        player.Drag(level.chickenPlant, level.cstIron6);
+        player.WaitUntil(() => level.StepIndex == 15, what: "the chicken to be in");
     }
 
     /// <summary>Plays on until both fries lie on their plates.</summary>

@@ -68,22 +68,14 @@ public sealed class Level12Walkthrough : Walkthrough<Level12>
         }
     }
 
-    /// <summary>Holds the stirring place down until the bar is full.</summary>
-    /// <summary>Holds the bowl and goes round in it, as its hand does, for as long as the stir takes.</summary>
+    /// <summary>Holds the bowl still, as its hand does, for as long as the stir takes.</summary>
     public static void HoldToStir(Player player, InteractObject area, Node bar) =>
         player.Use(area, "hold to stir", () => !bar.Active, () =>
         {
-            Circle(player, area, StirHold / 2);
+            player.Wait(StirHold / 2);
             player.Look("stirring");
-            Circle(player, area, player.Clumsy ? 0 : StirHold / 2);
+            player.Wait(player.Clumsy ? 0 : StirHold / 2);
         });
-
-    private static void Circle(Player player, InteractObject area, float seconds)
-    {
-        var round = Enumerable.Range(0, 4).Select(i => area.Node.Find($"Round{i}")!).ToList();
-        for (var (end, leg) = (Clock.Time + seconds, 0); Clock.Time < end; leg++)
-            player.MoveToPixel(Camera.Main.WorldToScreen(round[leg % round.Count].Position).XY, speed: 0.5f);
-    }
 
     public static void Marinate(Player player, Level12 level)
     {

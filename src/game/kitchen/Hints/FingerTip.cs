@@ -99,6 +99,13 @@ public sealed class FingerTip : BehaviourController
     /// </summary>
     public bool leavesCarried;
 
+    /// <summary>
+    /// Whether the hand is a flick's: it stays pressed a moment where it starts, sweeps off and fades out before it
+    /// stops, and comes back only at the start. A hand that rested where it ends would make that look like the place to
+    /// go to, and seen in turn at both ends, it is read going either way.
+    /// </summary>
+    public bool vanishesAtEnd;
+
     /// <summary>How the carry spends its time: it sets off and arrives gently, so that the eye can follow it.</summary>
     public Ease ease = Ease.InOutSine;
 
@@ -137,6 +144,10 @@ public sealed class FingerTip : BehaviourController
     // How far the hand goes from a thing that it takes up before the thing is no longer drawn where it lies.
     private const float TakenAway = 0.25f;
     private static readonly Vec2 LiftedBy = (0.7f, 1.1f);
+
+    // A flick's hand holds still, pressed, where it starts; it fades over the last part of its sweep; and it stays away a
+    // while before it comes again, so that its coming back is not taken for a move back.
+    private const float FlickHold = 0.45f, FlickFadeShare = 0.45f, FlickAway = 0.5f;
 
     // A dot not yet lit shows faintly, so that the whole round is seen from the start of the hold.
     private const float UnlitDot = 0.3f;
@@ -243,6 +254,8 @@ public sealed class FingerTip : BehaviourController
 
     private Tween DragCycle()
     {
+        if (vanishesAtEnd)
+            return FlickCycle();
         var cycle = Tween.Sequence();
         AppendFade(cycle, shown: true, fadeInTime)
             .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime);
@@ -268,6 +281,22 @@ public sealed class FingerTip : BehaviourController
             cycle.Append(Tween.Between(0, 1, LiftTime, Lift).Eased(Ease.OutQuad).For(self));
         cycle.Wait(waitTime);
         AppendFade(cycle, shown: false, fadeOutTime).Wait(nextWaitTime);
+        return Kept(cycle.Looped().WhenLooped(AfterDrag));
+    }
+
+    private Tween FlickCycle()
+    {
+        var cycle = Tween.Sequence();
+        AppendFade(cycle, shown: true, fadeInTime)
+            .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(FlickHold)
+            .Append(Tween.Between(0, 1, dragTime, Drag).Eased(ease).For(self));
+        var fade = dragTime * FlickFadeShare;
+        var fadeFrom = cycle.Duration - fade;
+        cycle.Insert(fadeFrom, Tween.Between(PressedScale, 1, fade, Press).Eased(Ease.OutQuad).For(self));
+        cycle.Insert(fadeFrom, sp.FadeTo(0, fade).Eased(Ease.OutQuad));
+        for (var i = 0; i < othersSp.Count; i++)
+            cycle.Insert(fadeFrom, othersSp[i].FadeTo(0, fade).Eased(Ease.OutQuad));
+        cycle.Wait(FlickAway + nextWaitTime);
         return Kept(cycle.Looped().WhenLooped(AfterDrag));
     }
 

@@ -184,6 +184,13 @@ public static class HintWords
         });
 
     /// <summary>
+    /// Has a drag hint show a flick or a pull away from its start: pressed there a moment, it sweeps off and is gone before
+    /// it stops, and it is seen again only where it starts. Nothing where it ends looks like a place to take a thing to,
+    /// and it is never seen going back.
+    /// </summary>
+    public static FingerTip FlickingAway(this FingerTip hint) => hint.With(it => it.vanishesAtEnd = true);
+
+    /// <summary>
     /// Has a drag hint's hand let go of what it carries where it ends, and lift away from it: the thing is dropped there,
     /// and a hand that stayed on it would read as a press on the place.
     /// </summary>

@@ -84,7 +84,15 @@ public sealed partial class Level12
 
         BlockInteract(true);
         yield return Wait.Seconds(ShortWait);
+        // The second pan heats and comes down onto the fire as its side of the kitchen slides in, and the bowls are for
+        // pouring only once it is there: a pour aimed at it as it came would miss.
+        var heated = false;
+        Run(HeatChickenPan(() => heated = true));
         yield return StageMove(stage4Step[1], stage4Step[0]);
+        BlockInteract(true);
+        GameStepCounting.ShowCounting(timeCPos.Position, 1);
+        yield return Wait.Until(() => heated);
+        BlockInteract(false);
         yield return Stage4Step2Start();
         yield return Stage4Step3Start();
         yield return Stage4Step4Start();
@@ -163,6 +171,12 @@ public sealed partial class Level12
     private IEnumerator SetSpatulaDragAround(Action<float>? ondrag)
     {
         spatula.SetDragType(DragType.AroundPoint);
+        // Brought in with the finger still down, it stirs on under the same finger once it has settled in the pan: the
+        // round that carried it in is the first round of the stir.
+        while (Tween.AnyPlaying(TweenIds.Adsorb(spatula.Node)))
+            yield return null;
+        if (!spatula.IsDragged)
+            spatula.PassPressTo(spatula);
         var (done, share) = (false, 0f);
         // The ring by the pan fills as the stir goes round, and says how much stirring is left.
         var middle = spatula.aroundPoint!.Position;
@@ -265,12 +279,6 @@ public sealed partial class Level12
         cstIron4.BindingFailed += _ => Penalise(2);
         oilAnim2.Node.Scale = Vec3.Zero;
 
-        GameStepCounting.ShowCounting(timeCPos.Position, 1);
-        PlaySound("SFX_Cooking_Common_PanHeat");
-        yield return castIronFirePicture.Require<SpriteRenderer>().FadeTo(1, 1);
-        yield return castIronTrs.MoveLocalYTo(castIronDownY, PanDownTime);
-        PlaySound("SFX_Cooking_Common_PanHeat_Stop");
-
         yield return Pour(cstIron3, () => ScaleOf(oilAnim2.Node, 0.9f, ShortWait), ShortWait, stage4Step[1], oiled: cstIron4);
         yield return Wait.Until(() => _stepIndex == 5);
         yield return Pour(cstIron4, () => chickenSequencers.ForEach(sequencer => sequencer.Play(0, null, true)), 1,
@@ -283,7 +291,18 @@ public sealed partial class Level12
         yield return Wait.Seconds(ShortWait);
         chickenPlant.Node.SetParent(stage4);
         chickenPlant.Node.MoveLocalTo(ChickenPlateAt.WithZ(chickenPlant.Node.LocalPosition.Z), SlideTime);
+        // The wok's fire is lit by the time its side of the kitchen is in, so the oil can go in at once.
+        castIronFirePicture2.Require<SpriteRenderer>().FadeTo(1, SlideInTime);
         yield return StageMove(stage4Step[2], stage4Step[1]);
+    }
+
+    private IEnumerator HeatChickenPan(Action done)
+    {
+        PlaySound("SFX_Cooking_Common_PanHeat");
+        yield return castIronFirePicture.Require<SpriteRenderer>().FadeTo(1, 1);
+        yield return castIronTrs.MoveLocalYTo(castIronDownY, PanDownTime);
+        PlaySound("SFX_Cooking_Common_PanHeat_Stop");
+        done();
     }
 
     /// <summary>Where the chicken plate waits by the sauce pan: at the front of the cloth, beside the sauce bowl.</summary>

@@ -66,7 +66,6 @@ public sealed partial class Level12
             cstIron5.Node.SetParent(otherContainers[2].Node);
             PlaySound("SFX_Cooking_Common_PourOil_Stop");
         });
-        yield return castIronFirePicture2.Require<SpriteRenderer>().FadeTo(1, 1);
         cstIron5.Interactable = true;
         yield return Wait.Until(() => _stepIndex == 8);
 
@@ -172,9 +171,6 @@ public sealed partial class Level12
     {
         var (old, stirred) = (finPictures[0].Require<SpriteRenderer>(), finPictures[1].Require<SpriteRenderer>());
         spatulaContainer3.Bind = null;
-        spatulaContainer3.Interactable = true;
-        yield return Wait.Until(() => spatulaContainer3.InteractObj == spatula);
-
         finPot.SetParent(stage4);
         // The sauce's things are done with: they leave with their side of the kitchen.
         foreach (var thing in otherObjPlants.Take(4))
@@ -185,8 +181,12 @@ public sealed partial class Level12
         }
 
         chickenPlant.Node.SetParent(stage4Step[2]);
-        var moved = false;
-        Run(MoveToWok(() => moved = true));
+        // The wok's side of the kitchen slides in before the stir, which is then made there in one go: a slide under a stir
+        // already begun would take the spatula from the finger, and the stroke that brought it in would count for nothing.
+        spatula.Node.SetParent(stage4);
+        yield return MoveToWok();
+        spatulaContainer3.Interactable = true;
+        yield return Wait.Until(() => spatulaContainer3.InteractObj == spatula);
 
         spatula.GoBack = false;
         yield return SetSpatulaDragAround(p =>
@@ -197,7 +197,6 @@ public sealed partial class Level12
         spatulaContainer3.Interactable = false;
         stirred.Color = Color.White;
         Praise(stage4HeartPos6);
-        yield return Wait.Until(() => moved);
         yield return SpatulaReturns();
 
         yield return SetFlipPotAnim1();
@@ -208,17 +207,15 @@ public sealed partial class Level12
         yield return Serve();
     }
 
-    private IEnumerator MoveToWok(Action arrived)
+    private IEnumerator MoveToWok()
     {
         var last = stage4Step[2];
         SlideStage(stage4Step[3], last, ease: SlideEase);
         currentStage = stage4Step[3];
-        // The stir goes on once the wok's side of the kitchen has slid in.
         yield return Wait.Until(() => !last.Active);
         finPot.SetParent(stage4Step[3]);
         for (var i = 4; i < 7; i++)
             otherObjPlants[i].InitSaveData();
-        arrived();
     }
 
     /// <summary>Rocks the wok gently, to say that it wants tossing.</summary>

@@ -223,15 +223,17 @@ internal static partial class Level12Scene
     }
 
     /// <summary>
-    /// The hand for a held stir: it presses the bowl and goes round and round in it, as a stirring hand does, never
-    /// leaving the place that it holds.
+    /// The hand for a held stir: it presses the bowl and keeps still there for the whole stir, while the dots round its
+    /// finger light in turn, as the stir's bar fills; the stir goes round by itself under a finger that only holds.
     /// </summary>
     private static void StirHint(Node view, InteractObject area)
     {
-        var round = Circle(area.Node).ToList();
-        view.DragHint(area, round[0]).RubbingThrough([.. round[1..], round[0]])
+        view.DragHint(area, area).HoldingThere(StirLength).With(hand => hand.dragTime = HoldSettle)
             .Prompting(() => area.Node.IsShown && area.Interactable, after: 0.6f);
     }
+
+    /// <summary>The seconds that a held stir's hand rests pressed before its dots begin to light.</summary>
+    private const float HoldSettle = 0.2f;
 
     /// <summary>A saucer with a heap on it, which is gone once the spoon has taken it.</summary>
     private static Node DishOf(Node view, string heap, Vec2 at, float scale = 1)

@@ -5,7 +5,8 @@ internal static partial class Level12Scene
     private const int InPan = 2, PanRim = 12, Onscreen = 0;
     private const float Offscreen = 12, PanRise = 1.8f, CircleRadius = 1.3f;
     private static readonly Vec2 StoveAt = (0, 0.6f), BowlRow = (0, -6.3f), PanSize = (4.6f, 2.8f);
-    private static readonly Color RawPeanut = Color.Hex("#F3D9B1"), Golden = Color.Hex("#C98A4B");
+    // Raw peanuts are pale, as their bowl shows them; fried, they are the golden brown of the plate and the wok.
+    private static readonly Color RawPeanut = Color.Hex("#FBEBD0"), Golden = Color.Hex("#E8AA73");
     private static readonly Color ChickenRaw = Color.Hex("#F6C9B8"), ChickenGolden = Color.Hex("#D9924F");
 
     // A row of stoves: the peanuts and the chicken fried in turn, then the sauce and the wok.
@@ -23,7 +24,8 @@ internal static partial class Level12Scene
         level.openFireGo = [hob.OpenStove];
         level.coldStove = hob.CloseStove;
 
-        var spatula = level.spatula = stage.Scoop("Kit_Spatula", at: (4.3f, -3), reach: 1, order: 30, angle: 20);
+        var spatula = level.spatula = stage.Scoop("Kit_Spatula", at: (4.3f, -3), reach: 1, order: 30, angle: 20)
+            .LandsWhileHeld();
         spatula.Key = "Spatula";
         // It circles close behind the finger, as a stirring tool does.
         spatula.aroundSmoothStep = 0.2f;
@@ -104,6 +106,7 @@ internal static partial class Level12Scene
         level.oilMove = Holding(view, "OilBowl", "OilInBowl", BowlRow + (-2.4f, 0), "Oil");
         level.peanutMove = Holding(view, "Kit_BlueBowlEmpty", "PeanutKernels", BowlRow + (2.4f, 0), "Peanuts", scale: 0.75f,
             contentsAt: (0, 0.45f));
+        level.peanutMove.Node.Find("Contents")!.Require<SpriteRenderer>().Color = RawPeanut;
         level.peanutPlant = view.DropTarget("Kit_Plate", at: BowlRow + (Offscreen, 0), accepts: "", scale: 0.85f);
         level.stage4HeartPos = pan.Child("Heart", at: (0, 2.2f));
 
@@ -127,13 +130,16 @@ internal static partial class Level12Scene
         return served;
     }
 
-    /// <summary>The hand for a stir: the spatula into its place, then round the pan.</summary>
+    /// <summary>
+    /// The hand for a stir: the spatula into its place and on round the pan in one stroke, or round the pan from where it
+    /// lies there.
+    /// </summary>
     private static void Stirring(Node view, Level12 level, InteractContainer slot, Func<bool> here)
     {
         var spatula = level.spatula;
-        Nudge(view, spatula, slot, () => here() && slot.Interactable && slot.InteractObj is null && spatula.Interactable);
-        view.DragHint(spatula, slot.Node.Children[1]).RubbingThrough(Circle(slot.Node.Children[1]))
-            .Prompting(() => here() && slot.Interactable && slot.InteractObj == spatula, after: 1);
+        view.DragHint(spatula, slot.Node.Children[1]).Carrying(spatula).RubbingThrough(Circle(slot.Node.Children[1]))
+            .Prompting(() => here() && slot.Interactable && spatula.Interactable
+                && (slot.InteractObj == spatula || slot.InteractObj is null), after: 1);
     }
 
     /// <summary>The hand for a carry: the spatula to the food in the pan, then on to the plate.</summary>

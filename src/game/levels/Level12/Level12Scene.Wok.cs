@@ -116,11 +116,11 @@ internal static partial class Level12Scene
         level.toss = level.flipPotEvent.Tosses(threshold: float.PositiveInfinity, FlickWay.Up)
             .With(toss => toss.reach = TossRise * Display.PixelsPerUnit * 0.75f);
 
-        // The hand flicks straight up from the wok, briskly, into the bare wall below the rail: a stroke that says "up",
-        // not a carry to something.
+        // The hand pulls straight up from the wok, briskly, into the bare wall below the rail, and is gone before it stops:
+        // a stroke that says "up", not a carry to something.
         var up = view.Child("TossUp", at: wokAt + (0, TossRise));
-        view.DragHint(level.flipPotEvent, up)
-            .With(hand => (hand.dragTime, hand.ease, hand.waitTime) = (0.5f, Ease.OutQuad, 0.3f))
+        view.DragHint(level.flipPotEvent, up).FlickingAway()
+            .With(hand => (hand.dragTime, hand.ease) = (0.5f, Ease.InQuad))
             .Prompting(() => level.flipPotEvent.Node.IsShown && level.flipPotEvent.Interactable && level.toss.Enabled,
                 after: 0.5f);
         int[] order = [6, 5, 4];
@@ -131,6 +131,8 @@ internal static partial class Level12Scene
                 && !level.toss.Enabled);
         }
 
+        // The chicken's stir goes on once the wok has slid over here, and the hands of the view that it left go with that.
+        Stirring(view, level, level.spatulaContainer3, () => level.finPot.IsShown && level.StepIndex == 15);
         var spatula = level.spatula;
         Nudge(view, spatula, level.finPot, () => view.IsShown && level.StepIndex == 19 && !level.toss.Enabled
             && level.finPictures[3].IsShown && spatula.Interactable);

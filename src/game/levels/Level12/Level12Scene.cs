@@ -35,13 +35,21 @@ internal static partial class Level12Scene
         stage.Sprite("GarlicString", at: (4.6f, edge + 2.8f), order: OnWall + 2, scale: 0.8f);
     }
 
-    /// <summary>Shows a drag from a thing to a place when it is the move to make and the player hesitates.</summary>
+    /// <summary>
+    /// Shows a drag from a thing to a place when it is the move to make and the player hesitates. The hand carries a
+    /// picture of the thing, or of <paramref name="carrying"/>: a bare hand that travels and rests reads as a tap where
+    /// it rests.
+    /// </summary>
     private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when, float after = Hesitation,
         string? carrying = null)
     {
         var hint = stage.DragHint(from, to);
         if (carrying is not null)
             hint.Carrying(carrying, scale: PlantScale);
+        // A handle, such as the plant's, is pulled where it is and has no picture to carry.
+        else if (from.Node.Get<InteractObject>() is { } thing
+                 && thing.Node.GetBelow<SpriteRenderer>(includeHidden: true) is not null)
+            hint.Carrying(thing);
         hint.Prompting(when, after);
     }
 
