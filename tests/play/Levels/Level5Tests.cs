@@ -86,4 +86,16 @@ public sealed class Level5Tests : LevelTests<Level5>
 
         player.WaitUntil(() => !level.blackPepperContainer.Node.Active);
     });
+
+    [Fact]
+    public Task The_first_pull_at_the_film_starts_the_clock() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level5>(PlayMode.TimedMode), game.Player);
+        player.Wait(1);
+        Assert.False(Global.IsStartPlaying);
+
+        player.PeelOff(level.meatBoxFilm);
+
+        Assert.True(Global.IsStartPlaying);
+    });
 }
