@@ -60,4 +60,67 @@ public sealed class Level5Tests : LevelTests<Level5>
         Assert.True(Assert.Single(hearts).IsBroken);
         Assert.Empty(penalties);
     });
+
+    [Fact]
+    public Task A_hand_shows_soon_at_every_step_of_the_meat_and_the_seasoning() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level5>(PlayMode.FreeMode), game.Player);
+        var (sink, board) = (level.sinkController, level.Node.GetAllBelow<ChoppingBoardController>(includeHidden: true)[0]);
+        var bowl = level.meatBowl.Require<InteractContainer>();
+
+        Assert.Same(level.fingerTips[0].defStartPos, HandStart());
+        player.PeelOff(level.meatBoxFilm);
+        Assert.Same(level.meatDirty.Node, HandStart());
+        player.Drag(level.meatDirty, sink.Containers[0], until: () => level.meatDirty.Container is not null);
+        Assert.Same(sink.stopper!.Node, HandStart());
+        player.Drag(sink.stopper!, sink.plugContainer!, until: () => sink.plugContainer!.IsDone);
+        Assert.Same(sink.sinkSwitch.Node, HandStart());
+        player.Tap(sink.sinkSwitch, until: () => sink.IsFull);
+        player.WaitUntil(() => level.washStep.IsClean);
+        Assert.Same(level.washStep.CleanInteractObj.Node, HandStart());
+        player.Drag(level.washStep.CleanInteractObj, level.choppingBoardContainer);
+        player.Dry(level.dryStep, level.trashCan);
+        Assert.Same(board.knifeController.Node, HandStart());
+        player.Chop(board, level.cutStep);
+        Assert.Same(level.meatCutoff.Node, HandStart());
+        player.Drag(level.meatCutoff, bowl);
+        Assert.Same(level.blackPepperBottle.Node, HandStart());
+        player.Drag(level.blackPepperBottle, level.blackPepperContainer);
+        player.WaitUntil(() => !level.blackPepperContainer.Node.Active);
+        Assert.Same(level.saltBottle.Node, HandStart());
+
+        // Where the hand that shows after a couple of idle seconds starts.
+        Node HandStart()
+        {
+            FingerTip? Showing() => level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+                .FirstOrDefault(hint => hint.Node.IsShown && hint.sp.Alpha > 0.5f);
+            player.WaitUntil(() => Showing() is not null, seconds: 3.5f);
+            return Showing()!.defStartPos;
+        }
+    });
+
+    [Fact]
+    public Task A_shaker_let_go_above_the_rim_shakes_into_the_bowl() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level5>(PlayMode.FreeMode), game.Player);
+        Trim(player, level, binTissues: true);
+        var bowl = level.meatBowl.Require<InteractContainer>();
+        player.Drag(level.meatCutoff, bowl);
+
+        player.DragTo(level.blackPepperBottle, level.meatBowl.XY + (0, 3));
+
+        player.WaitUntil(() => !level.blackPepperContainer.Node.Active);
+    });
+
+    [Fact]
+    public Task The_first_pull_at_the_film_starts_the_clock() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level5>(PlayMode.TimedMode), game.Player);
+        player.Wait(1);
+        Assert.False(Global.IsStartPlaying);
+
+        player.PeelOff(level.meatBoxFilm);
+
+        Assert.True(Global.IsStartPlaying);
+    });
 }

@@ -14,7 +14,7 @@ public enum ClickArea
 }
 
 /// <summary>A film or foil that curls back under the finger, and flies off once the drags add up to enough.</summary>
-public sealed class Paper : Component
+public sealed class Paper : BehaviourController
 {
     /// <summary>The mesh is this many times as wide and high as the sheet, to leave room for the flap.</summary>
     public const float MeshSpan = 3;
@@ -112,6 +112,8 @@ public sealed class Paper : Component
             _curPos = _targetCamera.ScreenToWorld(Pointer.Position).XY;
             if (!_mouseHasClick && Pointer.WentDown && PressArea.Contains(_curPos))
             {
+                // A film is a kitchen thing like any other: the first pull at it starts the level's clock.
+                this.GetSystem<RecipeSystem>().StartCooking();
                 _onBeginCall?.Invoke();
                 (_mouseHasClick, _downPos) = (true, _curPos);
             }

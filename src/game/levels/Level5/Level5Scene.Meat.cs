@@ -35,12 +35,38 @@ internal static partial class Level5Scene
         level.fingerTips.Add(stage.DragHint(from: level.tissue, to: board, guideID: 1));
         level.fingerTips.Add(
             stage.DragHint(from: board.Node.Child("Left", (-1.2f, 0)), to: board.Node.Child("Right", (1.2f, 0))));
+        WashingPrompts(level, stage, sink);
+        stage.ChoppingHints(board, Hesitation);
         stage.DragHint(level.plugContainer, stage.Child("Rim", level.plug.Node.XY))
             .Prompting(() => level is { MixComplete: true, tissueUsedCount: < 1 }
                 && sink is { IsFull: true, IsRunning: false }, Hesitation);
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.MixComplete && sink.IsRunning, Hesitation);
         stage.TapHint(level.trashCan).Prompting(() => level is { MixComplete: true, tissueUsedCount: > 0 }, Hesitation);
     }
+
+    // The meat goes into the basin, the plug into the drain and the tap on; the washed meat goes onto the board. The tap
+    // may run on until the litter is binned: it is turned off before the water is let out.
+    private static void WashingPrompts(Level5 level, Node stage, SinkController sink)
+    {
+        var (meat, drain) = (level.meatDirty, level.plugContainer);
+        stage.DragHint(meat, sink.Containers[0]).Carrying(meat).LeavingIt()
+            .Prompting(() => meat is { Interactable: true, Container: null } && !level.washStep.IsClean, Hesitation);
+        stage.DragHint(level.plug, drain).LeavingIt().Prompting(() => Soaking() && !drain.IsDone, Hesitation);
+        stage.TapHint(sink.sinkSwitch)
+            .Prompting(() => Soaking() && drain.IsDone && sink is { IsFull: false, IsRunning: false }, Hesitation);
+        var washed = level.washStep.CleanInteractObj;
+        stage.DragHint(washed, level.choppingBoardContainer).Carrying(washed).LeavingIt()
+            .Prompting(() => washed is { Interactable: true, Node.IsShown: true }
+                && washed.Container != level.choppingBoardContainer, Hesitation);
+
+        bool Soaking() => meat.Container is WashContainer && !level.washStep.IsClean;
+    }
+
+    /// <summary>
+    /// How far above the bowl a shaker let go still shakes into it: the grains fall from there into the bowl, so that is
+    /// where a player lets go of it.
+    /// </summary>
+    private const float AboveRim = 2.5f;
 
     // The bowl and the shakers wait ten units to the side of their places.
     private static void Seasoning(Level5 level, Node stage)
@@ -53,6 +79,14 @@ internal static partial class Level5Scene
 
         (level.blackPepperBottle, level.blackPepperContainer) = Shaker(stage, "Kit_Pepper", x: -4.6f, Color.Hex("#3E2A22"));
         (level.saltBottle, level.saltContainer) = Shaker(stage, "Kit_Salt", x: -3.2f, Color.White);
+        var chunks = level.meatCutoff;
+        stage.DragHint(chunks, bowl).Carrying(chunks)
+            .Prompting(() => chunks is { Interactable: true, Node.IsShown: true } && chunks.Container != bowl, Hesitation);
+        // Pepper first, then salt.
+        stage.DragHint(level.blackPepperBottle, level.blackPepperContainer).Carrying(level.blackPepperBottle)
+            .Prompting(() => Due(level.blackPepperContainer), Hesitation);
+        stage.DragHint(level.saltBottle, level.saltContainer).Carrying(level.saltBottle)
+            .Prompting(() => Due(level.saltContainer) && !Due(level.blackPepperContainer), Hesitation);
         level.foodMixer = stage.Draggable("Kit_Whisk", BowlSpot + (0.7f, 0.3f), order: 8, angle: -14).Stirs(bowl.Node).Hidden();
         level.foodMixer.posLimitY = (BowlSpot.Y - 0.15f, BowlSpot.Y + 0.55f);
         level.foodMixer.Node.Tracks(AutoplayType.AtCreation).Add("Mince").Show(tilted).Hide(bowl.AdsorbTrans);
@@ -62,7 +96,10 @@ internal static partial class Level5Scene
             .Prompting(() => level.foodMixer.Node.Active, Hesitation);
     }
 
+    private static bool Due(InteractContainer shakerPlace) => shakerPlace is { Interactable: true, Node.Active: true };
+
     private static (InteractObject, InteractContainer) Shaker(Node stage, string sprite, float x, Color grains) =>
         (stage.Shaker(sprite, (x - 10, -7.2f), key: sprite, grains).Obj,
-            stage.DropZone($"For {sprite}", BowlSpot, (4, 3), accepts: sprite, order: 30));
+            stage.DropZone($"For {sprite}", BowlSpot + (0, AboveRim / 2), (4, 3 + AboveRim), accepts: sprite, order: 30)
+                .Landing((0, -AboveRim / 2)));
 }
