@@ -150,6 +150,41 @@ public sealed class Level24Tests : LevelTests<Level24>
             }
         });
 
+    /// <summary>
+    /// The tongs' hand goes empty to the first piece, rests there as the tongs close, and carries the piece in the tongs on
+    /// to the bowl: its picture shows only after the rest, at the hand, and travels with it.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_hand_carries_the_piece_from_where_it_takes_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+        IntoThePan(player, level);
+        player.WaitUntil(() => level.foodTongs.contactObjects.Count > 0, seconds: 10);
+        var hint = ShownHand(player, level.Node);
+        var ghost = hint.self.Find("TakenUp")?.Get<SpriteRenderer>();
+        Assert.NotNull(ghost);
+        var (piece, bowl) = (level.cookedChicken[0].XY, level.cookedChickenContainer.XY);
+        var (emptyNearPiece, carriedToBowl, apart) = (0, 0, 0f);
+        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
+        {
+            player.Wait(Clock.StepLength);
+            var hand = hint.self.XY;
+            var shown = ghost.Alpha > 0.5f;
+            if (!shown && Vec2.Distance(hand, piece) > 0.3f && Vec2.Distance(hand, bowl) > Vec2.Distance(piece, bowl))
+                emptyNearPiece++;
+            if (shown)
+            {
+                Assert.True(Vec2.Distance(hand, bowl) < Vec2.Distance(piece, bowl) + 0.1f, "the piece shows on the way in");
+                carriedToBowl++;
+                apart = Math.Max(apart, Vec2.Distance(ghost.Node.XY, hand));
+            }
+        }
+
+        Assert.True(emptyNearPiece > 0, "the hand sets off with empty tongs");
+        Assert.True(carriedToBowl > 5, $"the piece showed for {carriedToBowl} steps");
+        Assert.InRange(apart, 0, 0.6f);
+    });
+
     /// <summary>A player who does what the hand does: takes the tool it starts on and lets go where it ends.</summary>
     [Fact]
     public Task Following_the_hand_takes_up_and_puts_down_a_piece_with_the_tongs_and_scoops_curry_with_the_ladle() =>
@@ -353,6 +388,49 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.Release();
             Assert.Equal(1, level.CookState);
             Assert.False(level.stirGauge.IsShown);
+        });
+
+    /// <summary>
+    /// The clock runs out at the first stir: before the spatula is taken, or while it is held a little way into the stir
+    /// and the finger goes on to the offer of more time. Once the time is taken, going round the pot with the spatula
+    /// fills the gauge from where it was and finishes the stir.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_stir_broken_off_by_the_clock_counts_again_once_more_time_is_taken(bool held) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(), game.Player);
+            IntoThePot(player, level);
+            player.WaitUntil(() => level.CanStir);
+            var (spatula, pot, tip) = (level.spatula, level.potCheckArea.Bounds, level.spatulaCheckPoint);
+            if (held)
+            {
+                player.Scrub(spatula, pot, until: () => level.StirProgress > 0.3f, tip: tip);
+                player.Press(spatula);
+                player.MoveTo(level.potCheckPoint, tip: tip, speed: 0.5f);
+            }
+
+            var before = level.StirProgress;
+            game.Architecture.SendEvent(new IncreaseTimeEvent(-10_000));
+            var offer = game.AwaitPopup<UIPopupRebirth>();
+            var face = offer.firstFreeBtn.Node.Require<UiRect>();
+            player.MoveToPixel(face.ToScreen(face.Area.Center), speed: 0.5f);
+            if (held)
+                player.Release();
+            player.Wait(0.6f);
+            player.Tap(offer.firstFreeBtn);
+            player.WaitUntil(() => game.TopPopup is null, what: "the popup to close");
+            player.Wait(1);
+            player.WaitUntil(() => spatula.Interactable && !spatula.IsSpringingBack, what: "the spatula to settle");
+
+            Assert.True(level.CanStir);
+            Assert.InRange(level.StirProgress, before - 0.02f, 1);
+            player.Scrub(spatula, pot, until: () => level.StirProgress > before + 0.2f, tip: tip);
+            Assert.True(level.StirProgress > before + 0.2f, $"the stir stayed at {level.StirProgress:F2}");
+            player.Scrub(spatula, pot, until: () => level.CookState >= 1, tip: tip);
+            player.WaitUntil(() => level.CookState >= 1, what: "the first stir to finish");
         });
 
     /// <summary>
