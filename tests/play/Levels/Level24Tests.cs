@@ -150,6 +150,41 @@ public sealed class Level24Tests : LevelTests<Level24>
             }
         });
 
+    /// <summary>
+    /// The tongs' hand goes empty to the first piece, rests there as the tongs close, and carries the piece in the tongs on
+    /// to the bowl: its picture shows only after the rest, at the hand, and travels with it.
+    /// </summary>
+    [Fact]
+    public Task The_tongs_hand_carries_the_piece_from_where_it_takes_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+        IntoThePan(player, level);
+        player.WaitUntil(() => level.foodTongs.contactObjects.Count > 0, seconds: 10);
+        var hint = ShownHand(player, level.Node);
+        var ghost = hint.self.Find("TakenUp")?.Get<SpriteRenderer>();
+        Assert.NotNull(ghost);
+        var (piece, bowl) = (level.cookedChicken[0].XY, level.cookedChickenContainer.XY);
+        var (emptyNearPiece, carriedToBowl, apart) = (0, 0, 0f);
+        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
+        {
+            player.Wait(Clock.StepLength);
+            var hand = hint.self.XY;
+            var shown = ghost.Alpha > 0.5f;
+            if (!shown && Vec2.Distance(hand, piece) > 0.3f && Vec2.Distance(hand, bowl) > Vec2.Distance(piece, bowl))
+                emptyNearPiece++;
+            if (shown)
+            {
+                Assert.True(Vec2.Distance(hand, bowl) < Vec2.Distance(piece, bowl) + 0.1f, "the piece shows on the way in");
+                carriedToBowl++;
+                apart = Math.Max(apart, Vec2.Distance(ghost.Node.XY, hand));
+            }
+        }
+
+        Assert.True(emptyNearPiece > 0, "the hand sets off with empty tongs");
+        Assert.True(carriedToBowl > 5, $"the piece showed for {carriedToBowl} steps");
+        Assert.InRange(apart, 0, 0.6f);
+    });
+
     /// <summary>A player who does what the hand does: takes the tool it starts on and lets go where it ends.</summary>
     [Fact]
     public Task Following_the_hand_takes_up_and_puts_down_a_piece_with_the_tongs_and_scoops_curry_with_the_ladle() =>
@@ -261,7 +296,7 @@ public sealed class Level24Tests : LevelTests<Level24>
 
     /// <summary>
     /// The tap's water falls over the worktop's edge into the basin, the damp cloth lies spread over the bowl while the dough
-    /// rests and is lifted off after, and a flipped bread leaps and turns over edge on.
+    /// rests and is lifted off after, and a flipped bread leaps and turns over, still a bread half way.
     /// </summary>
     [Fact]
     public Task The_tap_runs_into_the_basin_the_cloth_covers_the_resting_dough_and_a_flipped_bread_turns_over() =>
@@ -287,18 +322,22 @@ public sealed class Level24Tests : LevelTests<Level24>
             Assert.True(covered, "the cloth never lay over the bowl");
             Assert.False(level.clothOverBowl.IsShown, "the cloth is still on the rested dough");
             Level24Walkthrough.Bake(player, level, 0);
-            Assert.True(flattest < 0.2f, $"the bread flattened to {flattest:F2} of itself when flipped");
+            // It turns over, seen steeply from the side half way, but never so thin that it reads as a stick.
+            Assert.InRange(flattest, Level24.FlipThinnest - 0.02f, 0.5f);
         });
 
     // The mean colour of the middle of the dough's bowl on screen.
-    private static Color BowlLook(Level24 level)
+    private static Color BowlLook(Level24 level) => ScreenLook(level.flourBowlCheckPoint.XY, 40, 12);
+
+    // The mean colour on screen of a box of pixels round a point of the world.
+    private static Color ScreenLook(Vec2 at, int halfWidth, int halfHeight)
     {
         var shot = FrameRenderer.Screenshot();
-        var middle = Camera.Main.WorldToScreen(level.flourBowlCheckPoint.XY).XY;
+        var middle = Camera.Main.WorldToScreen(at).XY;
         var (r, g, b, n) = (0f, 0f, 0f, 0);
-        for (var y = (int)middle.Y - 12; y <= middle.Y + 12; y += 2)
+        for (var y = (int)middle.Y - halfHeight; y <= middle.Y + halfHeight; y += 2)
         {
-            for (var x = (int)middle.X - 40; x <= middle.X + 40; x += 2)
+            for (var x = (int)middle.X - halfWidth; x <= middle.X + halfWidth; x += 2)
             {
                 var pixel = shot.GetPixel(x, y);
                 (r, g, b, n) = (r + pixel.R, g + pixel.G, b + pixel.B, n + 1);
@@ -353,6 +392,49 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.Release();
             Assert.Equal(1, level.CookState);
             Assert.False(level.stirGauge.IsShown);
+        });
+
+    /// <summary>
+    /// The clock runs out at the first stir: before the spatula is taken, or while it is held a little way into the stir
+    /// and the finger goes on to the offer of more time. Once the time is taken, going round the pot with the spatula
+    /// fills the gauge from where it was and finishes the stir.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_stir_broken_off_by_the_clock_counts_again_once_more_time_is_taken(bool held) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(), game.Player);
+            IntoThePot(player, level);
+            player.WaitUntil(() => level.CanStir);
+            var (spatula, pot, tip) = (level.spatula, level.potCheckArea.Bounds, level.spatulaCheckPoint);
+            if (held)
+            {
+                player.Scrub(spatula, pot, until: () => level.StirProgress > 0.3f, tip: tip);
+                player.Press(spatula);
+                player.MoveTo(level.potCheckPoint, tip: tip, speed: 0.5f);
+            }
+
+            var before = level.StirProgress;
+            game.Architecture.SendEvent(new IncreaseTimeEvent(-10_000));
+            var offer = game.AwaitPopup<UIPopupRebirth>();
+            var face = offer.firstFreeBtn.Node.Require<UiRect>();
+            player.MoveToPixel(face.ToScreen(face.Area.Center), speed: 0.5f);
+            if (held)
+                player.Release();
+            player.Wait(0.6f);
+            player.Tap(offer.firstFreeBtn);
+            player.WaitUntil(() => game.TopPopup is null, what: "the popup to close");
+            player.Wait(1);
+            player.WaitUntil(() => spatula.Interactable && !spatula.IsSpringingBack, what: "the spatula to settle");
+
+            Assert.True(level.CanStir);
+            Assert.InRange(level.StirProgress, before - 0.02f, 1);
+            player.Scrub(spatula, pot, until: () => level.StirProgress > before + 0.2f, tip: tip);
+            Assert.True(level.StirProgress > before + 0.2f, $"the stir stayed at {level.StirProgress:F2}");
+            player.Scrub(spatula, pot, until: () => level.CookState >= 1, tip: tip);
+            player.WaitUntil(() => level.CookState >= 1, what: "the first stir to finish");
         });
 
     /// <summary>
@@ -913,8 +995,9 @@ public sealed class Level24Tests : LevelTests<Level24>
         });
 
     /// <summary>
-    /// Flipped, a flatbread leaps up and turns over edge on, seen clearly for most of a second, and comes down with its
-    /// browned side up, where it showed its raw side before.
+    /// Rolled out, the pale dough stands clear of the darker board. Flipped, a flatbread leaps up and turns over, seen
+    /// clearly for most of a second and still as a bread at its thinnest, and comes down with its browned side up, where it
+    /// showed its raw side before.
     /// </summary>
     [Fact]
     public Task A_flipped_flatbread_turns_over_and_shows_its_browned_side() =>
@@ -928,6 +1011,12 @@ public sealed class Level24Tests : LevelTests<Level24>
             player.Carry(bread, [level.stage4.Find("Rolling/FlourDust")!], until: () => bread.StateIndex == 1);
             player.Drag(bread, level.doughBoardContainer);
             player.Rub(level.rolling, until: () => bread.Key == "LV24_DoughSmallRolled");
+            player.Wait(0.5f);
+            var (rolled, board) = (bread.stateObjs[bread.StateIndex].Require<SpriteRenderer>().Bounds.Flat,
+                level.doughBoardContainer.Node.Find("Look")!.Require<SpriteRenderer>().Bounds.Flat);
+            var beside = new Vec2((rolled.Right + board.Right) / 2, rolled.Center.Y);
+            var (dough, wood) = (ScreenLook(rolled.Center, 20, 8), ScreenLook(beside, 4, 8));
+            Assert.True(Apart(dough, wood) > 0.45f, $"the rolled dough {dough} on the board {wood}");
             player.Tap(level.flatPanButton, until: () => !level.flatPanButton.Interactable);
             player.Drag(bread, level.flatPanContainer);
             player.WaitUntil(() => level.flatPanClickSlot.Interactable);
@@ -946,8 +1035,9 @@ public sealed class Level24Tests : LevelTests<Level24>
 
             Assert.True(before < 0.5f && side.Alpha >= 1,
                 $"the browned side showed {before:P0} before and {side.Alpha:P0} after");
-            Assert.True(flatter < lying * 0.2f && higher > 1 && seconds > 0.6f,
-                $"the bread went edge on to {flatter / lying:P0}, {higher:F1} up, over {seconds:F1} s");
+            // Steeply seen half way, but a round bread still, never a stick.
+            Assert.True(flatter >= lying * (Level24.FlipThinnest - 0.02f) && flatter < lying * 0.5f && higher > 1
+                && seconds > 0.6f, $"the bread turned to {flatter / lying:P0} of itself, {higher:F1} up, over {seconds:F1} s");
         });
 
     // How much of the screen round a water dish is water, and how much is the dish's emptied inside.

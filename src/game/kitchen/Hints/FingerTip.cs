@@ -106,6 +106,12 @@ public sealed class FingerTip : BehaviourController
     /// </summary>
     public bool vanishesAtEnd;
 
+    /// <summary>
+    /// Pictures of pieces that the carried tool takes up on its way: each stays hidden until the hand has reached the
+    /// place of that index among its places, and then goes with the hand from where the piece lies.
+    /// </summary>
+    public List<(SpriteRenderer Ghost, Node Piece, int Place)> pickedUp = [];
+
     /// <summary>How the carry spends its time: it sets off and arrives gently, so that the eye can follow it.</summary>
     public Ease ease = Ease.InOutSine;
 
@@ -424,6 +430,8 @@ public sealed class FingerTip : BehaviourController
     private void MakeInvisible()
     {
         sp.Alpha = 0;
+        foreach (var taken in pickedUp)
+            taken.Ghost.Alpha = 0;
         if (tapRing is not null)
             tapRing.Alpha = 0;
         foreach (var dot in holdDots)
@@ -511,6 +519,19 @@ public sealed class FingerTip : BehaviourController
         var along = carry >= 1 ? _path.Length - 2 : (share - carry) / (1 - carry) * (_path.Length - 2);
         var leg = Math.Min((int)along, _path.Length - 3);
         self.Position = Vec2.Lerp(_path[leg + 1], _path[leg + 2], along - leg);
+        PickUp(along);
+    }
+
+    // Place k is reached at the end of leg k: a piece shows from there, laid where it lies, and then rides with the hand.
+    private void PickUp(float along)
+    {
+        foreach (var (ghost, piece, place) in pickedUp)
+        {
+            var taken = along >= place + 1;
+            if (taken && ghost.Alpha == 0)
+                ghost.Node.XY = piece.XY;
+            ghost.Alpha = taken ? HintWords.CarriedAlpha : 0;
+        }
     }
 
     private Sequence AppendFade(Sequence cycle, bool shown, float seconds)
@@ -518,6 +539,10 @@ public sealed class FingerTip : BehaviourController
         cycle.Append(sp.FadeTo(shown ? 1 : 0, seconds));
         for (var i = 0; i < othersSp.Count; i++)
             cycle.Join(othersSp[i].FadeTo(shown ? _fadeEnds[i] : 0, seconds));
+        // What was taken up on the way goes with the hand, and shows only from where it is taken.
+        if (!shown)
+            foreach (var taken in pickedUp)
+                cycle.Join(taken.Ghost.FadeTo(0, seconds));
         return cycle;
     }
 }

@@ -18,7 +18,7 @@ public static class HintWords
     private const float TapRest = 0.35f, TapPress = 0.15f, TapHold = 0.25f, TapLift = 0.2f, RingTime = 0.45f;
 
     /// <summary>How strongly a drag hint's hand shows what it carries.</summary>
-    private const float CarriedAlpha = 0.75f;
+    internal const float CarriedAlpha = 0.75f;
 
     /// <summary>The dots round a holding hand's finger, and how far from the finger they stand.</summary>
     private const int HoldDots = 8;
@@ -236,6 +236,19 @@ public static class HintWords
     /// </summary>
     public static FingerTip TakingUp(this FingerTip hint, InteractObject thing) =>
         hint.Carrying(thing).With(it => it.takenUp = thing.Look());
+
+    /// <summary>
+    /// Has a drag hint that goes on through places, as tongs or a spoon do, show <paramref name="piece"/> in what it carries
+    /// from the moment that it reaches <paramref name="place"/>, the index among its places, and on to the end: the hand
+    /// rests on the piece, the tool closes on it, and the piece goes along with the tool.
+    /// </summary>
+    public static FingerTip PickingUp(this FingerTip hint, SpriteRenderer piece, int place = 0) => hint.With(it =>
+    {
+        var at = piece.Node;
+        var ghost = it.self.Sprite(piece.Sprite, Vec2.Zero, HandOrder - 1, at.WorldScale.Y, at.Angle, name: "TakenUp");
+        ghost.Alpha = 0;
+        it.pickedUp.Add((ghost, at, place));
+    });
 
     /// <param name="asHeld">Draws it turned and grown as it is in the hand: a tool that the hand leads by its tip, whose
     /// tip then comes where the hand brings it.</param>

@@ -20,6 +20,9 @@ public sealed partial class Level24
     private const float RestTime = 1.5f, BallJump = 0.5f, SideTime = 1, RollingTime = 3, SlowestRoll = 2.5f;
     private const float FlipTime = 0.9f, FlipHeight = 1.8f, FlipTilt = 18;
 
+    // How thin the bread is seen at the top of its flip: never edge on, which reads as a stick and not as a bread.
+    public const float FlipThinnest = 0.3f;
+
     /// <summary>How brown the raw side looks from above while the side under it cooks.</summary>
     private const float CookedThrough = 0.3f;
     private const float DoughShrink = 0.333f, CupLeft = 0.15f;
@@ -385,13 +388,13 @@ public sealed partial class Level24
         flatPanClickSlot.ClearClick();
         var (side, bread) = (_cookedSide!, flatPanContainer.InteractObj!);
         PlaySound("SFX_Cooking_LV024_Flip");
-        // The bread leaps high and turns over edge on, tilting as it goes, and comes down with its browned side up; the
-        // other side then cooks on the pan in its turn.
+        // The bread leaps high and turns over, tilting as it goes, and comes down with its browned side up; the other side
+        // then cooks on the pan in its turn. Half way it is seen from the side, steeply but still as a round bread.
         var (lying, half, node) = (bread.Node.Scale.Y, FlipTime / 2, bread.Node);
         var angle = node.LocalAngle;
         node.JumpTo(node.Position, FlipHeight, FlipTime).Eased(Ease.Linear);
         node.RotateTo(angle + FlipTilt, half).Eased(Ease.OutQuad);
-        node.ScaleYTo(0, half).Eased(Ease.InSine).Then(() =>
+        node.ScaleYTo(lying * FlipThinnest, half).Eased(Ease.InSine).Then(() =>
         {
             side.Alpha = 1;
             node.RotateTo(angle, half).Eased(Ease.InQuad);

@@ -4,6 +4,9 @@ internal static partial class Level24Scene
 {
     private static readonly Color CupWater = Color.Hex("#7FC6EA");
 
+    // The rolling board is a darker wood than the worktop, so that the pale dough rolled out on it stands clear of it.
+    private static readonly Color BoardWood = Color.Hex("#B98A5E");
+
     private const string FlourKey = "Flour", CupKey = "WaterCup", ClothKey = "Cloth", BallKey = "DoughSmall";
     private const string FlouredKey = "LV24_DoughSmallFlour", RolledKey = "LV24_DoughSmallRolled";
     private const string CookedKey = "LV24_DoughSmallCooked", BreadKey = "Flatbread";
@@ -136,6 +139,7 @@ internal static partial class Level24Scene
         area.Sprite("FlourDusting", at: (-2.3f, -0.6f), order: UnderThings - 1);
         var board = level.doughBoardContainer = area.DropTarget("RollingBoard", at: (-2.3f, -0.6f), accepts: FlouredKey,
             order: UnderThings).Landing((0, 0.1f)).Sounding("SFX_Cooking_LV024_Dough");
+        board.Node.Find("Look")!.Require<SpriteRenderer>().Tinted(BoardWood);
         // Its grain runs round the barrel as it rolls.
         var pin = level.rollingPin = area.Draggable("Kit_RollingPinPlain", at: (-2.3f, -4.2f)).HeldAnywhere()
             .RollingGrain("Kit_RollingPinGrain", radius: 0.5f);

@@ -247,7 +247,8 @@ internal static partial class Level24Scene
         // and on to the bowl at a carrying pace: a hand that dashed on would read as a drag to the bowl.
         foreach (var piece in level.cookedChicken.ToList())
             Tongs(piece, () => tongs.Interactable && tongs.container.Children.Count == 0
-                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).Through(piece, slots);
+                && tongs.contactObjects.Count > 0 && level.cookedChicken.FirstOrDefault() == piece).Through(piece, slots)
+                .PickingUp(piece.Children[0].Require<SpriteRenderer>());
         Tongs(slots, () => tongs.Interactable && tongs.container.Children.Count > 0);
 
         // The picture of the tongs is laid from where the hand takes them.
