@@ -79,14 +79,17 @@ public sealed class Level5Tests : LevelTests<Level5>
         player.WaitUntil(() => level.washStep.IsClean);
         Assert.Same(level.washStep.CleanInteractObj.Node, HandStart());
         player.Drag(level.washStep.CleanInteractObj, level.choppingBoardContainer);
-        player.Dry(level.dryStep, level.trashCan);
+        player.Dry(level.dryStep);
+        Assert.Same(level.Node.GetAllBelow<TissueController>().Single(tissue => tissue.State == TissueState.Used).Node,
+            HandStart());
+        player.ThrowAwayTissues(level.trashCan);
         Assert.Same(board.knifeController.Node, HandStart());
         player.Chop(board, level.cutStep);
         Assert.Same(level.meatCutoff.Node, HandStart());
         player.Drag(level.meatCutoff, bowl);
         Assert.Same(level.blackPepperBottle.Node, HandStart());
         player.Drag(level.blackPepperBottle, level.blackPepperContainer);
-        player.WaitUntil(() => !level.blackPepperContainer.Node.Active);
+        Assert.True(level.blackPepperContainer.Node.Active, "the pepper is still shaking");
         Assert.Same(level.saltBottle.Node, HandStart());
 
         // Where the hand that shows after a couple of idle seconds starts.

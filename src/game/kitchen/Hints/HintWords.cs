@@ -303,14 +303,17 @@ public static class HintWords
 
     /// <summary>
     /// The hands at a chopping board, for a player who waits: the peeler over what lies there unpeeled, the knife onto
-    /// whatever lies there uncut, then taps on the board until it is cut.
+    /// whatever lies there uncut, then taps on the board until it is cut. The knife waits for <paramref name="knifeWhen"/>
+    /// too, where something else is to be done first.
     /// </summary>
-    public static void ChoppingHints(this Node stage, ChoppingBoardController board, float after = 1.5f)
+    public static void ChoppingHints(
+        this Node stage, ChoppingBoardController board, float after = 1.5f, Func<bool>? knifeWhen = null)
     {
         CutStep? OnBoard() => board.container.InteractObj?.Node.Get<CutStep>();
         if (board.painterController is { } peeler)
             stage.DragHint(peeler.InteractObj, board).Prompting(() => OnBoard() is { NeedPeel: true }, after);
-        stage.DragHint(board.knifeController, board).Prompting(() => OnBoard() is { CutIndex: 0, NeedPeel: false }, after);
+        stage.DragHint(board.knifeController, board)
+            .Prompting(() => OnBoard() is { CutIndex: 0, NeedPeel: false } && (knifeWhen?.Invoke() ?? true), after);
         stage.TapHint(board).Prompting(() => OnBoard() is { CutIndex: > 0 } food && !food.IsComplete(), after);
     }
 

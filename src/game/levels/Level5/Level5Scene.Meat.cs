@@ -36,13 +36,19 @@ internal static partial class Level5Scene
         level.fingerTips.Add(
             stage.DragHint(from: board.Node.Child("Left", (-1.2f, 0)), to: board.Node.Child("Right", (1.2f, 0))));
         WashingPrompts(level, stage, sink);
-        stage.ChoppingHints(board, Hesitation);
+        // The spent tissue goes in the bin before the knife comes out.
+        stage.ChoppingHints(board, Hesitation, knifeWhen: () => SpentTissue(stage) is null);
+        stage.Guide(() => !level.dryStep.Node.Active && SpentTissue(stage) is { } spent
+            ? (spent.Node, level.trashCan.Node) : null, Hesitation);
         stage.DragHint(level.plugContainer, stage.Child("Rim", level.plug.Node.XY))
             .Prompting(() => level is { MixComplete: true, tissueUsedCount: < 1 }
                 && sink is { IsFull: true, IsRunning: false }, Hesitation);
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.MixComplete && sink.IsRunning, Hesitation);
         stage.TapHint(level.trashCan).Prompting(() => level is { MixComplete: true, tissueUsedCount: > 0 }, Hesitation);
     }
+
+    private static TissueController? SpentTissue(Node stage) => stage.GetAllBelow<TissueController>()
+        .FirstOrDefault(tissue => tissue is { State: TissueState.Used, Node.IsShown: true });
 
     // The meat goes into the basin, the plug into the drain and the tap on; the washed meat goes onto the board. The tap
     // may run on until the litter is binned: it is turned off before the water is let out.
@@ -96,7 +102,10 @@ internal static partial class Level5Scene
             .Prompting(() => level.foodMixer.Node.Active, Hesitation);
     }
 
-    private static bool Due(InteractContainer shakerPlace) => shakerPlace is { Interactable: true, Node.Active: true };
+    // A shaker's place stays open while the shaker shakes over it, and closes once it has gone back: the hand is due only
+    // until the shaker is there.
+    private static bool Due(InteractContainer shakerPlace) =>
+        shakerPlace is { Interactable: true, Node.Active: true, IsDone: false };
 
     private static (InteractObject, InteractContainer) Shaker(Node stage, string sprite, float x, Color grains) =>
         (stage.Shaker(sprite, (x - 10, -7.2f), key: sprite, grains).Obj,
