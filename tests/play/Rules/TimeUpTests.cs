@@ -87,6 +87,95 @@ public sealed class TimeUpTests
         Assert.IsType<UIPopupComplete>(game.TopPopup);
     });
 
+    /// <summary>
+    /// A thing picked up a few seconds before the end, or a tool that has just taken something up, carried slowly across
+    /// it to its place: a pot that pours, a topping for a glass, a spatula with an egg for its plate. The move is made, and
+    /// only then comes the offer.
+    /// </summary>
+    [Theory]
+    [InlineData(29)]
+    [InlineData(28)]
+    [InlineData(25)]
+    public Task A_move_carried_slowly_across_the_end_is_made(int number) => OwnProcess.Run(game =>
+    {
+        var player = game.Player;
+        var move = number switch
+        {
+            29 => ReadyThePot(game.Enter<Level29>(), player),
+            28 => ReadyTheTopping(game.Enter<Level28>(), player),
+            _ => ReadyTheEgg(game.Enter<Level25>(), player),
+        };
+        if (move.Tip is null)
+            player.Press(move.Thing);
+
+        Leave(game, seconds: 3);
+        var (from, to) = ((move.Tip ?? move.Thing.Node).XY, move.Place.XY);
+        for (var step = 1; step <= 8 && !ClockReads("00:00"); step++)
+        {
+            player.MoveTo(Vec2.Lerp(from, to, step / 10f), move.Tip, speed: 0.5f);
+            player.Wait(0.4f);
+        }
+        player.WaitUntil(() => ClockReads("00:00"), seconds: 3);
+        player.Wait(0.5f);
+        Assert.Equal((null, move.Thing, true), (game.TopPopup, player.Held, Pointer.IsHeld));
+        player.MoveTo(move.Place, move.Tip);
+        player.Release();
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: PlayingTool.LandingSeconds + 1);
+        Assert.True(move.Made());
+    });
+
+    private sealed record Move(InteractObject Thing, Node Place, Func<bool> Made, Node? Tip = null);
+
+    private static Move ReadyThePot(Level29 level, Player player)
+    {
+        Level29Walkthrough.Farm(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
+        player.Drag(Walkthrough.Find<InteractObject>("Butter"), level.butterContainer,
+            until: () => level.butterContainer.InteractObj is not null);
+        Level29Walkthrough.PourAndStirMilk(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 4);
+        var bowl = level.pourPotContainer;
+        return new(level.pot, bowl.Node, () => bowl.IsDone || level.Stage2State >= 5 || level.pot.Container == bowl);
+    }
+
+    private static Move ReadyTheTopping(Level28 level, Player player)
+    {
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        Level28Walkthrough.RubInPan(player, level);
+        Level28Walkthrough.Grind(player, level);
+        Level28Walkthrough.Sift(player, level);
+        Level28Walkthrough.Whisk(player, level);
+        player.WaitUntil(() => level.StepIndex >= 4);
+        player.Carry(level.shortSpoon, [level.matChaBowl[2].Node, level.liquidCont], until: () => level.StepIndex >= 6,
+            tip: level.shortSpoon.checkPoint);
+        player.Drag(level.CurrentLiquid!, level.liquidCont, until: () => level.StepIndex >= 7);
+        player.WaitUntil(() => level.creamCont.Interactable);
+        player.Drag(Walkthrough.Find<InteractObject>("CreamCan"), level.creamCont, until: () => level.StepIndex >= 8);
+        return new(level.CurrentSolid!, level.solidCont.Node, () => level.StepIndex >= 9);
+    }
+
+    // The spatula is held with the fried egg on its blade.
+    private static Move ReadyTheEgg(Level25 level, Player player)
+    {
+        Level25Walkthrough.Dough(player, level);
+        Level25Walkthrough.Bake(player, level);
+        Level25Walkthrough.Cut(player, level);
+        Level25Walkthrough.Toast(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.StoveOn);
+        player.Drag(level.oilBottle, level.oilBottleContainer, until: () => level.panContainer.Interactable);
+        player.Drag(level.step3.GetAllBelow<InteractObject>(includeHidden: true).First(thing => thing.Key == Level25.EggKey),
+            level.panContainer);
+        var egg = level.egg002Obj;
+        player.WaitUntil(() => egg.Key == Level25.FriedEggKey, seconds: 8);
+        var plate = level.step3.GetAllBelow<InteractContainer>(includeHidden: true).First(place => place.ContainsKey(egg.Key));
+        var (blade, served) = (level.spatula.TriggerCollider.Node, level.CookIndex + 1);
+        player.Press(level.spatula);
+        player.MoveTo(egg.Node, blade, until: () => level.OnSpatula == egg);
+        player.WaitUntil(() => level.OnSpatula == egg, seconds: 2);
+        return new(level.spatula, plate.Node, () => level.CookIndex >= served, blade);
+    }
+
     private static bool ClockReads(string text) => PlayingTool.Instance.text.Text == text;
 
     private static void Leave(GameSession game, int seconds)
