@@ -551,15 +551,7 @@ public sealed class Level24Tests : LevelTests<Level24>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            Level24Walkthrough.Prepare(player, level);
-            Level24Walkthrough.Fry(player, level);
-            Level24Walkthrough.CookCurry(player, level);
-            Level24Walkthrough.Knead(player, level);
-            var ball = level.doughSmalls[0];
-            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
-            player.WaitUntil(() => ball.Interactable);
-            player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
-            player.Drag(ball, level.doughBoardContainer);
+            var ball = FirstBallOnTheBoard(player, level);
             if (rolledFirst > 0)
             {
                 player.Rub(level.rolling, until: () => level.rolling.Progress >= rolledFirst);
@@ -587,12 +579,7 @@ public sealed class Level24Tests : LevelTests<Level24>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            ToTheFlatbreads(player, level);
-            var ball = level.doughSmalls[0];
-            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
-            player.WaitUntil(() => ball.Interactable);
-            player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
-            player.Drag(ball, level.doughBoardContainer);
+            var ball = FirstBallOnTheBoard(player, level);
             var grain = level.rollingPin.Node.Get<RollingGrain>()!.lines;
             var rolled = ball.Node.Find("Skeleton")!.Require<Skeleton>();
             float Size(string part)
@@ -1004,12 +991,7 @@ public sealed class Level24Tests : LevelTests<Level24>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
-            ToTheFlatbreads(player, level);
-            var bread = level.doughSmalls[0];
-            player.Tap(level.doughBig, until: () => level.BallsMade > 0);
-            player.WaitUntil(() => bread.Interactable);
-            player.Carry(bread, [level.stage4.Find("Rolling/FlourDust")!], until: () => bread.StateIndex == 1);
-            player.Drag(bread, level.doughBoardContainer);
+            var bread = FirstBallOnTheBoard(player, level);
             player.Rub(level.rolling, until: () => bread.Key == "LV24_DoughSmallRolled");
             player.Wait(0.5f);
             var (rolled, board) = (bread.stateObjs[bread.StateIndex].Require<SpriteRenderer>().Bounds.Flat,
@@ -1083,6 +1065,18 @@ public sealed class Level24Tests : LevelTests<Level24>
         Level24Walkthrough.Fry(player, level);
         Level24Walkthrough.CookCurry(player, level);
         Level24Walkthrough.Knead(player, level);
+    }
+
+    /// <summary>Plays on to the first ball of dough pulled from the kneaded dough, floured and laid on the board.</summary>
+    private static ContactToCatchObj FirstBallOnTheBoard(Player player, Level24 level)
+    {
+        ToTheFlatbreads(player, level);
+        var ball = level.doughSmalls[0];
+        player.Tap(level.doughBig, until: () => level.BallsMade > 0);
+        player.WaitUntil(() => ball.Interactable);
+        player.Carry(ball, [level.stage4.Find("Rolling/FlourDust")!], until: () => ball.StateIndex == 1);
+        player.Drag(ball, level.doughBoardContainer);
+        return ball;
     }
 
     private static void IntoThePot(Player player, Level24 level)
