@@ -58,9 +58,10 @@ internal static partial class Level29Scene
         Poke(stage, level.flyList[2], () => FlyNext(level) == 2);
         Nudge(stage, level.feeder, trough, () => level.FlowState == 1 && FlyNext(level) < 0 && !level.IsCowFed
             && trough.InteractObj is null);
-        // The mud comes off by scrubbing over it with the brush held, not by a drop.
+        // The mud comes off by scrubbing over it with the brush held, not by a drop. The hand takes the brush up, so that
+        // the one in its hand is the only one seen: a hand pressed on a brush still lying there reads as a tap.
         var spots = level.dirtyList.Select(spot => spot.Node).ToList();
-        stage.DragHint(brush, spots[0]).Carrying(brush)
+        stage.DragHint(brush, spots[0]).TakingUp(brush)
             .RubbingThrough([spots[1], spots[2], spots[1], spots[0], spots[1], spots[2]])
             .Prompting(() => level.FlowState == 1 && FlyNext(level) < 0 && level.IsCowFed && !level.IsCowBrushed
                 && !brush.IsSpringingBack, Hesitation);
