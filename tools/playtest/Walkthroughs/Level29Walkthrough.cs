@@ -36,6 +36,14 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.Scrub(brush, level.brushCollider.Bounds, until: () => level.IsCowBrushed, tip: level.pointBrush);
     }
 
+    /// <summary>Brings the mixer's beaters to the cream and goes round the bowl with them until it is whipped.</summary>
+    public static void Whip(Player player, Level29 level)
+    {
+        var middle = level.mixBowl.Node.XY;
+        Spot[] round = [.. Enumerable.Range(0, 18).Select(i => (Spot)(middle + Vec2.FromAngle(60 * i) * 0.7f))];
+        player.Carry(level.mixer, round, until: () => level.WhippingProgress >= 1, tip: level.pointMixer);
+    }
+
     /// <summary>Warms, stirs, pours and cools the milk, then whips it with sugar and vanilla.</summary>
     public static void Cream(Player player, Level29 level)
     {
@@ -44,7 +52,7 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
         player.WaitUntil(() => level.metalBowl.Interactable && level.metalBowl.Container == level.metalBowlContainer);
         player.Drag(level.metalBowl, level.pourCreamContainer, until: () => level.IsCreamIn);
         player.WaitUntil(() => level.Stage2State == 8 && level.metalBowl.Container is null);
-        player.HoldOver(level.mixer, level.mixBowl.Node, until: () => level.WhippingProgress >= 1, tip: level.pointMixer);
+        Whip(player, level);
         player.WaitUntil(() => level.FlowState == 5 && !Global.BlockInteract, seconds: 20);
     }
 

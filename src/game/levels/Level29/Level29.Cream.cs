@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Input;
 
 namespace Game.Levels;
 
@@ -13,7 +14,16 @@ public sealed partial class Level29
     /// <summary>The tracks of the stage, by index.</summary>
     public const int CoolingTrack = 0, FrostTrack = 1, CreamTrack = 2, PouredTrack = 3, WhippingTrack = 4;
 
-    private const float CoolingTime = 5, SpoonAdsorbTime = 0.25f, WhippingRate = 0.5f;
+    private const float CoolingTime = 5, SpoonAdsorbTime = 0.25f;
+
+    /// <summary>
+    /// The world units that the finger travels in the pot, and with the beaters in the bowl, to stir and to whip: brisk
+    /// circles do it in two or three seconds, also circles that miss the middle of the pot.
+    /// </summary>
+    private const float StirTravel = 14, WhipTravel = 16;
+
+    /// <summary>Where the rings that fill as the pot is stirred and the cream whipped stand, from the pot and the bowl.</summary>
+    private static readonly Vec3 StirRingAt = new(0, 2.6f, 0), WhipRingAt = new(-2.4f, 1.9f, 0);
 
     /// <summary>The seconds that the cold bowl is seen in the opened box before it is lifted out.</summary>
     private const float ShownInCooler = 0.7f;
@@ -24,6 +34,11 @@ public sealed partial class Level29
     public InteractContainer cookerContainer = null!, coolerBoxContainer = null!, pourContainer = null!;
     public InteractContainer metalBowlContainer = null!, butterContainer = null!;
     public PlayAnimationOnceOnBind milkPlayAnimationOnceOnBind = null!;
+
+    /// <summary>The milk carton's rig, and its skin once it is poured out.</summary>
+    public Skeleton milkCartonSkeleton = null!;
+
+    public const string EmptyCarton = "Empty";
     public InteractObject stirSpoon = null!;
     public Node pointStirSpoon = null!;
     public InteractContainer stirSpoonContainer = null!;
@@ -59,6 +74,10 @@ public sealed partial class Level29
     private readonly MultipleStepStateViewModel _hint3State = new(3);
 
     private float _stage2MixState;
+
+    /// <summary>The finger's way in the pot while it stirs, and where it was at its last move, if it is stirring.</summary>
+    private float _stirTravel;
+    private Vec2? _stirFinger, _whipFinger;
     private bool _whipped;
     private int _mixBowlObjCount;
     private Tween? _mixerShake;
@@ -71,6 +90,12 @@ public sealed partial class Level29
     public bool IsVanillaIn => _stage2MixObjState.Steps[1].Value;
     public bool IsCreamIn => _stage2MixObjState.Steps[2].Value;
     public float WhippingProgress => _stage2MixState;
+
+    /// <summary>
+    /// How much of the stirring is done, from 0 to 1: by the turns of the spoon or by the finger's way, whichever is more.
+    /// </summary>
+    public float StirProgress => _stage2StirSpoonState >= 2 ? 1
+        : Math.Clamp(Math.Max(Math.Abs(stirSpoon.TotalRotation) / mixingAngle, _stirTravel / StirTravel), 0, 1);
 
     private void InitStage2()
     {
@@ -89,6 +114,7 @@ public sealed partial class Level29
         {
             _stage2PotState.Steps[1].Value = true;
             milkPlayAnimationOnceOnBind.Obj.SwitchState(2);
+            milkCartonSkeleton.Skin = EmptyCarton;
             milkPlayAnimationOnceOnBind.Obj.AfterSpringBack += () => milkPlayAnimationOnceOnBind.Obj.Interactable = false;
         };
         butterContainer.Bind += butter =>
@@ -110,8 +136,9 @@ public sealed partial class Level29
         };
         _stage2MixObjState.OnFinish += () => _stage2State = stage2_bowl_obj_put;
         coolerBox.SetClick(TapCooler);
-        mixer.SetDragEvent(onDrag: Whip, onEndDrag: () =>
+        mixer.SetDragEvent(onDrag: (_, pointer) => Whip(Finger(pointer)), onEndDrag: (_, _) =>
         {
+            _whipFinger = null;
             RewindWhipping();
             mixerParticle2.Active = false;
             mixBowl.Node.LocalAngle = 0;
@@ -130,7 +157,7 @@ public sealed partial class Level29
             if (_stage2State == stage2_pot_poured)
                 Run(CoolingDrop(bowl));
         };
-        stirSpoon.SetDragEvent(onDrag: Stirring, onEndDrag: SpoonReleased);
+        stirSpoon.SetDragEvent(onDrag: (_, pointer) => Stirring(Finger(pointer)), onEndDrag: (_, _) => SpoonReleased());
         _hint3State.OnFinish += () => SetStageState(3);
     }
 
@@ -178,8 +205,19 @@ public sealed partial class Level29
         }
     }
 
+    private static Vec2 Finger(PointerEvent pointer) => Camera.Main.ScreenToWorld(pointer.Position).XY;
+
+    /// <summary>Adds the way from the finger's last move to this one, and keeps this one as the last.</summary>
+    private static float Travelled(ref Vec2? last, Vec2 finger)
+    {
+        var way = last is { } from ? Vec2.Distance(from, finger) : 0;
+        last = finger;
+        return way;
+    }
+
     private void SpoonReleased()
     {
+        _stirFinger = null;
         if (_stage2State != stage2_pot_obj_put || _stage2StirSpoonState != 0 || !Holds(pot, pointStirSpoon))
             return;
         stirSpoon.goBack = false;
@@ -193,18 +231,21 @@ public sealed partial class Level29
             stirSpoon.SetDragType(DragType.AroundPoint);
             stirSpoon.ResetRotationDelta();
             stirSpoon.Interactable = true;
+            GameStepCounting.ShowProgress(pot.Position + StirRingAt, stirSpoon.Node, () => StirProgress,
+                () => _stage2StirSpoonState == 1);
         });
         _stage2StirSpoonState = 1;
         mixerParticle.Active = true;
         PlaySound("SFX_Cooking_LV029_Stir");
     }
 
-    private void Stirring()
+    private void Stirring(Vec2 finger)
     {
-        if (_stage2StirSpoonState != 1)
+        if (_stage2StirSpoonState != 1 || !stirSpoon.Interactable)
             return;
         Vibrate(LightPulse);
-        var r = Math.Clamp(Math.Abs(stirSpoon.TotalRotation) / mixingAngle, 0, 1);
+        _stirTravel += Travelled(ref _stirFinger, finger);
+        var r = StirProgress;
         pot.Node.Find("State0")!.SetChildrenColor(Color.White.WithAlpha(1 - r));
         pot.Node.Find("State1")!.SetChildrenColor(Color.White.WithAlpha(r));
         // The melted butter goes into the milk as it is stirred.
@@ -327,10 +368,14 @@ public sealed partial class Level29
         PlaySound("SFX_Cooking_LV029_Mixer_Stop");
     }
 
-    private void Whip()
+    private void Whip(Vec2 finger)
     {
         if (_stage2State != stage2_bowl_obj_put || _whipped || !Holds(mixBowl, pointMixer))
+        {
+            _whipFinger = null;
             return;
+        }
+
         mixerParticle2.Active = true;
         var tracks = stage2SequencerController;
         if (!tracks.IsPlaying && !tracks.IsPaused)
@@ -341,7 +386,7 @@ public sealed partial class Level29
         else if (tracks.IsPaused)
             tracks.Resume();
 
-        _stage2MixState = Math.Min(1, _stage2MixState + Clock.Delta * WhippingRate);
+        _stage2MixState = Math.Min(1, _stage2MixState + Travelled(ref _whipFinger, finger) / WhipTravel);
         mixBowl.StateObjs[0].SetChildrenColor(Color.White.WithAlpha(1 - _stage2MixState));
         mixBowl.StateObjs[1].Active = true;
         mixBowl.StateObjs[1].SetChildrenColor(Color.White.WithAlpha(_stage2MixState));
@@ -393,6 +438,8 @@ public sealed partial class Level29
         yield return stage2SequencerController.Playing(CoolingTrack);
         yield return stage2SequencerController.Playing(FrostTrack);
         yield return Wait.Until(() => _stage2State >= stage2_bowl_obj_put);
+        // The ring over the bowl fills as the beaters go round in the cream.
+        GameStepCounting.ShowProgress(mixBowl.Position + WhipRingAt, mixer.Node, () => _stage2MixState, () => !_whipped);
         yield return Wait.Until(() => _stage2State == stage2_bowl_mixed);
         yield return Wait.Seconds(1);
     }

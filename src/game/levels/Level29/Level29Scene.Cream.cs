@@ -69,8 +69,9 @@ internal static partial class Level29Scene
             && level.butterContainer.InteractObj is not null && level.pourContainer.InteractObj is null);
         Nudge(stage, level.stirSpoon, pot, () => level.Stage2State == 2 && level.StirSpoonState == 0);
         var middle = level.pot.Node.Find("Middle")!;
-        Node[] round = [.. Enumerable.Range(0, 4).Select(i => middle.Child($"Round{i}", Vec2.FromAngle(90 * i) * 1.1f))];
-        stage.DragHint(level.stirSpoon, middle).Carrying(level.stirSpoon).RubbingThrough(round)
+        // The spoon goes round in the pot that it stands in: the hand takes it up, and its ring fills as it goes round.
+        stage.DragHint(level.stirSpoon, middle).TakingUp(level.stirSpoon)
+            .RubbingThrough(middle.Round(Vec2.Zero, (1.1f, 0.8f), turns: 2, points: 6))
             .Prompting(() => level.Stage2State == 2 && level.StirSpoonState == 1 && level.stirSpoon.Interactable, Hesitation);
         Nudge(stage, pot, level.pourPotContainer, () => level.Stage2State == 4 && pot.Interactable);
         Poke(stage, box, () => level.Stage2State == 5 && !level.IsCoolerOpen);
@@ -88,7 +89,10 @@ internal static partial class Level29Scene
         // The finger holds the mixer by its middle, above the beaters that whip: the hand ends where they are in the bowl.
         var held = mixer.Look().Middle();
         var beatersIn = level.mixBowl.Node.Child("MixerHeldAt", held.XY - level.pointMixer.XY);
-        Nudge(stage, held, beatersIn, () => level.Stage2State == 8 && level.WhippingProgress < 1);
+        // Once there, it goes round and round in the cream, which is what whips it.
+        stage.DragHint(held, beatersIn).Carrying(mixer)
+            .RubbingThrough(level.mixBowl.Node.Round(beatersIn.LocalXY, (0.8f, 0.45f), turns: 3, points: 6))
+            .Prompting(() => level.Stage2State == 8 && level.WhippingProgress < 1, Hesitation);
     }
 
     private static void Pot(Level29 level, Node stage, Vec2 at)
@@ -118,6 +122,9 @@ internal static partial class Level29Scene
         stage.Draggable("Food_Butter", at: (-4.1f, -2.6f), key: "Butter", name: "Butter").States("Food_ButterMelted");
         level.milkPlayAnimationOnceOnBind = stage.Bottle((-2.2f, -2.8f), "Milk", MilkWhite, "MilkCarton", tilt: 100,
             sound: "SFX_Cooking_LV029_PourMilk");
+        // Once poured out, the carton shows so.
+        var carton = level.milkCartonSkeleton = level.milkPlayAnimationOnceOnBind.Obj.Node.Find("Pouring")!.Require<Skeleton>();
+        carton.Rig!.Skin(Level29.EmptyCarton, ("MilkCarton", "MilkCartonEmpty"));
         var spoon = level.stirSpoon = stage.Draggable("Kit_Spoon", at: (0.2f, -2.4f), key: "Spoon", angle: -20)
             .States("Kit_Spoon").Stirs(pot.Node.Child("Middle", (0, 0.1f)));
         spoon.dragType = DragType.FollowFinger;
