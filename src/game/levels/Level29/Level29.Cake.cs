@@ -14,6 +14,9 @@ public sealed partial class Level29
     private const int Toppings = 4, FillingsReported = 2, BladeSamples = 6;
     private const float SmearMove = 0.5f, SpinTime = 2, PushTime = 1;
 
+    /// <summary>Where the spread cream lies from a layer's pivot: on its top.</summary>
+    private static readonly Vec3 SpreadOnLayer = new(0, 0.1f, 0);
+
     /// <summary>The keys of the cut layers; a smeared layer's place takes any of them.</summary>
     public static readonly string[] LayerKeys = ["LV29_CakeBase002_1", "LV29_CakeBase002_2", "LV29_CakeBase002_3"];
 
@@ -204,6 +207,10 @@ public sealed partial class Level29
         cakeTurntableContainer.Interactable = true;
     }
 
+    /// <summary>
+    /// The blade takes cream where it touches the bowl, and once loaded it spreads it on what is to be covered as soon as
+    /// it touches it, in the same drag: a sweep across, a stroke round the side or a let-go over it all do.
+    /// </summary>
     private void LoadKnife()
     {
         if (_stage4PaletteKnifeState == 0 && BladeOn(pinkCreamBowl))
@@ -212,33 +219,44 @@ public sealed partial class Level29
             paletteKnife.SwitchState(1);
             PlaySound("SFX_Cooking_LV029_Scoop");
         }
+        else if (_stage4PaletteKnifeState == 1 && paletteKnife.Interactable)
+            SpreadIfOn(letGo: false);
     }
 
+    /// <summary>
+    /// A loaded knife let go away from the cake keeps its cream, and goes home with it to be taken on to the cake later.
+    /// </summary>
     private void ReleaseKnife()
     {
-        if (_stage4PaletteKnifeState != 1)
-            return;
+        if (_stage4PaletteKnifeState == 1)
+            SpreadIfOn(letGo: true);
+    }
+
+    private void SpreadIfOn(bool letGo)
+    {
         if (_stage4State == stage4_cake_stacked)
         {
-            if (BladeOn(cake3))
-            {
-                paletteKnife.goBack = false;
-                paletteKnife.TakeFromFinger();
-                Run(CoverSmear());
-            }
-            else
-                EmptyKnife();
+            if (!cake3.Node.Active || !BladeOn(cake3))
+                return;
+            paletteKnife.goBack = false;
+            paletteKnife.TakeFromFinger();
+            Run(CoverSmear());
             return;
         }
 
+        if (_stage4State != stage4_cake_put_plate)
+            return;
         var k = LayerInWork;
         var layer = cake2List[k];
+        if (!BladeOn(layer))
+            return;
         // The first layer is smeared only on the turntable, where the rest of the cake is built on it.
-        var inPlace = _stage4CakeState == stage4_cake_state_ready && _stage4State == stage4_cake_put_plate
+        var inPlace = _stage4CakeState == stage4_cake_state_ready
             && (k < cake2List.Count - 1 || layer.Container == cakeTurntableContainer);
-        if (!inPlace || !BladeOn(layer))
+        if (!inPlace)
         {
-            EmptyKnife();
+            if (letGo)
+                EmptyKnife();
             return;
         }
 
@@ -281,6 +299,9 @@ public sealed partial class Level29
         paletteKnife.Interactable = false;
         paletteKnife.Node.RotateTo(100, SmearMove);
         yield return paletteKnife.Node.MoveTo(layer.Position + paletteKnifeOffset, SmearMove);
+        // The cream that the blade spreads lies flat on the layer's top, however the knife is turned.
+        var spread = paletteKnifeSkeleton.Node;
+        (spread.Angle, spread.Position) = (0, layer.Position + SpreadOnLayer);
         paletteKnife.SwitchState(2);
         layer.SwitchState(1);
         var smeared = false;

@@ -6,6 +6,7 @@ internal static partial class Level29Scene
     private static readonly string[] Toppings = Level29.ToppingKeys;
     private const float Away = 12, LayerRise = 0.62f, CakeRadius = 1.75f, CakeHeight = 1.7f, CakeTilt = -22;
     private const int Layers = 3, Dabs = 6, Sides = 28;
+    private const float KnifeScale = 1.2f;
 
     private static void Cake(Level29 level, Node stage)
     {
@@ -23,7 +24,7 @@ internal static partial class Level29Scene
             .Landing((0, 0.2f)).Sounding("SFX_Cooking_LV029_CakeDown");
         var knife = level.breadKnife = tools.Handle("BreadKnife", at: (2.6f, 4.6f), size: (3.6f, 1.2f), key: "Knife",
             order: 40);
-        level.breadKnifeSkeleton = knife.Node.Skeleton("Saw", new Rig().Part("BreadKnife", scale: 1.2f)
+        level.breadKnifeSkeleton = knife.Node.Skeleton("Saw", new Rig().Part("BreadKnife", scale: KnifeScale)
             .Animation("aniPlay", 1.2f).Bob("BreadKnife", (0.5f, 0), times: 4), order: 1);
         level.pointBreadKnife = knife.Node.Child("Point", (-1.2f, 0));
         level.pointBreadKnifeCut = stage.Child("KnifeCuts", BoardAt + (0.6f, 0.9f));
@@ -145,12 +146,20 @@ internal static partial class Level29Scene
     /// <summary>Where the cream comes out of the piping bag, from the bag's middle.</summary>
     private static readonly Vec2 Nozzle = (-0.05f, -1.45f);
 
+    /// <summary>The piping bag's hit shape: its body, and a fingertip's width round its nozzle.</summary>
+    private static readonly Vec2[] BagShape =
+        [(-1, 1.45f), (1, 1.45f), (0.6f, -0.9f), (0.45f, -1.95f), (-0.55f, -1.95f), (-0.7f, -0.9f)];
+
     private static void Decorating(Level29 level, Node set)
     {
         // The bag is held at its nozzle, so that the cream comes out where the finger leads it.
         var bag = level.creamBag = set.Draggable("PipingBagStar", at: (3.5f, 1.6f), key: "CreamBag", order: 40)
             .States("PipingBagRound", "PipingBagFlat").HeldAt(Nozzle);
         level.pointCreamBag = bag.Node.Child("Nozzle", Nozzle);
+        // The bag is taken by its narrow end as well as its body: that is where the finger leads it.
+        bag.polygonCollider.Points = BagShape;
+        foreach (var look in bag.StateObjs)
+            look.Get<PolygonCollider>()?.With(shape => shape.Points = [.. BagShape.Select(point => point - look.LocalXY)]);
         level.bagPipingTipContainer = bag.Node.DropZone("TipSocket", (0, -1.2f), (1.4f, 1.4f), "Tip", order: 45);
         set.Sprite("TipTray", at: (3.3f, -5.9f), order: 1);
         string[] tips = ["TipStar", "TipRound", "TipFlat"];
@@ -175,7 +184,9 @@ internal static partial class Level29Scene
     {
         var cake = level.cake1;
         Nudge(stage, cake, level.cuttingBoardContainer, () => level.FlowState == 7 && level.Stage4State == 0);
-        Nudge(stage, level.breadKnife, cake, () => level.Stage4State == 1 && level.breadKnife.Interactable);
+        // The bread knife is drawn by its rig, which saws: the hand carries its picture.
+        stage.DragHint(level.breadKnife, cake).Carrying("BreadKnife", scale: KnifeScale)
+            .Prompting(() => level.Stage4State == 1 && level.breadKnife.Interactable, Hesitation);
         Nudge(stage, level.cakePlate, level.cakePlateContainer, () => level.Stage4State == 2
             && level.cakePlateContainer.Interactable);
         var top = level.cake2List[^1];
@@ -194,7 +205,7 @@ internal static partial class Level29Scene
             Scoop(stage, level, layer.Node, () => Smearing() && level.LayerInWork == k && Empty());
             Nudge(stage, palette, layer, () => Smearing() && level.LayerInWork == k && level.IsKnifeLoaded);
             Nudge(stage, Fresh(level), level.cake2FruitList[i], () => level.Stage4State == 3 && level.CakeState == 2
-                && level.LayerInWork == k && level.cake2FruitList[k].Interactable);
+                && level.LayerInWork == k && level.cake2FruitList[k].Interactable, carried: level.cakeFilling);
             if (i < Layers - 1)
                 Nudge(stage, layer.Look().Middle(), level.cake2ContainerList[i + 1], () => level.Stage4State == 3
                     && level.CakeState == 3 && level.LayerInWork == k && layer.Interactable);
@@ -206,8 +217,10 @@ internal static partial class Level29Scene
         for (var i = 0; i < Dabs; i++)
         {
             var dab = i;
-            Nudge(stage, bag, level.cakeCreamTopList[i], () => level.Stage4State == 5 && !level.IsPipingDone
-                && Enumerable.Range(0, Dabs).First(d => !level.IsDabPiped(d)) == dab);
+            // The bag is held at its nozzle, so the hand takes it there and leads the nozzle to the dab.
+            stage.DragHint(bag, level.cakeCreamTopList[i]).LeadingTip(bag, bag.grip!).Carrying(bag)
+                .Prompting(() => level.Stage4State == 5 && !level.IsPipingDone
+                    && Enumerable.Range(0, Dabs).First(d => !level.IsDabPiped(d)) == dab, Hesitation);
         }
 
         var toppings = Toppings.Select(key => stage.Find($"Decorating/{key}")!.Require<InteractObject>()).ToList();

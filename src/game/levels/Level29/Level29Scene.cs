@@ -33,12 +33,28 @@ internal static partial class Level29Scene
     private static InteractObject Fixed(Node parent, string sprite, Vec2 at, int order = 0, float scale = 1) =>
         parent.Draggable(sprite, at, order: order, scale: scale).Locked();
 
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when)
+    /// <summary>
+    /// A hand that drags a thing to its place, carrying the thing's picture: also where it starts at a point of the thing,
+    /// such as its middle, and for a thing drawn by a rig in place of a picture of its own.
+    /// </summary>
+    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when, InteractObject? carried = null)
     {
         var hint = stage.DragHint(from, to);
-        if (from.Node.Get<InteractObject>() is { } thing && thing.Node.Find("Look") is not null)
+        if ((carried ?? Moved(from.Node)) is { } thing)
             hint.Carrying(thing);
         hint.Prompting(when, Hesitation);
+    }
+
+    /// <summary>The thing that a drag from this node moves: the node's own, or that of the thing that it is a point of.</summary>
+    private static InteractObject? Moved(Node from)
+    {
+        for (var node = from; node is not null; node = node.Parent)
+        {
+            if (node.Get<InteractObject>() is { } thing)
+                return thing;
+        }
+
+        return null;
     }
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
