@@ -315,4 +315,160 @@ public sealed class Level29Tests : LevelTests<Level29>
         FollowHand(player, level.Node);
         Assert.True(level.WhippingProgress > 0, "the beaters never reached the cream");
     });
+    /// <summary>Every drag hand carries the picture of what it moves, also one that starts at a point of the thing.</summary>
+    [Fact]
+    public Task Every_hand_that_takes_a_thing_by_a_point_of_it_carries_its_picture() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level29>(PlayMode.FreeMode);
+        var bare = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+            .Where(hint => hint.type == FingerType.DragFinger && Taken(hint.defStartPos) is not null
+                && hint.self.Find("Carried") is null)
+            .Select(hint => Taken(hint.defStartPos)!.Node.Name);
+        Assert.Equal([], bare);
+
+        static InteractObject? Taken(Node from)
+        {
+            for (var node = from; node is not null; node = node.Parent)
+            {
+                if (node.Get<InteractObject>() is { } thing)
+                    return thing;
+            }
+
+            return null;
+        }
+    });
+
+    /// <summary>
+    /// Brisk little circles with the spoon, beside the middle of the pot rather than round it, stir it in a few seconds,
+    /// and a ring over the pot fills as they go.
+    /// </summary>
+    [Fact]
+    public Task Brisk_stirring_beside_the_middle_mixes_the_pot_in_seconds_and_fills_a_ring() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
+        player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
+        var carton = level.milkPlayAnimationOnceOnBind.Obj;
+        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
+        player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
+        player.WaitUntil(() => level.stirSpoon.Interactable);
+
+        var beside = level.pot.Node.Find("Middle")!.XY + (0.9f, 0);
+        var ringSeen = Circle(player, level.stirSpoon, beside, 0.45f, circles: 6, () => level.StirSpoonState == 2);
+        Assert.True(level.StirSpoonState == 2, $"six brisk circles stir {level.StirProgress:P0} of the pot");
+        Assert.True(ringSeen, "no ring fills over the pot while it is stirred");
+    });
+
+    /// <summary>A few brisk circles of the beaters in the cream whip it, and a ring beside the bowl fills as they go.</summary>
+    [Fact]
+    public Task Brisk_circles_of_the_mixer_whip_the_cream_and_fill_a_ring() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.ChillAndFlavour(player, level);
+        player.Tap(level.coolerBox, until: () => level.IsCoolerOpen);
+        player.WaitUntil(() => level.metalBowl.Interactable && level.metalBowl.Container == level.metalBowlContainer);
+        player.Drag(level.metalBowl, level.pourCreamContainer, until: () => level.IsCreamIn);
+        player.WaitUntil(() => level.Stage2State == 8 && level.metalBowl.Container is null);
+
+        // The finger goes round where it holds the mixer with its beaters in the middle of the bowl.
+        var held = level.mixBowl.Node.Find("MixerHeldAt")!.XY;
+        player.PressAt(level.mixer.Look().Middle());
+        var ringSeen = Circle(player, null, held, 0.7f, circles: 5, () => level.WhippingProgress >= 1);
+        Assert.True(level.WhippingProgress >= 1, $"five brisk circles whip {level.WhippingProgress:P0} of the cream");
+        Assert.True(ringSeen, "no ring fills beside the bowl while the cream is whipped");
+    });
+
+    /// <summary>
+    /// Goes round <paramref name="centre"/> as a brisk player does, about two circles a second, with the finger down on
+    /// <paramref name="tool"/>, or on what it already holds; lets go, and gives whether a ring was filling meanwhile.
+    /// </summary>
+    private static bool Circle(Player player, InteractObject? tool, Vec2 centre, float radius, int circles, Func<bool> done)
+    {
+        const int Points = 12;
+        if (tool is not null)
+            player.PressAt(tool.Node);
+        var ringSeen = false;
+        for (var i = 0; i <= circles * Points && !done(); i++)
+        {
+            var at = centre + Vec2.FromAngle(90 + 360f * i / Points) * radius;
+            player.MoveToPixel(Camera.Main.WorldToScreen(at).XY, speed: 0.25f);
+            ringSeen |= GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>()
+                .Any(ring => ring.Node.IsShown && ring.Node.Scale.X > 0 && ring.icon.FillAmount is > 0 and < 1);
+        }
+
+        player.Release();
+        player.Wait(0.3f);
+        return ringSeen;
+    }
+
+    /// <summary>The piping bag is taken at its narrow end, where its hand takes it and where the cream comes out.</summary>
+    [Fact]
+    public Task The_piping_bag_is_taken_at_its_nozzle_where_its_hand_takes_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.Cream(player, level);
+        Level29Walkthrough.Piping(player, level);
+        Level29Walkthrough.CoverCake(player, level);
+        var hand = ShownHand(player, level.Node);
+        Assert.Same(level.creamBag.grip, hand.defStartPos);
+        player.PressAt(level.pointCreamBag);
+        Assert.Same(level.creamBag, player.Held);
+        player.Release();
+    });
+
+    /// <summary>
+    /// A palette knife let go away from the cake after it took cream keeps it, goes home with it and spreads it when it is
+    /// brought on to the layer later; a loaded blade drawn round the layer's side spreads it too, without a let-go.
+    /// </summary>
+    [Fact]
+    public Task A_knife_let_go_with_cream_keeps_it_and_spreads_it_when_brought_round_the_layer() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        Level29Walkthrough.Cream(player, level);
+        Level29Walkthrough.Piping(player, level);
+        Level29Walkthrough.ReadyTheTurntable(player, level);
+        var (knife, layer) = (level.paletteKnife, level.cake2List[^1]);
+        player.WaitUntil(() => level.CakeState == 0 && layer.Container == level.cakeTurntableContainer && knife.Interactable);
+
+        player.PressAt(knife.Node);
+        player.MoveTo(level.pinkCreamBowl.Node, tip: level.pointPaletteKnife);
+        player.Linger(() => level.IsKnifeLoaded);
+        player.Release();
+        player.WaitUntil(() => !knife.IsSpringingBack);
+        Assert.True(level.IsKnifeLoaded, "the knife let go at the bowl lost its cream");
+        Assert.Equal(1, knife.StateIndex);
+
+        // Round the layer's side, from its left end, under it, to its right end: never over its middle.
+        player.PressAt(knife.Node);
+        var (middle, rim) = (layer.Node.XY, new Vec2(1.9f, 0.6f));
+        for (var angle = 180f; angle <= 360 && level.CakeState == 0; angle += 20)
+            player.MoveTo(middle + rim * Vec2.FromAngle(angle), tip: level.pointPaletteKnife, speed: 0.5f);
+        player.Release();
+        player.WaitUntil(() => level.CakeState == 2);
+        Assert.Equal(2, layer.StateIndex);
+        var spread = level.paletteKnifeSkeleton.Node;
+        Assert.InRange(MathF.Abs(Mathx.Turn(0, spread.Angle)), 0, 1);
+    });
+
+    /// <summary>The milk carton shows itself poured out once its milk is in the pot.</summary>
+    [Fact]
+    public Task The_poured_carton_shows_empty() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
+        Level29Walkthrough.Farm(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
+        player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
+        var carton = level.milkPlayAnimationOnceOnBind.Obj;
+        string[] Drawn() => [.. level.milkCartonSkeleton.Pose().ToArray().Select(slot => slot.Picture ?? "")];
+        Assert.Contains("MilkCarton", Drawn());
+        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && !carton.IsSpringingBack);
+        Assert.Contains("MilkCartonEmpty", Drawn());
+        Assert.DoesNotContain("MilkCarton", Drawn());
+    });
 }
