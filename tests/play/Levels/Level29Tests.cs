@@ -349,9 +349,9 @@ public sealed class Level29Tests : LevelTests<Level29>
         Level29Walkthrough.Farm(player, level);
         player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
         player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
-        var carton = level.milkPlayAnimationOnceOnBind.Obj;
-        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
-        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
+        var milkBottle = level.milkPlayAnimationOnceOnBind.Obj;
+        player.Drag(milkBottle, level.pourContainer, until: () => level.pourContainer.IsDone || milkBottle.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && milkBottle.Container is null);
         player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
         player.WaitUntil(() => level.stirSpoon.Interactable);
 
@@ -455,20 +455,20 @@ public sealed class Level29Tests : LevelTests<Level29>
         Assert.InRange(MathF.Abs(Mathx.Turn(0, spread.Angle)), 0, 1);
     });
 
-    /// <summary>The milk carton shows itself poured out once its milk is in the pot.</summary>
+    /// <summary>The farm's milk bottle shows itself poured out once its milk is in the pot.</summary>
     [Fact]
-    public Task The_poured_carton_shows_empty() => OwnProcess.Run(game =>
+    public Task The_poured_milk_bottle_shows_empty() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level29>(PlayMode.FreeMode), game.Player);
         Level29Walkthrough.Farm(player, level);
         player.Tap(level.cookerSwitch, until: () => level.Stage2State >= 1);
         player.Drag(Level29Walkthrough.Find<InteractObject>("Butter"), level.butterContainer);
-        var carton = level.milkPlayAnimationOnceOnBind.Obj;
-        string[] Drawn() => [.. level.milkCartonSkeleton.Pose().ToArray().Select(slot => slot.Picture ?? "")];
-        Assert.Contains("MilkCarton", Drawn());
-        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
-        player.WaitUntil(() => level.Stage2State == 2 && !carton.IsSpringingBack);
-        Assert.Contains("MilkCartonEmpty", Drawn());
-        Assert.DoesNotContain("MilkCarton", Drawn());
+        var milkBottle = level.milkPlayAnimationOnceOnBind.Obj;
+        string[] Drawn() => [.. level.milkBottleSkeleton.Pose().ToArray().Select(slot => slot.Picture ?? "")];
+        Assert.Contains("MilkBottle", Drawn());
+        player.Drag(milkBottle, level.pourContainer, until: () => level.pourContainer.IsDone || milkBottle.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && !milkBottle.IsSpringingBack);
+        Assert.Contains("MilkBottleEmpty", Drawn());
+        Assert.DoesNotContain("MilkBottle", Drawn());
     });
 }

@@ -81,9 +81,9 @@ public sealed class Level29Walkthrough : Walkthrough<Level29>
     /// <summary>Pours the milk into the warm pot on its butter and stirs it in.</summary>
     public static void PourAndStirMilk(Player player, Level29 level)
     {
-        var carton = level.milkPlayAnimationOnceOnBind.Obj;
-        player.Drag(carton, level.pourContainer, until: () => level.pourContainer.IsDone || carton.StateIndex == 2);
-        player.WaitUntil(() => level.Stage2State == 2 && carton.Container is null);
+        var milkBottle = level.milkPlayAnimationOnceOnBind.Obj;
+        player.Drag(milkBottle, level.pourContainer, until: () => level.pourContainer.IsDone || milkBottle.StateIndex == 2);
+        player.WaitUntil(() => level.Stage2State == 2 && milkBottle.Container is null);
         player.DragTo(level.stirSpoon, level.pot.Node, until: () => level.StirSpoonState > 0);
         player.WaitUntil(() => level.stirSpoon.Interactable);
         player.Stir(level.stirSpoon, level.pot.Node.Find("Middle")!, until: () => level.StirSpoonState == 2, radius: 1.1f);

@@ -23,7 +23,7 @@ public sealed partial class Level29
     private const float StirTravel = 14, WhipTravel = 16;
 
     /// <summary>Where the rings that fill as the pot is stirred and the cream whipped stand, from the pot and the bowl.</summary>
-    private static readonly Vec3 StirRingAt = new(0, 2.6f, 0), WhipRingAt = new(-2.4f, 1.9f, 0);
+    private static readonly Vec3 StirRingAt = new(-1.7f, 2.5f, 0), WhipRingAt = new(-2.4f, 1.9f, 0);
 
     /// <summary>The seconds that the cold bowl is seen in the opened box before it is lifted out.</summary>
     private const float ShownInCooler = 0.7f;
@@ -35,10 +35,10 @@ public sealed partial class Level29
     public InteractContainer metalBowlContainer = null!, butterContainer = null!;
     public PlayAnimationOnceOnBind milkPlayAnimationOnceOnBind = null!;
 
-    /// <summary>The milk carton's rig, and its skin once it is poured out.</summary>
-    public Skeleton milkCartonSkeleton = null!;
+    /// <summary>The milk bottle's rig, and its skin once it is poured out.</summary>
+    public Skeleton milkBottleSkeleton = null!;
 
-    public const string EmptyCarton = "Empty";
+    public const string EmptyBottle = "Empty";
     public InteractObject stirSpoon = null!;
     public Node pointStirSpoon = null!;
     public InteractContainer stirSpoonContainer = null!;
@@ -114,7 +114,7 @@ public sealed partial class Level29
         {
             _stage2PotState.Steps[1].Value = true;
             milkPlayAnimationOnceOnBind.Obj.SwitchState(2);
-            milkCartonSkeleton.Skin = EmptyCarton;
+            milkBottleSkeleton.Skin = EmptyBottle;
             milkPlayAnimationOnceOnBind.Obj.AfterSpringBack += () => milkPlayAnimationOnceOnBind.Obj.Interactable = false;
         };
         butterContainer.Bind += butter =>

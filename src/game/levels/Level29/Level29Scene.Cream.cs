@@ -64,8 +64,8 @@ internal static partial class Level29Scene
         var butter = stage.Find("Butter")!.Require<InteractObject>();
         Nudge(stage, butter.Look().Middle(), level.butterContainer, () => level.Stage2State == 1
             && level.butterContainer.InteractObj is null);
-        var carton = level.milkPlayAnimationOnceOnBind.Obj;
-        Nudge(stage, carton, level.pourContainer, () => level.Stage2State == 1
+        var milkBottle = level.milkPlayAnimationOnceOnBind.Obj;
+        Nudge(stage, milkBottle, level.pourContainer, () => level.Stage2State == 1
             && level.butterContainer.InteractObj is not null && level.pourContainer.InteractObj is null);
         Nudge(stage, level.stirSpoon, pot, () => level.Stage2State == 2 && level.StirSpoonState == 0);
         var middle = level.pot.Node.Find("Middle")!;
@@ -120,11 +120,12 @@ internal static partial class Level29Scene
             .Landing((0.6f, 0.1f), angle: 20);
 
         stage.Draggable("Food_Butter", at: (-4.1f, -2.6f), key: "Butter", name: "Butter").States("Food_ButterMelted");
-        level.milkPlayAnimationOnceOnBind = stage.Bottle((-2.2f, -2.8f), "Milk", MilkWhite, "MilkCarton", tilt: 100,
+        // The milk is one of the bottles filled on the farm.
+        level.milkPlayAnimationOnceOnBind = stage.Bottle((-2.2f, -2.8f), "Milk", MilkWhite, "MilkBottle", tilt: 100,
             sound: "SFX_Cooking_LV029_PourMilk");
-        // Once poured out, the carton shows so.
-        var carton = level.milkCartonSkeleton = level.milkPlayAnimationOnceOnBind.Obj.Node.Find("Pouring")!.Require<Skeleton>();
-        carton.Rig!.Skin(Level29.EmptyCarton, ("MilkCarton", "MilkCartonEmpty"));
+        // Once poured out, the bottle shows so.
+        var bottle = level.milkBottleSkeleton = level.milkPlayAnimationOnceOnBind.Obj.Node.Find("Pouring")!.Require<Skeleton>();
+        bottle.Rig!.Skin(Level29.EmptyBottle, ("MilkBottle", "MilkBottleEmpty"));
         var spoon = level.stirSpoon = stage.Draggable("Kit_Spoon", at: (0.2f, -2.4f), key: "Spoon", angle: -20)
             .States("Kit_Spoon").Stirs(pot.Node.Child("Middle", (0, 0.1f)));
         spoon.dragType = DragType.FollowFinger;
