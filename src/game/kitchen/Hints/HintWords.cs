@@ -28,7 +28,7 @@ public static class HintWords
     /// <summary>The trail behind a hand that shows a move along a way: its colour, width and seconds.</summary>
     private static readonly Color TrailColor = Color.Hex("#FFFFFFCC");
 
-    private const float TrailWidth = 0.35f, TrailLife = 0.45f;
+    private const float TrailWidth = 0.45f, TrailLife = 0.45f;
 
     /// <summary>The seconds that a rubbing hint takes over each stroke.</summary>
     private const float StrokeTime = 0.35f;
@@ -201,7 +201,7 @@ public static class HintWords
     /// </summary>
     public static FingerTip Trailing(this FingerTip hint) => hint.With(it =>
     {
-        var trail = it.self.Trail(TrailColor, TrailWidth, TrailLife, HandOrder - 4, name: "HandTrail");
+        var trail = it.self.Trail(TrailColor, TrailWidth, TrailLife, HandOrder - 1, name: "HandTrail");
         trail.Emitting = false;
         it.Node.Add(new HandTrail { tip = it, trail = trail });
     });

@@ -10,8 +10,8 @@ public sealed partial class Level28
     private const float CatWalk = 1, CatsAway = 13, CatBack = -11, BubbleTime = 0.5f, PourTime = 1, CupGrow = 0.5f;
     private const float WhiskTurns = 3600, SpoonedPowder = 0.8f, MadeDishPixels = 70, MadeDishGap = 2.3f;
 
-    /// <summary>Where the ring that counts the whisking stands, from the bowl: above it, clear of the whisk.</summary>
-    private static readonly Vec3 WhiskRingAt = (0, 2.6f, 0);
+    /// <summary>Where the ring that counts the whisking stands, from the bowl: up to its left, clear of the cat.</summary>
+    private static readonly Vec3 WhiskRingAt = (-2.4f, 1.2f, 0);
 
     public InteractObject cup = null!, whiskObj = null!;
     public Node twoCatsMove = null!, cupIconPos = null!, teaPlate = null!, cocoaSlot = null!, coffeeSlot = null!, finP = null!;

@@ -59,7 +59,9 @@ internal static partial class Level28Scene
             .Prompting(() => level.brush.Interactable && level.brushing.Enabled, Hesitation)
             .RubbingThrough([stage.Child("BrushLeft", MillAt + (-1.6f, -1.1f)),
                 stage.Child("BrushRight", MillAt + (1.6f, -0.9f))]);
-        CarryOnHint(stage, bowl, onward, () => level.StageIndex == 4 && bowl.Interactable && bowl.Container is null);
+        // The bowl goes on with the powder swept into it.
+        CarryOnHint(stage, bowl, onward, () => level.StageIndex == 4 && bowl.Interactable && bowl.Container is null)
+            .Carrying("PowderHeap", (0, 0.3f));
     }
 
     /// <summary>The mill as it turns: the top stone rocks and its wooden peg goes round and round.</summary>

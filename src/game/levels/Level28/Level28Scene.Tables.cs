@@ -61,7 +61,11 @@ internal static partial class Level28Scene
             Nudge(stage, bunch, level.basketsCont, () => level.basketsCont.Interactable
                 && NextBunch(level, level.baskets.Children[1]) == bunch, bunch.Look().Middle());
 
-        CarryOnHint(stage, basket, onward, () => level.StageIndex == 2 && basket.Interactable && basket.Container is null);
+        // The basket goes on with the steamed bunches in it, where they lie in it.
+        var carried = CarryOnHint(stage, basket, onward,
+            () => level.StageIndex == 2 && basket.Interactable && basket.Container is null);
+        foreach (var spot in BunchSpots)
+            carried.Carrying("TeaBunchSteamed", spot + (0, 0.1f), scale: 0.8f);
     }
 
     /// <summary>The first bunch, in their order, that can be taken and is not yet under <paramref name="there"/>.</summary>
@@ -142,6 +146,8 @@ internal static partial class Level28Scene
             .Prompting(() => level.IsRubbing, Hesitation)
             .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.6f, 0)), stage.Child("RubRight", PanAt + (1.6f, 0.3f))]);
         Nudge(stage, done, level.teaPlantCont, () => level.teaPlantCont.Interactable && done.Container is null);
-        CarryOnHint(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null);
+        // The tray goes on with the rubbed tea on it.
+        CarryOnHint(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null)
+            .Carrying("RubbedTea", (0, 0.25f));
     }
 }
