@@ -111,8 +111,7 @@ public sealed class Level28Tests : LevelTests<Level28>
             Level28Walkthrough.Grind(player, level);
             player.Drag(level.bowlMatCha, level.sieveCont1, until: () => level.StepIndex > 0);
             player.WaitUntil(() => level.sifting.IsSweeping && level.gameEventObj.Interactable);
-            var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
-                .Single(hint => hint.defStartPos == level.gameEventObj.Node);
+            var hand = level.Node.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.onBeatOf == level.sifting);
             var (start, shown, presses, outOfZone, wasPressed) = (Clock.Time, 0f, 0, 0, false);
             float? first = null;
             game.Host.Stepped += () =>
@@ -135,7 +134,68 @@ public sealed class Level28Tests : LevelTests<Level28>
             Assert.True(presses >= 2, $"the hand pressed {presses} times");
             Assert.Equal(0, outOfZone);
             Assert.Equal(1, level.StepIndex);
+            // It taps on the sieve that the taps shake, not on the bowl below it.
+            Assert.Equal(level.sieve1, hand.defStartPos);
+            Assert.InRange(Vec2.Distance(hand.self.XY, level.sieve1.XY), 0, 1);
+
+            // A tap that misses brings the hand as soon as the arrow runs again.
+            player.TapInZone(level.sifting, level.gameEventObj, hit: false);
+            var missedAt = Clock.Time;
+            player.WaitUntil(() => hand.Node.IsShown, seconds: 3, what: "the hand after a miss");
+            Assert.InRange(Clock.Time - missedAt, 0, 1.5f);
         });
+
+    /// <summary>
+    /// Every hand that moves a thing carries its picture, or a stranger reads it as a tap where it stops; the hands that
+    /// push a thing onto the sign that carries it on draw a trail, and the hand that whisks takes the whisk up with it.
+    /// </summary>
+    [Fact]
+    public Task Every_moving_hand_carries_what_it_moves_and_the_pushes_onto_the_signs_leave_a_trail() =>
+        OwnProcess.Run(game =>
+        {
+            var level = game.Enter<Level28>(PlayMode.FreeMode);
+            var hands = level.Node.GetAllBelow<FingerTip>(includeHidden: true)
+                .Where(hint => hint.type == FingerType.DragFinger && hint.Node.Parent!.Find("Prompt") is not null).ToList();
+            var bare = hands.Where(hint => hint.defStartPos != hint.defEndPos && hint.othersSp.Count == 0)
+                .Select(hint => hint.Node.Name).ToList();
+            Assert.True(bare.Count == 0, "bare hands: " + string.Join(", ", bare));
+
+            var signs = hands.Where(hint => hint.defEndPos.Name.StartsWith("To", StringComparison.Ordinal)).ToList();
+            Assert.Equal(3, signs.Count);
+            Assert.All(signs, sign => Assert.NotNull(sign.Node.GetAllBelow<HandTrail>(includeHidden: true).SingleOrDefault()));
+
+            var whisking = hands.Single(hint => hint.defStartPos == level.whiskObj.Node && hint.strokes.Count > 0);
+            Assert.Equal(level.whiskObj.Look(), whisking.takenUp);
+        });
+
+    /// <summary>The result shows the two drinks as they were served, each with the liquid and the topping put in it.</summary>
+    [Fact]
+    public Task The_result_shows_the_two_drinks_that_were_served() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
+        var ordered = new List<string>();
+        Level28Walkthrough.Pick(player, level);
+        Level28Walkthrough.Steam(player, level);
+        Level28Walkthrough.RubInPan(player, level);
+        Level28Walkthrough.Grind(player, level);
+        Level28Walkthrough.Sift(player, level);
+        Level28Walkthrough.Whisk(player, level);
+        ordered.AddRange([level.CurrentLiquid!.Key!, level.CurrentSolid!.Key!]);
+        Level28Walkthrough.Fill(player, level, first: true);
+        player.WaitUntil(() => level.StepIndex >= 10 && level.OrderPicture is { } order && order.Node.Scale.X > 0.5f,
+            what: "the second order");
+        ordered.AddRange([level.CurrentLiquid!.Key!, level.CurrentSolid!.Key!]);
+        Level28Walkthrough.Fill(player, level, first: false);
+
+        var made = Assert.IsType<MadeDish>(MadeDish.In(level.Node));
+        Assert.Equal(2, made.parts.Count);
+        var drawn = made.parts.Select(part => part.Thing.GetAllBelow<SpriteRenderer>()
+            .Where(look => look.Node.IsShown && look.Alpha > 0.5f).Select(look => look.Sprite!.Name).ToList()).ToList();
+        Assert.Contains(ordered[0], drawn[0]);
+        Assert.Contains(ordered[1], drawn[0]);
+        Assert.Contains(ordered[2], drawn[1]);
+        Assert.Contains(ordered[3], drawn[1]);
+    });
 
     [Fact]
     public Task The_whisk_goes_home_untouched_a_liquid_not_ordered_is_refused_and_the_second_order_differs() =>
@@ -310,23 +370,26 @@ public sealed class Level28Tests : LevelTests<Level28>
     });
 
     /// <summary>
-    /// Picking and sifting each take a number of moves that nothing else tells: a ring shows how far along the work is,
-    /// fuller after every leaf or good tap, and goes when the work is done.
+    /// Picking, sifting and whisking each take a number of moves that nothing else tells: a ring shows how far along the
+    /// work is, fuller after every leaf, good tap or turn, is seen full as the last one is made, and then goes.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
-    public Task A_ring_shows_how_far_the_picking_and_the_sifting_have_got(int stage) => OwnProcess.Run(game =>
+    [InlineData(6)]
+    public Task A_ring_shows_how_far_the_picking_the_sifting_and_the_whisking_have_got(int stage) => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level28>(PlayMode.FreeMode), game.Player);
         var fills = new List<float>();
         game.Host.Stepped += () =>
         {
-            if (level.StageIndex == stage && Rings() is [var ring] && (fills.Count == 0 || ring.icon.FillAmount != fills[^1]))
+            // The sifting's ring, seen full, is still going as the counter comes: the whisking's comes with the whisk.
+            var counting = level.StageIndex == stage && (stage != 6 || level.StepIndex >= 3);
+            if (counting && Rings() is [var ring] && (fills.Count == 0 || ring.icon.FillAmount != fills[^1]))
                 fills.Add(ring.icon.FillAmount);
         };
         Level28Walkthrough.Pick(player, level);
-        if (stage == 5)
+        if (stage >= 5)
         {
             Level28Walkthrough.Steam(player, level);
             Level28Walkthrough.RubInPan(player, level);
@@ -334,8 +397,13 @@ public sealed class Level28Tests : LevelTests<Level28>
             Level28Walkthrough.Sift(player, level);
         }
 
+        if (stage == 6)
+            Level28Walkthrough.Whisk(player, level);
+        player.Wait(1);
+
         Assert.True(fills.Count >= 4, $"the ring filled by {string.Join(", ", fills)}");
         Assert.Equal(fills.Order(), fills);
+        Assert.Equal(1, fills[^1]);
         Assert.Empty(Rings());
 
         static List<GameStepCounting> Rings() =>

@@ -25,6 +25,11 @@ public static class HintWords
 
     private const float HoldRadius = 0.85f;
 
+    /// <summary>The trail behind a hand that shows a move along a way: its colour, width and seconds.</summary>
+    private static readonly Color TrailColor = Color.Hex("#FFFFFFCC");
+
+    private const float TrailWidth = 0.45f, TrailLife = 0.45f;
+
     /// <summary>The seconds that a rubbing hint takes over each stroke.</summary>
     private const float StrokeTime = 0.35f;
 
@@ -191,6 +196,17 @@ public static class HintWords
     public static FingerTip FlickingAway(this FingerTip hint) => hint.With(it => it.vanishesAtEnd = true);
 
     /// <summary>
+    /// Has a drag hint's hand draw a fading trail behind it while it is pressed: a move that the thing makes along a
+    /// way, such as a push onto a sign that carries it on, reads as a move from the first frame and not as a tap.
+    /// </summary>
+    public static FingerTip Trailing(this FingerTip hint) => hint.With(it =>
+    {
+        var trail = it.self.Trail(TrailColor, TrailWidth, TrailLife, HandOrder - 1, name: "HandTrail");
+        trail.Emitting = false;
+        it.Node.Add(new HandTrail { tip = it, trail = trail });
+    });
+
+    /// <summary>
     /// Has a drag hint's hand let go of what it carries where it ends, and lift away from it: the thing is dropped there,
     /// and a hand that stayed on it would read as a press on the place.
     /// </summary>
@@ -273,13 +289,21 @@ public static class HintWords
     /// <summary>
     /// Has a tap hint come when a timing tap has been due for some seconds, and stay on its place for as long as it is
     /// due, pressing each time <paramref name="bar"/>'s marker comes into its zone: a hand seen only at that instant
-    /// is not seen at all, and one that tapped on its own beat would tap where a tap fails.
+    /// is not seen at all, and one that tapped on its own beat would tap where a tap fails. While
+    /// <paramref name="atOnce"/> holds, such as just after a tap that missed, it comes without waiting.
     /// </summary>
-    public static FingerTip PromptingOnTime(this FingerTip hint, TimingBar bar, Func<bool> when, float after = 1.5f) =>
+    public static FingerTip PromptingOnTime(this FingerTip hint, TimingBar bar, Func<bool> when, float after = 1.5f,
+        Func<bool>? atOnce = null) =>
         hint.With(it =>
         {
             it.onBeatOf = bar;
-            var prompt = new Prompt { hint = it.Node, due = () => bar.IsSweeping && when(), patience = after };
+            var prompt = new Prompt
+            {
+                hint = it.Node,
+                due = () => bar.IsSweeping && when(),
+                patience = after,
+                asked = () => bar.IsSweeping && when() && (atOnce?.Invoke() ?? false),
+            };
             // Driven from the prompt's node, which stays awake while the hand comes and goes.
             it.Node.Parent!.Child("Prompt").Add(prompt).Node.Add(new OnBeat { tip = it, bar = bar });
         });

@@ -23,18 +23,24 @@ public sealed class GameStepCounting : BehaviourController
     private Func<float>? _progress;
     private Func<bool>? _shown;
     private Node? _owner;
+    private float _fullFor;
+
+    /// <summary>The seconds that a ring kept full after its work takes to shrink away.</summary>
+    private const float ShrinkTime = 0.25f;
 
     /// <summary>
     /// Shows a ring at <paramref name="worldPos"/> that fills as <paramref name="progress"/> goes from 0 to 1, while
-    /// <paramref name="shown"/> holds; it goes for good when the work is done or <paramref name="owner"/> is gone.
+    /// <paramref name="shown"/> holds; it goes for good when the work is done or <paramref name="owner"/> is gone. Work
+    /// counted in a few moves, such as leaves picked one by one, passes from nearly full to done in one move: with
+    /// <paramref name="fullFor"/>, the ring is seen full for those seconds before it goes, as the last move fills it.
     /// </summary>
-    public static void ShowProgress(Vec3 worldPos, Node owner, Func<float> progress, Func<bool> shown)
+    public static void ShowProgress(Vec3 worldPos, Node owner, Func<float> progress, Func<bool> shown, float fullFor = 0)
     {
         if (GameController.Instance.OrNull()?.GameUITrans.OrNull() is not { } parent
             || Content.Require<Template>(TemplatePath).Instantiate(parent.Node).Get<GameStepCounting>() is not { } ring)
             return;
         ring.rectTrans.AnchoredPosition = InteractUtil.WorldToUIAnchorPosition(worldPos);
-        (ring._progress, ring._shown, ring._owner) = (progress, shown, owner);
+        (ring._progress, ring._shown, ring._owner, ring._fullFor) = (progress, shown, owner, fullFor);
         ring.icon.FillDirection = FillDirection.Clockwise;
         // A gauge of work, not a clock: no crown and no ticks.
         ShowAsIs(ring.body, "Kit_Progress");
@@ -56,6 +62,15 @@ public sealed class GameStepCounting : BehaviourController
         if (_progress is null)
             return;
         var done = _progress();
+        if (done >= 1 && _fullFor > 0 && _owner.Exists())
+        {
+            _progress = null;
+            icon.FillAmount = 1;
+            Node.Scale = Vec3.One;
+            Tween.Sequence().Wait(_fullFor).Append(Node.ScaleTo(0, ShrinkTime).Eased(Ease.InBack)).Then(Node.Destroy).For(Node);
+            return;
+        }
+
         if (done >= 1 || !_owner.Exists())
         {
             Node.Destroy();

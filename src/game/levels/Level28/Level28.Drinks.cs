@@ -8,7 +8,10 @@ namespace Game.Levels;
 public sealed partial class Level28
 {
     private const float CatWalk = 1, CatsAway = 13, CatBack = -11, BubbleTime = 0.5f, PourTime = 1, CupGrow = 0.5f;
-    private const float WhiskTurns = 3600, SpoonedPowder = 0.8f;
+    private const float WhiskTurns = 3600, SpoonedPowder = 0.8f, MadeDishPixels = 70, MadeDishGap = 2.3f;
+
+    /// <summary>Where the ring that counts the whisking stands, from the bowl: up to its left, clear of the cat.</summary>
+    private static readonly Vec3 WhiskRingAt = (-2.4f, 1.2f, 0);
 
     public InteractObject cup = null!, whiskObj = null!;
     public Node twoCatsMove = null!, cupIconPos = null!, teaPlate = null!, cocoaSlot = null!, coffeeSlot = null!, finP = null!;
@@ -168,8 +171,33 @@ public sealed partial class Level28
         }
     }
 
+    /// <summary>The share of the whisking done, from the whisk's turns in the bowl.</summary>
+    public float Whisked => MathF.Min(1, whiskObj.TotalRotation / WhiskTurns);
+
+    private bool _whiskRingShown;
+
+    private readonly List<Node> _served = [];
+
+    /// <summary>
+    /// The result shows the two drinks as they were served, side by side, each with its own liquid and topping.
+    /// </summary>
+    private void ServeMadeDish()
+    {
+        var made = Node.Child("MadeDrinks").Add(new MadeDish { pixelsPerUnit = MadeDishPixels });
+        for (var i = 0; i < _served.Count; i++)
+            made.With(_served[i], (MadeDishGap * (i - (_served.Count - 1) / 2f), 0));
+    }
+
     private void Whisk(InteractObject whisk)
     {
+        if (!_whiskRingShown)
+        {
+            // Ten turns that nothing else counts: a ring over the bowl fills with them while the whisk is in it.
+            _whiskRingShown = true;
+            GameStepCounting.ShowProgress(whiskCont.Node.Position + WhiskRingAt, whisk.Node, () => Whisked,
+                shown: () => whiskCont.InteractObj is not null, fullFor: RingFullFor);
+        }
+
         whisk.ResetRotationDelta();
         whisk.SetDragType(DragType.AroundPoint);
         whisk.SetDragEvent(onDrag: () =>
@@ -311,6 +339,9 @@ public sealed partial class Level28
         var served = cup.Node.Clone(followAnims[index]);
         served.LocalPosition = Vec3.Zero;
         served.Require<InteractObject>().Interactable = false;
+        _served.Add(served);
+        if (index == 1)
+            ServeMadeDish();
         cup.Node.Scale = Vec3.Zero;
         ResetCup();
         SetScale(cupIconPos.Parent!, 0, BubbleTime);

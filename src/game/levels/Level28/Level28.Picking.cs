@@ -11,6 +11,9 @@ public sealed partial class Level28
     /// <summary>Where the ring that counts the picked leaves stands, from the basket: beside it, clear of the bush.</summary>
     private static readonly Vec3 PickRingAt = (2.7f, 0.9f, 0);
 
+    /// <summary>The seconds that a ring counting moves stays full once the last move is made.</summary>
+    private const float RingFullFor = 0.6f;
+
     private const float PickTime = 0.5f, BasketY = -4.5f, BasketX = -2, BarIn = 2.5f, DryTime = 3, LidFade = 0.5f;
 
     // The bush.
@@ -36,7 +39,10 @@ public sealed partial class Level28
     /// <summary>Where each bunch lies in the steamer and in the basket, in the order they come.</summary>
     public List<Vec2> bunchSpots = [];
 
-    public int LeavesPicked => _stageIndex > 1 ? LeavesToPick : _stepIndex;
+    /// <summary>The leaves taken off the bush: each counts as it is tapped, while it flies on into the basket.</summary>
+    public int LeavesPicked => _stageIndex > 1 ? LeavesToPick : _leavesTapped;
+
+    private int _leavesTapped;
 
     /// <summary>The first leaf on the bush that can be picked, in the order they grow.</summary>
     public InteractObject? NextLeaf => teaLeaves.FirstOrDefault(leaf => leaf.Exists() && leaf.Node.IsShown && leaf.Interactable);
@@ -60,6 +66,7 @@ public sealed partial class Level28
             leaf.SetClick(() =>
             {
                 leaf.Interactable = false;
+                _leavesTapped++;
                 leaf.Node.Destroy();
                 PlaySound("SFX_Tips_Common_Collection");
                 SetScale(picked.Node, 1, PickTime, Ease.OutElastic, AddStep);
@@ -73,7 +80,7 @@ public sealed partial class Level28
         // Nothing on the bush says how many leaves are wanted: a ring by the basket fills with each one picked.
         var basket = teaPicked[0].Node.Parent!;
         GameStepCounting.ShowProgress(basket.Position + PickRingAt, basket, () => LeavesPicked / (float)LeavesToPick,
-            shown: () => true);
+            shown: () => true, fullFor: RingFullFor);
         BlockInteract(false);
         yield return Step(LeavesToPick);
     }

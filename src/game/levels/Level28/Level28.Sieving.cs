@@ -27,6 +27,12 @@ public sealed partial class Level28
     /// <summary>The arrow and the green, in units of the bar's own half width of 300.</summary>
     public TimingBar sifting = null!;
 
+    /// <summary>Whether the last tap at the sieve missed the green, so that the hand shows at once.</summary>
+    public bool SiftMissed { get; private set; }
+
+    /// <summary>The sieve that the powder is in now: the one that the taps shake.</summary>
+    public Node CurrentSieve => _stepIndex switch { < 3 => sieve1, < 6 => sieve2, _ => sieve3 };
+
     /// <summary>How wide the green is now, in the bar's units.</summary>
     private float _greenWidth;
 
@@ -48,7 +54,7 @@ public sealed partial class Level28
         _greenWidth = greenFrame.Width;
         // Three sieves of two good taps each: a ring beside the sieve fills with every step of the sifting.
         GameStepCounting.ShowProgress(sieve1.Position + SiftRingAt, Node, () => _stepIndex / (float)SiftSteps,
-            shown: () => true);
+            shown: () => true, fullFor: RingFullFor);
 
         sieveCont1.Bind += powder => OnSieve(powder, bowlDrag.Node, sieveCont1,
             () => SetScale(bowlMatCha2.Node, 0.5f, SiftTime), () => SetScale(bowlMatCha2.Node, 1, SiftTime),
@@ -113,6 +119,7 @@ public sealed partial class Level28
         }
 
         PlaySound("SFX_Cooking_LV028_Sift");
+        SiftMissed = false;
         if (first)
         {
             SetScale(obj.Node, 0.5f, SiftTime);
@@ -148,6 +155,7 @@ public sealed partial class Level28
     /// <summary>A tap outside the green: the bar punches, and the arrow waits a second before it goes on.</summary>
     private void Miss()
     {
+        SiftMissed = true;
         Penalise(2);
         Tween.Sequence()
             .Append(uiProgress.ScaleTo(1.2f, 0.3f).Eased(Ease.OutQuad))

@@ -127,22 +127,24 @@ internal static partial class Level28Scene
         // powder, a little stroke there, and goes on to the tea bowl in the same drag, since a scoop let go over the powder
         // only goes home.
         var scoopBowl = level.teaspoon.checkPoint;
-        stage.DragHint(scoopBowl, level.teaPlate)
+        stage.DragHint(scoopBowl, level.teaPlate).Carrying(level.teaspoon)
             .RubbingThrough([level.teaPlate.Child("Scoop", (-0.5f, 0.2f)), level.teaPlate, level.whiskCont.Node])
             .Prompting(() => level.InDrinks && level.StepIndex == 0 && level.teaspoon.Interactable, Hesitation);
-        stage.DragHint(scoopBowl, level.whiskCont).Prompting(() => level.InDrinks && level.StepIndex == 1, Hesitation);
+        stage.DragHint(scoopBowl, level.whiskCont).Carrying(level.teaspoon, taken: 1)
+            .Prompting(() => level.InDrinks && level.StepIndex == 1, Hesitation);
         var kettle = stage.Find("Kettle")!.Require<InteractObject>();
         Nudge(stage, kettle, level.kettleCont, () => level.InDrinks && level.kettleCont.Interactable);
         Nudge(stage, level.whiskObj, level.whiskCont,
             () => level.InDrinks && level.whiskCont.Interactable && level.whiskCont.InteractObj is null
                 && level.whiskObj.dragType == DragType.FollowFinger);
-        stage.DragHint(level.whiskObj, level.matChaBowl[2].Node)
+        // In the bowl, the hand takes the whisk up and whisks with it: the whisk is seen in the hand, not left standing.
+        stage.DragHint(level.whiskObj, level.matChaBowl[2].Node).TakingUp(level.whiskObj)
             .Prompting(() => level.InDrinks && level.whiskObj.dragType == DragType.AroundPoint, Hesitation)
             .RubbingThrough(WhiskStrokes(stage));
         // The same for the bar spoon: a spoon of matcha let go over the tea bowl goes home empty.
-        stage.DragHint(level.shortSpoon, level.matChaBowl[2].Node).RubbingThrough([cupPlaces.Node])
+        stage.DragHint(level.shortSpoon, level.matChaBowl[2].Node).Carrying(level.shortSpoon).RubbingThrough([cupPlaces.Node])
             .Prompting(() => level.InDrinks && level.StepIndex is 4 or 10 && level.shortSpoon.Interactable, Hesitation);
-        stage.DragHint(level.shortSpoon, cupPlaces)
+        stage.DragHint(level.shortSpoon, cupPlaces).Carrying(level.shortSpoon, taken: 1)
             .Prompting(() => level.InDrinks && level.StepIndex is 5 or 11, Hesitation);
         foreach (var liquid in level.liquids)
             Nudge(stage, liquid, level.liquidCont,
@@ -152,8 +154,9 @@ internal static partial class Level28Scene
         foreach (var solid in level.solids)
             Nudge(stage, solid, level.solidCont,
                 () => level.InDrinks && level.StepIndex is 8 or 14 && level.CurrentSolid == solid && solid.Interactable);
-        Nudge(stage, level.cup, level.catCupCont,
-            () => level.InDrinks && level.catCupCont.Interactable && level.cup.Interactable);
+        // The cup is carried as the glass: what is in it differs from drink to drink.
+        stage.DragHint(level.cup, level.catCupCont).Carrying("GlassCup").Carrying("GlassCupFront")
+            .Prompting(() => level.InDrinks && level.catCupCont.Interactable && level.cup.Interactable, Hesitation);
     }
 
     // To and fro inside the tea bowl, several times, so that the hand reads as whisking and not as a carry elsewhere.

@@ -53,13 +53,15 @@ internal static partial class Level28Scene
         Nudge(stage, level.teaPotFinObj, level.stoneTeaCont,
             () => level.StageIndex == 4 && level.stoneTeaCont.Interactable && level.teaPotFinObj.Interactable);
         // The mill turns only while it is held, so the hand presses and stays down.
-        stage.DragHint(level.pressAnimObj2, level.pressAnimObj2).With(hand => hand.dragTime = GrindTime / 2)
+        stage.DragHint(level.pressAnimObj2, level.pressAnimObj2).HoldingThere(GrindTime)
             .Prompting(() => level.IsGrinding && level.pressAnimObj2.Interactable, Hesitation);
-        stage.DragHint(level.brush, level.stoneMatCha.Node)
+        stage.DragHint(level.brush, level.stoneMatCha.Node).Carrying(level.brush)
             .Prompting(() => level.brush.Interactable && level.brushing.Enabled, Hesitation)
             .RubbingThrough([stage.Child("BrushLeft", MillAt + (-1.6f, -1.1f)),
                 stage.Child("BrushRight", MillAt + (1.6f, -0.9f))]);
-        Nudge(stage, bowl, onward, () => level.StageIndex == 4 && bowl.Interactable && bowl.Container is null);
+        // The bowl goes on with the powder swept into it.
+        CarryOnHint(stage, bowl, onward, () => level.StageIndex == 4 && bowl.Interactable && bowl.Container is null)
+            .Carrying("PowderHeap", (0, 0.3f));
     }
 
     /// <summary>The mill as it turns: the top stone rocks and its wooden peg goes round and round.</summary>
@@ -109,11 +111,17 @@ internal static partial class Level28Scene
         level.uiPos = stage.Child("BarAt", SieveAt + (0, 3.9f));
         SiftBar(level);
 
-        Nudge(stage, level.bowlMatCha, places[0], () => level.StageIndex == 5 && places[0].Interactable
+        HeapHint(stage, level.bowlMatCha, places[0], () => level.StageIndex == 5 && places[0].Interactable
             && level.bowlMatCha.Interactable && level.bowlMatCha.Container is null);
-        Nudge(stage, level.bowlMatCha2, places[1], () => places[1].Interactable && level.bowlMatCha2.Interactable);
-        Nudge(stage, level.bowlMatCha3, places[2], () => places[2].Interactable && level.bowlMatCha3.Interactable);
-        stage.TapHint(level.gameEventObj).PromptingOnTime(level.sifting, () => level.gameEventObj.Interactable, Hesitation);
+        HeapHint(stage, level.bowlMatCha2, places[1], () => places[1].Interactable && level.bowlMatCha2.Interactable);
+        HeapHint(stage, level.bowlMatCha3, places[2], () => places[2].Interactable && level.bowlMatCha3.Interactable);
+        // The hand taps on the sieve that the taps shake, at once after a tap that missed.
+        var siftHand = stage.TapHint(level.sieve1);
+        siftHand.PromptingOnTime(level.sifting, () =>
+        {
+            siftHand.defStartPos = siftHand.defEndPos = level.CurrentSieve;
+            return level.gameEventObj.Interactable;
+        }, Hesitation, atOnce: () => level.SiftMissed);
     }
 
     private static Node Bowl(Node bowls, int k)

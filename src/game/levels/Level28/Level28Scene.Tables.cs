@@ -54,14 +54,18 @@ internal static partial class Level28Scene
         onward.Sounding("SFX_Cooking_LV028_Carry");
 
         foreach (var bunch in level.threeTeas)
-            Nudge(stage, bunch.Look().Middle(), level.threeTeaCont, () => level.StageIndex == 2
-                && level.threeTeaCont.Interactable && NextBunch(level, level.threeTeaCont.Node) == bunch);
+            Nudge(stage, bunch, level.threeTeaCont, () => level.StageIndex == 2
+                && level.threeTeaCont.Interactable && NextBunch(level, level.threeTeaCont.Node) == bunch, bunch.Look().Middle());
         Nudge(stage, level.lidObj, level.lidCont, () => level.lidCont.Interactable && level.lidCont.InteractObj is null);
         foreach (var bunch in level.threeTeas)
-            Nudge(stage, bunch.Look().Middle(), level.basketsCont, () => level.basketsCont.Interactable
-                && NextBunch(level, level.baskets.Children[1]) == bunch);
+            Nudge(stage, bunch, level.basketsCont, () => level.basketsCont.Interactable
+                && NextBunch(level, level.baskets.Children[1]) == bunch, bunch.Look().Middle());
 
-        Nudge(stage, basket, onward, () => level.StageIndex == 2 && basket.Interactable && basket.Container is null);
+        // The basket goes on with the steamed bunches in it, where they lie in it.
+        var carried = CarryOnHint(stage, basket, onward,
+            () => level.StageIndex == 2 && basket.Interactable && basket.Container is null);
+        foreach (var spot in BunchSpots)
+            carried.Carrying("TeaBunchSteamed", spot + (0, 0.1f), scale: 0.8f);
     }
 
     /// <summary>The first bunch, in their order, that can be taken and is not yet under <paramref name="there"/>.</summary>
@@ -133,13 +137,17 @@ internal static partial class Level28Scene
         onward.Sounding("SFX_Cooking_LV028_Carry");
 
         foreach (var bunch in level.threeTeas)
-            Nudge(stage, bunch.Look().Middle(), level.teaPanCont, () => level.StageIndex == 3
-                && level.teaPanCont.Node.IsShown && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch);
+            Nudge(stage, bunch, level.teaPanCont, () => level.StageIndex == 3
+                && level.teaPanCont.Node.IsShown && NextBunch(level, level.teaPanCont.AdsorbTrans) == bunch,
+                bunch.Look().Middle());
 
         // The hand takes the paddle by its blade on its stand and rubs it to and fro over the tea.
-        stage.DragHint(level.shovel, stage.Child("RubAt", PanAt)).Prompting(() => level.IsRubbing, Hesitation)
+        stage.DragHint(level.shovel, stage.Child("RubAt", PanAt)).Carrying(level.shovel)
+            .Prompting(() => level.IsRubbing, Hesitation)
             .RubbingThrough([stage.Child("RubLeft", PanAt + (-1.6f, 0)), stage.Child("RubRight", PanAt + (1.6f, 0.3f))]);
         Nudge(stage, done, level.teaPlantCont, () => level.teaPlantCont.Interactable && done.Container is null);
-        Nudge(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null);
+        // The tray goes on with the rubbed tea on it.
+        CarryOnHint(stage, tray, onward, () => level.StageIndex == 3 && tray.Interactable && tray.Container is null)
+            .Carrying("RubbedTea", (0, 0.25f));
     }
 }

@@ -121,6 +121,18 @@ internal static partial class Level28Scene
         return bar;
     }
 
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when) =>
-        stage.DragHint(from, to).Prompting(when, Hesitation);
+    /// <summary>
+    /// The hand that takes <paramref name="thing"/> to <paramref name="to"/> when the player waits, carrying its picture:
+    /// a bare hand that travels reads as a tap where it stops. It presses at <paramref name="from"/>, or the thing's origin.
+    /// </summary>
+    private static FingerTip Nudge(Node stage, InteractObject thing, Actor to, Func<bool> when, Node? from = null) =>
+        stage.DragHint(from ?? thing.Node, to).Carrying(thing).Prompting(when, Hesitation);
+
+    /// <summary>The hand that pushes a thing onto the sign that carries it on: it shows the push, trail and all.</summary>
+    private static FingerTip CarryOnHint(Node stage, InteractObject thing, Actor sign, Func<bool> when) =>
+        Nudge(stage, thing, sign, when).Trailing();
+
+    /// <summary>The hand for a heap of powder, which is grown from nothing in its bowl, so its picture is named.</summary>
+    private static FingerTip HeapHint(Node stage, InteractObject heap, Actor to, Func<bool> when) =>
+        stage.DragHint(heap, to).Carrying("PowderHeap").Prompting(when, Hesitation);
 }
