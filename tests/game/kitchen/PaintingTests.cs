@@ -90,6 +90,24 @@ public sealed class PaintingTests : KitchenTest
         Assert.Equal(1, grid.Share);
     }
 
+    [Fact]
+    public void Over_a_picture_only_the_pixels_that_the_paint_changes_count()
+    {
+        var (glaze, under) = (new Texture(20, 10), new Texture(20, 10));
+        glaze.SetPixels([.. Enumerable.Range(0, 200).Select(_ => Color.Hex("#C4532C"))]);
+        // The left half of the picture underneath is already the glaze's colour, the right half is not.
+        under.SetPixels([.. Enumerable.Range(0, 200).Select(pixel => pixel % 20 < 10 ? Color.Hex("#C4532C") : Color.White)]);
+        var grid = new CoverageGrid(glaze, under);
+
+        grid.Cover((0.25f, 0.5f), radius: 4);
+        Assert.Equal(0, grid.Share);
+        grid.Cover((0.75f, 0.5f), radius: 3);
+        Assert.InRange(grid.Share, 0.2f, 0.5f);
+        grid.Cover((1, 0.5f), radius: 20);
+        Assert.Equal(1, grid.Share);
+        Assert.Throws<ArgumentException>(() => new CoverageGrid(glaze, new Texture(10, 10)));
+    }
+
     private static Color Seen(Vec2 at)
     {
         const float Scale = 0.25f;

@@ -1,5 +1,6 @@
 using Game.Levels;
 using Playtest.Playing;
+using static Play.Tests.Levels.HandWatching;
 using static Playtest.Walkthroughs.Level15Walkthrough;
 
 namespace Play.Tests.Levels;
@@ -7,6 +8,9 @@ namespace Play.Tests.Levels;
 public sealed class Level15Tests : LevelTests<Level15>
 {
     private const float StrokeTime = 4;
+
+    /// <summary>The most seconds that a cook spends only watching, with no move to make.</summary>
+    private const float WatchedAtMost = 4;
 
     [Theory]
     [InlineData(75)]
@@ -134,11 +138,13 @@ public sealed class Level15Tests : LevelTests<Level15>
         player.DragTo(level.bbqBottle, level.potObj.Node, until: () => level.seasoningIndex == 0);
         Assert.False(player.CanPress(level.switchObj));
 
-        player.WaitUntil(() => level.bbqBottle.Interactable && !level.bbqBottle.IsSpringingBack);
+        player.WaitUntil(() => level.bbqBottle.Interactable);
+        // The bottle is home while the sauce still cooks, and the hob cannot be switched off yet.
+        Assert.False(level.switchObj.Interactable);
+        player.WaitUntil(() => !level.bbqBottle.IsSpringingBack);
         player.DragTo(level.bbqBottle, level.potObj.Node);
         player.Wait(0.5f);
-        Assert.True(level.bbqBottle.GoBack);
-        Assert.False(level.switchObj.Interactable);
+        Assert.Equal((true, 0), (level.bbqBottle.GoBack, level.seasoningIndex));
         player.WaitUntil(() => level.switchObj.Interactable, what: "the sauce to cook");
         player.Tap(level.switchObj, until: () => !level.switchOn);
         Assert.True(level.potObj.Interactable);
@@ -288,4 +294,144 @@ public sealed class Level15Tests : LevelTests<Level15>
             player.WaitUntil(() => turkey.StateIndex == 2 && !brush.IsSpringingBack, what: "the glaze and the brush home");
             Assert.Equal((2, true, false), (turkey.StateIndex, turkey.Interactable, level.glaze.Node.IsShown));
         });
+
+    [Fact]
+    public Task Every_drag_hand_carries_what_it_moves() =>
+        OwnProcess.Run(game => Assert.Empty(BareHands(game.Enter<Level15>(PlayMode.FreeMode).Node)));
+
+    [Fact]
+    public Task A_piece_on_the_board_has_its_hand_first_seen_on_it_carrying_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        Press(player, level);
+        Season(player, level);
+        player.WaitUntil(() => level.CurrentStage == level.step2 && !level.step1.Active);
+        var hands = level.step2.GetAllBelow<FingerTip>(includeHidden: true);
+        FingerTip? seen = null;
+        var (at, carried) = (Vec2.Zero, 0f);
+        game.Host.Stepped += () =>
+        {
+            if (seen is not null || hands.Find(hand => hand.Node.IsShown && hand.sp.Alpha > 0.05f) is not { } hand)
+                return;
+            (seen, at) = (hand, hand.self.XY);
+            carried = hand.self.Find("Carried")?.Get<SpriteRenderer>()?.Alpha ?? 0;
+        };
+        player.WaitUntil(() => seen is not null, seconds: 4, what: "a hand over the board");
+
+        var onion = level.step2Objs[0];
+        Assert.Same(onion.Node, seen!.defStartPos);
+        Assert.True(Vec2.Distance(at, onion.Node.XY) < 0.3f, $"first seen at {at}, the onion lies at {onion.Node.XY}");
+        Assert.True(carried > 0, "the hand is first seen bare");
+    });
+
+    [Fact]
+    public Task The_glaze_has_a_filling_ring_and_a_bird_that_looks_glazed_all_over_is_glazed() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToRoast(player, level);
+        var (glaze, brush, turkey) = (level.glaze, level.sauce002, level.turkey);
+        GameStepCounting? Ring() => level.gameUITrans.GetAllBelow<GameStepCounting>().FirstOrDefault();
+        var bird = glaze.Bounds;
+        var back = new Bounds(bird.Center - new Vec3(bird.Size.X / 3, 0, 0), new Vec3(bird.Size.X / 3, bird.Size.Y, 1));
+        player.Scrub(brush, back, until: () => glaze.GetCurrentProgress() > 0.2f, level.baster.BrushPoint);
+        var ring = Ring();
+        Assert.NotNull(ring);
+        Assert.InRange(ring!.icon.FillAmount, 0.2f, 0.7f);
+
+        // Swept over the bird, and not over its shadow on the tray below it, until every part of the bird that the sauce
+        // changes shows it, which is what a player goes by.
+        var body = new Bounds(bird.Center + new Vec3(0, bird.Size.Y * 0.06f, 0), bird.Size - new Vec3(0, bird.Size.Y * 0.12f, 0));
+        var done = Clock.Time + 30;
+        player.Scrub(brush, body, until: () => turkey.StateIndex == 2 || LooksGlazed(level) > 0.95f || Clock.Time > done,
+            level.baster.BrushPoint);
+        player.WaitUntil(() => turkey.StateIndex == 2, seconds: 2, what: "the glazed bird");
+        Assert.Null(Ring());
+    });
+
+    /// <summary>The share of the bird's pixels that the sauce changes which show it now.</summary>
+    private static float LooksGlazed(Level15 level)
+    {
+        var (canvas, glazed) = (level.glaze.renderer.Sprite!.Texture, level.glaze.sourceTex.Texture);
+        var plain = level.turkey.StateObjs[0].Require<SpriteRenderer>().Sprite!.Texture;
+        var (changes, shows) = (0, 0);
+        for (var y = 0; y < glazed.Height; y += 4)
+            for (var x = 0; x < glazed.Width; x += 4)
+            {
+                var (to, from) = (glazed.GetPixel(x, y), plain.GetPixel(x, y));
+                if (to.A < 0.5f || MathF.Abs(to.R - from.R) + MathF.Abs(to.G - from.G) + MathF.Abs(to.B - from.B) < 0.1f)
+                    continue;
+                changes++;
+                shows += canvas.GetPixel(x, y).A > 0.5f ? 1 : 0;
+            }
+
+        return (float)shows / changes;
+    }
+
+    [Fact]
+    public Task The_roast_is_taken_from_the_oven_anywhere_on_the_bird() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToRoast(player, level);
+        IntoTheOven(player, level);
+        player.WaitUntil(() => level.cooked && level.ovenDoor.Interactable, what: "the roast");
+        player.Tap(level.ovenDoor, until: () => level.isDoorOpen);
+        player.Wait(0.5f);
+
+        var roast = level.turkey004;
+        var (picture, texture) = (roast.Sprite!, roast.Sprite!.Texture);
+        var (solid, missed) = (0, new List<Vec2>());
+        for (var y = 0; y < texture.Height; y += 6)
+            for (var x = 0; x < texture.Width; x += 6)
+            {
+                if (texture.GetPixel(x, y).A < 0.3f)
+                    continue;
+                var local = new Vec2(x, y) / texture.Size * picture.Size + picture.Rect.Min;
+                var point = roast.Node.ToWorld(new Vec3(local.X, local.Y, 0)).XY;
+                solid++;
+                if (player.Reaches(point) is not { } hit || !hit.IsWithin(level.turkey.Node))
+                    missed.Add(point);
+            }
+
+        Assert.True(solid > 100);
+        Assert.True(missed.Count == 0, $"{missed.Count} of {solid} points miss the bird, as {string.Join(' ', missed.Take(8))}");
+    });
+
+    [Fact]
+    public Task The_butter_goes_into_the_pot_without_its_paper() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        ToSauce(player, level);
+        var butter = Walkthrough.Find<InteractObject>("Butter");
+        var wrapped = butter.Node.Subtree().Select(node => node.Get<SpriteRenderer>()?.Sprite?.Name).ToList();
+        Assert.DoesNotContain("Food_Butter", wrapped);
+        var paper = level.step3.GetAllBelow<SpriteRenderer>().Single(look => look.Sprite?.Name == "Food_ButterPaper");
+        player.Tap(level.switchObj, until: () => level.switchOn);
+        player.Drag(butter, level.butterContainer);
+        player.Wait(0.3f);
+        Assert.Same(level.butterContainer, butter.Container);
+        Assert.True(paper.Node.IsShown && paper.Alpha > 0.9f);
+        Assert.False(paper.Node.IsWithin(butter.Node));
+    });
+
+    [Fact]
+    public Task The_cook_never_only_watches_for_long() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level15>(PlayMode.FreeMode), game.Player);
+        var reports = game.Record<RecipeStageEvent>();
+        var prompts = level.Node.GetAllBelow<Prompt>(includeHidden: true);
+        var (idle, longest, upTo) = (0f, 0f, "");
+        game.Host.Stepped += () =>
+        {
+            // Something is to be done whenever one of the hands is due, whether it shows yet or not.
+            idle = prompts.Exists(prompt => prompt.IsDue) || reports.Count == 5 ? 0 : idle + Clock.Delta;
+            if (idle > longest)
+                (longest, upTo) = (idle, $"stage {reports.Count}, {Clock.Time:F1} s");
+        };
+        ToRoast(player, level);
+        Roast(player, level);
+        Carve(player, level);
+        player.WaitUntil(() => reports.Count == 5, what: "the carving");
+
+        Assert.True(longest < WatchedAtMost, $"{longest:F1} s with nothing to do, up to {upTo}");
+    });
 }

@@ -35,6 +35,12 @@ public sealed class CanvasPainter : BehaviourController
 
     public Texture brushTex = null!;
 
+    /// <summary>
+    /// The picture that the paint goes over, of the same size, if any: then only the pixels that the paint changes need
+    /// painting.
+    /// </summary>
+    public Sprite? underTex;
+
     /// <summary>The finished look, shown when the fade ends.</summary>
     public Node? spriteObj;
 
@@ -88,7 +94,10 @@ public sealed class CanvasPainter : BehaviourController
         canvasMat = new Material("Painted").Set(Global.SourceTex, sourceTex.Texture);
         canvasMat.Set(Global.Fluid, type == PaintingType.Fluid ? 1 : 0);
         (renderer.LayerName, renderer.Order) = (layerName, order);
-        (_bounds, _coverage) = (PictureBounds, new CoverageGrid(sourceTex.Texture));
+        var coverage = underTex is null
+            ? new CoverageGrid(sourceTex.Texture)
+            : new CoverageGrid(sourceTex.Texture, underTex.Texture);
+        (_bounds, _coverage) = (PictureBounds, coverage);
     }
 
     public void SetPaintCompleteEvent(Action? onPaintComplete) => _onPaintComplete = onPaintComplete;

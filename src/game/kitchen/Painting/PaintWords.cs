@@ -8,10 +8,12 @@ public static class PaintWords
 
     /// <summary>
     /// A picture to uncover or rub out, placed as <c>Sprite</c> would place it. <paramref name="brush"/> is the width of a
-    /// stroke. What has been painted stays when the canvas is complete, as the child "Finished".
+    /// stroke. What has been painted stays when the canvas is complete, as the child "Finished". With
+    /// <paramref name="over"/>, the picture that the paint covers, only what the paint changes counts towards the whole.
     /// </summary>
     public static CanvasPainter PaintCanvas(this Node parent, string sprite, Vec2 at = default, int order = 0,
-        PaintingType type = PaintingType.Paint, float brush = UsualBrush, float completeAt = 0.8f, string? name = null)
+        PaintingType type = PaintingType.Paint, float brush = UsualBrush, float completeAt = 0.8f, string? name = null,
+        string? over = null)
     {
         var node = parent.Child(name ?? sprite, at);
         var (picture, stamp) = (Sprites.Get(sprite), Sprites.Get("Kit_BrushStamp").Texture);
@@ -28,6 +30,7 @@ public static class PaintWords
             brushSize = brush * picture.PixelsPerUnit / stamp.Width,
             drawLerpDamp = brush / StampsPerBrush,
             completeProgress = completeAt,
+            underTex = over is null ? null : Sprites.Get(over),
             movable = true,
         });
     }

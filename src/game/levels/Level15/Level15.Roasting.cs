@@ -9,6 +9,7 @@ public sealed partial class Level15
     private const float BakeTime = 3, ShakeAngle = 2, ShakeStep = 0.05f, ZoomTime = 1, ResultDelay = 1,
         CarvedPause = 1;
     private const int ShakeTimes = 15;
+    private static readonly Vec3 GlazeRingAt = new(0, 2.1f, 0);
 
     /// <summary>The glaze that the brush paints over the bird, stroke by stroke, and the brush that paints it.</summary>
     public CanvasPainter glaze = null!;
@@ -51,6 +52,8 @@ public sealed partial class Level15
         glaze.Node.Active = true;
         glaze.Init();
         glaze.SetPaintCompleteEvent(Glazed);
+        // The ring over the bird fills as the sauce goes on, and says how much of the bird is still bare.
+        GameStepCounting.ShowProgress(turkey.Node.Position + GlazeRingAt, glaze.Node, () => GlazeProgress, () => true);
         turkeyContainer.Interactable = false;
         ovenDoor.SetClick(ToggleDoor);
         ovenSwitch.SetClick(Bake);
@@ -61,6 +64,9 @@ public sealed partial class Level15
         };
         yield return Wait.Until(() => _served);
     }
+
+    /// <summary>How much of the glaze is on, from 0 to 1.</summary>
+    public float GlazeProgress => glaze.Node.Active ? Mathx.Clamp01(glaze.GetCurrentProgress() / glaze.completeProgress) : 1;
 
     /// <summary>The sauce is all over the bird: it shines, and the brush goes back into its bowl, done with.</summary>
     private void Glazed()

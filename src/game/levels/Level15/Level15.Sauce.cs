@@ -7,7 +7,14 @@ namespace Game.Levels;
 public sealed partial class Level15
 {
     private const int Ingredients = 4;
-    private const float MeltTime = 1, SauceReach = 2, PourReach = 2, SettleTime = 0.25f, CookTime = 3, SauceFadeIn = 2,
+
+    /// <summary>
+    /// The seconds that the sauce simmers under its countdown, and that the barbecue sauce takes to go in: the player
+    /// only watches them, so they are kept short.
+    /// </summary>
+    internal const float CookTime = 2, SqueezeTime = 1.2f;
+
+    private const float MeltTime = 1, SauceReach = 2, PourReach = 2, SettleTime = 0.25f, SauceFadeIn = SqueezeTime,
         BowlSteamHeight = 0.4f;
 
     public List<InteractObject> step3Objs = [];

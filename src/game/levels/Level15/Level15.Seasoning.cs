@@ -5,7 +5,7 @@ namespace Game.Levels;
 // Stage 1: a tap while the arrow is in the green presses the turkey flat; then salt and pepper are shaken over it.
 public sealed partial class Level15
 {
-    private const float MissBounce = 0.1f, BarFade = 0.25f, SeasonTime = 2;
+    private const float MissBounce = 0.1f, BarFade = 0.25f, SeasonTime = 1.2f;
 
     public UiGroup uiProgress = null!;
     public Node uiPos = null!, arrow = null!;

@@ -9,7 +9,7 @@ internal static partial class Level15Scene
         ("Food_HerbsChopped", "Herbs"),
     ];
 
-    private const float PlateY = -7, MakingSize = 1.3f;
+    private const float PlateY = -7, MakingSize = 1.3f, PlatedSize = 0.6f;
 
     private static string MakingKeys => string.Join(' ', Makings.Select(making => making.Key));
 
@@ -35,14 +35,16 @@ internal static partial class Level15Scene
         for (var i = 0; i < Makings.Length; i++)
         {
             var plate = plates.DropTarget("Kit_Plate", at: (-3.9f + 2.6f * i, PlateY), accepts: keys, scale: 0.72f)
-                .Landing((0, 0.2f), scale: 0.6f).Bouncy().Sounding("SFX_Cooking_LV015_Plate");
+                .Landing((0, 0.2f), scale: PlatedSize).Bouncy().Sounding("SFX_Cooking_LV015_Plate");
             level.plateContainer.Add(plate);
         }
 
         InteractObject? Next() => level.step2Objs.Find(food => food.Container is null && food.Interactable);
         InteractContainer? Free() => level.plateContainer.Find(plate => !plate.IsDone);
+        // Each hand takes up its pile and lays it on the plate: a bare hand would first be noticed resting on the plate.
         foreach (var food in level.step2Objs)
             foreach (var plate in level.plateContainer)
-                stage.DragHint(food, plate).Prompting(() => Next() == food && Free() == plate, Hesitation);
+                stage.DragHint(food, plate).Carrying(food).LeavingIt().Prompting(() => Next() == food && Free() == plate,
+                    Hesitation);
     }
 }

@@ -14,7 +14,10 @@ internal static partial class Level15Scene
     private static readonly Vec2[] GlazeSpots =
         [(-1.3f, 0.3f), (1.1f, 0.5f), (-1.2f, -0.3f), (1.2f, -0.2f), (-0.6f, 0.8f), (0.4f, -0.6f)];
 
-    private const float OvenSize = 0.72f, ShownSize = 1.5f, ShowTime = 0.8f, TrayFade = 0.4f;
+    /// <summary>The share of what the sauce changes on the bird that it must cover for the bird to be glazed.</summary>
+    private const float GlazedAt = 0.85f;
+
+    private const float OvenSize = 0.72f, RackSize = 0.68f, ShownSize = 1.5f, ShowTime = 0.8f, TrayFade = 0.4f;
     private const string OvenDoorSound = "SFX_Cooking_LV011_OvenDoor";
 
     private static void Roasting(Level15 level, Node stage)
@@ -33,7 +36,7 @@ internal static partial class Level15Scene
         heat.Sprite("Kit_OvenGlow", order: -9, scale: OvenSize);
         heat.Twinkle(at: (0, -0.3f), width: 3.4f, order: 27);
         var rack = level.turkeyContainer = oven.DropZone("Rack", (0, -0.5f), (4.6f, 3.2f), "Turkey", order: 5)
-            .Landing((0, -0.12f), scale: 0.68f).Sounding("SFX_Cooking_Common_PotCollision");
+            .Landing((0, -0.12f), scale: RackSize).Sounding("SFX_Cooking_Common_PotCollision");
         var door = level.ovenDoor = oven.Tappable("Kit_OvenDoor", order: 30, scale: OvenSize).States("Kit_OvenDoorOpen")
             .TapOnly();
         door.OnSwitch += _ => level.PlaySound(OvenDoorSound);
@@ -65,8 +68,9 @@ internal static partial class Level15Scene
         turkey.StateObjs[3].Require<SpriteRenderer>().Order = 6;
         level.smokePar = turkey.Node.Steam(at: (0, 0.8f), width: 2.4f).Hidden().Node;
         // The sauce goes on where the brush strokes it, and the bird shines once it is all over.
-        var glaze = level.glaze = turkey.Node.PaintCanvas("TurkeyGlazed", order: 2, brush: 0.9f, completeAt: 0.75f,
-            name: "Glaze");
+        // Only what the sauce changes counts, not the bones, the outline or the shadow, which look the same under it.
+        var glaze = level.glaze = turkey.Node.PaintCanvas("TurkeyGlazed", order: 2, brush: 0.9f, completeAt: GlazedAt,
+            name: "Glaze", over: "TurkeySeasoned");
         glaze.soundKey = "SFX_Cooking_LV015_Sauce";
         glaze.Node.Active = false;
         level.baster = level.sauce002.Paints(tip: BristlesAt, glaze);
@@ -113,11 +117,12 @@ internal static partial class Level15Scene
             at: Rect.Enclosing(opened.Require<PolygonCollider>().Points).Center * opened.Scale.XY + opened.LocalXY);
         stage.TapHint(openDoor).Prompting(() => door.Interactable && level.isDoorOpen && (
             OnRack() && !level.cooked || level.putInPlate), Hesitation);
-        stage.DragHint(turkey, rack)
+        // The hands carry the bird as it looks by then: glazed on its tray, then roasted and as small as on the rack.
+        stage.DragHint(turkey, rack).Carrying("TurkeyGlazed").LeavingIt()
             .Prompting(() => level.isDoorOpen && Sauced() && turkey.Interactable && !OnRack(), Hesitation);
         stage.TapHint(knob).Prompting(() => knob.Interactable && OnRack() && !level.isDoorOpen && !level.cooked, Hesitation);
-        stage.DragHint(turkey, served).Prompting(() => level.cooked && level.isDoorOpen && !level.putInPlate
-            && turkey.Interactable, Hesitation);
+        stage.DragHint(turkey, served).Carrying("TurkeyRoasted", scale: RackSize).LeavingIt()
+            .Prompting(() => level.cooked && level.isDoorOpen && !level.putInPlate && turkey.Interactable, Hesitation);
         stage.DragHint(knife, carving).Carrying("Kit_RedKnife")
             .Prompting(() => knife.Node.IsShown && knife.Interactable && !carving.IsDone, Hesitation);
     }

@@ -6,7 +6,9 @@ internal static partial class Level15Scene
     private static readonly Color ButterGold = Color.Hex("#F7D46A"), SauceRed = Color.Hex("#9A3418"),
         SauceDark = Color.Hex("#7A2A14"), Simmered = Color.Hex("#B9835A");
 
-    private const float PotSize = 0.65f, BowlSize = 0.7f, SimmerTime = 3;
+    private static readonly Vec2 ButterAt = (-3.7f, -4.3f);
+
+    private const float PotSize = 0.65f, BowlSize = 0.7f, SimmerTime = Level15.CookTime;
 
     private static void Sauce(Level15 level, Node stage)
     {
@@ -43,15 +45,17 @@ internal static partial class Level15Scene
         level.smokeParticle = pot.Node.Steam(at: (0, 0.5f), width: 2.6f).Hidden().Node;
 
         stage.Sprite("Kit_Plate", at: (-3.7f, -4.6f), order: UnderThings + 1, scale: 0.6f);
-        var butter = stage.Draggable("Food_Butter", at: (-3.7f, -4.3f), key: "Butter", name: "Butter");
+        // Only the block goes into the pot: its paper stays on the plate.
+        stage.Sprite("Food_ButterPaper", at: ButterAt, order: UnderThings + 2);
+        var butter = stage.Draggable("Food_ButterBlock", at: ButterAt, key: "Butter", name: "Butter");
         level.butterSp = butter.Look();
         var bottle = level.bbqBottle = stage.Draggable("BbqSauce", at: (3.8f, 1.1f), name: "BbqSauce").States("BbqSauceOpen")
             .Shadowed();
         bottle.playShakeAni = true;
         bottle.OnSwitch += state => level.PlaySound(state == 1 ? "SFX_Cooking_LV015_Cap" : "");
         level.bbqBottleTrans = stage.Child("OverPot", PotAt + (0.9f, 2.5f)).Turned(165);
-        level.bbqAni = stage.Skeleton("BarbecuePour", StreamRig(SauceRed, length: 1.25f, seconds: 2, width: 1.4f),
-            at: PotAt + (0.55f, 0), order: 30);
+        var squeeze = StreamRig(SauceRed, length: 1.25f, seconds: Level15.SqueezeTime, width: 1.4f);
+        level.bbqAni = stage.Skeleton("BarbecuePour", squeeze, at: PotAt + (0.55f, 0), order: 30);
         level.step3Objs.AddRange([butter, bottle]);
 
         var bowl = level.sauceBowlObj = stage.CarriedVessel("Kit_Bowl", BowlAt, scale: BowlSize, name: "SauceBowl").Locked();
@@ -78,12 +82,16 @@ internal static partial class Level15Scene
 
         bool InPot(InteractObject food) => level.seasoningContainers.Contains(food.Container!);
         stage.TapHint(knob).Prompting(() => knob.Interactable, Hesitation);
-        stage.DragHint(butter, pot).Prompting(() => level.butterContainer is { Interactable: true, IsDone: false }, Hesitation);
-        foreach (var food in level.step2Objs)
-            stage.DragHint(food, pot).Prompting(() => level.seasoningContainers[0].Interactable && level.seasoningIndex < 4
-                && level.step2Objs.Find(next => !InPot(next)) == food, Hesitation);
-        stage.DragHint(bottle, pot).Prompting(() => level.seasoningIndex >= 4 && bottle.Interactable, Hesitation);
-        stage.DragHint(pot, bowl).Prompting(() => pot.Interactable, Hesitation);
+        stage.DragHint(butter, pot).Carrying(butter).LeavingIt()
+            .Prompting(() => level.butterContainer is { Interactable: true, IsDone: false }, Hesitation);
+        // The pieces are carried as they lie on their plates, smaller than on the board where the scene sets them out.
+        foreach (var (food, (sprite, _)) in level.step2Objs.Zip(Makings))
+            stage.DragHint(food, pot).Carrying(sprite, scale: PlatedSize * MakingSize).LeavingIt()
+                .Prompting(() => level.seasoningContainers[0].Interactable && level.seasoningIndex < 4
+                    && level.step2Objs.Find(next => !InPot(next)) == food, Hesitation);
+        stage.DragHint(bottle, pot).Carrying(bottle)
+            .Prompting(() => level.seasoningIndex >= 4 && bottle.Interactable, Hesitation);
+        stage.DragHint(pot, bowl).Carrying(pot).Prompting(() => pot.Interactable, Hesitation);
     }
 
     /// <summary>Butter melting in the pot, its bubbles popping; as Skin002 it is the thick sauce.</summary>

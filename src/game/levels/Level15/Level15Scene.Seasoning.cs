@@ -10,6 +10,9 @@ internal static partial class Level15Scene
 
     private const float BirdSize = 1.2f, ZoneSwell = 1.25f, ShakerSize = 1.25f;
 
+    /// <summary>The seconds that a shaker sprinkles the bird: just under the time that its seasoning takes to show.</summary>
+    private const float SprinkleTime = 1.1f;
+
     private static void Seasoning(Level15 level, Node stage)
     {
         Room(stage, edge: 3.6f);
@@ -34,8 +37,8 @@ internal static partial class Level15Scene
         var place = level.bottleContainer = stage.DropZone("OverTurkey", TurkeyAt, size: (5.4f, 4), accepts: "Salt Pepper")
             .Landing((0.5f, 2.6f), scale: 1.2f, angle: 150).Sounding("SFX_Cooking_LV015_Shake");
         place.playShakeAni = true;
-        var salting = pressed.Emitter("Salting", (0.3f, 1.4f), 8, Fx.Sprinkle.Colored(SaltWhite).Lasting(1.8f)).Stopped();
-        var peppering = pressed.Emitter("Peppering", (0.3f, 1.4f), 8, Fx.Sprinkle.Colored(PepperBlack).Lasting(1.8f))
+        var salting = pressed.Emitter("Salting", (0.3f, 1.4f), 8, Fx.Sprinkle.Colored(SaltWhite).Lasting(SprinkleTime)).Stopped();
+        var peppering = pressed.Emitter("Peppering", (0.3f, 1.4f), 8, Fx.Sprinkle.Colored(PepperBlack).Lasting(SprinkleTime))
             .Stopped();
         place.Bind += bottle => (bottle == level.saltBottle ? salting : peppering).Play();
 

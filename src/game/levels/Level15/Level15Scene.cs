@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// </summary>
 internal static partial class Level15Scene
 {
-    private const float StageGap = 10.8f, SlideTime = 0.9f, Hesitation = 2;
+    private const float StageGap = 10.8f, SlideTime = 0.9f, Hesitation = 1.5f;
     private const string SlideSound = "SFX_Cooking_LV015_Slide";
     private const int OnWall = PlaceWords.WallOrder + 2, OnCounter = -40, UnderThings = -20;
 
