@@ -192,6 +192,96 @@ public sealed class Level25Tests : LevelTests<Level25>
         Assert.Equal(["FoilTin", "FoilTinFront"], carried);
     });
 
+    /// <summary>
+    /// The spoon's hand takes the spoon up, rests pressed in the sugar's dish, and only then comes out with a spoonful on
+    /// the spoon, which it carries to the bowl: following it puts the sugar in.
+    /// </summary>
+    [Fact]
+    public Task The_spoons_hand_rests_in_the_dish_and_comes_out_of_it_with_a_spoonful() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Pour(player, level);
+        var spoon = level.spoon001;
+        var hint = ShownHand(player, level.Node);
+        Assert.Same(spoon.Node, hint.defStartPos);
+        var heap = hint.self.Find("TakenUp")?.Get<SpriteRenderer>();
+        Assert.Equal(spoon.StateObjs[1].Require<SpriteRenderer>().Sprite, heap?.Sprite);
+        var dish = level.sugar001.GetBelow<SpriteRenderer>()!.Bounds;
+        var (rested, heapInDish, heapCarried, spoonsSeen) = (0, 0, 0, 0);
+        var path = new List<Vec2>();
+        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
+        {
+            path.Add(hint.self.XY);
+            var inDish = InteractUtil.IsIntersect(hint.self.XY, dish);
+            rested += inDish && hint.IsPressed && heap!.Alpha == 0 ? 1 : 0;
+            heapInDish += inDish && heap!.Alpha > 0 ? 1 : 0;
+            heapCarried += !inDish && heap!.Alpha > 0 ? 1 : 0;
+            spoonsSeen += Vec2.Distance(hint.self.XY, spoon.Node.XY) > 0.5f && spoon.Look().Alpha > 0 ? 1 : 0;
+            player.Wait(Clock.StepLength);
+        }
+
+        Assert.True(rested > 0.6f * Clock.StepsPerSecond, $"the hand rested in the dish for {rested} steps");
+        Assert.Equal(0, heapInDish);
+        Assert.True(heapCarried > 5, $"the spoonful showed for {heapCarried} steps");
+        Assert.Equal(0, spoonsSeen);
+        FollowHand(player, spoon, path);
+        Assert.True(level.sugar002.Node.Active);
+    });
+
+    /// <summary>A dip anywhere over a dish fills the spoon from that dish, even at its rim, far from its middle.</summary>
+    [Fact]
+    public Task A_dip_at_the_rim_of_a_dish_fills_the_spoon_from_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Pour(player, level);
+        (Node Dish, float Along, SpriteRenderer InBowl)[] dips =
+        [
+            (level.yeastPowder001, -0.9f, level.yeastPowder002), (level.sugar001, 0.9f, level.sugar002),
+        ];
+        foreach (var (dish, along, inBowl) in dips)
+        {
+            var rim = level.sugar001.GetBelow<SpriteRenderer>()!.Bounds.Size.X / 2 * along;
+            player.Use(level.spoon001, $"a dip {rim:0.0} from the middle of {dish.Name}", null, () =>
+            {
+                player.MoveTo(dish.XY + (rim, 0), tip: level.spoonContact);
+                player.Linger();
+                player.MoveTo(level.glassBowl.Node, tip: level.spoonContact);
+            });
+            player.Wait(0.5f);
+            Assert.True(inBowl.Node.Active, $"nothing from {dish.Name}");
+        }
+    });
+
+    /// <summary>
+    /// Once the whisk is seated in the bowl, a hand comes soon that goes round the bowl with the whisk, the whisk not drawn
+    /// twice; a ring over the bowl fills as the whisk turns and goes when the batter is smooth.
+    /// </summary>
+    [Fact]
+    public Task Once_the_whisk_is_in_a_hand_goes_round_with_it_and_a_ring_fills_as_it_turns() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        var whisk = level.mixer;
+        Mix(player, level);
+        var seatedAt = Clock.Time;
+        var hint = ShownHand(player, level.Node);
+        Assert.InRange(Clock.Time - seatedAt, 0, 2);
+        Assert.Same(whisk.Look(), hint.takenUp);
+        var middle = whisk.aroundPoint!.XY;
+        var angles = WatchHand(player, hint).Select(at => (at - middle).Angle).ToList();
+        var turned = angles.Zip(angles.Skip(1), (a, b) => Math.Abs((b - a + 540) % 360 - 180)).Sum();
+        Assert.True(turned > 360, $"the hand went {turned:0} degrees round the bowl");
+
+        static List<GameStepCounting> Rings() =>
+            GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>(includeHidden: true);
+        var ring = Assert.Single(Rings());
+        Assert.Equal(0, ring.icon.FillAmount);
+        player.Stir(whisk, around: whisk.aroundPoint!, until: () => whisk.TotalRotation > 720, radius: 1.3f);
+        Assert.InRange(ring.icon.FillAmount, 0.4f, 0.8f);
+        player.Stir(whisk, around: whisk.aroundPoint!, until: () => level.OperateIndex < 0, radius: 1.3f);
+        player.Wait(0.2f);
+        Assert.Empty(Rings());
+    });
+
     [Fact]
     public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
         OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level25>(PlayMode.FreeMode).Node)));

@@ -29,11 +29,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     /// <summary>Puts everything in the bowl and seats the whisk there, ready to turn.</summary>
     public static void Mix(Player player, Level25 level)
     {
+        Pour(player, level);
         var stage = level.step1;
-        foreach (var egg in Things(stage, "Egg"))
-            player.Drag(egg, level.eggContainer, until: () => !egg.Interactable);
-        player.Drag(Thing(stage, "LV25_Milk"), level.milkContainer, until: () => !level.milkContainer.Interactable);
-        player.Drag(Thing(stage, "LV25_Flour"), level.flourContainer, until: () => !level.flourContainer.Interactable);
         var spoon = level.spoon001;
         player.Carry(spoon, [level.sugar001, level.sugar002.Node], until: () => level.sugar002.Node.Active);
         player.Carry(spoon, [level.yeastPowder001, level.yeastPowder002.Node], until: () => level.yeastPowder002.Node.Active);
@@ -43,6 +40,16 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         var whisk = level.mixer;
         player.Carry(whisk, [level.mixerAdsorbTrans], until: () => whisk.dragType == DragType.AroundPoint);
         player.WaitUntil(() => whisk.Interactable);
+    }
+
+    /// <summary>The eggs, the milk and the flour into the bowl: the spoon's turn comes next.</summary>
+    public static void Pour(Player player, Level25 level)
+    {
+        var stage = level.step1;
+        foreach (var egg in Things(stage, "Egg"))
+            player.Drag(egg, level.eggContainer, until: () => !egg.Interactable);
+        player.Drag(Thing(stage, "LV25_Milk"), level.milkContainer, until: () => !level.milkContainer.Interactable);
+        player.Drag(Thing(stage, "LV25_Flour"), level.flourContainer, until: () => !level.flourContainer.Interactable);
     }
 
     public static void Bake(Player player, Level25 level, bool takeOut = true)
