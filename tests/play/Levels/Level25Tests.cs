@@ -282,6 +282,52 @@ public sealed class Level25Tests : LevelTests<Level25>
         Assert.Empty(Rings());
     });
 
+    /// <summary>
+    /// The bread knife's hand takes the knife up, the only knife then in sight, and saws to and fro over the loaf; sawing so
+    /// cuts the loaf while the knife is still held, and a ring fills as it saws.
+    /// </summary>
+    [Fact]
+    public Task The_knifes_hand_saws_the_loaf_and_sawing_cuts_it() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        var knife = level.knife;
+        Dough(player, level);
+        Bake(player, level);
+        player.WaitUntil(() => level.breadObj.Interactable && !Global.BlockInteract);
+        player.Drag(level.breadObj, level.breadContainer);
+        var hint = ShownHand(player, level.Node);
+        Assert.Same(knife.Node, hint.defStartPos);
+        var (loaf, strokes, knivesSeen, heading) = (level.breadSp.Bounds, 0, 0, 0f);
+        var last = hint.self.XY;
+        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
+        {
+            player.Wait(Clock.StepLength);
+            var (at, move) = (hint.self.XY, hint.self.XY.X - last.X);
+            if (InteractUtil.IsIntersect(at, loaf) && Math.Abs(move) > 1e-3f && move * heading <= 0)
+                (strokes, heading) = (strokes + 1, move);
+            knivesSeen += Vec2.Distance(at, knife.Node.XY) > 0.5f && knife.Look().Alpha > 0 ? 1 : 0;
+            last = at;
+        }
+
+        Assert.True(strokes >= 4, $"the hand made {strokes} strokes over the loaf");
+        Assert.Equal(0, knivesSeen);
+
+        var fill = 0f;
+        player.Press(knife);
+        for (var stroke = 0; stroke < 12 && player.Held == knife; stroke++)
+        {
+            player.MoveTo((loaf.Center.X + (stroke % 2 == 0 ? 1.2f : -0.4f), loaf.Center.Y));
+            fill = Math.Max(fill, GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>()
+                .Select(ring => ring.icon.FillAmount).DefaultIfEmpty(0).Max());
+        }
+
+        Assert.True(level.sawing.IsDone);
+        Assert.NotEqual(knife, player.Held);
+        Assert.InRange(fill, 0.3f, 1);
+        player.Release();
+        player.WaitUntil(() => level.breadObj.StateIndex == 1, seconds: 3);
+    });
+
     [Fact]
     public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
         OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level25>(PlayMode.FreeMode).Node)));

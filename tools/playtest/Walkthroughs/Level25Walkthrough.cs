@@ -73,7 +73,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     {
         player.WaitUntil(() => level.breadObj.Interactable && !Global.BlockInteract);
         player.Drag(level.breadObj, level.breadContainer);
-        player.DragTo(level.knife, level.breadObj.Node, until: () => level.breadObj.StateIndex == 1);
+        player.Rub(level.sawing, until: () => level.sawing.IsDone || level.breadObj.StateIndex == 1);
+        player.WaitUntil(() => level.breadObj.StateIndex == 1, seconds: 3);
     }
 
     public static void Toast(Player player, Level25 level)
