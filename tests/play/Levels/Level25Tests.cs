@@ -328,6 +328,32 @@ public sealed class Level25Tests : LevelTests<Level25>
         player.WaitUntil(() => level.breadObj.StateIndex == 1, seconds: 3);
     });
 
+    /// <summary>
+    /// The sandwich knife's hand leads the knife's edge down the dashed line; a player who does the same and carries the knife
+    /// on, away from the sandwich, before letting go has cut it all the same.
+    /// </summary>
+    [Fact]
+    public Task A_stroke_down_the_dashed_line_as_the_hand_shows_cuts_the_sandwich() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Dough(player, level);
+        Bake(player, level);
+        Cut(player, level);
+        Toast(player, level);
+        Fry(player, level);
+        Assemble(player, level, cut: false);
+        var hint = ShownHand(player, level.Node);
+        Assert.Same(level.knifeObj.Look(), hint.takenUp);
+        var path = WatchHand(player, hint);
+        player.PressAt(path[0]);
+        for (var i = 0; i < path.Count; i += 4)
+            player.MoveToPixel(Camera.Main.WorldToScreen(path[i]).XY);
+        player.MoveTo((3.5f, -5));
+        player.Release();
+        player.WaitUntil(() => !level.dashLine.Active, seconds: 3);
+        Assert.False(level.leftBreadObj.Node.Active);
+    });
+
     [Fact]
     public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
         OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level25>(PlayMode.FreeMode).Node)));

@@ -124,7 +124,7 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.Carry(level.spatula, [food.Node, plate], until: () => level.CookIndex >= served);
     }
 
-    public static void Assemble(Player player, Level25 level)
+    public static void Assemble(Player player, Level25 level, bool cut = true)
     {
         Arrive(player, level, 4);
         player.DragTo(level.saladDressingBottle, level.leftBreadObj.Node, until: () => level.SandwichIndex >= 1);
@@ -135,7 +135,15 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.WaitUntil(() => level.rightBreadObj.Interactable);
         player.Drag(level.rightBreadObj, level.topBreadContainer);
         player.WaitUntil(() => level.dashLine.Active);
-        player.DragTo(level.knifeObj, level.dashLine, until: () => !level.dashLine.Active);
+        if (cut)
+            CutSandwich(player, level);
+    }
+
+    /// <summary>One stroke of the knife's edge down the dashed line, from end to end.</summary>
+    public static void CutSandwich(Player player, Level25 level)
+    {
+        var (upper, lower) = (level.dashEnds[0], level.dashEnds[1]);
+        player.Carry(level.knifeObj, [upper, lower], until: () => !level.dashLine.Active, tip: level.knifeEdge);
     }
 
     public static void TakePhoto(Player player, Level25 level)
