@@ -354,6 +354,83 @@ public sealed class Level25Tests : LevelTests<Level25>
         Assert.False(level.leftBreadObj.Node.Active);
     });
 
+    /// <summary>
+    /// A raw slice let go on the toaster while the other toasts is refused with a shake of the toaster, and goes back; and
+    /// once the stove is off, the pan is left bare, with no oil shown again, through the fade to the sandwich.
+    /// </summary>
+    [Fact]
+    public Task A_busy_toaster_says_not_yet_and_the_pan_shows_no_oil_once_the_cooking_is_done() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Dough(player, level);
+        Bake(player, level);
+        Cut(player, level);
+        player.WaitUntil(() => level.Step == 3 && !Global.BlockInteract, seconds: 10);
+        var (first, second) = (level.breadSlices[0], level.breadSlices[1]);
+        player.Drag(first, level.toastBreadContainer);
+        var toaster = level.toastBreadContainer.Node.Parent!;
+        var home = toaster.XY;
+        player.Press(second);
+        player.MoveTo(level.toastBreadContainer.Node);
+        player.Release();
+        var shaken = 0f;
+        for (var step = 0; step < Clock.StepsPerSecond / 3; step++)
+        {
+            shaken = Math.Max(shaken, Vec2.Distance(toaster.XY, home));
+            player.Wait(Clock.StepLength);
+        }
+
+        Assert.True(shaken > 0.02f, $"the toaster moved {shaken}");
+        Assert.Null(second.Container);
+        Assert.Equal(Level25.RawSliceKey, second.Key);
+
+        Toast(player, level);
+        Fry(player, level);
+        var oil = 0f;
+        while (level.Step == 3)
+        {
+            oil = Math.Max(oil, level.oilInPan002.Alpha);
+            player.Wait(Clock.StepLength);
+        }
+
+        Assert.Equal(0, oil);
+    });
+
+    /// <summary>
+    /// While the bacon cooks in the pan a clock over it runs down, and the hand comes as it runs out: it turns the bacon over
+    /// in the pan under an arrow, lifting it and laying it back, and goes nowhere near a plate; following it flips the bacon.
+    /// </summary>
+    [Fact]
+    public Task The_bacon_cooks_under_a_clock_and_its_flip_hand_turns_it_in_the_pan() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        Dough(player, level);
+        Bake(player, level);
+        Cut(player, level);
+        Toast(player, level);
+        player.Tap(level.cookerSwitch, until: () => level.StoveOn);
+        player.Drag(level.oilBottle, level.oilBottleContainer, until: () => level.panContainer.Interactable);
+        var bacon = level.step3.GetAllBelow<InteractObject>().First(thing => thing.Key == Level25.BaconKey);
+        player.Drag(bacon, level.panContainer);
+        var landed = Clock.Time;
+        player.Wait(0.5f);
+        Assert.NotEmpty(GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>());
+
+        var hint = ShownHand(player, level.Node);
+        Assert.InRange(Clock.Time - landed, 0, 3.2f);
+        Assert.Same(level.spatula.Node, hint.defStartPos);
+        var arrow = bacon.Node.FindDeep("FlipArrow")?.Get<SpriteRenderer>();
+        Assert.True(arrow is { Node.IsShown: true }, "no arrow over the bacon");
+        var meat = bacon.Node.XY;
+        var path = WatchHand(player, hint);
+        var plates = level.platesTrans.GetAllBelow<InteractContainer>().Select(plate => plate.Node.XY).ToList();
+        Assert.True(path.Max(at => at.Y) > meat.Y + 0.8f, "the hand never lifts the bacon");
+        Assert.InRange(Vec2.Distance(path[^1], meat), 0, 0.3f);
+        Assert.True(path.Min(at => plates.Min(plate => Vec2.Distance(at, plate))) > 1.5f, "the hand goes to a plate");
+        FollowHand(player, level.spatula, path);
+        Assert.EndsWith(Level25.Cooking, bacon.Key);
+    });
+
     [Fact]
     public Task Every_hand_that_moves_a_thing_carries_its_picture() =>
         OwnProcess.Run(game => Assert.Empty(HandWatching.BareHands(game.Enter<Level25>(PlayMode.FreeMode).Node)));
