@@ -14,7 +14,7 @@ internal static partial class Level25Scene
     /// <summary>Where, on the loaf, the hand saws; how far to each side; and the sawing, in virtual pixels, that cuts.</summary>
     private static readonly Vec2 SawAt = (1.5f, 0.2f), SawReach = (0.8f, 0);
 
-    private const float SawGoal = 500;
+    private const float SawGoal = 750;
 
     private static void Oven(Level25 level, Node stage)
     {
