@@ -29,11 +29,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     /// <summary>Puts everything in the bowl and seats the whisk there, ready to turn.</summary>
     public static void Mix(Player player, Level25 level)
     {
+        Pour(player, level);
         var stage = level.step1;
-        foreach (var egg in Things(stage, "Egg"))
-            player.Drag(egg, level.eggContainer, until: () => !egg.Interactable);
-        player.Drag(Thing(stage, "LV25_Milk"), level.milkContainer, until: () => !level.milkContainer.Interactable);
-        player.Drag(Thing(stage, "LV25_Flour"), level.flourContainer, until: () => !level.flourContainer.Interactable);
         var spoon = level.spoon001;
         player.Carry(spoon, [level.sugar001, level.sugar002.Node], until: () => level.sugar002.Node.Active);
         player.Carry(spoon, [level.yeastPowder001, level.yeastPowder002.Node], until: () => level.yeastPowder002.Node.Active);
@@ -43,6 +40,16 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         var whisk = level.mixer;
         player.Carry(whisk, [level.mixerAdsorbTrans], until: () => whisk.dragType == DragType.AroundPoint);
         player.WaitUntil(() => whisk.Interactable);
+    }
+
+    /// <summary>The eggs, the milk and the flour into the bowl: the spoon's turn comes next.</summary>
+    public static void Pour(Player player, Level25 level)
+    {
+        var stage = level.step1;
+        foreach (var egg in Things(stage, "Egg"))
+            player.Drag(egg, level.eggContainer, until: () => !egg.Interactable);
+        player.Drag(Thing(stage, "LV25_Milk"), level.milkContainer, until: () => !level.milkContainer.Interactable);
+        player.Drag(Thing(stage, "LV25_Flour"), level.flourContainer, until: () => !level.flourContainer.Interactable);
     }
 
     public static void Bake(Player player, Level25 level, bool takeOut = true)
@@ -66,7 +73,8 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     {
         player.WaitUntil(() => level.breadObj.Interactable && !Global.BlockInteract);
         player.Drag(level.breadObj, level.breadContainer);
-        player.DragTo(level.knife, level.breadObj.Node, until: () => level.breadObj.StateIndex == 1);
+        player.Rub(level.sawing, until: () => level.sawing.IsDone || level.breadObj.StateIndex == 1);
+        player.WaitUntil(() => level.breadObj.StateIndex == 1, seconds: 3);
     }
 
     public static void Toast(Player player, Level25 level)
@@ -116,7 +124,7 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.Carry(level.spatula, [food.Node, plate], until: () => level.CookIndex >= served);
     }
 
-    public static void Assemble(Player player, Level25 level)
+    public static void Assemble(Player player, Level25 level, bool cut = true)
     {
         Arrive(player, level, 4);
         player.DragTo(level.saladDressingBottle, level.leftBreadObj.Node, until: () => level.SandwichIndex >= 1);
@@ -127,7 +135,15 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.WaitUntil(() => level.rightBreadObj.Interactable);
         player.Drag(level.rightBreadObj, level.topBreadContainer);
         player.WaitUntil(() => level.dashLine.Active);
-        player.DragTo(level.knifeObj, level.dashLine, until: () => !level.dashLine.Active);
+        if (cut)
+            CutSandwich(player, level);
+    }
+
+    /// <summary>One stroke of the knife's edge down the dashed line, from end to end.</summary>
+    public static void CutSandwich(Player player, Level25 level)
+    {
+        var (upper, lower) = (level.dashEnds[0], level.dashEnds[1]);
+        player.Carry(level.knifeObj, [upper, lower], until: () => !level.dashLine.Active, tip: level.knifeEdge);
     }
 
     public static void TakePhoto(Player player, Level25 level)

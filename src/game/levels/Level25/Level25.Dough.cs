@@ -5,7 +5,7 @@ namespace Game.Levels;
 public sealed partial class Level25
 {
     private const int Ingredients = 6, Salted = 7, Whisked = -1, WhiskOrder = 8;
-    private const float SpoonReach = 0.5f, WhiskBlend = 720, WhiskTurns = 1440, SeatTime = 0.25f, RiseTime = 1.5f;
+    private const float WhiskBlend = 720, WhiskTurns = 1440, SeatTime = 0.25f, RiseTime = 1.5f;
     private const float CountTime = 3;
 
     public List<Node> eggTrans = [];
@@ -30,6 +30,10 @@ public sealed partial class Level25
     public InteractObject milkObj = null!;
 
     private DoughState _step1 = new();
+
+    /// <summary>How much of the whisking is done, from 0 to 1; 1 once the batter is smooth.</summary>
+    public float WhiskProgress => _step1.operateIndex == Whisked ? 1
+        : _step1.isRotate ? Math.Clamp(mixer.TotalRotation / WhiskTurns, 0, 1) : 0;
 
     /// <summary>How far the dough has come.</summary>
     public int OperateIndex => _step1.operateIndex;
@@ -148,23 +152,30 @@ public sealed partial class Level25
             .Append(eggAniTrans.RotateTo(0, 0.1f).Eased(Ease.Linear));
     }
 
-    // With both dishes in reach the sugar wins; a dish already in the bowl gives nothing more.
+    // A dip anywhere over a dish fills the spoon from it; where the two dishes meet, from the nearer. A dish already in the
+    // bowl gives nothing more.
     private void Scoop(DoughState state, Vec2 at)
     {
         state.spoonAt = at;
         if (state.catchIndex > 0)
             return;
-        if (!sugar002.Node.Active && Vec2.Distance(at, sugar001.XY) < SpoonReach)
+        var dish = (Sugar: Reach(sugar001, sugar002, at), Yeast: Reach(yeastPowder001, yeastPowder002, at));
+        if (dish.Sugar < float.PositiveInfinity && dish.Sugar <= dish.Yeast)
         {
             state.catchIndex = 1;
             spoon001.SwitchState(1);
         }
-        else if (!yeastPowder002.Node.Active && Vec2.Distance(at, yeastPowder001.XY) < SpoonReach)
+        else if (dish.Yeast < float.PositiveInfinity)
         {
             state.catchIndex = 2;
             spoon001.SwitchState(2);
         }
     }
+
+    /// <summary>How far a dip lies from the middle of a dish that it is over and that still has its spoonful to give.</summary>
+    private static float Reach(Node dish, SpriteRenderer inBowl, Vec2 at) =>
+        !inBowl.Node.Active && dish.GetBelow<SpriteRenderer>() is { } picture && InteractUtil.IsIntersect(at, picture.Bounds)
+            ? Vec2.Distance(at, dish.XY) : float.PositiveInfinity;
 
     private void Tip(DoughState state, Action counted)
     {
@@ -218,6 +229,9 @@ public sealed partial class Level25
                 mixer.ResetRotationDelta();
                 mixer.SetDragType(DragType.AroundPoint);
                 state.isRotate = true;
+                // The ring over the bowl fills as the whisk goes round, and says how much is left to do.
+                var over = plasticWrapContainer.Node.Position + countingOffset;
+                GameStepCounting.ShowProgress(over, mixer.Node, () => WhiskProgress, () => true);
             });
             return;
         }

@@ -8,6 +8,8 @@ public sealed partial class Level25
     private const float FirstCut = 0.9f, SecondCut = 0.8f;
     private const int TinOrder = 3, KnifeOrder = 10;
 
+    private static readonly Vec3 SawRingAbove = (0, 1.6f, 0);
+
     public InteractObject ovenDoor = null!, ovenSwitch = null!;
     public List<Node> greenLight = [];
     public InteractContainer foilBowlContainer = null!;
@@ -19,6 +21,9 @@ public sealed partial class Level25
     public Node maskTrans = null!;
     public Skeleton breadAni = null!;
     public InteractObject knife = null!;
+
+    /// <summary>The knife sawn to and fro over the loaf on the board: enough of it cuts the loaf.</summary>
+    public StrokeMeter sawing = null!;
 
     /// <summary>Never read: the oven is its door, its switch and its place for the tin.</summary>
     public Node oven = null!;
@@ -38,6 +43,9 @@ public sealed partial class Level25
         public int counting;
 
         public bool Cut;
+
+        /// <summary>Whether the knife has begun its cut, by sawing or by being laid on the loaf.</summary>
+        public bool cutting;
 
         /// <summary>Where the finger has last led the knife.</summary>
         public Vec2 knifeAt;
@@ -63,7 +71,15 @@ public sealed partial class Level25
             bowl.Active = false;
             foilBowlObj.Interactable = true;
         };
-        breadContainer.Bind += _ => smokeParticle.Active = false;
+        breadContainer.Bind += _ =>
+        {
+            smokeParticle.Active = false;
+            sawing.Restart();
+            // The ring over the loaf fills as the knife saws, while it saws.
+            GameStepCounting.ShowProgress(breadSp.Node.Position + SawRingAbove, knife.Node,
+                () => state.cutting ? 1 : sawing.Progress, () => knife.IsDragged);
+        };
+        sawing.Done += () => Cut(state);
         ActsWithTip(knife, knife.Node, at => state.knifeAt = at, () => !state.Cut, letGo: () => TryCut(state));
     }
 
@@ -136,14 +152,21 @@ public sealed partial class Level25
         });
     }
 
+    /// <summary>A knife laid on the loaf and let go there cuts it as sawing does.</summary>
     private void TryCut(OvenState state)
     {
-        if (!breadContainer.IsDone)
-            return;
-        var loaf = breadSp.Bounds;
         // Where the finger let go of it: a knife let go as it is flicked onto the loaf trails the finger, short of it.
-        if (!InteractUtil.IsIntersect(state.knifeAt, loaf))
+        if (breadContainer.IsDone && InteractUtil.IsIntersect(state.knifeAt, breadSp.Bounds))
+            Cut(state);
+    }
+
+    private void Cut(OvenState state)
+    {
+        if (state.cutting || !breadContainer.IsDone)
             return;
+        state.cutting = true;
+        sawing.Enabled = false;
+        var loaf = breadSp.Bounds;
         foreach (var picture in breadObj.Node.GetAllBelow<SpriteRenderer>(includeHidden: true))
             picture.Masking = Masking.Outside;
         knife.GoBack = false;

@@ -5,7 +5,7 @@ namespace Game.Levels;
 public sealed partial class Level25
 {
     private const int Fillings = 6, Dressed = 1, AllFillings = 7, Sauced = 8, BottleOrder = 25;
-    private const float SauceGrowTime = 1.5f, BottleSeatTime = 0.25f, KnifeReach = 1.5f;
+    private const float SauceGrowTime = 1.5f, BottleSeatTime = 0.25f, KnifeReach = 1.5f, DashReach = 0.9f;
 
     public InteractObject leftBreadObj = null!, rightBreadObj = null!;
     public InteractContainer leftContainer = null!;
@@ -15,6 +15,12 @@ public sealed partial class Level25
     public InteractContainer topBreadContainer = null!;
     public Node dashLine = null!;
     public InteractObject knifeObj = null!;
+
+    /// <summary>The middle of the knife's edge, which cuts along the dashed line.</summary>
+    public Node knifeEdge = null!;
+
+    /// <summary>The dashed line's upper and lower ends.</summary>
+    public Node[] dashEnds = [];
     public Node squarePlate002 = null!;
 
     private SandwichState _step4 = new();
@@ -26,6 +32,12 @@ public sealed partial class Level25
     {
         public int operateIndex;
         public bool Cut;
+
+        /// <summary>Whether the knife has begun its cut.</summary>
+        public bool cutting;
+
+        /// <summary>The end of the dashed line where the edge's stroke began, true for its upper end; none before.</summary>
+        public bool? strokeFrom;
     }
 
     private void Step4Start()
@@ -44,7 +56,27 @@ public sealed partial class Level25
         };
         saladDressingBottle.SetDragEvent(onEndDrag: () => EndDragBottle(state, saladDressingBottle));
         ketchupBottle.SetDragEvent(onEndDrag: () => EndDragBottle(state, ketchupBottle));
-        knifeObj.SetDragEvent(onBeginDrag: () => knifeObj.SwitchState(1), onEndDrag: () => CutSandwich(state));
+        ActsWithTip(knifeObj, knifeEdge, at => Stroke(state, at), () => !state.Cut, letGo: () => CutSandwich(state));
+    }
+
+    /// <summary>
+    /// The knife's edge led along the dashed line, from one end of it to the other in one stroke, cuts the sandwich.
+    /// </summary>
+    private void Stroke(SandwichState state, Vec2 edge)
+    {
+        if (knifeObj.StateIndex == 0)
+            knifeObj.SwitchState(1);
+        if (!dashLine.Active || state.cutting)
+            return;
+        var ends = (From: Vec2.Distance(edge, dashEnds[0].XY) < DashReach, To: Vec2.Distance(edge, dashEnds[1].XY) < DashReach);
+        if (state.strokeFrom is { } from && (from ? ends.To : ends.From))
+        {
+            Cut(state);
+            return;
+        }
+
+        if (ends.From || ends.To)
+            state.strokeFrom = ends.From;
     }
 
     private void EndDragBottle(SandwichState state, InteractObject bottle)
@@ -112,14 +144,24 @@ public sealed partial class Level25
         });
     }
 
+    /// <summary>A knife let go on the sandwich cuts it too; let go anywhere else, it is only put back.</summary>
     private void CutSandwich(SandwichState state)
     {
+        state.strokeFrom = null;
+        if (state.cutting)
+            return;
         if (!dashLine.Active || Vec2.Distance(knifeObj.Position.XY, rightBreadObj.Position.XY) > KnifeReach)
         {
             knifeObj.SwitchState(0);
             return;
         }
 
+        Cut(state);
+    }
+
+    private void Cut(SandwichState state)
+    {
+        state.cutting = true;
         knifeObj.TakeFromFinger();
         knifeObj.GoBack = false;
         knifeObj.Interactable = false;

@@ -16,7 +16,12 @@ public sealed partial class Level25
 
     private const float ToastTime = 2, EggFadeTime = 2, MeatWait = 2, PlaceTime = 0.25f;
 
+    private static readonly Vec3 PanClockAbove = (0, 2.3f, 0);
+
     public InteractContainer toastBreadContainer = null!;
+
+    /// <summary>The two slices of the loaf, raw until they have been through the toaster.</summary>
+    public List<InteractObject> breadSlices = [];
     public Skeleton toastAni = null!;
     public InteractObject cookerSwitch = null!, oilBottle = null!;
     public Node oilBottleLid = null!;
@@ -39,6 +44,9 @@ public sealed partial class Level25
     public InteractContainer egg002Container = null!, baconContainer = null!;
 
     private StoveState _step3 = new();
+
+    /// <summary>What a slice let go touches, gathered afresh at each let-go.</summary>
+    private readonly List<Collider> _touched = [];
 
     /// <summary>Toasts taken out of the toaster.</summary>
     public int BreadIndex => _step3.breadIndex;
@@ -64,6 +72,8 @@ public sealed partial class Level25
         currentStage = step3;
         var state = _step3 = new StoveState();
         toastBreadContainer.Bind += slice => Toast(state, slice);
+        foreach (var slice in breadSlices)
+            slice.SetDragEvent(onEndDrag: () => RefuseWhileToasting(slice));
         cookerSwitch.SetClick(() => SwitchStove(state));
         oilBottle.SetDragEvent(onBeginDrag: () => oilBottleLid.Active = false);
         oilBottle.AfterSpringBack += () => oilBottleLid.Active = true;
@@ -110,6 +120,15 @@ public sealed partial class Level25
             }));
     }
 
+    /// <summary>A raw slice let go on the toaster while the other is in it: the toaster says "not yet".</summary>
+    private void RefuseWhileToasting(InteractObject slice)
+    {
+        if (slice.Key != RawSliceKey || !toastBreadContainer.IsDone)
+            return;
+        if (Shapes.Overlapping(slice.TriggerCollider, _touched).Contains(toastBreadContainer.collider))
+            toastBreadContainer.Node.Parent!.SayNotYet();
+    }
+
     private void SwitchStove(StoveState state)
     {
         state.isOpen = !state.isOpen;
@@ -121,8 +140,8 @@ public sealed partial class Level25
             return;
         }
 
+        // The oil has gone into what was fried: the pan is left bare as its sizzle dies down.
         cookerSwitch.SwitchState(0);
-        oilInPan002.Alpha = 1;
         oilAniInPan.Active = false;
         ShowHeart(heartTrans003);
         if (state.breadIndex > Toasts - 1)
@@ -146,6 +165,7 @@ public sealed partial class Level25
                         egg002Obj.Interactable = false;
                         egg002Obj.BindContainer(panContainer);
                         shell.ToAlpha(0, EggFadeTime);
+                        CountDown(EggFadeTime);
                         FadeIn(egg003, EggFadeTime).Then(() =>
                         {
                             food.Node.Active = false;
@@ -159,6 +179,7 @@ public sealed partial class Level25
                 {
                     oilInPan002.Alpha = 0;
                     oilAniInPan.Active = true;
+                    CountDown(MeatWait);
                     Delay(MeatWait, () =>
                     {
                         food.Key += Flippable;
@@ -202,6 +223,9 @@ public sealed partial class Level25
         }
     }
 
+    /// <summary>A clock over the pan runs down while what is in it cooks: the wait is seen as one, and how long it is.</summary>
+    private void CountDown(float seconds) => GameStepCounting.ShowCounting(panContainer.Node.Position + PanClockAbove, seconds);
+
     private void Flip(InteractObject meat)
     {
         var bacon = meat.Key!.StartsWith(BaconKey, StringComparison.Ordinal);
@@ -211,6 +235,7 @@ public sealed partial class Level25
         Tween.Kill(meat.Node);
         meat.Node.Scale = Vec3.One;
         PlaySound("SFX_Cooking_LV025_Flip");
+        CountDown(MeatWait);
         Delay(MeatWait, () =>
         {
             ParticleUtil.PlayParticle(starParticle, false);

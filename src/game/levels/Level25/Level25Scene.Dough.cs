@@ -9,7 +9,9 @@ internal static partial class Level25Scene
     private const int BowlBack = -2, MilkOrder = -1, InBowl = 1, FlourOrder = InBowl + 2, DoughOrder = 12;
     private const int BowlFront = 30, OverBowl = 34;
 
-    private const float SpoonAngle = -20;
+    private const float SpoonAngle = -20, ScoopHold = 0.9f, WhiskPatience = 0.6f;
+
+    private static readonly Vec2 WhiskRound = (1.4f, 0.6f);
 
     private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f), SpoonAt = (3.4f, -5.3f);
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
@@ -110,30 +112,47 @@ internal static partial class Level25Scene
         Nudge(stage, flour, level.flourContainer, () => Early() && EggsIn() && !level.milkContainer.Interactable
             && level.flourContainer.Interactable && flour.Interactable);
         bool Poured() => EggsIn() && !level.milkContainer.Interactable && !level.flourContainer.Interactable;
-        // The spoon's hand scoops in its dish, a little stroke there, before it carries the spoonful to the bowl: a hand that
-        // only passed over the dish read as "drag the spoon into the bowl", which does nothing.
+        // The spoon's hand takes the spoon up, rests in its dish while it fills, and comes out of it with a heap on the spoon
+        // before it carries the spoonful to the bowl: a hand that only dipped on its way read as "drag the spoon into the
+        // bowl", which does nothing.
         var spoon = level.spoon001;
-        Node Scoop(Node dish) => dish.Child("Scoop", (-0.6f, 0.2f));
-        stage.DragHint(spoon, level.sugar001).RubbingThrough([Scoop(level.sugar001), level.sugar001, level.sugar002.Node])
-            .Carrying("Kit_Spoon", angle: SpoonAngle)
+        FingerTip Spoonful(Node dish, int state, SpriteRenderer inBowl)
+        {
+            var lifted = dish.Child("Lifted", (0, 0.8f));
+            return stage.DragHint(spoon, dish).HoldingThere(ScoopHold).Through(lifted, inBowl.Node).TakingUp(spoon)
+                .PickingUp(Heap(spoon, lifted, state));
+        }
+
+        Spoonful(level.sugar001, 1, level.sugar002)
             .Prompting(() => Early() && Poured() && !level.sugar002.Node.Active && spoon.Interactable, Hesitation);
-        stage.DragHint(spoon, level.yeastPowder001)
-            .RubbingThrough([Scoop(level.yeastPowder001), level.yeastPowder001, level.yeastPowder002.Node])
-            .Carrying("Kit_Spoon", angle: SpoonAngle).Prompting(() => Early() && Poured() && level.sugar002.Node.Active
-                && !level.yeastPowder002.Node.Active && spoon.Interactable, Hesitation);
+        Spoonful(level.yeastPowder001, 2, level.yeastPowder002).Prompting(() => Early() && Poured()
+            && level.sugar002.Node.Active && !level.yeastPowder002.Node.Active && spoon.Interactable, Hesitation);
         Nudge(stage, butter, level.butterContainer, () => Open() && level.butterContainer.Interactable
             && !level.butterContainer.IsDone && butter.Interactable);
         Nudge(stage, saltJar, level.saltContainer, () => Open() && level.saltContainer.Interactable && saltJar.Interactable);
         var whisk = level.mixer;
         Nudge(stage, whisk, level.mixerAdsorbTrans, () => Open() && level.OperateIndex == 7 && whisk.Interactable
             && whisk.dragType == DragType.FollowFinger);
-        var round = Enumerable.Range(1, 6)
-            .Select(i => whisk.aroundPoint!.Child($"Round{i}", Vec2.FromAngle(60 * i) * (1.4f, 0.6f)));
-        // Seated, the whisk's wires are sunk in the batter: the hand takes it by the wires that show above, then stirs.
+        // Seated, the whisk's wires are sunk in the batter: the hand takes it by the wires that show above and goes round the
+        // bowl with it, the whisk in hand, soon after it has been let go there, as the ring over the bowl waits to fill.
+        var round = whisk.aroundPoint!.Round(default, WhiskRound, turns: 2, points: 6);
         var grip = whisk.Node.Child("Grip", (-0.2f, 1.15f));
-        stage.DragHint(grip, level.mixerAdsorbTrans).RubbingThrough(round)
-            .Prompting(() => Open() && whisk.Interactable && whisk.dragType == DragType.AroundPoint, Hesitation);
+        stage.DragHint(grip, round[0]).TakingUp(whisk).RubbingThrough(round[1..])
+            .Prompting(() => Open() && whisk.Interactable && whisk.dragType == DragType.AroundPoint, WhiskPatience);
         Nudge(stage, film, level.plasticWrapContainer, () => Open() && level.plasticWrapContainer.Interactable
             && !level.plasticWrapContainer.IsDone);
+    }
+
+    /// <summary>
+    /// The spoon as it looks full, laid unseen just over its dish, where the hand has lifted the spoon's bowl out of it: the
+    /// hand shows it from there.
+    /// </summary>
+    private static SpriteRenderer Heap(InteractObject spoon, Node lifted, int state)
+    {
+        var full = spoon.StateObjs[state].Require<SpriteRenderer>();
+        var heap = lifted.Sprite(full.Sprite, full.Node.XY - spoon.Node.XY, order: full.Order, name: "Heap");
+        (heap.Node.Angle, heap.Node.WorldScale) = (full.Node.Angle, full.Node.WorldScale);
+        heap.Node.Active = false;
+        return heap;
     }
 }

@@ -11,6 +11,11 @@ internal static partial class Level25Scene
     private static readonly Vec2 OvenAt = (0, 4.1f), TinAt = (-2.4f, -3.2f), DoughBowlAt = (2.4f, -3.1f);
     private static readonly Vec2 BoardAt = (0.2f, -6.6f);
 
+    /// <summary>Where, on the loaf, the hand saws; how far to each side; and the sawing, in virtual pixels, that cuts.</summary>
+    private static readonly Vec2 SawAt = (1.5f, 0.2f), SawReach = (0.8f, 0);
+
+    private const float SawGoal = 750;
+
     private static void Oven(Level25 level, Node stage)
     {
         stage.Sprite("BreadBasket", (-4.4f, 2.9f), order: AtEdge, scale: 0.55f);
@@ -71,6 +76,7 @@ internal static partial class Level25Scene
             .Sounding("SFX_Cooking_LV025_Board");
         level.maskTrans = board.Mask((0.12f, 3), at: (0, 0.3f), name: "Cut").Node;
         var knife = level.knife = board.Draggable("BreadKnife", (3.4f, 0.9f), "LV25_BreadKnife", order: 30).States("BreadKnife");
+        level.sawing = knife.Rubs(loaf.Node, SawGoal);
         level.sequencer.Add("CuttingBoardMoveIn").Sound(SlideSound).MoveY(board, BoardAt.Y, TrackTime, Ease.OutBack);
 
         bool Open() => Free() && level.Step == 2;
@@ -91,7 +97,11 @@ internal static partial class Level25Scene
         Poke(stage, level.ovenSwitch, () => Open() && level.ovenSwitch.Interactable);
         Nudge(stage, tin, stage.Child("TinHome", TinAt), () => Open() && level.Baked && level.OvenOpen && tin.Interactable);
         Nudge(stage, loaf, level.breadContainer, () => Open() && loaf.Interactable && !level.breadContainer.IsDone);
-        Nudge(stage, knife, level.breadContainer, () => Open() && level.breadContainer.IsDone && knife.Interactable);
+        // The bread knife saws: the hand takes it up, the only knife then in sight, and draws it to and fro over the end of the
+        // loaf, where the ring fills as it goes.
+        var saw = loaf.Node.ToAndFro(SawAt, SawReach);
+        stage.DragHint(knife, saw[0]).TakingUp(knife).RubbingThrough(saw[1..])
+            .Prompting(() => Open() && level.breadContainer.IsDone && knife.Interactable, Hesitation);
     }
 
     /// <summary>The end slice of the loaf, cut through, leaning away and lying down.</summary>

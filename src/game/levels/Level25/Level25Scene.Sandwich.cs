@@ -35,6 +35,7 @@ internal static partial class Level25Scene
             .Landing((0, 0.3f)).Sounding("SFX_Cooking_LV025_Plop");
         level.topBreadContainer.Node.Active = false;
         level.dashLine = plate.Sprite("DashLine", LeftAt + (0, 0.3f), order: CutOrder).Node.Hidden();
+        level.dashEnds = [level.dashLine.Child("UpperEnd", (1.5f, 1.9f)), level.dashLine.Child("LowerEnd", (-1.5f, -1.7f))];
         var halves = plate.Sprite("SandwichCut", LeftAt + (0, 0.2f), order: CutOrder - 1).Node.Hidden();
 
         var tray = stage.Child("Tray", (0, -6.1f));
@@ -51,6 +52,7 @@ internal static partial class Level25Scene
         level.ketchupBottle = SauceBottle(stage, "KetchupBottle", (4.3f, 5.2f), KetchupKey, Ketchup);
         var knife = level.knifeObj = stage.Draggable("BreadKnife", (0.3f, 5.5f), "LV25_SandwichKnife", order: 30)
             .States("BreadKnife");
+        level.knifeEdge = knife.Node.Child("Edge", (-1, 0));
         level.sequencer.Add("CutBread")
             .Move(knife, LeftAt + PlateAt + (1.6f, 1.8f), 0.25f).Rotate(knife, -35, 0.2f)
             .Sound("SFX_Cooking_LV025_BreadCut").Move(knife, LeftAt + PlateAt + (-1.4f, -1.6f), 0.45f, Ease.InOutQuad)
@@ -100,7 +102,10 @@ internal static partial class Level25Scene
         Nudge(stage, ketchup, right, () => Open() && level.SandwichIndex == 7 && ketchup.Interactable);
         Nudge(stage, right, level.topBreadContainer, () => Open() && right.Interactable && !level.topBreadContainer.IsDone
             && level.topBreadContainer.Node.Active);
-        Nudge(stage, level.knifeObj, level.dashLine, () => Open() && level.dashLine.Active && level.knifeObj.Interactable
-            && !halves.Active);
+        // The knife's edge goes down the dashed line from end to end, as a cut along it does: the knife alone in sight.
+        var knife = level.knifeObj;
+        stage.DragHint(knife, level.dashEnds[0]).LeadingTip(knife, level.knifeEdge, onward: true).TakingUp(knife)
+            .Through(level.dashEnds[1])
+            .Prompting(() => Open() && level.dashLine.Active && knife.Interactable && !halves.Active, Hesitation);
     }
 }

@@ -5,6 +5,15 @@ internal static partial class Level25Scene
     public const string OilKey = "LV25_Oil";
 
     private const float StoveScale = 0.72f, PlateScale = 0.68f;
+    private const int FlipArrowOrder = 60;
+
+    /// <summary>
+    /// The wait before the hand that turns or serves what was cooking: the player has been waiting on the pan's clock, and
+    /// the hand comes as it runs out.
+    /// </summary>
+    private const float CookedPatience = 0.5f;
+
+    private static readonly Vec2 FlipArrowAt = (0, 1.3f), FlipLift = (0.3f, 1.1f);
 
     private static readonly Vec2 ToasterAt = (-2.8f, 4.4f), StoveAt = (1.8f, 1.3f), PlatesAt = (0, -5.9f);
 
@@ -25,6 +34,8 @@ internal static partial class Level25Scene
             slice.Node.Child("Toasted").Sprite("ToastSlice", order: 1).Faded();
             slices.Add(slice);
         }
+
+        level.breadSlices = slices;
 
         // The stove with its pan, the oil, and the three foods to fry.
         var hob = stage.Stove(at: StoveAt);
@@ -137,10 +148,14 @@ internal static partial class Level25Scene
             Nudge(stage, food, pan, () => Open() && pan.Interactable && !pan.IsDone && level.OnSpatula is null
                 && Array.Find(raw, next => next.Interactable && next.Container is null) == food);
         var spatula = level.spatula;
+        // A flip is shown as one: an arrow arches over the meat, and the hand brings the spatula under it, lifts it and lays
+        // it back where it lay, in the pan. The hand that serves goes off to a plate instead.
         foreach (var meat in new[] { bacon, ham })
         {
-            stage.DragHint(spatula, meat).Carrying(spatula).Prompting(() => Open()
-                && meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal), Hesitation);
+            bool Turnable() => Open() && meat.Key!.EndsWith(Level25.Flippable, StringComparison.Ordinal);
+            meat.Node.ReadyRing("FlipArrow", Turnable, at: FlipArrowAt, order: FlipArrowOrder);
+            stage.DragHint(spatula, meat).Through(meat.Node.Child("Lifted", FlipLift), meat.Node).TakingUp(spatula)
+                .Prompting(Turnable, CookedPatience);
         }
 
         InteractObject? Ready() => pan.InteractObj is
@@ -153,9 +168,9 @@ internal static partial class Level25Scene
         for (var i = 0; i < foodPlates.Length; i++)
         {
             var (food, plate) = (cooked[i], foodPlates[i]);
-            stage.DragHint(spatula, food).Carrying(spatula).Through(plate.Node)
-                .Prompting(() => Open() && level.OnSpatula is null && Ready() == food, Hesitation);
-            stage.DragHint(spatula, plate).Carrying(spatula)
+            stage.DragHint(spatula, food).TakingUp(spatula).Through(plate.Node)
+                .Prompting(() => Open() && level.OnSpatula is null && Ready() == food, CookedPatience);
+            stage.DragHint(spatula, plate).TakingUp(spatula)
                 .Prompting(() => Open() && level.OnSpatula is { } carried && plate.IsMatch(carried), Hesitation);
         }
     }

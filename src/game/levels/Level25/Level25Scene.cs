@@ -42,15 +42,16 @@ internal static partial class Level25Scene
     }
 
     /// <summary>
-    /// Shows the move from a thing to a place when it is the one to make and the player hesitates. The hand carries a faint
-    /// picture of the thing: a bare hand that travels and rests reads as a tap where it rests.
+    /// Shows the move from a thing to a place when it is the one to make and the player hesitates. The hand takes the thing
+    /// up, a faint picture of it in hand, and it is not drawn where it lay meanwhile: a bare hand that travels and rests
+    /// reads as a tap where it rests, and a picture beside the thing itself shows two of it.
     /// </summary>
-    private static void Nudge(Node stage, Actor from, Actor to, Func<bool> when)
+    private static FingerTip Nudge(Node stage, Actor from, Actor to, Func<bool> when)
     {
         var hint = stage.DragHint(from, to);
         if (from.Node.Get<InteractObject>() is { } thing && thing.Node.Find("Look") is not null)
-            hint.Carrying(thing);
-        hint.Prompting(when, Hesitation);
+            hint.TakingUp(thing);
+        return hint.Prompting(when, Hesitation);
     }
 
     private static void Poke(Node stage, Actor at, Func<bool> when) => stage.TapHint(at).Prompting(when, Hesitation);
