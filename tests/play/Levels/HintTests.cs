@@ -27,7 +27,7 @@ public sealed class HintTests
             presses.Add((stage, pressed.Path));
             foreach (var hint in DueHints(level))
             {
-                if (Starts(hint).Any(start => pressed.IsWithin(start) || start.IsWithin(pressed)))
+                if (Starts(hint).Any(start => PointsAt(game, start, pressed)))
                     hinted.Add(stage);
                 else
                     misleading.Add($"stage {stage}: {hint.Node.Name} while the player presses {pressed.Path}");
@@ -98,7 +98,7 @@ public sealed class HintTests
         {
             if (pressed is null || !(tools.Contains(pressed) || stages.Split(' ').Contains(level.CurrentStage.Name)))
                 return;
-            if (!DueHints(level).Any(hint => Starts(hint).Any(start => pressed.IsWithin(start) || start.IsWithin(pressed))))
+            if (!DueHints(level).Any(hint => Starts(hint).Any(start => PointsAt(game, start, pressed))))
                 unhinted.Add(pressed.Path);
         };
 
@@ -133,6 +133,11 @@ public sealed class HintTests
         return level.Node.GetAllBelow<FingerTip>(includeHidden: true)
             .Where(hint => hint.Node.IsShown || prompted.Contains(hint.Node));
     }
+
+    // A hand points at a thing when it starts on it or on a part of it, or where a press reaches it: a tap area that lies
+    // behind the kitchen is pressed where the hand shows the thing that the tap works on.
+    private static bool PointsAt(GameSession game, Node start, Node pressed) =>
+        pressed.IsWithin(start) || start.IsWithin(pressed) || game.Player.Reaches((Spot)start.XY) == pressed;
 
     // The hand's point and a fingertip's width around it.
     private static IEnumerable<Spot> UnderFingertip(Node start) =>
