@@ -1,3 +1,4 @@
+using Desktop.Phone;
 using Engine.Input;
 using Game.Levels;
 using Playtest.Playing;
@@ -122,6 +123,53 @@ public sealed class TimeUpTests
         player.Release();
         player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: PlayingTool.LandingSeconds + 1);
         Assert.True(move.Made());
+    });
+
+    /// <summary>
+    /// Time runs out again and again in one level, sometimes with a finger still at work, and each time the video is
+    /// pressed on the offer: each press plays it, and each video gives the time.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public Task Every_press_of_the_video_on_each_offer_of_more_time_plays_it(int number) => OwnProcess.Run(game =>
+    {
+        var player = game.Player;
+        game.Enter(number);
+        player.Tap(game.RunOutOfTime().firstFreeBtn);
+        player.WaitUntil(() => game.TopPopup is null);
+        for (var round = 1; round <= 3; round++)
+        {
+            Leave(game, seconds: 2);
+            if (round == 2)
+            {
+                // The finger is down on the pause button as the clock runs out, and lifts later.
+                var pause = World.Find<PauseButton>()!.Node.Require<UiRect>();
+                player.MoveToPixel(pause.ToScreen(pause.Area.Center));
+                Pointer.Press();
+                player.Wait(3);
+                player.Release();
+            }
+            var offer = game.AwaitPopup<UIPopupRebirth>();
+            if (round == 3)
+            {
+                // Refused: the player is told why, over the offer, and the same button works once it can.
+                Device.Network = NetworkKind.None;
+                player.Tap(offer.rebirthByAdsBtn);
+                player.Wait(0.5f);
+                Assert.Null(World.Find<AdCard>());
+                var tip = CommonTipController.CommonTip;
+                Assert.True(tip?.Node.IsShown, "no tip says why the video did not play");
+                Assert.True(tip!.Node.Parent == offer.Node.Parent && tip.Node.SiblingIndex > offer.Node.SiblingIndex);
+                Assert.Same(offer, game.TopPopup);
+                Device.Network = NetworkKind.Local;
+            }
+            player.Tap(offer.rebirthByAdsBtn);
+            player.WaitUntil(() => World.Find<AdCard>() is not null, seconds: 1);
+            player.WaitUntil(() => World.Find<AdCard>() is null, seconds: AdCard.Seconds + 1);
+            player.WaitUntil(() => game.TopPopup is null, seconds: 2);
+            Assert.Equal("01:00", PlayingTool.Instance.text.Text);
+        }
     });
 
     private sealed record Move(InteractObject Thing, Node Place, Func<bool> Made, Node? Tip = null);
