@@ -126,6 +126,38 @@ public sealed class TimeUpTests
     });
 
     /// <summary>
+    /// A bottle let go on its place just before the clock runs out, or just after: its pour plays to its end before the
+    /// offer of more time stops the game, so that it is not seen frozen half-way, as if the move had gone back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_pour_let_go_at_the_end_is_seen_to_its_end_before_the_offer(bool beforeTheEnd) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        player.Drag(level.meatPress, onto: level.meatUnPress);
+        player.WaitUntil(() => level.oilBrush.canvasPainters.Count > 0);
+        player.Scrub(level.oilBrush.InteractObj, over: level.ironPlate.Require<SpriteRenderer>().Bounds,
+            until: () => level.saltContainer.Interactable);
+        var (pepper, poured) = (level.blackPepperBottle, false);
+        pepper.PlayEnd += () => poured = true;
+        player.Press(pepper.Obj);
+        player.MoveTo(level.blackPepperContainer.Node);
+        Leave(game, seconds: 1);
+        if (beforeTheEnd)
+            player.Release();
+        player.WaitUntil(() => ClockReads("00:00"), seconds: 2);
+        var ranOut = Clock.UnscaledTime;
+        if (!beforeTheEnd)
+            player.Release();
+        player.WaitUntil(() => pepper.IsUnderWay, seconds: 0.3f);
+
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: PlayingTool.FingerWaitSeconds + 1);
+        Assert.True(poured);
+        Assert.InRange(Clock.UnscaledTime - ranOut, 0, PlayingTool.FingerWaitSeconds + 0.5f);
+    });
+
+    /// <summary>
     /// Time runs out again and again in one level, sometimes with a finger still at work, and each time the video is
     /// pressed on the offer: each press plays it, and each video gives the time.
     /// </summary>
