@@ -250,17 +250,30 @@ public sealed class FingerTip : BehaviourController
             return;
         var thing = ledByTip ?? (start.Get<InteractContainer>() is { } place ? place.InteractObj
             : start.GetAbove<InteractObject>());
-        var picture = thing is null ? null : HintWords.LookOf(thing, thing.StateIndex)?.Get<SpriteRenderer>();
-        _carried.Sprite = picture?.Sprite;
-        if (picture is null)
+        var look = thing is null ? null : HintWords.LookOf(thing, thing.StateIndex);
+        var (sprite, at) = look?.Get<SpriteRenderer>() is { } picture ? (picture.Sprite, picture.Node)
+            : look?.Get<Skeleton>() is { } rig ? (RestingPicture(rig), rig.Node) : (null, look);
+        _carried.Sprite = sprite;
+        if (sprite is null || at is null)
             return;
-        var at = picture.Node;
         var (turn, growth) = thing == ledByTip && ledByTip is not null ? InHand(ledByTip) : (0, 1);
         var from = ledByTip is null ? start.XY : (ledByTip.grip ?? ledByTip.Node).XY;
         _carried.Node.LocalXY = (at.XY - from).Rotated(turn) * growth;
         _carried.Node.LocalAngle = at.Angle + turn;
         var scale = at.WorldScale.Y * growth;
         _carried.Node.Scale = new Vec3(scale, scale, 1);
+    }
+
+    // A thing drawn as a rig, such as a bottle that shakes, is carried as the first picture of its pose, its body.
+    private static Sprite? RestingPicture(Skeleton rig)
+    {
+        foreach (var slot in rig.Pose())
+        {
+            if (slot.Picture is { } name && !name.EndsWith("Shadow", StringComparison.Ordinal))
+                return Sprites.Get(name, rig.Node);
+        }
+
+        return null;
     }
 
     // Read afresh at every cycle: the tool may have been put down elsewhere, or turned.

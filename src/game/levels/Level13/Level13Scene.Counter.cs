@@ -109,7 +109,8 @@ internal static partial class Level13Scene
             // It waits while a crushed topping lies about unplated, so that one hand shows at a time. It comes while the
             // eye is still on the plate just filled, far below the roll: it stands at the roll a while before it sets off.
             var hint = stage.DragHint(towel, left).Carrying(towel).RubbingThrough([right, left, right, left, right, left])
-                .SeenAtStart().Prompting(() => heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
+                .SeenAtStart().Prompting(
+                    () => heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
             level.fingerTips.Add(hint);
             level.towelHints.Add(hint);
         }
