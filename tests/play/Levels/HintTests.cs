@@ -76,6 +76,47 @@ public sealed class HintTests
         Assert.True(misplaced.Count == 0, string.Join('\n', misplaced.Distinct()));
     });
 
+    // Levels where some hand still moves a thing bare-handed: a sauce or a bottle drawn in a way of its own, slices taken
+    // from a board, a tray, a handle that is turned. Take a level off as its hands are given their pictures.
+    private static readonly int[] StillBareHanded = [1, 3, 6, 7, 8, 9, 12, 15, 16, 19, 20, 22, 25, 28, 29];
+
+    public static TheoryData<int> LevelsWithPictures => [.. LevelFolders.Numbers
+        .Except(StillBareHanded)];
+
+    /// <summary>
+    /// A bare hand that travels and rests reads as a tap where it rests: every hand that shows a tool or an ingredient
+    /// being moved carries a picture of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsWithPictures))]
+    public Task Every_hand_that_moves_a_thing_carries_its_picture(int number) => OwnProcess.Run(game =>
+    {
+        var level = game.Enter(number);
+        var bare = new List<string>();
+        game.Player.Pressing += pressed =>
+        {
+            if (pressed?.Get<InteractObject>() is not { CanDrag: true })
+                return;
+            foreach (var hint in DueHints(level).Where(hint => hint.type == FingerType.DragFinger))
+            {
+                var start = Starts(hint).FirstOrDefault(start => pressed.IsWithin(start) || start.IsWithin(pressed));
+                if (start is null)
+                    continue;
+                // As the hand would lay it in its next cycle, which starts there.
+                hint.ShowCarried(start);
+                if (!Carries(hint))
+                    bare.Add($"stage {level.CurrentStage.Name}: {hint.Node.Name} moves {pressed.Path} bare-handed");
+            }
+        };
+
+        LevelRun.Play(game, number);
+
+        Assert.True(bare.Count == 0, string.Join('\n', bare.Distinct()));
+    });
+
+    private static bool Carries(FingerTip hint) => hint.takenUp is not null
+        || hint.othersSp.Exists(picture => picture.Node.Name is "Carried" or "CarriedPart" && picture.Sprite is not null);
+
     /// <summary>
     /// Some moves come in long runs, where a player who has lost the thread needs the hand at every turn: at a chopping
     /// board (the food onto it, the peeler, the knife, the taps) and in the stages named here.

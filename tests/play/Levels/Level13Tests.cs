@@ -148,6 +148,26 @@ public sealed class Level13Tests : LevelTests<Level13>
         Assert.Same(food, plate.InteractObj);
     });
 
+    /// <summary>
+    /// The towel's hand comes while the eye is still on the plate just filled, far below the roll: it stands at the roll,
+    /// shown, long enough to be found there before it sets off.
+    /// </summary>
+    [Fact]
+    public Task The_towels_hand_stands_at_the_roll_before_it_sets_off() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level13>(PlayMode.FreeMode), game.Player);
+        var (food, plate) = (level.biscuit001, level.plateContainer[0]);
+        Crush(player, level, food);
+        player.Drag(food, plate, until: () => plate.InteractObj == food);
+
+        var hand = HandWatching.ShownHand(player, level.Node);
+        Assert.Contains(hand, level.towelHints);
+        var (roll, still) = (level.towels[^1].Node.XY, 0f);
+        for (; hand.sp.Alpha > 0.5f && Vec2.Distance(hand.self.XY, roll) < 0.1f; still += Clock.StepLength)
+            player.Wait(Clock.StepLength);
+        Assert.True(still >= 0.7f, $"the hand set off from the roll after {still:0.00} s");
+    });
+
     /// <summary>The towel's hand carries the towel from the roll, so that it reads as a wipe and not as a finger's rub.</summary>
     [Fact]
     public Task The_towels_hand_carries_the_towel() => OwnProcess.Run(game =>

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Levels;
 using Playtest.Playing;
 using Playtest.Walkthroughs;
@@ -53,6 +54,47 @@ public sealed class Level24Tests : LevelTests<Level24>
         player.Carry(level.oilSpoon, [level.oilBowlCheckPoint], until: () => level.oilSpoon.StateIndex == 1);
         Assert.True(level.oilBowlUsed.IsShown && !level.oilBowl.Active);
     });
+
+    /// <summary>
+    /// A player who taps the pestle in place of holding it, quickly or slowly, anywhere on the mortar as drawn: every tap
+    /// grinds a share that the ring shows, and the ring is full as the root is ground.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0.1f, 1.2f, -0.6f)]
+    // The top of the pestle, under the ring, and the foot of the bowl.
+    [InlineData(0f, 1.0f, 2.5f)]
+    [InlineData(0.1f, 0f, -1.3f)]
+    public Task Every_tap_on_the_pestle_grinds_a_share_and_the_ring_is_full_as_the_root_is_ground(float held, float x,
+        float y) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level24>(PlayMode.FreeMode), game.Player);
+            player.Drag(level.turmeric, level.turmericContainer);
+            var pestle = level.turmericSkeletonCtrl;
+            player.WaitUntil(() => pestle.Interactable);
+            var ring = Assert.Single(GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>());
+            var (taps, lastFill) = (0, 0f);
+            while (pestle.Interactable)
+            {
+                Assert.True(taps < 30, $"thirty taps ground only {level.GrindProgress:0.00}");
+                var before = level.GrindProgress;
+                player.PressAt(level.turmericSkeleton.Node.XY + (x, y));
+                Assert.Same(pestle.Node, Pointer.Current.Pressed);
+                player.Wait(held);
+                player.Release();
+                player.Wait(0.3f);
+                taps++;
+                if (!pestle.Interactable)
+                    break;
+                Assert.True(level.GrindProgress - before >= 0.05f, $"tap {taps} ground {level.GrindProgress - before:0.000}");
+                Assert.Equal(level.GrindProgress, ring.icon.FillAmount, 3);
+                lastFill = ring.icon.FillAmount;
+            }
+
+            Assert.Equal("TurmericCutOff", level.turmeric.Key);
+            Assert.InRange(lastFill, 0.85f, 1);
+        });
 
     [Fact]
     public Task The_pestle_grinds_only_while_held_and_a_spice_dropped_beside_the_pot_goes_home_uncounted() =>

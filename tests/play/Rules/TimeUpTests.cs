@@ -1,3 +1,4 @@
+using Desktop.Phone;
 using Engine.Input;
 using Game.Levels;
 using Playtest.Playing;
@@ -122,6 +123,85 @@ public sealed class TimeUpTests
         player.Release();
         player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: PlayingTool.LandingSeconds + 1);
         Assert.True(move.Made());
+    });
+
+    /// <summary>
+    /// A bottle let go on its place just before the clock runs out, or just after: its pour plays to its end before the
+    /// offer of more time stops the game, so that it is not seen frozen half-way, as if the move had gone back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_pour_let_go_at_the_end_is_seen_to_its_end_before_the_offer(bool beforeTheEnd) => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        player.Drag(level.meatPress, onto: level.meatUnPress);
+        player.WaitUntil(() => level.oilBrush.canvasPainters.Count > 0);
+        player.Scrub(level.oilBrush.InteractObj, over: level.ironPlate.Require<SpriteRenderer>().Bounds,
+            until: () => level.saltContainer.Interactable);
+        var (pepper, poured) = (level.blackPepperBottle, false);
+        pepper.PlayEnd += () => poured = true;
+        player.Press(pepper.Obj);
+        player.MoveTo(level.blackPepperContainer.Node);
+        Leave(game, seconds: 1);
+        if (beforeTheEnd)
+            player.Release();
+        player.WaitUntil(() => ClockReads("00:00"), seconds: 2);
+        var ranOut = Clock.UnscaledTime;
+        if (!beforeTheEnd)
+            player.Release();
+        player.WaitUntil(() => pepper.IsUnderWay, seconds: 0.3f);
+
+        player.WaitUntil(() => game.TopPopup is UIPopupRebirth, seconds: PlayingTool.FingerWaitSeconds + 1);
+        Assert.True(poured);
+        Assert.InRange(Clock.UnscaledTime - ranOut, 0, PlayingTool.FingerWaitSeconds + 0.5f);
+    });
+
+    /// <summary>
+    /// Time runs out again and again in one level, sometimes with a finger still at work, and each time the video is
+    /// pressed on the offer: each press plays it, and each video gives the time.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public Task Every_press_of_the_video_on_each_offer_of_more_time_plays_it(int number) => OwnProcess.Run(game =>
+    {
+        var player = game.Player;
+        game.Enter(number);
+        player.Tap(game.RunOutOfTime().firstFreeBtn);
+        player.WaitUntil(() => game.TopPopup is null);
+        for (var round = 1; round <= 3; round++)
+        {
+            Leave(game, seconds: 2);
+            if (round == 2)
+            {
+                // The finger is down on the pause button as the clock runs out, and lifts later.
+                var pause = World.Find<PauseButton>()!.Node.Require<UiRect>();
+                player.MoveToPixel(pause.ToScreen(pause.Area.Center));
+                Pointer.Press();
+                player.Wait(3);
+                player.Release();
+            }
+            var offer = game.AwaitPopup<UIPopupRebirth>();
+            if (round == 3)
+            {
+                // Refused: the player is told why, over the offer, and the same button works once it can.
+                Device.Network = NetworkKind.None;
+                player.Tap(offer.rebirthByAdsBtn);
+                player.Wait(0.5f);
+                Assert.Null(World.Find<AdCard>());
+                var tip = CommonTipController.CommonTip;
+                Assert.True(tip?.Node.IsShown, "no tip says why the video did not play");
+                Assert.True(tip!.Node.Parent == offer.Node.Parent && tip.Node.SiblingIndex > offer.Node.SiblingIndex);
+                Assert.Same(offer, game.TopPopup);
+                Device.Network = NetworkKind.Local;
+            }
+            player.Tap(offer.rebirthByAdsBtn);
+            player.WaitUntil(() => World.Find<AdCard>() is not null, seconds: 1);
+            player.WaitUntil(() => World.Find<AdCard>() is null, seconds: AdCard.Seconds + 1);
+            player.WaitUntil(() => game.TopPopup is null, seconds: 2);
+            Assert.Equal("01:00", PlayingTool.Instance.text.Text);
+        }
     });
 
     private sealed record Move(InteractObject Thing, Node Place, Func<bool> Made, Node? Tip = null);

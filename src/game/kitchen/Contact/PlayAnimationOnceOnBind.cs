@@ -1,7 +1,7 @@
 namespace Game.Kitchen;
 
 /// <summary>Pours or shakes a bottle once when it is dropped in place, and may then send it home.</summary>
-public sealed class PlayAnimationOnceOnBind : BehaviourController
+public sealed class PlayAnimationOnceOnBind : BehaviourController, IMoveUnderWay
 {
     public InteractObject interactObject = null!;
     public Skeleton ani = null!;
@@ -24,6 +24,9 @@ public sealed class PlayAnimationOnceOnBind : BehaviourController
     public Action? onGoBack;
 
     public InteractObject Obj => interactObject;
+
+    /// <summary>Whether it is pouring or shaking, from the drop to the end of its animation.</summary>
+    public bool IsUnderWay { get; private set; }
     public Skeleton Ani => ani;
 
     protected override void OnStart() => interactObject.Bind += OnBind;
@@ -34,11 +37,13 @@ public sealed class PlayAnimationOnceOnBind : BehaviourController
         if (string.IsNullOrEmpty(aniName))
             return;
         InteractUtil.PlaySound(soundKey);
+        IsUnderWay = true;
         ani.PlayAni(0, aniName, false, OnPlayed);
     }
 
     private void OnPlayed()
     {
+        IsUnderWay = false;
         if (string.IsNullOrEmpty(idleAniName))
             ani.PlayEmptyAni();
         else

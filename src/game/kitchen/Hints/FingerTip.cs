@@ -71,6 +71,10 @@ public sealed class FingerTip : BehaviourController
     /// <summary>The seconds that a drag hint rests where it has let go, before it fades.</summary>
     public float waitTime = 0.15f;
 
+    /// <summary>The seconds that a drag hint stands still where it starts, shown, before it presses: see
+    /// <see cref="HintWords.SeenAtStart"/>.</summary>
+    public float restAtStart;
+
     /// <summary>
     /// The seconds that a drag hint stays pressed where it arrives, for a tool that works only while it is held there; the
     /// dots round the finger light in turn meanwhile, as the work's own ring fills.
@@ -119,6 +123,9 @@ public sealed class FingerTip : BehaviourController
     public Action? OnEndAction;
 
     private List<float> _fadeEnds = [];
+
+    // The picture of what the hand takes up, where the scene gave it none; it follows the thing from cycle to cycle.
+    private SpriteRenderer? _carried;
     private Vec2 _tweenStartPos;
     private Vec2 _tweenEndPos;
     private Vec2[] _path = [];
@@ -179,6 +186,9 @@ public sealed class FingerTip : BehaviourController
         if (_prepared)
             return;
         _prepared = true;
+        if (type == FingerType.DragFinger && !vanishesAtEnd && takenUp is null && pickedUp.Count == 0
+            && !othersSp.Exists(other => other.Node.Name is "Carried" or "CarriedPart"))
+            _carried = HintWords.CarriedByDefault(this);
         _fadeEnds = othersSp.ConvertAll(other => other.Alpha);
         Node.KeptOutOfPictures();
         foreach (var other in othersSp)
@@ -214,7 +224,9 @@ public sealed class FingerTip : BehaviourController
     public void SetPos()
     {
         var paths = towPos.Count == 0 ? null : GetRandom(towPos);
-        _tweenStartPos = (paths is null ? defStartPos : GetRandom(paths.startPoses)).XY;
+        var start = paths is null ? defStartPos : GetRandom(paths.startPoses);
+        _tweenStartPos = start.XY;
+        ShowCarried(start);
         var lead = TipFromFinger();
         if (type == FingerType.DragFinger)
             _tweenEndPos = (paths is null ? defEndPos : GetRandom(paths.endPoses)).XY - lead;
@@ -226,6 +238,42 @@ public sealed class FingerTip : BehaviourController
         (_path[0], _path[1]) = (_tweenStartPos, _tweenEndPos);
         for (var i = 0; i < strokes.Count; i++)
             _path[i + 2] = strokes[i].XY - (tipLeadsOnward ? lead : Vec2.Zero);
+    }
+
+    /// <summary>
+    /// Lays the picture of what the hand takes up at <paramref name="start"/> in the hand, as that thing lies and looks
+    /// now: a tool that the hand leads, the thing held in a place, or the thing that the start is a part of.
+    /// </summary>
+    public void ShowCarried(Node start)
+    {
+        if (_carried is null)
+            return;
+        var thing = ledByTip ?? (start.Get<InteractContainer>() is { } place ? place.InteractObj
+            : start.GetAbove<InteractObject>());
+        var look = thing is null ? null : HintWords.LookOf(thing, thing.StateIndex);
+        var (sprite, at) = look?.Get<SpriteRenderer>() is { } picture ? (picture.Sprite, picture.Node)
+            : look?.Get<Skeleton>() is { } rig ? (RestingPicture(rig), rig.Node) : (null, look);
+        _carried.Sprite = sprite;
+        if (sprite is null || at is null)
+            return;
+        var (turn, growth) = thing == ledByTip && ledByTip is not null ? InHand(ledByTip) : (0, 1);
+        var from = ledByTip is null ? start.XY : (ledByTip.grip ?? ledByTip.Node).XY;
+        _carried.Node.LocalXY = (at.XY - from).Rotated(turn) * growth;
+        _carried.Node.LocalAngle = at.Angle + turn;
+        var scale = at.WorldScale.Y * growth;
+        _carried.Node.Scale = new Vec3(scale, scale, 1);
+    }
+
+    // A thing drawn as a rig, such as a bottle that shakes, is carried as the first picture of its pose, its body.
+    private static Sprite? RestingPicture(Skeleton rig)
+    {
+        foreach (var slot in rig.Pose())
+        {
+            if (slot.Picture is { } name && !name.EndsWith("Shadow", StringComparison.Ordinal))
+                return Sprites.Get(name, rig.Node);
+        }
+
+        return null;
     }
 
     // Read afresh at every cycle: the tool may have been put down elsewhere, or turned.
@@ -263,7 +311,7 @@ public sealed class FingerTip : BehaviourController
         if (vanishesAtEnd)
             return FlickCycle();
         var cycle = Tween.Sequence();
-        AppendFade(cycle, shown: true, fadeInTime)
+        AppendFade(cycle, shown: true, fadeInTime).Wait(restAtStart)
             .Append(Tween.Between(1, PressedScale, PressTime, Press).Eased(Ease.OutQuad).For(self)).Wait(HoldTime);
         if (holdTime > 0 && strokes.Count > 0)
         {

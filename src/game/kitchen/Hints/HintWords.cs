@@ -207,6 +207,14 @@ public static class HintWords
     });
 
     /// <summary>
+    /// Has a drag hint's hand, each time it comes, stand still where it starts for <paramref name="seconds"/> before it
+    /// takes the thing: a hand that starts far from where the player's eye is, and sets off at once, is first seen on its
+    /// way, and where it started is missed.
+    /// </summary>
+    public static FingerTip SeenAtStart(this FingerTip hint, float seconds = 0.8f) =>
+        hint.With(it => it.restAtStart = seconds);
+
+    /// <summary>
     /// Has a drag hint's hand let go of what it carries where it ends, and lift away from it: the thing is dropped there,
     /// and a hand that stayed on it would read as a press on the place.
     /// </summary>
@@ -222,8 +230,7 @@ public static class HintWords
     /// </summary>
     public static FingerTip Carrying(this FingerTip hint, InteractObject thing, int? taken = null) => hint.With(it =>
     {
-        var state = taken ?? thing.StateIndex;
-        var look = thing.stateObjs.Count > 0 && state >= 0 ? thing.stateObjs[state] : thing.Node.Find("Look");
+        var look = LookOf(thing, taken ?? thing.StateIndex);
         if (look?.Get<SpriteRenderer>() is not { } picture)
         {
             var pieces = (look ?? thing.Node).GetAllBelow<SpriteRenderer>(includeHidden: true);
@@ -265,6 +272,23 @@ public static class HintWords
         ghost.Alpha = 0;
         it.pickedUp.Add((ghost, at, place));
     });
+
+    /// <summary>The node that shows a thing as it looks in a state: that state's, or else its look.</summary>
+    internal static Node? LookOf(InteractObject thing, int state) =>
+        thing.stateObjs.Count > 0 && state >= 0 && state < thing.stateObjs.Count ? thing.stateObjs[state]
+        : thing.Node.Find("Look");
+
+    /// <summary>
+    /// The picture that a drag hint's hand carries when the scene gives it none: it shows, at each cycle, whatever the
+    /// hand takes up at its start as it looks then.
+    /// </summary>
+    internal static SpriteRenderer CarriedByDefault(FingerTip hint)
+    {
+        var ghost = hint.self.Sprite((Sprite?)null, Vec2.Zero, HandOrder - 2, name: "Carried");
+        ghost.Alpha = CarriedAlpha;
+        hint.othersSp.Add(ghost);
+        return ghost;
+    }
 
     /// <param name="asHeld">Draws it turned and grown as it is in the hand: a tool that the hand leads by its tip, whose
     /// tip then comes where the hand brings it.</param>

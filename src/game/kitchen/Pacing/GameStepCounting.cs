@@ -84,10 +84,11 @@ public sealed class GameStepCounting : BehaviourController
     [Template(TemplatePath)]
     private static void Build(Node root)
     {
-        var body = root.Picture("Kit_Timer");
-        var ring = root.Picture("Kit_TimerRing");
+        // A gauge that stands beside the work, often over the tool's far end: a press there is for the tool.
+        var body = root.Picture("Kit_Timer").Untouchable();
+        var ring = root.Picture("Kit_TimerRing").Untouchable();
         ring.FillDirection = FillDirection.Anticlockwise;
-        var hub = root.Picture("Kit_TimerHub");
+        var hub = root.Picture("Kit_TimerHub").Untouchable();
         root.Add(new GameStepCounting { rectTrans = UiRect.Of(root), icon = ring, body = body, hub = hub });
     }
 

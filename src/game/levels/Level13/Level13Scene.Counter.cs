@@ -106,9 +106,11 @@ internal static partial class Level13Scene
         {
             var (left, right) = (heap.Node.Parent!.Child($"{heap.Node.Name}Left", at: heap.Node.LocalXY + (-RubReach, 0)),
                 heap.Node.Parent!.Child($"{heap.Node.Name}Right", at: heap.Node.LocalXY + (RubReach, 0)));
-            // It waits while a crushed topping lies about unplated, so that one hand shows at a time.
+            // It waits while a crushed topping lies about unplated, so that one hand shows at a time. It comes while the
+            // eye is still on the plate just filled, far below the roll: it stands at the roll a while before it sets off.
             var hint = stage.DragHint(towel, left).Carrying(towel).RubbingThrough([right, left, right, left, right, left])
-                .Prompting(() => heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
+                .SeenAtStart().Prompting(
+                    () => heap.Node.Active && level.cutContainer.InteractObj is null && !Unplated(level), Hesitation);
             level.fingerTips.Add(hint);
             level.towelHints.Add(hint);
         }

@@ -32,6 +32,17 @@ public sealed partial class Level24
     /// <summary>The points of the bowl that a carried piece is let go into, where the tongs' tips come near one.</summary>
     public readonly List<Node> bowlDrops = [];
 
+    /// <summary>
+    /// The seconds of grinding that one press of the pestle gives at the least, and how many of them taps in a quick row
+    /// can store up.
+    /// </summary>
+    private const float TapGrind = 0.2f, GrindAhead = 0.6f;
+
+    private bool _pestleHeld;
+
+    // What the presses so far still have to grind, in seconds.
+    private float _grindLeft;
+
     /// <summary>Whether the phone is shaken every frame, as while the pestle grinds and the chicken fries.</summary>
     public bool Vibrating => _playVibrate;
 
@@ -73,17 +84,31 @@ public sealed partial class Level24
     public float GrindProgress => turmericSkeleton.Current() is { Duration: > 0 } grinding
         ? Math.Clamp(grinding.Time / grinding.Duration, 0, 1) : 0;
 
-    /// <summary>The pestle grinds, and the phone shakes, only while it is held.</summary>
+    /// <summary>
+    /// The pestle grinds, and the phone shakes, while it is held, and for a moment after each press: a quick tap grinds
+    /// as surely as a hold of that moment, and taps in a row add up.
+    /// </summary>
     private void Grind(bool held)
     {
         if (turmericContainer.InteractObj is null)
             return;
-        _playVibrate = held;
-        turmericSkeleton.Speed = held ? 1 : 0;
+        _pestleHeld = held;
+        if (held)
+            _grindLeft = Math.Min(_grindLeft + TapGrind, GrindAhead);
+        KeepGrinding();
+    }
+
+    // Called every frame while the root is in the mortar.
+    private void KeepGrinding()
+    {
+        var grinding = _pestleHeld || _grindLeft > 0;
+        _playVibrate = grinding;
+        turmericSkeleton.Speed = grinding ? 1 : 0;
     }
 
     private void Ground()
     {
+        (_pestleHeld, _grindLeft) = (false, 0);
         _playVibrate = false;
         InteractUtil.InterruptEvent(turmericSkeletonCtrl);
         turmericSkeletonCtrl.Interactable = false;

@@ -55,6 +55,11 @@ public sealed partial class Level24 : FlowLevel
 
     protected override void OnUpdate()
     {
+        if (turmericSkeleton.Node.IsShown && turmericContainer.InteractObj is not null && Clock.Delta > 0)
+        {
+            _grindLeft = Math.Max(0, _grindLeft - Clock.Delta);
+            KeepGrinding();
+        }
         if (_playVibrate)
             Vibrate(StrongPulse);
     }

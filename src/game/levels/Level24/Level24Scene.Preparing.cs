@@ -86,7 +86,8 @@ internal static partial class Level24Scene
         var place = level.turmericContainer = mortar.DropTarget("MortarBowl", accepts: TurmericKey).Landing((0, 0.4f))
             .Sounding("SFX_Cooking_LV024_Plop");
         var grinding = level.turmericSkeleton = bench.Skeleton("Grinding", GrindingRig(), at: at, order: 2).Hidden();
-        var handle = level.turmericSkeletonCtrl = bench.Handle("Pestle", at + (0, 0.6f), (3.4f, 3.6f)).TapOnly();
+        // The whole mortar as drawn takes the press, from the foot of its bowl to the top of the pestle.
+        var handle = level.turmericSkeletonCtrl = bench.Handle("Pestle", at + (0, 0.65f), (3.9f, 4.6f)).TapOnly();
         handle.Node.Add<SortGroup>().Ordered(TouchWords.UsualOrder + 5);
         level.completeParticle1 = bench.Sparkles(at: at + (0, 0.5f)).Node.Hidden();
 

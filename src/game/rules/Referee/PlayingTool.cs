@@ -106,11 +106,12 @@ public sealed partial class PlayingTool : BehaviourController
 
     /// <summary>
     /// A move under way when the clock runs out is the player's to finish: the clock stays at 0, the finger's drag goes on
-    /// and its let-go lands as any would, and may still finish the level. Only then, or after a while, comes the offer.
+    /// and its let-go lands as any would, and may still finish the level; what it set going, such as a pour, plays to its
+    /// end. Only then, or after a while, comes the offer.
     /// </summary>
     private void RunOut()
     {
-        if (!FingerAtWork)
+        if (!FingerAtWork && !MoveUnderWay)
         {
             OfferRebirth();
             return;
@@ -120,6 +121,8 @@ public sealed partial class PlayingTool : BehaviourController
 
     private static bool FingerAtWork =>
         Pointer.IsHeld && (Pointer.Current.Pressed ?? Pointer.Current.Dragged) is { } held && held.Exists();
+
+    private static bool MoveUnderWay => World.FindAll<IMoveUnderWay>().Exists(move => move.IsUnderWay);
 
     private void WaitForFinger()
     {
@@ -132,7 +135,7 @@ public sealed partial class PlayingTool : BehaviourController
         }
         else if (_landing >= 0)
             _landing += Clock.Delta;
-        if (_overtime >= FingerWaitSeconds || _landing >= LandingSeconds)
+        if (_overtime >= FingerWaitSeconds || (_landing >= LandingSeconds && !MoveUnderWay))
             OfferRebirth();
     }
 
