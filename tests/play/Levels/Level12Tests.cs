@@ -698,6 +698,46 @@ public sealed class Level12Tests : LevelTests<Level12>
     });
 
     /// <summary>
+    /// Once the spatula lies in the pan, the hand for the stir presses in the pan, carrying nothing, and goes round it; a
+    /// finger put down in the pan away from the spatula, as that hand shows, takes the spatula and stirs.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_stroke_pressed_anywhere_in_the_pan_stirs_with_the_spatula_lying_there(bool inTheWok) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+            if (inTheWok)
+                ToTheChickenInTheWok(player, level);
+            else
+                ToTheLitStove(player, level);
+            var (spatula, slot) = (level.spatula, inTheWok ? level.spatulaContainer3 : level.spatulaContainer1);
+            player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+            player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+            player.Wait(0.5f);
+
+            var hands = level.stage4.GetAllBelow<FingerTip>(includeHidden: true);
+            player.WaitUntil(() => hands.Any(hand => hand.Node.IsShown && hand.sp.Alpha > 0), seconds: 2.5f,
+                what: "a hand for the stir");
+            var shown = hands.Single(hand => hand.Node.IsShown && hand.sp.Alpha > 0);
+            Assert.Null(shown.Node.Find("Carried"));
+            Assert.True(level.stirPads.Any(pad => pad.Node == shown.defStartPos), "the hand does not start in the pan");
+
+            var middle = slot.Node.Children[1].XY;
+            var start = middle + Vec2.FromAngle(200) * 1.2f;
+            Assert.NotSame(spatula.Node, player.Reaches(start));
+            var before = spatula.TotalRotation;
+            player.PressAt(start);
+            Assert.Same(spatula, player.Held);
+            for (var i = 1; i <= 16; i++)
+                player.MoveToPixel(Camera.Main.WorldToScreen(middle + Vec2.FromAngle(200 + 45 * i) * 1.2f).XY, speed: 0.5f);
+            player.Release();
+            Assert.True(spatula.TotalRotation - before > 360,
+                $"two rounds pressed in the pan turned the spatula {spatula.TotalRotation - before} degrees");
+        });
+
+    /// <summary>
     /// Peanuts are one colour wherever they lie: pale while raw, in their bowl and as they drop into the pan, and golden
     /// brown once fried, in the pan and on the plate.
     /// </summary>

@@ -131,15 +131,33 @@ internal static partial class Level12Scene
     }
 
     /// <summary>
-    /// The hand for a stir: the spatula into its place and on round the pan in one stroke, or round the pan from where it
-    /// lies there.
+    /// The hands for a stir: the spatula carried into its place and on round the pan in one stroke; or, once it lies
+    /// there, a finger pressed in the pan going round it, which is all that a stir takes.
     /// </summary>
     private static void Stirring(Node view, Level12 level, InteractContainer slot, Func<bool> here)
     {
-        var spatula = level.spatula;
-        view.DragHint(spatula, slot.Node.Children[1]).Carrying(spatula).RubbingThrough(Circle(slot.Node.Children[1]))
-            .Prompting(() => here() && slot.Interactable && spatula.Interactable
-                && (slot.InteractObj == spatula || slot.InteractObj is null), after: 1);
+        var (spatula, middle) = (level.spatula, slot.Node.Children[1]);
+        var pad = StirPad(level, slot);
+        view.DragHint(spatula, middle).Carrying(spatula).RubbingThrough(Circle(middle))
+            .Prompting(() => here() && slot.Interactable && spatula.Interactable && slot.InteractObj is null, after: 1);
+        view.DragHint(pad, middle).RubbingThrough(Circle(middle).Concat(Circle(middle)))
+            .Prompting(() => here() && pad.Interactable && slot.InteractObj == spatula, after: 1);
+    }
+
+    /// <summary>
+    /// The inside of a pan, below the spatula: a press there hands the finger to the spatula lying in the pan, so that a
+    /// stroke anywhere in it stirs. It takes presses only while a stir is on.
+    /// </summary>
+    private static InteractObject StirPad(Level12 level, InteractContainer slot)
+    {
+        if (level.stirPads.Find(pad => pad.Node.Parent == slot.Node) is { } made)
+            return made;
+        var pad = slot.Node.Handle("StirPad", default, PanSize * 0.8f, order: InPan + 7).TapOnly();
+        pad.hasEffect = false;
+        pad.Interactable = false;
+        pad.SetTouchEvent(() => pad.PassPressTo(level.spatula));
+        level.stirPads.Add(pad);
+        return pad;
     }
 
     /// <summary>The hand for a carry: the spatula to the food in the pan, then on to the plate.</summary>
