@@ -61,9 +61,48 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.NotNull(flick.self.Find("Carried"));
         player.Flick(plant, toward: (1, -1), until: () => level.PeanutsFlicked == 1);
         player.WaitUntil(() => flick.Node.IsShown, seconds: 0.8f, what: "the hand for the second peanut");
-        Assert.InRange(Vec2.Distance(level.peanuts[1].XY, flick.defStartPos.XY), 0, 0.05f);
+        Assert.InRange(Vec2.Distance(level.NextPeanut.XY, flick.defStartPos.XY), 0, 0.05f);
         Assert.Same(plant.Node, player.Reaches(flick.defStartPos));
     });
+
+    /// <summary>
+    /// A drag from the right end of the bunch sends the peanut there, not the first of the row; with the left half gone,
+    /// the hand points at one still hanging, and a drag from where it points sends that one.
+    /// </summary>
+    [Fact]
+    public Task A_drag_on_the_bunch_sends_the_peanut_nearest_to_the_press_and_the_hand_points_at_one_still_there() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+            var hand = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos.Name == "PullTo");
+            player.Use(level.peanutObj, "pull", null, () => player.MoveTo(hand.defEndPos.Position.XY, speed: 0.6f));
+            player.WaitUntil(() => level.PlantIsOut, what: "the plant to come out");
+            player.Wait(1);
+            var flick = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos == level.bag002);
+            var (first, last) = (level.peanuts[0], level.peanuts[^1]);
+
+            SendFrom(last.Position.XY);
+            Assert.Equal((true, false), (level.Hangs(first), level.Hangs(last)));
+
+            for (var i = 0; i < level.peanuts.Count / 2; i++)
+            {
+                player.WaitUntil(() => flick.Node.IsShown, seconds: 2, what: "the hand for the next peanut");
+                var pointed = level.peanuts.MinBy(peanut => Vec2.Distance(peanut.XY, flick.defStartPos.XY))!;
+                Assert.True(level.Hangs(pointed), "the hand points where a peanut has gone");
+                SendFrom(flick.defStartPos.XY);
+                Assert.False(level.Hangs(pointed));
+            }
+
+            void SendFrom(Vec2 at)
+            {
+                var sent = level.PeanutsFlicked;
+                player.PressAt(at);
+                for (var step = 1; step <= 6; step++)
+                    player.MoveToPixel(Camera.Main.WorldToScreen(at + (0.3f * step, -0.3f * step)).XY, speed: 0.5f);
+                player.Release();
+                player.WaitUntil(() => level.PeanutsFlicked == sent + 1, seconds: 1, what: "a peanut to go");
+            }
+        });
 
     [Fact]
     public Task The_strainer_can_be_taken_again_soon_after_it_has_tipped_a_scoop() => OwnProcess.Run(game =>
