@@ -777,6 +777,49 @@ public sealed class Level12Tests : LevelTests<Level12>
         });
 
     /// <summary>
+    /// Once the last spice is in the glass bowl, the hand for the first sauce dish shows within a second and a half of the release
+    /// that tipped it in, as it does after any other move.
+    /// </summary>
+    [Fact]
+    public Task After_the_last_spice_the_hand_for_the_sauce_comes_at_once() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        foreach (var part in (Action<Player, Level12>[])[Harvest, Wash, Cut, Marinate, SetOutGarlic])
+            part(player, level);
+        var (spoon, dishes, bowl) = (level.spoon3, level.dryDishes2, level.bowl004);
+        player.WaitUntil(() => level.Scoops == 0 && spoon.Interactable && spoon.contactObjects.Count == dishes.Count,
+            what: "the strainer's turn");
+        for (var taken = 1; taken < dishes.Count; taken++)
+        {
+            var dish = dishes.First(spoon.contactObjects.Contains);
+            player.Carry(spoon, [dish, bowl], tip: spoon.checkPoint,
+                until: () => level.Scoops >= taken && (!level.SpoonIsLoaded || !spoon.Interactable));
+            player.WaitUntil(() => spoon.Interactable && !level.SpoonIsLoaded, what: "the scoop to land");
+        }
+
+        player.Carry(spoon, [dishes.First(spoon.contactObjects.Contains), bowl], tip: spoon.checkPoint,
+            until: () => level.Scoops >= dishes.Count && !spoon.Interactable);
+        var released = Clock.Time;
+        var hand = level.stage3Step[3].GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == level.cookingDishes2[0].Node);
+        player.WaitUntil(() => hand.Node.IsShown && hand.sp.Alpha > 0.5f, seconds: 4, what: "the hand for the sauce");
+        Assert.InRange(Clock.Time - released, 0, 1.5f);
+    });
+
+    /// <summary>
+    /// The heart for the sauce's stir rises over bare table: the way that it floats up, fading, crosses no strainer at rest,
+    /// through which it would look drawn under it.
+    /// </summary>
+    [Fact]
+    public Task The_sauce_heart_rises_clear_of_the_strainer() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level12>(PlayMode.FreeMode);
+        var heart = level.stage3HeartPos3.Position.XY;
+        var rise = Rect.Between(heart - (0.6f, 0.6f), heart + (0.6f, 2.4f));
+        Assert.False(rise.Overlaps(level.spoon3.Bounds.Flat), $"the heart's way {rise} crosses the strainer");
+    });
+
+    /// <summary>
     /// Peanuts are one colour wherever they lie: pale while raw, in their bowl and as they drop into the pan, and golden
     /// brown once fried, in the pan and on the plate.
     /// </summary>

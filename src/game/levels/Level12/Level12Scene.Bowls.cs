@@ -92,7 +92,8 @@ internal static partial class Level12Scene
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim.Speed = 0;
-        level.stirVegetables2002 = bowl.Node.Steam(at: (0, 0.6f), width: 2.2f).Hidden().Node;
+        // Nothing heats the bowl: the stir throws up drops of the marinade, not steam.
+        level.stirVegetables2002 = bowl.Node.Splash(at: (0, 0.6f), Marinade[0].Liquid).Hidden().Node;
         level.stage3HeartPos2 = bowl.Node.Child("Heart", at: (0, 2));
         level.animEventObj = view.Handle("HoldToStir", at: bowl.Node.LocalXY + (0, 0.3f), size: (3.8f, 3.2f), order: 45)
             .TapOnly().Hidden();
@@ -177,8 +178,9 @@ internal static partial class Level12Scene
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim2.Speed = 0;
-        level.stirVegetables002 = bowl.Node.Steam(at: (0, 0.6f), width: 2.2f).Hidden().Node;
-        level.stage3HeartPos3 = bowl.Node.Child("Heart", at: (0, 2));
+        level.stirVegetables002 = bowl.Node.Splash(at: (0, 0.6f), Sauce[0].Liquid).Hidden().Node;
+        // On the side away from the strainer's rest, so that the heart rises over bare table.
+        level.stage3HeartPos3 = bowl.Node.Child("Heart", at: (-1.4f, 1.6f));
         level.animEventObj2 = view.Handle("HoldToStir", at: bowl.Node.LocalXY + (0, 0.3f), size: (3.8f, 3.2f), order: 45)
             .TapOnly().Hidden();
 
@@ -215,9 +217,10 @@ internal static partial class Level12Scene
             Nudge(view, spoon, dish, () => spoon.Interactable && !level.SpoonIsLoaded && spoon.contactObjects.Count > 0
                 && spoon.contactObjects[0] == dish && level.StepIndex is >= 10 and < 11);
         Nudge(view, spoon, bowl, () => level.SpoonIsLoaded && spoon.Interactable && level.StepIndex is >= 10 and < 11);
+        // The sauce follows the last scoop at once: the player has just let the strainer go and waits to be told what next.
         foreach (var dish in level.cookingDishes2)
             Nudge(view, dish, saucer, () => level.StepIndex is >= 11 and < 15 && dish.Interactable && dish.Container is null
-                && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish);
+                && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish, after: 0.8f);
         Nudge(view, level.chopsticks, bowl, () => level.StepIndex == 15 && bowl.Interactable && bowl.InteractObj is null);
         StirHint(view, level.animEventObj2);
     }
