@@ -820,6 +820,36 @@ public sealed class Level12Tests : LevelTests<Level12>
     });
 
     /// <summary>
+    /// With the spoon in the marinade, the glass bowl comes over the blue one and tips the chicken in, then goes back to
+    /// its place; the chicken lies in the blue bowl, and the stir of that cold bowl gives off no steam.
+    /// </summary>
+    [Fact]
+    public Task The_glass_bowl_tips_the_chicken_into_the_marinade_and_the_cold_stir_does_not_steam() => OwnProcess.Run(game =>
+    {
+        var (level, player) = ToTheMarinade(game);
+        Scoop(player, level, level.spoon1, level.dryDishes, level.bowl002);
+        foreach (var dish in level.cookingDishes)
+            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
+        player.WaitUntil(() => level.bowl003.ContainsKey("Spoon") && level.spoon2.Interactable, what: "the spoon's turn");
+        var (glass, blue) = (level.bowl002.Node, level.bowl003.Node);
+        var home = glass.XY;
+        player.Drag(level.spoon2, level.bowl003);
+
+        player.WaitUntil(() => MathF.Abs(glass.LocalAngle) > 45 && Vec2.Distance(glass.XY, blue.XY) < 2.5f, seconds: 1.5f,
+            what: "the glass bowl to tip over the blue one");
+        Assert.True(glass.IsShown);
+        player.WaitUntil(() => level.animEventObj.Node.IsShown, what: "the stir");
+        Assert.InRange(Vec2.Distance(glass.XY, home), 0, 0.05f);
+        Assert.True(glass.IsShown && level.cookingPictures[3].Parent!.Scale.X < 0.05f, "the chicken stayed in the glass bowl");
+
+        player.Use(level.animEventObj, "hold to stir", null, () =>
+        {
+            player.Wait(1);
+            Assert.DoesNotContain(level.stage3Step[1].GetAllBelow<Emitter>(), steam => steam.Node.Name == "Steam");
+        });
+    });
+
+    /// <summary>
     /// Peanuts are one colour wherever they lie: pale while raw, in their bowl and as they drop into the pan, and golden
     /// brown once fried, in the pan and on the plate.
     /// </summary>

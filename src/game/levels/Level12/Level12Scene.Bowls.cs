@@ -9,6 +9,9 @@ internal static partial class Level12Scene
     private static readonly Vec2 PlateSize = (3.2f, 2.2f);
     private static readonly Color ChickenPink = Color.Hex("#F4B6A6");
 
+    /// <summary>How far above a bowl's middle what is mixed in it lies: down in the bowl, not on its far rim.</summary>
+    private const float MixAbove = 0.1f;
+
     private static readonly (string Heap, string InSpoon)[] Aromatics =
         [("GingerInBowl", "StrainerGinger"), ("ScallionInBowl", "StrainerScallion"), ("ChilliInBowl", "StrainerChilli")];
 
@@ -87,7 +90,7 @@ internal static partial class Level12Scene
         for (var i = 0; i < scooped.Length; i++)
             level.cookingPictures.Add(aromaticsInBowl.Sprite(scooped[i], at: scoopedAt[i], order: 8 + i).Node.Scaled(0));
 
-        level.finPicture = bowl.Node.Sprite("MarinatedChicken", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
+        level.finPicture = bowl.Node.Sprite("MarinatedChicken", at: (0, MixAbove), order: 6, scale: 0.8f).Node.Hidden();
         level.spoonAnim = view.Skeleton("FirstStir", StirRig("Kit_BlueBowlEmpty", "Kit_Spoon", "MarinatedChicken"),
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
@@ -173,7 +176,7 @@ internal static partial class Level12Scene
             .Node.Scaled(0))];
         level.sauceOverSpices = spicesInBowl.Sprite("Pool", at: (0, 0.2f), order: 2, scale: 0.75f).Tinted(Sauce[0].Liquid)
             .Node.Scaled(0);
-        level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
+        level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, MixAbove), order: 6, scale: 0.8f).Node.Hidden();
         level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed", upright: true),
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
@@ -275,7 +278,7 @@ internal static partial class Level12Scene
 
         return new Rig()
             .Part("Bowl", sprite: bowl, scale: 0.8f)
-            .Part("Mix", at: (0, 0.3f), sprite: mix, scale: 0.8f)
+            .Part("Mix", at: (0, MixAbove), sprite: mix, scale: 0.8f)
             .Part("Utensil", at: at, sprite: utensil, turn: turn)
             .Part("BowlFront", sprite: $"{bowl}Front", scale: 0.8f)
             .Animation("aniPlay", StirLength)

@@ -7,7 +7,10 @@ internal static partial class Level12Scene
     private static readonly Vec2 StoveAt = (0, 0.6f), BowlRow = (0, -6.3f), PanSize = (4.6f, 2.8f);
     // Raw peanuts are pale, as their bowl shows them; fried, they are the golden brown of the plate and the wok.
     private static readonly Color RawPeanut = Color.Hex("#FBEBD0"), Golden = Color.Hex("#E8AA73");
-    private static readonly Color ChickenRaw = Color.Hex("#F6C9B8"), ChickenGolden = Color.Hex("#D9924F");
+    /// <summary>
+    /// The chicken goes into the pan as the marinade left it, a soy brown with nothing pink left, and fries deeper.
+    /// </summary>
+    private static readonly Color ChickenMarinated = Color.Hex("#E0A97C"), ChickenGolden = Color.Hex("#D9924F");
 
     // A row of stoves: the peanuts and the chicken fried in turn, then the sauce and the wok.
     private static void Stoves(Level12 level, Node stage)
@@ -187,7 +190,7 @@ internal static partial class Level12Scene
         var sizzle = level.chicken003.Sizzle(at: (0, 0.1f), width: 3).Hidden().Node;
         level.cstIron3.Bind += _ => sizzle.Active = true;
         var chicken = level.chicken003.Sprite("ChickenInPan", at: (0, 0.1f), order: InPan + 3).Node.Hidden().Scaled(0);
-        level.chickenSequencers = [Frying(chicken, ChickenRaw, ChickenGolden, "in", dropFirst: true)];
+        level.chickenSequencers = [Frying(chicken, ChickenMarinated, ChickenGolden, "in", dropFirst: true)];
         level.chicken005 = pan.Sprite("ChickenInPan", at: (0, 0.1f), order: InPan + 3).Tinted(ChickenGolden).Hidden();
         level.stage4HeartPos3 = pan.Child("Heart", at: (0, 2.2f));
 
