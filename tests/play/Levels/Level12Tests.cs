@@ -777,8 +777,8 @@ public sealed class Level12Tests : LevelTests<Level12>
         });
 
     /// <summary>
-    /// Once the last spice is in the glass bowl, the hand for the first sauce dish shows within a second and a half of the release
-    /// that tipped it in, as it does after any other move.
+    /// Once the last spice is in the glass bowl, the hand for the first sauce dish shows within a second and a half of the
+    /// release that tipped it in, soon enough for a player who waits to be told what comes next.
     /// </summary>
     [Fact]
     public Task After_the_last_spice_the_hand_for_the_sauce_comes_at_once() => OwnProcess.Run(game =>
