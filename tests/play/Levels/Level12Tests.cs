@@ -61,9 +61,48 @@ public sealed class Level12Tests : LevelTests<Level12>
         Assert.NotNull(flick.self.Find("Carried"));
         player.Flick(plant, toward: (1, -1), until: () => level.PeanutsFlicked == 1);
         player.WaitUntil(() => flick.Node.IsShown, seconds: 0.8f, what: "the hand for the second peanut");
-        Assert.InRange(Vec2.Distance(level.peanuts[1].XY, flick.defStartPos.XY), 0, 0.05f);
+        Assert.InRange(Vec2.Distance(level.NextPeanut.XY, flick.defStartPos.XY), 0, 0.05f);
         Assert.Same(plant.Node, player.Reaches(flick.defStartPos));
     });
+
+    /// <summary>
+    /// A drag from the right end of the bunch sends the peanut there, not the first of the row; with the left half gone,
+    /// the hand points at one still hanging, and a drag from where it points sends that one.
+    /// </summary>
+    [Fact]
+    public Task A_drag_on_the_bunch_sends_the_peanut_nearest_to_the_press_and_the_hand_points_at_one_still_there() =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+            var hand = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos.Name == "PullTo");
+            player.Use(level.peanutObj, "pull", null, () => player.MoveTo(hand.defEndPos.Position.XY, speed: 0.6f));
+            player.WaitUntil(() => level.PlantIsOut, what: "the plant to come out");
+            player.Wait(1);
+            var flick = level.stage1.GetAllBelow<FingerTip>(includeHidden: true).Single(hint => hint.defEndPos == level.bag002);
+            var (first, last) = (level.peanuts[0], level.peanuts[^1]);
+
+            SendFrom(last.Position.XY);
+            Assert.Equal((true, false), (level.Hangs(first), level.Hangs(last)));
+
+            for (var i = 0; i < level.peanuts.Count / 2; i++)
+            {
+                player.WaitUntil(() => flick.Node.IsShown, seconds: 2, what: "the hand for the next peanut");
+                var pointed = level.peanuts.MinBy(peanut => Vec2.Distance(peanut.XY, flick.defStartPos.XY))!;
+                Assert.True(level.Hangs(pointed), "the hand points where a peanut has gone");
+                SendFrom(flick.defStartPos.XY);
+                Assert.False(level.Hangs(pointed));
+            }
+
+            void SendFrom(Vec2 at)
+            {
+                var sent = level.PeanutsFlicked;
+                player.PressAt(at);
+                for (var step = 1; step <= 6; step++)
+                    player.MoveToPixel(Camera.Main.WorldToScreen(at + (0.3f * step, -0.3f * step)).XY, speed: 0.5f);
+                player.Release();
+                player.WaitUntil(() => level.PeanutsFlicked == sent + 1, seconds: 1, what: "a peanut to go");
+            }
+        });
 
     [Fact]
     public Task The_strainer_can_be_taken_again_soon_after_it_has_tipped_a_scoop() => OwnProcess.Run(game =>
@@ -695,6 +734,119 @@ public sealed class Level12Tests : LevelTests<Level12>
 
         Assert.Same(spatula, slot.InteractObj);
         Assert.True(turned > 360, $"three rounds of the finger in the pan turned the spatula {turned} degrees");
+    });
+
+    /// <summary>
+    /// Once the spatula lies in the pan, the hand for the stir presses in the pan, carrying nothing, and goes round it; a
+    /// finger put down in the pan away from the spatula, as that hand shows, takes the spatula and stirs.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_stroke_pressed_anywhere_in_the_pan_stirs_with_the_spatula_lying_there(bool inTheWok) =>
+        OwnProcess.Run(game =>
+        {
+            var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+            if (inTheWok)
+                ToTheChickenInTheWok(player, level);
+            else
+                ToTheLitStove(player, level);
+            var (spatula, slot) = (level.spatula, inTheWok ? level.spatulaContainer3 : level.spatulaContainer1);
+            player.WaitUntil(() => slot.Interactable && spatula.Interactable, what: "the pan to open");
+            player.Drag(spatula, slot, until: () => slot.InteractObj == spatula);
+            player.Wait(0.5f);
+
+            var hands = level.stage4.GetAllBelow<FingerTip>(includeHidden: true);
+            player.WaitUntil(() => hands.Any(hand => hand.Node.IsShown && hand.sp.Alpha > 0), seconds: 2.5f,
+                what: "a hand for the stir");
+            var shown = hands.Single(hand => hand.Node.IsShown && hand.sp.Alpha > 0);
+            Assert.Null(shown.Node.Find("Carried"));
+            Assert.True(level.stirPads.Any(pad => pad.Node == shown.defStartPos), "the hand does not start in the pan");
+
+            var middle = slot.Node.Children[1].XY;
+            var start = middle + Vec2.FromAngle(200) * 1.2f;
+            Assert.NotSame(spatula.Node, player.Reaches(start));
+            var before = spatula.TotalRotation;
+            player.PressAt(start);
+            Assert.Same(spatula, player.Held);
+            for (var i = 1; i <= 16; i++)
+                player.MoveToPixel(Camera.Main.WorldToScreen(middle + Vec2.FromAngle(200 + 45 * i) * 1.2f).XY, speed: 0.5f);
+            player.Release();
+            Assert.True(spatula.TotalRotation - before > 360,
+                $"two rounds pressed in the pan turned the spatula {spatula.TotalRotation - before} degrees");
+        });
+
+    /// <summary>
+    /// Once the last spice is in the glass bowl, the hand for the first sauce dish shows within a second and a half of the
+    /// release that tipped it in, soon enough for a player who waits to be told what comes next.
+    /// </summary>
+    [Fact]
+    public Task After_the_last_spice_the_hand_for_the_sauce_comes_at_once() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level12>(PlayMode.FreeMode), game.Player);
+        foreach (var part in (Action<Player, Level12>[])[Harvest, Wash, Cut, Marinate, SetOutGarlic])
+            part(player, level);
+        var (spoon, dishes, bowl) = (level.spoon3, level.dryDishes2, level.bowl004);
+        player.WaitUntil(() => level.Scoops == 0 && spoon.Interactable && spoon.contactObjects.Count == dishes.Count,
+            what: "the strainer's turn");
+        for (var taken = 1; taken < dishes.Count; taken++)
+        {
+            var dish = dishes.First(spoon.contactObjects.Contains);
+            player.Carry(spoon, [dish, bowl], tip: spoon.checkPoint,
+                until: () => level.Scoops >= taken && (!level.SpoonIsLoaded || !spoon.Interactable));
+            player.WaitUntil(() => spoon.Interactable && !level.SpoonIsLoaded, what: "the scoop to land");
+        }
+
+        player.Carry(spoon, [dishes.First(spoon.contactObjects.Contains), bowl], tip: spoon.checkPoint,
+            until: () => level.Scoops >= dishes.Count && !spoon.Interactable);
+        var released = Clock.Time;
+        var hand = level.stage3Step[3].GetAllBelow<FingerTip>(includeHidden: true)
+            .Single(hint => hint.defStartPos == level.cookingDishes2[0].Node);
+        player.WaitUntil(() => hand.Node.IsShown && hand.sp.Alpha > 0.5f, seconds: 4, what: "the hand for the sauce");
+        Assert.InRange(Clock.Time - released, 0, 1.5f);
+    });
+
+    /// <summary>
+    /// The heart for the sauce's stir rises over bare table: the way that it floats up, fading, crosses no strainer at rest,
+    /// through which it would look drawn under it.
+    /// </summary>
+    [Fact]
+    public Task The_sauce_heart_rises_clear_of_the_strainer() => OwnProcess.Run(game =>
+    {
+        var level = game.Enter<Level12>(PlayMode.FreeMode);
+        var heart = level.stage3HeartPos3.Position.XY;
+        var rise = Rect.Between(heart - (0.6f, 0.6f), heart + (0.6f, 2.4f));
+        Assert.False(rise.Overlaps(level.spoon3.Bounds.Flat), $"the heart's way {rise} crosses the strainer");
+    });
+
+    /// <summary>
+    /// With the spoon in the marinade, the glass bowl comes over the blue one and tips the chicken in, then goes back to
+    /// its place; the chicken lies in the blue bowl, and the stir of that cold bowl gives off no steam.
+    /// </summary>
+    [Fact]
+    public Task The_glass_bowl_tips_the_chicken_into_the_marinade_and_the_cold_stir_does_not_steam() => OwnProcess.Run(game =>
+    {
+        var (level, player) = ToTheMarinade(game);
+        Scoop(player, level, level.spoon1, level.dryDishes, level.bowl002);
+        foreach (var dish in level.cookingDishes)
+            player.Drag(dish, level.bowl003, until: () => !dish.Interactable);
+        player.WaitUntil(() => level.bowl003.ContainsKey("Spoon") && level.spoon2.Interactable, what: "the spoon's turn");
+        var (glass, blue) = (level.bowl002.Node, level.bowl003.Node);
+        var home = glass.XY;
+        player.Drag(level.spoon2, level.bowl003);
+
+        player.WaitUntil(() => MathF.Abs(glass.LocalAngle) > 45 && Vec2.Distance(glass.XY, blue.XY) < 2.5f, seconds: 1.5f,
+            what: "the glass bowl to tip over the blue one");
+        Assert.True(glass.IsShown);
+        player.WaitUntil(() => level.animEventObj.Node.IsShown, what: "the stir");
+        Assert.InRange(Vec2.Distance(glass.XY, home), 0, 0.05f);
+        Assert.True(glass.IsShown && level.cookingPictures[3].Parent!.Scale.X < 0.05f, "the chicken stayed in the glass bowl");
+
+        player.Use(level.animEventObj, "hold to stir", null, () =>
+        {
+            player.Wait(1);
+            Assert.DoesNotContain(level.stage3Step[1].GetAllBelow<Emitter>(), steam => steam.Node.Name == "Steam");
+        });
     });
 
     /// <summary>

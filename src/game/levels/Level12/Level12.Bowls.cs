@@ -134,13 +134,13 @@ public sealed partial class Level12
         bowl003.Interactable = true;
         yield return Wait.Until(() => bowl003.InteractObj == spoon2);
         spoon2.Interactable = false;
-        bowl002.Node.Active = false;
         // The stir draws its own spoon going round the bowl; the one let go there waits unseen.
         spoon2.Node.Active = false;
+        yield return PourChickenIntoMarinade();
+        finPicture.Active = false;
         yield return PlayAnim(spoonAnim, animEventObj, "aniPlay", stirVegetables2002);
         spoon2.Node.Active = true;
         finPicture.Active = true;
-        bowl002.Node.Active = true;
         cookingPictures[0].Parent!.Active = false;
         cookingPictures[3].Parent!.Active = false;
         bowl003.UnBindObj();
@@ -214,19 +214,42 @@ public sealed partial class Level12
     /// The blue bowl tips its sauce over the spices in the glass bowl and goes back to its place empty, so that the
     /// chopsticks stir both together and the blue bowl shows what is left in it: nothing.
     /// </summary>
-    private IEnumerator PourSauceOverSpices()
+    private IEnumerator PourSauceOverSpices() => TipInto(bowl005.Node, bowl004.Node, () =>
     {
-        var bowl = bowl005.Node;
+        foreach (var pool in cookingPictures3)
+            pool.ScaleTo(0, PourTime).Eased(Ease.InSine);
+        return sauceOverSpices.ScaleTo(1, PourTime).Eased(Ease.OutSine);
+    });
+
+    /// <summary>
+    /// The glass bowl tips the chicken and its aromatics into the marinade in the blue bowl, where the chicken then lies
+    /// for the stir, and goes back to its place empty.
+    /// </summary>
+    private IEnumerator PourChickenIntoMarinade()
+    {
+        var (inGlass, marinated) = (cookingPictures[3].Parent!, finPicture);
+        marinated.Scale = Vec3.Zero;
+        marinated.Active = true;
+        return TipInto(bowl002.Node, bowl003.Node, () =>
+        {
+            inGlass.ScaleTo(0, PourTime).Eased(Ease.InSine);
+            return marinated.ScaleTo(1, PourTime).Eased(Ease.OutBack);
+        });
+    }
+
+    /// <summary>
+    /// A bowl comes over another from its side, or from the right when it stands in line with it, tips towards it while
+    /// <paramref name="pour"/> moves the food across, and goes back to its place.
+    /// </summary>
+    private IEnumerator TipInto(Node bowl, Node into, Func<Tween> pour)
+    {
         var (home, homeAngle) = (bowl.LocalPosition, bowl.LocalAngle);
-        // From whichever side the blue bowl stands on, it comes over the glass bowl and tips towards it.
-        var side = MathF.Sign(home.X - bowl004.Node.LocalPosition.X);
-        var over = bowl004.Node.LocalPosition + new Vec3(side * PourFrom.X, PourFrom.Y, 0);
+        var side = home.X < into.LocalPosition.X ? -1 : 1;
+        var over = into.LocalPosition + new Vec3(side * PourFrom.X, PourFrom.Y, 0);
         bowl.MoveLocalTo(over, PourMove).Eased(Ease.InOutSine);
         yield return bowl.RotateLocalTo(side * PourTilt, PourMove);
         PlaySound("SFX_Cooking_Common_PourWater");
-        foreach (var pool in cookingPictures3)
-            pool.ScaleTo(0, PourTime).Eased(Ease.InSine);
-        yield return sauceOverSpices.ScaleTo(1, PourTime).Eased(Ease.OutSine);
+        yield return pour();
         bowl.MoveLocalTo(home, PourMove).Eased(Ease.InOutSine);
         yield return bowl.RotateLocalTo(homeAngle, PourMove);
     }

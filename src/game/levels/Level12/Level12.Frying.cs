@@ -37,6 +37,9 @@ public sealed partial class Level12
     public InteractContainer spatulaContainer1 = null!, spatulaContainer2 = null!;
     public Node stir = null!;
 
+    /// <summary>The insides of the pans: a press there, while a stir is on, takes the spatula that lies in the pan.</summary>
+    public List<InteractObject> stirPads = [];
+
     // The chicken pan.
     public Node castIronTrs = null!, castIronFirePicture = null!, timeCPos = null!;
     public float castIronDownY = -1.8f;
@@ -177,6 +180,8 @@ public sealed partial class Level12
             yield return null;
         if (!spatula.IsDragged)
             spatula.PassPressTo(spatula);
+        var pad = stirPads.Find(pad => pad.Node.Parent == spatula.Container?.Node);
+        pad?.Interactable = true;
         var (done, share) = (false, 0f);
         // The ring by the pan fills as the stir goes round, and says how much stirring is left.
         var middle = spatula.aroundPoint!.Position;
@@ -194,6 +199,7 @@ public sealed partial class Level12
             done = p >= 1;
         });
         yield return Wait.Until(() => done);
+        pad?.Interactable = false;
         spatula.SetDragType(DragType.FollowFinger);
         spatula.ResetRotationDelta();
         BlockInteract(true);

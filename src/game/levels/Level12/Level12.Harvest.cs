@@ -106,11 +106,21 @@ public sealed partial class Level12
         flick.Enabled = true;
     }
 
+    /// <summary>The peanut that the hand points at: one still hanging from the roots.</summary>
+    public Node NextPeanut => peanuts.First(Hangs);
+
+    /// <summary>Whether a peanut still hangs from the roots, not yet sent to the sack.</summary>
+    public bool Hangs(Node peanut) => !peanutsEndTrs.Contains(peanut.Parent!);
+
+    /// <summary>Sends the peanut still hanging nearest to where the finger went down on the bunch.</summary>
     private void FlickPeanut()
     {
         if (_peanutNum >= peanuts.Count)
             return;
-        var (peanut, marker) = (peanuts[_peanutNum], peanutsEndTrs[_peanutNum]);
+        var pressed = Camera.Main.ScreenToWorld(Pointer.Current.PressPosition).XY;
+        var peanut = peanuts.Where(Hangs)
+            .MinBy(one => Vec2.Distance(one.Position.XY, pressed))!;
+        var marker = peanutsEndTrs[_peanutNum];
         peanut.SetParent(marker);
         peanut.RotateLocalTo(0, FlickTime);
         peanut.JumpTo(marker.Position, FlickJump, FlickTime).Then(() =>

@@ -9,6 +9,9 @@ internal static partial class Level12Scene
     private static readonly Vec2 PlateSize = (3.2f, 2.2f);
     private static readonly Color ChickenPink = Color.Hex("#F4B6A6");
 
+    /// <summary>How far above a bowl's middle what is mixed in it lies: down in the bowl, not on its far rim.</summary>
+    private const float MixAbove = 0.1f;
+
     private static readonly (string Heap, string InSpoon)[] Aromatics =
         [("GingerInBowl", "StrainerGinger"), ("ScallionInBowl", "StrainerScallion"), ("ChilliInBowl", "StrainerChilli")];
 
@@ -87,12 +90,13 @@ internal static partial class Level12Scene
         for (var i = 0; i < scooped.Length; i++)
             level.cookingPictures.Add(aromaticsInBowl.Sprite(scooped[i], at: scoopedAt[i], order: 8 + i).Node.Scaled(0));
 
-        level.finPicture = bowl.Node.Sprite("MarinatedChicken", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
+        level.finPicture = bowl.Node.Sprite("MarinatedChicken", at: (0, MixAbove), order: 6, scale: 0.8f).Node.Hidden();
         level.spoonAnim = view.Skeleton("FirstStir", StirRig("Kit_BlueBowlEmpty", "Kit_Spoon", "MarinatedChicken"),
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim.Speed = 0;
-        level.stirVegetables2002 = bowl.Node.Steam(at: (0, 0.6f), width: 2.2f).Hidden().Node;
+        // Nothing heats the bowl: the stir throws up drops of the marinade, not steam.
+        level.stirVegetables2002 = bowl.Node.Splash(at: (0, 0.6f), Marinade[0].Liquid).Hidden().Node;
         level.stage3HeartPos2 = bowl.Node.Child("Heart", at: (0, 2));
         level.animEventObj = view.Handle("HoldToStir", at: bowl.Node.LocalXY + (0, 0.3f), size: (3.8f, 3.2f), order: 45)
             .TapOnly().Hidden();
@@ -172,13 +176,14 @@ internal static partial class Level12Scene
             .Node.Scaled(0))];
         level.sauceOverSpices = spicesInBowl.Sprite("Pool", at: (0, 0.2f), order: 2, scale: 0.75f).Tinted(Sauce[0].Liquid)
             .Node.Scaled(0);
-        level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, 0.3f), order: 6, scale: 0.8f).Node.Hidden();
+        level.finPicture2 = bowl.Node.Sprite("SauceMixed", at: (0, MixAbove), order: 6, scale: 0.8f).Node.Hidden();
         level.spoonAnim2 = view.Skeleton("SecondStir", StirRig("Kit_GlassBowl", "Chopsticks", "SauceMixed", upright: true),
             at: bowl.Node.LocalXY, order: 8,
             play: "aniPlay").Hidden();
         level.spoonAnim2.Speed = 0;
-        level.stirVegetables002 = bowl.Node.Steam(at: (0, 0.6f), width: 2.2f).Hidden().Node;
-        level.stage3HeartPos3 = bowl.Node.Child("Heart", at: (0, 2));
+        level.stirVegetables002 = bowl.Node.Splash(at: (0, 0.6f), Sauce[0].Liquid).Hidden().Node;
+        // On the side away from the strainer's rest, so that the heart rises over bare table.
+        level.stage3HeartPos3 = bowl.Node.Child("Heart", at: (-1.4f, 1.6f));
         level.animEventObj2 = view.Handle("HoldToStir", at: bowl.Node.LocalXY + (0, 0.3f), size: (3.8f, 3.2f), order: 45)
             .TapOnly().Hidden();
 
@@ -215,9 +220,10 @@ internal static partial class Level12Scene
             Nudge(view, spoon, dish, () => spoon.Interactable && !level.SpoonIsLoaded && spoon.contactObjects.Count > 0
                 && spoon.contactObjects[0] == dish && level.StepIndex is >= 10 and < 11);
         Nudge(view, spoon, bowl, () => level.SpoonIsLoaded && spoon.Interactable && level.StepIndex is >= 10 and < 11);
+        // The sauce follows the last scoop at once: the player has just let the strainer go and waits to be told what next.
         foreach (var dish in level.cookingDishes2)
             Nudge(view, dish, saucer, () => level.StepIndex is >= 11 and < 15 && dish.Interactable && dish.Container is null
-                && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish);
+                && level.cookingDishes2.Find(next => next.Interactable && next.Container is null) == dish, after: 0.8f);
         Nudge(view, level.chopsticks, bowl, () => level.StepIndex == 15 && bowl.Interactable && bowl.InteractObj is null);
         StirHint(view, level.animEventObj2);
     }
@@ -272,7 +278,7 @@ internal static partial class Level12Scene
 
         return new Rig()
             .Part("Bowl", sprite: bowl, scale: 0.8f)
-            .Part("Mix", at: (0, 0.3f), sprite: mix, scale: 0.8f)
+            .Part("Mix", at: (0, MixAbove), sprite: mix, scale: 0.8f)
             .Part("Utensil", at: at, sprite: utensil, turn: turn)
             .Part("BowlFront", sprite: $"{bowl}Front", scale: 0.8f)
             .Animation("aniPlay", StirLength)

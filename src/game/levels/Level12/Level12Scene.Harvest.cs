@@ -78,10 +78,10 @@ internal static partial class Level12Scene
             && OnNextPeanut(hanging, level), after: FlickPatience, carrying: "Peanut");
     }
 
-    /// <summary>Puts the flick's start on the next peanut to go; the hand reads it afresh at every cycle.</summary>
+    /// <summary>Puts the flick's start on a peanut still hanging; the hand reads it afresh at every cycle.</summary>
     private static bool OnNextPeanut(Node start, Level12 level)
     {
-        start.Position = level.peanuts[level.PeanutsFlicked].Position;
+        start.Position = level.NextPeanut.Position;
         return true;
     }
 

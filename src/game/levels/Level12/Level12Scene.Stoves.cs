@@ -7,7 +7,10 @@ internal static partial class Level12Scene
     private static readonly Vec2 StoveAt = (0, 0.6f), BowlRow = (0, -6.3f), PanSize = (4.6f, 2.8f);
     // Raw peanuts are pale, as their bowl shows them; fried, they are the golden brown of the plate and the wok.
     private static readonly Color RawPeanut = Color.Hex("#FBEBD0"), Golden = Color.Hex("#E8AA73");
-    private static readonly Color ChickenRaw = Color.Hex("#F6C9B8"), ChickenGolden = Color.Hex("#D9924F");
+    /// <summary>
+    /// The chicken goes into the pan as the marinade left it, a soy brown with nothing pink left, and fries deeper.
+    /// </summary>
+    private static readonly Color ChickenMarinated = Color.Hex("#E0A97C"), ChickenGolden = Color.Hex("#D9924F");
 
     // A row of stoves: the peanuts and the chicken fried in turn, then the sauce and the wok.
     private static void Stoves(Level12 level, Node stage)
@@ -131,15 +134,33 @@ internal static partial class Level12Scene
     }
 
     /// <summary>
-    /// The hand for a stir: the spatula into its place and on round the pan in one stroke, or round the pan from where it
-    /// lies there.
+    /// The hands for a stir: the spatula carried into its place and on round the pan in one stroke; or, once it lies
+    /// there, a finger pressed in the pan going round it, which is all that a stir takes.
     /// </summary>
     private static void Stirring(Node view, Level12 level, InteractContainer slot, Func<bool> here)
     {
-        var spatula = level.spatula;
-        view.DragHint(spatula, slot.Node.Children[1]).Carrying(spatula).RubbingThrough(Circle(slot.Node.Children[1]))
-            .Prompting(() => here() && slot.Interactable && spatula.Interactable
-                && (slot.InteractObj == spatula || slot.InteractObj is null), after: 1);
+        var (spatula, middle) = (level.spatula, slot.Node.Children[1]);
+        var pad = StirPad(level, slot);
+        view.DragHint(spatula, middle).Carrying(spatula).RubbingThrough(Circle(middle))
+            .Prompting(() => here() && slot.Interactable && spatula.Interactable && slot.InteractObj is null, after: 1);
+        view.DragHint(pad, middle).RubbingThrough(Circle(middle).Concat(Circle(middle)))
+            .Prompting(() => here() && pad.Interactable && slot.InteractObj == spatula, after: 1);
+    }
+
+    /// <summary>
+    /// The inside of a pan, below the spatula: a press there hands the finger to the spatula lying in the pan, so that a
+    /// stroke anywhere in it stirs. It takes presses only while a stir is on.
+    /// </summary>
+    private static InteractObject StirPad(Level12 level, InteractContainer slot)
+    {
+        if (level.stirPads.Find(pad => pad.Node.Parent == slot.Node) is { } made)
+            return made;
+        var pad = slot.Node.Handle("StirPad", default, PanSize * 0.8f, order: InPan + 7).TapOnly();
+        pad.hasEffect = false;
+        pad.Interactable = false;
+        pad.SetTouchEvent(() => pad.PassPressTo(level.spatula));
+        level.stirPads.Add(pad);
+        return pad;
     }
 
     /// <summary>The hand for a carry: the spatula to the food in the pan, then on to the plate.</summary>
@@ -169,7 +190,7 @@ internal static partial class Level12Scene
         var sizzle = level.chicken003.Sizzle(at: (0, 0.1f), width: 3).Hidden().Node;
         level.cstIron3.Bind += _ => sizzle.Active = true;
         var chicken = level.chicken003.Sprite("ChickenInPan", at: (0, 0.1f), order: InPan + 3).Node.Hidden().Scaled(0);
-        level.chickenSequencers = [Frying(chicken, ChickenRaw, ChickenGolden, "in", dropFirst: true)];
+        level.chickenSequencers = [Frying(chicken, ChickenMarinated, ChickenGolden, "in", dropFirst: true)];
         level.chicken005 = pan.Sprite("ChickenInPan", at: (0, 0.1f), order: InPan + 3).Tinted(ChickenGolden).Hidden();
         level.stage4HeartPos3 = pan.Child("Heart", at: (0, 2.2f));
 
