@@ -175,9 +175,9 @@ public abstract partial class LevelBase : BehaviourController
     [Template(FadeTemplate)]
     private static void BuildFade(Node root) => root.Add(new SpriteRenderer { Sprite = Sprite.White, Order = short.MaxValue });
 
-    /// <summary>The card of a level entered from the last; the clock still waits for the first press in the kitchen.</summary>
     private void IntroduceRecipe()
     {
+        _recipeSystem.StartCooking();
         var card = UIPopupBase.Create<UIPopupRecipeDetails>(UIPopupRecipeDetails.TemplatePath);
         card.InitRecipe(_recipeSystem.CurrentData, locked: false, inLevel: true);
         card.OnClose += IntroduceProp;

@@ -104,25 +104,18 @@ public sealed class PlayModeTests
     });
 
     [Fact]
-    public Task Entered_by_next_the_clock_waits_for_the_first_press_in_the_kitchen() => OwnProcess.Run(game =>
+    public Task The_introduction_holds_the_clock_until_it_is_tapped_away() => OwnProcess.Run(game =>
     {
-        // Any scene will do for it.
-        game.Recipes.RecipeData[1] = game.Recipes.RecipeData[1] with { Name = nameof(Level1) };
-        game.Enter(1);
-        game.Player.Tap(game.Win().nextLevelBtn);
-        game.CloseReward();
-        game.AwaitPopup<UIPopupRecipeDetails>();
+        game.Recipes.SetLevel(game.Recipes.RecipeData[0], PlayMode.TimedMode, showPopup: true);
+        game.Architecture.SendCommand(new GotoSceneCommand(PageNumber.Level1));
+        game.AwaitPage(PageNumber.Level1);
         var start = PlayingTool.Instance.text.Text;
 
         game.Player.Wait(3);
         Assert.Equal(start, PlayingTool.Instance.text.Text);
         game.ClosePopups();
-        game.Player.Wait(3);
-        Assert.Equal((start, false), (PlayingTool.Instance.text.Text, Global.IsStartPlaying));
-
-        game.Player.Press(((Level1)LevelBase.Instance).meatPress);
-        game.Player.Release();
         game.Player.Wait(2);
+
         Assert.NotEqual(start, PlayingTool.Instance.text.Text);
     });
 
