@@ -69,6 +69,11 @@ public sealed class Level13Tests : LevelTests<Level13>
         }
 
         Assert.True(bowl.Interactable);
+        // The full bowl and its mound stand clear of the open freezer door, which is drawn in front of them.
+        var door = level.freezer.Look().Bounds.Flat;
+        Assert.All(bowl.Node.GetAllBelow<SpriteRenderer>().Where(look => look.Node.IsShown && look.Sprite is not null),
+            look => Assert.False(look.Bounds.Flat.Overlaps(door),
+                $"the door at {door} is drawn over {look.Sprite!.Name} at {look.Bounds.Flat}"));
 
         void Lead(InteractObject tool, Node to, Func<bool> done) => LeadLikeAMouse(player, tool, to, speed, done);
     });
@@ -285,16 +290,23 @@ public sealed class Level13Tests : LevelTests<Level13>
         player.StepsPerMove = stepsPerMove;
         player.Press(towel);
         var from = towel.Node.XY;
+        var (leg, ring, faded) = (0, float.NaN, float.NaN);
         foreach (var to in hand.strokes.Prepend(hand.defEndPos))
         {
             // Each stroke in the hand's time: the glide covers 26 virtual pixels, a hundredth of a unit each, per move.
             var moves = hand.strokeTime * Clock.StepsPerSecond / stepsPerMove;
             player.MoveTo(to, speed: Vec2.Distance(from, to.XY) * 100 / 26 / moves);
             from = to.XY;
+            // Half way through the strokes the crumbs are part faded, and a ring over them shows as much done.
+            if (++leg == 4)
+                (ring, faded) = (Assert.Single(GameController.Instance.GameUITrans.Node.GetAllBelow<GameStepCounting>())
+                    .icon.FillAmount, 1 - level.biscuitScraps.Alpha);
         }
 
         player.Release();
         Assert.False(level.biscuitScraps.Node.Active, $"the crumbs are left at {level.biscuitScraps.Alpha:0.00}");
+        Assert.InRange(faded, 0.2f, 0.85f);
+        Assert.InRange(ring, faded - 0.05f, faded + 0.05f);
     });
 
     /// <summary>Once the shells are binned, a player who only follows the hand takes every used towel to the bin.</summary>
@@ -412,7 +424,10 @@ public sealed class Level13Tests : LevelTests<Level13>
         WipeOff(player, level, level.biscuitScraps);
 
         player.Drag(chocolate, level.cutContainer, until: () => chocolate.Container == level.cutContainer);
+        var idle = Clock.Time;
         var hand = HandWatching.ShownHand(player, level.Node);
+        // It comes soon after the bar is let go on the board, as the player looks for what comes next.
+        Assert.InRange(Clock.Time - idle, 0, 2.3f);
         Assert.Equal(FingerType.ClickFinger, hand.type);
         var (presses, pressed, at) = (0, false, hand.self.XY);
         while (hand.Node.IsShown && hand.sp.Alpha > 0.5f)
@@ -427,6 +442,14 @@ public sealed class Level13Tests : LevelTests<Level13>
         // The bar's wrapper reaches from its left end to just right of its middle.
         var fromMiddle = at.X - chocolate.Look().Node.XY.X;
         Assert.InRange(fromMiddle, 0.15f, 1.2f);
+        // The wrapper falls away from the broken bar in sight, and is gone soon after.
+        var (wrapper, fell) = (level.chocolateWrapper, 0f);
+        var wrapperHome = wrapper.XY;
+        game.Host.Stepped += () =>
+        {
+            if (wrapper.IsShown && wrapper.Require<SpriteRenderer>().Alpha > 0.3f)
+                fell = MathF.Max(fell, wrapperHome.Y - wrapper.XY.Y);
+        };
         for (var tap = 0; tap < presses; tap++)
         {
             player.PressAt(at);
@@ -435,6 +458,9 @@ public sealed class Level13Tests : LevelTests<Level13>
         }
 
         Assert.Equal(1, chocolate.StateIndex);
+        player.Wait(1);
+        Assert.InRange(fell, 0.3f, 3);
+        Assert.False(wrapper.IsShown);
     });
 
     /// <summary>A laden scoop let go on its way keeps its ball, and taken on to the cone, lays it there.</summary>
@@ -515,6 +541,11 @@ public sealed class Level13Tests : LevelTests<Level13>
         var level = game.Enter<Level13>();
         LevelRun.Play(game, 13);
         var result = game.AwaitPopup<UIPopupComplete>();
+        // All three cats who were served stand in the last picture, in sight and apart.
+        var cats = level.customers.Select(customer => customer.XY.X).ToList();
+        Assert.All(level.customers, customer => Assert.True(customer.IsShown && MathF.Abs(customer.XY.X) < 4,
+            $"{customer.Name} is out of the picture at {customer.XY}"));
+        Assert.Equal(3, cats.Select(x => MathF.Round(x)).Distinct().Count());
 
         static IEnumerable<string> Pictures(Node thing) => thing.GetAllBelow<SpriteRenderer>()
             .Where(look => look.Node.IsShown && look.Sprite is not null).Select(look => look.Sprite!.Name);
@@ -609,14 +640,21 @@ public sealed class Level13Tests : LevelTests<Level13>
             foreach (var spot in new Spot[] { (other.XY.X, other.XY.Y - 2), other, cone })
                 player.MoveTo(spot, level.spoon002Contact);
         });
+        // A topping that is refused says so: the cone shakes.
+        var (coneHome, shaken) = (level.cone.Node.XY, 0f);
+        game.Host.Stepped += () => shaken = MathF.Max(shaken, Vec2.Distance(level.cone.Node.XY, coneHome));
         player.DragTo(level.wantSlices!, level.slicesHolder.Node);
         Assert.Equal((0, ""), (level.makeIndex, level.iceCreamHolder.spriteName));
+        Assert.InRange(shaken, 0.02f, 0.2f);
 
         var tub = level.wantIceCream!;
         player.Carry(scoop, [(tub.XY.X, tub.XY.Y - 2), tub, cone], tip: level.spoon002Contact, until: () => level.makeIndex >= 1);
         var otherJam = level.wantJam == level.strawberryJam ? level.blueberryJam : level.strawberryJam;
+        player.Wait(0.5f);
+        shaken = 0;
         player.DragTo(otherJam, level.jamHolder.Node);
         Assert.Equal((1, ""), (level.makeIndex, level.jamHolder.spriteName));
+        Assert.InRange(shaken, 0.02f, 0.2f);
         player.DragTo(level.wantJam!, level.jamHolder.Node, until: () => level.makeIndex >= 2);
         player.DragTo(level.wantSlices!, level.slicesHolder.Node, until: () => level.makeIndex >= 3);
 

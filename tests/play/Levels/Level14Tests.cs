@@ -55,10 +55,44 @@ public sealed class Level14Tests : LevelTests<Level14>
                 player.MoveTo((bean.Node.XY.X + 0.5f, bean.Node.XY.Y + 0.5f));
                 player.Linger();
             });
+            // Before the butter the press does not take the sugar, and the spoon keeps its spoonful for later.
             Assert.True(loaded);
-            Assert.Equal((true, 0), (level.sugar.Active, spoon.StateIndex));
+            Assert.Equal((false, 1), (level.sugar.Active, spoon.StateIndex));
             Assert.False(level.sugar002.Active || level.juicerLid.Interactable);
         });
+
+    /// <summary>
+    /// A short scrape that has begun to take a pile takes it out when the scraper is let go: each of three short drags
+    /// empties one pile, none is left shrunk in the pod.
+    /// </summary>
+    [Fact]
+    public Task Every_short_scrape_that_reaches_a_pile_takes_it_out() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        var (pod, scraper) = (level.cocoaPod, level.cocoaPod_Drag);
+        player.Tap(pod, until: () => pod.StateIndex == 3);
+        player.WaitUntil(() => pod.CanDrag, what: "the cat to bring the plate");
+        player.Drag(pod, level.cocoaPodContainer);
+        player.WaitUntil(() => scraper.Interactable);
+        foreach (var pile in level.cocoaPodBeans)
+        {
+            var across = pod.Bounds.Flat;
+            player.Use(scraper, "a short scrape", null, () =>
+            {
+                player.MoveTo((across.Left + 0.3f * across.Width, across.Center.Y));
+                player.MoveTo((across.Left + 0.7f * across.Width, across.Center.Y), speed: 0.3f,
+                    until: () => pile.Scale.X < 0.95f);
+            });
+            player.Wait(0.3f);
+            Assert.False(pile.Active, $"{pile.Name} is still in the pod");
+        }
+
+        // The basket with the pods left over is put away, not left standing unused.
+        player.Wait(1);
+        Assert.False(level.podBasket.IsShown, "the basket of pods stays on the counter");
+    });
 
     [Fact]
     public Task A_full_mould_let_go_on_a_full_shelf_of_the_cooler_goes_to_a_free_one() => OwnProcess.Run(game =>
@@ -188,8 +222,37 @@ public sealed class Level14Tests : LevelTests<Level14>
                 player.MoveTo(over, bowl);
                 player.Linger();
             });
-            Assert.Equal((taken, !taken), (level.sugar002.Active, level.sugar.Active));
+            // A spoonful let go beside the press stays on the spoon, to be brought back.
+            Assert.Equal((taken, taken ? 0 : 1, false), (level.sugar002.Active, spoon.StateIndex, level.sugar.Active));
         });
+
+    /// <summary>
+    /// A spoon dipped in the sugar and let go keeps its spoonful on the way home, and a second drag brings it to the press,
+    /// as the scoop of the ice-cream parlour works.
+    /// </summary>
+    [Fact]
+    public Task A_spoonful_let_go_is_kept_and_a_second_drag_puts_it_in_the_press() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        var (hammer, bean, spoon) = (level.hammer, level.bean001, level.spoon);
+        player.Drag(hammer, level.hammerContainer);
+        player.WaitUntil(() => bean.Interactable);
+        player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
+        player.Drag(bean, level.bean001Container);
+        player.Drag(level.cocoaButterObj, level.cocoaButterContainer, until: () => !level.cocoaButterContainer.Interactable);
+        player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
+
+        var home = spoon.Node.XY;
+        player.Carry(spoon, [level.sugar], until: () => spoon.StateIndex == 1);
+        player.WaitUntil(() => Vec2.Distance(spoon.Node.XY, home) < 0.01f, what: "the spoon home");
+        Assert.Equal((1, false, false), (spoon.StateIndex, level.sugar.Active, level.sugar002.Active));
+        player.Carry(spoon, [(bean.Node.XY.X + 0.5f, bean.Node.XY.Y + 0.5f)], until: () => level.sugar002.Active);
+        Assert.Equal((0, true), (spoon.StateIndex, level.juicerLid.Interactable));
+    });
 
     [Fact]
     public Task The_butter_jar_goes_home_upright_and_empty_once_it_has_poured() => OwnProcess.Run(game =>
@@ -591,6 +654,61 @@ public sealed class Level14Tests : LevelTests<Level14>
             player.Drag(mould, level.boxContainers.First(slot => !slot.IsDone));
         player.Tap(lid, until: () => level.giftBox.Interactable);
         Assert.All(moulds, mould => Assert.True(lid.Order > mould.Order, $"{mould.Node.Name} shows through the shut lid"));
+    });
+
+    /// <summary>
+    /// The nut that the hand brings goes by the mould's place on the tray, so that both batches are shown the same order.
+    /// </summary>
+    [Fact]
+    public Task Both_batches_are_shown_the_same_nuts_in_the_same_places() => OwnProcess.Run(game =>
+    {
+        var (level, player, _) = ToTheMoulds(game, "M1");
+        var moulds = level.step5.GetAllBelow<MoldObject>().OrderBy(mould => mould.Node.Name).ToList();
+        List<List<int>> shown = [];
+        foreach (var batch in moulds.Chunk(3))
+        {
+            player.WaitUntil(() => level.tray001Containers.TrueForAll(slot => slot.Interactable), what: "a free tray");
+            List<int> bowls = [];
+            foreach (var (mould, slot) in batch.Zip(level.tray001Containers))
+            {
+                player.Drag(mould, slot);
+                player.HoldOver(level.bottle, mould, until: () => mould.isFilled, tip: level.bottle.TriggerCollider.Node);
+                var hand = HandWatching.ShownHand(player, level.Node);
+                var bowl = level.nuts.FindIndex(nut => nut.Node == hand.defStartPos);
+                Assert.True(bowl >= 0, $"the hand after {mould.Node.Name} is filled brings no nut");
+                bowls.Add(bowl);
+                player.Drag(level.nuts[bowl], mould.NutContainer, until: () => mould.NutContainer.IsDone);
+            }
+
+            foreach (var (mould, slot) in batch.Zip(level.coolerBoxContainers))
+                player.Drag(mould, slot);
+            player.WaitUntil(() => batch.All(mould => mould.Interactable && mould.StateIndex == 1), what: "the freeze");
+            foreach (var mould in batch)
+                player.Drag(mould, level.tray002Containers.First(shelf => !shelf.IsDone));
+            shown.Add(bowls);
+        }
+
+        Assert.Equal(shown[0], shown[1]);
+    });
+
+    /// <summary>
+    /// Once the last mould is in the gift box the emptied tray goes away, off the lid, and the lid's hand carries the lid
+    /// onto the box: a bare press on it does not say that it moves.
+    /// </summary>
+    [Fact]
+    public Task The_emptied_tray_leaves_and_the_lid_is_shown_carried_onto_the_box() => OwnProcess.Run(game =>
+    {
+        var (level, player, _) = ToTheMoulds(game, "M1");
+        FillMoulds(player, level);
+        Decorate(player, level);
+        var moulds = level.tray002Containers.Select(slot => slot.InteractObj).OfType<MoldObject>().ToList();
+        player.WaitUntil(() => moulds.TrueForAll(mould => mould.Interactable), what: "the box to slide in");
+        foreach (var mould in moulds)
+            player.Drag(mould, level.boxContainers.First(slot => !slot.IsDone));
+        var hand = HandWatching.ShownHand(player, level.Node);
+        Assert.False(level.tray002.IsShown, "the empty tray stays on the table");
+        Assert.Equal((level.lid.Node, level.giftBox.Node), (hand.defStartPos, hand.defEndPos));
+        Assert.Contains(hand.othersSp, ghost => ghost.Sprite == level.lid.Look().Sprite);
     });
 
     // About the speed of the hand's own strokes, for the player's finger.

@@ -73,8 +73,10 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
         player.Drag(bean, level.bean001Container);
         player.Drag(level.cocoaButterObj, level.cocoaButterContainer, until: () => !level.cocoaButterContainer.Interactable);
         player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
-        player.Carry(level.spoon, [level.sugar, (bean.Node.XY.X + 0.5f, bean.Node.XY.Y + 0.5f)],
-            until: () => level.sugar002.Active);
+        // Two drags, as the hands show them: a spoonful from the bowl, and the laden spoon on to the press.
+        player.Carry(level.spoon, [level.sugar], until: () => level.spoon.StateIndex == 1);
+        player.WaitUntil(() => level.spoon.Interactable && !level.spoon.IsDragged, what: "the spoon home");
+        player.Carry(level.spoon, [(bean.Node.XY.X + 0.5f, bean.Node.XY.Y + 0.5f)], until: () => level.sugar002.Active);
         player.Tap(lid, until: () => !lid.Interactable);
         player.WaitUntil(() => level.CurrentStage == level.step5 && level.bottle.Interactable);
     }
@@ -109,7 +111,7 @@ public sealed class Level14Walkthrough : Walkthrough<Level14>
                 player.Drag(frozen, shelf);
             else if (plain is not null)
             {
-                var nut = level.nuts[moulds.Count(mould => mould.NutContainer.IsDone) % level.nuts.Count];
+                var nut = level.nuts[level.tray001Containers.IndexOf(plain.OccupyContainer!) % level.nuts.Count];
                 player.Drag(nut, plain.NutContainer, until: () => plain.NutContainer.IsDone);
             }
             else if (full is not null && cold is not null)

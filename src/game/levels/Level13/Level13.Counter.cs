@@ -3,7 +3,14 @@ namespace Game.Levels;
 // Stage 1: the toppings are crushed on the board and plated, the crumbs wiped off with paper towels, and the litter binned.
 public sealed partial class Level13
 {
-    private const float CrumbWipe = 0.025f, CrumbsGone = 0.05f, CrumbsIn = 0.25f;
+    private const float CrumbsIn = 0.25f;
+
+    /// <summary>How far a towel travels over a heap of crumbs to wipe it off: about the hand's six strokes across it.</summary>
+    public const float WipeGoal = 7;
+
+    private static readonly Vec3 WipeRingAbove = new(0, 1.3f, 0);
+    private const float WrapperTime = 0.7f, WrapperTurn = -60;
+    private static readonly Vec3 WrapperFall = new(-1.4f, -1.8f, 0);
 
     /// <summary>How far apart the used towels lie beside the board, and the seconds that one takes to slide there.</summary>
     private const float TowelStep = 0.7f, TowelSlide = 0.25f;
@@ -16,6 +23,7 @@ public sealed partial class Level13
     public InteractObject trashCanLid = null!, paperTowel = null!;
     public InteractObject biscuit001 = null!, chocolate001 = null!, peanut001 = null!;
     public SpriteRenderer biscuitScraps = null!, chocolateScraps = null!;
+    public Node chocolateWrapper = null!;
     public List<Node> peanutShells = [];
     public int platePutIndex, cleanScrapsIndex;
 
@@ -32,6 +40,10 @@ public sealed partial class Level13
     public readonly Dictionary<InteractObject, Sprite[]> crushedBy = [];
 
     private readonly Dictionary<InteractObject, int> _crushTaps = [];
+
+    // How far the towel has been rubbed over each heap, and where the towel in hand was at its last move.
+    private readonly Dictionary<SpriteRenderer, float> _wiped = [];
+    private Vec2? _wipedAt;
     private int _towelsAside;
 
     private void Step1Start()
@@ -87,6 +99,18 @@ public sealed partial class Level13
         food.Key = "Topping";
         food.CanDrag = true;
         food.SwitchState(1);
+        if (food == chocolate001)
+            ShedWrapper();
+    }
+
+    /// <summary>The broken bar's wrapper drops off the board, turning, and fades as it goes.</summary>
+    private void ShedWrapper()
+    {
+        var wrapper = chocolateWrapper;
+        wrapper.Active = true;
+        wrapper.MoveTo(wrapper.Position + WrapperFall, WrapperTime).Eased(Ease.InQuad);
+        wrapper.RotateTo(new Vec3(0, 0, WrapperTurn), WrapperTime);
+        wrapper.Require<SpriteRenderer>().FadeTo(0, WrapperTime).Eased(Ease.InQuad).Then(() => wrapper.Active = false);
     }
 
     /// <summary>Called by the track that cracks the peanut: the shells can now be binned.</summary>
@@ -105,6 +129,9 @@ public sealed partial class Level13
         cutContainer.Interactable = false;
         crumbs.Node.Active = true;
         crumbs.Node.ScaleTo(Vec3.One, CrumbsIn).Eased(Ease.OutBack);
+        // A ring over the crumbs fills as they are wiped, while a towel is at work.
+        GameStepCounting.ShowProgress(crumbs.Node.Position + WipeRingAbove, crumbs.Node, () => WipedOff(crumbs),
+            () => towels.Exists(towel => towel.Node.Exists() && towel.IsDragged && towel.StateIndex == 0));
     }
 
     /// <summary>Puts a fresh towel on the roll.</summary>
@@ -124,6 +151,7 @@ public sealed partial class Level13
         towel.SetDragEvent(
             () =>
             {
+                _wipedAt = null;
                 if (!firstDrag)
                     return;
                 firstDrag = false;
@@ -161,21 +189,29 @@ public sealed partial class Level13
     {
         if (towel.StateIndex != 0)
             return;
+        // The crumbs fade with the towel's travel over them, whatever the pace of the pointer's reports.
+        var at = towel.Node.XY;
+        var moved = _wipedAt is { } last ? Vec2.Distance(last, at) : 0;
+        _wipedAt = at;
         foreach (var hit in InteractUtil.CastCollider2D(towel.TriggerCollider))
         {
             var pile = hit.Node == biscuitScraps.Node ? biscuitScraps : hit.Node == chocolateScraps.Node ? chocolateScraps : null;
-            if (pile is null || !pile.Node.Active)
+            if (pile is null || !pile.Node.Active || moved <= 0)
                 continue;
-            pile.Alpha -= CrumbWipe;
+            var wiped = _wiped[pile] = _wiped.GetValueOrDefault(pile) + moved;
+            pile.Alpha = 1 - Math.Min(wiped / WipeGoal, 1);
             this.SendCommand(new VibrateCommand(2));
             PlaySound("SFX_Cooking_LV013_Wipe");
-            if (pile.Alpha > CrumbsGone)
+            if (wiped < WipeGoal)
                 return;
             cleanScrapsIndex++;
             pile.Node.Active = false;
             cutContainer.Interactable = true;
         }
     }
+
+    /// <summary>How much of a heap of crumbs has been wiped off, from 0 to 1.</summary>
+    public float WipedOff(SpriteRenderer pile) => Math.Min(_wiped.GetValueOrDefault(pile) / WipeGoal, 1);
 
     private void Discard(InteractObject litter)
     {

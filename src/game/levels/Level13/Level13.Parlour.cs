@@ -33,6 +33,8 @@ public sealed partial class Level13
     /// <summary>The flavour in the scoop: 0 none, 1 peanut, 2 biscuit, 3 chocolate.</summary>
     private int _scooped;
 
+    private Tween? _refusedShake;
+
     /// <summary>The cones that have been finished, the last one being handed over.</summary>
     public readonly List<InteractObject> finishedCones = [];
 
@@ -156,9 +158,15 @@ public sealed partial class Level13
     {
         var isJam = pourer == strawberryJam || pourer == blueberryJam;
         var layer = isJam ? jamHolder : slicesHolder;
-        if (makeIndex != (isJam ? 1 : 2) || pourer != (isJam ? wantJam : wantSlices)
-            || !Near(pourer.Node, layer.Node, LayerReach))
+        if (!Near(pourer.Node, layer.Node, LayerReach))
             return;
+        // One that was not ordered, or that comes out of turn, is refused by the cone: a knock and a shake.
+        if (makeIndex != (isJam ? 1 : 2) || pourer != (isJam ? wantJam : wantSlices))
+        {
+            _refusedShake = cone.Node.SayNotYet(_refusedShake);
+            return;
+        }
+
         layer.spriteName = pourer.Look().Sprite!.Name + "Arranged";
         makeIndex = isJam ? 2 : 3;
         PlaySound(isJam ? "SFX_Cooking_LV013_Jam" : "SFX_Cooking_LV013_Sprinkle");

@@ -10,6 +10,9 @@ internal static partial class Level13Scene
     /// <summary>The middle of the chocolate bar's bare end, beside its wrapper.</summary>
     private static readonly Vec2 ChocolateBare = (0.6f, 0);
 
+    /// <summary>The middle of the bar's wrapper.</summary>
+    private static readonly Vec2 WrapperAt = (-0.61f, 0);
+
     private static void Counter(Level13 level, Node stage)
     {
         Room(stage, CounterEdge, "Place_Wallpaper", "Place_Birch");
@@ -25,6 +28,9 @@ internal static partial class Level13Scene
         level.biscuit001 = Topping(level, stage, "Biscuit", "BiscuitCrushed", at: (-3.7f, -3.2f));
         level.chocolate001 = Topping(level, stage, "ChocolateBar", "ChocolateChopped", at: (-0.9f, -3.3f), key: "Chocolate");
         level.peanut001 = Topping(level, stage, "Peanut", "PeanutKernels", at: (1.8f, -3.2f));
+        // The wrapper over the bar's left end, which falls away when the bar breaks.
+        level.chocolateWrapper = level.chocolate001.Node.Sprite("ChocolateWrapper", at: WrapperAt, order: 3,
+            name: "Wrapper").Node.Hidden();
         foreach (var (i, food) in new[] { level.biscuit001, level.chocolate001, level.peanut001 }.Index())
         {
             var plate = stage.DropTarget("Kit_Plate", at: (-3.7f + 2.75f * i, -6.6f), "Topping", order: UnderThings, scale: 0.7f)

@@ -3,7 +3,7 @@ namespace Game.Levels;
 internal static partial class Level13Scene
 {
     private const float MachineEdge = 0.6f;
-    private static readonly Vec2 MachineAt = (-2.3f, 2.1f), WaitingBowl = (0.9f, -1.7f);
+    private static readonly Vec2 MachineAt = (-2.3f, 2.1f), WaitingBowl = (0.9f, -2.9f);
     private static readonly Vec2 SpoonTip = (0, 1.05f), SpatulaTip = (0, 1.3f);
 
     /// <summary>The handle of the freezer's door swung open, and shut, about the freezer's middle.</summary>

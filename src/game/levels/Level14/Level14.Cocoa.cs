@@ -13,6 +13,7 @@ public sealed partial class Level14
 
     private static readonly Vec3 WipeRingAbove = new(0, 2.9f, 0);
     private const float ScrapeTime = 0.5f, ScrapeShrink = 0.6f, PawIn = 3.68f, PawOut = 10, PawTime = 0.5f;
+    private const float BasketAway = 9, BasketLeaves = 0.8f;
     private const float LeafIn = 0f, ClockIn = 2.95f, ClockOut = 9, Fermenting = 2, Drying = 3;
     private const float LidUp = 8, LidTime = 0.5f, ButterPour = 0.667f, PressShake = 1.2f, BlowGap = 0.25f;
     private const int LidDown = 15, EffectOrder = 50;
@@ -41,7 +42,7 @@ public sealed partial class Level14
     public Node step3 = null!;
     public InteractObject cocoaPod = null!;
     public List<Node> cocoaPodBeans = [];
-    public Node catPaw = null!;
+    public Node catPaw = null!, podBasket = null!;
     public InteractObject cocoaPod_Drag = null!;
     public StrokeMeter scraping = null!;
     public InteractContainer cocoaPodContainer = null!;
@@ -190,8 +191,19 @@ public sealed partial class Level14
             Vibrate(2);
             // The pile being scraped shrinks as the time gathers, so the stir shows how far it has come.
             cocoaPodBeans[touchIndex].Scaled(1 - ScrapeShrink * Math.Min(moveTime / ScrapeTime, 1));
-            if (moveTime < ScrapeTime)
-                return;
+            if (moveTime >= ScrapeTime)
+                TakePile();
+        };
+        // A stroke that has begun on a pile takes it out when the scraper is let go: no pile stays behind half scraped,
+        // waiting for more drags.
+        scraping.Held += held =>
+        {
+            if (!held && touchIndex < 3 && moveTime > 0)
+                TakePile();
+        };
+
+        void TakePile()
+        {
             moveTime = 0;
             InteractUtil.QBounce(cocoaPod);
             cocoaPodBeans[touchIndex].Active = false;
@@ -209,8 +221,11 @@ public sealed partial class Level14
             scraping.Enabled = false;
             cocoaPodContainer.Node.SetParent(catPaw);
             catPaw.MoveLocalXTo(PawOut, PawTime).Eased(Ease.InBack);
+            // One pod gives beans enough: the basket with the other two is taken away to the store as the paw goes.
+            podBasket.MoveLocalXTo(BasketAway, BasketLeaves).Eased(Ease.InBack).Then(() => podBasket.Active = false);
             Delay(PawTime, () => beans.ForEach(heap => heap.Interactable = true));
-        };
+        }
+
         beans.ForEach(heap => heap.Interactable = false);
         leaf.Interactable = false;
         beanContainer.Node.Active = false;
@@ -360,6 +375,7 @@ public sealed partial class Level14
             });
         };
 
+        // A spoonful is kept when the spoon is let go elsewhere: it goes home laden and is taken on to the press later.
         spoon.SetDragEvent(onDrag: () =>
         {
             if (sugar.Active && Vec2.Distance(spoon.TriggerCollider.Node.XY, sugar.XY) <= spoonDis1)
@@ -370,14 +386,17 @@ public sealed partial class Level14
         }, onEndDrag: () =>
         {
             var over = spoon.Node.XY + SpoonBowl;
-            if (spoon.StateIndex == 1 && pourButter && (pressGlass.Contains(over) || pressCollar.Contains(over)))
+            if (spoon.StateIndex != 1 || !(pressGlass.Contains(over) || pressCollar.Contains(over)))
+                return;
+            if (!pourButter)
             {
-                sugar002.Active = true;
-                juicerLid.Interactable = true;
+                // The sugar goes on the butter: before it the press answers "not yet", and the spoon keeps its load.
+                pressGlass.Node.Parent!.SayNotYet();
+                return;
             }
-            else if (spoon.StateIndex == 1)
-                sugar.Active = true;
 
+            sugar002.Active = true;
+            juicerLid.Interactable = true;
             spoon.SwitchState(0);
         });
         yield return Wait.Until(() => pressed);

@@ -10,7 +10,7 @@ public sealed partial class Level14
 
     // The lid's order once it is shut: over the moulds in the box, under the ribbon.
     private const int LidShut = 40;
-    private const float FreezeTime = 2, GiftShake = 0.2f;
+    private const float FreezeTime = 2, GiftShake = 0.2f, TrayAway = 9, TrayLeaves = 0.5f;
     private static readonly Vec3 TrayInStep6 = new(0.212f, 2.8f, 0), CountdownAbove = new(0, 1.5f, 0);
 
     public Node step5 = null!, tableMat = null!, cuttingBoard = null!, tray002 = null!;
@@ -199,8 +199,11 @@ public sealed partial class Level14
         foreach (var slot in boxContainers)
             slot.Bind += _ =>
             {
-                if (++putIndex > MouldCount - 1)
-                    lid.Interactable = true;
+                if (++putIndex <= MouldCount - 1)
+                    return;
+                // The emptied tray is taken away up past the lid, which is shut next.
+                tray002.MoveYTo(tray002.Position.Y + TrayAway, TrayLeaves).Eased(Ease.InBack).Then(() => tray002.Active = false);
+                lid.Interactable = true;
             };
         lid.Interactable = false;
         lid.SetClick(() =>

@@ -27,7 +27,7 @@ internal static partial class Level14Scene
 
     private static void Beans(Level14 level, Node stage)
     {
-        stage.Sprite("PodBasket", at: (2.9f, 3.4f), order: OnCounter, scale: 0.55f);
+        level.podBasket = stage.Sprite("PodBasket", at: (2.9f, 3.4f), order: OnCounter, scale: 0.55f).Node;
         var sun = stage.Sprite("Sun", at: (-1.6f, 5.2f), order: OnWall + 1).Node.Hidden();
         var beams = stage.Sprite("Sunbeams", at: (-0.6f, -1.5f), order: 60).Node.Hidden();
 
@@ -196,10 +196,10 @@ internal static partial class Level14Scene
         stage.DragHint(bean, chamber).Carrying(bean, taken: 2)
             .Prompting(() => chamber.Interactable && bean.Interactable && bean.Container is null, Hesitation);
         stage.DragHint(butter, top).Carrying(butter).Prompting(() => top.Interactable && butter.Container is null, Hesitation);
-        // A spoon let go in the sugar only goes home: the hand scoops there and carries the spoonful on in the same drag.
-        // It carries the spoon all the way, so that it is not taken for a move of the bowl.
-        stage.DragHint(spoon, level.sugar).Carrying(spoon)
-            .RubbingThrough([level.sugar.Child("Scoop", (-0.5f, 0.2f)), level.sugar, chamber.Node])
+        // The hand takes the empty spoon down into the sugar and scoops there; a spoon let go keeps its spoonful, and the
+        // next hand carries the laden spoon on to the press. It carries the spoon, so it is not taken for a move of the bowl.
+        stage.DragHint(spoon, level.sugar).Carrying(spoon, taken: 0)
+            .RubbingThrough([level.sugar.Child("Scoop", (-0.5f, 0.2f)), level.sugar])
             .Prompting(() => !top.Interactable && chamber.IsDone && level.sugar.Active
             && level.cocoaButter.Color.A >= 1 && !lid.Interactable && !level.sugar002.Active, Hesitation);
         stage.DragHint(spoon, chamber).Carrying(spoon, taken: 1).Prompting(() => spoon.StateIndex == 1, 0.5f);

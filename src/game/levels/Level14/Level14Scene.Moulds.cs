@@ -75,10 +75,12 @@ internal static partial class Level14Scene
         var waiting = moulds.ToDictionary(mould => mould, mould => mould.Refusing(() => OnTray(mould) && !mould.isFilled));
         // A mould left part-filled is finished before the next is brought, so the hand does not leave it half full.
         bool PartFilled(MoldObject mould) => OnTray(mould) && !mould.isFilled && mould.mold002.Scale.X > 0;
-        // A full mould on the tray is offered a nut before it goes to the cooler, from the bowls by turns.
+        // A full mould on the tray is offered a nut before it goes to the cooler. The nut goes by the tray's place, the same
+        // in every batch: almond, hazelnut, almond from the left.
         bool Plain(MoldObject mould) =>
             OnTray(mould) && mould.isFilled && mould.NutContainer is { Interactable: true, IsDone: false };
-        InteractObject NextNut() => level.nuts[moulds.Count(mould => mould.NutContainer.IsDone) % level.nuts.Count];
+        InteractObject NutFor(MoldObject mould) =>
+            level.nuts[Math.Max(level.tray001Containers.IndexOf(mould.OccupyContainer!), 0) % level.nuts.Count];
         (InteractObject Thing, Actor Target)? Next()
         {
             if (moulds.Find(mould => waiting[mould].Recently) is { } refused)
@@ -88,7 +90,7 @@ internal static partial class Level14Scene
                 && level.tray002Containers.Find(slot => !slot.IsDone) is { } shelf)
                 return (frozen, shelf);
             if (moulds.Find(Plain) is { } plain)
-                return (NextNut(), plain);
+                return (NutFor(plain), plain);
             if (moulds.Find(mould => OnTray(mould) && mould.isFilled && mould.Interactable) is { } full
                 && level.coolerBoxContainers.Find(slot => slot.Interactable) is { } cold)
                 return (full, cold);
@@ -206,7 +208,8 @@ internal static partial class Level14Scene
             foreach (var slot in level.boxContainers)
                 stage.DragHint(mould, slot).CarryingMould(ShelledMould).Prompting(() => Unpacked() == mould
                     && level.boxContainers.Find(free => !free.IsDone) == slot, Hesitation);
-        stage.TapHint(lid).Prompting(() => lid.Interactable, Hesitation);
+        // The lid is shown carried onto the box, the way that it goes: a bare press on it reads as nothing to move.
+        stage.DragHint(lid, giftBox).TakingUp(lid).Prompting(() => lid.Interactable, Hesitation);
         stage.TapHint(giftBox).Prompting(() => giftBox.Interactable, Hesitation);
     }
 
