@@ -88,6 +88,8 @@ public sealed class GameStepCounting : BehaviourController
         var ring = root.Picture("Kit_TimerRing");
         ring.FillDirection = FillDirection.Anticlockwise;
         var hub = root.Picture("Kit_TimerHub");
+        // It only shows how far the work has come: a press where it stands reaches the tool or the food under it.
+        root.UiGroup().CatchesPointer = false;
         root.Add(new GameStepCounting { rectTrans = UiRect.Of(root), icon = ring, body = body, hub = hub });
     }
 
