@@ -16,6 +16,17 @@ public sealed class PacingTests : KitchenTest
     }
 
     [Fact]
+    public void A_ring_over_a_thing_lets_a_press_there_reach_the_thing()
+    {
+        var tomato = Build(stage => stage.Draggable("Food_Tomato", (1, 2), key: "Tomato"));
+        GameStepCounting.ShowProgress(tomato.Node.Position, tomato.Node, () => 0.5f, () => true);
+        Host.Run(0.5f);
+        Assert.True(World.Find<GameStepCounting>()!.Node.IsShown);
+
+        Assert.Same(tomato.Node, Engine.Input.Pointer.HitTest(Camera.Main.WorldToScreen(tomato.Node.XY).XY));
+    }
+
+    [Fact]
     public void Hearts_that_have_finished_are_used_again()
     {
         foreach (var pause in new[] { 0.1f, 2, 0.1f })

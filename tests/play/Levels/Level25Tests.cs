@@ -253,6 +253,72 @@ public sealed class Level25Tests : LevelTests<Level25>
     });
 
     /// <summary>
+    /// An egg's hand takes the egg itself up: while the hand carries it to the bowl the egg is not drawn where it lay, so that
+    /// one egg is seen, and it is back there once the hand has gone.
+    /// </summary>
+    [Fact]
+    public Task The_eggs_hand_carries_the_egg_itself_and_no_second_egg_is_seen() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        var egg = Walkthrough.Find<InteractObject>("Egg1");
+        var shell = egg.Node.GetBelow<Skeleton>()!;
+        var hint = ShownHand(player, level.Node);
+        Assert.Same(egg.Node, hint.defStartPos);
+        var (carried, seenTwice) = (0, 0);
+        while (hint.Node.IsShown && hint.sp.Alpha > 0.5f)
+        {
+            player.Wait(Clock.StepLength);
+            if (Vec2.Distance(hint.self.XY, egg.Node.XY) < 1 || !hint.othersSp.Exists(ghost => ghost.Alpha > 0))
+                continue;
+            carried++;
+            seenTwice += shell.Color.A > 0 ? 1 : 0;
+        }
+
+        Assert.True(carried > 10, $"the hand carried the egg in {carried} steps only");
+        Assert.Equal(0, seenTwice);
+        player.WaitUntil(() => !hint.Node.IsShown || hint.sp.Alpha == 0);
+        player.Wait(Clock.StepLength);
+        Assert.Equal(1, shell.Color.A);
+    });
+
+    /// <summary>
+    /// The whisk's first hand carries it from its own bowl to its seat in the glass one and goes on round the bowl with it in
+    /// the same stroke; a player who does that, pressing once, seats the whisk and whisks the batter smooth.
+    /// </summary>
+    [Fact]
+    public Task One_press_brings_the_whisk_in_and_whisks_as_its_first_hand_shows() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level25>(PlayMode.FreeMode), game.Player);
+        var whisk = level.mixer;
+        Season(player, level);
+        var hint = ShownHand(player, level.Node);
+        Assert.Same(whisk.Node, hint.defStartPos);
+        Assert.Same(whisk.Look(), hint.takenUp);
+        var (middle, seat) = (whisk.aroundPoint!.XY, level.mixerAdsorbTrans.XY);
+        var path = WatchHand(player, hint);
+        var inBowl = path.FindIndex(at => Vec2.Distance(at, seat) < 0.3f);
+        Assert.True(inBowl > 0, "the hand never reached the whisk's seat");
+        var angles = path[inBowl..].Select(at => (at - middle).Angle).ToList();
+        var turned = angles.Zip(angles.Skip(1), (a, b) => Math.Abs((b - a + 540) % 360 - 180)).Sum();
+        Assert.True(turned > 360, $"after the seat the hand went {turned:0} degrees round the bowl");
+
+        var presses = 0;
+        player.Pressing += _ => presses++;
+        player.Press(whisk);
+        player.MoveTo(level.mixerAdsorbTrans);
+        var start = (Camera.Main.ScreenToWorld(Engine.Input.Pointer.Current.Position).XY - middle).Angle;
+        for (var step = 1; step < 200 && level.OperateIndex >= 0; step++)
+        {
+            var at = middle + Vec2.FromAngle(start + 25 * step) * 1.3f;
+            player.MoveToPixel(Camera.Main.WorldToScreen(at).XY);
+        }
+
+        player.Release();
+        Assert.Equal(1, presses);
+        Assert.Equal(-1, level.OperateIndex);
+    });
+
+    /// <summary>
     /// Once the whisk is seated in the bowl, a hand comes soon that goes round the bowl with the whisk, the whisk not drawn
     /// twice; a ring over the bowl fills as the whisk turns and goes when the batter is smooth.
     /// </summary>

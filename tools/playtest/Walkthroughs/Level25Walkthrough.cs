@@ -29,6 +29,15 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
     /// <summary>Puts everything in the bowl and seats the whisk there, ready to turn.</summary>
     public static void Mix(Player player, Level25 level)
     {
+        Season(player, level);
+        var whisk = level.mixer;
+        player.Carry(whisk, [level.mixerAdsorbTrans], until: () => whisk.dragType == DragType.AroundPoint);
+        player.WaitUntil(() => whisk.Interactable);
+    }
+
+    /// <summary>Puts everything in the bowl, down to the salt: the whisk's turn comes next.</summary>
+    public static void Season(Player player, Level25 level)
+    {
         Pour(player, level);
         var stage = level.step1;
         var spoon = level.spoon001;
@@ -37,9 +46,6 @@ public sealed class Level25Walkthrough : Walkthrough<Level25>
         player.WaitUntil(() => level.butterContainer.Interactable);
         player.Drag(Thing(stage, "LV25_Butter"), level.butterContainer);
         player.Drag(Thing(stage, "LV25_Salt"), level.saltContainer, until: () => level.OperateIndex == 7);
-        var whisk = level.mixer;
-        player.Carry(whisk, [level.mixerAdsorbTrans], until: () => whisk.dragType == DragType.AroundPoint);
-        player.WaitUntil(() => whisk.Interactable);
     }
 
     /// <summary>The eggs, the milk and the flour into the bowl: the spoon's turn comes next.</summary>

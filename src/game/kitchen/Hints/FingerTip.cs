@@ -93,7 +93,7 @@ public sealed class FingerTip : BehaviourController
     /// The thing's own picture, hidden where it lies while the hand carries it elsewhere: see
     /// <see cref="HintWords.TakingUp"/>.
     /// </summary>
-    public SpriteRenderer? takenUp;
+    public ITinted? takenUp;
 
     private float _takenUpAlpha = 1;
 
@@ -391,7 +391,7 @@ public sealed class FingerTip : BehaviourController
     protected override void OnEnable()
     {
         if (takenUp is { } thing)
-            _takenUpAlpha = thing.Alpha;
+            _takenUpAlpha = thing.Color.A;
         ShowFinger();
     }
 
@@ -402,7 +402,10 @@ public sealed class FingerTip : BehaviourController
         // Where the hand takes it up, the picture in the hand lies over the thing itself; once the hand has moved off, the
         // thing is where the hand is.
         if (takenUp is { } thing)
-            thing.Alpha = sp.Alpha > 0 && Vec2.Distance(self.XY, _tweenStartPos) > TakenAway ? 0 : _takenUpAlpha;
+            thing.Color = thing.Color with
+            {
+                A = sp.Alpha > 0 && Vec2.Distance(self.XY, _tweenStartPos) > TakenAway ? 0 : _takenUpAlpha,
+            };
     }
 
     /// <summary>
@@ -427,7 +430,7 @@ public sealed class FingerTip : BehaviourController
     protected override void OnDisable()
     {
         if (takenUp is { } thing)
-            thing.Alpha = _takenUpAlpha;
+            thing.Color = thing.Color with { A = _takenUpAlpha };
         Next(null);
         clickSeq?.Pause();
         MakeInvisible();

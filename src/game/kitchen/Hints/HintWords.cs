@@ -255,10 +255,12 @@ public static class HintWords
     /// <summary>
     /// Has a drag hint's hand take up <paramref name="thing"/> itself: while the hand carries it away, the thing is not drawn
     /// where it lies, so that the picture in the hand is the only one. A tool that the hand carries round the place where it
-    /// stands, such as a spoon stirring the bowl that it stands in, would otherwise be seen there twice.
+    /// stands, such as a spoon stirring the bowl that it stands in, would otherwise be seen there twice. A thing whose
+    /// picture stays hidden while a skeleton draws it, such as an egg that is to crack, is hidden as that skeleton.
     /// </summary>
     public static FingerTip TakingUp(this FingerTip hint, InteractObject thing) =>
-        hint.Carrying(thing).With(it => it.takenUp = thing.Look());
+        hint.Carrying(thing).With(it => it.takenUp = thing.Look() is { Node.Active: false }
+            && thing.Node.GetBelow<Skeleton>() is { } drawn ? drawn : thing.Look());
 
     /// <summary>
     /// Has a drag hint that goes on through places, as tongs or a spoon do, show <paramref name="piece"/> in what it carries

@@ -220,7 +220,9 @@ public sealed partial class Level25
         {
             if (!Inside(glassBowl, mixer.TriggerCollider.Node.Position))
                 return;
-            InteractUtil.InterruptEvent(mixer);
+            // The finger stays down while the whisk seats itself, and whisks on from there once it is in.
+            mixer.ResetTouch();
+            mixer.SendEvent(new PointerUpEvent(mixer));
             mixer.Interactable = false;
             mixer.Adsorb(mixerAdsorbTrans, SeatTime, () =>
             {
@@ -229,6 +231,7 @@ public sealed partial class Level25
                 mixer.ResetRotationDelta();
                 mixer.SetDragType(DragType.AroundPoint);
                 state.isRotate = true;
+                mixer.PassPressTo(mixer);
                 // The ring over the bowl fills as the whisk goes round, and says how much is left to do.
                 var over = plasticWrapContainer.Node.Position + countingOffset;
                 GameStepCounting.ShowProgress(over, mixer.Node, () => WhiskProgress, () => true);

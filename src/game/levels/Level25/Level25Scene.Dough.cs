@@ -11,7 +11,7 @@ internal static partial class Level25Scene
 
     private const float SpoonAngle = -20, ScoopHold = 0.9f, WhiskPatience = 0.6f;
 
-    private static readonly Vec2 WhiskRound = (1.4f, 0.6f);
+    private static readonly Vec2 WhiskRound = (1.4f, 0.6f), WhiskGrip = (0.15f, 0.5f);
 
     private static readonly Vec2 BowlAt = (0, 0.9f), WhiskRest = (4.35f, 0.35f), SpoonAt = (3.4f, -5.3f);
     private static readonly Color FlourWhite = Color.Hex("#FFF8EA"), MilkWhite = Color.Hex("#FFFDF6");
@@ -102,7 +102,7 @@ internal static partial class Level25Scene
         bool Early() => Open() && level.OperateIndex is >= 0 and < 6;
         foreach (var egg in eggs)
         {
-            stage.DragHint(egg, level.eggContainer).Carrying("Food_Egg").Prompting(() => Early() && egg.Interactable
+            stage.DragHint(egg, level.eggContainer).TakingUp(egg).Prompting(() => Early() && egg.Interactable
                 && Array.Find(eggs, next => next.Interactable) == egg, Hesitation);
         }
 
@@ -131,12 +131,15 @@ internal static partial class Level25Scene
             && !level.butterContainer.IsDone && butter.Interactable);
         Nudge(stage, saltJar, level.saltContainer, () => Open() && level.saltContainer.Interactable && saltJar.Interactable);
         var whisk = level.mixer;
-        Nudge(stage, whisk, level.mixerAdsorbTrans, () => Open() && level.OperateIndex == 7 && whisk.Interactable
-            && whisk.dragType == DragType.FollowFinger);
-        // Seated, the whisk's wires are sunk in the batter: the hand takes it by the wires that show above and goes round the
-        // bowl with it, the whisk in hand, soon after it has been let go there, as the ring over the bowl waits to fill.
+        // The finger that brings the whisk in whisks on without lifting: the hand carries it from its own bowl to its seat in
+        // the glass one and goes on round the bowl with it, starting from the seat's side.
         var round = whisk.aroundPoint!.Round(default, WhiskRound, turns: 2, points: 6);
-        var grip = whisk.Node.Child("Grip", (-0.2f, 1.15f));
+        stage.DragHint(whisk, level.mixerAdsorbTrans).TakingUp(whisk).RubbingThrough([.. round[4..], .. round[..4]])
+            .Prompting(() => Open() && level.OperateIndex == 7 && whisk.Interactable
+                && whisk.dragType == DragType.FollowFinger, Hesitation);
+        // Seated and let go, the whisk is taken again by its wires, on the side away from the ring over the bowl, and the hand
+        // goes round the bowl with it, the whisk in hand, soon after, as the ring waits to fill.
+        var grip = whisk.Node.Child("Grip", WhiskGrip);
         stage.DragHint(grip, round[0]).TakingUp(whisk).RubbingThrough(round[1..])
             .Prompting(() => Open() && whisk.Interactable && whisk.dragType == DragType.AroundPoint, WhiskPatience);
         Nudge(stage, film, level.plasticWrapContainer, () => Open() && level.plasticWrapContainer.Interactable
