@@ -83,6 +83,15 @@ public sealed class Bundle
         _decoded.Clear();
     }
 
+    /// <summary>Lets go of what the entries of these names have decoded; they are decoded anew if asked for again.</summary>
+    public void Release(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            if (_byName.TryGetValue(name, out var entry) && _decoded.Remove(entry, out var assets))
+                foreach (var asset in assets)
+                    asset.Release();
+    }
+
     private T? Pick<T>(BundleEntry entry, string? name, bool mayDecodeAgain = true) where T : Asset
     {
         var assets = AssetsOf(entry);

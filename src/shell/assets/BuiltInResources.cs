@@ -31,6 +31,9 @@ public sealed class BuiltInResources(Bundle bundle) : IAssetSource
 
     public T? Load<T>(string path, string? subAsset = null) where T : Asset => bundle.Load<T>($"{Folder}/{path}", subAsset);
 
+    /// <summary>Lets go of pictures that nothing will show for a long while; they are read again if something does.</summary>
+    public void Release(IEnumerable<string> names) => bundle.Release(names);
+
     public IEnumerable<T> LoadAll<T>(string folder) where T : Asset => bundle.Entries
         .Where(entry => entry.Path.StartsWith($"{Folder}/{folder}".TrimEnd('/') + "/", StringComparison.OrdinalIgnoreCase))
         .SelectMany(entry => bundle.LoadAll<T>(entry.Path));

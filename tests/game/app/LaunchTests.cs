@@ -16,16 +16,21 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void The_game_gets_from_its_title_to_the_main_page()
     {
-        var arrived = SpinWait.SpinUntil(() =>
-        {
-            host.Step();
-            return Panlore.Interface.Find<LoadSceneSystem>() is { CurrentSceneId: PageNumber.P001, IsLoading: false };
-        }, TimeSpan.FromSeconds(60));
-
-        Assert.True(arrived, string.Join('\n', host.Errors));
+        Assert.True(ArrivesAtTheMainPage(), string.Join('\n', host.Errors));
         Assert.Null(phone.BoxMessage);
         Assert.Null(World.Find<EngineGameLauncher>());
         Assert.DoesNotContain(host.Lines, line => line.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void The_title_lets_go_of_its_own_pictures_once_the_game_has_taken_over()
+    {
+        var (counter, parcel) = (Sprites.Get("Launch_Counter"), Sprites.Get("Launch_Parcel"));
+        Assert.True(ArrivesAtTheMainPage(), string.Join('\n', host.Errors));
+
+        // A popup of the launch may still come up, with its picture; the title's are read anew if anything asks.
+        Assert.Equal((true, false), (counter.IsDestroyed, parcel.IsDestroyed));
+        Assert.False(Sprites.Get("Launch_Counter").IsDestroyed);
     }
 
     [Fact]
@@ -112,4 +117,10 @@ public sealed class LaunchTests : IDisposable
     private static void HoldTheLaunch() => World.Find<EngineGameLauncher>()!.Enabled = false;
 
     private void Tap(string path) => host.Tap(UiRect.Of(World.Find(path)!).ToScreen(Vec2.Zero));
+
+    private bool ArrivesAtTheMainPage() => SpinWait.SpinUntil(() =>
+    {
+        host.Step();
+        return Panlore.Interface.Find<LoadSceneSystem>() is { CurrentSceneId: PageNumber.P001, IsLoading: false };
+    }, TimeSpan.FromSeconds(60));
 }

@@ -12,6 +12,7 @@ public sealed class IdleTests
     [Theory]
     [InlineData(1)] // a hand that drags, along a path chosen anew each time
     [InlineData(2)] // a hand that taps
+    [InlineData(5)] // hints that wait for a used tissue to be binned
     [InlineData(10)] // fish that keep swimming past
     [InlineData(11)] // a hint that looks for a free spot in the sink, and a film of water that thins as it is wiped
     [InlineData(21)] // a stage that waits until everything is in its place

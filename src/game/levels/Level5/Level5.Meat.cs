@@ -12,6 +12,13 @@ public sealed partial class Level5
     public CutStep cutStep = null!;
     public InteractContainer choppingBoardContainer = null!;
 
+    // Every tissue used so far, so that a hint that waits for the litter to be binned need not look through the stage for it.
+    private readonly List<TissueController> _usedTissues = [];
+
+    /// <summary>A used tissue that still lies about, if any does.</summary>
+    public TissueController? SpentTissue =>
+        _usedTissues.Find(static used => used.Exists() && used is { State: TissueState.Used, Node.IsShown: true });
+
     private void WireMeat()
     {
         meatDirty.Interactable = tissue.Interactable = choppingBoardContainer.Interactable = false;
@@ -31,6 +38,13 @@ public sealed partial class Level5
         fingerTips[TissueHint].OnEndAction += () =>
             (fingerTips[TissueHint].Node.Active, fingerTips[WipeHint].Node.Active) = (false, true);
         fingerTips[WipeHint].OnEndAction += () => ShowDryingHint(true);
+    }
+
+    protected override void TissueUsedCountChangeEvent(TissueUsedCountChangeEvent evt)
+    {
+        base.TissueUsedCountChangeEvent(evt);
+        if (evt.Tissue?.Get<TissueController>() is { } used)
+            _usedTissues.Add(used);
     }
 
     private void OnFilmGrabbed()

@@ -37,8 +37,8 @@ internal static partial class Level5Scene
             stage.DragHint(from: board.Node.Child("Left", (-1.2f, 0)), to: board.Node.Child("Right", (1.2f, 0))));
         WashingPrompts(level, stage, sink);
         // The spent tissue goes in the bin before the knife comes out.
-        stage.ChoppingHints(board, Hesitation, knifeWhen: () => SpentTissue(stage) is null);
-        stage.Guide(() => !level.dryStep.Node.Active && SpentTissue(stage) is { } spent
+        stage.ChoppingHints(board, Hesitation, knifeWhen: () => level.SpentTissue is null);
+        stage.Guide(() => !level.dryStep.Node.Active && level.SpentTissue is { } spent
             ? (spent.Node, level.trashCan.Node) : null, Hesitation);
         stage.DragHint(level.plugContainer, stage.Child("Rim", level.plug.Node.XY))
             .Prompting(() => level is { MixComplete: true, tissueUsedCount: < 1 }
@@ -46,9 +46,6 @@ internal static partial class Level5Scene
         stage.TapHint(sink.sinkSwitch).Prompting(() => level.MixComplete && sink.IsRunning, Hesitation);
         stage.TapHint(level.trashCan).Prompting(() => level is { MixComplete: true, tissueUsedCount: > 0 }, Hesitation);
     }
-
-    private static TissueController? SpentTissue(Node stage) => stage.GetAllBelow<TissueController>()
-        .FirstOrDefault(tissue => tissue is { State: TissueState.Used, Node.IsShown: true });
 
     // The meat goes into the basin, the plug into the drain and the tap on; the washed meat goes onto the board. The tap
     // may run on until the litter is binned: it is turned off before the water is let out.

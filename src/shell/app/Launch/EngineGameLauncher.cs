@@ -58,6 +58,13 @@ public sealed class EngineGameLauncher : AbstractBehaviourController
 
     protected override void OnStart() => Run(Launch());
 
+    // The title is gone for good once the game has taken over, and its pictures are the largest of the built-in ones.
+    protected override void OnDestroy()
+    {
+        (Content.BuiltIn as BuiltInResources)?.Release(LaunchScene.OwnPictures);
+        base.OnDestroy();
+    }
+
     protected override void OnUpdate()
     {
         SetResourceVersion();

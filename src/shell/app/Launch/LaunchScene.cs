@@ -6,6 +6,13 @@ public static class LaunchScene
     public const string Name = "Launcher";
     public const string PopupRootName = "PopupUI";
 
+    /// <summary>The pictures that only the title shows. The launch's popups keep theirs, since they may come up later.</summary>
+    public static readonly string[] OwnPictures =
+    [
+        "Launch_Wall", "Launch_Logo", "Launch_Tail", "Launch_Body", "Launch_Head", "Launch_Eyes", "Launch_HappyEyes",
+        "Launch_Counter", "Launch_Steam", "Launch_Fish", "Launch_Heart",
+    ];
+
     private static readonly Vec2 BarSize = (720, 44);
     private static readonly Vec2[] SparklePlaces =
         [(-3.6f, 1.9f), (3.5f, 2.3f), (-2.7f, 3.6f), (2.6f, 3.8f), (-4.5f, 7.1f), (4.6f, 4.7f)];
