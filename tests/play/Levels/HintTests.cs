@@ -78,7 +78,7 @@ public sealed class HintTests
 
     // Levels where some hand still moves a thing bare-handed: a sauce or a bottle drawn in a way of its own, slices taken
     // from a board, a tray, a handle that is turned. Take a level off as its hands are given their pictures.
-    private static readonly int[] StillBareHanded = [1, 3, 6, 7, 8, 9, 12, 16, 19, 20, 22, 25];
+    private static readonly int[] StillBareHanded = [12, 25];
 
     public static TheoryData<int> LevelsWithPictures => [.. LevelFolders.Numbers
         .Except(StillBareHanded)];
@@ -114,8 +114,11 @@ public sealed class HintTests
         Assert.True(bare.Count == 0, string.Join('\n', bare.Distinct()));
     });
 
+    // The pictures in the hand, its own or those of a thing drawn in parts, laid below the picture that it carries.
     private static bool Carries(FingerTip hint) => hint.takenUp is not null
-        || hint.othersSp.Exists(picture => picture.Node.Name is "Carried" or "CarriedPart" && picture.Sprite is not null);
+        || hint.othersSp.Exists(picture => picture.Node.Name is "Carried" or "CarriedPart" && picture.Sprite is not null)
+        || hint.self.GetAllBelow<SpriteRenderer>(includeHidden: true)
+            .Exists(picture => picture.Node.Name is "CarriedPart" && picture.Sprite is not null);
 
     /// <summary>
     /// Some moves come in long runs, where a player who has lost the thread needs the hand at every turn: at a chopping

@@ -126,6 +126,12 @@ public sealed class FingerTip : BehaviourController
 
     // The picture of what the hand takes up, where the scene gave it none; it follows the thing from cycle to cycle.
     private SpriteRenderer? _carried;
+
+    // The pictures that it is laid as, for a thing drawn in parts, and those of them in use this cycle.
+    private readonly List<SpriteRenderer> _parts = [];
+    private readonly List<SpriteRenderer> _shownParts = [];
+    private readonly List<Skeleton> _shownRigs = [];
+    private int _partsShown;
     private Vec2 _tweenStartPos;
     private Vec2 _tweenEndPos;
     private Vec2[] _path = [];
@@ -248,20 +254,94 @@ public sealed class FingerTip : BehaviourController
     {
         if (_carried is null)
             return;
-        var thing = ledByTip ?? (start.Get<InteractContainer>() is { } place ? place.InteractObj
+        var thing = ledByTip ?? (start.Get<InteractContainer>() is { } place ? HeldIn(place)
             : start.GetAbove<InteractObject>());
-        var look = thing is null ? null : HintWords.LookOf(thing, thing.StateIndex);
+        var look = thing is null ? null : HintWords.LookOf(thing, thing.StateIndex) ?? thing.Node;
         var (sprite, at) = look?.Get<SpriteRenderer>() is { } picture ? (picture.Sprite, picture.Node)
-            : look?.Get<Skeleton>() is { } rig ? (RestingPicture(rig), rig.Node) : (null, look);
+            : look?.Get<Skeleton>() is { } rig ? (RestingPicture(rig), rig.Node) : (null, thing?.Node);
         _carried.Sprite = sprite;
-        if (sprite is null || at is null)
+        _partsShown = 0;
+        if (at is null)
             return;
         var (turn, growth) = thing == ledByTip && ledByTip is not null ? InHand(ledByTip) : (0, 1);
         var from = ledByTip is null ? start.XY : (ledByTip.grip ?? ledByTip.Node).XY;
         _carried.Node.LocalXY = (at.XY - from).Rotated(turn) * growth;
-        _carried.Node.LocalAngle = at.Angle + turn;
-        var scale = at.WorldScale.Y * growth;
+        _carried.Node.LocalAngle = (sprite is null ? 0 : at.Angle) + turn;
+        var scale = (sprite is null ? 1 : at.WorldScale.Y) * growth;
         _carried.Node.Scale = new Vec3(scale, scale, 1);
+        if (sprite is null)
+            CarryParts(at);
+    }
+
+    // What a place holds: the thing laid in it, or, where that has been put away for what it was made into, such as a
+    // punnet of berries cut into slices on the board, what lies there now.
+    private static InteractObject? HeldIn(InteractContainer place) => place.InteractObj is { Node.IsShown: true } held
+        ? held
+        : place.Node.GetAllBelow<InteractObject>().Find(lying => lying.Node.IsShown) ?? place.InteractObj;
+
+    /// <summary>
+    /// Lays in the hand all that a thing with no one picture of its own shows now below <paramref name="look"/>, in the
+    /// order that it is drawn: a burger built up on its bun, a tray with a bowl on it, a roll of parts in a rig.
+    /// </summary>
+    private void CarryParts(Node look)
+    {
+        _shownParts.Clear();
+        ShownPictures(look, _shownParts);
+        // Stable, so that pictures of one order keep the order of the tree, as they are drawn.
+        for (var i = 1; i < _shownParts.Count; i++)
+        {
+            var (part, j) = (_shownParts[i], i - 1);
+            for (; j >= 0 && _shownParts[j].Order > part.Order; j--)
+                _shownParts[j + 1] = _shownParts[j];
+            _shownParts[j + 1] = part;
+        }
+
+        foreach (var part in _shownParts)
+            LayPart(part.Sprite!, part.Node.XY - look.XY, part.Node.Angle, part.Node.WorldScale, part.FlipX, part.FlipY);
+        foreach (var rig in _shownRigs)
+        {
+            foreach (var slot in rig.Pose())
+            {
+                if (slot.Picture is not { } name || slot.ShownColor.A <= 0 || name.EndsWith("Shadow", StringComparison.Ordinal))
+                    continue;
+                var m = slot.Matrix;
+                var (sx, sy) = (MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+                var angle = MathF.Atan2(m.M12, m.M11) * 180 / MathF.PI;
+                var scale = rig.Node.WorldScale;
+                LayPart(Sprites.Get(name, rig.Node), rig.Node.XY - look.XY + new Vec2(m.M31 * scale.X, m.M32 * scale.Y),
+                    rig.Node.Angle + angle, new Vec3(sx * scale.X, sy * scale.Y, 1), false, false);
+            }
+        }
+
+        _shownRigs.Clear();
+        for (var i = _partsShown; i < _parts.Count; i++)
+            _parts[i].Sprite = null;
+    }
+
+    private void ShownPictures(Node node, List<SpriteRenderer> pictures)
+    {
+        if (!node.Active || node == Node)
+            return;
+        if (node.Get<SpriteRenderer>() is { Sprite: not null, Alpha: > 0 } picture)
+            pictures.Add(picture);
+        if (node.Get<Skeleton>() is { } rig)
+            _shownRigs.Add(rig);
+        foreach (var child in node.Children)
+            ShownPictures(child, pictures);
+    }
+
+    // The parts' pictures are kept from cycle to cycle and only added to, as a waiting hand goes round and round.
+    private void LayPart(Sprite sprite, Vec2 at, float angle, Vec3 scale, bool flipX, bool flipY)
+    {
+        if (_partsShown == _parts.Count)
+            _parts.Add(_carried!.Node.Sprite(sprite, order: _carried.Order, name: "CarriedPart"));
+        var part = _parts[_partsShown++];
+        part.Node.KeptOutOfPictures();
+        (part.Sprite, part.FlipX, part.FlipY, part.Alpha) = (sprite, flipX, flipY, _carried!.Alpha);
+        // Laid last so that it is drawn after those before it.
+        part.Node.SiblingIndex = _partsShown - 1;
+        (part.Node.LocalXY, part.Node.LocalAngle) = (at, angle);
+        part.Node.Scale = scale with { Z = 1 };
     }
 
     // A thing drawn as a rig, such as a bottle that shakes, is carried as the first picture of its pose, its body.
@@ -406,6 +486,8 @@ public sealed class FingerTip : BehaviourController
             {
                 A = sp.Alpha > 0 && Vec2.Distance(self.XY, _tweenStartPos) > TakenAway ? 0 : _takenUpAlpha,
             };
+        for (var i = 0; i < _partsShown; i++)
+            _parts[i].Alpha = _carried!.Alpha;
     }
 
     /// <summary>

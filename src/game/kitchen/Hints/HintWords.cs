@@ -253,6 +253,14 @@ public static class HintWords
     });
 
     /// <summary>
+    /// Has a drag hint's hand carry a faint copy of <paramref name="picture"/>, where it lies from the hand's start: what a
+    /// handle moves when it is drawn beside it, such as a tuft of grass that its handle pushes aside. Pictures carried
+    /// so are drawn in the order that they are given.
+    /// </summary>
+    public static FingerTip Carrying(this FingerTip hint, SpriteRenderer picture) =>
+        hint.With(it => Ghost(it, picture, HandOrder - 2, "Carried"));
+
+    /// <summary>
     /// Has a drag hint's hand take up <paramref name="thing"/> itself: while the hand carries it away, the thing is not drawn
     /// where it lies, so that the picture in the hand is the only one. A tool that the hand carries round the place where it
     /// stands, such as a spoon stirring the bowl that it stands in, would otherwise be seen there twice. A thing whose
@@ -300,7 +308,7 @@ public static class HintWords
         var (turn, growth) = asHeld ? FingerTip.InHand(hint.ledByTip!) : (0, 1);
         var ghost = hint.self.Sprite(picture.Sprite, (at.XY - hint.defStartPos.XY).Rotated(turn) * growth, order,
             at.WorldScale.Y * growth, at.Angle + turn, name: name);
-        ghost.Alpha = CarriedAlpha;
+        (ghost.Alpha, ghost.FlipX, ghost.FlipY) = (CarriedAlpha, picture.FlipX, picture.FlipY);
         hint.othersSp.Add(ghost);
     }
 

@@ -76,7 +76,7 @@ internal static partial class Level3Scene
     {
         level.fingerTips.Add(stage.DragHint(from: level.banana.Look().Middle(), to: board, guideID: 0));
         level.fingerTips.Add(stage.DragHint(from: board.knifeController, to: board, guideID: 1));
-        level.fingerTips.Add(stage.DragHint(from: board, to: stage.Child("EndPos"), guideID: 2));
+        level.fingerTips.Add(stage.DragHint(from: board.container, to: stage.Child("EndPos"), guideID: 2));
         // It starts at each scrap in turn, as the script gives it.
         level.fingerTips.Add(stage.DragHint(from: level.garbageContainer, to: level.garbageContainer, guideID: 3));
         level.fingerTips.Add(stage.TapHint(board));

@@ -33,8 +33,10 @@ internal static partial class Level7Scene
         level.eatParticle = level.dogAnim.Node.Crumbling(color: Color.Hex("#FFF3DC")).Hidden().Node;
         level.heartPos = stage.Child("Heart", (-1.6f, 3.6f));
 
-        stage.DragHint(level.grass1, stage.Child("Left", (-4.8f, -5.8f))).Prompting(() => level.grass1Trs.XY.X > -3, Hesitation);
-        stage.DragHint(level.grass2, stage.Child("Right", (4.8f, -5.8f)))
+        // The tuft that each handle pushes aside is drawn beside the handle, and the hand carries it.
+        stage.DragHint(level.grass1, stage.Child("Left", (-4.8f, -5.8f))).Carrying(level.grass1Trs.Get<SpriteRenderer>()!)
+            .Prompting(() => level.grass1Trs.XY.X > -3, Hesitation);
+        stage.DragHint(level.grass2, stage.Child("Right", (4.8f, -5.8f))).Carrying(level.grass2Trs.Get<SpriteRenderer>()!)
             .Prompting(() => level.grass1Trs.XY.X <= -3 && level.grass2Trs.XY.X < 3, Hesitation);
         stage.NudgeEach(() => level.StepIndex == 1
             && level.potatoes.Find(potato => potato is { Interactable: true, Container: null }) is { } potato

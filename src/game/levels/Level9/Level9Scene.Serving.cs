@@ -46,7 +46,11 @@ internal static partial class Level9Scene
         {
             var (roller, resting) = (level.cuttingMove[i], level.horCutting[i]);
             var wheel = roller.Node.Child("Wheel", resting.LocalXY - roller.Node.LocalXY);
-            stage.DragHint(from: wheel, to: level.endPos[i]).Prompting(() => resting.IsShown && roller.Interactable, Hesitation);
+            var hint = stage.DragHint(from: wheel, to: level.endPos[i]);
+            // The roller's pictures lie beside its handle, as it waits at the start of its guide.
+            foreach (var picture in resting.GetAllBelow<SpriteRenderer>(includeHidden: true))
+                hint.Carrying(picture);
+            hint.Prompting(() => resting.IsShown && roller.Interactable, Hesitation);
         }
     }
 
