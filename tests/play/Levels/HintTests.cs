@@ -78,7 +78,7 @@ public sealed class HintTests
 
     // Levels where some hand still moves a thing bare-handed: a sauce or a bottle drawn in a way of its own, slices taken
     // from a board, a tray, a handle that is turned. Take a level off as its hands are given their pictures.
-    private static readonly int[] StillBareHanded = [12, 25];
+    private static readonly int[] StillBareHanded = [12];
 
     public static TheoryData<int> LevelsWithPictures => [.. LevelFolders.Numbers
         .Except(StillBareHanded)];
