@@ -121,8 +121,33 @@ public sealed partial class Node : EngineObject, IHasNode
     }
 
     /// <summary>The descendant at a path of names such as "Pan/Lid", active or not.</summary>
-    public Node? Find(string path) =>
-        path.Split('/').Aggregate((Node?)this, (node, name) => node?._children.Find(child => child.Name == name));
+    public Node? Find(string path)
+    {
+        // Walked name by name in place: a hint looks things up at each of its rounds, and must not allocate as it does.
+        var (node, start) = ((Node?)this, 0);
+        while (node is not null)
+        {
+            var end = path.IndexOf('/', start);
+            var name = end < 0 ? path.AsSpan(start) : path.AsSpan(start, end - start);
+            node = ChildNamed(node._children, name);
+            if (end < 0)
+                break;
+            start = end + 1;
+        }
+
+        return node;
+    }
+
+    private static Node? ChildNamed(List<Node> children, ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+                return child;
+        }
+
+        return null;
+    }
 
     /// <summary>The first descendant of a name at any depth, active or not.</summary>
     public Node? FindDeep(string name) => Subtree().Skip(1).FirstOrDefault(node => node.Name == name);
