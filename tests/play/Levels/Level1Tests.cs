@@ -1,3 +1,4 @@
+using Playtest.Playing;
 using Game.Levels;
 using Playtest.Walkthroughs;
 
@@ -57,5 +58,27 @@ public sealed class Level1Tests : LevelTests<Level1>
             player.Release();
             player.WaitUntil(done, seconds: 1);
         }
+    });
+
+    /// <summary>
+    /// Once the shovel has gone home laden, its hand presses on the patty that it carries: a press there takes the shovel,
+    /// not the patty, which would stay put and leave the player nothing to move.
+    /// </summary>
+    [Fact]
+    public Task A_press_on_the_patty_that_the_shovel_carries_takes_the_shovel() => OwnProcess.Run(game =>
+    {
+        var (level, player) = (game.Enter<Level1>(), game.Player);
+        var (shovel, patty) = (level.contactToCatchObj, level.meatPressed);
+        Level1Walkthrough.Prepare(player, level);
+        player.Press(shovel);
+        player.MoveTo(patty, shovel.checkPoint);
+        player.Release();
+        player.WaitUntil(() => patty.Parent == shovel.container && player.CanPress(shovel), seconds: 3);
+        player.Wait(1);
+
+        player.PressAt((Spot)patty.XY);
+        player.MoveTo(level.grill, shovel.checkPoint);
+        player.Release();
+        player.WaitUntil(() => patty.IsWithin(level.grill), seconds: 2);
     });
 }

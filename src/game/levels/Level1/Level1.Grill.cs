@@ -85,12 +85,15 @@ public sealed partial class Level1
     {
         _meatState = state;
         MovePatty(Shovel.container, CarriedScale);
+        // The patty lies over the shovel that carries it, where the hand presses: a press on it takes the shovel.
+        Patty.SetTouchEvent(() => Patty.PassPressTo(Shovel));
         Shovel.AddContactObj(next);
     }
 
     private void PutDown(Node place)
     {
         MovePatty(place.Find("Container")!, scale: 1);
+        Patty.ClearTouch();
         meatPressed.QBounce(1.2f, 0.2f);
     }
 
