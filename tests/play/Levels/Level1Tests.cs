@@ -1,5 +1,5 @@
-using Playtest.Playing;
 using Game.Levels;
+using Playtest.Playing;
 using Playtest.Walkthroughs;
 
 namespace Play.Tests.Levels;
