@@ -221,10 +221,8 @@ internal static class LightShaders
             uniform float _BloomIntensity; // = 4
             uniform float _GlowLevels;
             half4 main(float2 uv) {
-                float2 d = 0.5 / _TexSize;
                 half4 light = _MainTex.eval(uv);
-                half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
-                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
+                half3 glow = Bright(light).rgb * 2;
                 if (_GlowLevels > 0.5) {
                     float2 e = 0.5 / _GlowTexSize;
                     glow += (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
