@@ -213,8 +213,8 @@ internal static class LightShaders
             """,
 
         // With more levels, the light with its glow, texel for texel: the bright part of the light twice, for the first two
-        // levels, spread by four samples half a texel apart as a level of its own would spread it; and the glow of the
-        // levels above them, spread up onto the light's texels as a pass up would.
+        // levels, taken where it lies (spread by half a texel it looked the same, at the cost of four samples a texel); and
+        // the glow of the levels above them, spread up onto the light's texels as a pass up would.
         [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
             uniform shader _GlowTex;
             uniform float2 _GlowTexSize;
