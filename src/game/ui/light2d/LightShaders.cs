@@ -175,34 +175,6 @@ internal static class LightShaders
             }
             """,
 
-        // Bloom, pass 4: a level with the next one up, as going down to it and up again would make it, in one pass.
-        [Bloom + "#4"] = "// blend: Src\n" + Taps + """
-            uniform shader _MainTex;
-            uniform float2 _TexSize;
-            half4 main(float2 uv) {
-                float2 d = 1 / _TexSize;
-                half4 sum = half4(0);
-                for (int i = 0; i < 4; i++)
-                    for (int j = 0; j < 4; j++)
-                        sum += _MainTex.eval(uv + float2(Tap(i), Tap(j)) * d);
-                return _MainTex.eval(uv) + sum * 0.0625;
-            }
-            """,
-
-        // Bloom, pass 5: a level with the next one up, which holds the glow of all above it, spread onto it as a pass up
-        // would spread it.
-        [Bloom + "#5"] = """
-            // blend: Src
-            uniform shader _MainTex;
-            uniform shader _BloomTex;
-            uniform float2 _BloomTexSize;
-            half4 main(float2 uv) {
-                float2 e = 0.5 / _BloomTexSize;
-                return _MainTex.eval(uv) + (_BloomTex.eval(uv + float2(-e.x, -e.y)) + _BloomTex.eval(uv + float2(e.x, -e.y))
-                    + _BloomTex.eval(uv + float2(-e.x, e.y)) + _BloomTex.eval(uv + float2(e.x, e.y))) * 0.25;
-            }
-            """,
-
         // A single level: the light itself and the glow of its own bright part.
         [ApplyBloom] = "// blend: Src\n" + Bright + """
             uniform float _BloomIntensity; // = 4
@@ -214,10 +186,14 @@ internal static class LightShaders
 
         // With more levels, the light with its glow, texel for texel: the bright part of the light twice, for the first two
         // levels, spread by four samples half a texel apart as a level of its own would spread it; and the glow of the
-        // levels above them, spread up onto the light's texels as a pass up would.
-        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
+        // levels above them. The third level is spread up onto the light's texels as a pass up would spread it; the fourth
+        // is either read the same way from its own buffer, or, where it would be the last, made here from the third by the
+        // wide taps that going down to it and up again would take.
+        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + Taps + """
             uniform shader _GlowTex;
+            uniform shader _WideTex;
             uniform float2 _GlowTexSize;
+            uniform float2 _WideTexSize;
             uniform float _BloomIntensity; // = 4
             uniform float _GlowLevels;
             half4 main(float2 uv) {
@@ -229,6 +205,18 @@ internal static class LightShaders
                     float2 e = 0.5 / _GlowTexSize;
                     glow += (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
                         + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb * 0.25;
+                }
+                if (_GlowLevels > 2.5) {
+                    float2 f = 0.5 / _WideTexSize;
+                    glow += (_WideTex.eval(uv + float2(-f.x, -f.y)) + _WideTex.eval(uv + float2(f.x, -f.y))
+                        + _WideTex.eval(uv + float2(-f.x, f.y)) + _WideTex.eval(uv + float2(f.x, f.y))).rgb * 0.25;
+                } else if (_GlowLevels > 1.5) {
+                    float2 t = 1 / _GlowTexSize;
+                    half3 sum = half3(0);
+                    for (int i = 0; i < 4; i++)
+                        for (int j = 0; j < 4; j++)
+                            sum += _GlowTex.eval(uv + float2(Tap(i), Tap(j)) * t).rgb;
+                    glow += sum * 0.0625;
                 }
                 return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
             }
