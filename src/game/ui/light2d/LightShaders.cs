@@ -65,12 +65,6 @@ internal static class LightShaders
 
         """;
 
-    // The four offsets, in texels, of samples that spread a level as going down to the next and up again would.
-    private const string Taps = """
-        float Tap(int i) { return i < 2 ? (i == 0 ? -2.25 : -0.5) : (i == 2 ? 0.5 : 2.25); }
-
-        """;
-
     private static readonly Dictionary<string, string> Sources = new()
     {
         ["KORVEL/Internal/Light/PointLight"] = "// blend: Add\n" + LightUniforms + """
@@ -189,7 +183,7 @@ internal static class LightShaders
         // levels above them. The third level is spread up onto the light's texels as a pass up would spread it; the fourth
         // is either read the same way from its own buffer, or, where it would be the last, made here from the third by the
         // wide taps that going down to it and up again would take.
-        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + Taps + """
+        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
             uniform shader _GlowTex;
             uniform shader _WideTex;
             uniform float2 _GlowTexSize;
@@ -201,22 +195,28 @@ internal static class LightShaders
                 half4 light = _MainTex.eval(uv);
                 half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
                     + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
+                float2 e = 0.5 / _GlowTexSize;
+                half3 near = half3(0);
                 if (_GlowLevels > 0.5) {
-                    float2 e = 0.5 / _GlowTexSize;
-                    glow += (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
-                        + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb * 0.25;
+                    near = (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
+                        + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb;
+                    glow += near * 0.25;
                 }
                 if (_GlowLevels > 2.5) {
                     float2 f = 0.5 / _WideTexSize;
                     glow += (_WideTex.eval(uv + float2(-f.x, -f.y)) + _WideTex.eval(uv + float2(f.x, -f.y))
                         + _WideTex.eval(uv + float2(-f.x, f.y)) + _WideTex.eval(uv + float2(f.x, f.y))).rgb * 0.25;
                 } else if (_GlowLevels > 1.5) {
-                    float2 t = 1 / _GlowTexSize;
-                    half3 sum = half3(0);
-                    for (int i = 0; i < 4; i++)
-                        for (int j = 0; j < 4; j++)
-                            sum += _GlowTex.eval(uv + float2(Tap(i), Tap(j)) * t).rgb;
-                    glow += sum * 0.0625;
+                    // Sixteen samples of the third, on a grid half a texel and 2.25 texels either side: the middle four
+                    // are those just taken, and the twelve round them are taken here.
+                    float2 w = 2.25 / _GlowTexSize;
+                    half3 ring = (_GlowTex.eval(uv + float2(-w.x, -w.y)) + _GlowTex.eval(uv + float2(w.x, -w.y))
+                        + _GlowTex.eval(uv + float2(-w.x, w.y)) + _GlowTex.eval(uv + float2(w.x, w.y))
+                        + _GlowTex.eval(uv + float2(-w.x, -e.y)) + _GlowTex.eval(uv + float2(-w.x, e.y))
+                        + _GlowTex.eval(uv + float2(w.x, -e.y)) + _GlowTex.eval(uv + float2(w.x, e.y))
+                        + _GlowTex.eval(uv + float2(-e.x, -w.y)) + _GlowTex.eval(uv + float2(e.x, -w.y))
+                        + _GlowTex.eval(uv + float2(-e.x, w.y)) + _GlowTex.eval(uv + float2(e.x, w.y))).rgb;
+                    glow += (near + ring) * 0.0625;
                 }
                 return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
             }
