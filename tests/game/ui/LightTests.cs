@@ -34,12 +34,12 @@ public sealed class LightTests : WidgetTest
     [InlineData(false, 4, "_LightDepth>screen")]
     [InlineData(true, 1, "_LightDepth>_LitLight:0 _LitLight>screen")]
     [InlineData(true, 2, "_LightDepth>_LitLight:1 _LitLight>screen")]
-    [InlineData(true, 3, "_LightDepth>Temp_2:0 _LightDepth+Temp_2>_LitLight:1 _LitLight>screen")]
-    [InlineData(true, 4, "_LightDepth>Temp_2:0 _LightDepth+Temp_2+Temp_2~>_LitLight:1 _LitLight>screen")]
+    [InlineData(true, 3, "_LightDepth>Temp_2:0 _LightDepth+Temp_2>_LitLight:2 _LitLight>screen")]
+    [InlineData(true, 4, "_LightDepth>Temp_2:0 _LightDepth+Temp_2+Temp_2~>_LitLight:3 _LitLight>screen")]
     [InlineData(true, 5, "_LightDepth>Temp_2:0 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_3:2 "
-        + "_LightDepth+Temp_2+Temp_3>_LitLight:1 _LitLight>screen")]
+        + "_LightDepth+Temp_2+Temp_3>_LitLight:4 _LitLight>screen")]
     [InlineData(true, 6, "_LightDepth>Temp_2:0 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_5:1 "
-        + "Temp_4+Temp_5>Temp_3:3 _LightDepth+Temp_2+Temp_3>_LitLight:1 _LitLight>screen")]
+        + "Temp_4+Temp_5>Temp_3:3 _LightDepth+Temp_2+Temp_3>_LitLight:4 _LitLight>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);

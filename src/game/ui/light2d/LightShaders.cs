@@ -65,6 +65,34 @@ internal static class LightShaders
 
         """;
 
+    // The third level, spread up onto the light's texels by four samples half a texel apart, as a pass up would spread it.
+    private const string Third = """
+
+                float2 e = 0.5 / _GlowTexSize;
+                half3 near = (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
+                    + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb;
+                glow += near * 0.25;
+        """;
+
+    // The light with its own bright part twice, spread by four samples half a texel apart as a level of its own would
+    // spread it, and the glow that the given lines add of the levels above.
+    private static string ApplyBloomPass(string levels) => "// blend: Src\n" + Bright + """
+        uniform shader _GlowTex;
+        uniform shader _WideTex;
+        uniform float2 _GlowTexSize;
+        uniform float2 _WideTexSize;
+        uniform float _BloomIntensity; // = 4
+        half4 main(float2 uv) {
+            float2 d = 0.5 / _TexSize;
+            half4 light = _MainTex.eval(uv);
+            half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
+                + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
+        """ + levels + """
+
+            return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
+        }
+        """;
+
     private static readonly Dictionary<string, string> Sources = new()
     {
         ["KORVEL/Internal/Light/PointLight"] = "// blend: Add\n" + LightUniforms + """
@@ -179,48 +207,29 @@ internal static class LightShaders
             """,
 
         // With more levels, the light with its glow, texel for texel: the bright part of the light twice, for the first two
-        // levels, spread by four samples half a texel apart as a level of its own would spread it; and the glow of the
-        // levels above them. The third level is spread up onto the light's texels as a pass up would spread it; the fourth
-        // is either read the same way from its own buffer, or, where it would be the last, made here from the third by the
-        // wide taps that going down to it and up again would take.
-        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
-            uniform shader _GlowTex;
-            uniform shader _WideTex;
-            uniform float2 _GlowTexSize;
-            uniform float2 _WideTexSize;
-            uniform float _BloomIntensity; // = 4
-            uniform float _GlowLevels;
-            half4 main(float2 uv) {
-                float2 d = 0.5 / _TexSize;
-                half4 light = _MainTex.eval(uv);
-                half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
-                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
-                float2 e = 0.5 / _GlowTexSize;
-                half3 near = half3(0);
-                if (_GlowLevels > 0.5) {
-                    near = (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
-                        + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb;
-                    glow += near * 0.25;
-                }
-                if (_GlowLevels > 2.5) {
-                    float2 f = 0.5 / _WideTexSize;
-                    glow += (_WideTex.eval(uv + float2(-f.x, -f.y)) + _WideTex.eval(uv + float2(f.x, -f.y))
-                        + _WideTex.eval(uv + float2(-f.x, f.y)) + _WideTex.eval(uv + float2(f.x, f.y))).rgb * 0.25;
-                } else if (_GlowLevels > 1.5) {
-                    // Sixteen samples of the third, on a grid half a texel and 2.25 texels either side: the middle four
-                    // are those just taken, and the twelve round them are taken here.
-                    float2 w = 2.25 / _GlowTexSize;
-                    half3 ring = (_GlowTex.eval(uv + float2(-w.x, -w.y)) + _GlowTex.eval(uv + float2(w.x, -w.y))
-                        + _GlowTex.eval(uv + float2(-w.x, w.y)) + _GlowTex.eval(uv + float2(w.x, w.y))
-                        + _GlowTex.eval(uv + float2(-w.x, -e.y)) + _GlowTex.eval(uv + float2(-w.x, e.y))
-                        + _GlowTex.eval(uv + float2(w.x, -e.y)) + _GlowTex.eval(uv + float2(w.x, e.y))
-                        + _GlowTex.eval(uv + float2(-e.x, -w.y)) + _GlowTex.eval(uv + float2(e.x, -w.y))
-                        + _GlowTex.eval(uv + float2(-e.x, w.y)) + _GlowTex.eval(uv + float2(e.x, w.y))).rgb;
-                    glow += (near + ring) * 0.0625;
-                }
-                return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
-            }
-            """,
+        // levels, and the glow of the levels above them. Each count of levels has a pass of its own, since a branch here
+        // would cost the samples of both sides.
+        [ApplyBloom + "#1"] = ApplyBloomPass(""),
+        [ApplyBloom + "#2"] = ApplyBloomPass(Third),
+        [ApplyBloom + "#3"] = ApplyBloomPass(Third + """
+
+                // The fourth level, down from the third and up onto it again, made here: sixteen samples of the third on
+                // a grid half a texel and 2.25 texels either side. The middle four are those just taken.
+                float2 w = 2.25 / _GlowTexSize;
+                glow += (near + (_GlowTex.eval(uv + float2(-w.x, -w.y)) + _GlowTex.eval(uv + float2(w.x, -w.y))
+                    + _GlowTex.eval(uv + float2(-w.x, w.y)) + _GlowTex.eval(uv + float2(w.x, w.y))
+                    + _GlowTex.eval(uv + float2(-w.x, -e.y)) + _GlowTex.eval(uv + float2(-w.x, e.y))
+                    + _GlowTex.eval(uv + float2(w.x, -e.y)) + _GlowTex.eval(uv + float2(w.x, e.y))
+                    + _GlowTex.eval(uv + float2(-e.x, -w.y)) + _GlowTex.eval(uv + float2(e.x, -w.y))
+                    + _GlowTex.eval(uv + float2(-e.x, w.y)) + _GlowTex.eval(uv + float2(e.x, w.y))).rgb) * 0.0625;
+            """),
+        [ApplyBloom + "#4"] = ApplyBloomPass(Third + """
+
+                // The fourth level, which holds the glow of all above it, spread up onto the light's texels the same way.
+                float2 f = 0.5 / _WideTexSize;
+                glow += (_WideTex.eval(uv + float2(-f.x, -f.y)) + _WideTex.eval(uv + float2(f.x, -f.y))
+                    + _WideTex.eval(uv + float2(-f.x, f.y)) + _WideTex.eval(uv + float2(f.x, f.y))).rgb * 0.25;
+            """),
     };
 
     /// <summary>The shader of a name, defined from its source on first use; none when there is no such shader.</summary>

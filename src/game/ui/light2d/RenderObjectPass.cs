@@ -200,16 +200,16 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         // as far as the fourth, which then holds the glow of all above it, and the pass onto the light reads it beside the
         // third.
         var (glow, glowName) = ((Surface?)null, "");
-        var (wide, wideName, spread) = ((Surface?)null, "", GlowSpread.None);
+        var (wide, wideName) = ((Surface?)null, "");
         if (made.Count > FirstMade)
         {
             var third = made.Levels[FirstMade]!;
             Copy(context, made.Light!, LightDepth, third, Level(FirstMade), BoxDownPrefilterPass);
-            (glow, glowName, spread) = (third, Level(FirstMade), GlowSpread.Own);
+            (glow, glowName) = (third, Level(FirstMade));
         }
 
         if (made.Count == FirstMade + 2)
-            (wideName, spread) = (RecordsCopies ? $"{glowName}~" : "", GlowSpread.Wide);
+            wideName = RecordsCopies ? $"{glowName}~" : "";
         else if (made.Count > FirstMade + 2)
         {
             for (var k = FirstMade + 1; k < made.Count; k++)
@@ -228,14 +228,14 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 
             if (top == FirstMade + 2)
                 Copy(context, made.Levels[top]!, Level(top), made.Levels[top - 1]!, Level(top - 1), BoxUpPass);
-            (wide, wideName, spread) = (made.Levels[FirstMade + 1], Level(FirstMade + 1), GlowSpread.Above);
+            (wide, wideName) = (made.Levels[FirstMade + 1], Level(FirstMade + 1));
         }
 
         // The light and all its glow, texel for texel: the bright part of the light once for each of the first two levels,
         // and the glow of those above. At the light's size this is a sixteenth of the work that the combine would do.
-        var pass = made.Count > 1 ? 1 : 0;
-        m_ApplyBoomMaterial!.Set("_GlowLevels", (float)spread)
-            .Set("_GlowTexSize", glow is null ? default : new Vec4(glow.Width, glow.Height, 0, 0))
+        // Its pass is the one for the count of levels: one, two, three, four, or more.
+        var pass = Math.Min(made.Count, FirstMade + 3) - 1;
+        m_ApplyBoomMaterial!.Set("_GlowTexSize", glow is null ? default : new Vec4(glow.Width, glow.Height, 0, 0))
             .Set("_WideTexSize", wide is null ? default : new Vec4(wide.Width, wide.Height, 0, 0));
         if (RecordsCopies)
         {
@@ -291,20 +291,4 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
                 level?.Dispose();
         }
     }
-}
-
-/// <summary>What the pass onto the light reads of the levels above the second, as the shader's "_GlowLevels" tells it.</summary>
-internal enum GlowSpread
-{
-    /// <summary>No level above the second.</summary>
-    None,
-
-    /// <summary>The third level alone.</summary>
-    Own,
-
-    /// <summary>The third level, and the third again with wide taps, in place of the fourth.</summary>
-    Wide,
-
-    /// <summary>The third level, and the fourth, which holds the glow of all above it.</summary>
-    Above,
 }
