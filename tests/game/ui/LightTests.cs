@@ -34,12 +34,12 @@ public sealed class LightTests : WidgetTest
     [InlineData(false, 4, "_LightDepth>screen")]
     [InlineData(true, 1, "_LightDepth>_LitLight:0 _LitLight>screen")]
     [InlineData(true, 2, "_LightDepth>_LitLight:1 _LitLight>screen")]
-    [InlineData(true, 3, "_LightDepth>Temp_2:0 _LightDepth+Temp_2>_LitLight:2 _LitLight>screen")]
-    [InlineData(true, 4, "_LightDepth>Temp_2:0 _LightDepth+Temp_2+Temp_2~>_LitLight:3 _LitLight>screen")]
+    [InlineData(true, 3, "_LightDepth>Temp_2:0 _LightDepth+Temp_2>_LitLight:1 _LitLight>screen")]
+    [InlineData(true, 4, "_LightDepth>Temp_2:0 Temp_2>_Glow:4 _LightDepth+_Glow>_LitLight:1 _LitLight>screen")]
     [InlineData(true, 5, "_LightDepth>Temp_2:0 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_3:2 "
-        + "_LightDepth+Temp_2+Temp_3>_LitLight:4 _LitLight>screen")]
+        + "Temp_2+Temp_3>_Glow:5 _LightDepth+_Glow>_LitLight:1 _LitLight>screen")]
     [InlineData(true, 6, "_LightDepth>Temp_2:0 Temp_2>Temp_3:1 Temp_3>Temp_4:1 Temp_4>Temp_5:1 "
-        + "Temp_4+Temp_5>Temp_3:3 _LightDepth+Temp_2+Temp_3>_LitLight:4 _LitLight>screen")]
+        + "Temp_4+Temp_5>Temp_3:3 Temp_2+Temp_3>_Glow:5 _LightDepth+_Glow>_LitLight:1 _LitLight>screen")]
     public void Bloom_runs_down_the_levels_and_up_again(bool bloom, int iterations, string copies)
     {
         (_feature.enableBloom, _feature.iterations) = (bloom, iterations);
@@ -53,10 +53,10 @@ public sealed class LightTests : WidgetTest
 
     [Theory]
     [InlineData(2400, 1080, 1080, null, false, "600x270", "")]
-    [InlineData(2400, 1080, 1080, null, true, "600x270", "300x135")]
+    [InlineData(2400, 1080, 1080, null, true, "600x270", "300x135 300x135")]
     [InlineData(1080, 1920, 6, null, true, "1x1", "")]
     [InlineData(100, 100, 1080, "512x256", false, "128x64", "")]
-    [InlineData(100, 100, 1080, "512x256", true, "128x64", "64x32")]
+    [InlineData(100, 100, 1080, "512x256", true, "128x64", "64x32 64x32")]
     public void The_light_is_drawn_at_a_quarter_of_the_set_height_or_the_target_s_size_and_bloom_keeps_the_third_level_alone(
         float w, float h, int height, string? target, bool bloom, string buffer, string levels)
     {

@@ -65,32 +65,10 @@ internal static class LightShaders
 
         """;
 
-    // The third level, spread up onto the light's texels by four samples half a texel apart, as a pass up would spread it.
-    private const string Third = """
+    // The four offsets, in texels, of samples that spread a level as going down to the next and up again would.
+    private const string Taps = """
+        float Tap(int i) { return i < 2 ? (i == 0 ? -2.25 : -0.5) : (i == 2 ? 0.5 : 2.25); }
 
-                float2 e = 0.5 / _GlowTexSize;
-                half3 near = (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
-                    + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb;
-                glow += near * 0.25;
-        """;
-
-    // The light with its own bright part twice, spread by four samples half a texel apart as a level of its own would
-    // spread it, and the glow that the given lines add of the levels above.
-    private static string ApplyBloomPass(string levels) => "// blend: Src\n" + Bright + """
-        uniform shader _GlowTex;
-        uniform shader _WideTex;
-        uniform float2 _GlowTexSize;
-        uniform float2 _WideTexSize;
-        uniform float _BloomIntensity; // = 4
-        half4 main(float2 uv) {
-            float2 d = 0.5 / _TexSize;
-            half4 light = _MainTex.eval(uv);
-            half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
-                + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
-        """ + levels + """
-
-            return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
-        }
         """;
 
     private static readonly Dictionary<string, string> Sources = new()
@@ -197,6 +175,34 @@ internal static class LightShaders
             }
             """,
 
+        // Bloom, pass 4: a level with the next one up, as going down to it and up again would make it, in one pass.
+        [Bloom + "#4"] = "// blend: Src\n" + Taps + """
+            uniform shader _MainTex;
+            uniform float2 _TexSize;
+            half4 main(float2 uv) {
+                float2 d = 1 / _TexSize;
+                half4 sum = half4(0);
+                for (int i = 0; i < 4; i++)
+                    for (int j = 0; j < 4; j++)
+                        sum += _MainTex.eval(uv + float2(Tap(i), Tap(j)) * d);
+                return _MainTex.eval(uv) + sum * 0.0625;
+            }
+            """,
+
+        // Bloom, pass 5: a level with the next one up, which holds the glow of all above it, spread onto it as a pass up
+        // would spread it.
+        [Bloom + "#5"] = """
+            // blend: Src
+            uniform shader _MainTex;
+            uniform shader _BloomTex;
+            uniform float2 _BloomTexSize;
+            half4 main(float2 uv) {
+                float2 e = 0.5 / _BloomTexSize;
+                return _MainTex.eval(uv) + (_BloomTex.eval(uv + float2(-e.x, -e.y)) + _BloomTex.eval(uv + float2(e.x, -e.y))
+                    + _BloomTex.eval(uv + float2(-e.x, e.y)) + _BloomTex.eval(uv + float2(e.x, e.y))) * 0.25;
+            }
+            """,
+
         // A single level: the light itself and the glow of its own bright part.
         [ApplyBloom] = "// blend: Src\n" + Bright + """
             uniform float _BloomIntensity; // = 4
@@ -207,29 +213,26 @@ internal static class LightShaders
             """,
 
         // With more levels, the light with its glow, texel for texel: the bright part of the light twice, for the first two
-        // levels, and the glow of the levels above them. Each count of levels has a pass of its own, since a branch here
-        // would cost the samples of both sides.
-        [ApplyBloom + "#1"] = ApplyBloomPass(""),
-        [ApplyBloom + "#2"] = ApplyBloomPass(Third),
-        [ApplyBloom + "#3"] = ApplyBloomPass(Third + """
-
-                // The fourth level, down from the third and up onto it again, made here: sixteen samples of the third on
-                // a grid half a texel and 2.25 texels either side. The middle four are those just taken.
-                float2 w = 2.25 / _GlowTexSize;
-                glow += (near + (_GlowTex.eval(uv + float2(-w.x, -w.y)) + _GlowTex.eval(uv + float2(w.x, -w.y))
-                    + _GlowTex.eval(uv + float2(-w.x, w.y)) + _GlowTex.eval(uv + float2(w.x, w.y))
-                    + _GlowTex.eval(uv + float2(-w.x, -e.y)) + _GlowTex.eval(uv + float2(-w.x, e.y))
-                    + _GlowTex.eval(uv + float2(w.x, -e.y)) + _GlowTex.eval(uv + float2(w.x, e.y))
-                    + _GlowTex.eval(uv + float2(-e.x, -w.y)) + _GlowTex.eval(uv + float2(e.x, -w.y))
-                    + _GlowTex.eval(uv + float2(-e.x, w.y)) + _GlowTex.eval(uv + float2(e.x, w.y))).rgb) * 0.0625;
-            """),
-        [ApplyBloom + "#4"] = ApplyBloomPass(Third + """
-
-                // The fourth level, which holds the glow of all above it, spread up onto the light's texels the same way.
-                float2 f = 0.5 / _WideTexSize;
-                glow += (_WideTex.eval(uv + float2(-f.x, -f.y)) + _WideTex.eval(uv + float2(f.x, -f.y))
-                    + _WideTex.eval(uv + float2(-f.x, f.y)) + _WideTex.eval(uv + float2(f.x, f.y))).rgb * 0.25;
-            """),
+        // levels, spread by four samples half a texel apart as a level of its own would spread it; and the glow of the
+        // levels above them, spread up onto the light's texels as a pass up would.
+        [ApplyBloom + "#1"] = "// blend: Src\n" + Bright + """
+            uniform shader _GlowTex;
+            uniform float2 _GlowTexSize;
+            uniform float _BloomIntensity; // = 4
+            uniform float _GlowLevels;
+            half4 main(float2 uv) {
+                float2 d = 0.5 / _TexSize;
+                half4 light = _MainTex.eval(uv);
+                half3 glow = (Bright(_MainTex.eval(uv + float2(-d.x, -d.y))) + Bright(_MainTex.eval(uv + float2(d.x, -d.y)))
+                    + Bright(_MainTex.eval(uv + float2(-d.x, d.y))) + Bright(_MainTex.eval(uv + float2(d.x, d.y)))).rgb * 0.5;
+                if (_GlowLevels > 0.5) {
+                    float2 e = 0.5 / _GlowTexSize;
+                    glow += (_GlowTex.eval(uv + float2(-e.x, -e.y)) + _GlowTex.eval(uv + float2(e.x, -e.y))
+                        + _GlowTex.eval(uv + float2(-e.x, e.y)) + _GlowTex.eval(uv + float2(e.x, e.y))).rgb * 0.25;
+                }
+                return half4(light.rgb + glow * (_BloomIntensity * 0.25), light.a);
+            }
+            """,
     };
 
     /// <summary>The shader of a name, defined from its source on first use; none when there is no such shader.</summary>

@@ -49,7 +49,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 {
     public const string LightDepth = "_LightDepth";
     public const string ViewColor = "Attachment 0";
-    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2, BoxUpTwoPass = 3;
+    public const int BoxDownPrefilterPass = 0, BoxDownPass = 1, BoxUpPass = 2, BoxUpTwoPass = 3, SpreadPass = 4, UpOntoPass = 5;
     public const int MaxLevels = 16;
 
     // The first bloom level that has a buffer of its own: the light's own size is the second, and the glow of the first two
@@ -78,10 +78,10 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     /// <summary>The copies that the last frame made, for tests: each a source and a target name, with the pass.</summary>
     public List<string> Copies { get; } = [];
 
-    /// <summary>The size of a camera's light buffer, and of the bloom levels that have buffers.</summary>
+    /// <summary>The size of a camera's light buffer, and of the bloom levels and the glow that have buffers.</summary>
     public (Vec2 Buffer, Vec2[] Levels)? SizesFor(Camera camera) =>
         _targets.TryGetValue(camera, out var made) && made.Light is { } light
-            ? (light.Size, [.. made.Levels.OfType<Surface>().Select(level => level.Size)])
+            ? (light.Size, [.. made.Levels.Append(made.Glow).OfType<Surface>().Select(level => level.Size)])
             : null;
 
     public override void Render(PassContext context)
@@ -132,7 +132,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
             sizes[count++] = (width, height);
         }
 
-        // Only the third level has a buffer of its own when there are four: the fourth is read from it with wide taps.
+        // Only the third level has a buffer of its own when there are four: the fourth is spread over it in the glow.
         made.Count = m_Paramters.enableBloom ? count : 0;
         for (var i = 0; i < MaxLevels; i++)
         {
@@ -143,6 +143,14 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
                 made.Levels[i]?.Dispose();
                 made.Levels[i] = null;
             }
+        }
+
+        if (made.Count > FirstMade + 1)
+            Surface.Ensure(ref made.Glow, context.Canvas, sizes[FirstMade].Width, sizes[FirstMade].Height, highRange: true);
+        else
+        {
+            made.Glow?.Dispose();
+            made.Glow = null;
         }
 
         // No light shader here writes the view colour, so it stays as it was cleared when made, and needs no half floats.
@@ -195,12 +203,8 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         // Every pass waits for the one before it, whatever its size, so the bloom takes as few as it can. The first level's
         // glow is the light's bright part, and the second's the same again, a texel wide, which the pass onto the light
         // takes from the light itself. Only the third level and those above it are buffers: the third is made from the
-        // light in one pass. With four levels the fourth is no buffer either: the pass onto the light reads the third with
-        // wide taps, as going down to the fourth and up again would spread it. With more, the levels go down and up again
-        // as far as the fourth, which then holds the glow of all above it, and the pass onto the light reads it beside the
-        // third.
+        // light in one pass, and the glow of all above it is spread over it in one more.
         var (glow, glowName) = ((Surface?)null, "");
-        var (wide, wideName) = ((Surface?)null, "");
         if (made.Count > FirstMade)
         {
             var third = made.Levels[FirstMade]!;
@@ -209,14 +213,18 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         }
 
         if (made.Count == FirstMade + 2)
-            wideName = RecordsCopies ? $"{glowName}~" : "";
+        {
+            // The fourth level, down from the third and up onto it again, is a wide blur of the third.
+            Copy(context, glow!, glowName, made.Glow!, GlowName, SpreadPass);
+            (glow, glowName) = (made.Glow, GlowName);
+        }
         else if (made.Count > FirstMade + 2)
         {
             for (var k = FirstMade + 1; k < made.Count; k++)
                 Copy(context, made.Levels[k - 1]!, Level(k - 1), made.Levels[k]!, Level(k), BoxDownPass);
 
             // The way up goes two levels at a time where it can, the level that holds the glow of all above it and the one
-            // below it added at once, and ends on the fourth level.
+            // below it added at once, and ends on the fourth level, which is spread onto the third in the glow.
             var top = made.Count - 1;
             for (; top > FirstMade + 2; top -= 2)
             {
@@ -228,27 +236,25 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
 
             if (top == FirstMade + 2)
                 Copy(context, made.Levels[top]!, Level(top), made.Levels[top - 1]!, Level(top - 1), BoxUpPass);
-            (wide, wideName) = (made.Levels[FirstMade + 1], Level(FirstMade + 1));
+            var fourth = made.Levels[FirstMade + 1]!;
+            m_BloomMaterial!.Set("_BloomTexSize", new Vec4(fourth.Width, fourth.Height, 0, 0));
+            var onto = RecordsCopies ? $"{glowName}+{Level(FirstMade + 1)}" : "";
+            Copy(context, glow!, onto, made.Glow!, GlowName, UpOntoPass, fourth);
+            (glow, glowName) = (made.Glow, GlowName);
         }
 
         // The light and all its glow, texel for texel: the bright part of the light once for each of the first two levels,
         // and the glow of those above. At the light's size this is a sixteenth of the work that the combine would do.
-        // Its pass is the one for the count of levels: one, two, three, four, or more.
-        var pass = Math.Min(made.Count, FirstMade + 3) - 1;
-        m_ApplyBoomMaterial!.Set("_GlowTexSize", glow is null ? default : new Vec4(glow.Width, glow.Height, 0, 0))
-            .Set("_WideTexSize", wide is null ? default : new Vec4(wide.Width, wide.Height, 0, 0));
+        var pass = made.Count > 1 ? 1 : 0;
+        m_ApplyBoomMaterial!.Set("_GlowLevels", glow is null ? 0 : 1)
+            .Set("_GlowTexSize", glow is null ? default : new Vec4(glow.Width, glow.Height, 0, 0));
         if (RecordsCopies)
-        {
-            var from = string.Join('+', new[] { LightDepth, glowName, wideName }.Where(name => name.Length > 0));
-            Copies.Add($"{from}>{LitName}:{pass} {LitName}>screen");
-        }
+            Copies.Add($"{(glow is null ? LightDepth : $"{LightDepth}+{glowName}")}>{LitName}:{pass} {LitName}>screen");
         var shader = LightShaders.PassOf(m_ApplyBoomMaterial, pass);
         if (glow is null)
             context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial);
-        else if (wide is null)
-            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial, ("_GlowTex", glow));
         else
-            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial, ("_GlowTex", glow), ("_WideTex", wide));
+            context.Blit(made.Light!, made.Lit!, shader, m_ApplyBoomMaterial, ("_GlowTex", glow));
         context.Blit(made.Lit!, context.Canvas, context.View, m_CombineLightMat!.Shader, m_CombineLightMat,
             ("_ViewTex", made.View!));
     }
@@ -268,15 +274,14 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
     private static readonly string[] LevelNames =
         [.. Enumerable.Range(0, MaxLevels).Select(i => string.Format(CultureInfo.InvariantCulture, "Temp_{0}", i))];
 
-    private const string LitName = "_LitLight";
+    private const string GlowName = "_Glow", LitName = "_LitLight";
 
     private static string Level(int index) => LevelNames[index];
 
-    /// <summary>The buffers of one camera: the view colour, the light, the bloom levels that have buffers, and the lit light.
-    /// </summary>
+    /// <summary>The buffers of one camera: the view colour, the light, the bloom levels that have buffers and the glow.</summary>
     private sealed class Targets : IDisposable
     {
-        public Surface? View, Light, Lit;
+        public Surface? View, Light, Glow, Lit;
         public readonly Surface?[] Levels = new Surface?[MaxLevels];
 
         /// <summary>How many bloom levels the light has this frame, made or not; none without bloom.</summary>
@@ -286,6 +291,7 @@ public sealed class RenderObjectPass : CameraPass, IDisposable
         {
             View?.Dispose();
             Light?.Dispose();
+            Glow?.Dispose();
             Lit?.Dispose();
             foreach (var level in Levels)
                 level?.Dispose();
