@@ -115,8 +115,8 @@ public sealed class LightTests : WidgetTest
             far[iterations] = At(FrameRenderer.Screenshot(0.05f), (2, 0)).R;
         }
 
-        // Three levels stop short of two units; the fourth, read from the third with wide taps, reaches past them.
-        Assert.True(far[3] < far[0] + 0.005f && far[4] > far[0] + 0.008f, string.Join(' ', far));
+        // Three levels stop short of two units; the fourth, spread wide over the third, reaches past them.
+        Assert.True(far[3] < far[0] + 0.003f && far[4] > far[0] + 0.005f, string.Join(' ', far));
     }
 
     [Fact]
