@@ -103,6 +103,23 @@ public sealed class LightTests : WidgetTest
     }
 
     [Fact]
+    public void A_fourth_level_carries_the_glow_twice_as_far_as_the_light_reaches()
+    {
+        Lit((0, 0), new Light2DModel { color = Color.White, size = 1.5f, lightStrength = 3, meshMode = { alpha = 1 } });
+        Host.Step();
+        var far = new Dictionary<int, float> { [0] = At(FrameRenderer.Screenshot(0.05f), (2, 0)).R };
+        foreach (var iterations in (int[])[3, 4])
+        {
+            (_feature.enableBloom, _feature.iterations) = (true, iterations);
+            _feature.Create();
+            far[iterations] = At(FrameRenderer.Screenshot(0.05f), (2, 0)).R;
+        }
+
+        // Three levels stop short of two units; the fourth, spread wide over the third, reaches past them.
+        Assert.True(far[3] < far[0] + 0.003f && far[4] > far[0] + 0.005f, string.Join(' ', far));
+    }
+
+    [Fact]
     public void A_light_borrows_a_renderer_of_its_size_and_gives_it_back_when_it_leaves_the_view()
     {
         var light = Lit((0, 0), new Light2DModel());
