@@ -198,18 +198,8 @@ public sealed class Level14Tests : LevelTests<Level14>
         OwnProcess.Run(game =>
         {
             var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
-            Harvest(player, level);
-            Clean(player, level);
-            OpenPod(player, level);
-            Ferment(player, level);
-            var (hammer, bean, spoon) = (level.hammer, level.bean001, level.spoon);
-            player.Drag(hammer, level.hammerContainer);
-            player.WaitUntil(() => bean.Interactable);
-            player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
-            player.Drag(bean, level.bean001Container);
-            player.Drag(level.cocoaButterObj, level.cocoaButterContainer,
-                until: () => !level.cocoaButterContainer.Interactable);
-            player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
+            ToTheSugar(player, level);
+            var spoon = level.spoon;
 
             var box = (part == "glass" ? level.pressGlass : level.pressCollar).Bounds.Flat;
             var over = new Vec2(box.Left + across * box.Width, box.Bottom + up * box.Height);
@@ -234,23 +224,15 @@ public sealed class Level14Tests : LevelTests<Level14>
     public Task A_spoonful_let_go_is_kept_and_a_second_drag_puts_it_in_the_press() => OwnProcess.Run(game =>
     {
         var (level, player) = (game.Enter<Level14>(PlayMode.FreeMode), game.Player);
-        Harvest(player, level);
-        Clean(player, level);
-        OpenPod(player, level);
-        Ferment(player, level);
-        var (hammer, bean, spoon) = (level.hammer, level.bean001, level.spoon);
-        player.Drag(hammer, level.hammerContainer);
-        player.WaitUntil(() => bean.Interactable);
-        player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
-        player.Drag(bean, level.bean001Container);
-        player.Drag(level.cocoaButterObj, level.cocoaButterContainer, until: () => !level.cocoaButterContainer.Interactable);
-        player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
+        ToTheSugar(player, level);
+        var spoon = level.spoon;
 
         var home = spoon.Node.XY;
         player.Carry(spoon, [level.sugar], until: () => spoon.StateIndex == 1);
         player.WaitUntil(() => Vec2.Distance(spoon.Node.XY, home) < 0.01f, what: "the spoon home");
         Assert.Equal((1, false, false), (spoon.StateIndex, level.sugar.Active, level.sugar002.Active));
-        player.Carry(spoon, [(bean.Node.XY.X + 0.5f, bean.Node.XY.Y + 0.5f)], until: () => level.sugar002.Active);
+        var beside = level.bean001.Node.XY + (0.5f, 0.5f);
+        player.Carry(spoon, [beside], until: () => level.sugar002.Active);
         Assert.Equal((0, true), (spoon.StateIndex, level.juicerLid.Interactable));
     });
 
@@ -739,5 +721,20 @@ public sealed class Level14Tests : LevelTests<Level14>
         Ferment(player, level);
         Press(player, level);
         return (level, player, level.step5.GetAllBelow<MoldObject>().Single(found => found.Node.Name == mould));
+    }
+
+    // Up to the sugar: the bean crushed and in the press with the cocoa butter, the spoon free.
+    private static void ToTheSugar(Player player, Level14 level)
+    {
+        Harvest(player, level);
+        Clean(player, level);
+        OpenPod(player, level);
+        Ferment(player, level);
+        player.Drag(level.hammer, level.hammerContainer);
+        player.WaitUntil(() => level.bean001.Interactable);
+        player.Tap(level.juicerLid, until: () => level.bean001Container.Interactable);
+        player.Drag(level.bean001, level.bean001Container);
+        player.Drag(level.cocoaButterObj, level.cocoaButterContainer, until: () => !level.cocoaButterContainer.Interactable);
+        player.WaitUntil(() => level.cocoaButterObj.Interactable && level.cocoaButterObj.Container is null);
     }
 }
